@@ -1,0 +1,6 @@
+namespace Quarvel.Desktop;
+
+public static class Program
+{
+    public static int Main(string[] args) => 0;
+}
