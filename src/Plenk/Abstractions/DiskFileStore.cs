@@ -12,7 +12,11 @@ internal sealed class DiskFileStore : IDisposable
         encoderShouldEmitUTF8Identifier: false
     );
 
+    /// <summary>How long the file must stay untouched before a change is taken in, so that a writer is done.</summary>
+    private const int SettleMilliseconds = 100;
+
     private readonly SynchronizationContext? _owningContext = SynchronizationContext.Current;
+    private readonly Timer _settle;
     private FileSystemWatcher? _watcher;
     private int _changeReported;
     private string? _knownText;
@@ -21,6 +25,7 @@ internal sealed class DiskFileStore : IDisposable
     public DiskFileStore(string path, string? defaultFile)
     {
         FilePath = Utilities.DataFilePath(path);
+        _settle = new Timer(_ => ChangeSettled());
         if (File.Exists(FilePath))
             return;
 
@@ -110,7 +115,11 @@ internal sealed class DiskFileStore : IDisposable
         Reloaded?.Invoke();
     }
 
-    public void Dispose() => AutoReload = false;
+    public void Dispose()
+    {
+        AutoReload = false;
+        _settle.Dispose();
+    }
 
     public static void WriteAtomically(string path, string text)
     {
@@ -170,8 +179,11 @@ internal sealed class DiskFileStore : IDisposable
         return watcher;
     }
 
-    /// <summary>Runs on the watcher's thread: notes the change and asks the owning thread to take it in.</summary>
-    private void ReportChange()
+    /// <summary>Runs on the watcher's thread. One write is often reported several times, so wait for quiet.</summary>
+    private void ReportChange() => _settle.Change(SettleMilliseconds, Timeout.Infinite);
+
+    /// <summary>Runs on a pool thread once the file is quiet: notes the change and asks the owning thread to take it in.</summary>
+    private void ChangeSettled()
     {
         Interlocked.Exchange(ref _changeReported, 1);
         _owningContext?.Post(_ => TakeInReportedChange(), null);
