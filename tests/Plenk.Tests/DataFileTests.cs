@@ -376,6 +376,58 @@ public sealed class DataFileTests : IDisposable
         Assert.Equal(1, reloads);
     }
 
+    /// <summary>Stands for a main loop: posted work waits until the test runs it.</summary>
+    private sealed class QueuedContext : SynchronizationContext
+    {
+        private readonly System.Collections.Concurrent.ConcurrentQueue<(
+            SendOrPostCallback,
+            object?
+        )> _queue = new();
+
+        public override void Post(SendOrPostCallback d, object? state) =>
+            _queue.Enqueue((d, state));
+
+        public void RunPending()
+        {
+            while (_queue.TryDequeue(out var work))
+                work.Item1(work.Item2);
+        }
+    }
+
+    [Fact]
+    public async Task A_change_is_taken_in_on_the_context_that_made_the_file()
+    {
+        Store("a: 1");
+        var loop = new QueuedContext();
+        SynchronizationContext? before = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(loop);
+        DataFile file;
+        try
+        {
+            file = Open(autoReload: true);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(before);
+        }
+
+        using (file)
+        {
+            int reloads = 0;
+            file.OnAutoReload += () => reloads++;
+            File.WriteAllText(file.FilePath, "a: 3");
+
+            // Nothing changes behind the loop's back; the reload runs when the loop runs its work.
+            await WaitUntil(() =>
+            {
+                loop.RunPending();
+                return reloads > 0;
+            });
+            Assert.Equal(1, reloads);
+            Assert.Equal(3, file.Get("a", 0));
+        }
+    }
+
     [Fact]
     public async Task With_auto_reload_off_a_change_by_another_program_is_not_taken_in()
     {

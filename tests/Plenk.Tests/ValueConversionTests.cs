@@ -193,6 +193,7 @@ public sealed class ValueConversionTests
     [InlineData("\"quoted\"", "k: \"\"quoted\"\"")]
     [InlineData("\"", "k: \"")]
     [InlineData("a # b", "k: a \\# b")]
+    [InlineData("\u00A0nbsp\r", "k: \"\u00A0nbsp\r\"")]
     public void A_text_is_quoted_or_escaped_only_where_reading_needs_it(
         string text,
         string expected
@@ -216,6 +217,17 @@ public sealed class ValueConversionTests
     {
         Assert.Equal("k: \"\"\"\n    x\n    \"  y\"\n    \"\"\"", Written("x\r\n  y"));
         Assert.Equal("x\n  y", RoundTrip("x\n  y"));
+    }
+
+    [Theory]
+    [InlineData("k:\n    # a note")]
+    [InlineData("k:\n    - 1\n    - 2")]
+    [InlineData("k:\n    a: 1")]
+    public void A_multi_line_text_replaces_whatever_stood_below_its_key(string text)
+    {
+        var file = new MemoryDataFile(text, autoSave: true);
+        file.Set("k", "x\ny");
+        Assert.Equal("x\ny", new MemoryReadOnlyDataFile(file.MemoryTextData).Get("k", ""));
     }
 
     [Fact]
