@@ -25,16 +25,20 @@ public sealed class FileStyleTests
     )
     {
         var style = new FileStyle();
-        var setter = typeof(FileStyle).GetProperty(property)!;
-        object? before = setter.GetValue(style);
+        Action set = property switch
+        {
+            nameof(FileStyle.IndentationInterval) => () => style.IndentationInterval = value,
+            nameof(FileStyle.SpacesAfterColon) => () => style.SpacesAfterColon = value,
+            _ => () => style.SpacesAfterDash = value,
+        };
 
-        var error = Assert.Throws<System.Reflection.TargetInvocationException>(() =>
-            setter.SetValue(style, value)
+        var error = Assert.Throws<ArgumentOutOfRangeException>(set);
+
+        Assert.StartsWith(message, error.Message);
+        Assert.Equal(
+            (4, 1, 1),
+            (style.IndentationInterval, style.SpacesAfterColon, style.SpacesAfterDash)
         );
-
-        var outOfRange = Assert.IsType<ArgumentOutOfRangeException>(error.InnerException);
-        Assert.StartsWith(message, outOfRange.Message);
-        Assert.Equal(before, setter.GetValue(style));
     }
 
     [Theory]

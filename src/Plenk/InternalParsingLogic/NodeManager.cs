@@ -98,24 +98,17 @@ internal static class NodeManager
         node.GetChildAddresedByStringLineNumber(lines.Length).MakeTerminator();
     }
 
+    /// <summary>Joins the string lines, unquoted, with <see cref="Utilities.NewLine"/> between them; the last line must be the marker.</summary>
     private static string ParseSpecialStringCase(Node node)
     {
-        List<Node> lines = node.ChildNodes;
-        string joined = string.Join(
-            Utilities.NewLine,
-            lines.Take(lines.Count - 1).Select(l => BaseTypes.ParseString(l.Value))
-        );
-        if (lines.Count == 0 || lines[^1] is not MultiLineStringNode { IsTerminator: true })
-        {
-            string soFar = string.Join(
-                Utilities.NewLine,
-                lines.Select(l => BaseTypes.ParseString(l.Value))
-            );
+        List<string> lines = node.ChildNodes.Select(l => BaseTypes.ParseString(l.Value)).ToList();
+        if (node.ChildNodes is not [.., MultiLineStringNode { IsTerminator: true }])
             throw new PlenkFormatException(
-                $"error parsing multi line string: the final child was not a terminator. Line so far was '{soFar}'"
+                "error parsing multi line string: the final child was not a terminator. Line so far was '"
+                    + string.Join(Utilities.NewLine, lines)
+                    + "'"
             );
-        }
-        return joined;
+        return string.Join(Utilities.NewLine, lines.Take(lines.Count - 1));
     }
 
     private static bool HasListItems(Node node) =>
