@@ -59,8 +59,60 @@ internal sealed class Heightfield
 
     public bool Walkable(int span) => _walkable[span];
 
-    /// <summary>Samples one triangle into every column its footprint touches.</summary>
-    public void Rasterize(Vector3 a, Vector3 b, Vector3 c, bool walkable, int mergeCells)
+    /// <summary>
+    /// Samples a closed solid, given as its triangles: each column it covers gets one span from
+    /// the solid's lowest to its highest point there, so its inside is filled.
+    /// </summary>
+    public void RasterizeSolid(
+        ReadOnlySpan<(Vector3 A, Vector3 B, Vector3 C, bool Walkable)> triangles,
+        int mergeCells
+    )
+    {
+        _solidLow ??= new int[Width * Depth];
+        _solidHigh ??= new int[Width * Depth];
+        _solidWalkableTop ??= new int[Width * Depth];
+        _solidTouched ??= new bool[Width * Depth];
+        foreach (var (a, b, c, walkable) in triangles)
+            Rasterize(a, b, c, walkable);
+        foreach (var column in _touched)
+        {
+            _solidTouched[column] = false;
+            var top = _solidHigh[column];
+            AddSpan(
+                column,
+                _solidLow[column],
+                top,
+                _solidWalkableTop[column] >= top - mergeCells,
+                mergeCells
+            );
+        }
+        _touched.Clear();
+    }
+
+    private int[]? _solidLow;
+    private int[]? _solidHigh;
+    private int[]? _solidWalkableTop;
+    private bool[]? _solidTouched;
+    private readonly List<int> _touched = [];
+
+    private void Touch(int column, int bottom, int top, bool walkable)
+    {
+        if (!_solidTouched![column])
+        {
+            _solidTouched[column] = true;
+            _touched.Add(column);
+            _solidLow![column] = bottom;
+            _solidHigh![column] = top;
+            _solidWalkableTop![column] = walkable ? top : int.MinValue;
+            return;
+        }
+        _solidLow![column] = Math.Min(_solidLow[column], bottom);
+        _solidHigh![column] = Math.Max(_solidHigh[column], top);
+        if (walkable)
+            _solidWalkableTop![column] = Math.Max(_solidWalkableTop[column], top);
+    }
+
+    private void Rasterize(Vector3 a, Vector3 b, Vector3 c, bool walkable)
     {
         var minX = MathF.Min(a.X, MathF.Min(b.X, c.X));
         var maxX = MathF.Max(a.X, MathF.Max(b.X, c.X));
@@ -131,7 +183,7 @@ internal sealed class Heightfield
                 if (top < 0)
                     continue;
                 bottom = Math.Max(bottom, 0);
-                AddSpan(x + z * Width, bottom, Math.Max(top, bottom), walkable, mergeCells);
+                Touch(x + z * Width, bottom, Math.Max(top, bottom), walkable);
             }
         }
     }

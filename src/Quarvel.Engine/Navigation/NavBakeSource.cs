@@ -11,6 +11,7 @@ public sealed class NavBakeSource
 {
     private readonly List<Vector3> _vertices = [];
     private readonly List<NavSurface> _surfaces = [];
+    private readonly List<(int First, int Count)> _solids = [];
 
     /// <summary>How many triangles have been added.</summary>
     public int TriangleCount => _surfaces.Count;
@@ -18,11 +19,17 @@ public sealed class NavBakeSource
     /// <summary>Adds one triangle; its winding does not matter.</summary>
     public NavBakeSource AddTriangle(Vector3 a, Vector3 b, Vector3 c, NavSurface surface)
     {
+        _solids.Add((_surfaces.Count, 1));
+        Append(a, b, c, surface);
+        return this;
+    }
+
+    private void Append(Vector3 a, Vector3 b, Vector3 c, NavSurface surface)
+    {
         _vertices.Add(a);
         _vertices.Add(b);
         _vertices.Add(c);
         _surfaces.Add(surface);
-        return this;
     }
 
     /// <summary>Adds an oriented box given its centre, half extents and rotation.</summary>
@@ -44,7 +51,8 @@ public sealed class NavBakeSource
             corners[i] = center + Vector3.Transform(local, rotation);
         }
 
-        // Two triangles for each face, as quads of corner indices.
+        // Two triangles for each face, as quads of corner indices; together they are one solid.
+        _solids.Add((_surfaces.Count, 12));
         ReadOnlySpan<int> faces =
         [
             0,
@@ -74,8 +82,8 @@ public sealed class NavBakeSource
         ];
         for (var f = 0; f < faces.Length; f += 4)
         {
-            AddTriangle(corners[faces[f]], corners[faces[f + 1]], corners[faces[f + 2]], surface);
-            AddTriangle(corners[faces[f]], corners[faces[f + 2]], corners[faces[f + 3]], surface);
+            Append(corners[faces[f]], corners[faces[f + 1]], corners[faces[f + 2]], surface);
+            Append(corners[faces[f]], corners[faces[f + 2]], corners[faces[f + 3]], surface);
         }
         return this;
     }
@@ -90,6 +98,9 @@ public sealed class NavBakeSource
         Matrix4x4.Decompose(boxToWorld, out var scale, out var rotation, out var translation);
         return AddBox(translation, scale * 0.5f, rotation, surface);
     }
+
+    /// <summary>The triangles that make up each solid, or each lone triangle.</summary>
+    internal IReadOnlyList<(int First, int Count)> Solids => _solids;
 
     internal Vector3 Vertex(int index) => _vertices[index];
 

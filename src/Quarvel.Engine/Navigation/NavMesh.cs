@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Quarvel.Engine.Navigation;
 
@@ -122,15 +123,21 @@ public sealed class NavMesh
         );
         var climbCells = (int)MathF.Floor(settings.MaxClimb / ch);
         var steepest = MathF.Cos(settings.MaxSlopeDegrees * MathF.PI / 180f);
-        for (var t = 0; t < source.TriangleCount; t++)
+        var triangles = new List<(Vector3, Vector3, Vector3, bool)>();
+        foreach (var (first, count) in source.Solids)
         {
-            var a = source.Vertex(t * 3);
-            var b = source.Vertex(t * 3 + 1);
-            var c = source.Vertex(t * 3 + 2);
-            var normal = Vector3.Cross(b - a, c - a);
-            var length = normal.Length();
-            var flat = length > 1e-12f && MathF.Abs(normal.Y) / length >= steepest;
-            field.Rasterize(a, b, c, flat && source.Surface(t) == NavSurface.Walkable, climbCells);
+            triangles.Clear();
+            for (var t = first; t < first + count; t++)
+            {
+                var a = source.Vertex(t * 3);
+                var b = source.Vertex(t * 3 + 1);
+                var c = source.Vertex(t * 3 + 2);
+                var normal = Vector3.Cross(b - a, c - a);
+                var length = normal.Length();
+                var flat = length > 1e-12f && MathF.Abs(normal.Y) / length >= steepest;
+                triangles.Add((a, b, c, flat && source.Surface(t) == NavSurface.Walkable));
+            }
+            field.RasterizeSolid(CollectionsMarshal.AsSpan(triangles), climbCells);
         }
 
         var walkable = WalkableField.Build(

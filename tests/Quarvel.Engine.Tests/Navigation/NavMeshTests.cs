@@ -147,6 +147,14 @@ public sealed class NavMeshTests
     }
 
     [Fact]
+    public void A_tall_box_is_solid_inside_so_the_floor_under_it_is_not_walkable()
+    {
+        var mesh = NavMesh.Bake(Levels.FloorWithCrate(3, NavSurface.Obstacle));
+
+        Assert.False(mesh.NearestPoint(Vector3.Zero, 1, out _));
+    }
+
+    [Fact]
     public void Ground_too_steep_is_not_walkable()
     {
         var mesh = NavMesh.Bake(Levels.Slope(60));
