@@ -41,14 +41,6 @@ public readonly struct Frustum
             && Inside(_far, box);
     }
 
-    public bool Intersects(Vector3 centre, float radius) =>
-        Distance(_left, centre) >= -radius
-        && Distance(_right, centre) >= -radius
-        && Distance(_bottom, centre) >= -radius
-        && Distance(_top, centre) >= -radius
-        && Distance(_near, centre) >= -radius
-        && Distance(_far, centre) >= -radius;
-
     private static bool Inside(in Plane plane, in BoundingBox box)
     {
         // The corner furthest along the plane's normal decides.
