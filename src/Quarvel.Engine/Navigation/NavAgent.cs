@@ -346,16 +346,28 @@ public sealed class NavAgent : Script
         var at = corridor.IndexOf(_polygon);
         if (at > 0)
             corridor.RemoveRange(0, at);
-        else if (at < 0)
-        {
+        else if (at < 0 && !Rejoin(corridor))
             Solve(_goal);
-        }
         _mesh!.Corners(_position, _end, corridor, _path.CornerList);
         var corners = _path.CornerList;
         _remaining = 0;
         for (var i = 1; i < corners.Count; i++)
             _remaining += Vector3.Distance(corners[i - 1], corners[i]);
         _steering = corners.Count > 1 ? corners[1] : _end;
+    }
+
+    // Pushed off the corridor into a neighbour of it, the agent picks it up from there.
+    private bool Rejoin(List<int> corridor)
+    {
+        for (var i = corridor.Count - 1; i >= 0; i--)
+        {
+            if (!_mesh!.Adjacent(_polygon, corridor[i]))
+                continue;
+            corridor.RemoveRange(0, i);
+            corridor.Insert(0, _polygon);
+            return true;
+        }
+        return false;
     }
 
     private Vector3 Desired()
