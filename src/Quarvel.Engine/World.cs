@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Quarvel.Engine.Injection;
 using Quarvel.Engine.Logging;
+using Quarvel.Engine.Navigation;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.Timing;
 
@@ -99,6 +100,9 @@ public sealed class World : IDisposable
     public DelayedCalls DelayedCalls { get; }
 
     public SceneLibrary Scenes { get; } = new();
+
+    /// <summary>The walkable surface, its queries and the agents on it.</summary>
+    public NavigationSystem Navigation => NavigationSystem.Of(this);
 
     /// <summary>The scene that is loaded now.</summary>
     public Scene Scene { get; private set; }
