@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Quarvel.Engine.Injection;
+using Quarvel.Engine.Input;
 using Quarvel.Engine.Logging;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.Timing;
@@ -58,6 +59,7 @@ public sealed class World : IDisposable
         Routines = new RoutineRunner(this);
         DelayedCalls = new DelayedCalls(this);
         Scene = new Scene("");
+        Input = AddSystem(new InputSystem(this));
     }
 
     /// <summary>A world with no window, seeded, that throws at the end of any frame in which a script failed.</summary>
@@ -97,6 +99,8 @@ public sealed class World : IDisposable
     public RoutineRunner Routines { get; }
 
     public DelayedCalls DelayedCalls { get; }
+
+    public InputSystem Input { get; }
 
     public SceneLibrary Scenes { get; } = new();
 
