@@ -5,6 +5,7 @@ using Quarvel.Engine.Input;
 using Quarvel.Engine.Logging;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.Timing;
+using Quarvel.Engine.Tweens;
 
 namespace Quarvel.Engine;
 
@@ -60,6 +61,7 @@ public sealed class World : IDisposable
         DelayedCalls = new DelayedCalls(this);
         Scene = new Scene("");
         Input = AddSystem(new InputSystem(this));
+        Tweens = AddSystem(new TweenSystem(this));
     }
 
     /// <summary>A world with no window, seeded, that throws at the end of any frame in which a script failed.</summary>
@@ -101,6 +103,8 @@ public sealed class World : IDisposable
     public DelayedCalls DelayedCalls { get; }
 
     public InputSystem Input { get; }
+
+    public TweenSystem Tweens { get; }
 
     public SceneLibrary Scenes { get; } = new();
 
