@@ -1,10 +1,12 @@
 using System.Diagnostics;
 using System.Numerics;
 using Quarvel.Engine.Injection;
+using Quarvel.Engine.Input;
 using Quarvel.Engine.Logging;
 using Quarvel.Engine.Navigation;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.Timing;
+using Quarvel.Engine.Tweens;
 
 namespace Quarvel.Engine;
 
@@ -59,6 +61,8 @@ public sealed class World : IDisposable
         Routines = new RoutineRunner(this);
         DelayedCalls = new DelayedCalls(this);
         Scene = new Scene("");
+        Input = AddSystem(new InputSystem(this));
+        Tweens = AddSystem(new TweenSystem(this));
     }
 
     /// <summary>A world with no window, seeded, that throws at the end of any frame in which a script failed.</summary>
@@ -98,6 +102,10 @@ public sealed class World : IDisposable
     public RoutineRunner Routines { get; }
 
     public DelayedCalls DelayedCalls { get; }
+
+    public InputSystem Input { get; }
+
+    public TweenSystem Tweens { get; }
 
     public SceneLibrary Scenes { get; } = new();
 
