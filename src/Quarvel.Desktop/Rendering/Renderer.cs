@@ -25,6 +25,8 @@ public sealed class Renderer : IDisposable
     /// <summary>Measures text with the fonts the interface is drawn in.</summary>
     public ITextMetrics TextMetrics => _fonts;
 
+    internal FontSet Fonts => _fonts;
+
     public int DrawCalls => _scene.DrawCalls;
 
     public int DrawnInstances => _scene.DrawnInstances;
