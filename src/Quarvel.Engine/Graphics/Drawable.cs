@@ -16,7 +16,7 @@ public abstract class Drawable : Script
     /// <summary>Adds this frame's instances, lines or lights.</summary>
     protected internal abstract void Draw(DrawList list);
 
-    protected internal override void OnEnable() => GraphicsSystem.Of(World).Register(this);
+    protected override void OnEnable() => GraphicsSystem.Of(World).Register(this);
 
-    protected internal override void OnDisable() => GraphicsSystem.Of(World).Unregister(this);
+    protected override void OnDisable() => GraphicsSystem.Of(World).Unregister(this);
 }

@@ -42,7 +42,7 @@ public sealed class ParticleEmitter : Drawable
             Spawn();
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         var dt = World.Time.Delta;
         if (Rate > 0)

@@ -25,13 +25,13 @@ public sealed class TrailRenderer : Drawable
     /// <summary>Forgets the trail, as when a pooled projectile is fired again.</summary>
     public void Clear() => _points.Clear();
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         base.OnEnable();
         Clear();
     }
 
-    protected internal override void OnLateFrame()
+    protected override void OnLateFrame()
     {
         var now = World.Time.Now;
         while (_points.Count > 0 && now - _points[0].Time > Seconds)
