@@ -97,7 +97,13 @@ public sealed class WindowDevices : IDeviceHost
         _dropDelta = false;
         state.Wheel = Raylib.GetMouseWheelMove();
         foreach (var (button, native) in Buttons)
-            state.SetButton(button, Raylib.IsMouseButtonDown(native));
+        {
+            // A click that went down and up within one frame is held for this frame, so it is not lost.
+            state.SetButton(
+                button,
+                Raylib.IsMouseButtonDown(native) || Raylib.IsMouseButtonPressed(native)
+            );
+        }
 
         state.GamepadConnected = Raylib.IsGamepadAvailable(Pad);
         if (state.GamepadConnected)

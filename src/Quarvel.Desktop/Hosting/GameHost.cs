@@ -21,9 +21,12 @@ public sealed class GameHost
     private readonly GameWindow _window;
     private readonly Renderer _renderer;
     private readonly ISpeaker _speaker;
-    private readonly WindowDevices _devices = new();
-    private readonly DeviceState _state = new();
+    internal WindowDevices Devices { get; } = new();
+
+    internal DeviceState State { get; } = new();
     private readonly GraphicsSystem _graphics;
+    private const int Failed = 3;
+
     private int _frameTarget = -1;
 
     internal GameHost(World world, GameWindow window, Renderer renderer, ISpeaker speaker)
@@ -63,6 +66,11 @@ public sealed class GameHost
             host.Loop();
             world.Quit();
         }
+        catch (Exception exception)
+        {
+            world.Log.Error("The game stopped", exception);
+            return Failed;
+        }
         finally
         {
             world.Dispose();
@@ -96,8 +104,8 @@ public sealed class GameHost
             new InlineInstaller(binder =>
             {
                 binder.BindInstance(new HostSettings(options.DataDirectory, options.DeveloperKeys));
-                binder.BindInstance(_state);
-                binder.BindInstance<IDeviceHost>(_devices);
+                binder.BindInstance(State);
+                binder.BindInstance<IDeviceHost>(Devices);
                 binder.BindInstance(_speaker);
                 binder.BindInstance(_graphics.TextMetrics);
             }),
@@ -119,7 +127,7 @@ public sealed class GameHost
         )
         {
             ApplyFocus();
-            _devices.Read(_state);
+            Devices.Read(State);
             _graphics.ScreenSize = (_window.Width, _window.Height);
             _world.Step(Raylib.GetFrameTime());
             _speaker.Update();
@@ -131,20 +139,21 @@ public sealed class GameHost
             Raylib.BeginDrawing();
             _renderer.Draw(_graphics.DrawList);
             Raylib.EndDrawing();
-            _state.EndFrame();
+            State.EndFrame();
         }
     }
 
+    private void ApplyFocus() => ApplyFocus(_window.IsFocused);
+
     /// <summary>Losing focus frees the pointer and lets go of every key, then tells the scripts.</summary>
-    private void ApplyFocus()
+    internal void ApplyFocus(bool focused)
     {
-        var focused = _window.IsFocused;
         if (focused == _world.HasFocus)
             return;
         if (!focused)
         {
-            _devices.PointerLocked = false;
-            _state.ReleaseAll();
+            Devices.PointerLocked = false;
+            State.ReleaseAll();
         }
         _world.SetFocus(focused);
     }
