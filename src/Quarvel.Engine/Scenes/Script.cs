@@ -1,0 +1,106 @@
+using Quarvel.Engine.Timing;
+
+namespace Quarvel.Engine.Scenes;
+
+/// <summary>
+/// A component with behaviour. Override only the calls you need: a script is listed for a frame call only when it
+/// overrides it. Routines stop when the object is deactivated; awaited delays end when the script is destroyed.
+/// </summary>
+public abstract class Script : Component
+{
+    private CancellationTokenSource? _destroyed;
+    private bool _waitsCancelled;
+
+    /// <summary>Cancelled when this script is destroyed, so that waits it started end with it.</summary>
+    public CancellationToken Destroyed =>
+        _waitsCancelled
+            ? new CancellationToken(canceled: true)
+            : (_destroyed ??= new CancellationTokenSource()).Token;
+
+    /// <summary>Called once, the first time the object is active, before <see cref="OnEnable"/>.</summary>
+    protected virtual void OnCreate() { }
+
+    protected virtual void OnEnable() { }
+
+    /// <summary>Called once before the first frame call that follows creation.</summary>
+    protected virtual void OnStart() { }
+
+    protected virtual void OnFrame() { }
+
+    protected virtual void OnLateFrame() { }
+
+    protected virtual void OnPhysicsStep() { }
+
+    protected virtual void OnDisable() { }
+
+    protected virtual void OnDestroy() { }
+
+    /// <summary>Called when the window gains or loses focus.</summary>
+    protected virtual void OnAppFocus(bool focused) { }
+
+    /// <summary>Called when the game is paused or resumed by the host.</summary>
+    protected virtual void OnAppPause(bool paused) { }
+
+    /// <summary>Called once when the application quits.</summary>
+    protected virtual void OnAppQuit() { }
+
+    internal void CallCreate() => OnCreate();
+
+    internal void CallEnable() => OnEnable();
+
+    internal void CallStart() => OnStart();
+
+    internal void CallFrame() => OnFrame();
+
+    internal void CallLateFrame() => OnLateFrame();
+
+    internal void CallPhysicsStep() => OnPhysicsStep();
+
+    internal void CallDisable() => OnDisable();
+
+    internal void CallDestroy() => OnDestroy();
+
+    internal void CallAppFocus(bool focused) => OnAppFocus(focused);
+
+    internal void CallAppPause(bool paused) => OnAppPause(paused);
+
+    internal void CallAppQuit() => OnAppQuit();
+
+    /// <summary>Starts a routine now; it stops when the object is deactivated or destroyed.</summary>
+    protected Routine Run(IEnumerable<Wait> routine) => World.Routines.Start(routine, this);
+
+    public Routine StartRoutine(IEnumerable<Wait> routine) => Run(routine);
+
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+
+    public void StopAllRoutines() => World.Routines.StopAll(this);
+
+    /// <summary>Waits this many game seconds; ends (cancelled) if the script is destroyed first.</summary>
+    protected Task Delay(double seconds) => World.Delay(seconds, World.Game, Destroyed);
+
+    /// <summary>Waits this many real seconds, paused or not; ends (cancelled) if the script is destroyed first.</summary>
+    protected Task DelayReal(double seconds) => World.Delay(seconds, World.Real, Destroyed);
+
+    /// <summary>Waits for the next frame; ends (cancelled) if the script is destroyed first.</summary>
+    protected Task NextFrame() => World.NextFrame(Destroyed);
+
+    /// <summary>Waits until the condition holds, checking once a frame; ends (cancelled) if the script is destroyed first.</summary>
+    protected Task WaitUntil(Func<bool> condition) => World.WaitUntil(condition, Destroyed);
+
+    /// <summary>Calls a method of this script by name after a delay in game seconds.</summary>
+    public void Invoke(string method, double seconds) =>
+        World.DelayedCalls.Schedule(this, method, seconds, 0);
+
+    public void InvokeRepeating(string method, double seconds, double rate) =>
+        World.DelayedCalls.Schedule(this, method, seconds, rate);
+
+    public void CancelInvoke(string? method = null) => World.DelayedCalls.Cancel(this, method);
+
+    public bool IsInvoking(string method) => World.DelayedCalls.IsPending(this, method);
+
+    internal void CancelWaits()
+    {
+        _waitsCancelled = true;
+        _destroyed?.Cancel();
+    }
+}

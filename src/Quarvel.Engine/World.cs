@@ -1,0 +1,558 @@
+using System.Diagnostics;
+using System.Numerics;
+using Quarvel.Engine.Injection;
+using Quarvel.Engine.Logging;
+using Quarvel.Engine.Scenes;
+using Quarvel.Engine.Timing;
+
+namespace Quarvel.Engine;
+
+/// <summary>How a world starts.</summary>
+public sealed record WorldOptions
+{
+    /// <summary>The seed of <see cref="World.Random"/>; a fixed one makes runs repeat.</summary>
+    public int Seed { get; init; } = 1;
+
+    /// <summary>What the date reads when the world starts; the host passes the machine's.</summary>
+    public DateTimeOffset Date { get; init; } = new(2026, 1, 1, 12, 0, 0, TimeSpan.Zero);
+
+    /// <summary>No window draws this world: every renderer counts as visible, nothing waits for a device.</summary>
+    public bool Headless { get; init; } = true;
+
+    /// <summary>Makes a frame throw at its end when a script logged an error during it, as tests want.</summary>
+    public bool ThrowOnScriptError { get; init; }
+}
+
+/// <summary>
+/// All engine state: the objects, the clocks, the subsystems and the current scene. One frame is one call to
+/// <see cref="Step"/>; a window only draws what the world lists and reports what the devices did.
+/// </summary>
+public sealed class World : IDisposable
+{
+    /// <summary>The longest frame the game clock counts; longer ones run slow rather than jump.</summary>
+    public const float MaxDelta = 1f / 3f;
+
+    private const int MaxPhysicsStepsPerFrame = 8;
+
+    private readonly List<IWorldSystem> _systems = [];
+    private readonly List<TaskCompletionSource> _nextFrame = [];
+    private readonly List<(Func<bool> Condition, TaskCompletionSource Done)> _waitUntil = [];
+    private readonly List<Action> _quitHooks = [];
+    private (string Name, TaskCompletionSource Done)? _pendingScene;
+    private double _physicsTime;
+    private int _errorsAtFrameStart;
+    private bool _quitting;
+
+    public World(WorldOptions? options = null)
+    {
+        Options = options ?? new WorldOptions();
+        Random = new Random(Options.Seed);
+        Real = new Clock(Options.Date);
+        Game = new Clock(Options.Date);
+        MainLoop = new MainLoop(exception =>
+            Log.Error("A continuation on the main loop failed", exception)
+        );
+        Objects = new ObjectRegistry();
+        Lifecycle = new Lifecycle(this);
+        Messages = new MessageBus(this);
+        Routines = new RoutineRunner(this);
+        DelayedCalls = new DelayedCalls(this);
+        Scene = new Scene("");
+    }
+
+    /// <summary>A world with no window, seeded, that throws at the end of any frame in which a script failed.</summary>
+    public static World Headless(int seed = 1) =>
+        new(new WorldOptions { Seed = seed, ThrowOnScriptError = true });
+
+    public WorldOptions Options { get; }
+
+    public bool IsHeadless => Options.Headless;
+
+    public FrameTime Time { get; } = new();
+
+    /// <summary>Real time: runs while paused. Awaited delays in milliseconds count on it.</summary>
+    public Clock Real { get; }
+
+    /// <summary>Game time: scaled, and stopped while the time scale is 0.</summary>
+    public Clock Game { get; }
+
+    public Random Random { get; private set; }
+
+    /// <summary>The date and time now, as the player's machine reads it.</summary>
+    public DateTimeOffset Now => Real.GetUtcNow().ToOffset(LocalOffset);
+
+    public DateTimeOffset UtcNow => Real.GetUtcNow();
+
+    /// <summary>The player's time zone offset; the host sets it, tests leave it at 0.</summary>
+    public TimeSpan LocalOffset { get; set; }
+
+    public EngineLog Log { get; } = new();
+
+    public MainLoop MainLoop { get; }
+
+    public ObjectRegistry Objects { get; }
+
+    public MessageBus Messages { get; }
+
+    public RoutineRunner Routines { get; }
+
+    public DelayedCalls DelayedCalls { get; }
+
+    public SceneLibrary Scenes { get; } = new();
+
+    /// <summary>The scene that is loaded now.</summary>
+    public Scene Scene { get; private set; }
+
+    /// <summary>The app's services, which outlive every scene.</summary>
+    public Context? AppContext { get; private set; }
+
+    /// <summary>Whether the window has focus; headless worlds always do.</summary>
+    public bool HasFocus { get; private set; } = true;
+
+    /// <summary>True while a scene is being unloaded and built.</summary>
+    public bool IsLoadingScene { get; private set; }
+
+    /// <summary>Set once the app has been asked to quit.</summary>
+    public bool QuitRequested { get; private set; }
+
+    internal Lifecycle Lifecycle { get; }
+
+    public void Reseed(int seed) => Random = new Random(seed);
+
+    /// <summary>Adds a subsystem; subsystems step in the order they were added.</summary>
+    public T AddSystem<T>(T system)
+        where T : IWorldSystem
+    {
+        _systems.Add(system);
+        return system;
+    }
+
+    public T? System<T>()
+        where T : class, IWorldSystem => _systems.OfType<T>().FirstOrDefault();
+
+    /// <summary>Builds the app's context from its installers and runs its initialise hooks.</summary>
+    public Context InstallApp(IEnumerable<Installer> installers)
+    {
+        if (AppContext is not null)
+            throw new InvalidOperationException("The app context is installed once.");
+        using var _ = MainLoop.Enter();
+        AppContext = Context.Create(
+            "app",
+            [new InlineInstaller(b => b.BindInstance(this)), .. installers]
+        );
+        AppContext.Initialize();
+        return AppContext;
+    }
+
+    /// <summary>A new object in the current scene, at the root or under <paramref name="parent"/>.</summary>
+    public SceneObject CreateObject(string name, SceneObject? parent = null)
+    {
+        var sceneObject = new SceneObject(this, name, parent?.Scene ?? Scene);
+        if (IsLoadingScene || (parent is not null && !Lifecycle.IsLive(parent)))
+            Lifecycle.BeginBuilding(sceneObject);
+        if (parent is not null)
+            sceneObject.Transform.SetParent(parent.Transform, keepWorld: false);
+        Objects.Added(sceneObject);
+        if (Lifecycle.IsLive(sceneObject))
+            sceneObject.RefreshActive();
+        return sceneObject;
+    }
+
+    /// <summary>Builds a copy of a template; its scripts are injected, created and enabled as one.</summary>
+    public SceneObject Instantiate(
+        Template template,
+        Vector3 position,
+        Quaternion rotation,
+        SceneObject? parent = null
+    )
+    {
+        var root = new SceneObject(this, template.Name, parent?.Scene ?? Scene);
+        Lifecycle.BeginBuilding(root);
+        if (parent is not null)
+            root.Transform.SetParent(parent.Transform, keepWorld: false);
+        Objects.Added(root);
+        root.Transform.Position = position;
+        root.Transform.Rotation = rotation;
+        var building = IsLoadingScene || (parent is not null && !Lifecycle.IsLive(parent));
+        template.BuildInto(root);
+        if (!building)
+        {
+            InjectTree(root);
+            Lifecycle.FinishBuilding([root]);
+        }
+        return root;
+    }
+
+    /// <summary>Asks for a scene to be loaded at the start of the next frame; the task ends once it is built.</summary>
+    public Task LoadScene(string name)
+    {
+        Scenes.Get(name);
+        _pendingScene?.Done.TrySetCanceled();
+        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        _pendingScene = (name, done);
+        return done.Task;
+    }
+
+    /// <summary>Unloads the current scene and builds another now. Only call it between frames.</summary>
+    public Scene LoadSceneNow(string name)
+    {
+        using var _ = MainLoop.Enter();
+        var definition = Scenes.Get(name);
+        var watch = Stopwatch.StartNew();
+        IsLoadingScene = true;
+        Scene scene;
+        try
+        {
+            Unload();
+            scene = new Scene(name);
+            Scene = scene;
+            var builder = new SceneBuilder(this, scene);
+            definition.Build(builder);
+            var roots = Objects.Roots.Where(r => r.Scene == scene).ToList();
+            scene.Context = (AppContext ?? Context.Create("app", [])).CreateChild(
+                name,
+                builder.Installers
+            );
+            foreach (var root in roots)
+                InjectTree(root);
+            IsLoadingScene = false;
+            Lifecycle.FinishBuilding(roots);
+            scene.Context.Initialize();
+        }
+        finally
+        {
+            IsLoadingScene = false;
+        }
+        scene.LoadMilliseconds = watch.ElapsedMilliseconds;
+        scene.IsLoaded = true;
+        Log.Info($"scene {name} loaded in {scene.LoadMilliseconds} ms");
+        return scene;
+    }
+
+    /// <summary>Runs one frame of <paramref name="seconds"/> real seconds.</summary>
+    public void Step(double seconds)
+    {
+        using var _ = MainLoop.Enter();
+        _errorsAtFrameStart = Log.ErrorCount;
+        if (_pendingScene is { } pending)
+        {
+            _pendingScene = null;
+            try
+            {
+                LoadSceneNow(pending.Name);
+                pending.Done.TrySetResult();
+            }
+            catch (Exception exception)
+            {
+                Log.Error($"Loading scene {pending.Name} failed", exception);
+                pending.Done.TrySetException(exception);
+            }
+        }
+
+        var real = Math.Max(0, seconds);
+        var scaled = Math.Min(real, MaxDelta) * Time.Scale;
+        Time.Frame++;
+        Time.UnscaledDelta = (float)real;
+        Time.Delta = (float)scaled;
+        Time.RealNow += real;
+        Time.Now += scaled;
+
+        RunSystems(FramePhase.Devices);
+        ResumeWaits();
+        Real.Advance(TimeSpan.FromSeconds(real));
+        Game.Advance(TimeSpan.FromSeconds(scaled));
+        DelayedCalls.Run();
+        MainLoop.Drain();
+        Lifecycle.RunStarts();
+
+        _physicsTime += scaled;
+        var steps = 0;
+        while (_physicsTime >= FrameTime.FixedDelta - 1e-9)
+        {
+            _physicsTime -= FrameTime.FixedDelta;
+            if (++steps > MaxPhysicsStepsPerFrame)
+            {
+                _physicsTime = 0;
+                break;
+            }
+            Lifecycle.RunPhysicsStep();
+            RunSystems(FramePhase.PhysicsStep);
+            Routines.RunPhysicsStep();
+        }
+        Time.PhysicsAlpha = (float)Math.Clamp(_physicsTime / FrameTime.FixedDelta, 0, 1);
+
+        Lifecycle.RunFrame();
+        Tick(late: false);
+        RunSystems(FramePhase.Frame);
+        Routines.RunFrame();
+        RunSystems(FramePhase.Tweens);
+        RunSystems(FramePhase.Navigation);
+        RunSystems(FramePhase.Animation);
+        Lifecycle.RunLateFrame();
+        Tick(late: true);
+        RunSystems(FramePhase.LateFrame);
+        RunSystems(FramePhase.Cameras);
+        RunSystems(FramePhase.Ui);
+        RunSystems(FramePhase.Draw);
+        MainLoop.Drain();
+
+        if (Options.ThrowOnScriptError && Log.ErrorCount > _errorsAtFrameStart)
+            throw new InvalidOperationException(
+                $"Frame {Time.Frame} logged an error: {Log.Errors[^1]}"
+            );
+    }
+
+    /// <summary>Runs frames of <paramref name="frameSeconds"/> until <paramref name="seconds"/> of real time have passed.</summary>
+    public void Run(double seconds, double frameSeconds = 1.0 / 60.0)
+    {
+        for (var t = 0.0; t < seconds - 1e-9; t += frameSeconds)
+            Step(Math.Min(frameSeconds, seconds - t));
+    }
+
+    /// <summary>Runs frames until the condition holds; false if it did not within the time allowed.</summary>
+    public bool RunUntil(
+        Func<bool> condition,
+        double maxSeconds = 30,
+        double frameSeconds = 1.0 / 60.0
+    )
+    {
+        for (var t = 0.0; t < maxSeconds; t += frameSeconds)
+        {
+            if (condition())
+                return true;
+            Step(frameSeconds);
+        }
+        return condition();
+    }
+
+    /// <summary>Waits on a clock; ends (cancelled) with the token.</summary>
+    public Task Delay(double seconds, Clock clock, CancellationToken cancel = default) =>
+        cancel.IsCancellationRequested ? Task.FromCanceled(cancel)
+        : seconds <= 0 ? Task.CompletedTask
+        : Task.Delay(TimeSpan.FromSeconds(seconds), clock, cancel);
+
+    /// <summary>Waits for the next frame; ends (cancelled) with the token.</summary>
+    public Task NextFrame(CancellationToken cancel = default)
+    {
+        var done = new TaskCompletionSource();
+        Bind(done, cancel);
+        _nextFrame.Add(done);
+        return done.Task;
+    }
+
+    /// <summary>Waits until the condition holds, checked once a frame; ends (cancelled) with the token.</summary>
+    public Task WaitUntil(Func<bool> condition, CancellationToken cancel = default)
+    {
+        var done = new TaskCompletionSource();
+        Bind(done, cancel);
+        _waitUntil.Add((condition, done));
+        return done.Task;
+    }
+
+    /// <summary>Runs an action on the main loop during the next frame. Safe from any thread.</summary>
+    public void Post(Action action) => MainLoop.Post(static state => ((Action)state!)(), action);
+
+    /// <summary>Runs when the app quits, after the scripts have heard of it.</summary>
+    public void OnQuit(Action hook) => _quitHooks.Add(hook);
+
+    /// <summary>The window gained or lost focus.</summary>
+    public void SetFocus(bool focused)
+    {
+        if (HasFocus == focused)
+            return;
+        HasFocus = focused;
+        using var _ = MainLoop.Enter();
+        Lifecycle.AppFocus(focused);
+    }
+
+    public void SetPaused(bool paused)
+    {
+        using var _ = MainLoop.Enter();
+        Lifecycle.AppPause(paused);
+    }
+
+    /// <summary>Asks the host to close the app; it then calls <see cref="Quit"/>.</summary>
+    public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Tells every script and quit hook that the app is closing, once.</summary>
+    public void Quit()
+    {
+        if (_quitting)
+            return;
+        _quitting = true;
+        QuitRequested = true;
+        using var _ = MainLoop.Enter();
+        Lifecycle.AppQuit();
+        foreach (var hook in _quitHooks.ToArray())
+        {
+            try
+            {
+                hook();
+            }
+            catch (Exception exception)
+            {
+                Log.Error("A quit hook failed", exception);
+            }
+        }
+        MainLoop.Drain();
+    }
+
+    public void Dispose()
+    {
+        using var _ = MainLoop.Enter();
+        Unload();
+        foreach (var root in Objects.Roots.ToArray())
+            root.Destroy();
+        try
+        {
+            AppContext?.Dispose();
+        }
+        catch (Exception exception)
+        {
+            Log.Error("Disposing the app context failed", exception);
+        }
+        AppContext = null;
+    }
+
+    internal void ReportScriptError(Component component, string call, Exception exception)
+    {
+        var path = component.IsAlive ? component.Object.Path : component.GetType().Name;
+        Log.ErrorOnce(
+            $"{path}|{call}|{exception.GetType().FullName}|{exception.Message}",
+            $"{path} ({component.GetType().Name}) {call}: {exception.Message}",
+            exception
+        );
+    }
+
+    internal void InjectIfNeeded(Component component)
+    {
+        if (component.Injected)
+            return;
+        var context = component.Object.Scene?.Context ?? Scene.Context ?? AppContext;
+        if (context is null)
+            return;
+        component.Injected = true;
+        try
+        {
+            context.Inject(component);
+        }
+        catch (Exception exception)
+        {
+            ReportScriptError(component, "injection", exception);
+        }
+    }
+
+    private void InjectTree(SceneObject root)
+    {
+        foreach (var component in root.GetAllInChildren<Component>())
+            InjectIfNeeded(component);
+    }
+
+    private void Unload()
+    {
+        try
+        {
+            Scene.Context?.Dispose();
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"Disposing scene {Scene.Name} failed", exception);
+        }
+        foreach (var root in Objects.Roots.ToArray())
+            if (!Objects.IsKept(root))
+                root.Destroy();
+        foreach (var system in _systems)
+            system.SceneUnloaded();
+        foreach (var wait in _nextFrame)
+            wait.TrySetCanceled();
+        _nextFrame.Clear();
+        foreach (var wait in _waitUntil)
+            wait.Done.TrySetCanceled();
+        _waitUntil.Clear();
+    }
+
+    private void ResumeWaits()
+    {
+        if (_nextFrame.Count > 0)
+        {
+            var due = _nextFrame.ToArray();
+            _nextFrame.Clear();
+            foreach (var wait in due)
+                wait.TrySetResult();
+        }
+        for (var i = _waitUntil.Count - 1; i >= 0; i--)
+        {
+            var (condition, done) = _waitUntil[i];
+            if (done.Task.IsCompleted)
+            {
+                _waitUntil.RemoveAt(i);
+                continue;
+            }
+            bool met;
+            try
+            {
+                met = condition();
+            }
+            catch (Exception exception)
+            {
+                _waitUntil.RemoveAt(i);
+                done.TrySetException(exception);
+                continue;
+            }
+            if (met)
+            {
+                _waitUntil.RemoveAt(i);
+                done.TrySetResult();
+            }
+        }
+    }
+
+    private void Tick(bool late)
+    {
+        foreach (var context in new[] { AppContext, Scene.Context })
+        {
+            if (context is null || !context.IsInitialized)
+                continue;
+            try
+            {
+                if (late)
+                    context.LateTick();
+                else
+                    context.Tick();
+            }
+            catch (Exception exception)
+            {
+                Log.ErrorOnce(
+                    $"tick|{context.Name}|{exception.Message}",
+                    $"A tick hook of {context.Name} failed",
+                    exception
+                );
+            }
+        }
+    }
+
+    private void RunSystems(FramePhase phase)
+    {
+        foreach (var system in _systems)
+        {
+            try
+            {
+                system.Step(phase);
+            }
+            catch (Exception exception)
+            {
+                Log.ErrorOnce(
+                    $"system|{system.GetType().Name}|{phase}|{exception.Message}",
+                    $"{system.GetType().Name} failed at {phase}",
+                    exception
+                );
+            }
+        }
+    }
+
+    private static void Bind(TaskCompletionSource done, CancellationToken cancel)
+    {
+        if (cancel.CanBeCanceled)
+            cancel.Register(() => done.TrySetCanceled(cancel));
+    }
+}

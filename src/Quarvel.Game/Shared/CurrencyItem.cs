@@ -1,0 +1,9 @@
+namespace Quarvel.Shared;
+
+/// <summary>An amount of one currency.</summary>
+[Serializable]
+public struct CurrencyItem
+{
+    public CurrencyName CurrencyType;
+    public int amount;
+}

@@ -1,0 +1,189 @@
+using Quarvel.Engine.Scenes;
+using Quarvel.Engine.Timing;
+
+namespace Quarvel.Engine.Tests.Scenes;
+
+public sealed class LifecycleTests
+{
+    private sealed class Recorder : Script
+    {
+        public List<string> Calls { get; } = [];
+
+        protected override void OnCreate() => Calls.Add("create");
+
+        protected override void OnEnable() => Calls.Add("enable");
+
+        protected override void OnStart() => Calls.Add("start");
+
+        protected override void OnFrame() => Calls.Add("frame");
+
+        protected override void OnDisable() => Calls.Add("disable");
+
+        protected override void OnDestroy() => Calls.Add("destroy");
+    }
+
+    [Fact]
+    public void A_script_added_at_run_time_is_created_and_enabled_at_once_and_started_before_its_first_frame()
+    {
+        using var world = World.Headless();
+        var recorder = world.CreateObject("Thing").Add(new Recorder());
+
+        Assert.Equal(["create", "enable"], recorder.Calls);
+        world.Step(1 / 60.0);
+        Assert.Equal(["create", "enable", "start", "frame"], recorder.Calls);
+    }
+
+    [Fact]
+    public void Deactivating_a_parent_disables_its_children_and_reactivating_does_not_create_or_start_again()
+    {
+        using var world = World.Headless();
+        var parent = world.CreateObject("Parent");
+        var recorder = world.CreateObject("Child", parent).Add(new Recorder());
+        world.Step(0.016);
+
+        parent.SetActive(false);
+        world.Step(0.016);
+        parent.SetActive(true);
+        world.Step(0.016);
+
+        Assert.Equal(
+            ["create", "enable", "start", "frame", "disable", "enable", "frame"],
+            recorder.Calls
+        );
+    }
+
+    [Fact]
+    public void A_script_on_an_inactive_object_is_not_created_until_the_object_is_first_activated()
+    {
+        using var world = World.Headless();
+        var thing = world.CreateObject("Thing");
+        thing.SetActive(false);
+        var recorder = thing.Add(new Recorder());
+        world.Step(0.016);
+        Assert.Empty(recorder.Calls);
+
+        thing.SetActive(true);
+        Assert.Equal(["create", "enable"], recorder.Calls);
+    }
+
+    [Fact]
+    public void A_destroyed_object_leaves_every_look_up_at_once()
+    {
+        using var world = World.Headless();
+        var thing = world.CreateObject("Thing");
+        thing.Tag = "Enemy";
+        var recorder = thing.Add(new Recorder());
+        world.Step(0.016);
+
+        thing.Destroy();
+
+        Assert.False(thing.IsAlive());
+        Assert.False(recorder.IsAlive());
+        Assert.Null(world.Objects.Find<Recorder>(includeInactive: true));
+        Assert.Null(world.Objects.WithTag("Enemy"));
+        Assert.Null(world.Objects.Named("Thing"));
+        Assert.Equal(["create", "enable", "start", "frame", "disable", "destroy"], recorder.Calls);
+        world.Step(0.016);
+        Assert.Equal(6, recorder.Calls.Count);
+    }
+
+    private sealed class Destroyer : Script
+    {
+        public required SceneObject Victim;
+
+        protected override void OnFrame() => Victim.Destroy();
+    }
+
+    [Fact]
+    public void An_object_destroyed_during_a_frame_gets_no_further_calls_that_frame()
+    {
+        using var world = World.Headless();
+        var victim = world.CreateObject("Victim");
+        var destroyer = world.CreateObject("Destroyer").Add(new Destroyer { Victim = victim });
+        var recorder = victim.Add(new Recorder());
+        world.Step(0.016);
+        Assert.DoesNotContain("frame", recorder.Calls);
+        Assert.True(destroyer.IsAlive());
+    }
+
+    private sealed class Thrower : Script
+    {
+        public int Frames;
+
+        protected override void OnFrame()
+        {
+            Frames++;
+            throw new InvalidOperationException("boom");
+        }
+    }
+
+    [Fact]
+    public void A_failing_script_is_logged_once_with_its_path_and_the_frame_goes_on()
+    {
+        using var world = new World(new WorldOptions());
+        var parent = world.CreateObject("Level");
+        var thrower = world.CreateObject("Guard", parent).Add(new Thrower());
+        var recorder = world.CreateObject("Other").Add(new Recorder());
+
+        world.Step(0.016);
+        world.Step(0.016);
+
+        Assert.Equal(2, thrower.Frames);
+        Assert.Equal(2, recorder.Calls.Count(c => c == "frame"));
+        var error = Assert.Single(world.Log.Errors);
+        Assert.Contains("Level/Guard", error);
+    }
+
+    [Fact]
+    public void Under_test_a_failing_script_fails_the_frame()
+    {
+        using var world = World.Headless();
+        world.CreateObject("Guard").Add(new Thrower());
+        Assert.Throws<InvalidOperationException>(() => world.Step(0.016));
+    }
+
+    private sealed class Receiver : Script
+    {
+        public List<object?> Heard { get; } = [];
+
+        public void GetDamageMessage(float amount) => Heard.Add(amount);
+
+        public void RestorePlayer() => Heard.Add("restored");
+    }
+
+    [Fact]
+    public void Send_calls_receivers_by_name_and_argument_type_and_ignores_objects_without_one()
+    {
+        using var world = World.Headless();
+        var target = world.CreateObject("Player");
+        var receiver = target.Add(new Receiver());
+
+        target.Send("GetDamageMessage", 12f);
+        target.Send("RestorePlayer");
+        target.Send("NoSuchMessage", 1);
+        target.Send("GetDamageMessage", "not a number");
+        world.CreateObject("Crate").Send("GetDamageMessage", 3f);
+
+        Assert.Equal([12f, "restored"], receiver.Heard);
+    }
+
+    [Fact]
+    public void A_template_copy_points_into_itself()
+    {
+        using var world = World.Headless();
+        var template = new Template(
+            "Pair",
+            root =>
+            {
+                var partner = world.CreateObject("Partner", root);
+                root.Add(new Destroyer { Victim = partner });
+            }
+        );
+        var first = world.Instantiate(template, default, System.Numerics.Quaternion.Identity);
+        var second = world.Instantiate(template, new(5, 0, 0), System.Numerics.Quaternion.Identity);
+
+        Assert.Same(first.FindChild("Partner"), first.Get<Destroyer>()!.Victim);
+        Assert.Same(second.FindChild("Partner"), second.Get<Destroyer>()!.Victim);
+        Assert.Equal(5f, second.FindChild("Partner")!.Transform.Position.X);
+    }
+}

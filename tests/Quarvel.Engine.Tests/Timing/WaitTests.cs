@@ -1,0 +1,138 @@
+using Quarvel.Engine.Scenes;
+using Quarvel.Engine.Timing;
+
+namespace Quarvel.Engine.Tests.Timing;
+
+public sealed class WaitTests
+{
+    private sealed class Waiter : Script
+    {
+        public List<string> Log { get; } = [];
+
+        public IEnumerable<Wait> Pulse()
+        {
+            while (true)
+            {
+                Log.Add($"pulse {World.Time.Now:0.0}");
+                yield return Wait.Seconds(1);
+            }
+        }
+
+        public async Task Later(double seconds, bool real)
+        {
+            if (real)
+                await DelayReal(seconds);
+            else
+                await Delay(seconds);
+            Log.Add("later");
+        }
+
+        public void Ping() => Log.Add("ping");
+    }
+
+    [Fact]
+    public void A_routine_counts_game_seconds_and_stops_when_its_object_is_deactivated()
+    {
+        using var world = World.Headless();
+        var waiter = world.CreateObject("Waiter").Add(new Waiter());
+        var routine = waiter.StartRoutine(waiter.Pulse());
+
+        world.Run(2.5, 0.1);
+        waiter.Object.SetActive(false);
+        world.Run(2, 0.1);
+
+        Assert.Equal(["pulse 0.0", "pulse 1.0", "pulse 2.0"], waiter.Log);
+        Assert.False(routine.IsRunning);
+    }
+
+    [Fact]
+    public void A_game_delay_waits_out_a_pause_and_a_real_delay_does_not()
+    {
+        using var world = World.Headless();
+        var waiter = world.CreateObject("Waiter").Add(new Waiter());
+        world.Time.Scale = 0;
+        using (world.MainLoop.Enter())
+        {
+            _ = waiter.Later(1, real: false);
+            _ = waiter.Later(1, real: true);
+        }
+
+        world.Run(2, 0.1);
+        Assert.Equal(["later"], waiter.Log);
+        world.Time.Scale = 1;
+        world.Run(1.1, 0.1);
+        Assert.Equal(["later", "later"], waiter.Log);
+    }
+
+    [Fact]
+    public void An_awaited_delay_ends_when_its_script_is_destroyed_not_when_it_is_disabled()
+    {
+        using var world = World.Headless();
+        var disabled = world.CreateObject("Disabled").Add(new Waiter());
+        var destroyed = world.CreateObject("Destroyed").Add(new Waiter());
+        Task survives,
+            ends;
+        using (world.MainLoop.Enter())
+        {
+            survives = disabled.Later(1, real: false);
+            ends = destroyed.Later(1, real: false);
+        }
+
+        disabled.Object.SetActive(false);
+        destroyed.Object.Destroy();
+        world.Run(2, 0.1);
+
+        Assert.Equal(["later"], disabled.Log);
+        Assert.Empty(destroyed.Log);
+        Assert.True(survives.IsCompletedSuccessfully);
+        Assert.True(ends.IsCanceled);
+    }
+
+    [Fact]
+    public void Work_finished_on_another_thread_resumes_on_the_main_loop_during_the_next_frame()
+    {
+        using var world = World.Headless();
+        var main = Environment.CurrentManagedThreadId;
+        var signal = new TaskCompletionSource();
+        int? resumedOn = null;
+        async Task Resume()
+        {
+            await signal.Task;
+            resumedOn = Environment.CurrentManagedThreadId;
+        }
+        using (world.MainLoop.Enter())
+            _ = Resume();
+
+        var worker = new Thread(() => signal.SetResult());
+        worker.Start();
+        worker.Join();
+        Assert.Null(resumedOn);
+        world.Step(0.016);
+        Assert.Equal(main, resumedOn);
+    }
+
+    [Fact]
+    public void A_delayed_call_by_name_runs_once_after_its_delay_and_can_be_cancelled()
+    {
+        using var world = World.Headless();
+        var waiter = world.CreateObject("Waiter").Add(new Waiter());
+        waiter.Invoke(nameof(Waiter.Ping), 0.5);
+        waiter.Invoke(nameof(Waiter.Ping), 0.7);
+        waiter.CancelInvoke(nameof(Waiter.Ping));
+        waiter.Invoke(nameof(Waiter.Ping), 0.5);
+
+        world.Run(0.4, 0.1);
+        Assert.Empty(waiter.Log);
+        world.Run(1, 0.1);
+        Assert.Equal(["ping"], waiter.Log);
+    }
+
+    [Fact]
+    public void A_long_frame_counts_at_most_a_third_of_a_second_of_game_time()
+    {
+        using var world = World.Headless();
+        world.Step(1.0);
+        Assert.Equal(World.MaxDelta, world.Time.Delta, 4);
+        Assert.Equal(1.0, world.Time.RealNow, 4);
+    }
+}
