@@ -52,7 +52,8 @@ public sealed partial class PhysicsWorld
     private void UpdateContacts()
     {
         foreach (var pair in _pairList)
-            if (pair.A.MovedStamp != _stamp && pair.B.MovedStamp != _stamp)
+            // A pair met only on a sweep is not carried: it touched on the way and is left behind.
+            if (!pair.Swept && pair.A.MovedStamp != _stamp && pair.B.MovedStamp != _stamp)
                 pair.Seen = _stamp;
 
         foreach (var mover in _moved)
@@ -81,7 +82,7 @@ public sealed partial class PhysicsWorld
                 && !other.Removed
                 && Classify(mover, other) is var kind and not PairKind.None
             )
-                Touch(mover, other, kind == PairKind.Trigger, point, normal);
+                Touch(mover, other, kind == PairKind.Trigger, point, normal, swept: true);
 
         Dispatch();
     }
@@ -191,7 +192,8 @@ public sealed partial class PhysicsWorld
         ColliderProxy b,
         bool trigger,
         Vector3 point,
-        Vector3 normal
+        Vector3 normal,
+        bool swept = false
     )
     {
         var (first, second) = a.Id < b.Id ? (a, b) : (b, a);
@@ -204,6 +206,7 @@ public sealed partial class PhysicsWorld
             _pairs.Add(key, pair);
             _pairList.Add(pair);
         }
+        pair.Swept = pair.Seen == _stamp ? pair.Swept && swept : swept;
         pair.Seen = _stamp;
         pair.Point = point;
         pair.Normal = normal;
@@ -355,6 +358,8 @@ public sealed partial class PhysicsWorld
         public bool Entered { get; set; }
 
         public bool Finished { get; set; }
+
+        public bool Swept { get; set; }
 
         public Vector3 Point { get; set; }
 
