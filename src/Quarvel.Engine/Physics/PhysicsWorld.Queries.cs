@@ -392,7 +392,10 @@ public sealed partial class PhysicsWorld
             {
                 if (!_byShape.TryGetValue(candidate, out var other) || ReferenceEquals(other, self))
                     continue;
-                if (other.IsTrigger || (mask & (1 << other.Layer)) == 0 || IsOwnPart(self, other))
+                // Dynamic bodies are pushed out of the capsule by the solver, not the other way round.
+                if (other.IsTrigger || other.IsDynamic || (mask & (1 << other.Layer)) == 0)
+                    continue;
+                if (IsOwnPart(self, other))
                     continue;
                 var shape = other.Shape!;
                 var solver = other.Solver!;
