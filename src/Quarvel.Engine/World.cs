@@ -4,6 +4,7 @@ using Quarvel.Engine.Injection;
 using Quarvel.Engine.Input;
 using Quarvel.Engine.Logging;
 using Quarvel.Engine.Navigation;
+using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.Timing;
 using Quarvel.Engine.Tweens;
@@ -63,6 +64,7 @@ public sealed class World : IDisposable
         Scene = new Scene("");
         Input = AddSystem(new InputSystem(this));
         Tweens = AddSystem(new TweenSystem(this));
+        Physics = AddSystem(new PhysicsWorld(this));
     }
 
     /// <summary>A world with no window, seeded, that throws at the end of any frame in which a script failed.</summary>
@@ -111,6 +113,9 @@ public sealed class World : IDisposable
 
     /// <summary>The walkable surface, its queries and the agents on it.</summary>
     public NavigationSystem Navigation => NavigationSystem.Of(this);
+
+    /// <summary>Colliders, bodies, characters, contact calls and queries.</summary>
+    public PhysicsWorld Physics { get; }
 
     /// <summary>The scene that is loaded now.</summary>
     public Scene Scene { get; private set; }
