@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Quarvel.Engine.Animation;
 using Quarvel.Engine.Injection;
 using Quarvel.Engine.Logging;
 using Quarvel.Engine.Scenes;
@@ -58,6 +59,7 @@ public sealed class World : IDisposable
         Routines = new RoutineRunner(this);
         DelayedCalls = new DelayedCalls(this);
         Scene = new Scene("");
+        Animation = AddSystem(new AnimationSystem());
     }
 
     /// <summary>A world with no window, seeded, that throws at the end of any frame in which a script failed.</summary>
@@ -99,6 +101,8 @@ public sealed class World : IDisposable
     public DelayedCalls DelayedCalls { get; }
 
     public SceneLibrary Scenes { get; } = new();
+
+    public AnimationSystem Animation { get; }
 
     /// <summary>The scene that is loaded now.</summary>
     public Scene Scene { get; private set; }
