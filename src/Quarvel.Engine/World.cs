@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Quarvel.Engine.Animation;
+using Quarvel.Engine.Cameras;
 using Quarvel.Engine.Injection;
 using Quarvel.Engine.Logging;
 using Quarvel.Engine.Scenes;
@@ -60,6 +61,7 @@ public sealed class World : IDisposable
         DelayedCalls = new DelayedCalls(this);
         Scene = new Scene("");
         Animation = AddSystem(new AnimationSystem());
+        Cameras = AddSystem(new CameraSystem(this));
     }
 
     /// <summary>A world with no window, seeded, that throws at the end of any frame in which a script failed.</summary>
@@ -103,6 +105,8 @@ public sealed class World : IDisposable
     public SceneLibrary Scenes { get; } = new();
 
     public AnimationSystem Animation { get; }
+
+    public CameraSystem Cameras { get; }
 
     /// <summary>The scene that is loaded now.</summary>
     public Scene Scene { get; private set; }
