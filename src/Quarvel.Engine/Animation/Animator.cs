@@ -185,11 +185,11 @@ public sealed class Animator : Script
         Bind();
     }
 
-    protected internal override void OnCreate() => Bind();
+    protected override void OnCreate() => Bind();
 
-    protected internal override void OnEnable() => World.Animation.Add(this);
+    protected override void OnEnable() => World.Animation.Add(this);
 
-    protected internal override void OnDisable() => World.Animation.Remove(this);
+    protected override void OnDisable() => World.Animation.Remove(this);
 
     /// <summary>One frame: machines, events, root motion, then the pose.</summary>
     internal void Evaluate()

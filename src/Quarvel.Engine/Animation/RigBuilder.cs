@@ -28,9 +28,9 @@ public sealed class RigBuilder : Script
         _isBuilt = true;
     }
 
-    protected internal override void OnEnable() => World.Animation.Add(this);
+    protected override void OnEnable() => World.Animation.Add(this);
 
-    protected internal override void OnDisable() => World.Animation.Remove(this);
+    protected override void OnDisable() => World.Animation.Remove(this);
 
     internal void Evaluate()
     {

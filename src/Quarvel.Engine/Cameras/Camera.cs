@@ -1,3 +1,4 @@
+using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Scenes;
 
 namespace Quarvel.Engine.Cameras;
@@ -10,17 +11,16 @@ public sealed class Camera : Script
 {
     public float FieldOfView { get; set; } = 60f;
 
-    public float Near { get; set; } = 0.1f;
+    public float Near { get; set; } = 0.05f;
 
-    public float Far { get; set; } = 1000f;
+    public float Far { get; set; } = 600f;
 
     /// <summary>The layers drawn, one bit each; all by default.</summary>
     public int CullingMask { get; set; } = -1;
 
-    public CameraView View =>
-        new(Transform.Position, Transform.Rotation, FieldOfView, Near, Far, CullingMask);
+    public CameraView View => new(Transform.Position, Transform.Rotation, FieldOfView, Near, Far);
 
-    protected internal override void OnEnable() => World.Cameras.Add(this);
+    protected override void OnEnable() => World.Cameras.Add(this);
 
-    protected internal override void OnDisable() => World.Cameras.Remove(this);
+    protected override void OnDisable() => World.Cameras.Remove(this);
 }

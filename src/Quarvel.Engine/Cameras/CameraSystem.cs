@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Maths;
 
 namespace Quarvel.Engine.Cameras;
@@ -6,7 +7,7 @@ namespace Quarvel.Engine.Cameras;
 /// <summary>
 /// The camera brain: each frame it picks the live virtual camera (highest priority; on a tie the one enabled or
 /// re-prioritised last), blends to a newly live one over <see cref="DefaultBlend"/> seconds (0 cuts), and puts the
-/// result on the main <see cref="Camera"/> and in <see cref="View"/>, which the draw list reads.
+/// result on the main <see cref="Camera"/>, in <see cref="View"/> and on the draw list.
 /// </summary>
 public sealed class CameraSystem(World world) : IWorldSystem
 {
@@ -16,6 +17,7 @@ public sealed class CameraSystem(World world) : IWorldSystem
     private VirtualCamera? _fromCamera;
     private float _blendElapsed;
     private float _blendDuration;
+    private GraphicsSystem? _graphics;
 
     /// <summary>Seconds a change of live camera takes to blend; 0 cuts. Read when a blend starts.</summary>
     public float DefaultBlend { get; set; } = 0.1f;
@@ -32,6 +34,12 @@ public sealed class CameraSystem(World world) : IWorldSystem
 
     /// <summary>This frame's view.</summary>
     public CameraView View { get; private set; } = CameraView.Default;
+
+    /// <summary>The layers the main camera draws, one bit each; all when there is no main camera.</summary>
+    public int CullingMask => Main?.CullingMask ?? -1;
+
+    /// <summary>Whether the main camera draws objects on <paramref name="layer"/>.</summary>
+    public bool Sees(int layer) => (CullingMask & (1 << layer)) != 0;
 
     /// <summary>The real camera the view is put on: the first enabled one.</summary>
     public Camera? Main => _mains.Count > 0 ? _mains[0] : null;
@@ -54,6 +62,7 @@ public sealed class CameraSystem(World world) : IWorldSystem
         if (Live is null)
         {
             View = Main?.View ?? View;
+            Draw(View);
             return;
         }
         var view = Live.State;
@@ -134,10 +143,17 @@ public sealed class CameraSystem(World world) : IWorldSystem
             main.FieldOfView = view.FieldOfView;
             main.Near = view.Near;
             main.Far = view.Far;
-            View = view with { CullingMask = main.CullingMask };
         }
-        else
-            View = view;
+        View = view;
+        Draw(view);
+    }
+
+    private void Draw(CameraView view)
+    {
+        // Found once the window's graphics exist; headless worlds may have none.
+        _graphics ??= world.System<GraphicsSystem>();
+        if (_graphics is not null)
+            _graphics.Camera = view;
     }
 
     private static float Ease(float t) => t * t * (3f - 2f * t);
@@ -148,7 +164,6 @@ public sealed class CameraSystem(World world) : IWorldSystem
             Quaternion.Slerp(a.Rotation, b.Rotation, t).SafeNormalize(),
             float.Lerp(a.FieldOfView, b.FieldOfView, t),
             float.Lerp(a.Near, b.Near, t),
-            float.Lerp(a.Far, b.Far, t),
-            b.CullingMask
+            float.Lerp(a.Far, b.Far, t)
         );
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Maths;
 using Quarvel.Engine.Scenes;
 
@@ -58,9 +59,9 @@ public sealed class VirtualCamera : Script
 
     public float FieldOfView { get; set; } = 60f;
 
-    public float Near { get; set; } = 0.1f;
+    public float Near { get; set; } = 0.05f;
 
-    public float Far { get; set; } = 1000f;
+    public float Far { get; set; } = 600f;
 
     public Orbit Orbit { get; } = new();
 
@@ -74,14 +75,14 @@ public sealed class VirtualCamera : Script
 
     private static long _stamps;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         Stamp = ++_stamps;
         _placed = false;
         World.Cameras.Add(this);
     }
 
-    protected internal override void OnDisable() => World.Cameras.Remove(this);
+    protected override void OnDisable() => World.Cameras.Remove(this);
 
     /// <summary>Works out this frame's view and moves the camera's transform to it.</summary>
     internal void UpdateState(float delta)

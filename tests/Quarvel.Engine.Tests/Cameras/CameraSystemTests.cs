@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quarvel.Engine.Cameras;
+using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Maths;
 using Quarvel.Engine.Scenes;
 
@@ -124,8 +125,9 @@ public sealed class CameraSystemTests : IDisposable
     }
 
     [Fact]
-    public void The_main_camera_takes_the_live_view_and_gives_it_its_culling_mask()
+    public void The_main_camera_and_the_draw_list_take_the_live_view_and_the_main_camera_keeps_its_culling_mask()
     {
+        GraphicsSystem.Of(_world);
         var camera = Place("Scope", 10, new Vector3(1, 2, 3));
         camera.FieldOfView = 40f;
         var main = _world.CreateObject("Main Camera").Add(new Camera { CullingMask = ~(1 << 7) });
@@ -134,7 +136,8 @@ public sealed class CameraSystemTests : IDisposable
 
         Assert.Equal(new Vector3(1, 2, 3), main.Transform.Position);
         Assert.Equal(40f, main.FieldOfView);
-        Assert.False(_world.Cameras.View.Sees(7));
-        Assert.True(_world.Cameras.View.Sees(0));
+        Assert.False(_world.Cameras.Sees(7));
+        Assert.True(_world.Cameras.Sees(0));
+        Assert.Equal(new Vector3(1, 2, 3), GraphicsSystem.Of(_world).Camera.Position);
     }
 }
