@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Quarvel.Engine.Animation;
+using Quarvel.Engine.Audio;
 using Quarvel.Engine.Cameras;
 using Quarvel.Engine.Injection;
 using Quarvel.Engine.Logging;
@@ -62,6 +63,7 @@ public sealed class World : IDisposable
         Scene = new Scene("");
         Animation = AddSystem(new AnimationSystem());
         Cameras = AddSystem(new CameraSystem(this));
+        Audio = AddSystem(new AudioSystem(this));
     }
 
     /// <summary>A world with no window, seeded, that throws at the end of any frame in which a script failed.</summary>
@@ -107,6 +109,8 @@ public sealed class World : IDisposable
     public AnimationSystem Animation { get; }
 
     public CameraSystem Cameras { get; }
+
+    public AudioSystem Audio { get; }
 
     /// <summary>The scene that is loaded now.</summary>
     public Scene Scene { get; private set; }
