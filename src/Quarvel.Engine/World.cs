@@ -1,5 +1,8 @@
 using System.Diagnostics;
 using System.Numerics;
+using Quarvel.Engine.Animation;
+using Quarvel.Engine.Audio;
+using Quarvel.Engine.Cameras;
 using Quarvel.Engine.Injection;
 using Quarvel.Engine.Input;
 using Quarvel.Engine.Logging;
@@ -65,6 +68,9 @@ public sealed class World : IDisposable
         Input = AddSystem(new InputSystem(this));
         Tweens = AddSystem(new TweenSystem(this));
         Physics = AddSystem(new PhysicsWorld(this));
+        Animation = AddSystem(new AnimationSystem());
+        Cameras = AddSystem(new CameraSystem(this));
+        Audio = AddSystem(new AudioSystem(this));
     }
 
     /// <summary>A world with no window, seeded, that throws at the end of any frame in which a script failed.</summary>
@@ -116,6 +122,11 @@ public sealed class World : IDisposable
 
     /// <summary>Colliders, bodies, characters, contact calls and queries.</summary>
     public PhysicsWorld Physics { get; }
+    public AnimationSystem Animation { get; }
+
+    public CameraSystem Cameras { get; }
+
+    public AudioSystem Audio { get; }
 
     /// <summary>The scene that is loaded now.</summary>
     public Scene Scene { get; private set; }
