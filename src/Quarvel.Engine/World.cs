@@ -1,9 +1,13 @@
 using System.Diagnostics;
 using System.Numerics;
 using Quarvel.Engine.Injection;
+using Quarvel.Engine.Input;
 using Quarvel.Engine.Logging;
+using Quarvel.Engine.Navigation;
+using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.Timing;
+using Quarvel.Engine.Tweens;
 
 namespace Quarvel.Engine;
 
@@ -58,6 +62,9 @@ public sealed class World : IDisposable
         Routines = new RoutineRunner(this);
         DelayedCalls = new DelayedCalls(this);
         Scene = new Scene("");
+        Input = AddSystem(new InputSystem(this));
+        Tweens = AddSystem(new TweenSystem(this));
+        Physics = AddSystem(new PhysicsWorld(this));
     }
 
     /// <summary>A world with no window, seeded, that throws at the end of any frame in which a script failed.</summary>
@@ -98,7 +105,17 @@ public sealed class World : IDisposable
 
     public DelayedCalls DelayedCalls { get; }
 
+    public InputSystem Input { get; }
+
+    public TweenSystem Tweens { get; }
+
     public SceneLibrary Scenes { get; } = new();
+
+    /// <summary>The walkable surface, its queries and the agents on it.</summary>
+    public NavigationSystem Navigation => NavigationSystem.Of(this);
+
+    /// <summary>Colliders, bodies, characters, contact calls and queries.</summary>
+    public PhysicsWorld Physics { get; }
 
     /// <summary>The scene that is loaded now.</summary>
     public Scene Scene { get; private set; }
