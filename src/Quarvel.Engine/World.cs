@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Quarvel.Engine.Injection;
 using Quarvel.Engine.Logging;
+using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.Timing;
 
@@ -58,6 +59,7 @@ public sealed class World : IDisposable
         Routines = new RoutineRunner(this);
         DelayedCalls = new DelayedCalls(this);
         Scene = new Scene("");
+        Physics = AddSystem(new PhysicsWorld(this));
     }
 
     /// <summary>A world with no window, seeded, that throws at the end of any frame in which a script failed.</summary>
@@ -99,6 +101,9 @@ public sealed class World : IDisposable
     public DelayedCalls DelayedCalls { get; }
 
     public SceneLibrary Scenes { get; } = new();
+
+    /// <summary>Colliders, bodies, characters, contact calls and queries.</summary>
+    public PhysicsWorld Physics { get; }
 
     /// <summary>The scene that is loaded now.</summary>
     public Scene Scene { get; private set; }

@@ -1,3 +1,4 @@
+using Quarvel.Engine.Physics;
 using Quarvel.Engine.Timing;
 
 namespace Quarvel.Engine.Scenes;
@@ -34,6 +35,26 @@ public abstract class Script : Component
     protected virtual void OnDisable() { }
 
     protected virtual void OnDestroy() { }
+
+    /// <summary>
+    /// Called in the physics step in which a trigger and another collider start to overlap, on the scripts of both
+    /// objects and of their bodies' objects. Contact calls reach disabled scripts too; check <see cref="Component.Enabled"/>
+    /// where that matters.
+    /// </summary>
+    protected internal virtual void OnTriggerEnter(Collider other) { }
+
+    /// <summary>Called in every later physics step in which the two still overlap.</summary>
+    protected internal virtual void OnTriggerStay(Collider other) { }
+
+    /// <summary>Called once the two no longer overlap, or when either is disabled or destroyed.</summary>
+    protected internal virtual void OnTriggerExit(Collider other) { }
+
+    /// <summary>Called when two solid colliders start to touch; at least one of them has a body.</summary>
+    protected internal virtual void OnContactEnter(Contact contact) { }
+
+    protected internal virtual void OnContactStay(Contact contact) { }
+
+    protected internal virtual void OnContactExit(Contact contact) { }
 
     /// <summary>Called when the window gains or loses focus.</summary>
     protected virtual void OnAppFocus(bool focused) { }
