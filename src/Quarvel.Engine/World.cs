@@ -3,6 +3,7 @@ using System.Numerics;
 using Quarvel.Engine.Injection;
 using Quarvel.Engine.Logging;
 using Quarvel.Engine.Navigation;
+using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.Timing;
 
@@ -59,6 +60,7 @@ public sealed class World : IDisposable
         Routines = new RoutineRunner(this);
         DelayedCalls = new DelayedCalls(this);
         Scene = new Scene("");
+        Physics = AddSystem(new PhysicsWorld(this));
     }
 
     /// <summary>A world with no window, seeded, that throws at the end of any frame in which a script failed.</summary>
@@ -100,6 +102,9 @@ public sealed class World : IDisposable
     public DelayedCalls DelayedCalls { get; }
 
     public SceneLibrary Scenes { get; } = new();
+
+    /// <summary>Colliders, bodies, characters, contact calls and queries.</summary>
+    public PhysicsWorld Physics { get; }
 
     /// <summary>The walkable surface, its queries and the agents on it.</summary>
     public NavigationSystem Navigation => NavigationSystem.Of(this);

@@ -185,7 +185,7 @@ public sealed class NavAgent : Script
         return _mesh!.CalculatePath(_position, target, path, AreaMask);
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         Navigation.Register(this);
         _mesh = null;
@@ -193,7 +193,7 @@ public sealed class NavAgent : Script
         Write();
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         Navigation.Unregister(this);
         DropPath();
@@ -202,7 +202,7 @@ public sealed class NavAgent : Script
         _desired = Vector3.Zero;
     }
 
-    protected internal override void OnDestroy() => Navigation.Unregister(this);
+    protected override void OnDestroy() => Navigation.Unregister(this);
 
     /// <summary>One frame of movement.</summary>
     internal void Advance(float delta)
@@ -316,11 +316,19 @@ public sealed class NavAgent : Script
             Refresh();
     }
 
-    // Reuses the corridor when the goal stays in its last polygon or steps into a neighbour of it.
+    // Reuses the corridor when the goal stays in its last polygon or steps into a neighbour of it,
+    // or, out of reach, stays on the polygon it was on.
     private bool Extend(NavHit goal)
     {
         var corridor = _path.Corridor;
-        if (_path.Status != NavPathStatus.Complete || !corridor.Contains(_polygon))
+        if (!corridor.Contains(_polygon))
+            return false;
+        if (_path.Status == NavPathStatus.Partial && goal.Polygon == _goal.Polygon)
+        {
+            _end = _mesh!.Polygon(corridor[^1], goal.Position);
+            return true;
+        }
+        if (_path.Status != NavPathStatus.Complete)
             return false;
         var at = corridor.IndexOf(goal.Polygon);
         if (at >= 0)

@@ -121,6 +121,21 @@ public sealed class NavAgentTests
     }
 
     [Fact]
+    public void A_goal_out_of_reach_that_moves_is_followed_along_the_near_side()
+    {
+        using var world = WorldOn(Levels.WallWithoutGap());
+        var agent = AgentAt(world, new(-5, 0, 0));
+
+        agent.SetDestination(new(5, 0, 0));
+        agent.SetDestination(new(5, 0, 4));
+        world.Run(5);
+
+        Assert.Equal(NavPathStatus.Partial, agent.PathStatus);
+        Assert.Equal(4f, agent.Transform.Position.Z, 0.05f);
+        Assert.Equal(-0.75f, agent.Transform.Position.X, 0.3f);
+    }
+
+    [Fact]
     public void A_position_written_off_the_surface_is_snapped_back_onto_it()
     {
         using var world = WorldOn(Levels.Floor());
