@@ -13,6 +13,7 @@ public sealed class NavigationSystem : IWorldSystem
 
     private readonly World _world;
     private readonly List<NavAgent> _agents = [];
+    private readonly List<NavAgent> _stepping = [];
 
     private NavigationSystem(World world) => _world = world;
 
@@ -68,8 +69,11 @@ public sealed class NavigationSystem : IWorldSystem
         if (delta <= 0)
             return;
         Separate();
-        foreach (var agent in _agents.ToArray())
-            if (agent.IsAlive)
+        // A copy, since an agent's step may enable or disable others.
+        _stepping.Clear();
+        _stepping.AddRange(_agents);
+        foreach (var agent in _stepping)
+            if (agent.IsActiveAndEnabled)
                 agent.Advance(delta);
     }
 
