@@ -41,20 +41,20 @@ public abstract class Script : Component
     /// objects and of their bodies' objects. Contact calls reach disabled scripts too; check <see cref="Component.Enabled"/>
     /// where that matters.
     /// </summary>
-    protected internal virtual void OnTriggerEnter(Collider other) { }
+    protected virtual void OnTriggerEnter(Collider other) { }
 
     /// <summary>Called in every later physics step in which the two still overlap.</summary>
-    protected internal virtual void OnTriggerStay(Collider other) { }
+    protected virtual void OnTriggerStay(Collider other) { }
 
     /// <summary>Called once the two no longer overlap, or when either is disabled or destroyed.</summary>
-    protected internal virtual void OnTriggerExit(Collider other) { }
+    protected virtual void OnTriggerExit(Collider other) { }
 
     /// <summary>Called when two solid colliders start to touch; at least one of them has a body.</summary>
-    protected internal virtual void OnContactEnter(Contact contact) { }
+    protected virtual void OnContactEnter(Contact contact) { }
 
-    protected internal virtual void OnContactStay(Contact contact) { }
+    protected virtual void OnContactStay(Contact contact) { }
 
-    protected internal virtual void OnContactExit(Contact contact) { }
+    protected virtual void OnContactExit(Contact contact) { }
 
     /// <summary>Called when the window gains or loses focus.</summary>
     protected virtual void OnAppFocus(bool focused) { }
@@ -86,6 +86,18 @@ public abstract class Script : Component
     internal void CallAppPause(bool paused) => OnAppPause(paused);
 
     internal void CallAppQuit() => OnAppQuit();
+
+    internal void CallTriggerEnter(Collider other) => OnTriggerEnter(other);
+
+    internal void CallTriggerStay(Collider other) => OnTriggerStay(other);
+
+    internal void CallTriggerExit(Collider other) => OnTriggerExit(other);
+
+    internal void CallContactEnter(Contact contact) => OnContactEnter(contact);
+
+    internal void CallContactStay(Contact contact) => OnContactStay(contact);
+
+    internal void CallContactExit(Contact contact) => OnContactExit(contact);
 
     /// <summary>Starts a routine now; it stops when the object is deactivated or destroyed.</summary>
     protected Routine Run(IEnumerable<Wait> routine) => World.Routines.Start(routine, this);
