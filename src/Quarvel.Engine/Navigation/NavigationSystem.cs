@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quarvel.Engine.Physics;
 
 namespace Quarvel.Engine.Navigation;
 
@@ -36,6 +37,23 @@ public sealed class NavigationSystem : IWorldSystem
             $"navigation baked: {Mesh.PolygonCount} polygons in {watch.ElapsedMilliseconds} ms"
         );
         return Mesh;
+    }
+
+    /// <summary>
+    /// Bakes the surface of the scene's static solid colliders. Each is walkable on top unless
+    /// <paramref name="surfaceOf"/> says otherwise; where it gives none, the collider is left out,
+    /// as a door must be so that it never cuts a path.
+    /// </summary>
+    public NavMesh BakeStaticColliders(
+        Func<StaticBox, NavSurface?>? surfaceOf = null,
+        NavBakeSettings? settings = null
+    )
+    {
+        var source = new NavBakeSource();
+        foreach (var box in _world.Physics.StaticBoxes())
+            if ((surfaceOf is null ? NavSurface.Walkable : surfaceOf(box)) is { } surface)
+                source.AddBox(box.Center, box.HalfExtents, box.Rotation, surface);
+        return Bake(source, settings);
     }
 
     /// <summary>Puts a baked surface in use; agents find their place on it at their next step.</summary>
