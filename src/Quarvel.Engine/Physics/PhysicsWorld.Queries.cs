@@ -371,6 +371,7 @@ public sealed partial class PhysicsWorld
         float skin
     )
     {
+        Build();
         if (character.Proxy is not { } self)
             return center;
         var capsule = new SupportPrimitives.Capsule(radius, halfLength);
