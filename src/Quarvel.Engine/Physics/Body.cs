@@ -278,9 +278,9 @@ public sealed class Body : Script
     /// <summary>The point of this body's colliders nearest to <paramref name="point"/>; their centre if none is closer.</summary>
     public Vector3 ClosestPoint(Vector3 point) => World.Physics.ClosestPoint(this, point);
 
-    protected internal override void OnEnable() => World.Physics.Register(this);
+    protected override void OnEnable() => World.Physics.Register(this);
 
-    protected internal override void OnDisable() => World.Physics.Unregister(this);
+    protected override void OnDisable() => World.Physics.Unregister(this);
 
     internal void ApplyTo(RigidBody body)
     {

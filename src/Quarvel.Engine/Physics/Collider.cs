@@ -51,9 +51,9 @@ public abstract class Collider : Script
     /// <summary>The half extents of the box that holds the shape, in its own space, at the object's scale.</summary>
     internal abstract Vector3 HalfExtents(Vector3 scale);
 
-    protected internal override void OnEnable() => World.Physics.Register(this);
+    protected override void OnEnable() => World.Physics.Register(this);
 
-    protected internal override void OnDisable() => World.Physics.Unregister(this);
+    protected override void OnDisable() => World.Physics.Unregister(this);
 
     private protected void Change<T>(ref T field, T value)
     {

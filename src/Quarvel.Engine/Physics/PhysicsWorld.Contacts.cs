@@ -335,13 +335,13 @@ public sealed partial class PhysicsWorld
                     switch (phase)
                     {
                         case Phase.Enter:
-                            script.OnTriggerEnter(otherCollider);
+                            script.CallTriggerEnter(otherCollider);
                             break;
                         case Phase.Stay:
-                            script.OnTriggerStay(otherCollider);
+                            script.CallTriggerStay(otherCollider);
                             break;
                         default:
-                            script.OnTriggerExit(otherCollider);
+                            script.CallTriggerExit(otherCollider);
                             break;
                     }
                 }
@@ -357,13 +357,13 @@ public sealed partial class PhysicsWorld
                     switch (phase)
                     {
                         case Phase.Enter:
-                            script.OnContactEnter(contact);
+                            script.CallContactEnter(contact);
                             break;
                         case Phase.Stay:
-                            script.OnContactStay(contact);
+                            script.CallContactStay(contact);
                             break;
                         default:
-                            script.OnContactExit(contact);
+                            script.CallContactExit(contact);
                             break;
                     }
                 }

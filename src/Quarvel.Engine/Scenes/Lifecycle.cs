@@ -98,28 +98,28 @@ internal sealed class Lifecycle(World world)
                 if (script.Started || !script.IsActiveAndEnabled)
                     continue;
                 script.Started = true;
-                Guard(script, "OnStart", static s => s.OnStart());
+                Guard(script, "OnStart", static s => s.CallStart());
             }
         }
     }
 
     public void RunFrame() =>
-        _frame.Run(script => Guard(script, "OnFrame", static s => s.OnFrame()));
+        _frame.Run(script => Guard(script, "OnFrame", static s => s.CallFrame()));
 
     public void RunLateFrame() =>
-        _lateFrame.Run(script => Guard(script, "OnLateFrame", static s => s.OnLateFrame()));
+        _lateFrame.Run(script => Guard(script, "OnLateFrame", static s => s.CallLateFrame()));
 
     public void RunPhysicsStep() =>
-        _physics.Run(script => Guard(script, "OnPhysicsStep", static s => s.OnPhysicsStep()));
+        _physics.Run(script => Guard(script, "OnPhysicsStep", static s => s.CallPhysicsStep()));
 
     public void AppFocus(bool focused) =>
-        _appEvents.Run(script => Guard(script, "OnAppFocus", s => s.OnAppFocus(focused)));
+        _appEvents.Run(script => Guard(script, "OnAppFocus", s => s.CallAppFocus(focused)));
 
     public void AppPause(bool paused) =>
-        _appEvents.Run(script => Guard(script, "OnAppPause", s => s.OnAppPause(paused)));
+        _appEvents.Run(script => Guard(script, "OnAppPause", s => s.CallAppPause(paused)));
 
     public void AppQuit() =>
-        _appEvents.Run(script => Guard(script, "OnAppQuit", static s => s.OnAppQuit()));
+        _appEvents.Run(script => Guard(script, "OnAppQuit", static s => s.CallAppQuit()));
 
     public void Guard(Component component, string call, Action<Script> action)
     {
@@ -150,11 +150,11 @@ internal sealed class Lifecycle(World world)
         {
             script.Created = true;
             world.InjectIfNeeded(script);
-            Guard(script, "OnCreate", static s => s.OnCreate());
+            Guard(script, "OnCreate", static s => s.CallCreate());
         }
         if (!script.IsActiveAndEnabled)
             return;
-        Guard(script, "OnEnable", static s => s.OnEnable());
+        Guard(script, "OnEnable", static s => s.CallEnable());
         if (!script.IsActiveAndEnabled)
             return;
         var calls = ScriptCalls.Of(script.GetType());
@@ -173,7 +173,7 @@ internal sealed class Lifecycle(World world)
     private void Disable(Script script)
     {
         Unlist(script);
-        Guard(script, "OnDisable", static s => s.OnDisable());
+        Guard(script, "OnDisable", static s => s.CallDisable());
     }
 
     private void Finish(Component component, bool wasActive)
@@ -187,11 +187,11 @@ internal sealed class Lifecycle(World world)
             world.Routines.StopAll(script);
             world.DelayedCalls.Cancel(script, null);
             if (enabled)
-                Guard(script, "OnDisable", static s => s.OnDisable());
+                Guard(script, "OnDisable", static s => s.CallDisable());
             component.IsDestroyed = true;
             script.CancelWaits();
             if (script.Created)
-                Guard(script, "OnDestroy", static s => s.OnDestroy());
+                Guard(script, "OnDestroy", static s => s.CallDestroy());
             return;
         }
         component.IsDestroyed = true;

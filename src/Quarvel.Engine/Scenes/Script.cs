@@ -19,51 +19,85 @@ public abstract class Script : Component
             : (_destroyed ??= new CancellationTokenSource()).Token;
 
     /// <summary>Called once, the first time the object is active, before <see cref="OnEnable"/>.</summary>
-    protected internal virtual void OnCreate() { }
+    protected virtual void OnCreate() { }
 
-    protected internal virtual void OnEnable() { }
+    protected virtual void OnEnable() { }
 
     /// <summary>Called once before the first frame call that follows creation.</summary>
-    protected internal virtual void OnStart() { }
+    protected virtual void OnStart() { }
 
-    protected internal virtual void OnFrame() { }
+    protected virtual void OnFrame() { }
 
-    protected internal virtual void OnLateFrame() { }
+    protected virtual void OnLateFrame() { }
 
-    protected internal virtual void OnPhysicsStep() { }
+    protected virtual void OnPhysicsStep() { }
 
-    protected internal virtual void OnDisable() { }
+    protected virtual void OnDisable() { }
 
-    protected internal virtual void OnDestroy() { }
+    protected virtual void OnDestroy() { }
 
     /// <summary>
     /// Called in the physics step in which a trigger and another collider start to overlap, on the scripts of both
     /// objects and of their bodies' objects. Contact calls reach disabled scripts too; check <see cref="Component.Enabled"/>
     /// where that matters.
     /// </summary>
-    protected internal virtual void OnTriggerEnter(Collider other) { }
+    protected virtual void OnTriggerEnter(Collider other) { }
 
     /// <summary>Called in every later physics step in which the two still overlap.</summary>
-    protected internal virtual void OnTriggerStay(Collider other) { }
+    protected virtual void OnTriggerStay(Collider other) { }
 
     /// <summary>Called once the two no longer overlap, or when either is disabled or destroyed.</summary>
-    protected internal virtual void OnTriggerExit(Collider other) { }
+    protected virtual void OnTriggerExit(Collider other) { }
 
     /// <summary>Called when two solid colliders start to touch; at least one of them has a body.</summary>
-    protected internal virtual void OnContactEnter(Contact contact) { }
+    protected virtual void OnContactEnter(Contact contact) { }
 
-    protected internal virtual void OnContactStay(Contact contact) { }
+    protected virtual void OnContactStay(Contact contact) { }
 
-    protected internal virtual void OnContactExit(Contact contact) { }
+    protected virtual void OnContactExit(Contact contact) { }
 
     /// <summary>Called when the window gains or loses focus.</summary>
-    protected internal virtual void OnAppFocus(bool focused) { }
+    protected virtual void OnAppFocus(bool focused) { }
 
     /// <summary>Called when the game is paused or resumed by the host.</summary>
-    protected internal virtual void OnAppPause(bool paused) { }
+    protected virtual void OnAppPause(bool paused) { }
 
     /// <summary>Called once when the application quits.</summary>
-    protected internal virtual void OnAppQuit() { }
+    protected virtual void OnAppQuit() { }
+
+    internal void CallCreate() => OnCreate();
+
+    internal void CallEnable() => OnEnable();
+
+    internal void CallStart() => OnStart();
+
+    internal void CallFrame() => OnFrame();
+
+    internal void CallLateFrame() => OnLateFrame();
+
+    internal void CallPhysicsStep() => OnPhysicsStep();
+
+    internal void CallDisable() => OnDisable();
+
+    internal void CallDestroy() => OnDestroy();
+
+    internal void CallAppFocus(bool focused) => OnAppFocus(focused);
+
+    internal void CallAppPause(bool paused) => OnAppPause(paused);
+
+    internal void CallAppQuit() => OnAppQuit();
+
+    internal void CallTriggerEnter(Collider other) => OnTriggerEnter(other);
+
+    internal void CallTriggerStay(Collider other) => OnTriggerStay(other);
+
+    internal void CallTriggerExit(Collider other) => OnTriggerExit(other);
+
+    internal void CallContactEnter(Contact contact) => OnContactEnter(contact);
+
+    internal void CallContactStay(Contact contact) => OnContactStay(contact);
+
+    internal void CallContactExit(Contact contact) => OnContactExit(contact);
 
     /// <summary>Starts a routine now; it stops when the object is deactivated or destroyed.</summary>
     protected Routine Run(IEnumerable<Wait> routine) => World.Routines.Start(routine, this);

@@ -51,8 +51,11 @@ public sealed class WaitTests
         using var world = World.Headless();
         var waiter = world.CreateObject("Waiter").Add(new Waiter());
         world.Time.Scale = 0;
-        _ = waiter.Later(1, real: false);
-        _ = waiter.Later(1, real: true);
+        using (world.MainLoop.Enter())
+        {
+            _ = waiter.Later(1, real: false);
+            _ = waiter.Later(1, real: true);
+        }
 
         world.Run(2, 0.1);
         Assert.Equal(["later"], waiter.Log);
@@ -67,8 +70,13 @@ public sealed class WaitTests
         using var world = World.Headless();
         var disabled = world.CreateObject("Disabled").Add(new Waiter());
         var destroyed = world.CreateObject("Destroyed").Add(new Waiter());
-        var survives = disabled.Later(1, real: false);
-        var ends = destroyed.Later(1, real: false);
+        Task survives,
+            ends;
+        using (world.MainLoop.Enter())
+        {
+            survives = disabled.Later(1, real: false);
+            ends = destroyed.Later(1, real: false);
+        }
 
         disabled.Object.SetActive(false);
         destroyed.Object.Destroy();

@@ -1,0 +1,339 @@
+using System.Numerics;
+using Quarvel.Engine.Graphics;
+using Raylib_cs;
+
+namespace Quarvel.Desktop.Rendering;
+
+/// <summary>
+/// Draws the 3D part of a <see cref="DrawList"/>: sky, shadows, static chunks (uploaded once), moving instances
+/// (one call per mesh and material, culled against the camera), then what blends over them.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    private const int CullBack = 1;
+    private const int CullFront = 0;
+
+    private readonly ShaderProgram _lit = new(Shaders.BoxVertex, Shaders.BoxFragment);
+    private readonly ShaderProgram _depth = new(Shaders.BoxVertex, Shaders.DepthFragment);
+    private readonly ShaderProgram _sky = new(Shaders.SkyVertex, Shaders.SkyFragment);
+    private readonly uint _skyArray = Rlgl.LoadVertexArray();
+    private readonly ShadowMap _shadows = new();
+    private readonly Dictionary<Mesh, GpuMesh> _meshes = [];
+    private readonly Dictionary<Mesh, InstanceStream> _moving = [];
+    private readonly Dictionary<Mesh, List<GpuInstance>> _packing = [];
+    private readonly List<PackedBatch> _packed = [];
+    private readonly List<(float Distance, GpuInstance Instance)> _sorting = [];
+    private readonly Vector4[] _lightPositions = new Vector4[Shaders.MaxLights];
+    private readonly Vector3[] _lightColours = new Vector3[Shaders.MaxLights];
+    private StaticGeometry? _uploadedStatic;
+    private readonly List<(
+        InstanceBatch Batch,
+        BoundingBox Bounds,
+        InstanceStream Stream
+    )> _static = [];
+
+    /// <summary>Instances drawn in the last frame, after culling, for tests and the frame-time overlay.</summary>
+    public int DrawnInstances { get; private set; }
+
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Draws into the current target; a picture (an icon, a model in a panel) has no sky, shadows or level around it.</summary>
+    public void Draw(DrawList list, int width, int height, bool picture = false)
+    {
+        var sky = !picture;
+        var shadows = !picture;
+        DrawnInstances = 0;
+        DrawCalls = 0;
+        var atmosphere = list.Atmosphere;
+        var camera = list.Camera;
+        var viewProjection = GpuSpace.ViewProjection(camera, width / (float)Math.Max(height, 1));
+        var view = new Frustum(camera.ViewProjection(width / (float)Math.Max(height, 1)));
+        if (!picture)
+            UploadStatic(list.Static);
+        IReadOnlyList<(InstanceBatch Batch, BoundingBox Bounds, InstanceStream Stream)> statics =
+            picture ? [] : _static;
+
+        _shadows.Aim(camera.Position, camera.Forward, atmosphere.SunDirection);
+        var sunFrustum = shadows ? new Frustum(_shadows.ViewProjection) : default;
+        Pack(list, view, camera.Position, shadows ? sunFrustum : null);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        // Our boxes wind clockwise seen from outside; GL's default front is counter-clockwise.
+        Rlgl.SetCullFace(CullFront);
+
+        if (shadows)
+            DrawShadows(sunFrustum, width, height);
+        if (sky)
+            DrawSky(atmosphere, viewProjection);
+
+        _lit.Use();
+        SetFrameUniforms(list, viewProjection, shadows);
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableColorBlend();
+        foreach (var (batch, bounds, stream) in statics)
+        {
+            if (batch.Material.Blend == Blend.Opaque && view.Intersects(bounds))
+                DrawBatch(batch.Material, stream, 0, stream.Count);
+        }
+        foreach (var packed in _packed)
+        {
+            if (packed.Material.Blend == Blend.Opaque)
+                DrawBatch(packed.Material, _moving[packed.Mesh], packed.First, packed.Visible);
+        }
+
+        Rlgl.EnableColorBlend();
+        Rlgl.DisableDepthMask();
+        foreach (var (batch, bounds, stream) in statics)
+        {
+            if (batch.Material.Blend != Blend.Opaque && view.Intersects(bounds))
+                DrawBlended(batch.Material, stream, 0, stream.Count);
+        }
+        foreach (var packed in _packed)
+        {
+            if (packed.Material.Blend != Blend.Opaque)
+                DrawBlended(packed.Material, _moving[packed.Mesh], packed.First, packed.Visible);
+        }
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableShader();
+        Rlgl.SetCullFace(CullBack);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+    }
+
+    public void Dispose()
+    {
+        ReleaseStatic();
+        foreach (var stream in _moving.Values)
+            stream.Dispose();
+        foreach (var mesh in _meshes.Values)
+            mesh.Dispose();
+        NativeGl.UnloadVertexArray(_skyArray);
+        _shadows.Dispose();
+        _lit.Dispose();
+        _depth.Dispose();
+        _sky.Dispose();
+    }
+
+    private void DrawShadows(in Frustum sun, int width, int height)
+    {
+        _shadows.Begin();
+        _depth.Use();
+        _depth.Set("viewProjection", _shadows.ViewProjection);
+        foreach (var (batch, bounds, stream) in _static)
+        {
+            if (Casts(batch.Material) && sun.Intersects(bounds))
+                Draw(stream, 0, stream.Count);
+        }
+        foreach (var packed in _packed)
+        {
+            if (Casts(packed.Material))
+                Draw(_moving[packed.Mesh], packed.First, packed.Visible + packed.ShadowOnly);
+        }
+        _shadows.End(width, height);
+    }
+
+    private void DrawSky(Atmosphere atmosphere, in Matrix4x4 viewProjection)
+    {
+        Matrix4x4.Invert(viewProjection, out var inverse);
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        _sky.Use();
+        _sky.Set("inverseViewProjection", inverse);
+        _sky.Set("zenith", GpuSpace.ToVector3(atmosphere.SkyZenith));
+        _sky.Set("horizon", GpuSpace.ToVector3(atmosphere.SkyHorizon));
+        _sky.Set("sun", Vector3.Normalize(atmosphere.SunDirection));
+        _sky.Set("sunColour", GpuSpace.ToVector3(atmosphere.SunColour));
+        _sky.Set("flash", atmosphere.Flash * 0.6f);
+        Rlgl.EnableVertexArray(_skyArray);
+        NativeGl.DrawVertexArray(0, 3);
+        Rlgl.DisableVertexArray();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        DrawCalls++;
+    }
+
+    private void SetFrameUniforms(DrawList list, in Matrix4x4 viewProjection, bool shadows)
+    {
+        var a = list.Atmosphere;
+        _lit.Set("viewProjection", viewProjection);
+        _lit.Set("lightViewProjection", _shadows.ViewProjection);
+        Rlgl.ActiveTextureSlot(1);
+        Rlgl.EnableTexture(_shadows.Texture);
+        Rlgl.ActiveTextureSlot(0);
+        _lit.Set("shadowMap", 1);
+        _lit.Set("shadowTexel", 1f / ShadowMap.Size);
+        _lit.Set("shadowStrength", shadows ? Math.Clamp(a.ShadowStrength, 0f, 1f) : 0f);
+        _lit.Set("eye", list.Camera.Position);
+        _lit.Set("sun", Vector3.Normalize(a.SunDirection));
+        _lit.Set("sunColour", GpuSpace.ToVector3(a.SunColour));
+        _lit.Set("skyLight", GpuSpace.ToVector3(a.SkyLight));
+        _lit.Set("groundLight", GpuSpace.ToVector3(a.GroundLight));
+        _lit.Set("fogColour", GpuSpace.ToVector3(a.SkyHorizon));
+        _lit.Set("fogDistance", MathF.Max(a.FogDistance, 1f));
+        _lit.Set("flash", a.Flash * 0.5f);
+        _lit.Set("time", (float)(list.Time % 3600.0));
+        var lights = list.Lights;
+        var count = Math.Min(lights.Length, Shaders.MaxLights);
+        for (var i = 0; i < count; i++)
+        {
+            _lightPositions[i] = new Vector4(lights[i].Position, MathF.Max(lights[i].Range, 0.01f));
+            _lightColours[i] = GpuSpace.ToVector3(lights[i].Colour);
+        }
+        _lit.Set("lightCount", count);
+        _lit.Set<Vector4>(
+            "lightPositions",
+            _lightPositions.AsSpan(0, Math.Max(count, 1)),
+            ShaderUniformDataType.Vec4
+        );
+        _lit.Set<Vector3>(
+            "lightColours",
+            _lightColours.AsSpan(0, Math.Max(count, 1)),
+            ShaderUniformDataType.Vec3
+        );
+    }
+
+    private void DrawBatch(Material material, InstanceStream stream, int first, int count)
+    {
+        _lit.Set("materialGlow", material.Glow);
+        _lit.Set("flashRate", material.FlashRate);
+        _lit.Set("fogged", material.Fogged ? 1f : 0f);
+        Draw(stream, first, count);
+    }
+
+    private void DrawBlended(Material material, InstanceStream stream, int first, int count)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetBlendMode(material.Blend == Blend.Additive ? BlendMode.Additive : BlendMode.Alpha);
+        _lit.Use();
+        DrawBatch(material, stream, first, count);
+    }
+
+    private void Draw(InstanceStream stream, int first, int count)
+    {
+        if (count <= 0)
+            return;
+        stream.Draw(first, count);
+        DrawnInstances += count;
+        DrawCalls++;
+    }
+
+    private static bool Casts(Material material) =>
+        material.CastsShadow && material.Blend == Blend.Opaque;
+
+    /// <summary>
+    /// Fills each mesh's moving-instance buffer: per batch, the instances the camera sees, then those only the
+    /// sun sees (they still cast shadows into view). Blended batches are sorted far to near.
+    /// </summary>
+    private void Pack(DrawList list, in Frustum view, Vector3 eye, Frustum? sun)
+    {
+        _packed.Clear();
+        foreach (var instances in _packing.Values)
+            instances.Clear();
+        foreach (var batch in list.Batches)
+        {
+            if (!_packing.TryGetValue(batch.Mesh, out var target))
+                _packing[batch.Mesh] = target = [];
+            var first = target.Count;
+            var half = batch.Mesh.HalfExtent;
+            if (batch.Material.Blend != Blend.Opaque)
+            {
+                _sorting.Clear();
+                foreach (ref readonly var instance in batch.Instances)
+                {
+                    if (view.Intersects(BoundingBox.Of(instance.World, half)))
+                        _sorting.Add(
+                            (
+                                -Vector3.DistanceSquared(instance.World.Translation, eye),
+                                new GpuInstance(instance)
+                            )
+                        );
+                }
+                _sorting.Sort((x, y) => x.Distance.CompareTo(y.Distance));
+                foreach (var (_, instance) in _sorting)
+                    target.Add(instance);
+                _packed.Add(
+                    new PackedBatch(batch.Mesh, batch.Material, first, target.Count - first, 0)
+                );
+                continue;
+            }
+            var casts = sun is not null && Casts(batch.Material);
+            var shadowOnlyStart = -1;
+            // Two sweeps keep the seen instances contiguous ahead of the shadow-only ones.
+            foreach (ref readonly var instance in batch.Instances)
+            {
+                if (view.Intersects(BoundingBox.Of(instance.World, half)))
+                    target.Add(new GpuInstance(instance));
+            }
+            var visible = target.Count - first;
+            if (casts)
+            {
+                shadowOnlyStart = target.Count;
+                foreach (ref readonly var instance in batch.Instances)
+                {
+                    var box = BoundingBox.Of(instance.World, half);
+                    if (!view.Intersects(box) && sun!.Value.Intersects(box))
+                        target.Add(new GpuInstance(instance));
+                }
+            }
+            var shadowOnly = shadowOnlyStart < 0 ? 0 : target.Count - shadowOnlyStart;
+            _packed.Add(new PackedBatch(batch.Mesh, batch.Material, first, visible, shadowOnly));
+        }
+        foreach (var (mesh, instances) in _packing)
+        {
+            if (instances.Count == 0)
+                continue;
+            if (!_moving.TryGetValue(mesh, out var stream))
+                _moving[mesh] = stream = new InstanceStream(GpuMeshOf(mesh), instances.Count);
+            stream.Upload(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(instances));
+        }
+    }
+
+    private void UploadStatic(StaticGeometry geometry)
+    {
+        if (ReferenceEquals(geometry, _uploadedStatic))
+            return;
+        ReleaseStatic();
+        _uploadedStatic = geometry;
+        var buffer = new List<GpuInstance>();
+        foreach (var chunk in geometry.Chunks)
+        {
+            foreach (var batch in chunk.Batches)
+            {
+                buffer.Clear();
+                foreach (ref readonly var instance in batch.Instances)
+                    buffer.Add(new GpuInstance(instance));
+                var stream = new InstanceStream(GpuMeshOf(batch.Mesh), buffer.Count);
+                stream.Upload(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(buffer));
+                _static.Add((batch, batch.Bounds(), stream));
+            }
+        }
+    }
+
+    private void ReleaseStatic()
+    {
+        foreach (var (_, _, stream) in _static)
+            stream.Dispose();
+        _static.Clear();
+        _uploadedStatic = null;
+    }
+
+    private GpuMesh GpuMeshOf(Mesh mesh)
+    {
+        if (!_meshes.TryGetValue(mesh, out var gpu))
+            _meshes[mesh] = gpu = new GpuMesh(mesh);
+        return gpu;
+    }
+
+    private readonly record struct PackedBatch(
+        Mesh Mesh,
+        Material Material,
+        int First,
+        int Visible,
+        int ShadowOnly
+    );
+}

@@ -1,0 +1,141 @@
+namespace Quarvel.Desktop.Rendering;
+
+/// <summary>
+/// The GLSL of the renderer. Everything is computed in the engine's world space (Y up, +Z forward); only
+/// <c>viewProjection</c>, built by <see cref="GpuSpace"/>, takes it to the screen.
+/// </summary>
+internal static class Shaders
+{
+    public const int MaxLights = 8;
+
+    /// <summary>Instanced boxes: a per-instance matrix, colour and glow; the box's own size for edges and noise.</summary>
+    public const string BoxVertex = """
+        #version 330
+        layout(location = 0) in vec3 vertexPosition;
+        layout(location = 1) in vec3 vertexNormal;
+        layout(location = 2) in vec4 row0;
+        layout(location = 3) in vec4 row1;
+        layout(location = 4) in vec4 row2;
+        layout(location = 5) in vec4 row3;
+        layout(location = 6) in vec4 instanceColour;
+        layout(location = 7) in vec4 instanceExtra;
+        uniform mat4 viewProjection;
+        uniform mat4 lightViewProjection;
+        flat out vec3 n;
+        flat out vec4 c;
+        flat out vec2 halfSize;
+        flat out float glow;
+        out vec2 uv;
+        out vec3 p;
+        out vec3 lp;
+        void main() {
+            mat4 m = mat4(row0, row1, row2, row3);
+            vec3 s = vec3(length(row0.xyz), length(row1.xyz), length(row2.xyz));
+            vec3 l = vertexPosition * s;
+            vec3 a = abs(vertexNormal);
+            uv = a.x > .5 ? l.zy : a.y > .5 ? l.xz : l.xy;
+            halfSize = .5 * (a.x > .5 ? s.zy : a.y > .5 ? s.xz : s.xy);
+            vec4 w = m * vec4(vertexPosition, 1.);
+            p = w.xyz;
+            n = normalize(mat3(m) * vertexNormal);
+            c = instanceColour;
+            glow = instanceExtra.x;
+            lp = (lightViewProjection * vec4(p + n * .06, 1.)).xyz * .5 + .5;
+            gl_Position = viewProjection * w;
+        }
+        """;
+
+    /// <summary>Sun with soft shadows, sky and ground light, lamps, a lighter rim, per-cell noise, fog into the horizon.</summary>
+    public const string BoxFragment = """
+        #version 330
+        flat in vec3 n;
+        flat in vec4 c;
+        flat in vec2 halfSize;
+        flat in float glow;
+        in vec2 uv;
+        in vec3 p;
+        in vec3 lp;
+        uniform sampler2D shadowMap;
+        uniform float shadowTexel;
+        uniform float shadowStrength;
+        uniform vec3 eye;
+        uniform vec3 sun;
+        uniform vec3 sunColour;
+        uniform vec3 skyLight;
+        uniform vec3 groundLight;
+        uniform vec3 fogColour;
+        uniform float fogDistance;
+        uniform float flash;
+        uniform float materialGlow;
+        uniform float flashRate;
+        uniform float fogged;
+        uniform float time;
+        uniform int lightCount;
+        uniform vec4 lightPositions[8];
+        uniform vec3 lightColours[8];
+        out vec4 o;
+        float hash(vec2 v) { vec3 q = fract(v.xyx * .1031); q += dot(q, q.yzx + 33.33); return fract((q.x + q.y) * q.z); }
+        float lit(vec2 d) { return step(lp.z - .0004, texture(shadowMap, lp.xy + d * shadowTexel).r); }
+        void main() {
+            float far = length(p - eye);
+            vec2 e = halfSize - abs(uv);
+            float small = min(halfSize.x, halfSize.y);
+            vec3 base = c.rgb * (1. + (hash(floor((uv + halfSize) * 4.)) - .5) * .10 * max(0., 1. - far / 40.)
+                + (hash(floor(uv + halfSize) + 7.) - .5) * .07);
+            base *= 1. + .16 * (1. - step(min(.035, small * .22), min(e.x, e.y))) * step(small, 4.);
+            float s = .25 * (lit(vec2(-.7, -.3)) + lit(vec2(.3, -.7)) + lit(vec2(.7, .3)) + lit(vec2(-.3, .7)));
+            if (max(abs(lp.x - .5), abs(lp.y - .5)) > .5 || lp.z > 1.) s = 1.;
+            s = mix(1., s, shadowStrength);
+            vec3 light = mix(groundLight, skyLight, n.y * .5 + .5) + max(dot(n, sun), 0.) * s * sunColour;
+            light *= mix(mix(.72, 1., clamp(p.y / .9, 0., 1.)), 1., abs(n.y));
+            for (int i = 0; i < lightCount; i++) {
+                vec3 d = lightPositions[i].xyz - p;
+                float k = clamp(1. - length(d) / lightPositions[i].w, 0., 1.);
+                light += lightColours[i] * k * k * (.35 + .65 * max(dot(n, normalize(d)), 0.));
+            }
+            light += vec3(flash);
+            float pulse = flashRate > 0. ? .5 + .5 * sin(time * 6.2831853 * flashRate) : 1.;
+            float g = materialGlow * pulse + glow;
+            vec3 colour = mix(base * light, c.rgb, clamp(g, 0., 1.)) + c.rgb * max(g - 1., 0.);
+            float fog = fogged * (1. - exp(-far * far / (fogDistance * fogDistance))) * (1. - .6 * clamp(g, 0., 1.));
+            o = vec4(mix(colour, fogColour, fog), c.a);
+        }
+        """;
+
+    public const string DepthFragment = """
+        #version 330
+        void main() { }
+        """;
+
+    /// <summary>One triangle over the screen; each pixel looks along its view ray into a gradient sky with a sun.</summary>
+    public const string SkyVertex = """
+        #version 330
+        out vec2 ndc;
+        void main() {
+            vec2 v = vec2(gl_VertexID == 1 ? 3. : -1., gl_VertexID == 2 ? 3. : -1.);
+            ndc = v;
+            gl_Position = vec4(v, 1., 1.);
+        }
+        """;
+
+    public const string SkyFragment = """
+        #version 330
+        in vec2 ndc;
+        uniform mat4 inverseViewProjection;
+        uniform vec3 zenith;
+        uniform vec3 horizon;
+        uniform vec3 sun;
+        uniform vec3 sunColour;
+        uniform float flash;
+        out vec4 o;
+        void main() {
+            vec4 a = inverseViewProjection * vec4(ndc, -1., 1.);
+            vec4 b = inverseViewProjection * vec4(ndc, 1., 1.);
+            vec3 d = normalize(b.xyz / b.w - a.xyz / a.w);
+            vec3 sky = mix(horizon, zenith, pow(clamp((d.y - .03) / .45, 0., 1.), .9));
+            float toSun = max(dot(d, sun), 0.);
+            sky += sunColour * (pow(toSun, 900.) * 2. + pow(toSun, 24.) * .25);
+            o = vec4(sky + vec3(flash), 1.);
+        }
+        """;
+}

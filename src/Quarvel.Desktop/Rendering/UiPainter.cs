@@ -1,0 +1,153 @@
+using System.Numerics;
+using Quarvel.Engine.Graphics;
+using Raylib_cs;
+
+namespace Quarvel.Desktop.Rendering;
+
+/// <summary>Draws the interface's 2D commands in order, each inside its clip rectangle.</summary>
+internal sealed class UiPainter(FontSet fonts, ModelPictures pictures)
+{
+    private const int CornerSegments = 8;
+    private const float ShadowDrop = 2f;
+    private const float ShadowAlpha = 0.43f;
+
+    private ScreenRect? _clip;
+
+    public void Draw(ReadOnlySpan<UiCommand> commands, int width, int height)
+    {
+        pictures.BeginFrame();
+        _clip = null;
+        foreach (ref readonly var command in commands)
+        {
+            var picture = command.Kind is UiCommandKind.Image or UiCommandKind.Model
+                ? Prepare(command, height)
+                : default;
+            SetClip(command.Clip, height);
+            switch (command.Kind)
+            {
+                case UiCommandKind.Rectangle:
+                    DrawRectangle(command, height);
+                    break;
+                case UiCommandKind.Text:
+                    DrawText(command, height);
+                    break;
+                default:
+                    DrawPicture(command, picture, height);
+                    break;
+            }
+        }
+        SetClip(null, height);
+    }
+
+    /// <summary>Model pictures render into textures, which must happen outside any clip.</summary>
+    private Texture2D Prepare(in UiCommand command, int height)
+    {
+        SetClip(null, height);
+        return command.Kind == UiCommandKind.Image
+            ? pictures.Icon(command.Icon!, MathF.Max(command.Rect.Width, command.Rect.Height))
+            : pictures.Live(
+                command.Model!,
+                command.Pose,
+                (int)MathF.Ceiling(command.Rect.Width),
+                (int)MathF.Ceiling(command.Rect.Height)
+            );
+    }
+
+    private static void DrawRectangle(in UiCommand command, int height)
+    {
+        var rect = GpuSpace.ToRaylib(command.Rect, height);
+        var colour = GpuSpace.ToRaylib(command.Colour);
+        var shortest = MathF.Min(rect.Width, rect.Height);
+        if (command.Radius <= 0 || shortest <= 0)
+            Raylib.DrawRectangleRec(rect, colour);
+        else
+            Raylib.DrawRectangleRounded(
+                rect,
+                MathF.Min(1f, 2f * command.Radius / shortest),
+                CornerSegments,
+                colour
+            );
+    }
+
+    private void DrawText(in UiCommand command, int height)
+    {
+        if (string.IsNullOrEmpty(command.Text) || command.FontSize <= 0)
+            return;
+        var font = fonts.For(command.Weight, command.FontSize);
+        var size = Raylib.MeasureTextEx(font, command.Text, command.FontSize, 0);
+        var box = GpuSpace.ToRaylib(command.Rect, height);
+        var x = command.Horizontal switch
+        {
+            TextAlign.Centre => box.X + (box.Width - size.X) * 0.5f,
+            TextAlign.End => box.X + box.Width - size.X,
+            _ => box.X,
+        };
+        // Raylib places text by the top of its line box; "Start" is the top in reading order.
+        var y = command.Vertical switch
+        {
+            TextAlign.Centre => box.Y + (box.Height - size.Y) * 0.5f,
+            TextAlign.End => box.Y + box.Height - size.Y,
+            _ => box.Y,
+        };
+        var at = new Vector2(MathF.Round(x), MathF.Round(y));
+        if (command.Shadow)
+        {
+            var shadow = GpuSpace.ToRaylib(new Colour(0, 0, 0, ShadowAlpha * command.Colour.A));
+            Raylib.DrawTextEx(
+                font,
+                command.Text,
+                at + new Vector2(0, ShadowDrop),
+                command.FontSize,
+                0,
+                shadow
+            );
+        }
+        Raylib.DrawTextEx(
+            font,
+            command.Text,
+            at,
+            command.FontSize,
+            0,
+            GpuSpace.ToRaylib(command.Colour)
+        );
+    }
+
+    private static void DrawPicture(in UiCommand command, Texture2D texture, int height)
+    {
+        var fill = command.Kind == UiCommandKind.Image ? command.Fill : 1f;
+        if (fill <= 0)
+            return;
+        var rect = GpuSpace.ToRaylib(command.Rect, height);
+        // Render textures are stored upside down; a negative source height turns them up.
+        var source = new Rectangle(0, 0, texture.Width * fill, -texture.Height);
+        var target = rect with { Width = rect.Width * fill };
+        Raylib.DrawTexturePro(
+            texture,
+            source,
+            target,
+            Vector2.Zero,
+            0,
+            GpuSpace.ToRaylib(command.Colour)
+        );
+    }
+
+    private void SetClip(ScreenRect? clip, int height)
+    {
+        if (clip == _clip)
+            return;
+        Rlgl.DrawRenderBatchActive();
+        _clip = clip;
+        if (clip is not { } c)
+        {
+            Raylib.EndScissorMode();
+            return;
+        }
+        var r = GpuSpace.ToRaylib(c, height);
+        Raylib.BeginScissorMode(
+            (int)r.X,
+            (int)r.Y,
+            (int)MathF.Ceiling(r.Width),
+            (int)MathF.Ceiling(r.Height)
+        );
+    }
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+
+namespace Quarvel.Engine.Graphics;
+
+/// <summary>Where the picture is taken from: Y up, +Z forward, +X right, as everywhere in the engine.</summary>
+public readonly record struct CameraView(
+    Vector3 Position,
+    Quaternion Rotation,
+    float FieldOfView = 60f,
+    float Near = 0.05f,
+    float Far = 600f
+)
+{
+    public static readonly CameraView Default = new(new Vector3(0, 1.7f, -10), Quaternion.Identity);
+
+    public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
+
+    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
+
+    /// <summary>A camera at <paramref name="position"/> facing <paramref name="target"/>, kept upright.</summary>
+    public static CameraView LookingAt(Vector3 position, Vector3 target, float fieldOfView = 60f) =>
+        new(position, FacingRotation(target - position), fieldOfView);
+
+    /// <summary>The rotation that turns +Z to <paramref name="direction"/> with Y kept up; identity for a zero direction.</summary>
+    public static Quaternion FacingRotation(Vector3 direction)
+    {
+        if (direction.LengthSquared() < 1e-12f)
+            return Quaternion.Identity;
+        var forward = Vector3.Normalize(direction);
+        var right = Vector3.Cross(Vector3.UnitY, forward);
+        // Straight up or down: any right will do.
+        right = right.LengthSquared() < 1e-8f ? Vector3.UnitX : Vector3.Normalize(right);
+        var up = Vector3.Cross(forward, right);
+        var basis = new Matrix4x4(
+            right.X,
+            right.Y,
+            right.Z,
+            0,
+            up.X,
+            up.Y,
+            up.Z,
+            0,
+            forward.X,
+            forward.Y,
+            forward.Z,
+            0,
+            0,
+            0,
+            0,
+            1
+        );
+        return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(basis));
+    }
+
+    public Matrix4x4 View => Matrix4x4.CreateLookAtLeftHanded(Position, Position + Forward, Up);
+
+    /// <summary>Perspective for a picture of the given width over height; clip depth runs 0..1.</summary>
+    public Matrix4x4 Projection(float aspect) =>
+        Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(
+            float.DegreesToRadians(Math.Clamp(FieldOfView, 1f, 170f)),
+            MathF.Max(aspect, 1e-3f),
+            Near,
+            Far
+        );
+
+    public Matrix4x4 ViewProjection(float aspect) => View * Projection(aspect);
+}

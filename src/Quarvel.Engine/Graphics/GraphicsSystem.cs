@@ -1,0 +1,122 @@
+using Quarvel.Engine.Scenes;
+
+namespace Quarvel.Engine.Graphics;
+
+/// <summary>
+/// Fills the frame's <see cref="DrawList"/>. The list is emptied as the frame starts, so the interface and any
+/// script may add to it during the frame; drawables add themselves in the draw phase. Drawables marked static are
+/// merged into chunks once, on the first frame after their scene loads.
+/// </summary>
+public sealed class GraphicsSystem : IWorldSystem
+{
+    private readonly World _world;
+    private readonly List<Drawable> _drawables = [];
+    private readonly List<Drawable> _unmerged = [];
+    private readonly DecalPool _decals = new();
+    private bool _staticDirty = true;
+
+    public GraphicsSystem(World world) => _world = world;
+
+    /// <summary>The graphics system of <paramref name="world"/>, added on first use.</summary>
+    public static GraphicsSystem Of(World world) =>
+        world.System<GraphicsSystem>() ?? world.AddSystem(new GraphicsSystem(world));
+
+    public DrawList DrawList { get; } = new();
+
+    /// <summary>The weather's sky, sun and fog.</summary>
+    public Atmosphere Atmosphere
+    {
+        get => DrawList.Atmosphere;
+        set => DrawList.Atmosphere = value;
+    }
+
+    /// <summary>The real camera; the camera system sets it each frame.</summary>
+    public CameraView Camera
+    {
+        get => DrawList.Camera;
+        set => DrawList.Camera = value;
+    }
+
+    /// <summary>Measures text as it will be drawn; the window installs its fonts' measure.</summary>
+    public ITextMetrics TextMetrics { get; set; } = ApproximateTextMetrics.Instance;
+
+    /// <summary>The window's size in pixels; the window sets it, headless worlds keep 1280×720.</summary>
+    public (int Width, int Height) ScreenSize { get; set; } = (1280, 720);
+
+    public int DrawableCount => _drawables.Count;
+
+    /// <summary>Lays a mark on a surface that fades out at the end of its life; the oldest go first when there are too many.</summary>
+    public void AddDecal(in Decal decal, double seconds = DecalPool.DefaultSeconds) =>
+        _decals.Add(decal, _world.Time.Now, seconds);
+
+    public void Step(FramePhase phase)
+    {
+        if (phase == FramePhase.Devices)
+        {
+            DrawList.Clear();
+            return;
+        }
+        if (phase != FramePhase.Draw)
+            return;
+        if (_staticDirty)
+            MergeStatic();
+        DrawList.Time = _world.Time.RealNow;
+        foreach (var drawable in _unmerged)
+        {
+            if (drawable.IsActiveAndEnabled)
+                drawable.Draw(DrawList);
+        }
+        _decals.Draw(DrawList, _world.Time.Now);
+    }
+
+    public void SceneUnloaded()
+    {
+        _decals.Clear();
+        _staticDirty = true;
+    }
+
+    internal void Register(Drawable drawable)
+    {
+        _drawables.Add(drawable);
+        if (drawable.Static && !_staticDirty && !drawable.Merged)
+            _staticDirty = true;
+        if (!drawable.Merged)
+            _unmerged.Add(drawable);
+    }
+
+    internal void Unregister(Drawable drawable)
+    {
+        _drawables.Remove(drawable);
+        _unmerged.Remove(drawable);
+        // A static piece that goes away takes its boxes out of the chunks.
+        if (drawable.Merged)
+        {
+            drawable.Merged = false;
+            _staticDirty = true;
+        }
+    }
+
+    private void MergeStatic()
+    {
+        _staticDirty = false;
+        var items = new List<StaticItem>();
+        var collector = new DrawList();
+        foreach (var drawable in _drawables)
+        {
+            drawable.Merged = false;
+            if (!drawable.Static || !drawable.IsActiveAndEnabled)
+                continue;
+            collector.Clear();
+            drawable.Draw(collector);
+            foreach (var batch in collector.Batches)
+            {
+                foreach (ref readonly var instance in batch.Instances)
+                    items.Add(new StaticItem(batch.Mesh, batch.Material, instance));
+            }
+            drawable.Merged = true;
+        }
+        _unmerged.Clear();
+        _unmerged.AddRange(_drawables.Where(d => !d.Merged));
+        DrawList.Static = items.Count == 0 ? StaticGeometry.None : StaticGeometry.Build(items);
+    }
+}

@@ -1,0 +1,65 @@
+namespace Quarvel.Platform.Backend;
+
+/// <summary>
+/// The game's backend: accounts, title data, user data, catalogues, virtual currencies, statistics, and the
+/// inventory operations of the trusted server. Every answer arrives on the main loop at a later frame, in the
+/// order of the requests; a refusal faults the task with a <see cref="BackendException"/>. Every call but the
+/// logins needs a signed-in player.
+/// </summary>
+public interface IBackend
+{
+    Task<LoginResult> LoginWithAndroidDeviceId(string androidDeviceId, bool createAccount);
+
+    Task<LoginResult> LoginWithCustomId(string customId, bool createAccount);
+
+    /// <summary>The title data under <paramref name="keys"/>; every key when the list is empty.</summary>
+    Task<IReadOnlyDictionary<string, string>> GetTitleData(IReadOnlyList<string> keys);
+
+    /// <summary>The player's data under <paramref name="keys"/>; every key when the list is empty.</summary>
+    Task<IReadOnlyDictionary<string, string>> GetUserData(IReadOnlyList<string> keys);
+
+    /// <summary>Writes the given keys at once (all or none); a null value removes its key.</summary>
+    Task UpdateUserData(IReadOnlyDictionary<string, string?> data);
+
+    Task<IReadOnlyList<CatalogItem>> GetCatalogItems(string catalogVersion);
+
+    /// <summary>The player's balance of every virtual currency, 0 included.</summary>
+    Task<IReadOnlyDictionary<string, int>> GetUserVirtualCurrency();
+
+    Task<CurrencyBalance> AddUserVirtualCurrency(string virtualCurrency, int amount);
+
+    /// <summary>Spends; more than the balance is refused with <see cref="BackendErrorCode.InsufficientFunds"/>.</summary>
+    Task<CurrencyBalance> SubtractUserVirtualCurrency(string virtualCurrency, int amount);
+
+    Task<IReadOnlyList<LeaderboardEntry>> GetLeaderboard(
+        string statisticName,
+        int startPosition,
+        int maxResultsCount
+    );
+
+    Task<IReadOnlyList<LeaderboardEntry>> GetLeaderboardAroundPlayer(
+        string statisticName,
+        int maxResultsCount
+    );
+
+    Task UpdatePlayerStatistics(string statisticName, int value);
+
+    /// <summary>Trusted server: grants every item (all or none) and answers the new instances in order.</summary>
+    Task<IReadOnlyList<ItemInstance>> GrantItemsToUsers(
+        string catalogVersion,
+        IReadOnlyList<ItemGrant> itemGrants
+    );
+
+    /// <summary>Trusted server: takes back every listed instance (all or none).</summary>
+    Task RevokeInventoryItems(IReadOnlyList<RevokeItem> items);
+
+    /// <summary>Trusted server: the player's items in the order they were granted.</summary>
+    Task<IReadOnlyList<ItemInstance>> GetUserInventory(string playFabId);
+
+    /// <summary>Trusted server: merges <paramref name="data"/> into an item's custom data; a null value removes its key.</summary>
+    Task UpdateUserInventoryItemCustomData(
+        string playFabId,
+        string itemInstanceId,
+        IReadOnlyDictionary<string, string?> data
+    );
+}

@@ -1,0 +1,121 @@
+using System.Numerics;
+using Quarvel.Engine.Graphics;
+
+namespace Quarvel.Engine.Tests.Graphics;
+
+public sealed class DrawListTests
+{
+    private static readonly Material Red = new("Red");
+
+    [Fact]
+    public void Instances_of_one_mesh_and_material_share_a_batch_in_first_used_order()
+    {
+        var list = new DrawList();
+        list.Add(Mesh.Box, Red, Matrix4x4.Identity, Colour.White);
+        list.Add(Mesh.Box, Material.Standard, Matrix4x4.Identity, Colour.White);
+        list.Add(Mesh.Box, Red, Matrix4x4.CreateTranslation(1, 0, 0), Colour.Black);
+
+        var batches = list.Batches.ToList();
+
+        Assert.Equal([Red, Material.Standard], batches.Select(b => b.Material));
+        Assert.Equal(2, batches[0].Count);
+    }
+
+    [Fact]
+    public void A_model_is_placed_part_by_part_and_a_tint_colours_every_part()
+    {
+        var model = new ModelBuilder("Post")
+            .Box(new Vector3(0, 0.5f, 0), new Vector3(0.2f, 1, 0.2f), Colour.White)
+            .Box(new Vector3(0, 1.1f, 0), new Vector3(0.4f), Colour.Black)
+            .Build();
+        var list = new DrawList();
+
+        list.Add(model, Matrix4x4.CreateTranslation(5, 0, 0), tint: Colour.FromHex(0xFF0000));
+
+        var instances = list.Batches.Single().Instances.ToArray();
+        Assert.Equal(
+            [5.5f, 6.1f],
+            instances.Select(i => i.World.Translation.X + i.World.Translation.Y)
+        );
+        Assert.All(instances, i => Assert.Equal(Colour.FromHex(0xFF0000), i.Colour));
+        Assert.Equal(new Vector3(-0.2f, 0, -0.2f), model.Bounds.Min);
+    }
+
+    [Fact]
+    public void Clearing_empties_the_frame_but_keeps_the_camera_weather_and_static_chunks()
+    {
+        var chunks = StaticGeometry.Build([
+            new StaticItem(Mesh.Box, Red, new DrawInstance(Matrix4x4.Identity, Colour.White)),
+        ]);
+        var camera = CameraView.LookingAt(Vector3.Zero, Vector3.UnitX);
+        var list = new DrawList
+        {
+            Camera = camera,
+            Atmosphere = Atmosphere.Night,
+            Static = chunks,
+        };
+        list.Add(Mesh.Box, Red, Matrix4x4.Identity, Colour.White);
+        list.Line(Vector3.Zero, Vector3.One, Colour.White);
+        list.Add(UiCommand.Rectangle(new ScreenRect(0, 0, 10, 10), Colour.White));
+
+        list.Clear();
+
+        Assert.Empty(list.Batches);
+        Assert.True(list.Lines.IsEmpty && list.Ui.IsEmpty);
+        Assert.Equal(
+            (camera, Atmosphere.Night, chunks),
+            (list.Camera, list.Atmosphere, list.Static)
+        );
+    }
+
+    [Fact]
+    public void A_trail_of_fewer_than_two_points_draws_nothing()
+    {
+        var list = new DrawList();
+
+        list.Trail([new TrailPoint(Vector3.Zero, 1, Colour.White)]);
+        list.Trail([
+            new TrailPoint(Vector3.Zero, 1, Colour.White),
+            new TrailPoint(Vector3.One, 1, Colour.White),
+        ]);
+
+        Assert.Equal(new TrailStrip(0, 2, Material.Spark), Assert.Single(list.Trails.ToArray()));
+    }
+
+    [Fact]
+    public void Static_geometry_keeps_every_instance_and_splits_them_by_place_mesh_and_material()
+    {
+        var items = new List<StaticItem>();
+        for (var x = 0; x < 60; x += 2)
+            items.Add(
+                new StaticItem(Mesh.Box, x % 4 == 0 ? Red : Material.Standard, Instance(x, 0, 0))
+            );
+
+        var geometry = StaticGeometry.Build(items, chunkSize: 24);
+
+        Assert.Equal(30, geometry.InstanceCount);
+        Assert.Equal(30, geometry.Chunks.Sum(c => c.Batches.Sum(b => b.Count)));
+        Assert.Equal(3, geometry.Chunks.Count); // 0..24, 24..48, 48..60
+        Assert.All(geometry.Chunks, c => Assert.Equal(2, c.Batches.Count));
+        Assert.All(
+            geometry.Chunks,
+            c =>
+                Assert.All(
+                    c.Batches,
+                    b =>
+                        Assert.All(
+                            b.Instances.ToArray(),
+                            i =>
+                                Assert.InRange(
+                                    i.World.Translation.X,
+                                    c.Bounds.Min.X,
+                                    c.Bounds.Max.X
+                                )
+                        )
+                )
+        );
+    }
+
+    private static DrawInstance Instance(float x, float y, float z) =>
+        new(Matrix4x4.CreateTranslation(x, y, z), Colour.White);
+}
