@@ -4,6 +4,7 @@ using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
+using Quarvel.Engine.Navigation;
 using Quarvel.Engine.Timing;
 using SolverWorld = Jitter2.World;
 
@@ -15,7 +16,7 @@ namespace Quarvel.Engine.Physics;
 /// overlaps and solid contacts. It steps once per fixed step, after the scripts' physics calls, the same way for the
 /// same inputs.
 /// </summary>
-public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter
+public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDisposable
 {
     private readonly World _world;
     private readonly SolverWorld _solver;
@@ -67,8 +68,15 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter
 
     void IWorldSystem.Step(FramePhase phase)
     {
-        if (phase == FramePhase.PhysicsStep)
+        if (phase == FramePhase.PhysicsStep && !_solver.IsDisposed)
             Step();
+    }
+
+    /// <summary>Frees the solver's memory; the world does this when it is disposed.</summary>
+    public void Dispose()
+    {
+        if (!_solver.IsDisposed)
+            _solver.Dispose();
     }
 
     void IWorldSystem.SceneUnloaded() => Build();
@@ -83,6 +91,23 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter
         UpdateContacts();
         _stamp++;
         _moved.Clear();
+    }
+
+    /// <summary>
+    /// The level's static solids for the navigation baker: those on <paramref name="walkableLayers"/> can be walked
+    /// on where they are flat enough, the others only take up room.
+    /// </summary>
+    public NavBakeSource BakeSource(int walkableLayers = PhysicsLayers.All)
+    {
+        var source = new NavBakeSource();
+        foreach (var box in StaticBoxes())
+            source.AddBox(
+                box.Center,
+                box.HalfExtents,
+                box.Rotation,
+                (walkableLayers & (1 << box.Layer)) != 0 ? NavSurface.Walkable : NavSurface.Obstacle
+            );
+        return source;
     }
 
     /// <summary>The level's static solid colliders as oriented boxes (spheres and capsules as the boxes around them).</summary>
@@ -155,7 +180,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter
             Detach(proxy);
             MarkDirty(proxy);
         }
-        if (body.Solver is { } solver)
+        if (body.Solver is { } solver && !_solver.IsDisposed)
             _solver.Remove(solver);
         body.Detach();
         ReattachBelow(body);
@@ -241,7 +266,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter
     /// <summary>Brings the solver's bodies and shapes up to date with what was added, removed or changed.</summary>
     private void Build()
     {
-        if (_dirty.Count == 0 && _newBodies.Count == 0)
+        if ((_dirty.Count == 0 && _newBodies.Count == 0) || _solver.IsDisposed)
             return;
         foreach (var body in _newBodies)
         {
@@ -327,6 +352,12 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter
     {
         if (proxy.Shape is not { } shape || proxy.Solver is not { } solver)
             return;
+        if (_solver.IsDisposed)
+        {
+            proxy.Shape = null;
+            proxy.Solver = null;
+            return;
+        }
         _byShape.Remove(shape);
         _byShapeId.Remove(shape.ShapeId);
         if (proxy.OwnsSolver)

@@ -205,4 +205,20 @@ public sealed class BodyTests
         Assert.Equal(new Vector3(10, 0.5f, 10), box.HalfExtents);
         Assert.Equal(turn, box.Rotation);
     }
+
+    [Fact]
+    public void The_navigation_baker_walks_on_the_floor_and_goes_round_the_crates_in_the_way()
+    {
+        using var level = new Level();
+        level.Physics.Layers.Name(8, "Ground");
+        level.Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20), layer: 8);
+        level.Box("Pillar", new Vector3(0, 1, 0), new Vector3(2, 2, 2));
+
+        var mesh = Quarvel.Engine.Navigation.NavMesh.Bake(
+            level.Physics.BakeSource(level.Physics.Layers.Mask("Ground"))
+        );
+
+        Assert.True(mesh.NearestPoint(new Vector3(5, 0, 5), 0.5f, out _));
+        Assert.False(mesh.NearestPoint(new Vector3(0, 2, 0), 0.5f, out _));
+    }
 }
