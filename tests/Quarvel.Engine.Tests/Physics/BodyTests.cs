@@ -164,6 +164,8 @@ public sealed class BodyTests
 
         Assert.Equal(crate.PreviousPosition.X + 0.01f, halfway.X, 4);
         Assert.Equal(crate.Transform.Position, crate.Position);
+        var drawn = Vector3.Transform(Vector3.Zero, crate.Transform.LocalToWorld * crate.DrawCorrection(0.5f));
+        Assert.Equal(halfway.X, drawn.X, 4);
     }
 
     [Fact]
@@ -220,5 +222,41 @@ public sealed class BodyTests
 
         Assert.True(mesh.NearestPoint(new Vector3(5, 0, 5), 0.5f, out _));
         Assert.False(mesh.NearestPoint(new Vector3(0, 2, 0), 0.5f, out _));
+    }
+
+    [Fact]
+    public void A_fast_continuous_ball_stops_at_a_thin_wall_instead_of_passing_it()
+    {
+        using var level = new Level();
+        level.Box("Wall", new Vector3(0, 0, 10), new Vector3(6, 6, 0.1f));
+        var ball = level.World.CreateObject("Ball");
+        ball.Add(new SphereCollider { Radius = 0.1f });
+        var body = ball.Add(new Body { UseGravity = false, Continuous = true });
+        level.Steps(1);
+
+        body.Velocity = new Vector3(0, 0, 300);
+        level.Steps(10);
+
+        Assert.True(ball.Transform.Position.Z < 10f, $"ball at {ball.Transform.Position}");
+    }
+
+    [Fact]
+    public void A_capsule_collider_stands_upright_and_a_sphere_is_round()
+    {
+        using var level = new Level();
+        var post = level.World.CreateObject("Post");
+        post.Transform.Position = new Vector3(0, 0, 5);
+        post.Add(new CapsuleCollider { Radius = 0.5f, Height = 4f });
+        var ball = level.World.CreateObject("Ball");
+        ball.Transform.Position = new Vector3(5, 0, 0);
+        ball.Add(new SphereCollider { Radius = 1f });
+        var physics = level.Physics;
+
+        Assert.True(physics.Raycast(new Vector3(0, 1.5f, 0), Vector3.UnitZ, out var side));
+        Assert.Equal(4.5f, side.Distance, 2);
+        Assert.True(physics.Raycast(new Vector3(0, 10, 5), -Vector3.UnitY, out var top));
+        Assert.Equal(8f, top.Distance, 2);
+        Assert.True(physics.Raycast(Vector3.Zero, Vector3.UnitX, out var round));
+        Assert.Equal(4f, round.Distance, 2);
     }
 }
