@@ -282,10 +282,20 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
             body.WrittenVersion = body.Transform.Version;
         }
         var touched = new HashSet<Body>();
-        foreach (var proxy in _dirty.ToArray())
+        foreach (var dirty in _dirty.ToArray())
         {
+            var proxy = dirty;
             proxy.Dirty = false;
+            var wasAttached = proxy.Shape is not null;
+            var wasTrigger = proxy.AttachedAsTrigger;
+            var wasBody = proxy.Body;
             Detach(proxy);
+            // Turning into a trigger, or moving to another body, ends what it touched as it was.
+            if (
+                wasAttached
+                && (wasTrigger != proxy.Collider.IsTrigger || wasBody != OwningBody(proxy.Collider))
+            )
+                proxy = Renew(proxy);
             Attach(proxy);
             if (proxy.Body is { } owner)
                 touched.Add(owner);
@@ -343,7 +353,8 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
         proxy.Scale = scale;
         _byShape[shape] = proxy;
         _byShapeId[shape.ShapeId] = proxy;
-        if (collider.IsTrigger)
+        proxy.AttachedAsTrigger = collider.IsTrigger;
+        if (proxy.AttachedAsTrigger)
             _triggerCount++;
         MarkMoved(proxy);
     }
@@ -371,12 +382,23 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
             if (proxy.Body is { IsKinematic: false, Mass: var mass } && solver.Shapes.Count > 0)
                 solver.SetMassInertia(mass);
         }
-        if (proxy.Collider.IsTrigger)
+        if (proxy.AttachedAsTrigger)
             _triggerCount--;
         proxy.Shape = null;
         proxy.Solver = null;
         proxy.Body = null;
         proxy.OwnsSolver = false;
+    }
+
+    private ColliderProxy Renew(ColliderProxy old)
+    {
+        old.Removed = true;
+        var fresh = new ColliderProxy(old.Collider, ++_nextId);
+        old.Collider.Proxy = fresh;
+        var at = _colliders.IndexOf(old);
+        if (at >= 0)
+            _colliders[at] = fresh;
+        return fresh;
     }
 
     private Body? OwningBody(Collider collider)

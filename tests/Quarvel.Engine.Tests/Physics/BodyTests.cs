@@ -164,7 +164,10 @@ public sealed class BodyTests
 
         Assert.Equal(crate.PreviousPosition.X + 0.01f, halfway.X, 4);
         Assert.Equal(crate.Transform.Position, crate.Position);
-        var drawn = Vector3.Transform(Vector3.Zero, crate.Transform.LocalToWorld * crate.DrawCorrection(0.5f));
+        var drawn = Vector3.Transform(
+            Vector3.Zero,
+            crate.Transform.LocalToWorld * crate.DrawCorrection(0.5f)
+        );
         Assert.Equal(halfway.X, drawn.X, 4);
     }
 
