@@ -6,6 +6,7 @@ using Quarvel.Engine.Logging;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.Timing;
 using Quarvel.Engine.Tweens;
+using Quarvel.Engine.UI;
 
 namespace Quarvel.Engine;
 
@@ -62,6 +63,7 @@ public sealed class World : IDisposable
         Scene = new Scene("");
         Input = AddSystem(new InputSystem(this));
         Tweens = AddSystem(new TweenSystem(this));
+        Ui = AddSystem(new UiSystem(this));
     }
 
     /// <summary>A world with no window, seeded, that throws at the end of any frame in which a script failed.</summary>
@@ -105,6 +107,8 @@ public sealed class World : IDisposable
     public InputSystem Input { get; }
 
     public TweenSystem Tweens { get; }
+
+    public UiSystem Ui { get; }
 
     public SceneLibrary Scenes { get; } = new();
 
