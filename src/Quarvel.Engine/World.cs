@@ -1,8 +1,13 @@
 using System.Diagnostics;
 using System.Numerics;
+using Quarvel.Engine.Animation;
+using Quarvel.Engine.Audio;
+using Quarvel.Engine.Cameras;
 using Quarvel.Engine.Injection;
 using Quarvel.Engine.Input;
 using Quarvel.Engine.Logging;
+using Quarvel.Engine.Navigation;
+using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.Timing;
 using Quarvel.Engine.Tweens;
@@ -63,6 +68,10 @@ public sealed class World : IDisposable
         Scene = new Scene("");
         Input = AddSystem(new InputSystem(this));
         Tweens = AddSystem(new TweenSystem(this));
+        Physics = AddSystem(new PhysicsWorld(this));
+        Animation = AddSystem(new AnimationSystem());
+        Cameras = AddSystem(new CameraSystem(this));
+        Audio = AddSystem(new AudioSystem(this));
         Ui = AddSystem(new UiSystem(this));
     }
 
@@ -111,6 +120,17 @@ public sealed class World : IDisposable
     public UiSystem Ui { get; }
 
     public SceneLibrary Scenes { get; } = new();
+
+    /// <summary>The walkable surface, its queries and the agents on it.</summary>
+    public NavigationSystem Navigation => NavigationSystem.Of(this);
+
+    /// <summary>Colliders, bodies, characters, contact calls and queries.</summary>
+    public PhysicsWorld Physics { get; }
+    public AnimationSystem Animation { get; }
+
+    public CameraSystem Cameras { get; }
+
+    public AudioSystem Audio { get; }
 
     /// <summary>The scene that is loaded now.</summary>
     public Scene Scene { get; private set; }
