@@ -252,6 +252,21 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void A_state_offset_by_a_parameter_starts_that_far_through_so_a_crowd_is_not_in_step()
+    {
+        var controller = new AnimatorController("c").Float("Offset");
+        controller.Layer("Base").State("Idle", Raise("Idle", 1f, 40).Loop()).OffsetBy("Offset");
+        var animator = _body.Add(new Animator());
+        animator.Controller = controller;
+        animator.SetFloat("Offset", 0.5f);
+
+        animator.Play("Idle");
+        _world.Step(Frame);
+
+        Assert.Equal(20f, ArmPitch(), 1.5f);
+    }
+
+    [Fact]
     public void Four_hundred_animators_step_without_allocating()
     {
         var walk = Clip.Named("Walk", 0.8f)
