@@ -165,6 +165,27 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void An_event_named_like_an_engine_call_reaches_only_the_game_scripts()
+    {
+        var clip = Clip.Named("Shout", 0.5f).Event(0.1f, "Stop").Event(0.2f, "Rebind");
+        var controller = new AnimatorController("c");
+        controller.Layer("Base").State("Shout", clip);
+        var voice = _body.Add(
+            new Quarvel.Engine.Audio.AudioSource
+            {
+                Clip = new Quarvel.Engine.Audio.AudioClip("Hum", new float[44100]),
+                Loop = true,
+            }
+        );
+        voice.Play();
+        Play(controller);
+
+        _world.Run(0.5);
+
+        Assert.True(voice.IsPlaying);
+    }
+
+    [Fact]
     public void A_masked_layer_moves_only_its_parts_by_its_weight()
     {
         var legs = Clip.Named("Legs", 1f).Loop().Rotate("Leg", (0f, (0, 0, 0)));
