@@ -4,9 +4,13 @@ using Quarvel.Engine.Animation;
 using Quarvel.Engine.Audio;
 using Quarvel.Engine.Cameras;
 using Quarvel.Engine.Injection;
+using Quarvel.Engine.Input;
 using Quarvel.Engine.Logging;
+using Quarvel.Engine.Navigation;
+using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.Timing;
+using Quarvel.Engine.Tweens;
 
 namespace Quarvel.Engine;
 
@@ -61,6 +65,9 @@ public sealed class World : IDisposable
         Routines = new RoutineRunner(this);
         DelayedCalls = new DelayedCalls(this);
         Scene = new Scene("");
+        Input = AddSystem(new InputSystem(this));
+        Tweens = AddSystem(new TweenSystem(this));
+        Physics = AddSystem(new PhysicsWorld(this));
         Animation = AddSystem(new AnimationSystem());
         Cameras = AddSystem(new CameraSystem(this));
         Audio = AddSystem(new AudioSystem(this));
@@ -104,8 +111,17 @@ public sealed class World : IDisposable
 
     public DelayedCalls DelayedCalls { get; }
 
+    public InputSystem Input { get; }
+
+    public TweenSystem Tweens { get; }
+
     public SceneLibrary Scenes { get; } = new();
 
+    /// <summary>The walkable surface, its queries and the agents on it.</summary>
+    public NavigationSystem Navigation => NavigationSystem.Of(this);
+
+    /// <summary>Colliders, bodies, characters, contact calls and queries.</summary>
+    public PhysicsWorld Physics { get; }
     public AnimationSystem Animation { get; }
 
     public CameraSystem Cameras { get; }

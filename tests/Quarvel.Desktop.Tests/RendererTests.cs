@@ -23,4 +23,50 @@ public sealed class RendererTests(WindowFixture window)
             (red, blue) = (red + frame[x, 4].R, blue + frame[x, 4].B);
         Assert.True(blue > red * 1.3, "the top of the picture is not a blue sky");
     }
+
+    [WindowFact]
+    public void At_night_glowing_things_and_lamps_stay_bright_in_the_dark()
+    {
+        var list = EffectsScene.Build(Atmosphere.Night, window.Window.Width, window.Window.Height);
+
+        using var frame = window.Draw(list);
+        frame.Save("night");
+
+        Assert.True(frame.Brightness() < 0.35, "a night scene should be dark overall");
+        var lantern = window.ScreenPoint(list, new System.Numerics.Vector3(0, 1.5f, 6));
+        var c = frame[lantern.X, lantern.Y];
+        Assert.True(c.R > 200 && c.G > 170, $"the glowing lantern is {c}");
+    }
+
+    [WindowFact]
+    public void The_fonts_hold_every_letter_of_the_four_languages()
+    {
+        foreach (var weight in Enum.GetValues<FontWeight>())
+        foreach (var size in new[] { 18f, 64f })
+        {
+            var font = window.Renderer.Fonts.For(weight, size);
+            var missing = Raylib_cs.Raylib.GetGlyphIndex(font, '?');
+            foreach (var text in EffectsScene.Greetings)
+            foreach (var rune in text.EnumerateRunes())
+                Assert.True(
+                    rune.Value == '?'
+                        || Raylib_cs.Raylib.GetGlyphIndex(font, rune.Value) != missing,
+                    $"{weight} {size} lacks {rune}"
+                );
+        }
+    }
+
+    [WindowFact]
+    public void Clear_weather_is_brighter_than_a_storm()
+    {
+        using var clear = window.Draw(
+            EffectsScene.Build(Atmosphere.Clear, window.Window.Width, window.Window.Height)
+        );
+        using var storm = window.Draw(
+            EffectsScene.Build(Atmosphere.Storm, window.Window.Width, window.Window.Height)
+        );
+        storm.Save("storm");
+
+        Assert.True(clear.Brightness() > storm.Brightness() + 0.15);
+    }
 }

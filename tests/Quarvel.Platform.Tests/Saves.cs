@@ -20,15 +20,27 @@ public sealed class Saves : IDisposable
         [new("GD", 100), new("GM", 0), new("TK", 2)]
     );
 
-    private readonly TempFolder _temp = new();
+    private readonly TempFolder? _temp;
     private DataFolder? _folder;
     private SaveDatabase? _database;
 
-    public Saves() => Reopen();
+    public Saves()
+    {
+        _temp = new TempFolder();
+        Folder = _temp.Path;
+        Reopen();
+    }
+
+    /// <summary>Opens the save file of an existing folder, which stays when this is disposed.</summary>
+    public Saves(string folder)
+    {
+        Folder = folder;
+        Reopen();
+    }
 
     public TestLoop Loop { get; } = new();
     public List<string> Errors { get; } = [];
-    public string Folder => _temp.Path;
+    public string Folder { get; }
     public SaveDatabase Database => _database!;
     public LocalBackend Backend { get; private set; } = null!;
     public SqlitePreferences Preferences { get; private set; } = null!;
@@ -36,7 +48,7 @@ public sealed class Saves : IDisposable
     public void Reopen()
     {
         Close();
-        _folder = DataFolder.Open(_temp.Path);
+        _folder = DataFolder.Open(Folder);
         _database = SaveDatabase.Open(_folder, Loop.Post, new ListLog(Errors));
         Backend = new LocalBackend(_database, Content);
         Preferences = new SqlitePreferences(_database);
@@ -56,7 +68,7 @@ public sealed class Saves : IDisposable
     public void Dispose()
     {
         Close();
-        _temp.Dispose();
+        _temp?.Dispose();
     }
 
     private sealed class ListLog(List<string> errors) : IPlatformLog

@@ -58,6 +58,16 @@ internal static class GpuSpace
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
     }
 
+    /// <summary>Back to raylib's own 2D view of the window, origin top-left, for the interface.</summary>
+    public static void UseForScreen(int width, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetMatrixProjection(
+            Matrix4x4.Transpose(Matrix4x4.CreateOrthographicOffCenter(0, width, height, 0, 0, 1))
+        );
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+    }
+
     /// <summary>A y-up window rectangle as raylib's top-left one.</summary>
     public static Rectangle ToRaylib(ScreenRect rect, int windowHeight) =>
         new(rect.X, windowHeight - rect.Top, rect.Width, rect.Height);

@@ -245,6 +245,27 @@ public sealed class NavMesh
         return found;
     }
 
+    /// <summary>Solves the corridor of polygons from a point on the surface to another.</summary>
+    internal NavPathStatus FindCorridor(
+        NavHit start,
+        NavHit goal,
+        List<int> corridor,
+        out Vector3 end
+    ) => _search.Find(start, goal, corridor, out end);
+
+    /// <summary>Pulls a path tight through a corridor.</summary>
+    internal void Corners(Vector3 start, Vector3 end, List<int> corridor, List<Vector3> corners) =>
+        Funnel.Corners(this, start, end, corridor, corners);
+
+    internal bool Adjacent(int a, int b)
+    {
+        var polygon = Polygons[a];
+        for (var l = polygon.FirstLink; l < polygon.FirstLink + polygon.LinkCount; l++)
+            if (Links[l].To == b)
+                return true;
+        return false;
+    }
+
     internal bool Snap(Vector3 point, int areaMask, out NavHit hit) =>
         Locate(point, SnapHorizontal, SnapVertical, float.MaxValue, areaMask, out hit);
 

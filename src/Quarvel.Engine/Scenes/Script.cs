@@ -1,3 +1,4 @@
+using Quarvel.Engine.Physics;
 using Quarvel.Engine.Timing;
 
 namespace Quarvel.Engine.Scenes;
@@ -35,6 +36,26 @@ public abstract class Script : Component
 
     protected virtual void OnDestroy() { }
 
+    /// <summary>
+    /// Called in the physics step in which a trigger and another collider start to overlap, on the scripts of both
+    /// objects and of their bodies' objects. Contact calls reach disabled scripts too; check <see cref="Component.Enabled"/>
+    /// where that matters.
+    /// </summary>
+    protected virtual void OnTriggerEnter(Collider other) { }
+
+    /// <summary>Called in every later physics step in which the two still overlap.</summary>
+    protected virtual void OnTriggerStay(Collider other) { }
+
+    /// <summary>Called once the two no longer overlap, or when either is disabled or destroyed.</summary>
+    protected virtual void OnTriggerExit(Collider other) { }
+
+    /// <summary>Called when two solid colliders start to touch; at least one of them has a body.</summary>
+    protected virtual void OnContactEnter(Contact contact) { }
+
+    protected virtual void OnContactStay(Contact contact) { }
+
+    protected virtual void OnContactExit(Contact contact) { }
+
     /// <summary>Called when the window gains or loses focus.</summary>
     protected virtual void OnAppFocus(bool focused) { }
 
@@ -65,6 +86,18 @@ public abstract class Script : Component
     internal void CallAppPause(bool paused) => OnAppPause(paused);
 
     internal void CallAppQuit() => OnAppQuit();
+
+    internal void CallTriggerEnter(Collider other) => OnTriggerEnter(other);
+
+    internal void CallTriggerStay(Collider other) => OnTriggerStay(other);
+
+    internal void CallTriggerExit(Collider other) => OnTriggerExit(other);
+
+    internal void CallContactEnter(Contact contact) => OnContactEnter(contact);
+
+    internal void CallContactStay(Contact contact) => OnContactStay(contact);
+
+    internal void CallContactExit(Contact contact) => OnContactExit(contact);
 
     /// <summary>Starts a routine now; it stops when the object is deactivated or destroyed.</summary>
     protected Routine Run(IEnumerable<Wait> routine) => World.Routines.Start(routine, this);
