@@ -111,24 +111,31 @@ public sealed class AnimatorTests : IDisposable
     [Fact]
     public void An_any_state_transition_leaves_every_state_but_restarts_its_own_only_when_allowed()
     {
-        var controller = new AnimatorController("c").Bool("Stunned");
+        var controller = new AnimatorController("c").Bool("Stunned").Trigger("Hit");
         var layer = controller.Layer("Base");
-        var idle = layer.State("Idle", Hold("Idle", 0));
-        var walk = layer.State("Walk", Hold("Walk", 10));
+        layer.State("Idle", Hold("Idle", 0));
+        layer.State("Walk", Hold("Walk", 10));
         var stun = layer.State("Stun", Raise("Stun", 1f, 30));
+        var hit = layer.State("Hit", Raise("Hit", 1f, 30));
         layer.FromAnyState(stun).When("Stunned").Over(0f);
+        layer.FromAnyState(hit).When("Hit").Over(0f).ToSelf();
         var animator = Play(controller);
         animator.Play("Walk");
 
         animator.SetBool("Stunned", true);
         _world.Run(0.5);
-
         var state = animator.GetCurrentStateInfo(0);
         Assert.True(state.IsName("Stun"));
         Assert.InRange(state.NormalizedTime, 0.45f, 0.55f);
         Assert.Equal(15f, ArmPitch(), 1f);
-        Assert.NotNull(idle);
-        Assert.NotNull(walk);
+
+        animator.SetBool("Stunned", false);
+        animator.SetTrigger("Hit");
+        _world.Run(0.5);
+        animator.SetTrigger("Hit");
+        _world.Run(0.1);
+        Assert.True(animator.GetCurrentStateInfo(0).IsName("Hit"));
+        Assert.InRange(animator.GetCurrentStateInfo(0).NormalizedTime, 0.05f, 0.15f);
     }
 
     [Fact]
