@@ -59,6 +59,47 @@ public sealed class AnimatorController
         return layer;
     }
 
+    /// <summary>
+    /// What would go wrong at play time: conditions and blend trees naming missing parameters, transitions that can
+    /// never fire, layers without states. Content tests assert this is empty.
+    /// </summary>
+    public IReadOnlyList<string> Problems()
+    {
+        var problems = new List<string>();
+        foreach (var layer in _layers)
+        {
+            if (layer.States.Count == 0)
+                problems.Add($"{Name}: layer {layer.Name} has no states");
+            foreach (var state in layer.States)
+            {
+                if (state.Motion is BlendTree tree && !Has(tree.Parameter))
+                    problems.Add($"{Name}: {state} blends on a missing parameter {tree.Parameter}");
+                if (state.CycleOffsetParameter is { } offset && !Has(offset))
+                    problems.Add($"{Name}: {state} is offset by a missing parameter {offset}");
+            }
+            foreach (
+                var transition in layer.AnyStateTransitions.Concat(
+                    layer.States.SelectMany(s => s.Transitions)
+                )
+            )
+            {
+                if (transition.Conditions.Count == 0 && !transition.HasExitTime)
+                    problems.Add(
+                        $"{Name}: {layer.Name} {transition.Name} has neither a condition nor an exit time"
+                    );
+                foreach (var condition in transition.Conditions)
+                    if (!Has(condition.Parameter))
+                        problems.Add(
+                            $"{Name}: {layer.Name} {transition.Name} tests a missing parameter {condition.Parameter}"
+                        );
+            }
+        }
+        return problems;
+
+        bool Has(string parameter) =>
+            _parameterByHash.ContainsKey(Animator.StringToHash(parameter));
+    }
+
     internal int ParameterIndex(int hash) =>
         _parameterByHash.TryGetValue(hash, out var index) ? index : -1;
 
