@@ -107,7 +107,7 @@ internal sealed class PolygonGrid
                     continue;
                 best = distance;
                 found = true;
-                hit = new NavHit(closest, MathF.Sqrt(distance), Vector3.UnitY, p);
+                hit = new NavHit(closest, MathF.Sqrt(distance), polygon.Normal, p);
             }
         }
         return found;

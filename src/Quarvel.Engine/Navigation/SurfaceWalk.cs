@@ -69,7 +69,7 @@ internal static class SurfaceWalk
         }
         var end = new Vector3(pos.X, 0, pos.Y);
         var point = mesh.Polygons[p].Closest(end);
-        return new NavHit(point, Vector3.Distance(from, point), Vector3.UnitY, p);
+        return new NavHit(point, Vector3.Distance(from, point), mesh.Polygons[p].Normal, p);
     }
 
     // The neighbour through a side at a point of it, other than the one just left; or none.
