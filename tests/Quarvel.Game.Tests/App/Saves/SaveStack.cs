@@ -26,12 +26,18 @@ public sealed class SaveStack : IDisposable
     private readonly DataFolder _folder;
     private readonly SaveDatabase _database;
 
-    public SaveStack(string folder, string? failOnce = null)
+    public SaveStack(
+        string folder,
+        string? failOnce = null,
+        Func<BackendContent, BackendContent>? content = null
+    )
     {
         World = new World(new WorldOptions { Seed = 7 });
         _folder = DataFolder.Open(folder);
         _database = SaveDatabase.Open(_folder, World.Post);
-        (Backend, Flaky) = FlakyBackend.Wrap(new LocalBackend(_database, GameData.Backend()));
+        (Backend, Flaky) = FlakyBackend.Wrap(
+            new LocalBackend(_database, (content ?? (c => c))(GameData.Backend()))
+        );
         Flaky.FailOnce(failOnce);
         Preferences = new SqlitePreferences(_database);
 
