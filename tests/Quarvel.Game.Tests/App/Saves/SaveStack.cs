@@ -44,7 +44,7 @@ public sealed class SaveStack : IDisposable
         var member = new MemberJsonSerializer();
         var property = new PropertyJsonSerializer();
         var field = new FieldJsonSerializer();
-        var events = new EventDispatcher();
+        var events = Events;
 
         Login = new PlayFabDefaultAndroid(Backend, _database, Log);
         FallbackLogin = new PlayFabGooglePlay(Backend, _database, Log);
@@ -118,6 +118,7 @@ public sealed class SaveStack : IDisposable
     }
 
     public World World { get; }
+    public EventDispatcher Events { get; } = new();
     public RecordingLog Log { get; } = new();
     public IBackend Backend { get; }
     public FlakyBackend Flaky { get; }
