@@ -14,8 +14,8 @@ public sealed class PlenkFormatException(string message) : PlenkException(messag
 /// <summary>A value was handed over with a declared type other than its own.</summary>
 public sealed class PlenkTypeMismatchException(string message) : PlenkException(message);
 
-/// <summary>A new line was needed under a line that belongs to no writable file, so no style could lay it out.</summary>
-public sealed class PlenkMissingOwnerException(string message) : PlenkException(message);
+/// <summary>A new line was needed under a line that belongs to no writable file, so no style could lay it out; files always own their lines, so this marks a fault in the library.</summary>
+internal sealed class PlenkMissingOwnerException(string message) : PlenkException(message);
 
 /// <summary>
 /// The stored text of a file does not parse. The file keeps what it held before; a caller that opens

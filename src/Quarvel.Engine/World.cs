@@ -1,9 +1,17 @@
 using System.Diagnostics;
 using System.Numerics;
+using Quarvel.Engine.Animation;
+using Quarvel.Engine.Audio;
+using Quarvel.Engine.Cameras;
 using Quarvel.Engine.Injection;
+using Quarvel.Engine.Input;
 using Quarvel.Engine.Logging;
+using Quarvel.Engine.Navigation;
+using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.Timing;
+using Quarvel.Engine.Tweens;
+using Quarvel.Engine.UI;
 
 namespace Quarvel.Engine;
 
@@ -58,6 +66,13 @@ public sealed class World : IDisposable
         Routines = new RoutineRunner(this);
         DelayedCalls = new DelayedCalls(this);
         Scene = new Scene("");
+        Input = AddSystem(new InputSystem(this));
+        Tweens = AddSystem(new TweenSystem(this));
+        Physics = AddSystem(new PhysicsWorld(this));
+        Animation = AddSystem(new AnimationSystem());
+        Cameras = AddSystem(new CameraSystem(this));
+        Audio = AddSystem(new AudioSystem(this));
+        Ui = AddSystem(new UiSystem(this));
     }
 
     /// <summary>A world with no window, seeded, that throws at the end of any frame in which a script failed.</summary>
@@ -98,7 +113,24 @@ public sealed class World : IDisposable
 
     public DelayedCalls DelayedCalls { get; }
 
+    public InputSystem Input { get; }
+
+    public TweenSystem Tweens { get; }
+
+    public UiSystem Ui { get; }
+
     public SceneLibrary Scenes { get; } = new();
+
+    /// <summary>The walkable surface, its queries and the agents on it.</summary>
+    public NavigationSystem Navigation => NavigationSystem.Of(this);
+
+    /// <summary>Colliders, bodies, characters, contact calls and queries.</summary>
+    public PhysicsWorld Physics { get; }
+    public AnimationSystem Animation { get; }
+
+    public CameraSystem Cameras { get; }
+
+    public AudioSystem Audio { get; }
 
     /// <summary>The scene that is loaded now.</summary>
     public Scene Scene { get; private set; }
@@ -412,6 +444,7 @@ public sealed class World : IDisposable
             Log.Error("Disposing the app context failed", exception);
         }
         AppContext = null;
+        Physics.Dispose();
     }
 
     internal void ReportScriptError(Component component, string call, Exception exception)

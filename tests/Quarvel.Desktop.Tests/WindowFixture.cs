@@ -23,11 +23,12 @@ public sealed class WindowFixture : IDisposable
     /// <summary>Draws <paramref name="frames"/> frames of <paramref name="list"/> and returns the last as an image.</summary>
     public Frame Draw(DrawList list, int frames = 3)
     {
+        var renderer = Renderer;
         Image shot = default;
         for (var i = 0; i < frames; i++)
         {
             Raylib.BeginDrawing();
-            Renderer.Draw(list);
+            renderer.Draw(list);
             if (i == frames - 1)
             {
                 Rlgl.DrawRenderBatchActive();
@@ -36,6 +37,18 @@ public sealed class WindowFixture : IDisposable
             Raylib.EndDrawing();
         }
         return new Frame(shot);
+    }
+
+    /// <summary>Where a world point lands in the picture, counted from the top-left corner.</summary>
+    public (int X, int Y) ScreenPoint(DrawList list, System.Numerics.Vector3 point)
+    {
+        var clip = System.Numerics.Vector4.Transform(
+            new System.Numerics.Vector4(point, 1),
+            list.Camera.ViewProjection(Window.Width / (float)Window.Height)
+        );
+        var x = (clip.X / clip.W * 0.5f + 0.5f) * Window.Width;
+        var y = (0.5f - clip.Y / clip.W * 0.5f) * Window.Height;
+        return ((int)x, (int)y);
     }
 
     public void Dispose()

@@ -35,15 +35,24 @@ public static class CommandLine
         {
             Description = "Let the developer's keys answer (they wreck normal play).",
         };
+        // The game's own version, not that of whichever program hosts this code.
+        var version = new Option<bool>("--version") { Description = "Show the game's version." };
         var root = new RootCommand("Quarvel, a 3D shooter made of boxes.")
         {
             dataDir,
             scene,
             developerKeys,
         };
+        root.Options.Remove(root.Options.OfType<VersionOption>().Single());
+        root.Options.Add(version);
         var exit = 0;
         root.SetAction(parsed =>
         {
+            if (parsed.GetValue(version))
+            {
+                output.WriteLine(GameHost.Version);
+                return;
+            }
             var name = parsed.GetValue(scene);
             if (name is not null && !scenes.Contains(name))
             {

@@ -25,6 +25,8 @@ public sealed class Renderer : IDisposable
     /// <summary>Measures text with the fonts the interface is drawn in.</summary>
     public ITextMetrics TextMetrics => _fonts;
 
+    internal FontSet Fonts => _fonts;
+
     public int DrawCalls => _scene.DrawCalls;
 
     public int DrawnInstances => _scene.DrawnInstances;
@@ -39,14 +41,9 @@ public sealed class Renderer : IDisposable
             list,
             GpuSpace.ViewProjection(list.Camera, width / (float)Math.Max(height, 1))
         );
-        Rlgl.DrawRenderBatchActive();
-        // Back to raylib's own 2D view for the interface.
-        Rlgl.SetMatrixProjection(
-            System.Numerics.Matrix4x4.Transpose(
-                System.Numerics.Matrix4x4.CreateOrthographicOffCenter(0, width, height, 0, 0, 1)
-            )
-        );
-        Rlgl.SetMatrixModelView(System.Numerics.Matrix4x4.Identity);
+        if (list.Overlay.Batches.Any())
+            _scene.DrawOverlay(list, width, height);
+        GpuSpace.UseForScreen(width, height);
         _ui.Draw(list.Ui, width, height);
     }
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Reflection;
 using System.Runtime.CompilerServices;
@@ -18,6 +19,9 @@ namespace Quarvel.Engine.Assets;
 /// </summary>
 public static class FieldJson
 {
+    private static readonly ConcurrentDictionary<Type, IReadOnlyList<FieldInfo>> FieldsByType =
+        new();
+
     private static readonly JsonWriterOptions WriterOptions = new()
     {
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
@@ -51,7 +55,10 @@ public static class FieldJson
     }
 
     /// <summary>The fields this format stores for <paramref name="type"/>, in the order it writes them.</summary>
-    public static IReadOnlyList<FieldInfo> StoredFields(Type type)
+    public static IReadOnlyList<FieldInfo> StoredFields(Type type) =>
+        FieldsByType.GetOrAdd(type, FindStoredFields);
+
+    private static IReadOnlyList<FieldInfo> FindStoredFields(Type type)
     {
         var chain = new List<Type>();
         for (

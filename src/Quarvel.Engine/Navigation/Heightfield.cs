@@ -23,8 +23,14 @@ internal sealed class Heightfield
     private bool[] _walkable = new bool[1024];
     private int _count;
     private int _free = NoSpan;
-
     private readonly float _ground;
+
+    // What the solid being sampled covers, column by column, before it becomes spans.
+    private readonly int[] _solidLow;
+    private readonly int[] _solidHigh;
+    private readonly int[] _solidWalkableTop;
+    private readonly bool[] _solidTouched;
+    private readonly List<int> _touched = [];
 
     /// <summary>A field whose bottom cell lies just under the ground height given.</summary>
     public Heightfield(
@@ -44,6 +50,10 @@ internal sealed class Heightfield
         CellHeight = cellHeight;
         _heads = new int[width * depth];
         Array.Fill(_heads, NoSpan);
+        _solidLow = new int[width * depth];
+        _solidHigh = new int[width * depth];
+        _solidWalkableTop = new int[width * depth];
+        _solidTouched = new bool[width * depth];
     }
 
     /// <summary>The height of the top of a span.</summary>
@@ -68,10 +78,6 @@ internal sealed class Heightfield
         int mergeCells
     )
     {
-        _solidLow ??= new int[Width * Depth];
-        _solidHigh ??= new int[Width * Depth];
-        _solidWalkableTop ??= new int[Width * Depth];
-        _solidTouched ??= new bool[Width * Depth];
         foreach (var (a, b, c, walkable) in triangles)
             Rasterize(a, b, c, walkable);
         foreach (var column in _touched)
@@ -89,27 +95,21 @@ internal sealed class Heightfield
         _touched.Clear();
     }
 
-    private int[]? _solidLow;
-    private int[]? _solidHigh;
-    private int[]? _solidWalkableTop;
-    private bool[]? _solidTouched;
-    private readonly List<int> _touched = [];
-
     private void Touch(int column, int bottom, int top, bool walkable)
     {
-        if (!_solidTouched![column])
+        if (!_solidTouched[column])
         {
             _solidTouched[column] = true;
             _touched.Add(column);
-            _solidLow![column] = bottom;
-            _solidHigh![column] = top;
-            _solidWalkableTop![column] = walkable ? top : int.MinValue;
+            _solidLow[column] = bottom;
+            _solidHigh[column] = top;
+            _solidWalkableTop[column] = walkable ? top : int.MinValue;
             return;
         }
-        _solidLow![column] = Math.Min(_solidLow[column], bottom);
-        _solidHigh![column] = Math.Max(_solidHigh[column], top);
+        _solidLow[column] = Math.Min(_solidLow[column], bottom);
+        _solidHigh[column] = Math.Max(_solidHigh[column], top);
         if (walkable)
-            _solidWalkableTop![column] = Math.Max(_solidWalkableTop[column], top);
+            _solidWalkableTop[column] = Math.Max(_solidWalkableTop[column], top);
     }
 
     private void Rasterize(Vector3 a, Vector3 b, Vector3 c, bool walkable)

@@ -1,4 +1,6 @@
+using Quarvel.Engine.Physics;
 using Quarvel.Engine.Timing;
+using Quarvel.Engine.UI;
 
 namespace Quarvel.Engine.Scenes;
 
@@ -35,6 +37,26 @@ public abstract class Script : Component
 
     protected virtual void OnDestroy() { }
 
+    /// <summary>
+    /// Called in the physics step in which a trigger and another collider start to overlap, on the scripts of both
+    /// objects and of their bodies' objects. Contact calls reach disabled scripts too; check <see cref="Component.Enabled"/>
+    /// where that matters.
+    /// </summary>
+    protected virtual void OnTriggerEnter(Collider other) { }
+
+    /// <summary>Called in every later physics step in which the two still overlap.</summary>
+    protected virtual void OnTriggerStay(Collider other) { }
+
+    /// <summary>Called once the two no longer overlap, or when either is disabled or destroyed.</summary>
+    protected virtual void OnTriggerExit(Collider other) { }
+
+    /// <summary>Called when two solid colliders start to touch; at least one of them has a body.</summary>
+    protected virtual void OnContactEnter(Contact contact) { }
+
+    protected virtual void OnContactStay(Contact contact) { }
+
+    protected virtual void OnContactExit(Contact contact) { }
+
     /// <summary>Called when the window gains or loses focus.</summary>
     protected virtual void OnAppFocus(bool focused) { }
 
@@ -65,6 +87,73 @@ public abstract class Script : Component
     internal void CallAppPause(bool paused) => OnAppPause(paused);
 
     internal void CallAppQuit() => OnAppQuit();
+
+    internal void CallTriggerEnter(Collider other) => OnTriggerEnter(other);
+
+    internal void CallTriggerStay(Collider other) => OnTriggerStay(other);
+
+    internal void CallTriggerExit(Collider other) => OnTriggerExit(other);
+
+    internal void CallContactEnter(Contact contact) => OnContactEnter(contact);
+
+    internal void CallContactStay(Contact contact) => OnContactStay(contact);
+
+    internal void CallContactExit(Contact contact) => OnContactExit(contact);
+
+    /// <summary>The pointer came over this interface object (or one under it that does not answer).</summary>
+    protected virtual void OnPointerEnter(PointerEvent pointer) { }
+
+    protected virtual void OnPointerExit(PointerEvent pointer) { }
+
+    protected virtual void OnPointerDown(PointerEvent pointer) { }
+
+    /// <summary>The press that went down on this object was let go, wherever the pointer is now.</summary>
+    protected virtual void OnPointerUp(PointerEvent pointer) { }
+
+    /// <summary>A press went down and up on this object without dragging.</summary>
+    protected virtual void OnPointerClick(PointerEvent pointer) { }
+
+    protected virtual void OnDragBegin(PointerEvent pointer) { }
+
+    protected virtual void OnDrag(PointerEvent pointer) { }
+
+    protected virtual void OnDragEnd(PointerEvent pointer) { }
+
+    protected virtual void OnScroll(PointerEvent pointer) { }
+
+    internal void CallPointer(PointerCall call, PointerEvent pointer)
+    {
+        switch (call)
+        {
+            case PointerCall.Enter:
+                OnPointerEnter(pointer);
+                break;
+            case PointerCall.Exit:
+                OnPointerExit(pointer);
+                break;
+            case PointerCall.Down:
+                OnPointerDown(pointer);
+                break;
+            case PointerCall.Up:
+                OnPointerUp(pointer);
+                break;
+            case PointerCall.Click:
+                OnPointerClick(pointer);
+                break;
+            case PointerCall.DragBegin:
+                OnDragBegin(pointer);
+                break;
+            case PointerCall.Drag:
+                OnDrag(pointer);
+                break;
+            case PointerCall.DragEnd:
+                OnDragEnd(pointer);
+                break;
+            case PointerCall.Scroll:
+                OnScroll(pointer);
+                break;
+        }
+    }
 
     /// <summary>Starts a routine now; it stops when the object is deactivated or destroyed.</summary>
     protected Routine Run(IEnumerable<Wait> routine) => World.Routines.Start(routine, this);

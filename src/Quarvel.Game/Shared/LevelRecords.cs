@@ -1,3 +1,5 @@
+using Quarvel.Engine.Graphics;
+
 namespace Quarvel.Shared;
 
 /// <summary>The score parts of one finished level run.</summary>
@@ -26,4 +28,24 @@ public sealed record LevelSelectorData(
     int points,
     string mission,
     List<LevelRewardData> rewards
+);
+
+/// <summary>What the result screen shows for a finished level.</summary>
+/// <param name="world">"World" and the world's number, as in World1.</param>
+/// <param name="weapon">A weapon the level awards; none for now.</param>
+public sealed record LevelCompletedData(
+    string levelName,
+    string world,
+    List<LevelRewardData> rewards,
+    WeaponMasterData? weapon,
+    LevelManagerXPData levelManagerXPData
+);
+
+/// <summary>One level slot of a level list, with progress per difficulty.</summary>
+public sealed record LevelSlotData(
+    int id,
+    int normalProgress,
+    int hardProgress,
+    int insaneProgress,
+    Icon? previewImage
 );

@@ -1,3 +1,5 @@
+using Quarvel.Engine.Graphics;
+
 namespace Quarvel.SystemUtilities;
 
 /// <summary>Colour mark-up for log lines, and two small text tests.</summary>
@@ -56,6 +58,12 @@ public static class Helpers
     public static string Color(string value, DebugColors color) =>
         "<color=" + DebugColorDark[color.ToString()] + ">" + value + "</color>";
 
+    /// <summary>Wraps <paramref name="value"/> in the colour as "#RRGGBB" in quotes; alpha is left out.</summary>
+    public static string Color(string value, Colour colour) =>
+        "<color=\"#" + Hex(colour.R) + Hex(colour.G) + Hex(colour.B) + "\">" + value + "</color>";
+
+    public static string ColorLog(string value, Colour colour) => Return(Color(value, colour));
+
     public static string Return(string value) => value + "\n";
 
     public static string ColorLog(string value, DebugColors color) => Return(Color(value, color));
@@ -79,6 +87,9 @@ public static class Helpers
     public static string Grey(string value) => ColorLog(value, DebugColors.grey);
 
     public static string Black(string value) => ColorLog(value, DebugColors.black);
+
+    private static string Hex(float channel) =>
+        ((int)Math.Clamp(MathF.Round(channel * 255f), 0f, 255f)).ToString("X2");
 
     /// <summary>True when every character is a digit 0 to 9, as in the id of an empty weapon slot.</summary>
     public static bool IsDigitsOnly(string str) => str.All(c => c is >= '0' and <= '9');

@@ -9,6 +9,10 @@ public sealed class NavMeshPropertyTests
     // The mesh shares its scratch space between queries, as the main loop does: one thread.
     private const long Iterations = 300;
 
+    // A straight stretch from flat ground up a ramp cuts under or over the fold between them; the
+    // floors of the levels lie farther apart than this.
+    private const float FoldAcross = 1.5f;
+
     // A corner between two pieces of surface a step apart lies halfway up the step.
     private static readonly float StepAcross = NavBakeSettings.Default.MaxClimb / 2 + 0.05f;
 
@@ -48,7 +52,12 @@ public sealed class NavMeshPropertyTests
                         {
                             var point = Vector3.Lerp(a, b, steps == 0 ? 0 : s / (float)steps);
                             Assert.True(
-                                mesh.NearestPoint(point, horizontal: 0.02f, vertical: 0.5f, out _),
+                                mesh.NearestPoint(
+                                    point,
+                                    horizontal: 0.02f,
+                                    vertical: FoldAcross,
+                                    out _
+                                ),
                                 $"{point} between {a} and {b} is off the surface"
                             );
                         }

@@ -147,11 +147,36 @@ public sealed class NavMeshTests
     }
 
     [Fact]
+    public void A_box_given_by_its_matrix_stands_where_its_matrix_puts_it()
+    {
+        var box =
+            Matrix4x4.CreateScale(4, 1, 4)
+            * Matrix4x4.CreateRotationY(0.5f)
+            * Matrix4x4.CreateTranslation(3, 0.5f, 3);
+        var mesh = NavMesh.Bake(Levels.Floor().AddBox(box, NavSurface.Walkable));
+
+        Assert.True(mesh.NearestPoint(new(3, 1, 3), 0.2f, out var top));
+        Assert.Equal(1f, top.Position.Y, 0.01f);
+        Assert.False(mesh.NearestPoint(new(3, 0, 3), 0.9f, out _));
+    }
+
+    [Fact]
     public void A_tall_box_is_solid_inside_so_the_floor_under_it_is_not_walkable()
     {
         var mesh = NavMesh.Bake(Levels.FloorWithCrate(3, NavSurface.Obstacle));
 
         Assert.False(mesh.NearestPoint(Vector3.Zero, 1, out _));
+    }
+
+    [Fact]
+    public void A_point_found_on_a_slope_carries_the_slope_s_normal()
+    {
+        var mesh = NavMesh.Bake(Levels.Slope(30));
+
+        Assert.True(mesh.NearestPoint(new(13, 2, 0), 1, out var hit));
+
+        var expected = new Vector3(-MathF.Sin(MathF.PI / 6), MathF.Cos(MathF.PI / 6), 0);
+        Assert.True(Vector3.Distance(expected, hit.Normal) < 0.05f, $"normal {hit.Normal}");
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Quarvel.Engine.Graphics;
 using Quarvel.SystemUtilities;
 
 namespace Quarvel.Game.Tests.SystemUtilities;
@@ -26,6 +27,21 @@ public sealed class HelpersTests
         var text = typeof(Helpers).GetMethod(colour)!.Invoke(null, ["x"]);
 
         Assert.Equal($"<color={hex}>x</color>\n", text);
+    }
+
+    [Theory]
+    [InlineData(1f, 0.5f, 0f, "FF8000")]
+    [InlineData(0.2f, 0.4f, 0.6f, "336699")]
+    [InlineData(1.5f, -1f, 0.999f, "FF00FF")]
+    public void An_engine_colour_is_written_as_quoted_upper_case_hex(
+        float r,
+        float g,
+        float b,
+        string hex
+    )
+    {
+        Assert.Equal($"<color=\"#{hex}\">x</color>", Helpers.Color("x", new Colour(r, g, b, 0.1f)));
+        Assert.Equal($"<color=\"#{hex}\">x</color>\n", Helpers.ColorLog("x", new Colour(r, g, b)));
     }
 
     [Theory]

@@ -1,0 +1,125 @@
+using System.Numerics;
+using System.Text;
+using Quarvel.Engine.Input.Devices;
+using Raylib_cs;
+using EngineButton = Quarvel.Engine.Input.Devices.MouseButton;
+using GamepadAxis = Quarvel.Engine.Input.Devices.GamepadAxis;
+using GamepadButton = Quarvel.Engine.Input.Devices.GamepadButton;
+using NativeButton = Raylib_cs.MouseButton;
+
+namespace Quarvel.Desktop.Devices;
+
+/// <summary>Reads the keyboard, mouse, wheel, first gamepad and typed text into the engine's device state once a frame.</summary>
+public sealed class WindowDevices : IDeviceHost
+{
+    private const int Pad = 0;
+
+    private static readonly (EngineButton, NativeButton)[] Buttons =
+    [
+        (EngineButton.Left, NativeButton.Left),
+        (EngineButton.Right, NativeButton.Right),
+        (EngineButton.Middle, NativeButton.Middle),
+    ];
+
+    private static readonly (GamepadButton, Raylib_cs.GamepadButton)[] PadButtons =
+    [
+        (GamepadButton.South, Raylib_cs.GamepadButton.RightFaceDown),
+        (GamepadButton.East, Raylib_cs.GamepadButton.RightFaceRight),
+        (GamepadButton.West, Raylib_cs.GamepadButton.RightFaceLeft),
+        (GamepadButton.North, Raylib_cs.GamepadButton.RightFaceUp),
+        (GamepadButton.LeftShoulder, Raylib_cs.GamepadButton.LeftTrigger1),
+        (GamepadButton.RightShoulder, Raylib_cs.GamepadButton.RightTrigger1),
+        (GamepadButton.LeftStick, Raylib_cs.GamepadButton.LeftThumb),
+        (GamepadButton.RightStick, Raylib_cs.GamepadButton.RightThumb),
+        (GamepadButton.Start, Raylib_cs.GamepadButton.MiddleRight),
+        (GamepadButton.Select, Raylib_cs.GamepadButton.MiddleLeft),
+        (GamepadButton.DpadUp, Raylib_cs.GamepadButton.LeftFaceUp),
+        (GamepadButton.DpadDown, Raylib_cs.GamepadButton.LeftFaceDown),
+        (GamepadButton.DpadLeft, Raylib_cs.GamepadButton.LeftFaceLeft),
+        (GamepadButton.DpadRight, Raylib_cs.GamepadButton.LeftFaceRight),
+    ];
+
+    private static readonly (GamepadAxis, Raylib_cs.GamepadAxis)[] Axes =
+    [
+        (GamepadAxis.LeftX, Raylib_cs.GamepadAxis.LeftX),
+        (GamepadAxis.LeftY, Raylib_cs.GamepadAxis.LeftY),
+        (GamepadAxis.RightX, Raylib_cs.GamepadAxis.RightX),
+        (GamepadAxis.RightY, Raylib_cs.GamepadAxis.RightY),
+        (GamepadAxis.LeftTrigger, Raylib_cs.GamepadAxis.LeftTrigger),
+        (GamepadAxis.RightTrigger, Raylib_cs.GamepadAxis.RightTrigger),
+    ];
+
+    private readonly List<Key> _queued = [];
+    private readonly StringBuilder _text = new();
+    private bool _locked;
+    private bool _dropDelta;
+
+    public bool PointerLocked
+    {
+        get => _locked;
+        set
+        {
+            if (_locked == value)
+                return;
+            _locked = value;
+            if (value)
+                Raylib.DisableCursor();
+            else
+                Raylib.EnableCursor();
+            // The first motion after capturing the pointer is the jump to the window's centre, not the player's hand.
+            _dropDelta = value;
+        }
+    }
+
+    /// <summary>Fills <paramref name="state"/> with what happened since the last frame.</summary>
+    public void Read(DeviceState state)
+    {
+        state.WindowSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+        // Presses queue up even when the key is already up again; read them first so none is lost.
+        _queued.Clear();
+        for (var native = Raylib.GetKeyPressed(); native != 0; native = Raylib.GetKeyPressed())
+        {
+            if (KeyMap.FromNative(native) is not Key.None and var key)
+                _queued.Add(key);
+        }
+        foreach (var (key, native) in KeyMap.Keys)
+            state.SetKey(key, Raylib.IsKeyDown(native));
+        foreach (var key in _queued)
+        {
+            if (!state.KeysPressed.Contains(key))
+                state.Tap(key);
+        }
+
+        state.PointerPosition = Raylib.GetMousePosition();
+        var delta = Raylib.GetMouseDelta();
+        state.PointerDelta = _dropDelta ? Vector2.Zero : delta;
+        _dropDelta = false;
+        state.Wheel = Raylib.GetMouseWheelMove();
+        foreach (var (button, native) in Buttons)
+        {
+            // A click that went down and up within one frame is held for this frame, so it is not lost.
+            state.SetButton(
+                button,
+                Raylib.IsMouseButtonDown(native) || Raylib.IsMouseButtonPressed(native)
+            );
+        }
+
+        state.GamepadConnected = Raylib.IsGamepadAvailable(Pad);
+        if (state.GamepadConnected)
+        {
+            foreach (var (button, native) in PadButtons)
+                state.SetPadButton(button, Raylib.IsGamepadButtonDown(Pad, native));
+            foreach (var (axis, native) in Axes)
+                state.SetAxis(axis, Raylib.GetGamepadAxisMovement(Pad, native));
+        }
+
+        _text.Clear();
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        {
+            if (c >= 32 && Rune.IsValid(c))
+                _text.Append(char.ConvertFromUtf32(c));
+        }
+        state.Text = _text.ToString();
+    }
+}

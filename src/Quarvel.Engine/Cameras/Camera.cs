@@ -1,0 +1,26 @@
+using Quarvel.Engine.Graphics;
+using Quarvel.Engine.Scenes;
+
+namespace Quarvel.Engine.Cameras;
+
+/// <summary>
+/// The real camera the frame is drawn from. The camera system moves it to the live virtual camera's view each
+/// frame; with no virtual camera it stays where scripts put it. The first enabled one is the main camera.
+/// </summary>
+public sealed class Camera : Script
+{
+    public float FieldOfView { get; set; } = 60f;
+
+    public float Near { get; set; } = 0.05f;
+
+    public float Far { get; set; } = 600f;
+
+    /// <summary>The layers drawn, one bit each; all by default.</summary>
+    public int CullingMask { get; set; } = -1;
+
+    public CameraView View => new(Transform.Position, Transform.Rotation, FieldOfView, Near, Far);
+
+    protected override void OnEnable() => World.Cameras.Add(this);
+
+    protected override void OnDisable() => World.Cameras.Remove(this);
+}

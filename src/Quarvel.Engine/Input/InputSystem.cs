@@ -1,0 +1,130 @@
+using System.Numerics;
+using Quarvel.Engine.Input.Devices;
+
+namespace Quarvel.Engine.Input;
+
+/// <summary>
+/// Turns what the devices did into actions. The host writes <see cref="Devices"/> before each frame; the
+/// system steps every loaded asset at the start of the frame and forgets the frame's one-off events (presses,
+/// motion, wheel, text) at its end, so the interface still sees them during layout.
+/// The pointer is locked while the game asks for it and no panel wants a click; while it is free, mouse
+/// buttons and motion do not reach maps that require a locked pointer, and freeing it releases what they held.
+/// </summary>
+public sealed class InputSystem : IWorldSystem
+{
+    private readonly World _world;
+    private readonly List<ActionAsset> _assets = [];
+    private bool _lockRequested;
+    private bool _panelWantsPointer;
+
+    public InputSystem(World world) => _world = world;
+
+    /// <summary>The raw devices: the window fills this (or hands in its own), tests write it.</summary>
+    public DeviceState Devices { get; set; } = new();
+
+    public InputSettings Settings { get; } = new();
+
+    /// <summary>The window, when there is one; it is told when the pointer locks and frees.</summary>
+    public IDeviceHost? Host { get; set; }
+
+    /// <summary>Lets the mouse play the touchscreen's first finger, for touch bindings on a desktop.</summary>
+    public bool TouchSimulation { get; set; }
+
+    /// <summary>Whether the game wants the pointer locked (while playing).</summary>
+    public bool PointerLockRequested
+    {
+        get => _lockRequested;
+        set
+        {
+            _lockRequested = value;
+            ApplyLock();
+        }
+    }
+
+    /// <summary>Set by the interface while a shown panel takes clicks; it frees the pointer.</summary>
+    public bool PanelWantsPointer
+    {
+        get => _panelWantsPointer;
+        set
+        {
+            _panelWantsPointer = value;
+            ApplyLock();
+        }
+    }
+
+    /// <summary>Whether the pointer is locked now: requested, not wanted by a panel, and the window has focus.</summary>
+    public bool PointerLocked { get; private set; }
+
+    /// <summary>The pointer in window pixels from the lower-left corner, y up.</summary>
+    public Vector2 PointerPosition =>
+        new(Devices.PointerPosition.X, Devices.WindowSize.Y - Devices.PointerPosition.Y);
+
+    /// <summary>The pointer's motion this frame in pixels, y up.</summary>
+    public Vector2 PointerDelta => new(Devices.PointerDelta.X, -Devices.PointerDelta.Y);
+
+    /// <summary>The frame being stepped, for "this frame" questions.</summary>
+    public long Frame => _world.Time.Frame;
+
+    /// <summary>The input clock in seconds: real time, so menus answer while the game is paused.</summary>
+    public double Now => _world.Time.RealNow;
+
+    public IReadOnlyList<ActionAsset> Assets => _assets;
+
+    /// <summary>Reads an action asset from its JSON text and steps it every frame until it is disposed.</summary>
+    /// <exception cref="FormatException">The text is not a valid action asset.</exception>
+    public ActionAsset Load(string json)
+    {
+        var asset = ActionAsset.Parse(json);
+        asset.Input = this;
+        _assets.Add(asset);
+        return asset;
+    }
+
+    public void Step(FramePhase phase)
+    {
+        if (phase == FramePhase.Devices)
+        {
+            ApplyLock();
+            // The window may have let the pointer go by itself, as when it lost focus.
+            if (Host is not null && Host.PointerLocked != PointerLocked)
+                Host.PointerLocked = PointerLocked;
+            foreach (var asset in _assets.ToArray())
+                asset.Update(this, Now);
+        }
+        else if (phase == FramePhase.Draw)
+            Devices.EndFrame();
+    }
+
+    internal Vector2 Stick(GamepadAxis x, GamepadAxis y)
+    {
+        if (!Devices.GamepadConnected)
+            return Vector2.Zero;
+        // The device state reports a stick pushed up as negative, as pads do; actions read y up.
+        var raw = new Vector2(Devices.Axis(x), -Devices.Axis(y));
+        return Processors.Radial(raw, Settings.DeadzoneMin, Settings.DeadzoneMax);
+    }
+
+    internal float PadAxis(GamepadAxis axis) =>
+        Devices.GamepadConnected ? Math.Max(0f, Devices.Axis(axis)) : 0f;
+
+    internal void Detach(ActionAsset asset) => _assets.Remove(asset);
+
+    internal void ReportListenerError(InputAction action, ActionPhase phase, Exception exception) =>
+        _world.Log.Error($"A listener of input action {action} failed on {phase}", exception);
+
+    private void ApplyLock()
+    {
+        var locked = _lockRequested && !_panelWantsPointer && _world.HasFocus;
+        if (locked == PointerLocked)
+            return;
+        PointerLocked = locked;
+        if (Host is not null)
+            Host.PointerLocked = locked;
+        if (locked)
+            return;
+        foreach (var asset in _assets.ToArray())
+        foreach (var map in asset.Maps)
+            if (map.RequiresLockedPointer)
+                map.Update(this, Now);
+    }
+}

@@ -1,0 +1,147 @@
+using System.Numerics;
+using Quarvel.Engine.Physics;
+
+namespace Quarvel.Engine.Navigation;
+
+/// <summary>
+/// The world's navigation: the walkable surface of the current scene, queries over it, and the
+/// agents that move on it, stepped once a frame after the routines.
+/// </summary>
+public sealed class NavigationSystem : IWorldSystem
+{
+    // Agents closer than their radii plus this start to push apart.
+    private const float SeparationMargin = 0.3f;
+
+    private readonly World _world;
+    private readonly List<NavAgent> _agents = [];
+    private readonly List<NavAgent> _stepping = [];
+
+    private NavigationSystem(World world) => _world = world;
+
+    /// <summary>The world's navigation, added on first use.</summary>
+    public static NavigationSystem Of(World world) =>
+        world.System<NavigationSystem>() ?? world.AddSystem(new NavigationSystem(world));
+
+    /// <summary>The walkable surface in use; empty until a scene bakes one.</summary>
+    public NavMesh Mesh { get; private set; } = NavMesh.Empty;
+
+    /// <summary>The agents that are enabled now.</summary>
+    public IReadOnlyList<NavAgent> Agents => _agents;
+
+    /// <summary>Bakes the surface of the scene's static geometry and puts it in use.</summary>
+    public NavMesh Bake(NavBakeSource source, NavBakeSettings? settings = null)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        Use(NavMesh.Bake(source, settings));
+        _world.Log.Info(
+            $"navigation baked: {Mesh.PolygonCount} polygons in {watch.ElapsedMilliseconds} ms"
+        );
+        return Mesh;
+    }
+
+    /// <summary>
+    /// Bakes the surface of the scene's static solid colliders. Each is walkable on top unless
+    /// <paramref name="surfaceOf"/> says otherwise; where it gives none, the collider is left out,
+    /// as a door must be so that it never cuts a path.
+    /// </summary>
+    public NavMesh BakeStaticColliders(
+        Func<StaticBox, NavSurface?>? surfaceOf = null,
+        NavBakeSettings? settings = null
+    )
+    {
+        var source = new NavBakeSource();
+        foreach (var box in _world.Physics.StaticBoxes())
+            if ((surfaceOf is null ? NavSurface.Walkable : surfaceOf(box)) is { } surface)
+                source.AddBox(box.Center, box.HalfExtents, box.Rotation, surface);
+        return Bake(source, settings);
+    }
+
+    /// <summary>Puts a baked surface in use; agents find their place on it at their next step.</summary>
+    public void Use(NavMesh mesh) => Mesh = mesh;
+
+    /// <inheritdoc cref="NavMesh.CalculatePath"/>
+    public bool CalculatePath(
+        Vector3 from,
+        Vector3 to,
+        NavPath path,
+        int areaMask = NavAreas.All
+    ) => Mesh.CalculatePath(from, to, path, areaMask);
+
+    /// <inheritdoc cref="NavMesh.NearestPoint(Vector3, float, out NavHit, int)"/>
+    public bool NearestPoint(
+        Vector3 point,
+        float maxDistance,
+        out NavHit hit,
+        int areaMask = NavAreas.All
+    ) => Mesh.NearestPoint(point, maxDistance, out hit, areaMask);
+
+    /// <inheritdoc cref="NavMesh.NearestEdge"/>
+    public bool NearestEdge(Vector3 point, out NavHit hit, int areaMask = NavAreas.All) =>
+        Mesh.NearestEdge(point, out hit, areaMask);
+
+    public void Step(FramePhase phase)
+    {
+        if (phase != FramePhase.Navigation || _agents.Count == 0)
+            return;
+        var delta = _world.Time.Delta;
+        if (delta <= 0)
+            return;
+        Separate();
+        // A copy, since an agent's step may enable or disable others.
+        _stepping.Clear();
+        _stepping.AddRange(_agents);
+        foreach (var agent in _stepping)
+            if (agent.IsActiveAndEnabled)
+                agent.Advance(delta);
+    }
+
+    public void SceneUnloaded() => Mesh = NavMesh.Empty;
+
+    internal void Register(NavAgent agent)
+    {
+        if (!_agents.Contains(agent))
+            _agents.Add(agent);
+    }
+
+    internal void Unregister(NavAgent agent) => _agents.Remove(agent);
+
+    // Each agent gets a push away from the others it crowds, stronger the deeper it is among them.
+    private void Separate()
+    {
+        foreach (var agent in _agents)
+            agent.Separation = Vector3.Zero;
+        for (var i = 0; i < _agents.Count; i++)
+        {
+            var a = _agents[i];
+            if (!a.IsOnNavMesh)
+                continue;
+            var pa = a.NextPosition;
+            for (var j = i + 1; j < _agents.Count; j++)
+            {
+                var b = _agents[j];
+                var range = a.Radius + b.Radius + SeparationMargin;
+                var pb = b.NextPosition;
+                var dx = pa.X - pb.X;
+                var dz = pa.Z - pb.Z;
+                if (
+                    MathF.Abs(dx) >= range
+                    || MathF.Abs(dz) >= range
+                    || MathF.Abs(pa.Y - pb.Y) > a.Height
+                    || !b.IsOnNavMesh
+                )
+                    continue;
+                var distance = MathF.Sqrt(dx * dx + dz * dz);
+                if (distance >= range)
+                    continue;
+                // Two agents on one spot part along a direction picked from their order.
+                var away =
+                    distance > 1e-4f
+                        ? new Vector3(dx / distance, 0, dz / distance)
+                        : new Vector3(MathF.Cos(i * 2.4f + j), 0, MathF.Sin(i * 2.4f + j));
+                var strength = 1 - distance / range;
+                a.Separation += away * strength;
+                b.Separation -= away * strength;
+            }
+        }
+    }
+}

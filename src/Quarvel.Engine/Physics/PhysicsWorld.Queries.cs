@@ -1,0 +1,589 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.LinearMath;
+using Quarvel.Engine.Maths;
+
+namespace Quarvel.Engine.Physics;
+
+// Rays, sweeps and overlaps. None of them reports a collider it starts inside, and none allocates in the common
+// path: the filters are made once and read the query's settings from fields.
+public sealed partial class PhysicsWorld
+{
+    private readonly DynamicTree.RayCastFilterPre _rayPre;
+    private readonly DynamicTree.RayCastFilterPost _rayPost;
+    private readonly DynamicTree.SweepCastFilterPre _sweepPre;
+    private readonly DynamicTree.SweepCastFilterPost _sweepPost;
+    private readonly List<RayHit> _allHits = [];
+    private int _queryMask;
+    private bool _queryTriggers;
+    private ColliderProxy? _queryIgnore;
+    private bool _queryCollect;
+    private bool _collectSweeps;
+    private Vector3 _queryOrigin;
+    private Vector3 _queryDirection;
+
+    /// <summary>The first collider along a ray, if any within <paramref name="maxDistance"/>.</summary>
+    public bool Raycast(
+        Vector3 origin,
+        Vector3 direction,
+        out RayHit hit,
+        float maxDistance = float.PositiveInfinity,
+        int layerMask = PhysicsLayers.All,
+        TriggerQuery triggers = TriggerQuery.Hit
+    )
+    {
+        hit = default;
+        if (!Ray(origin, ref direction, maxDistance))
+            return false;
+        Build();
+        BeginQuery(layerMask, triggers, null, collect: false);
+        var found = _solver.DynamicTree.RayCast(
+            origin.ToJ(),
+            direction.ToJ(),
+            Limit(maxDistance),
+            _rayPre,
+            _rayPost,
+            out var proxy,
+            out var normal,
+            out var lambda
+        );
+        EndQuery();
+        if (!found || proxy is null || !_byShape.TryGetValue(proxy, out var collider))
+            return false;
+        hit = new RayHit(collider.Collider, origin + direction * lambda, normal.ToV(), lambda);
+        return true;
+    }
+
+    public bool Raycast(
+        Vector3 origin,
+        Vector3 direction,
+        float maxDistance = float.PositiveInfinity,
+        int layerMask = PhysicsLayers.All,
+        TriggerQuery triggers = TriggerQuery.Hit
+    ) => Raycast(origin, direction, out _, maxDistance, layerMask, triggers);
+
+    /// <summary>Every collider along a ray, nearest first, into <paramref name="results"/> (cleared first); returns the count.</summary>
+    public int RaycastAll(
+        Vector3 origin,
+        Vector3 direction,
+        List<RayHit> results,
+        float maxDistance = float.PositiveInfinity,
+        int layerMask = PhysicsLayers.All,
+        TriggerQuery triggers = TriggerQuery.Hit
+    )
+    {
+        results.Clear();
+        if (!Ray(origin, ref direction, maxDistance))
+            return 0;
+        Build();
+        BeginQuery(layerMask, triggers, null, collect: true);
+        _queryOrigin = origin;
+        _queryDirection = direction;
+        _allHits.Clear();
+        _solver.DynamicTree.RayCast(
+            origin.ToJ(),
+            direction.ToJ(),
+            Limit(maxDistance),
+            _rayPre,
+            _rayPost,
+            out _,
+            out _,
+            out _
+        );
+        EndQuery();
+        // Insertion keeps hits at the same distance in the order the tree found them.
+        foreach (var hit in _allHits)
+        {
+            var at = results.Count;
+            while (at > 0 && results[at - 1].Distance > hit.Distance)
+                at--;
+            results.Insert(at, hit);
+        }
+        return results.Count;
+    }
+
+    public RayHit[] RaycastAll(
+        Vector3 origin,
+        Vector3 direction,
+        float maxDistance = float.PositiveInfinity,
+        int layerMask = PhysicsLayers.All,
+        TriggerQuery triggers = TriggerQuery.Hit
+    )
+    {
+        var results = new List<RayHit>();
+        RaycastAll(origin, direction, results, maxDistance, layerMask, triggers);
+        return [.. results];
+    }
+
+    /// <summary>Sweeps a sphere along a direction and reports the first collider it meets.</summary>
+    public bool SphereCast(
+        Vector3 origin,
+        float radius,
+        Vector3 direction,
+        out RayHit hit,
+        float maxDistance = float.PositiveInfinity,
+        int layerMask = PhysicsLayers.All,
+        TriggerQuery triggers = TriggerQuery.Hit
+    )
+    {
+        hit = default;
+        if (!Ray(origin, ref direction, maxDistance) || !(radius > 0f))
+            return false;
+        var position = origin.ToJ();
+        var sweep = direction.ToJ();
+        Build();
+        BeginQuery(layerMask, triggers, null, collect: false);
+        var found = _solver.DynamicTree.SweepCastSphere(
+            radius,
+            in position,
+            in sweep,
+            Limit(maxDistance),
+            _sweepPre,
+            _sweepPost,
+            out var proxy,
+            out _,
+            out var pointB,
+            out var normal,
+            out var lambda
+        );
+        EndQuery();
+        return Hit(found, proxy, pointB, normal, lambda, direction, out hit);
+    }
+
+    /// <summary>Sweeps a capsule whose cap centres are <paramref name="point1"/> and <paramref name="point2"/>.</summary>
+    public bool CapsuleCast(
+        Vector3 point1,
+        Vector3 point2,
+        float radius,
+        Vector3 direction,
+        out RayHit hit,
+        float maxDistance = float.PositiveInfinity,
+        int layerMask = PhysicsLayers.All,
+        TriggerQuery triggers = TriggerQuery.Hit
+    )
+    {
+        hit = default;
+        var center = (point1 + point2) * 0.5f;
+        if (!Ray(center, ref direction, maxDistance) || !(radius > 0f))
+            return false;
+        var axis = point2 - point1;
+        var halfLength = axis.Length() * 0.5f;
+        var orientation = RotationFromUp(axis).ToJ();
+        var position = center.ToJ();
+        var sweep = direction.ToJ();
+        Build();
+        BeginQuery(layerMask, triggers, null, collect: false);
+        var found = _solver.DynamicTree.SweepCastCapsule(
+            radius,
+            halfLength,
+            in orientation,
+            in position,
+            in sweep,
+            Limit(maxDistance),
+            _sweepPre,
+            _sweepPost,
+            out var proxy,
+            out _,
+            out var pointB,
+            out var normal,
+            out var lambda
+        );
+        EndQuery();
+        return Hit(found, proxy, pointB, normal, lambda, direction, out hit);
+    }
+
+    /// <summary>Sweeps a box of the given half extents and rotation along a direction.</summary>
+    public bool BoxCast(
+        Vector3 center,
+        Vector3 halfExtents,
+        Vector3 direction,
+        out RayHit hit,
+        Quaternion? rotation = null,
+        float maxDistance = float.PositiveInfinity,
+        int layerMask = PhysicsLayers.All,
+        TriggerQuery triggers = TriggerQuery.Hit
+    )
+    {
+        hit = default;
+        if (!Ray(center, ref direction, maxDistance))
+            return false;
+        var half = Vector3.Max(Vector3.Abs(halfExtents), new Vector3(1e-4f)).ToJ();
+        var orientation = (rotation ?? Quaternion.Identity).ToJ();
+        var position = center.ToJ();
+        var sweep = direction.ToJ();
+        Build();
+        BeginQuery(layerMask, triggers, null, collect: false);
+        var found = _solver.DynamicTree.SweepCastBox(
+            in half,
+            in orientation,
+            in position,
+            in sweep,
+            Limit(maxDistance),
+            _sweepPre,
+            _sweepPost,
+            out var proxy,
+            out _,
+            out var pointB,
+            out var normal,
+            out var lambda
+        );
+        EndQuery();
+        return Hit(found, proxy, pointB, normal, lambda, direction, out hit);
+    }
+
+    /// <summary>The colliders that touch a sphere, into <paramref name="results"/> (cleared first); returns the count.</summary>
+    public int OverlapSphere(
+        Vector3 center,
+        float radius,
+        List<Collider> results,
+        int layerMask = PhysicsLayers.All,
+        TriggerQuery triggers = TriggerQuery.Hit
+    )
+    {
+        results.Clear();
+        var sphere = new SupportPrimitives.Sphere(MathF.Max(radius, 0f));
+        Overlap(
+            ref sphere,
+            center,
+            Quaternion.Identity,
+            new Vector3(radius),
+            layerMask,
+            triggers,
+            results
+        );
+        return results.Count;
+    }
+
+    public Collider[] OverlapSphere(
+        Vector3 center,
+        float radius,
+        int layerMask = PhysicsLayers.All,
+        TriggerQuery triggers = TriggerQuery.Hit
+    )
+    {
+        var results = new List<Collider>();
+        OverlapSphere(center, radius, results, layerMask, triggers);
+        return [.. results];
+    }
+
+    /// <summary>Whether anything touches a sphere; the ground probe's question.</summary>
+    public bool CheckSphere(
+        Vector3 center,
+        float radius,
+        int layerMask = PhysicsLayers.All,
+        TriggerQuery triggers = TriggerQuery.Hit
+    )
+    {
+        var sphere = new SupportPrimitives.Sphere(MathF.Max(radius, 0f));
+        return Overlap(
+                ref sphere,
+                center,
+                Quaternion.Identity,
+                new Vector3(radius),
+                layerMask,
+                triggers,
+                null
+            ) > 0;
+    }
+
+    /// <summary>The colliders that touch a box, into <paramref name="results"/> (cleared first); returns the count.</summary>
+    public int OverlapBox(
+        Vector3 center,
+        Vector3 halfExtents,
+        List<Collider> results,
+        Quaternion? rotation = null,
+        int layerMask = PhysicsLayers.All,
+        TriggerQuery triggers = TriggerQuery.Hit
+    )
+    {
+        results.Clear();
+        var half = Vector3.Abs(halfExtents);
+        var box = new SupportPrimitives.Box(half.ToJ());
+        var turn = rotation ?? Quaternion.Identity;
+        var reach = new Vector3(half.Length());
+        Overlap(ref box, center, turn, reach, layerMask, triggers, results);
+        return results.Count;
+    }
+
+    public Collider[] OverlapBox(
+        Vector3 center,
+        Vector3 halfExtents,
+        Quaternion? rotation = null,
+        int layerMask = PhysicsLayers.All,
+        TriggerQuery triggers = TriggerQuery.Hit
+    )
+    {
+        var results = new List<Collider>();
+        OverlapBox(center, halfExtents, results, rotation, layerMask, triggers);
+        return [.. results];
+    }
+
+    /// <summary>The first solid a character's capsule meets on a move, ignoring the character and what it carries.</summary>
+    internal bool SweepCharacter(
+        CharacterBody character,
+        Vector3 center,
+        float radius,
+        float halfLength,
+        Vector3 direction,
+        float distance,
+        out Vector3 normal,
+        out float travelled
+    )
+    {
+        normal = default;
+        travelled = distance;
+        if (character.Proxy is not { } self)
+            return false;
+        var orientation = JQuaternion.Identity;
+        var position = center.ToJ();
+        var sweep = direction.ToJ();
+        BeginQuery(
+            Layers.CollisionMask(character.Object.Layer),
+            TriggerQuery.Ignore,
+            self,
+            collect: false
+        );
+        var found = _solver.DynamicTree.SweepCastCapsule(
+            radius,
+            halfLength,
+            in orientation,
+            in position,
+            in sweep,
+            distance,
+            _sweepPre,
+            _sweepPost,
+            out _,
+            out _,
+            out _,
+            out var hitNormal,
+            out var lambda
+        );
+        EndQuery();
+        if (!found)
+            return false;
+        normal = hitNormal.ToV().Normalized();
+        if (Vector3.Dot(normal, direction) > 0f)
+            normal = -normal;
+        travelled = lambda;
+        return true;
+    }
+
+    /// <summary>Pushes a character's capsule out of the solids it overlaps; returns the corrected centre.</summary>
+    internal Vector3 Depenetrate(
+        CharacterBody character,
+        Vector3 center,
+        float radius,
+        float halfLength,
+        float skin
+    )
+    {
+        Build();
+        if (character.Proxy is not { } self)
+            return center;
+        var capsule = new SupportPrimitives.Capsule(radius, halfLength);
+        var mask = Layers.CollisionMask(character.Object.Layer);
+        for (var pass = 0; pass < 4; pass++)
+        {
+            var moved = false;
+            var box = new JBoundingBox(
+                (
+                    center - new Vector3(radius + skin, halfLength + radius + skin, radius + skin)
+                ).ToJ(),
+                (
+                    center + new Vector3(radius + skin, halfLength + radius + skin, radius + skin)
+                ).ToJ()
+            );
+            _candidates.Clear();
+            _solver.DynamicTree.Query(_candidates, in box);
+            foreach (var candidate in _candidates)
+            {
+                if (!_byShape.TryGetValue(candidate, out var other) || ReferenceEquals(other, self))
+                    continue;
+                // Dynamic bodies are pushed out of the capsule by the solver, not the other way round.
+                if (other.IsTrigger || other.IsDynamic || (mask & (1 << other.Layer)) == 0)
+                    continue;
+                if (IsOwnPart(self, other))
+                    continue;
+                var shape = other.Shape!;
+                var solver = other.Solver!;
+                var posB = solver.Position;
+                var oriB = solver.Orientation;
+                var posA = center.ToJ();
+                var oriA = JQuaternion.Identity;
+                NarrowPhase.Collision(
+                    in capsule,
+                    in shape,
+                    in oriA,
+                    in oriB,
+                    in posA,
+                    in posB,
+                    out _,
+                    out _,
+                    out var normal,
+                    out var penetration
+                );
+                if (penetration <= -skin * 0.5f)
+                    continue;
+                // The normal pushes the other shape along it, so the capsule goes the other way.
+                center -= normal.ToV().Normalized() * (penetration + skin * 0.5f);
+                moved = true;
+            }
+            if (!moved)
+                break;
+        }
+        return center;
+    }
+
+    private int Overlap<T>(
+        ref T support,
+        Vector3 center,
+        Quaternion rotation,
+        Vector3 reach,
+        int layerMask,
+        TriggerQuery triggers,
+        List<Collider>? results
+    )
+        where T : ISupportMappable
+    {
+        if (!IsFinite(center) || !IsFinite(reach))
+            return 0;
+        Build();
+        var box = new JBoundingBox((center - reach).ToJ(), (center + reach).ToJ());
+        _candidates.Clear();
+        _solver.DynamicTree.Query(_candidates, in box);
+        var count = 0;
+        var posA = center.ToJ();
+        var oriA = rotation.ToJ();
+        foreach (var candidate in _candidates)
+        {
+            if (!_byShape.TryGetValue(candidate, out var proxy))
+                continue;
+            if ((layerMask & (1 << proxy.Layer)) == 0)
+                continue;
+            if (triggers == TriggerQuery.Ignore && proxy.IsTrigger)
+                continue;
+            var shape = proxy.Shape!;
+            var solver = proxy.Solver!;
+            var posB = solver.Position;
+            var oriB = solver.Orientation;
+            if (!NarrowPhase.Overlap(in support, in shape, in oriA, in oriB, in posA, in posB))
+                continue;
+            count++;
+            if (results is null)
+                return count;
+            results.Add(proxy.Collider);
+        }
+        return count;
+    }
+
+    private void BeginQuery(int mask, TriggerQuery triggers, ColliderProxy? ignore, bool collect)
+    {
+        _queryMask = mask;
+        _queryTriggers = triggers == TriggerQuery.Hit;
+        _queryIgnore = ignore;
+        _queryCollect = collect;
+    }
+
+    private void EndQuery()
+    {
+        _queryIgnore = null;
+        _queryCollect = false;
+    }
+
+    private bool AcceptCandidate(IDynamicTreeProxy candidate)
+    {
+        if (!_byShape.TryGetValue(candidate, out var proxy))
+            return false;
+        if ((_queryMask & (1 << proxy.Layer)) == 0)
+            return false;
+        if (!_queryTriggers && proxy.IsTrigger)
+            return false;
+        if (_queryIgnore is { } ignore)
+        {
+            if (ReferenceEquals(proxy, ignore) || ReferenceEquals(proxy.Solver, ignore.Solver))
+                return false;
+            if (IsOwnPart(ignore, proxy))
+                return false;
+            if (_collectSweeps && Classify(ignore, proxy) == PairKind.None)
+                return false;
+        }
+        return true;
+    }
+
+    private bool AcceptRay(DynamicTree.RayCastResult result)
+    {
+        // A zero normal means the ray starts inside this shape.
+        if (result.Normal == JVector.Zero)
+            return false;
+        if (!_queryCollect)
+            return true;
+        if (result.Entity is { } entity && _byShape.TryGetValue(entity, out var proxy))
+            _allHits.Add(
+                new RayHit(
+                    proxy.Collider,
+                    _queryOrigin + _queryDirection * result.Lambda,
+                    result.Normal.ToV(),
+                    result.Lambda
+                )
+            );
+        return false;
+    }
+
+    private bool AcceptSweep(DynamicTree.SweepCastResult result)
+    {
+        // A sweep that starts overlapping a shape reports it at zero with a zero normal.
+        if (result.Lambda <= 0f || result.Normal == JVector.Zero)
+            return false;
+        if (!_collectSweeps)
+            return true;
+        if (result.Entity is { } entity && _byShape.TryGetValue(entity, out var proxy))
+            _sweepHits.Add((proxy, result.PointB.ToV(), -result.Normal.ToV()));
+        return false;
+    }
+
+    private bool Hit(
+        bool found,
+        IDynamicTreeProxy? proxy,
+        JVector pointB,
+        JVector normal,
+        float lambda,
+        Vector3 direction,
+        out RayHit hit
+    )
+    {
+        hit = default;
+        if (!found || proxy is null || !_byShape.TryGetValue(proxy, out var collider))
+            return false;
+        var n = normal.ToV().Normalized();
+        if (Vector3.Dot(n, direction) > 0f)
+            n = -n;
+        hit = new RayHit(collider.Collider, pointB.ToV(), n, lambda);
+        return true;
+    }
+
+    private static bool Ray(Vector3 origin, ref Vector3 direction, float maxDistance)
+    {
+        direction = direction.Normalized();
+        return direction != Vector3.Zero && IsFinite(origin) && maxDistance > 0f;
+    }
+
+    private static float Limit(float maxDistance) =>
+        float.IsFinite(maxDistance) ? maxDistance : float.MaxValue;
+
+    private static Quaternion RotationFromUp(Vector3 axis)
+    {
+        var up = axis.Normalized();
+        if (up == Vector3.Zero)
+            return Quaternion.Identity;
+        var cross = Vector3.Cross(Vector3.UnitY, up);
+        var dot = Vector3.Dot(Vector3.UnitY, up);
+        if (cross.LengthSquared() < 1e-10f)
+            return dot > 0f
+                ? Quaternion.Identity
+                : Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
+        return Quaternion.Normalize(new Quaternion(cross, 1f + dot));
+    }
+
+    private static bool IsFinite(Vector3 v) =>
+        float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+}

@@ -1,0 +1,498 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using Quarvel.Engine.Navigation;
+using Quarvel.Engine.Timing;
+using SolverWorld = Jitter2.World;
+
+namespace Quarvel.Engine.Physics;
+
+/// <summary>
+/// The physics of one world. The solver moves the bodies and answers the queries; this layer keeps colliders,
+/// bodies and characters in step with their transforms, applies the layer matrix, and tells scripts about trigger
+/// overlaps and solid contacts. It steps once per fixed step, after the scripts' physics calls, the same way for the
+/// same inputs.
+/// </summary>
+public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDisposable
+{
+    private readonly World _world;
+    private readonly SolverWorld _solver;
+    private readonly List<ColliderProxy> _colliders = [];
+    private readonly List<ColliderProxy> _dirty = [];
+    private readonly List<Body> _bodies = [];
+    private readonly List<Body> _newBodies = [];
+    private readonly List<ColliderProxy> _moved = [];
+    private readonly Dictionary<IDynamicTreeProxy, ColliderProxy> _byShape = new(
+        ProxyComparer.Instance
+    );
+    private readonly Dictionary<ulong, ColliderProxy> _byShapeId = [];
+    private int _nextId;
+    private int _stamp;
+    private int _triggerCount;
+
+    internal PhysicsWorld(World world)
+    {
+        _world = world;
+        _solver = new SolverWorld
+        {
+            SolveMode = SolveMode.Deterministic,
+            Gravity = new JVector(0f, -9.81f, 0f),
+            NarrowPhaseFilter = this,
+        };
+        _rayPre = AcceptCandidate;
+        _rayPost = AcceptRay;
+        _sweepPre = AcceptCandidate;
+        _sweepPost = AcceptSweep;
+    }
+
+    /// <summary>Layer names and the matrix of which layers meet.</summary>
+    public PhysicsLayers Layers { get; } = new();
+
+    public Vector3 Gravity
+    {
+        get => _solver.Gravity.ToV();
+        set => _solver.Gravity = value.ToJ();
+    }
+
+    /// <summary>The length of one physics step in seconds.</summary>
+    public float StepSeconds => FrameTime.FixedDelta;
+
+    /// <summary>Physics steps run so far.</summary>
+    public int Steps => _stamp;
+
+    /// <summary>Enabled colliders, for tools and tests.</summary>
+    public int ColliderCount => _colliders.Count;
+
+    void IWorldSystem.Step(FramePhase phase)
+    {
+        if (phase == FramePhase.PhysicsStep && !_solver.IsDisposed)
+            Step();
+    }
+
+    /// <summary>Frees the solver's memory; the world does this when it is disposed.</summary>
+    public void Dispose()
+    {
+        if (!_solver.IsDisposed)
+            _solver.Dispose();
+    }
+
+    void IWorldSystem.SceneUnloaded() => Build();
+
+    /// <summary>Runs one fixed step now; the world calls it, tests may too.</summary>
+    public void Step()
+    {
+        Build();
+        SyncTransforms();
+        _solver.Step(StepSeconds, multiThread: false);
+        WriteBack();
+        UpdateContacts();
+        _stamp++;
+        _moved.Clear();
+    }
+
+    /// <summary>
+    /// The level's static solids for the navigation baker: those on <paramref name="walkableLayers"/> can be walked
+    /// on where they are flat enough, the others only take up room.
+    /// </summary>
+    public NavBakeSource BakeSource(int walkableLayers = PhysicsLayers.All)
+    {
+        var source = new NavBakeSource();
+        foreach (var box in StaticBoxes())
+            source.AddBox(
+                box.Center,
+                box.HalfExtents,
+                box.Rotation,
+                (walkableLayers & (1 << box.Layer)) != 0 ? NavSurface.Walkable : NavSurface.Obstacle
+            );
+        return source;
+    }
+
+    /// <summary>The level's static solid colliders as oriented boxes (spheres and capsules as the boxes around them).</summary>
+    public List<StaticBox> StaticBoxes()
+    {
+        Build();
+        var boxes = new List<StaticBox>();
+        foreach (var proxy in _colliders)
+        {
+            var collider = proxy.Collider;
+            if (proxy.Body is not null || proxy.Character is not null || collider.IsTrigger)
+                continue;
+            var transform = collider.Transform;
+            boxes.Add(
+                new StaticBox(
+                    collider.WorldCenter,
+                    collider.HalfExtents(transform.LossyScale),
+                    transform.Rotation,
+                    collider.Object.Layer,
+                    collider.Object
+                )
+            );
+        }
+        return boxes;
+    }
+
+    internal void Register(Collider collider)
+    {
+        if (collider.Proxy is not null)
+            return;
+        var proxy = new ColliderProxy(collider, ++_nextId);
+        collider.Proxy = proxy;
+        _colliders.Add(proxy);
+        MarkDirty(proxy);
+    }
+
+    internal void Unregister(Collider collider)
+    {
+        if (collider.Proxy is not { } proxy)
+            return;
+        Detach(proxy);
+        collider.Proxy = null;
+        proxy.Removed = true;
+        _colliders.Remove(proxy);
+        _dirty.Remove(proxy);
+    }
+
+    internal void Changed(Collider collider)
+    {
+        if (collider.Proxy is { } proxy)
+            MarkDirty(proxy);
+    }
+
+    internal void Register(Body body)
+    {
+        if (_bodies.Contains(body))
+            return;
+        _bodies.Add(body);
+        _newBodies.Add(body);
+        ReattachBelow(body);
+    }
+
+    internal void Unregister(Body body)
+    {
+        if (!_bodies.Remove(body))
+            return;
+        _newBodies.Remove(body);
+        foreach (var proxy in body.Colliders.ToArray())
+        {
+            Detach(proxy);
+            MarkDirty(proxy);
+        }
+        if (body.Solver is { } solver && !_solver.IsDisposed)
+            _solver.Remove(solver);
+        body.Detach();
+        ReattachBelow(body);
+    }
+
+    /// <summary>A character moved its capsule: the solver body follows at once, so queries see it.</summary>
+    internal void CharacterMoved(CharacterBody character)
+    {
+        if (character.Proxy is not { Solver: { } solver } proxy)
+            return;
+        var center = character.WorldCenter.ToJ();
+        if (solver.Position != center)
+        {
+            solver.Position = center;
+            MarkMoved(proxy);
+        }
+        proxy.Version = character.Transform.Version;
+    }
+
+    internal Vector3 ClosestPoint(Body body, Vector3 point)
+    {
+        var best = body.Position;
+        var bestDistance = float.PositiveInfinity;
+        foreach (var proxy in body.Colliders)
+        {
+            var collider = proxy.Collider;
+            var transform = collider.Transform;
+            var rotation = transform.Rotation;
+            var center = collider.WorldCenter;
+            var half = collider.HalfExtents(transform.LossyScale);
+            var local = Vector3.Transform(point - center, Quaternion.Inverse(rotation));
+            var clamped = Vector3.Clamp(local, -half, half);
+            var candidate = center + Vector3.Transform(clamped, rotation);
+            var distance = Vector3.DistanceSquared(candidate, point);
+            if (distance < bestDistance)
+                (best, bestDistance) = (candidate, distance);
+        }
+        return best;
+    }
+
+    /// <summary>Drops trigger pairs and pairs the layer matrix keeps apart before the solver acts on them.</summary>
+    bool INarrowPhaseFilter.Filter(
+        RigidBodyShape shapeA,
+        RigidBodyShape shapeB,
+        ref JVector pointA,
+        ref JVector pointB,
+        ref JVector normal,
+        ref float penetration
+    )
+    {
+        if (!_byShape.TryGetValue(shapeA, out var a) || !_byShape.TryGetValue(shapeB, out var b))
+            return true;
+        if (a.IsTrigger || b.IsTrigger || !Layers.Collide(a.Layer, b.Layer))
+            return false;
+        return !IsOwnPart(a, b) && !IsOwnPart(b, a);
+    }
+
+    private void MarkDirty(ColliderProxy proxy)
+    {
+        if (proxy.Dirty)
+            return;
+        proxy.Dirty = true;
+        _dirty.Add(proxy);
+    }
+
+    private void MarkMoved(ColliderProxy proxy)
+    {
+        if (proxy.MovedStamp == _stamp)
+            return;
+        proxy.MovedStamp = _stamp;
+        _moved.Add(proxy);
+    }
+
+    private void ReattachBelow(Body body)
+    {
+        if (!body.IsAlive)
+            return;
+        foreach (var collider in body.Object.GetAllInChildren<Collider>())
+            if (collider.Proxy is { } proxy)
+                MarkDirty(proxy);
+    }
+
+    /// <summary>Brings the solver's bodies and shapes up to date with what was added, removed or changed.</summary>
+    private void Build()
+    {
+        if ((_dirty.Count == 0 && _newBodies.Count == 0) || _solver.IsDisposed)
+            return;
+        foreach (var body in _newBodies)
+        {
+            if (body.Solver is not null)
+                continue;
+            var solver = _solver.CreateRigidBody();
+            solver.Position = body.Transform.Position.ToJ();
+            solver.Orientation = body.Transform.Rotation.ToJ();
+            solver.Tag = body;
+            body.ApplyTo(solver);
+            body.Position = body.PreviousPosition = body.Transform.Position;
+            body.Rotation = body.PreviousRotation = body.Transform.Rotation;
+            body.WrittenVersion = body.Transform.Version;
+        }
+        var touched = new HashSet<Body>();
+        foreach (var dirty in _dirty.ToArray())
+        {
+            var proxy = dirty;
+            proxy.Dirty = false;
+            var wasAttached = proxy.Shape is not null;
+            var wasTrigger = proxy.AttachedAsTrigger;
+            var wasBody = proxy.Body;
+            Detach(proxy);
+            // Turning into a trigger, or moving to another body, ends what it touched as it was.
+            if (
+                wasAttached
+                && (wasTrigger != proxy.Collider.IsTrigger || wasBody != OwningBody(proxy.Collider))
+            )
+                proxy = Renew(proxy);
+            Attach(proxy);
+            if (proxy.Body is { } owner)
+                touched.Add(owner);
+        }
+        _dirty.Clear();
+        foreach (var body in _newBodies)
+            touched.Add(body);
+        _newBodies.Clear();
+        foreach (var body in touched)
+            if (body.Solver is { } solver)
+                body.ApplyTo(solver);
+    }
+
+    private void Attach(ColliderProxy proxy)
+    {
+        var collider = proxy.Collider;
+        if (!collider.IsAlive)
+            return;
+        var transform = collider.Transform;
+        var scale = transform.LossyScale;
+        var shape = collider.CreateShape(scale);
+        var body = proxy.Character is null ? OwningBody(collider) : null;
+        RigidBody solver;
+        if (body?.Solver is { } bodySolver)
+        {
+            // Place the shape where the collider sits relative to its body.
+            var inverse = Quaternion.Inverse(body.Transform.Rotation);
+            var offset = Vector3.Transform(collider.WorldCenter - body.Transform.Position, inverse);
+            var turn = inverse * transform.Rotation;
+            if (offset.LengthSquared() > 1e-12f || !IsIdentity(turn))
+                shape = new TransformedShape(shape, offset.ToJ(), turn.ToMatrix());
+            bodySolver.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            solver = bodySolver;
+            proxy.Body = body;
+            proxy.OwnsSolver = false;
+            body.Colliders.Add(proxy);
+        }
+        else
+        {
+            solver = _solver.CreateRigidBody();
+            solver.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            solver.MotionType = proxy.Character is null ? MotionType.Static : MotionType.Kinematic;
+            solver.Position = collider.WorldCenter.ToJ();
+            solver.Orientation = (
+                proxy.Character is null ? transform.Rotation : Quaternion.Identity
+            ).ToJ();
+            solver.Tag = collider;
+            proxy.OwnsSolver = true;
+        }
+        solver.Friction = collider.Material.Friction;
+        solver.Restitution = collider.Material.Bounciness;
+        proxy.Shape = shape;
+        proxy.Solver = solver;
+        proxy.Version = transform.Version;
+        proxy.Scale = scale;
+        _byShape[shape] = proxy;
+        _byShapeId[shape.ShapeId] = proxy;
+        proxy.AttachedAsTrigger = collider.IsTrigger;
+        if (proxy.AttachedAsTrigger)
+            _triggerCount++;
+        MarkMoved(proxy);
+    }
+
+    private void Detach(ColliderProxy proxy)
+    {
+        if (proxy.Shape is not { } shape || proxy.Solver is not { } solver)
+            return;
+        if (_solver.IsDisposed)
+        {
+            proxy.Shape = null;
+            proxy.Solver = null;
+            return;
+        }
+        _byShape.Remove(shape);
+        _byShapeId.Remove(shape.ShapeId);
+        if (proxy.OwnsSolver)
+        {
+            _solver.Remove(solver);
+        }
+        else
+        {
+            solver.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+            proxy.Body?.Colliders.Remove(proxy);
+            if (proxy.Body is { IsKinematic: false, Mass: var mass } && solver.Shapes.Count > 0)
+                solver.SetMassInertia(mass);
+        }
+        if (proxy.AttachedAsTrigger)
+            _triggerCount--;
+        proxy.Shape = null;
+        proxy.Solver = null;
+        proxy.Body = null;
+        proxy.OwnsSolver = false;
+    }
+
+    private ColliderProxy Renew(ColliderProxy old)
+    {
+        old.Removed = true;
+        var fresh = new ColliderProxy(old.Collider, ++_nextId);
+        old.Collider.Proxy = fresh;
+        var at = _colliders.IndexOf(old);
+        if (at >= 0)
+            _colliders[at] = fresh;
+        return fresh;
+    }
+
+    private Body? OwningBody(Collider collider)
+    {
+        for (var up = collider.Object; up is not null; up = up.Parent)
+            if (up.Get<Body>() is { } body && _bodies.Contains(body))
+                return body;
+        return null;
+    }
+
+    /// <summary>Picks up what scripts did to transforms since the last step: moved statics, teleported bodies.</summary>
+    private void SyncTransforms()
+    {
+        _swept.Clear();
+        foreach (var proxy in _colliders)
+        {
+            if (!proxy.OwnsSolver || proxy.Solver is not { } solver)
+                continue;
+            var transform = proxy.Collider.Transform;
+            var version = transform.Version;
+            if (version == proxy.Version)
+                continue;
+            proxy.Version = version;
+            if (transform.LossyScale != proxy.Scale)
+            {
+                MarkDirty(proxy);
+                continue;
+            }
+            var center = proxy.Collider.WorldCenter.ToJ();
+            var rotation = proxy.Character is null
+                ? transform.Rotation.ToJ()
+                : JQuaternion.Identity;
+            if (solver.Position == center && solver.Orientation == rotation)
+                continue;
+            solver.Position = center;
+            solver.Orientation = rotation;
+            MarkMoved(proxy);
+        }
+        if (_dirty.Count > 0)
+            Build();
+        foreach (var body in _bodies)
+        {
+            if (body.Solver is not { } solver)
+                continue;
+            var transform = body.Transform;
+            var version = transform.Version;
+            if (version == body.WrittenVersion)
+                continue;
+            body.WrittenVersion = version;
+            var position = transform.Position;
+            var rotation = transform.Rotation;
+            var from = solver.Position;
+            if (from == position.ToJ() && solver.Orientation == rotation.ToJ())
+                continue;
+            Sweep(body, from.ToV(), position);
+            solver.Position = position.ToJ();
+            solver.Orientation = rotation.ToJ();
+            solver.SetActivationState(true);
+            body.Position = body.PreviousPosition = position;
+            body.Rotation = body.PreviousRotation = rotation;
+            foreach (var proxy in body.Colliders)
+                MarkMoved(proxy);
+        }
+    }
+
+    /// <summary>Writes the solver's poses back to the transforms of the bodies that moved.</summary>
+    private void WriteBack()
+    {
+        foreach (var body in _bodies)
+        {
+            if (body.Solver is not { } solver)
+                continue;
+            body.PreviousPosition = body.Position;
+            body.PreviousRotation = body.Rotation;
+            if (!solver.IsActive)
+                continue;
+            var position = solver.Position.ToV();
+            var rotation = solver.Orientation.ToQ();
+            if (position == body.Position && rotation == body.Rotation)
+                continue;
+            body.Position = position;
+            body.Rotation = rotation;
+            var transform = body.Transform;
+            transform.Position = position;
+            transform.Rotation = rotation;
+            body.WrittenVersion = transform.Version;
+            foreach (var proxy in body.Colliders)
+                MarkMoved(proxy);
+        }
+    }
+
+    /// <summary>Whether <paramref name="part"/> is carried by the character <paramref name="owner"/>, which it must not block.</summary>
+    private static bool IsOwnPart(ColliderProxy owner, ColliderProxy part) =>
+        owner.Character is { } character && part.Collider.Transform.IsChildOf(character.Transform);
+
+    private static bool IsIdentity(Quaternion q) => MathF.Abs(MathF.Abs(q.W) - 1f) < 1e-6f;
+}

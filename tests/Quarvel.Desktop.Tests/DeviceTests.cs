@@ -1,0 +1,118 @@
+using System.Diagnostics;
+using Quarvel.Desktop.Hosting;
+using Quarvel.Engine.Audio.Output;
+using Quarvel.Engine.Input.Devices;
+using Quarvel.Engine.Scenes;
+using Raylib_cs;
+
+namespace Quarvel.Desktop.Tests;
+
+/// <summary>Drives the real window with a virtual keyboard and mouse and reads what the game would see.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class DeviceTests(WindowFixture window)
+{
+    private sealed class FocusListener : Script
+    {
+        public List<bool> Heard { get; } = [];
+
+        protected override void OnAppFocus(bool focused) => Heard.Add(focused);
+    }
+
+    [WindowFact]
+    public void A_key_pressed_and_released_between_two_frames_is_still_seen()
+    {
+        if (!Drive("mousemove", "200", "200", "key", "--delay", "0", "k"))
+            return;
+        var state = new DeviceState();
+
+        NextFrame();
+        new Devices.WindowDevices().Read(state);
+
+        Assert.Contains(Key.K, state.KeysPressed);
+        Assert.DoesNotContain(Key.K, state.KeysDown);
+    }
+
+    [WindowFact]
+    public void Mouse_motion_counts_while_the_pointer_is_held()
+    {
+        var devices = new Devices.WindowDevices();
+        var state = new DeviceState();
+        if (!Drive("mousemove", "300", "300"))
+            return;
+        NextFrame();
+        devices.Read(state);
+
+        devices.PointerLocked = true;
+        Drive("mousemove_relative", "--", "40", "0");
+        NextFrame();
+        devices.Read(state);
+        state.EndFrame();
+        Drive("mousemove_relative", "--", "25", "10");
+        NextFrame();
+        devices.Read(state);
+        devices.PointerLocked = false;
+
+        Assert.Equal(new System.Numerics.Vector2(25, 10), state.PointerDelta);
+    }
+
+    [WindowFact]
+    public void Typed_text_arrives_as_text()
+    {
+        if (!Drive("mousemove", "200", "200", "type", "--delay", "0", "go"))
+            return;
+        var state = new DeviceState();
+
+        NextFrame();
+        new Devices.WindowDevices().Read(state);
+
+        Assert.Equal("go", state.Text);
+    }
+
+    [WindowFact]
+    public void Losing_focus_frees_the_pointer_lets_go_of_keys_and_tells_the_scripts()
+    {
+        using var world = GameHost.CreateWorld(Serilog.Core.Logger.None);
+        var listener = new FocusListener();
+        world.Scenes.Add(
+            new InlineScene("Listening", scene => scene.Object("Listener").Add(listener))
+        );
+        var host = new GameHost(world, window.Window, window.Renderer, new SilentSpeaker());
+        host.Boot(new HostOptions(Path.GetTempPath(), "Listening", false));
+        host.Loop(frames: 2);
+        host.Devices.PointerLocked = true;
+        host.State.SetKey(Key.W, true);
+
+        host.ApplyFocus(false);
+
+        Assert.False(host.Devices.PointerLocked);
+        Assert.False(Raylib.IsCursorHidden());
+        Assert.Empty(host.State.KeysDown);
+        Assert.Equal([false], listener.Heard);
+    }
+
+    /// <summary>Runs xdotool against the virtual screen; false (the test then has nothing to drive) where it is missing.</summary>
+    private static bool Drive(params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool") { RedirectStandardError = true };
+        foreach (var arg in args)
+            start.ArgumentList.Add(arg);
+        try
+        {
+            using var tool = Process.Start(start)!;
+            tool.WaitForExit(10_000);
+            return tool.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>One frame, which is when the window collects what the devices sent.</summary>
+    private void NextFrame()
+    {
+        _ = window.Window;
+        Raylib.BeginDrawing();
+        Raylib.EndDrawing();
+    }
+}

@@ -1,0 +1,56 @@
+using Quarvel.Desktop.Hosting;
+using Quarvel.Engine;
+using Quarvel.Engine.Audio.Output;
+using Quarvel.Engine.Graphics;
+using Quarvel.Engine.Scenes;
+
+namespace Quarvel.Desktop.Tests;
+
+[Collection(WindowCollection.Name)]
+public sealed class HostTests(WindowFixture window)
+{
+    private sealed class Farewell : Script
+    {
+        public List<string> Heard { get; } = [];
+
+        protected override void OnAppQuit() => Heard.Add("quit");
+    }
+
+    [WindowFact]
+    public void The_host_runs_the_placeholder_yard_at_the_games_frame_target_and_closing_tells_scripts_and_hooks()
+    {
+        using var world = GameHost.CreateWorld(Serilog.Core.Logger.None);
+        var farewell = new Farewell();
+        var hooks = new List<string>();
+        world.OnQuit(() => hooks.Add("hook"));
+        world.Scenes.Add(new PlaceholderScene());
+        world.Scenes.Add(new InlineScene("Empty", scene => scene.Object("Listener").Add(farewell)));
+        var host = new GameHost(world, window.Window, window.Renderer, new SilentSpeaker());
+        host.Boot(new HostOptions(Path.GetTempPath(), "Empty", false));
+        world.Time.TargetFrameRate = 240;
+
+        host.Loop(frames: 3);
+
+        Assert.Equal("Empty", world.Scene.Name);
+        Assert.Equal(3, world.Time.Frame);
+        world.Quit();
+        Assert.Equal(["quit"], farewell.Heard);
+        Assert.Equal(["hook"], hooks);
+    }
+
+    [WindowFact]
+    public void Boxes_in_the_boot_scene_are_merged_and_culled()
+    {
+        using var world = GameHost.CreateWorld(Serilog.Core.Logger.None);
+        var host = new GameHost(world, window.Window, window.Renderer, new SilentSpeaker());
+        host.Boot(new HostOptions(Path.GetTempPath(), null, false));
+
+        host.Loop(frames: 2);
+        var list = GraphicsSystem.Of(world).DrawList;
+        using var frame = window.Draw(list, frames: 1);
+
+        Assert.Equal(Quarvel.Content.GameContent.BootScene, world.Scene.Name);
+        Assert.True(list.Static.InstanceCount > 5);
+        Assert.InRange(frame.Brightness(), 0.3, 0.9);
+    }
+}

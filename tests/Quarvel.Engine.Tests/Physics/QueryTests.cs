@@ -1,0 +1,158 @@
+using System.Numerics;
+using Quarvel.Engine.Physics;
+
+namespace Quarvel.Engine.Tests.Physics;
+
+public sealed class QueryTests
+{
+    [Fact]
+    public void A_ray_hits_the_nearest_box_with_its_point_normal_and_distance()
+    {
+        using var level = new Level();
+        level.Box("Near", new Vector3(0, 0, 5), Vector3.One);
+        level.Box("Far", new Vector3(0, 0, 10), Vector3.One);
+
+        Assert.True(level.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit));
+
+        Assert.Equal("Near", hit.Object.Name);
+        Assert.Equal(4.5f, hit.Distance, 3);
+        Assert.Equal(new Vector3(0, 0, 4.5f), hit.Point);
+        Assert.Equal(-Vector3.UnitZ, hit.Normal);
+    }
+
+    [Fact]
+    public void A_ray_skips_the_box_it_starts_inside_and_hits_the_next()
+    {
+        using var level = new Level();
+        level.Box("Around", Vector3.Zero, new Vector3(2));
+        level.Box("Ahead", new Vector3(0, 0, 5), Vector3.One);
+
+        Assert.True(level.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit));
+        Assert.Equal("Ahead", hit.Object.Name);
+    }
+
+    [Theory]
+    [InlineData(TriggerQuery.Hit, "Volume")]
+    [InlineData(TriggerQuery.Ignore, "Wall")]
+    public void A_ray_hits_or_passes_triggers_as_asked(TriggerQuery triggers, string expected)
+    {
+        using var level = new Level();
+        level.Box("Volume", new Vector3(0, 0, 3), Vector3.One, trigger: true);
+        level.Box("Wall", new Vector3(0, 0, 6), Vector3.One);
+
+        Assert.True(
+            level.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, triggers: triggers)
+        );
+        Assert.Equal(expected, hit.Object.Name);
+    }
+
+    [Fact]
+    public void Layer_masks_choose_what_rays_and_overlaps_see()
+    {
+        using var level = new Level();
+        level.Physics.Layers.Name(8, "Ground");
+        level.Box("Crate", new Vector3(0, 0, 3), Vector3.One);
+        level.Box("Floor", new Vector3(0, 0, 6), Vector3.One, layer: 8);
+        var ground = level.Physics.Layers.Mask("Ground");
+
+        Assert.True(
+            level.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, layerMask: ground)
+        );
+        Assert.Equal("Floor", hit.Object.Name);
+        Assert.False(level.Physics.CheckSphere(new Vector3(0, 0, 3), 0.6f, ground));
+        Assert.True(level.Physics.CheckSphere(new Vector3(0, 0, 6), 0.6f, ground));
+    }
+
+    [Fact]
+    public void Raycast_all_lists_every_box_along_the_ray_nearest_first()
+    {
+        using var level = new Level();
+        level.Box("C", new Vector3(0, 0, 9), Vector3.One);
+        level.Box("A", new Vector3(0, 0, 3), Vector3.One);
+        level.Box("B", new Vector3(0, 0, 6), Vector3.One);
+
+        var hits = level.Physics.RaycastAll(Vector3.Zero, Vector3.UnitZ, maxDistance: 7f);
+
+        Assert.Equal(["A", "B"], hits.Select(h => h.Object.Name));
+    }
+
+    [Fact]
+    public void A_ray_meets_a_turned_box_where_its_turned_face_is()
+    {
+        using var level = new Level();
+        // A 2 x 2 box turned 45 degrees about Y puts a corner, not a face, toward the ray.
+        level.Box(
+            "Diamond",
+            new Vector3(0, 0, 5),
+            new Vector3(2),
+            Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4)
+        );
+
+        Assert.True(level.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit));
+        Assert.Equal(5f - MathF.Sqrt(2f), hit.Distance, 3);
+    }
+
+    [Fact]
+    public void Sweeps_stop_where_the_swept_shape_first_touches()
+    {
+        using var level = new Level();
+        level.Box("Wall", new Vector3(0, 0, 5), Vector3.One);
+        var physics = level.Physics;
+
+        Assert.True(physics.SphereCast(Vector3.Zero, 0.5f, Vector3.UnitZ, out var sphere));
+        Assert.True(physics.BoxCast(Vector3.Zero, new Vector3(0.5f), Vector3.UnitZ, out var box));
+        Assert.True(
+            physics.CapsuleCast(
+                new Vector3(0, -0.5f, 0),
+                new Vector3(0, 0.5f, 0),
+                0.5f,
+                Vector3.UnitZ,
+                out var capsule
+            )
+        );
+
+        Assert.Equal(4f, sphere.Distance, 2);
+        Assert.Equal(4f, box.Distance, 2);
+        Assert.Equal(4f, capsule.Distance, 2);
+        Assert.Equal(-Vector3.UnitZ, Vector3.Round(sphere.Normal));
+        Assert.False(
+            physics.SphereCast(Vector3.Zero, 0.5f, Vector3.UnitZ, out _, maxDistance: 3.9f)
+        );
+    }
+
+    [Fact]
+    public void Overlaps_list_what_touches_the_shape()
+    {
+        using var level = new Level();
+        level.Box("Left", new Vector3(-2, 0, 0), Vector3.One);
+        level.Box("Right", new Vector3(2, 0, 0), Vector3.One);
+        var physics = level.Physics;
+
+        Assert.Equal(
+            ["Left"],
+            physics.OverlapSphere(new Vector3(-1, 0, 0), 0.6f).Select(c => c.Name)
+        );
+        Assert.Equal(
+            ["Left", "Right"],
+            physics
+                .OverlapBox(Vector3.Zero, new Vector3(1.6f, 0.1f, 0.1f))
+                .Select(c => c.Name)
+                .Order()
+        );
+        Assert.Empty(physics.OverlapSphere(Vector3.Zero, 0.4f));
+    }
+
+    [Fact]
+    public void A_collider_switched_off_leaves_the_queries_at_once()
+    {
+        using var level = new Level();
+        var wall = level.Box("Wall", new Vector3(0, 0, 5), Vector3.One);
+        Assert.True(level.Physics.Raycast(Vector3.Zero, Vector3.UnitZ));
+
+        wall.Enabled = false;
+        Assert.False(level.Physics.Raycast(Vector3.Zero, Vector3.UnitZ));
+        wall.Enabled = true;
+        wall.Object.Destroy();
+        Assert.False(level.Physics.Raycast(Vector3.Zero, Vector3.UnitZ));
+    }
+}
