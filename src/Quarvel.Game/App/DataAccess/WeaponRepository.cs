@@ -120,7 +120,7 @@ public sealed class WeaponRepository(
     {
         await weaponModifierLibrary.LoadAll();
         weaponModifierLibrary.CreateMapper();
-        GetWeaponsFromServer();
+        await GetWeaponsFromServer();
         var owned = await inventoryGateway.GetUserInventory(userDataAccess.GetUserId());
         _userWeapons = Owned(owned);
         versionCheckUseCase.UpdateDataVersion();
@@ -134,10 +134,13 @@ public sealed class WeaponRepository(
         _userWeapons
         ?? throw new InvalidOperationException("The weapons are used before their preload.");
 
-    private void GetWeaponsFromServer()
+    // The file is read and written on a worker, so the frame never waits on the disk.
+    private async Task GetWeaponsFromServer()
     {
-        using var file = OpenFile();
-        var text = file.Get(FileKey, "");
+        var path = Path.Combine(persistentDataPath, "Data", FileName);
+        var (text, damage) = await Task.Run(() => ReadStored(path));
+        if (damage is not null)
+            debugService.LogError(Helpers.Red(damage));
         var stored = Decode(text);
         if (
             (versionCheckUseCase.DoesDataVersionNeedsUpdate() || stored is null)
@@ -145,32 +148,37 @@ public sealed class WeaponRepository(
         )
         {
             _weapons = catalogGateway.GetItems(Catalog).Select(ItemMapper.ParseWeapons).ToList();
-            file.Set(FileKey, serializer.Serialize(_weapons));
+            var json = serializer.Serialize(_weapons);
+            await Task.Run(() => Store(path, json));
             return;
         }
         _weapons = stored ?? serializer.Deserialize<List<WeaponItem>>(text);
     }
 
-    /// <summary>The file of the catalogue; one that cannot be parsed is set aside and starts empty.</summary>
-    private DataFile OpenFile()
+    /// <summary>The stored catalogue text; a file that cannot be parsed is set aside and reads as empty.</summary>
+    private static (string Text, string? Damage) ReadStored(string path)
     {
-        var path = Path.Combine(persistentDataPath, "Data", FileName);
         try
         {
-            return new DataFile(path, null, autoSave: true, autoReload: false);
+            using var file = new DataFile(path, null, autoSave: true, autoReload: false);
+            return (file.Get(FileKey, ""), null);
         }
         catch (PlenkException e)
         {
             var damaged = path + Utilities.FileExtension;
             var aside = $"{damaged}.damaged-{Guid.NewGuid():N}";
             File.Move(damaged, aside);
-            debugService.LogError(
-                Helpers.Red(
-                    $"The weapon file could not be read ({e.Message}); it was set aside as {Path.GetFileName(aside)}."
-                )
+            return (
+                "",
+                $"The weapon file could not be read ({e.Message}); it was set aside as {Path.GetFileName(aside)}."
             );
-            return new DataFile(path, null, autoSave: true, autoReload: false);
         }
+    }
+
+    private static void Store(string path, string json)
+    {
+        using var file = new DataFile(path, null, autoSave: true, autoReload: false);
+        file.Set(FileKey, json);
     }
 
     private List<WeaponItem>? Decode(string text)

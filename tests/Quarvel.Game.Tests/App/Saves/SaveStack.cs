@@ -140,8 +140,29 @@ public sealed class SaveStack : IDisposable
     public InventoryRepository Inventory { get; }
     public RewardService Rewards { get; }
 
-    /// <summary>Signs in and fills every repository in the start-up's order, then sets up the account and loadout.</summary>
-    public async Task Start()
+    /// <summary>
+    /// Signs in and fills every repository in the start-up's order, then sets up the account and loadout, on the
+    /// main loop as the game does.
+    /// </summary>
+    public Task Start()
+    {
+        var done = new TaskCompletionSource();
+        World.Post(async () =>
+        {
+            try
+            {
+                await StartOnMainLoop();
+                done.SetResult();
+            }
+            catch (Exception e)
+            {
+                done.SetException(e);
+            }
+        });
+        return done.Task;
+    }
+
+    private async Task StartOnMainLoop()
     {
         if (!await Login.Authenticate() && !await FallbackLogin.Authenticate())
             throw new InvalidOperationException("Both logins failed");
