@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Quarvel.Desktop.Hosting;
-using Quarvel.Engine.Audio.Output;
+using Quarvel.Engine.Audio;
 using Quarvel.Engine.Input.Devices;
 using Quarvel.Engine.Scenes;
 using Raylib_cs;
@@ -74,18 +74,22 @@ public sealed class DeviceTests(WindowFixture window)
         using var world = GameHost.CreateWorld(Serilog.Core.Logger.None);
         var listener = new FocusListener();
         world.Scenes.Add(new InlineScene("Range", scene => scene.Object("Listener").Add(listener)));
-        var host = new GameHost(world, window.Window, window.Renderer, new SilentSpeaker());
+        var host = new GameHost(world, window.Window, window.Renderer, NullAudioOutput.Instance);
         host.Boot(new HostOptions(Path.GetTempPath(), null, false));
         host.Loop(frames: 1);
-        host.Devices.PointerLocked = true;
-        host.State.SetKey(Key.W, true);
+        world.Input.PointerLockRequested = true;
+        world.Input.Devices.SetKey(Key.W, true);
+        Assert.True(Raylib.IsCursorHidden());
 
         host.ApplyFocus(false);
+        var freed = !Raylib.IsCursorHidden();
+        host.ApplyFocus(true);
 
-        Assert.False(host.Devices.PointerLocked);
-        Assert.False(Raylib.IsCursorHidden());
-        Assert.Empty(host.State.KeysDown);
-        Assert.Equal([false], listener.Heard);
+        Assert.True(freed, "the pointer stayed captured without focus");
+        Assert.True(Raylib.IsCursorHidden(), "the pointer was not held again with focus back");
+        Assert.Empty(world.Input.Devices.KeysDown);
+        Assert.Equal([false, true], listener.Heard);
+        world.Input.PointerLockRequested = false;
     }
 
     /// <summary>Runs xdotool against the virtual screen; false (the test then has nothing to drive) where it is missing.</summary>

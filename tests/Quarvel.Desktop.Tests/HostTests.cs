@@ -1,6 +1,6 @@
 using Quarvel.Desktop.Hosting;
 using Quarvel.Engine;
-using Quarvel.Engine.Audio.Output;
+using Quarvel.Engine.Audio;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Scenes;
 
@@ -25,7 +25,7 @@ public sealed class HostTests(WindowFixture window)
         world.OnQuit(() => hooks.Add("hook"));
         world.Scenes.Add(new PlaceholderScene());
         world.Scenes.Add(new InlineScene("Empty", scene => scene.Object("Listener").Add(farewell)));
-        var host = new GameHost(world, window.Window, window.Renderer, new SilentSpeaker());
+        var host = new GameHost(world, window.Window, window.Renderer, NullAudioOutput.Instance);
         host.Boot(new HostOptions(Path.GetTempPath(), "Empty", false));
         world.Time.TargetFrameRate = 240;
 
@@ -42,7 +42,7 @@ public sealed class HostTests(WindowFixture window)
     public void Boxes_in_the_placeholder_yard_are_merged_and_culled()
     {
         using var world = GameHost.CreateWorld(Serilog.Core.Logger.None);
-        var host = new GameHost(world, window.Window, window.Renderer, new SilentSpeaker());
+        var host = new GameHost(world, window.Window, window.Renderer, NullAudioOutput.Instance);
         host.Boot(new HostOptions(Path.GetTempPath(), null, false));
 
         host.Loop(frames: 2);

@@ -3,7 +3,7 @@ using Quarvel.Desktop.Audio;
 using Quarvel.Desktop.Devices;
 using Quarvel.Desktop.Rendering;
 using Quarvel.Engine;
-using Quarvel.Engine.Audio.Output;
+using Quarvel.Engine.Audio;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Injection;
 using Quarvel.Engine.Input.Devices;
@@ -20,16 +20,15 @@ public sealed class GameHost
     private readonly World _world;
     private readonly GameWindow _window;
     private readonly Renderer _renderer;
-    private readonly ISpeaker _speaker;
+    private readonly IAudioOutput _speaker;
     internal WindowDevices Devices { get; } = new();
 
-    internal DeviceState State { get; } = new();
     private readonly GraphicsSystem _graphics;
     private const int Failed = 3;
 
     private int _frameTarget = -1;
 
-    internal GameHost(World world, GameWindow window, Renderer renderer, ISpeaker speaker)
+    internal GameHost(World world, GameWindow window, Renderer renderer, IAudioOutput speaker)
     {
         _world = world;
         _window = window;
@@ -37,6 +36,8 @@ public sealed class GameHost
         _speaker = speaker;
         _graphics = GraphicsSystem.Of(world);
         _graphics.TextMetrics = renderer.TextMetrics;
+        world.Input.Host = Devices;
+        world.Audio.Output = speaker;
     }
 
     public static string Version =>
@@ -58,7 +59,9 @@ public sealed class GameHost
         if (!window.HasSound)
             world.Log.Info("No sound device answered; playing silently");
         using var renderer = new Renderer(Path.Combine(AppContext.BaseDirectory, "Fonts"));
-        var speaker = window.HasSound ? new WindowSpeaker() : (ISpeaker)new SilentSpeaker();
+        var speaker = window.HasSound
+            ? new WindowSpeaker()
+            : (IAudioOutput)NullAudioOutput.Instance;
         try
         {
             var host = new GameHost(world, window, renderer, speaker);
@@ -104,9 +107,6 @@ public sealed class GameHost
             new InlineInstaller(binder =>
             {
                 binder.BindInstance(new HostSettings(options.DataDirectory, options.DeveloperKeys));
-                binder.BindInstance(State);
-                binder.BindInstance<IDeviceHost>(Devices);
-                binder.BindInstance(_speaker);
                 binder.BindInstance(_graphics.TextMetrics);
             }),
             .. GameCatalogue.AppInstallers(),
@@ -127,10 +127,10 @@ public sealed class GameHost
         )
         {
             ApplyFocus();
-            Devices.Read(State);
+            Devices.Read(_world.Input.Devices);
             _graphics.ScreenSize = (_window.Width, _window.Height);
             _world.Step(Raylib.GetFrameTime());
-            _speaker.Update();
+            (_speaker as WindowSpeaker)?.Pump();
             if (_world.Time.TargetFrameRate != _frameTarget)
             {
                 _frameTarget = _world.Time.TargetFrameRate;
@@ -139,7 +139,6 @@ public sealed class GameHost
             Raylib.BeginDrawing();
             _renderer.Draw(_graphics.DrawList);
             Raylib.EndDrawing();
-            State.EndFrame();
         }
     }
 
@@ -150,11 +149,9 @@ public sealed class GameHost
     {
         if (focused == _world.HasFocus)
             return;
+        Devices.SetFocus(focused);
         if (!focused)
-        {
-            Devices.PointerLocked = false;
-            State.ReleaseAll();
-        }
+            _world.Input.Devices.ReleaseAll();
         _world.SetFocus(focused);
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quarvel.Engine.Scenes;
 
 namespace Quarvel.Engine.Graphics;
@@ -12,6 +13,7 @@ public sealed class GraphicsSystem : IWorldSystem
     private readonly World _world;
     private readonly List<Drawable> _drawables = [];
     private readonly List<Drawable> _unmerged = [];
+    private readonly List<DetailLevels> _detailGroups = [];
     private readonly DecalPool _decals = new();
     private bool _staticDirty = true;
 
@@ -61,12 +63,15 @@ public sealed class GraphicsSystem : IWorldSystem
         if (_staticDirty)
             MergeStatic();
         DrawList.Time = _world.Time.RealNow;
+        foreach (var group in _detailGroups)
+            group.Choose(Vector3.Distance(group.Transform.Position, Camera.Position));
         foreach (var drawable in _unmerged)
         {
-            if (drawable.IsActiveAndEnabled)
+            if (drawable.IsActiveAndEnabled && !drawable.HiddenByDetail)
                 drawable.Draw(DrawList);
         }
         _decals.Draw(DrawList, _world.Time.Now);
+        TellVisibility();
     }
 
     public void SceneUnloaded()
@@ -77,6 +82,8 @@ public sealed class GraphicsSystem : IWorldSystem
 
     internal void Register(Drawable drawable)
     {
+        if (drawable is DetailLevels group)
+            _detailGroups.Add(group);
         _drawables.Add(drawable);
         if (drawable.Static && !_staticDirty && !drawable.Merged)
             _staticDirty = true;
@@ -86,6 +93,13 @@ public sealed class GraphicsSystem : IWorldSystem
 
     internal void Unregister(Drawable drawable)
     {
+        if (drawable is DetailLevels group)
+        {
+            _detailGroups.Remove(group);
+            group.Choose(0);
+        }
+        if (drawable.IsVisible)
+            SetVisible(drawable, false);
         _drawables.Remove(drawable);
         _unmerged.Remove(drawable);
         // A static piece that goes away takes its boxes out of the chunks.
@@ -93,6 +107,56 @@ public sealed class GraphicsSystem : IWorldSystem
         {
             drawable.Merged = false;
             _staticDirty = true;
+        }
+    }
+
+    /// <summary>Tells each drawable's listeners when it comes into or leaves the camera's view, and that it is drawn.</summary>
+    private void TellVisibility()
+    {
+        var (width, height) = ScreenSize;
+        var view = new Frustum(Camera.ViewProjection(width / (float)Math.Max(height, 1)));
+        foreach (var drawable in _drawables.ToArray())
+        {
+            var seen =
+                !drawable.HiddenByDetail
+                && (
+                    _world.IsHeadless
+                    || drawable.WorldBounds is not { } bounds
+                    || view.Intersects(bounds)
+                );
+            if (seen != drawable.IsVisible)
+                SetVisible(drawable, seen);
+            if (seen)
+                Tell(drawable, static (listener, d) => listener.OnDrawing(d), "OnDrawing");
+        }
+    }
+
+    private void SetVisible(Drawable drawable, bool visible)
+    {
+        drawable.IsVisible = visible;
+        if (visible)
+            Tell(drawable, static (listener, d) => listener.OnShown(d), "OnShown");
+        else
+            Tell(drawable, static (listener, d) => listener.OnHidden(d), "OnHidden");
+    }
+
+    private void Tell(Drawable drawable, Action<IVisibilityListener, Drawable> call, string name)
+    {
+        if (!drawable.IsAlive)
+            return;
+        var components = drawable.Object.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not IVisibilityListener listener || !components[i].IsAlive)
+                continue;
+            try
+            {
+                call(listener, drawable);
+            }
+            catch (Exception exception)
+            {
+                _world.ReportScriptError(components[i], name, exception);
+            }
         }
     }
 
