@@ -97,4 +97,24 @@ public sealed class RendererTests(WindowFixture window)
             $"the middle of the screen is {centre}, the wall and not the weapon"
         );
     }
+
+    [WindowFact]
+    public void What_is_behind_the_camera_is_not_drawn()
+    {
+        var ahead = LookScene.Build(window.Window.Width, window.Window.Height);
+        var behind = LookScene.Build(window.Window.Width, window.Window.Height);
+        // A step back from the yard's chunks, looking away from them.
+        var back = ahead.Camera.Position - ahead.Camera.Forward * 4;
+        behind.Camera = CameraView.LookingAt(back, back - ahead.Camera.Forward, 58f);
+
+        window.Draw(ahead, frames: 1).Dispose();
+        var seenAhead = window.Renderer.DrawnInstances;
+        window.Draw(behind, frames: 1).Dispose();
+        var seenBehind = window.Renderer.DrawnInstances;
+
+        Assert.True(
+            seenBehind < seenAhead / 2,
+            $"{seenBehind} instances drawn looking away, {seenAhead} looking at the yard"
+        );
+    }
 }

@@ -66,8 +66,7 @@ public sealed class GameHost
         {
             var host = new GameHost(world, window, renderer, speaker);
             host.Boot(options);
-            host.Loop();
-            world.Quit();
+            host.Run();
         }
         catch (Exception exception)
         {
@@ -115,6 +114,13 @@ public sealed class GameHost
         _world.LoadSceneNow(boot);
         if (options.Scene is { } scene && scene != boot)
             _ = _world.LoadScene(scene);
+    }
+
+    /// <summary>Plays until the window is closed or the game quits, then tells the scripts and runs the quit hooks.</summary>
+    internal void Run()
+    {
+        Loop();
+        _world.Quit();
     }
 
     /// <summary>Runs frames until the window is closed, the game asks to quit, or <paramref name="frames"/> have run.</summary>

@@ -33,7 +33,7 @@ internal sealed class SceneRenderer : IDisposable
         InstanceStream Stream
     )> _static = [];
 
-    /// <summary>Instances drawn in the last frame, after culling, for tests and the frame-time overlay.</summary>
+    /// <summary>Instances drawn lit in the last frame, after culling (shadows not counted).</summary>
     public int DrawnInstances { get; private set; }
 
     public int DrawCalls { get; private set; }
@@ -156,12 +156,17 @@ internal sealed class SceneRenderer : IDisposable
         foreach (var (batch, bounds, stream) in _static)
         {
             if (Casts(batch.Material) && sun.Intersects(bounds))
-                Draw(stream, 0, stream.Count);
+                Draw(stream, 0, stream.Count, lit: false);
         }
         foreach (var packed in _packed)
         {
             if (Casts(packed.Material))
-                Draw(_moving[packed.Mesh], packed.First, packed.Visible + packed.ShadowOnly);
+                Draw(
+                    _moving[packed.Mesh],
+                    packed.First,
+                    packed.Visible + packed.ShadowOnly,
+                    lit: false
+                );
         }
         _shadows.End(width, height);
     }
@@ -244,12 +249,13 @@ internal sealed class SceneRenderer : IDisposable
         DrawBatch(material, stream, first, count);
     }
 
-    private void Draw(InstanceStream stream, int first, int count)
+    private void Draw(InstanceStream stream, int first, int count, bool lit = true)
     {
         if (count <= 0)
             return;
         stream.Draw(first, count);
-        DrawnInstances += count;
+        if (lit)
+            DrawnInstances += count;
         DrawCalls++;
     }
 

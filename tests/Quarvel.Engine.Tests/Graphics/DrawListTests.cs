@@ -116,6 +116,31 @@ public sealed class DrawListTests
         );
     }
 
+    [Fact]
+    public void Pieces_larger_than_a_chunk_go_together_so_they_do_not_stretch_the_small_chunks()
+    {
+        var ground = new DrawInstance(Matrix4x4.CreateScale(200, 1, 200), Colour.White);
+        var hill = new DrawInstance(
+            Matrix4x4.CreateScale(40, 8, 40) * Matrix4x4.CreateTranslation(90, 0, 90),
+            Colour.White
+        );
+        StaticItem[] items =
+        [
+            new(Mesh.Box, Red, ground),
+            new(Mesh.Box, Red, Instance(3, 0, 3)),
+            new(Mesh.Box, Red, hill),
+        ];
+
+        var geometry = StaticGeometry.Build(items, chunkSize: 24);
+
+        Assert.Equal(2, geometry.Chunks.Count);
+        Assert.Contains(geometry.Chunks, c => c.Bounds.Size == Vector3.One);
+        Assert.Contains(
+            geometry.Chunks,
+            c => c.Batches.Single().Count == 2 && c.Bounds.Size.X >= 200
+        );
+    }
+
     private static DrawInstance Instance(float x, float y, float z) =>
         new(Matrix4x4.CreateTranslation(x, y, z), Colour.White);
 }
