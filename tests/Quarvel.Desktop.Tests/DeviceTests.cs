@@ -73,9 +73,11 @@ public sealed class DeviceTests(WindowFixture window)
     {
         using var world = GameHost.CreateWorld(Serilog.Core.Logger.None);
         var listener = new FocusListener();
-        world.Scenes.Add(new InlineScene("Range", scene => scene.Object("Listener").Add(listener)));
+        world.Scenes.Add(
+            new InlineScene("Listening room", scene => scene.Object("Listener").Add(listener))
+        );
         var host = new GameHost(world, window.Window, window.Renderer, NullAudioOutput.Instance);
-        host.Boot(new HostOptions(Path.GetTempPath(), null, false));
+        host.Boot(new HostOptions(Path.GetTempPath(), "Listening room", false));
         host.Loop(frames: 1);
         world.Input.PointerLockRequested = true;
         world.Input.Devices.SetKey(Key.W, true);

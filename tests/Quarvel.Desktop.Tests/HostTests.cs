@@ -30,7 +30,6 @@ public sealed class HostTests(WindowFixture window)
         var farewell = new Farewell();
         var hooks = new List<string>();
         world.OnQuit(() => hooks.Add("hook"));
-        world.Scenes.Add(new PlaceholderScene());
         world.Scenes.Add(new InlineScene("Empty", scene => scene.Object("Listener").Add(farewell)));
         var host = new GameHost(world, window.Window, window.Renderer, NullAudioOutput.Instance);
         host.Boot(new HostOptions(Path.GetTempPath(), "Empty", false));
@@ -45,7 +44,7 @@ public sealed class HostTests(WindowFixture window)
     }
 
     [WindowFact]
-    public void Boxes_in_the_placeholder_yard_are_merged_and_culled()
+    public void The_boot_scene_is_drawn_lit_with_its_level_merged_into_chunks()
     {
         using var world = GameHost.CreateWorld(Serilog.Core.Logger.None);
         var host = new GameHost(world, window.Window, window.Renderer, NullAudioOutput.Instance);
@@ -55,7 +54,7 @@ public sealed class HostTests(WindowFixture window)
         var list = GraphicsSystem.Of(world).DrawList;
         using var frame = window.Draw(list, frames: 1);
 
-        Assert.Equal(PlaceholderScene.SceneName, world.Scene.Name);
+        Assert.Equal(GameCatalogue.BootScene(world.Scenes), world.Scene.Name);
         Assert.True(list.Static.InstanceCount > 5);
         Assert.InRange(frame.Brightness(), 0.3, 0.9);
     }
