@@ -141,6 +141,36 @@ public sealed class DrawListTests
         );
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(1f)]
+    [InlineData(-3f)] // held at the ends
+    [InlineData(7f)]
+    public void A_change_of_weather_starts_and_ends_on_the_two_weathers(float t)
+    {
+        var blended = Atmosphere.Clear.Blend(Atmosphere.Storm, t);
+
+        Assert.Equal(t <= 0 ? Atmosphere.Clear : Atmosphere.Storm, blended);
+    }
+
+    [Fact]
+    public void Halfway_through_a_change_of_weather_the_fog_and_sky_are_between_the_two()
+    {
+        var half = Atmosphere.Clear.Blend(Atmosphere.Night, 0.5f);
+
+        Assert.InRange(
+            half.FogDistance,
+            Atmosphere.Night.FogDistance,
+            Atmosphere.Clear.FogDistance
+        );
+        Assert.InRange(
+            half.SkyZenith.B,
+            Atmosphere.Night.SkyZenith.B,
+            Atmosphere.Clear.SkyZenith.B
+        );
+        Assert.Equal(1f, half.SunDirection.Length(), 3);
+    }
+
     private static DrawInstance Instance(float x, float y, float z) =>
         new(Matrix4x4.CreateTranslation(x, y, z), Colour.White);
 }
