@@ -117,4 +117,42 @@ public sealed class RendererTests(WindowFixture window)
             $"{seenBehind} instances drawn looking away, {seenAhead} looking at the yard"
         );
     }
+
+    [WindowFact]
+    public void Depth_of_field_blurs_the_far_yard_and_keeps_the_near_path_sharp()
+    {
+        var sharp = LookScene.Build(window.Window.Width, window.Window.Height);
+        var blurred = LookScene.Build(window.Window.Width, window.Window.Height);
+        blurred.Effects = new ScreenEffects(DepthOfField: true, FocusDistance: 4f);
+
+        using var before = window.Draw(sharp);
+        using var after = window.Draw(blurred);
+        after.Save("depth-of-field");
+
+        // The gate, some 20 m off, and the path at the feet.
+        var (far, near) = ((560, 260, 160, 100), (380, 620, 200, 60));
+        Assert.True(
+            after.Detail(far.Item1, far.Item2, far.Item3, far.Item4)
+                < before.Detail(far.Item1, far.Item2, far.Item3, far.Item4) * 0.7
+        );
+        Assert.Equal(
+            before.Detail(near.Item1, near.Item2, near.Item3, near.Item4),
+            after.Detail(near.Item1, near.Item2, near.Item3, near.Item4),
+            1.0
+        );
+    }
+
+    [WindowFact]
+    public void Smoothing_edges_softens_them_without_changing_the_picture()
+    {
+        var plain = LookScene.Build(window.Window.Width, window.Window.Height);
+        var smooth = LookScene.Build(window.Window.Width, window.Window.Height);
+        smooth.Effects = new ScreenEffects(AntiAliasing: true);
+
+        using var before = window.Draw(plain);
+        using var after = window.Draw(smooth);
+
+        Assert.True(after.Detail(0, 0, 1280, 720) < before.Detail(0, 0, 1280, 720));
+        Assert.Equal(before.Brightness(), after.Brightness(), 0.01);
+    }
 }

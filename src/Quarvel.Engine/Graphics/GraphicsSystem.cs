@@ -47,6 +47,12 @@ public sealed class GraphicsSystem : IWorldSystem
 
     public int DrawableCount => _drawables.Count;
 
+    /// <summary>Whether screen effects apply at all (the camera's effects switch, set from the settings).</summary>
+    public bool PostProcessing { get; set; } = true;
+
+    /// <summary>Smooths edges while <see cref="PostProcessing"/> is on; off by default, as it costs a pass.</summary>
+    public bool AntiAliasing { get; set; }
+
     /// <summary>Lays a mark on a surface that fades out at the end of its life; the oldest go first when there are too many.</summary>
     public void AddDecal(in Decal decal, double seconds = DecalPool.DefaultSeconds) =>
         _decals.Add(decal, _world.Time.Now, seconds);
@@ -71,6 +77,7 @@ public sealed class GraphicsSystem : IWorldSystem
                 drawable.Draw(DrawList);
         }
         _decals.Draw(DrawList, _world.Time.Now);
+        DrawList.Effects = Effects();
         TellVisibility();
     }
 
@@ -108,6 +115,18 @@ public sealed class GraphicsSystem : IWorldSystem
             drawable.Merged = false;
             _staticDirty = true;
         }
+    }
+
+    private ScreenEffects Effects()
+    {
+        if (!PostProcessing)
+            return ScreenEffects.None;
+        var focus = _drawables.OfType<PostProcessVolume>().FirstOrDefault()?.Profile.DepthOfField;
+        return new ScreenEffects(
+            AntiAliasing,
+            focus is { Active: true },
+            focus?.FocusDistance ?? 8f
+        );
     }
 
     /// <summary>Tells each drawable's listeners when it comes into or leaves the camera's view, and that it is drawn.</summary>
