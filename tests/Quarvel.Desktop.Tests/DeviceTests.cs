@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Quarvel.Desktop.Hosting;
-using Quarvel.Engine.Audio;
+using Quarvel.Engine.Audio.Output;
 using Quarvel.Engine.Input.Devices;
 using Quarvel.Engine.Scenes;
 using Raylib_cs;
@@ -76,7 +76,7 @@ public sealed class DeviceTests(WindowFixture window)
         world.Scenes.Add(
             new InlineScene("Listening room", scene => scene.Object("Listener").Add(listener))
         );
-        var host = new GameHost(world, window.Window, window.Renderer, NullAudioOutput.Instance);
+        var host = new GameHost(world, window.Window, window.Renderer, new SilentSpeaker());
         host.Boot(new HostOptions(Path.GetTempPath(), "Listening room", false));
         host.Loop(frames: 1);
         world.Input.PointerLockRequested = true;

@@ -1,6 +1,6 @@
 using Quarvel.Desktop.Hosting;
 using Quarvel.Engine;
-using Quarvel.Engine.Audio;
+using Quarvel.Engine.Audio.Output;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Scenes;
 
@@ -31,7 +31,7 @@ public sealed class HostTests(WindowFixture window)
         var hooks = new List<string>();
         world.OnQuit(() => hooks.Add("hook"));
         world.Scenes.Add(new InlineScene("Empty", scene => scene.Object("Listener").Add(farewell)));
-        var host = new GameHost(world, window.Window, window.Renderer, NullAudioOutput.Instance);
+        var host = new GameHost(world, window.Window, window.Renderer, new SilentSpeaker());
         host.Boot(new HostOptions(Path.GetTempPath(), "Empty", false));
         world.Time.TargetFrameRate = 240;
 
@@ -47,7 +47,7 @@ public sealed class HostTests(WindowFixture window)
     public void The_boot_scene_is_drawn_lit_with_its_level_merged_into_chunks()
     {
         using var world = GameHost.CreateWorld(Serilog.Core.Logger.None);
-        var host = new GameHost(world, window.Window, window.Renderer, NullAudioOutput.Instance);
+        var host = new GameHost(world, window.Window, window.Renderer, new SilentSpeaker());
         host.Boot(new HostOptions(Path.GetTempPath(), null, false));
 
         host.Loop(frames: 2);

@@ -1,139 +1,115 @@
-using Quarvel.Engine.Audio;
+using Quarvel.Engine.Audio.Output;
 using Raylib_cs;
 
 namespace Quarvel.Desktop.Audio;
 
-/// <summary>
-/// The sound device. Each clip is uploaded once; each voice is an alias of it, so the same shot can sound many
-/// times at once. A voice that starts part-way in gets a sound of its own from that point on.
-/// </summary>
-public sealed class WindowSpeaker : IAudioOutput, IDisposable
+/// <summary>Plays clips through the sound device: each clip is uploaded once, and each playing is an alias of it so many can overlap.</summary>
+public sealed class WindowSpeaker : ISpeaker, IDisposable
 {
-    private const int MaxVoices = 64;
-    private const float SeekThreshold = 0.01f;
+    private const int MaxVoices = 48;
 
-    private readonly Dictionary<int, Sound> _sounds = [];
-    private readonly Dictionary<int, Voice> _voices = [];
+    // Clips cut for a voice that resumes part-way are new each time; past this many, unused ones are let go.
+    private const int KeptSounds = 256;
+
+    private readonly Dictionary<PcmClip, Sound> _sounds = [];
+    private readonly Dictionary<int, (Sound Alias, bool Loop, PcmClip Clip)> _voices = [];
     private readonly List<int> _finished = [];
     private int _next;
 
-    public int Play(AudioClip clip, in VoiceSettings settings, float startSeconds)
+    public bool IsSilent => false;
+
+    public Voice Play(
+        PcmClip clip,
+        float volume = 1f,
+        float pitch = 1f,
+        float pan = 0f,
+        bool loop = false
+    )
     {
-        var id = ++_next;
-        var start = (int)(Math.Max(0, startSeconds) * clip.SampleRate);
-        if (start >= clip.SampleCount || _voices.Count >= MaxVoices)
-            return id;
-        var own = startSeconds > SeekThreshold;
-        var sound = own
-            ? Upload(clip.Samples.AsSpan(start), clip.SampleRate)
-            : Raylib.LoadSoundAlias(SoundOf(clip));
-        var voice = new Voice(sound, own, settings.Loop, clip);
-        _voices[id] = voice;
-        Apply(voice.Sound, settings);
-        Raylib.PlaySound(sound);
-        return id;
+        var voice = new Voice(++_next);
+        if (clip.Samples.Length == 0 || _voices.Count >= MaxVoices)
+            return voice;
+        var alias = Raylib.LoadSoundAlias(SoundOf(clip));
+        Raylib.SetSoundVolume(alias, Math.Clamp(volume, 0f, 1f));
+        Raylib.SetSoundPitch(alias, Math.Clamp(pitch, 0.1f, 4f));
+        // The native pan runs from 1 (left) to 0 (right), 0.5 in the middle.
+        Raylib.SetSoundPan(alias, 0.5f - Math.Clamp(pan, -1f, 1f) * 0.5f);
+        Raylib.PlaySound(alias);
+        _voices[voice.Id] = (alias, loop, clip);
+        return voice;
     }
 
-    public void Update(int voice, in VoiceSettings settings)
+    public void Stop(Voice voice)
     {
-        if (!_voices.TryGetValue(voice, out var playing))
+        if (!_voices.Remove(voice.Id, out var playing))
             return;
-        _voices[voice] = playing with { Loop = settings.Loop };
-        Apply(playing.Sound, settings);
+        Raylib.StopSound(playing.Alias);
+        Raylib.UnloadSoundAlias(playing.Alias);
     }
 
-    public void Pause(int voice, bool paused)
+    public void SetVolume(Voice voice, float volume)
     {
-        if (!_voices.TryGetValue(voice, out var playing))
-            return;
-        _voices[voice] = playing with { Paused = paused };
-        if (paused)
-            Raylib.PauseSound(playing.Sound);
-        else
-            Raylib.ResumeSound(playing.Sound);
+        if (_voices.TryGetValue(voice.Id, out var playing))
+            Raylib.SetSoundVolume(playing.Alias, Math.Clamp(volume, 0f, 1f));
     }
 
-    public void Stop(int voice)
-    {
-        if (!_voices.Remove(voice, out var playing))
-            return;
-        Raylib.StopSound(playing.Sound);
-        Release(playing);
-    }
-
-    /// <summary>Called once a frame: loops what loops and lets go of what has ended.</summary>
-    public void Pump()
+    public void Update()
     {
         _finished.Clear();
-        foreach (var (id, voice) in _voices)
+        foreach (var (id, (alias, loop, _)) in _voices)
         {
-            if (Raylib.IsSoundPlaying(voice.Sound) || voice.Paused)
+            if (Raylib.IsSoundPlaying(alias))
                 continue;
-            if (voice.Loop)
-                Raylib.PlaySound(voice.Sound);
+            if (loop)
+                Raylib.PlaySound(alias);
             else
                 _finished.Add(id);
         }
         foreach (var id in _finished)
-            Stop(id);
+            Stop(new Voice(id));
+        if (_sounds.Count > KeptSounds)
+            ForgetUnused();
+    }
+
+    private void ForgetUnused()
+    {
+        var used = _voices.Values.Select(v => v.Clip).ToHashSet();
+        foreach (var clip in _sounds.Keys.Where(c => !used.Contains(c)).ToArray())
+        {
+            Raylib.UnloadSound(_sounds[clip]);
+            _sounds.Remove(clip);
+        }
     }
 
     public void Dispose()
     {
         foreach (var id in _voices.Keys.ToArray())
-            Stop(id);
+            Stop(new Voice(id));
         foreach (var sound in _sounds.Values)
             Raylib.UnloadSound(sound);
         _sounds.Clear();
     }
 
-    private static void Apply(Sound sound, in VoiceSettings settings)
+    private unsafe Sound SoundOf(PcmClip clip)
     {
-        Raylib.SetSoundVolume(sound, Math.Clamp(settings.Volume, 0f, 1f));
-        Raylib.SetSoundPitch(sound, Math.Clamp(settings.Pitch, 0.1f, 4f));
-        // The native pan runs from 1 (left) to 0 (right), 0.5 in the middle.
-        Raylib.SetSoundPan(sound, 0.5f - Math.Clamp(settings.Pan, -1f, 1f) * 0.5f);
-    }
-
-    private Sound SoundOf(AudioClip clip)
-    {
-        if (!_sounds.TryGetValue(clip.Id, out var sound))
-            _sounds[clip.Id] = sound = Upload(clip.Samples, clip.SampleRate);
-        return sound;
-    }
-
-    private static void Release(Voice voice)
-    {
-        if (voice.Own)
-            Raylib.UnloadSound(voice.Sound);
-        else
-            Raylib.UnloadSoundAlias(voice.Sound);
-    }
-
-    private static unsafe Sound Upload(ReadOnlySpan<float> samples, int sampleRate)
-    {
-        var pcm = new short[samples.Length];
+        if (_sounds.TryGetValue(clip, out var sound))
+            return sound;
+        var pcm = new short[clip.Samples.Length];
         for (var i = 0; i < pcm.Length; i++)
-            pcm[i] = (short)(Math.Clamp(samples[i], -1f, 1f) * short.MaxValue);
+            pcm[i] = (short)(Math.Clamp(clip.Samples[i], -1f, 1f) * short.MaxValue);
         fixed (short* data = pcm)
         {
             var wave = new Wave
             {
                 SampleCount = (uint)pcm.Length,
-                SampleRate = (uint)sampleRate,
+                SampleRate = (uint)clip.SampleRate,
                 SampleSize = 16,
                 Channels = 1,
                 Data = data,
             };
-            return Raylib.LoadSoundFromWave(wave);
+            sound = Raylib.LoadSoundFromWave(wave);
         }
+        _sounds[clip] = sound;
+        return sound;
     }
-
-    private readonly record struct Voice(
-        Sound Sound,
-        bool Own,
-        bool Loop,
-        AudioClip Clip,
-        bool Paused = false
-    );
 }

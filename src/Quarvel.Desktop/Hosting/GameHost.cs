@@ -3,7 +3,7 @@ using Quarvel.Desktop.Audio;
 using Quarvel.Desktop.Devices;
 using Quarvel.Desktop.Rendering;
 using Quarvel.Engine;
-using Quarvel.Engine.Audio;
+using Quarvel.Engine.Audio.Output;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Injection;
 using Quarvel.Engine.Input.Devices;
@@ -20,7 +20,7 @@ public sealed class GameHost
     private readonly World _world;
     private readonly GameWindow _window;
     private readonly Renderer _renderer;
-    private readonly IAudioOutput _speaker;
+    private readonly ISpeaker _speaker;
     internal WindowDevices Devices { get; } = new();
 
     private readonly GraphicsSystem _graphics;
@@ -28,16 +28,16 @@ public sealed class GameHost
 
     private int _frameTarget = -1;
 
-    internal GameHost(World world, GameWindow window, Renderer renderer, IAudioOutput speaker)
+    internal GameHost(World world, GameWindow window, Renderer renderer, ISpeaker speaker)
     {
         _world = world;
         _window = window;
         _renderer = renderer;
         _speaker = speaker;
+        world.Audio.Output = new SpeakerOutput(speaker);
         _graphics = GraphicsSystem.Of(world);
         _graphics.TextMetrics = renderer.TextMetrics;
         world.Input.Host = Devices;
-        world.Audio.Output = speaker;
     }
 
     public static string Version =>
@@ -59,9 +59,7 @@ public sealed class GameHost
         if (!window.HasSound)
             world.Log.Info("No sound device answered; playing silently");
         using var renderer = new Renderer(Path.Combine(AppContext.BaseDirectory, "Fonts"));
-        var speaker = window.HasSound
-            ? new WindowSpeaker()
-            : (IAudioOutput)NullAudioOutput.Instance;
+        var speaker = window.HasSound ? new WindowSpeaker() : (ISpeaker)new SilentSpeaker();
         try
         {
             var host = new GameHost(world, window, renderer, speaker);
@@ -136,7 +134,7 @@ public sealed class GameHost
             Devices.Read(_world.Input.Devices);
             _graphics.ScreenSize = (_window.Width, _window.Height);
             _world.Step(Raylib.GetFrameTime());
-            (_speaker as WindowSpeaker)?.Pump();
+            _speaker.Update();
             if (_world.Time.TargetFrameRate != _frameTarget)
             {
                 _frameTarget = _world.Time.TargetFrameRate;
