@@ -14,6 +14,8 @@ public sealed class GraphicsSystem : IWorldSystem
     private readonly List<Drawable> _drawables = [];
     private readonly List<Drawable> _unmerged = [];
     private readonly List<DetailLevels> _detailGroups = [];
+    private readonly List<PostProcessVolume> _volumes = [];
+    private readonly List<Drawable> _snapshot = [];
     private readonly DecalPool _decals = new();
     private bool _staticDirty = true;
 
@@ -91,6 +93,8 @@ public sealed class GraphicsSystem : IWorldSystem
     {
         if (drawable is DetailLevels group)
             _detailGroups.Add(group);
+        if (drawable is PostProcessVolume volume)
+            _volumes.Add(volume);
         _drawables.Add(drawable);
         if (drawable.Static && !_staticDirty && !drawable.Merged)
             _staticDirty = true;
@@ -105,6 +109,8 @@ public sealed class GraphicsSystem : IWorldSystem
             _detailGroups.Remove(group);
             group.Choose(0);
         }
+        if (drawable is PostProcessVolume volume)
+            _volumes.Remove(volume);
         if (drawable.IsVisible)
             SetVisible(drawable, false);
         _drawables.Remove(drawable);
@@ -121,7 +127,7 @@ public sealed class GraphicsSystem : IWorldSystem
     {
         if (!PostProcessing)
             return ScreenEffects.None;
-        var focus = _drawables.OfType<PostProcessVolume>().FirstOrDefault()?.Profile.DepthOfField;
+        var focus = _volumes.Count > 0 ? _volumes[0].Profile.DepthOfField : null;
         return new ScreenEffects(
             AntiAliasing,
             focus is { Active: true },
@@ -134,7 +140,10 @@ public sealed class GraphicsSystem : IWorldSystem
     {
         var (width, height) = ScreenSize;
         var view = new Frustum(Camera.ViewProjection(width / (float)Math.Max(height, 1)));
-        foreach (var drawable in _drawables.ToArray())
+        // A listener may hide or destroy drawables, so walk a copy.
+        _snapshot.Clear();
+        _snapshot.AddRange(_drawables);
+        foreach (var drawable in _snapshot)
         {
             var seen =
                 !drawable.HiddenByDetail
