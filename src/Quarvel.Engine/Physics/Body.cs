@@ -160,6 +160,9 @@ public sealed class Body : Script
 
     internal RigidBody? Solver { get; set; }
 
+    /// <summary>The solver's body, made now if this one was added since the last step, so a push lands at once.</summary>
+    private RigidBody? Live => Solver ?? (IsAlive ? World.Physics.SolverFor(this) : null);
+
     internal long WrittenVersion { get; set; } = -1;
 
     internal List<ColliderProxy> Colliders { get; } = [];
@@ -188,14 +191,14 @@ public sealed class Body : Script
         return Matrix4x4.Invert(current, out var inverse) ? inverse * blended : Matrix4x4.Identity;
     }
 
-    public void Sleep() => Solver?.SetActivationState(false);
+    public void Sleep() => Live?.SetActivationState(false);
 
-    public void WakeUp() => Solver?.SetActivationState(true);
+    public void WakeUp() => Live?.SetActivationState(true);
 
     /// <summary>Pushes the body through its centre; kinematic bodies ignore it.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
-        if (Solver is not { } body || _isKinematic || !IsFinite(force))
+        if (Live is not { } body || _isKinematic || !IsFinite(force))
             return;
         var j = force.ToJ();
         switch (mode)
@@ -224,7 +227,7 @@ public sealed class Body : Script
         ForceMode mode = ForceMode.Force
     )
     {
-        if (Solver is not { } body || _isKinematic || !IsFinite(force) || !IsFinite(position))
+        if (Live is not { } body || _isKinematic || !IsFinite(force) || !IsFinite(position))
             return;
         var j = force.ToJ();
         var at = position.ToJ();
@@ -249,7 +252,7 @@ public sealed class Body : Script
 
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
     {
-        if (Solver is not { } body || _isKinematic || !IsFinite(torque))
+        if (Live is not { } body || _isKinematic || !IsFinite(torque))
             return;
         var dt = World.Physics.StepSeconds;
         body.AngularVelocity += mode switch
@@ -275,7 +278,7 @@ public sealed class Body : Script
         ForceMode mode = ForceMode.Force
     )
     {
-        if (Solver is null || _isKinematic)
+        if (Live is null || _isKinematic)
             return;
         var target = ClosestPoint(position);
         var distance = Vector3.Distance(target, position);

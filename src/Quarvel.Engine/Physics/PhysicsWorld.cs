@@ -186,6 +186,13 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
         ReattachBelow(body);
     }
 
+    internal RigidBody? SolverFor(Body body)
+    {
+        if (_newBodies.Contains(body) || _dirty.Count > 0)
+            Build();
+        return body.Solver;
+    }
+
     /// <summary>A character moved its capsule: the solver body follows at once, so queries see it.</summary>
     internal void CharacterMoved(CharacterBody character)
     {

@@ -262,4 +262,18 @@ public sealed class BodyTests
         Assert.True(physics.Raycast(Vector3.Zero, Vector3.UnitX, out var round));
         Assert.Equal(4f, round.Distance, 2);
     }
+
+    [Fact]
+    public void A_body_added_this_frame_takes_a_push_at_once()
+    {
+        using var level = new Level();
+        var thing = level.Box("Debris", Vector3.Zero, Vector3.One);
+        level.Steps(1);
+
+        var body = thing.Object.Add(new Body { UseGravity = false });
+        body.AddForce(new Vector3(3, 0, 0), ForceMode.VelocityChange);
+        level.Steps(1);
+
+        Assert.Equal(3f, body.Velocity.X, 3);
+    }
 }
