@@ -106,13 +106,18 @@ public sealed class PhysicsProperties
                         var rotation = Quaternion.CreateFromYawPitchRoll(turn, turn * 0.5f, 0f);
                         var half = new Vector3(size, size * 0.7f, size * 1.3f) * 0.5f;
                         level.Box($"Box{i}", center, half * 2f, rotation);
-                        var entry = Entry(
+                        var ray = Vector3.Normalize(direction);
+                        var entry = Entry(origin, ray, center, half, rotation);
+                        var shrunk = Entry(
                             origin,
-                            Vector3.Normalize(direction),
+                            ray,
                             center,
-                            half,
+                            half - new Vector3(1e-3f),
                             rotation
                         );
+                        var grown = Entry(origin, ray, center, half + new Vector3(1e-3f), rotation);
+                        if ((shrunk is null) != (grown is null))
+                            return true; // grazes an edge or starts on a face: either answer is right
                         if (entry is null)
                             continue;
                         if (entry < 1e-3f)
