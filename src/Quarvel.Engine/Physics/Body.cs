@@ -165,6 +165,14 @@ public sealed class Body : Script
 
     internal long WrittenVersion { get; set; } = -1;
 
+    /// <summary>Where a kinematic body is gliding to this step, and the velocities to give back after.</summary>
+    internal (
+        Vector3 Position,
+        Quaternion Rotation,
+        JVector Velocity,
+        JVector Spin
+    )? Glide { get; set; }
+
     internal List<ColliderProxy> Colliders { get; } = [];
 
     /// <summary>The pose to draw: <paramref name="alpha"/> of the way from the previous step to the last.</summary>

@@ -4,6 +4,7 @@ using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
+using Quarvel.Engine.Maths;
 using Quarvel.Engine.Navigation;
 using Quarvel.Engine.Timing;
 using SolverWorld = Jitter2.World;
@@ -32,6 +33,9 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
     private int _nextId;
     private int _stamp;
     private int _triggerCount;
+
+    // A kinematic body moved further than this in one step jumps there instead of gliding.
+    private const float MaxGlide = 2f;
 
     internal PhysicsWorld(World world)
     {
@@ -461,14 +465,37 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
             if (from == position.ToJ() && solver.Orientation == rotation.ToJ())
                 continue;
             Sweep(body, from.ToV(), position);
-            solver.Position = position.ToJ();
-            solver.Orientation = rotation.ToJ();
             solver.SetActivationState(true);
-            body.Position = body.PreviousPosition = position;
-            body.Rotation = body.PreviousRotation = rotation;
             foreach (var proxy in body.Colliders)
                 MarkMoved(proxy);
+            if (body.IsKinematic && Glide(body, solver, position, rotation))
+                continue;
+            solver.Position = position.ToJ();
+            solver.Orientation = rotation.ToJ();
+            body.Position = body.PreviousPosition = position;
+            body.Rotation = body.PreviousRotation = rotation;
         }
+    }
+
+    /// <summary>
+    /// Moves a kinematic body to where its transform now is by giving it, for one step, the velocity that gets it
+    /// there, so that it carries and pushes dynamic bodies rather than jumping into them. Long moves are teleports.
+    /// </summary>
+    private bool Glide(Body body, RigidBody solver, Vector3 position, Quaternion rotation)
+    {
+        var from = solver.Position.ToV();
+        var delta = position - from;
+        if (delta.Length() > MaxGlide)
+            return false;
+        var turn = rotation * Quaternion.Inverse(solver.Orientation.ToQ());
+        if (turn.W < 0f)
+            turn = -turn;
+        var angle = 2f * MathF.Acos(Math.Clamp(turn.W, -1f, 1f));
+        var axis = new Vector3(turn.X, turn.Y, turn.Z).Normalized();
+        body.Glide = (position, rotation, solver.Velocity, solver.AngularVelocity);
+        solver.Velocity = (delta / StepSeconds).ToJ();
+        solver.AngularVelocity = (axis * (angle / StepSeconds)).ToJ();
+        return true;
     }
 
     /// <summary>Writes the solver's poses back to the transforms of the bodies that moved.</summary>
@@ -480,6 +507,18 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
                 continue;
             body.PreviousPosition = body.Position;
             body.PreviousRotation = body.Rotation;
+            if (body.Glide is var (target, turn, velocity, spin))
+            {
+                // The glide has done its work: land exactly where the transform says and keep the script's velocity.
+                body.Glide = null;
+                solver.Position = target.ToJ();
+                solver.Orientation = turn.ToJ();
+                solver.Velocity = velocity;
+                solver.AngularVelocity = spin;
+                body.Position = target;
+                body.Rotation = turn;
+                continue;
+            }
             if (!solver.IsActive)
                 continue;
             var position = solver.Position.ToV();

@@ -112,7 +112,7 @@ public sealed class BodyTests
         }
 
         Assert.Equal(1f, pusher.Transform.Position.X, 3);
-        Assert.True(crate.Transform.Position.X > 1.7f, $"crate at {crate.Transform.Position}");
+        Assert.True(crate.Transform.Position.X > 1.95f, $"crate at {crate.Transform.Position}");
     }
 
     [Fact]
@@ -275,5 +275,25 @@ public sealed class BodyTests
         level.Steps(1);
 
         Assert.Equal(3f, body.Velocity.X, 3);
+    }
+
+    [Fact]
+    public void A_kinematic_lift_moved_by_its_transform_carries_a_crate_up()
+    {
+        using var level = new Level();
+        var lift = level.Crate("Lift", Vector3.Zero, new Vector3(4, 0.5f, 4));
+        lift.IsKinematic = true;
+        var crate = level.Crate("Crate", new Vector3(0, 0.75f, 0), Vector3.One);
+        level.Steps(20);
+
+        for (var i = 0; i < 50; i++)
+        {
+            lift.Transform.Position += new Vector3(0, 0.04f, 0);
+            level.Steps(1);
+        }
+
+        Assert.Equal(2f, lift.Transform.Position.Y, 3);
+        Assert.InRange(crate.Transform.Position.Y, 2.7f, 2.85f);
+        Assert.InRange(crate.Velocity.Y, 1.5f, 2.5f);
     }
 }
