@@ -98,19 +98,26 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
     }
 
     /// <summary>
-    /// The level's static solids for the navigation baker: those on <paramref name="walkableLayers"/> can be walked
-    /// on where they are flat enough, the others only take up room.
+    /// The level's static solids on <paramref name="layers"/> for the navigation baker (leave doors and other
+    /// things that move on a layer outside it): those on <paramref name="walkableLayers"/> can be walked on where
+    /// they are flat enough, the others only take up room.
     /// </summary>
-    public NavBakeSource BakeSource(int walkableLayers = PhysicsLayers.All)
+    public NavBakeSource BakeSource(
+        int walkableLayers = PhysicsLayers.All,
+        int layers = PhysicsLayers.All
+    )
     {
         var source = new NavBakeSource();
         foreach (var box in StaticBoxes())
-            source.AddBox(
-                box.Center,
-                box.HalfExtents,
-                box.Rotation,
-                (walkableLayers & (1 << box.Layer)) != 0 ? NavSurface.Walkable : NavSurface.Obstacle
-            );
+            if ((layers & (1 << box.Layer)) != 0)
+                source.AddBox(
+                    box.Center,
+                    box.HalfExtents,
+                    box.Rotation,
+                    (walkableLayers & (1 << box.Layer)) != 0
+                        ? NavSurface.Walkable
+                        : NavSurface.Obstacle
+                );
         return source;
     }
 
@@ -303,8 +310,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
             Detach(proxy);
             // Turning into a trigger, or moving to another body, ends what it touched as it was.
             if (
-                wasAttached
-                && (wasTrigger != proxy.Collider.IsTrigger || wasBody != OwningBody(proxy.Collider))
+                wasAttached && (wasTrigger != proxy.Collider.IsTrigger || wasBody != OwnerOf(proxy))
             )
                 proxy = Renew(proxy);
             Attach(proxy);
@@ -328,7 +334,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
         var transform = collider.Transform;
         var scale = transform.LossyScale;
         var shape = collider.CreateShape(scale);
-        var body = proxy.Character is null ? OwningBody(collider) : null;
+        var body = OwnerOf(proxy);
         RigidBody solver;
         if (body?.Solver is { } bodySolver)
         {
@@ -411,6 +417,10 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
             _colliders[at] = fresh;
         return fresh;
     }
+
+    /// <summary>The registered body a collider moves with; characters move by themselves.</summary>
+    private Body? OwnerOf(ColliderProxy proxy) =>
+        proxy.Character is null ? OwningBody(proxy.Collider) : null;
 
     private Body? OwningBody(Collider collider)
     {
