@@ -11,6 +11,7 @@ using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.Timing;
 using Quarvel.Engine.Tweens;
+using Quarvel.Engine.UI;
 
 namespace Quarvel.Engine;
 
@@ -71,6 +72,7 @@ public sealed class World : IDisposable
         Animation = AddSystem(new AnimationSystem());
         Cameras = AddSystem(new CameraSystem(this));
         Audio = AddSystem(new AudioSystem(this));
+        Ui = AddSystem(new UiSystem(this));
     }
 
     /// <summary>A world with no window, seeded, that throws at the end of any frame in which a script failed.</summary>
@@ -114,6 +116,8 @@ public sealed class World : IDisposable
     public InputSystem Input { get; }
 
     public TweenSystem Tweens { get; }
+
+    public UiSystem Ui { get; }
 
     public SceneLibrary Scenes { get; } = new();
 

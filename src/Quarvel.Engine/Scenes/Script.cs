@@ -1,5 +1,6 @@
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Timing;
+using Quarvel.Engine.UI;
 
 namespace Quarvel.Engine.Scenes;
 
@@ -98,6 +99,61 @@ public abstract class Script : Component
     internal void CallContactStay(Contact contact) => OnContactStay(contact);
 
     internal void CallContactExit(Contact contact) => OnContactExit(contact);
+
+    /// <summary>The pointer came over this interface object (or one under it that does not answer).</summary>
+    protected virtual void OnPointerEnter(PointerEvent pointer) { }
+
+    protected virtual void OnPointerExit(PointerEvent pointer) { }
+
+    protected virtual void OnPointerDown(PointerEvent pointer) { }
+
+    /// <summary>The press that went down on this object was let go, wherever the pointer is now.</summary>
+    protected virtual void OnPointerUp(PointerEvent pointer) { }
+
+    /// <summary>A press went down and up on this object without dragging.</summary>
+    protected virtual void OnPointerClick(PointerEvent pointer) { }
+
+    protected virtual void OnDragBegin(PointerEvent pointer) { }
+
+    protected virtual void OnDrag(PointerEvent pointer) { }
+
+    protected virtual void OnDragEnd(PointerEvent pointer) { }
+
+    protected virtual void OnScroll(PointerEvent pointer) { }
+
+    internal void CallPointer(PointerCall call, PointerEvent pointer)
+    {
+        switch (call)
+        {
+            case PointerCall.Enter:
+                OnPointerEnter(pointer);
+                break;
+            case PointerCall.Exit:
+                OnPointerExit(pointer);
+                break;
+            case PointerCall.Down:
+                OnPointerDown(pointer);
+                break;
+            case PointerCall.Up:
+                OnPointerUp(pointer);
+                break;
+            case PointerCall.Click:
+                OnPointerClick(pointer);
+                break;
+            case PointerCall.DragBegin:
+                OnDragBegin(pointer);
+                break;
+            case PointerCall.Drag:
+                OnDrag(pointer);
+                break;
+            case PointerCall.DragEnd:
+                OnDragEnd(pointer);
+                break;
+            case PointerCall.Scroll:
+                OnScroll(pointer);
+                break;
+        }
+    }
 
     /// <summary>Starts a routine now; it stops when the object is deactivated or destroyed.</summary>
     protected Routine Run(IEnumerable<Wait> routine) => World.Routines.Start(routine, this);

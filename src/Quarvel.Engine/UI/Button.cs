@@ -1,0 +1,19 @@
+namespace Quarvel.Engine.UI;
+
+/// <summary>A control that does something when clicked. Its label is the text of the first label on or under it.</summary>
+public sealed class Button : Selectable
+{
+    public event Action? Clicked;
+
+    /// <summary>The text its label shows, without markup.</summary>
+    public string Text => Object.GetInChildren<Label>(includeInactive: false)?.PlainText ?? "";
+
+    protected override bool Handles(PointerCall call) =>
+        call == PointerCall.Click || base.Handles(call);
+
+    protected override void OnUse(PointerCall call, PointerEvent pointer)
+    {
+        if (call == PointerCall.Click)
+            Clicked?.Invoke();
+    }
+}

@@ -1,0 +1,36 @@
+using System.Numerics;
+using Quarvel.Engine.Scenes;
+
+namespace Quarvel.Engine.UI;
+
+public enum CanvasMode
+{
+    /// <summary>Covers the window, laid out on the reference size and scaled to fit.</summary>
+    Screen,
+
+    /// <summary>A panel standing in the world at its object's place, facing the camera.</summary>
+    World,
+}
+
+/// <summary>
+/// The root of an interface tree. A screen canvas lays its tree out on <see cref="ReferenceSize"/> scaled so that
+/// the reference fits the window: a wider or taller window gives the canvas more room, never less. A world
+/// canvas is <see cref="WorldSize"/> units across and shrinks with distance like the scene around it.
+/// </summary>
+public sealed class Canvas : Component
+{
+    public static readonly Vector2 DefaultReference = new(1920, 1080);
+
+    public CanvasMode Mode { get; set; } = CanvasMode.Screen;
+
+    public Vector2 ReferenceSize { get; set; } = DefaultReference;
+
+    /// <summary>Canvases draw in this order, lowest first; the highest takes clicks first.</summary>
+    public int SortOrder { get; set; }
+
+    /// <summary>A world canvas's size in world units; its reference size is laid out across it.</summary>
+    public Vector2 WorldSize { get; set; } = new(1, 0.25f);
+
+    /// <summary>Reference units to window pixels, as last laid out.</summary>
+    public float Scale { get; internal set; } = 1f;
+}

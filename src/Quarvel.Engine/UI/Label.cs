@@ -1,0 +1,140 @@
+using Quarvel.Engine.Graphics;
+
+namespace Quarvel.Engine.UI;
+
+/// <summary>
+/// Text in its rectangle, in the game's font. It may carry colour and link tags (see <see cref="TextMarkup"/>);
+/// a click on a link raises <see cref="LinkClicked"/>. With <see cref="Wrap"/> long lines break at spaces;
+/// with <see cref="ShrinkToFit"/> the text gets smaller until it fits, so nothing is cut off.
+/// </summary>
+public sealed class Label : Widget
+{
+    private const float MinimumSize = 8f;
+
+    private string _text = "";
+    private IReadOnlyList<TextSpan> _spans = [];
+    private readonly List<(ScreenRect Box, string Link)> _links = [];
+
+    public event Action<string>? LinkClicked;
+
+    public string Text
+    {
+        get => _text;
+        set
+        {
+            _text = value ?? "";
+            _spans = TextMarkup.Parse(_text);
+            PlainText = string.Concat(_spans.Select(s => s.Text));
+            if (_spans.Any(s => s.Link is not null))
+                RaycastTarget = true;
+        }
+    }
+
+    /// <summary>The text without tags, as the player reads it.</summary>
+    public string PlainText { get; private set; } = "";
+
+    /// <summary>The text's size in reference units.</summary>
+    public float FontSize { get; set; } = 32f;
+
+    public Colour Colour { get; set; } = Colour.White;
+
+    public TextAlign Horizontal { get; set; } = TextAlign.Centre;
+
+    public TextAlign Vertical { get; set; } = TextAlign.Centre;
+
+    public bool Wrap { get; set; }
+
+    public bool ShrinkToFit { get; set; } = true;
+
+    /// <summary>A soft shadow under the text, for text over the 3D scene.</summary>
+    public bool Shadow { get; set; }
+
+    /// <summary>The size the text was last drawn at, in reference units, after any shrinking.</summary>
+    public float ShownSize { get; private set; }
+
+    protected override bool Handles(PointerCall call) =>
+        call == PointerCall.Click && _links.Count > 0;
+
+    protected override void OnPointer(PointerCall call, PointerEvent pointer)
+    {
+        foreach (var (box, link) in _links)
+            if (box.Contains(pointer.Position))
+            {
+                LinkClicked?.Invoke(link);
+                return;
+            }
+    }
+
+    protected override void Paint(UiPainter painter)
+    {
+        _links.Clear();
+        if (PlainText.Length == 0)
+            return;
+        var rect = Rect.ScreenRect;
+        var scale = painter.Scale;
+        var size = FontSize;
+        var lines = TextLayout.Lines(_spans, rect.Width, size * scale, Wrap, painter.Metrics);
+        while (
+            ShrinkToFit
+            && size > MinimumSize
+            && (
+                TextLayout.Widest(lines) > rect.Width + 0.5f
+                || TextLayout.Height(lines) > rect.Height + 0.5f
+            )
+        )
+        {
+            size = MathF.Max(MinimumSize, size * 0.9f);
+            lines = TextLayout.Lines(_spans, rect.Width, size * scale, Wrap, painter.Metrics);
+        }
+        ShownSize = size;
+        var colour = Object.Get<Selectable>() is { } control ? control.Tint(Colour) : Colour;
+        if (lines.Count == 1 && lines[0].Pieces.Count == 1 && lines[0].Pieces[0].Span.Link is null)
+        {
+            painter.Text(
+                lines[0].Pieces[0].Span.Text,
+                rect,
+                size,
+                lines[0].Pieces[0].Span.Colour ?? colour,
+                Horizontal,
+                Vertical,
+                Shadow
+            );
+            return;
+        }
+        var lineHeight = painter.Metrics.LineHeight(size * scale);
+        var block = lineHeight * lines.Count;
+        var top = Vertical switch
+        {
+            TextAlign.Start => rect.Top,
+            TextAlign.End => rect.Y + block,
+            _ => rect.Y + (rect.Height + block) / 2,
+        };
+        for (var l = 0; l < lines.Count; l++)
+        {
+            var line = lines[l];
+            var x = Horizontal switch
+            {
+                TextAlign.Start => rect.X,
+                TextAlign.End => rect.Right - line.Width,
+                _ => rect.X + (rect.Width - line.Width) / 2,
+            };
+            var y = top - lineHeight * (l + 1);
+            foreach (var piece in line.Pieces)
+            {
+                var box = new ScreenRect(x, y, piece.Width, lineHeight);
+                painter.Text(
+                    piece.Span.Text,
+                    box,
+                    size,
+                    piece.Span.Colour ?? colour,
+                    TextAlign.Start,
+                    TextAlign.Centre,
+                    Shadow
+                );
+                if (piece.Span.Link is { } link)
+                    _links.Add((box, link));
+                x += piece.Width;
+            }
+        }
+    }
+}

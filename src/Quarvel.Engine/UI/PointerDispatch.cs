@@ -1,0 +1,90 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using Quarvel.Engine.Scenes;
+
+namespace Quarvel.Engine.UI;
+
+/// <summary>Delivers pointer calls to the widgets and scripts of an object, and finds who answers a call.</summary>
+internal static class PointerDispatch
+{
+    private static readonly ConcurrentDictionary<(Type, PointerCall), bool> Overrides = new();
+
+    /// <summary>The object itself or the nearest one above it that answers <paramref name="call"/>; null if none.</summary>
+    public static SceneObject? Bubble(SceneObject? start, PointerCall call)
+    {
+        for (var at = start; at is not null; at = at.Parent)
+            if (Answers(at, call))
+                return at;
+        return null;
+    }
+
+    public static bool Answers(SceneObject sceneObject, PointerCall call)
+    {
+        foreach (var component in sceneObject.Components)
+        {
+            if (component is Widget { Enabled: true } widget && widget.CallHandles(call))
+                return true;
+            if (component is Script script && script.Enabled && Overridden(script.GetType(), call))
+                return true;
+        }
+        return false;
+    }
+
+    public static void Send(
+        World world,
+        SceneObject? target,
+        PointerCall call,
+        PointerEvent pointer
+    )
+    {
+        if (target is null || !target.IsAlive)
+            return;
+        foreach (var component in target.Components.ToArray())
+        {
+            if (component is Widget { Enabled: true } widget && widget.CallHandles(call))
+                Guard(world, component, call, () => widget.CallPointer(call, pointer));
+            else if (
+                component is Script { IsActiveAndEnabled: true } script
+                && Overridden(script.GetType(), call)
+            )
+                Guard(world, component, call, () => script.CallPointer(call, pointer));
+        }
+    }
+
+    private static void Guard(World world, Component component, PointerCall call, Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception exception)
+        {
+            world.ReportScriptError(component, $"pointer {call}", exception);
+        }
+    }
+
+    private static bool Overridden(Type type, PointerCall call) =>
+        Overrides.GetOrAdd((type, call), static key => Find(key.Item1, key.Item2));
+
+    private static bool Find(Type type, PointerCall call)
+    {
+        var name = call switch
+        {
+            PointerCall.Enter => "OnPointerEnter",
+            PointerCall.Exit => "OnPointerExit",
+            PointerCall.Down => "OnPointerDown",
+            PointerCall.Up => "OnPointerUp",
+            PointerCall.Click => "OnPointerClick",
+            PointerCall.DragBegin => "OnDragBegin",
+            PointerCall.Drag => "OnDrag",
+            PointerCall.DragEnd => "OnDragEnd",
+            _ => "OnScroll",
+        };
+        var method = type.GetMethod(
+            name,
+            BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public,
+            [typeof(PointerEvent)]
+        );
+        return method is not null && method.DeclaringType != typeof(Script);
+    }
+}

@@ -1,0 +1,212 @@
+using System.Numerics;
+using Quarvel.Engine.Graphics;
+using Quarvel.Engine.Scenes;
+
+namespace Quarvel.Engine.UI;
+
+/// <summary>
+/// The layout rectangle of an interface object, in reference units with y up. Its anchors are points of the
+/// parent's rectangle (0..1 on each axis); when the two anchors differ on an axis the rectangle stretches with
+/// the parent there. <see cref="AnchoredPosition"/> places the pivot from the anchors' reference point, and
+/// <see cref="SizeDelta"/> is the size beyond the anchored span. The object's transform scale (x, y) scales it
+/// and its children about the pivot.
+/// </summary>
+public sealed class Rect : Component
+{
+    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
+
+    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
+
+    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+
+    /// <summary>The pivot's offset from where the anchors put it.</summary>
+    public Vector2 AnchoredPosition { get; set; }
+
+    public Vector2 SizeDelta { get; set; } = new(100, 100);
+
+    /// <summary>The rectangle in its parent's space, as last laid out: lower-left corner and size.</summary>
+    public Vector2 Min { get; private set; }
+
+    public Vector2 Size { get; private set; }
+
+    public float Width => Size.X;
+
+    public float Height => Size.Y;
+
+    /// <summary>Where it is drawn and clicked, in window pixels with y up, as last laid out.</summary>
+    public ScreenRect ScreenRect { get; private set; }
+
+    /// <summary>What clips it (a scroll list's viewport), in window pixels; null when nothing does.</summary>
+    public ScreenRect? Clip { get; private set; }
+
+    /// <summary>The product of the alpha groups it is in, itself included.</summary>
+    public float Alpha { get; private set; } = 1f;
+
+    /// <summary>False when an alpha group it is in turns interaction off.</summary>
+    public bool Interactable { get; private set; } = true;
+
+    /// <summary>False when an alpha group it is in lets clicks through.</summary>
+    public bool BlocksClicks { get; private set; } = true;
+
+    /// <summary>Whether it was laid out in the last pass (active and under a canvas).</summary>
+    public bool IsLaidOut { get; internal set; }
+
+    /// <summary>The pivot's position in the parent's space, from the parent's pivot.</summary>
+    public Vector2 LocalPosition
+    {
+        get => PivotPoint - (Parent?.PivotPoint ?? Vector2.Zero);
+        set => AnchoredPosition += value - LocalPosition;
+    }
+
+    /// <summary>The pivot's position in the canvas's space (reference units, before any scaling of the parents).</summary>
+    public Vector2 Position
+    {
+        get => ToCanvas(PivotPoint);
+        set => AnchoredPosition += FromCanvas(value) - PivotPoint;
+    }
+
+    /// <summary>The pivot in window pixels (y up), as last laid out; setting it moves the rectangle there.</summary>
+    public Vector2 ScreenPosition
+    {
+        get => ParentFrame.Apply(PivotPoint);
+        set => AnchoredPosition += ParentFrame.Invert(value) - PivotPoint;
+    }
+
+    internal Vector2 PivotPoint => Min + Pivot * Size;
+
+    internal Affine ParentFrame { get; private set; } = Affine.Identity;
+
+    internal Rect? Parent => Object.Parent?.Get<Rect>();
+
+    internal Affine Frame { get; private set; } = Affine.Identity;
+
+    /// <summary>Anchors at one point of the parent (0..1 on each axis), with the pivot there too.</summary>
+    public Rect Anchor(Vector2 at, Vector2 size, Vector2 offset = default)
+    {
+        AnchorMin = AnchorMax = Pivot = at;
+        SizeDelta = size;
+        AnchoredPosition = offset;
+        return this;
+    }
+
+    /// <summary>Fills the parent, inset by <paramref name="inset"/> on every side.</summary>
+    public Rect Stretch(float inset = 0)
+    {
+        AnchorMin = Vector2.Zero;
+        AnchorMax = Vector2.One;
+        Pivot = new Vector2(0.5f);
+        SizeDelta = new Vector2(-2 * inset);
+        AnchoredPosition = Vector2.Zero;
+        return this;
+    }
+
+    /// <summary>Sets the size it is laid out at, whatever its anchors.</summary>
+    public void SetSize(Vector2 size)
+    {
+        var parentSize = Parent?.Size ?? Size;
+        SizeDelta = size - (AnchorMax - AnchorMin) * parentSize;
+    }
+
+    /// <summary>Takes another rectangle's place: its position in the canvas, scale, size and pivot.</summary>
+    public void MatchOther(Rect other)
+    {
+        Pivot = other.Pivot;
+        Transform.LocalScale = other.Transform.LocalScale;
+        SetSize(other.Size);
+        Size = other.Size;
+        Position = other.Position;
+    }
+
+    internal void Arrange(Vector2 parentMin, Vector2 parentSize, Affine parentFrame)
+    {
+        Size = (AnchorMax - AnchorMin) * parentSize + SizeDelta;
+        var reference = parentMin + (AnchorMin + (AnchorMax - AnchorMin) * Pivot) * parentSize;
+        Min = reference + AnchoredPosition - Pivot * Size;
+        var scale = new Vector2(Transform.LocalScale.X, Transform.LocalScale.Y);
+        ParentFrame = parentFrame;
+        Frame = parentFrame.Then(Affine.ScaleAbout(PivotPoint, scale));
+        ScreenRect = Frame.Apply(Min, Size);
+    }
+
+    internal void ArrangeRoot(Vector2 size, Affine frame)
+    {
+        Size = size;
+        Min = Vector2.Zero;
+        ParentFrame = frame;
+        Frame = frame;
+        ScreenRect = frame.Apply(Min, Size);
+    }
+
+    internal void SetState(ScreenRect? clip, float alpha, bool interactable, bool blocks)
+    {
+        Clip = clip;
+        Alpha = alpha;
+        Interactable = interactable;
+        BlocksClicks = blocks;
+    }
+
+    /// <summary>Whether a window point (pixels, y up) falls on it and inside what clips it.</summary>
+    public bool Contains(Vector2 point) =>
+        ScreenRect.Contains(point) && (Clip is not { } clip || clip.Contains(point));
+
+    private Vector2 ToCanvas(Vector2 local)
+    {
+        var point = local;
+        for (var parent = Parent; parent is not null; parent = parent.Parent)
+        {
+            var s = new Vector2(parent.Transform.LocalScale.X, parent.Transform.LocalScale.Y);
+            point = parent.PivotPoint + (point - parent.PivotPoint) * s;
+        }
+        return point;
+    }
+
+    private Vector2 FromCanvas(Vector2 canvas)
+    {
+        var chain = new List<Rect>();
+        for (var parent = Parent; parent is not null; parent = parent.Parent)
+            chain.Add(parent);
+        var point = canvas;
+        for (var i = chain.Count - 1; i >= 0; i--)
+        {
+            var p = chain[i];
+            var s = new Vector2(p.Transform.LocalScale.X, p.Transform.LocalScale.Y);
+            point = p.PivotPoint + (point - p.PivotPoint) / Safe(s);
+        }
+        return point;
+    }
+
+    private static Vector2 Safe(Vector2 s) =>
+        new(MathF.Abs(s.X) < 1e-6f ? 1e-6f : s.X, MathF.Abs(s.Y) < 1e-6f ? 1e-6f : s.Y);
+}
+
+/// <summary>A 2D scale then offset: p' = p * Scale + Offset.</summary>
+internal readonly record struct Affine(Vector2 Scale, Vector2 Offset)
+{
+    public static readonly Affine Identity = new(Vector2.One, Vector2.Zero);
+
+    public static Affine ScaleAbout(Vector2 centre, Vector2 scale) =>
+        new(scale, centre - centre * scale);
+
+    /// <summary>Applies <paramref name="inner"/> first, then this.</summary>
+    public Affine Then(Affine inner) => new(Scale * inner.Scale, Scale * inner.Offset + Offset);
+
+    public Vector2 Apply(Vector2 point) => point * Scale + Offset;
+
+    public ScreenRect Apply(Vector2 min, Vector2 size)
+    {
+        var a = Apply(min);
+        var b = Apply(min + size);
+        return new ScreenRect(
+            MathF.Min(a.X, b.X),
+            MathF.Min(a.Y, b.Y),
+            MathF.Abs(b.X - a.X),
+            MathF.Abs(b.Y - a.Y)
+        );
+    }
+
+    public Vector2 Invert(Vector2 point) =>
+        new(
+            Scale.X == 0 ? 0 : (point.X - Offset.X) / Scale.X,
+            Scale.Y == 0 ? 0 : (point.Y - Offset.Y) / Scale.Y
+        );
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Quarvel.Engine.Graphics;
+
+namespace Quarvel.Engine.UI;
+
+/// <summary>
+/// Turns what widgets draw into the frame's interface commands, in window pixels: it applies the object's
+/// alpha and clip, and scales sizes given in reference units.
+/// </summary>
+public sealed class UiPainter
+{
+    private readonly Action<UiCommand> _emit;
+
+    internal UiPainter(Action<UiCommand> emit, ITextMetrics metrics)
+    {
+        _emit = emit;
+        Metrics = metrics;
+    }
+
+    public ITextMetrics Metrics { get; }
+
+    /// <summary>The rectangle being drawn; widgets draw into it.</summary>
+    public Rect Current { get; private set; } = null!;
+
+    /// <summary>Reference units to pixels for the current rectangle.</summary>
+    public float Scale => MathF.Abs(Current.Frame.Scale.Y);
+
+    internal void Begin(Rect rect) => Current = rect;
+
+    public void Rectangle(ScreenRect rect, Colour colour, float radius = 0f)
+    {
+        if (Visible(colour))
+            _emit(UiCommand.Rectangle(rect, Fade(colour), radius * Scale, Current.Clip));
+    }
+
+    public void Text(
+        string text,
+        ScreenRect box,
+        float size,
+        Colour colour,
+        TextAlign horizontal = TextAlign.Start,
+        TextAlign vertical = TextAlign.Centre,
+        bool shadow = false
+    )
+    {
+        if (text.Length > 0 && Visible(colour))
+            _emit(
+                UiCommand.Label(
+                    text,
+                    box,
+                    size * Scale,
+                    Fade(colour),
+                    FontWeight.ExtraBold,
+                    horizontal,
+                    vertical,
+                    Current.Clip,
+                    shadow
+                )
+            );
+    }
+
+    public void Image(ScreenRect rect, Icon icon, Colour tint, float fill = 1f)
+    {
+        if (Visible(tint))
+            _emit(UiCommand.Image(rect, icon, Fade(tint), fill, Current.Clip));
+    }
+
+    public void Model(ScreenRect rect, Model model, Quaternion pose)
+    {
+        if (Current.Alpha > 0.001f)
+            _emit(UiCommand.ModelView(rect, model, pose, Current.Clip));
+    }
+
+    /// <summary>A rectangle given in the current rectangle's own reference units, from its lower-left corner.</summary>
+    public ScreenRect Inner(Vector2 min, Vector2 size) =>
+        Current.Frame.Apply(Current.Min + min, size);
+
+    private bool Visible(Colour colour) => colour.A * Current.Alpha > 0.001f;
+
+    private Colour Fade(Colour colour) => colour.WithAlpha(colour.A * Current.Alpha);
+}

@@ -1,0 +1,368 @@
+using System.Numerics;
+using Quarvel.Engine.Graphics;
+using Quarvel.Engine.Input.Devices;
+using Quarvel.Engine.Scenes;
+
+namespace Quarvel.Engine.UI;
+
+/// <summary>
+/// Lays out every canvas on the window, turns the pointer into calls on widgets and scripts, and draws the
+/// interface into the frame's draw list, all at the interface phase and at time scale 0. Layout and hit testing
+/// need no window: <see cref="Click"/> clicks a shown control by its label text as a player would.
+/// </summary>
+public sealed class UiSystem : IWorldSystem
+{
+    /// <summary>How far, in pixels, a press must move before it becomes a drag.</summary>
+    public const float DragThreshold = 6f;
+
+    private readonly World _world;
+    private readonly List<Rect> _order = [];
+    private readonly Pointer _pointer;
+    private readonly GraphicsSystem _graphics;
+    private bool _wasDown;
+
+    public UiSystem(World world)
+    {
+        _world = world;
+        _pointer = new Pointer(world);
+        // Made now, not on first use: systems cannot be added while a frame steps them.
+        _graphics = GraphicsSystem.Of(world);
+    }
+
+    /// <summary>The rectangles drawn this frame, back to front.</summary>
+    public IReadOnlyList<Rect> Drawn => _order;
+
+    /// <summary>The object under the pointer that takes clicks, if any.</summary>
+    public SceneObject? Hovered => _pointer.Hit;
+
+    /// <summary>Whether the pointer is over something of the interface that takes clicks.</summary>
+    public bool PointerOverUi => _pointer.Hit is not null;
+
+    /// <summary>The last control pressed; cleared by a press on nothing.</summary>
+    public SceneObject? Selected => _pointer.Selected;
+
+    /// <summary>The text field that takes typing, if any.</summary>
+    public TextField? Focused
+    {
+        get => _pointer.Focused.IsAlive() ? _pointer.Focused : null;
+        set => _pointer.Focused = value;
+    }
+
+    public ITextMetrics Metrics => Graphics.TextMetrics;
+
+    /// <summary>The window in pixels.</summary>
+    public Vector2 ScreenSize => new(Graphics.ScreenSize.Width, Graphics.ScreenSize.Height);
+
+    private GraphicsSystem Graphics => _graphics;
+
+    public void Step(FramePhase phase)
+    {
+        if (phase != FramePhase.Ui)
+            return;
+        Layout();
+        HandlePointer();
+        HandleTyping();
+        Layout();
+        Paint();
+        _world.Input.PanelWantsPointer = _order.Any(r =>
+            r.Alpha > 0.001f && r.Object.Get<CursorPanel>() is not null
+        );
+    }
+
+    public void SceneUnloaded() => _pointer.Forget();
+
+    /// <summary>Lays out every active canvas now; the interface phase does this each frame.</summary>
+    public void Layout()
+    {
+        foreach (var rect in _order)
+            rect.IsLaidOut = false;
+        _order.Clear();
+        // A canvas inside another canvas's tree is laid out as part of that tree.
+        var canvases = _world
+            .Objects.FindAll<Canvas>()
+            .Where(c => c.Enabled && c.Object.Parent?.GetInParent<Canvas>() is null)
+            .OrderBy(c => c.SortOrder)
+            .ToList();
+        foreach (var canvas in canvases)
+            LayoutCanvas(canvas);
+    }
+
+    /// <summary>The topmost object that takes clicks at a window point (pixels, y up).</summary>
+    public SceneObject? HitTest(Vector2 point)
+    {
+        for (var i = _order.Count - 1; i >= 0; i--)
+        {
+            var rect = _order[i];
+            if (rect.Alpha <= 0.001f || !rect.BlocksClicks || !rect.Contains(point))
+                continue;
+            foreach (var component in rect.Object.Components)
+                if (component is Widget { RaycastTarget: true, Enabled: true })
+                    return rect.Object;
+        }
+        return null;
+    }
+
+    /// <summary>Clicks the shown control whose label reads <paramref name="label"/>, through hit testing.</summary>
+    /// <exception cref="InvalidOperationException">No such control is shown, it is covered, or it is disabled.</exception>
+    public void Click(string label)
+    {
+        var target = Clickable(label, out var reason);
+        if (target is null)
+            throw new InvalidOperationException(
+                $"Cannot click \"{label}\": {reason}. Shown: {string.Join(", ", ShownLabels().Select(l => $"\"{l}\""))}."
+            );
+        if (target.Object.Get<Selectable>() is { IsInteractable: false })
+            throw new InvalidOperationException($"Cannot click \"{label}\": it is disabled.");
+        var point = Centre(target);
+        _pointer.Press(point, PressingFrom(point));
+        _pointer.Release(point, HitTest(point));
+    }
+
+    /// <summary>Clicks like <see cref="Click"/>; false when there is nothing shown to click.</summary>
+    public bool TryClick(string label)
+    {
+        var target = Clickable(label, out _);
+        if (target is null || target.Object.Get<Selectable>() is { IsInteractable: false })
+            return false;
+        Click(label);
+        return true;
+    }
+
+    /// <summary>Whether a control with that label is shown and can be clicked now.</summary>
+    public bool CanClick(string label) =>
+        Clickable(label, out _) is { } target
+        && target.Object.Get<Selectable>() is not { IsInteractable: false };
+
+    /// <summary>Where a player would put the pointer to click that label, in window pixels from the top left.</summary>
+    public Vector2? PointerPositionOf(string label)
+    {
+        if (Clickable(label, out _) is not { } target)
+            return null;
+        var centre = Centre(target);
+        var scale = WindowScale();
+        return new Vector2(
+            centre.X / scale.X,
+            _world.Input.Devices.WindowSize.Y - centre.Y / scale.Y
+        );
+    }
+
+    /// <summary>The plain text of every label shown now, back to front.</summary>
+    public IEnumerable<string> ShownLabels()
+    {
+        if (_order.Count == 0)
+            Layout();
+        return _order
+            .Where(r => r.Alpha > 0.001f)
+            .SelectMany(r => r.Object.GetAll<Label>())
+            .Select(l => l.PlainText)
+            .Where(t => t.Length > 0);
+    }
+
+    /// <summary>The label showing <paramref name="text"/>, if one is shown.</summary>
+    public Label? FindLabel(string text)
+    {
+        if (_order.Count == 0)
+            Layout();
+        return _order
+            .Where(r => r.Alpha > 0.001f)
+            .SelectMany(r => r.Object.GetAll<Label>())
+            .LastOrDefault(l => l.PlainText == text.Trim());
+    }
+
+    private Rect? Clickable(string label, out string reason)
+    {
+        Layout();
+        var wanted = label.Trim();
+        var labels = _order
+            .Where(r => r.Object.GetAll<Label>().Any(l => l.PlainText == wanted))
+            .ToList();
+        if (labels.Count == 0)
+        {
+            reason = "no label shows it";
+            return null;
+        }
+        reason = "it is hidden or covered";
+        for (var i = labels.Count - 1; i >= 0; i--)
+        {
+            var clicker = PointerDispatch.Bubble(labels[i].Object, PointerCall.Click);
+            if (clicker?.Get<Rect>() is not { IsLaidOut: true } rect || rect.Alpha <= 0.001f)
+                continue;
+            var hit = HitTest(Centre(rect));
+            if (PointerDispatch.Bubble(hit, PointerCall.Click) == clicker)
+                return rect;
+        }
+        return null;
+    }
+
+    private static Vector2 Centre(Rect rect) =>
+        (rect.Clip is { } clip ? rect.ScreenRect.Intersect(clip) : rect.ScreenRect).Centre;
+
+    private SceneObject? PressingFrom(Vector2 point) => HitTest(point);
+
+    private void LayoutCanvas(Canvas canvas)
+    {
+        var root = canvas.Object.Get<Rect>() ?? canvas.Object.Add(new Rect());
+        if (!canvas.Object.ActiveInHierarchy)
+            return;
+        var screen = ScreenSize;
+        if (canvas.Mode == CanvasMode.Screen)
+        {
+            var reference = Vector2.Max(canvas.ReferenceSize, Vector2.One);
+            var scale = MathF.Max(1e-4f, MathF.Min(screen.X / reference.X, screen.Y / reference.Y));
+            canvas.Scale = scale;
+            root.ArrangeRoot(screen / scale, new Affine(new Vector2(scale), Vector2.Zero));
+        }
+        else if (!PlaceInWorld(canvas, root, screen))
+            return;
+        Measure(root);
+        Place(root, clip: null, alpha: 1f, interactable: true, blocks: true);
+    }
+
+    private bool PlaceInWorld(Canvas canvas, Rect root, Vector2 screen)
+    {
+        var camera = Graphics.Camera;
+        var viewProjection = camera.ViewProjection(screen.X / MathF.Max(1, screen.Y));
+        var centre = canvas.Transform.Position;
+        var clip = Vector4.Transform(new Vector4(centre, 1), viewProjection);
+        if (clip.W <= camera.Near)
+            return false;
+        var above = Vector4.Transform(new Vector4(centre + camera.Up, 1), viewProjection);
+        var middle = ToScreen(clip, screen);
+        var pixelsPerUnit = MathF.Abs(ToScreen(above, screen).Y - middle.Y);
+        var reference = Vector2.Max(canvas.ReferenceSize, Vector2.One);
+        var scale = canvas.WorldSize.X * pixelsPerUnit / reference.X;
+        if (scale <= 1e-5f)
+            return false;
+        canvas.Scale = scale;
+        root.ArrangeRoot(reference, new Affine(new Vector2(scale), middle - reference * scale / 2));
+        return true;
+    }
+
+    private static Vector2 ToScreen(Vector4 clip, Vector2 screen) =>
+        new((clip.X / clip.W + 1) / 2 * screen.X, (clip.Y / clip.W + 1) / 2 * screen.Y);
+
+    private void Measure(Rect rect)
+    {
+        foreach (var child in ChildRects(rect.Object))
+            Measure(child);
+        foreach (var widget in rect.Object.GetAll<Widget>())
+            if (widget.Enabled)
+                widget.CallMeasure(this);
+    }
+
+    private void Place(Rect rect, ScreenRect? clip, float alpha, bool interactable, bool blocks)
+    {
+        if (rect.Object.Get<AlphaGroup>() is { Enabled: true } group)
+        {
+            alpha *= group.Alpha;
+            interactable &= group.Interactable;
+            blocks &= group.BlocksClicks;
+        }
+        rect.SetState(clip, alpha, interactable, blocks);
+        rect.IsLaidOut = true;
+        _order.Add(rect);
+        var clipsChildren = false;
+        foreach (var widget in rect.Object.GetAll<Widget>())
+        {
+            if (!widget.Enabled)
+                continue;
+            widget.CallArrange(this);
+            clipsChildren |= widget.Clips;
+        }
+        var childClip = clipsChildren
+            ? clip is { } outer
+                ? rect.ScreenRect.Intersect(outer)
+                : rect.ScreenRect
+            : clip;
+        foreach (var child in ChildRects(rect.Object))
+        {
+            child.Arrange(rect.Min, rect.Size, rect.Frame);
+            Place(child, childClip, alpha, interactable, blocks);
+        }
+    }
+
+    /// <summary>The active rectangles under an object, looking through objects that have none.</summary>
+    internal static IEnumerable<Rect> ChildRects(SceneObject parent)
+    {
+        foreach (var child in parent.Children)
+        {
+            if (!child.ActiveSelf || !child.IsAlive)
+                continue;
+            if (child.Get<Rect>() is { } rect)
+                yield return rect;
+            else
+                foreach (var below in ChildRects(child))
+                    yield return below;
+        }
+    }
+
+    private void Paint()
+    {
+        var list = Graphics.DrawList;
+        var painter = new UiPainter(command => list.Add(command), Metrics);
+        foreach (var rect in _order)
+        {
+            if (rect.Alpha <= 0.001f)
+                continue;
+            painter.Begin(rect);
+            foreach (var widget in rect.Object.GetAll<Widget>())
+            {
+                if (!widget.Enabled)
+                    continue;
+                try
+                {
+                    widget.CallPaint(painter);
+                }
+                catch (Exception exception)
+                {
+                    _world.ReportScriptError(widget, "paint", exception);
+                }
+            }
+        }
+    }
+
+    private Vector2 WindowScale()
+    {
+        var window = _world.Input.Devices.WindowSize;
+        var screen = ScreenSize;
+        return new Vector2(
+            window.X > 0 ? screen.X / window.X : 1,
+            window.Y > 0 ? screen.Y / window.Y : 1
+        );
+    }
+
+    private void HandlePointer()
+    {
+        var input = _world.Input;
+        var devices = input.Devices;
+        var down = devices.IsDown(MouseButton.Left);
+        if (input.PointerLocked)
+        {
+            _pointer.Leave();
+            _wasDown = down;
+            return;
+        }
+        var point = input.PointerPosition * WindowScale();
+        var hit = HitTest(point);
+        _pointer.Move(point, hit, input.PointerDelta * WindowScale());
+        if (down && !_wasDown)
+            _pointer.Press(point, hit);
+        else if (!down && _wasDown)
+            _pointer.Release(point, hit);
+        if (devices.Wheel != 0)
+            _pointer.Scroll(point, hit, devices.Wheel);
+        _wasDown = down;
+    }
+
+    private void HandleTyping()
+    {
+        if (Focused is not { } field)
+            return;
+        if (!field.Object.ActiveInHierarchy || !field.IsInteractable)
+        {
+            Focused = null;
+            return;
+        }
+        field.Type(_world.Input.Devices.Text, _world.Input.Devices.KeysPressed);
+    }
+}

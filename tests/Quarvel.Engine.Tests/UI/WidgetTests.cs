@@ -1,0 +1,221 @@
+using System.Numerics;
+using Quarvel.Engine.Cameras;
+using Quarvel.Engine.Graphics;
+using Quarvel.Engine.Input.Devices;
+using Quarvel.Engine.UI;
+using static Quarvel.Engine.Tests.UI.Screens;
+
+namespace Quarvel.Engine.Tests.UI;
+
+public sealed class WidgetTests
+{
+    private const double Frame = 1.0 / 60.0;
+
+    [Fact]
+    public void Nested_colour_tags_colour_their_runs_and_a_link_reports_its_id()
+    {
+        using var world = Window(1920, 1080);
+        var text = Panel(Canvas(world), "Notice", At(0.5f, 0.5f, 1600, 100));
+        var label = text.Add(
+            new Label
+            {
+                Text =
+                    "Read <color=#FFC53D>the <color=#5BD16B>rules</color> and</color> <link=terms>terms</link>",
+            }
+        );
+        var opened = new List<string>();
+        label.LinkClicked += opened.Add;
+
+        world.Step(Frame);
+        var runs = GraphicsSystem
+            .Of(world)
+            .DrawList.Ui.ToArray()
+            .Where(c => c.Kind == UiCommandKind.Text)
+            .ToList();
+        world.Ui.Click("Read the rules and terms");
+
+        Assert.Equal("Read the rules and terms", label.PlainText);
+        Assert.Equal(
+            [
+                ("Read ", Colour.White),
+                ("the ", Colour.FromHex(0xFFC53D)),
+                ("rules", Colour.FromHex(0x5BD16B)),
+                (" and", Colour.FromHex(0xFFC53D)),
+                (" ", Colour.White),
+                ("terms", Colour.White),
+            ],
+            runs.Select(r => (r.Text!, r.Colour))
+        );
+        Assert.True(runs.Zip(runs.Skip(1)).All(p => p.First.Rect.Right <= p.Second.Rect.X + 0.01f));
+        Assert.Empty(opened);
+        world.Input.Devices.PointerPosition = new Vector2(
+            runs[^1].Rect.Centre.X,
+            1080 - runs[^1].Rect.Centre.Y
+        );
+        world.Input.Devices.SetButton(MouseButton.Left, true);
+        world.Step(Frame);
+        world.Input.Devices.SetButton(MouseButton.Left, false);
+        world.Step(Frame);
+        Assert.Equal(["terms"], opened);
+    }
+
+    [Fact]
+    public void Long_text_shrinks_to_fit_its_box()
+    {
+        using var world = Window(1024, 768);
+        var label = Panel(Canvas(world), "Title", At(0.5f, 0.5f, 300, 60))
+            .Add(new Label { Text = "A title much too long for its box", FontSize = 48 });
+
+        world.Step(Frame);
+
+        var command = GraphicsSystem
+            .Of(world)
+            .DrawList.Ui.ToArray()
+            .Single(c => c.Kind == UiCommandKind.Text);
+        var width = ApproximateTextMetrics.Instance.Width(
+            command.Text,
+            command.FontSize,
+            FontWeight.ExtraBold
+        );
+        Assert.True(label.ShownSize < 48);
+        Assert.True(width <= command.Rect.Width + 0.5f);
+    }
+
+    [Fact]
+    public void A_row_shares_its_width_and_a_grid_wraps_into_rows()
+    {
+        using var world = Window(1920, 1080);
+        var canvas = Canvas(world);
+        var footer = Panel(
+            canvas,
+            "Footer",
+            new Rect().Anchor(new Vector2(0.5f, 0), new Vector2(1000, 100))
+        );
+        footer.Add(
+            new RowLayout
+            {
+                Share = true,
+                StretchAcross = true,
+                Spacing = 20,
+            }
+        );
+        var items = Enumerable
+            .Range(0, 4)
+            .Select(i => Button(footer, $"B{i}", new Rect()))
+            .ToList();
+        var grid = Panel(canvas, "Grid", new Rect().Anchor(new Vector2(0, 1), new Vector2(650, 0)));
+        grid.Add(
+            new GridLayout
+            {
+                CellSize = new Vector2(200, 100),
+                Spacing = new Vector2(25, 10),
+                FitContent = true,
+            }
+        );
+        var cells = Enumerable.Range(0, 5).Select(i => Button(grid, $"G{i}", new Rect())).ToList();
+
+        world.Step(Frame);
+
+        Assert.All(items, b => Assert.Equal(235, b.Rect.Width, 3));
+        Assert.Equal(items[0].Rect.ScreenRect.Right + 20, items[1].Rect.ScreenRect.X, 3);
+        Assert.Equal(210, grid.Get<Rect>()!.Height);
+        Assert.Equal(cells[0].Rect.ScreenRect.X, cells[3].Rect.ScreenRect.X, 3);
+        Assert.Equal(cells[0].Rect.ScreenRect.Y - 110, cells[3].Rect.ScreenRect.Y, 3);
+    }
+
+    [Fact]
+    public void A_slider_follows_a_drag_and_a_toggle_flips_on_click()
+    {
+        using var world = Window(1920, 1080);
+        var canvas = Canvas(world);
+        var slider = Panel(canvas, "Volume", At(0.5f, 0.5f, 1000, 40))
+            .Add(new Slider { WholeNumbers = true, Max = 10 });
+        var changes = new List<float>();
+        slider.Changed += changes.Add;
+        var toggle = Panel(canvas, "Music", At(0.5f, 0.2f, 120, 60)).Add(new Toggle());
+        var devices = world.Input.Devices;
+        world.Step(Frame);
+
+        devices.PointerPosition = new Vector2(460, 540);
+        devices.SetButton(MouseButton.Left, true);
+        world.Step(Frame);
+        devices.PointerPosition = new Vector2(1160, 540);
+        devices.PointerDelta = new Vector2(700, 0);
+        world.Step(Frame);
+        devices.SetButton(MouseButton.Left, false);
+        world.Step(Frame);
+
+        Assert.Equal(7, slider.Value);
+        Assert.Equal([7f], changes);
+        devices.PointerPosition = new Vector2(
+            toggle.Rect.ScreenRect.Centre.X,
+            1080 - toggle.Rect.ScreenRect.Centre.Y
+        );
+        devices.SetButton(MouseButton.Left, true);
+        world.Step(Frame);
+        devices.SetButton(MouseButton.Left, false);
+        world.Step(Frame);
+        Assert.True(toggle.IsOn);
+    }
+
+    [Fact]
+    public void A_clicked_text_field_takes_typing_until_enter()
+    {
+        using var world = Window(1280, 720);
+        var canvas = Canvas(world);
+        var field = Panel(canvas, "Name", At(0.5f, 0.5f, 600, 80))
+            .Add(new TextField { MaxLength = 6 });
+        var submitted = new List<string>();
+        field.Submitted += submitted.Add;
+        var devices = world.Input.Devices;
+        devices.Text = "Bob";
+        world.Step(Frame);
+        Assert.Equal("", field.Text);
+
+        devices.PointerPosition = new Vector2(640, 360);
+        devices.SetButton(MouseButton.Left, true);
+        world.Step(Frame);
+        devices.SetButton(MouseButton.Left, false);
+        devices.Text = "Bobby!!";
+        world.Step(Frame);
+        devices.Tap(Key.Backspace);
+        devices.Tap(Key.Enter);
+        world.Step(Frame);
+
+        Assert.Equal("Bobby", field.Text);
+        Assert.Equal(["Bobby"], submitted);
+    }
+
+    [Fact]
+    public void A_model_in_a_panel_and_a_world_panel_are_drawn_where_they_stand()
+    {
+        using var world = Window(1280, 720);
+        var box = new ModelBuilder("Crate").Box(Vector3.Zero, Vector3.One, Colour.White).Build();
+        Panel(Canvas(world), "Preview", At(0.5f, 0.5f, 400, 400))
+            .Add(new ModelView { Model = box });
+        var eye = world.CreateObject("Eye");
+        eye.Transform.Position = new Vector3(0, 0, -10);
+        eye.Add(new Camera());
+        var bar = world.CreateObject("Health bar");
+        bar.Add(
+            new Canvas
+            {
+                Mode = CanvasMode.World,
+                ReferenceSize = new Vector2(200, 40),
+                WorldSize = new Vector2(1, 0.2f),
+            }
+        );
+        bar.Add(new Image { Colour = Colour.FromHex(0xD1503C) });
+
+        world.Step(Frame);
+
+        var commands = GraphicsSystem.Of(world).DrawList.Ui.ToArray();
+        var model = commands.Single(c => c.Kind == UiCommandKind.Model);
+        Assert.Equal(new Vector2(640, 360), model.Rect.Centre);
+        Assert.Equal(400 * 720 / 1080f, model.Rect.Width, 3);
+        var health = commands.Single(c => c.Kind == UiCommandKind.Rectangle);
+        Assert.Equal(640, health.Rect.Centre.X, 1);
+        Assert.Equal(360, health.Rect.Centre.Y, 1);
+        Assert.InRange(health.Rect.Width, 40, 100);
+    }
+}
