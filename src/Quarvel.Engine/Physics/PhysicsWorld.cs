@@ -19,6 +19,9 @@ namespace Quarvel.Engine.Physics;
 /// </summary>
 public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDisposable
 {
+    // A kinematic body moved further than this in one step jumps there instead of gliding.
+    private const float MaxGlide = 2f;
+
     private readonly World _world;
     private readonly SolverWorld _solver;
     private readonly List<ColliderProxy> _colliders = [];
@@ -33,9 +36,6 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
     private int _nextId;
     private int _stamp;
     private int _triggerCount;
-
-    // A kinematic body moved further than this in one step jumps there instead of gliding.
-    private const float MaxGlide = 2f;
 
     internal PhysicsWorld(World world)
     {

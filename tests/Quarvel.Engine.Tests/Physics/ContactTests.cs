@@ -123,6 +123,27 @@ public sealed class ContactTests
     }
 
     [Fact]
+    public void A_kinematic_door_slid_into_its_frame_touches_it_while_shut_and_leaves_it_when_opened()
+    {
+        using var level = new Level();
+        level.Box("Frame", new Vector3(2, 1, 0), new Vector3(1, 2, 1));
+        var door = level.Crate("Door", Vector3.Zero, new Vector3(1, 2, 0.2f));
+        door.IsKinematic = true;
+        var log = door.Object.Add(new ContactLog());
+
+        for (var i = 0; i < 30; i++)
+        {
+            door.Transform.Position = new Vector3(MathF.Min(i * 0.1f, 1.6f), 1, 0);
+            level.Steps(1);
+        }
+        door.Transform.Position = new Vector3(-1, 1, 0);
+        level.Steps(2);
+
+        Assert.Equal(["touch Frame", "left Frame"], log.Changes);
+        Assert.Contains("touching Frame", log.Calls);
+    }
+
+    [Fact]
     public void Contact_calls_reach_the_body_object_of_a_collider_on_a_child()
     {
         using var level = new Level();
