@@ -144,6 +144,20 @@ public sealed class ContactTests
     }
 
     [Fact]
+    public void A_disabled_script_still_hears_its_trigger_so_it_can_choose_to_ignore_it()
+    {
+        using var level = new Level();
+        var volume = level.Box("Volume", Vector3.Zero, new Vector3(4), trigger: true);
+        var log = volume.Object.Add(new ContactLog());
+        log.Enabled = false;
+        level.Crate("Crate", Vector3.Zero, Vector3.One).UseGravity = false;
+
+        level.Steps(1);
+
+        Assert.Equal(["enter Crate"], log.Changes);
+    }
+
+    [Fact]
     public void Contact_calls_reach_the_body_object_of_a_collider_on_a_child()
     {
         using var level = new Level();
