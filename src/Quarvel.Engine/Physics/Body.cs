@@ -8,8 +8,8 @@ namespace Quarvel.Engine.Physics;
 /// <summary>
 /// A rigid body: the colliders at and below its object move with it. A dynamic body is moved by the solver and
 /// writes its transform after each physics step; a kinematic one follows its transform (or its velocity) and
-/// pushes dynamic bodies. Writing the transform of either moves the body there, swept, so that nothing it
-/// passes on the way is missed.
+/// pushes dynamic bodies. Writing the transform of either moves the body there; a short move, or any move of a
+/// <see cref="Continuous"/> body, is swept, so that nothing it passes on the way is missed.
 /// </summary>
 public sealed class Body : Script
 {
@@ -91,7 +91,10 @@ public sealed class Body : Script
         }
     }
 
-    /// <summary>Sweeps the body between steps so that a fast one does not pass through thin walls.</summary>
+    /// <summary>
+    /// Sweeps the body between steps so that a fast one does not pass through thin walls, whether the solver or a
+    /// script moves it. Bullets want it; a body that scripts teleport does not.
+    /// </summary>
     public bool Continuous
     {
         get => _continuous;

@@ -5,7 +5,6 @@ using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using Quarvel.Engine.Maths;
-using Quarvel.Engine.Navigation;
 using Quarvel.Engine.Timing;
 using SolverWorld = Jitter2.World;
 
@@ -19,7 +18,8 @@ namespace Quarvel.Engine.Physics;
 /// </summary>
 public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDisposable
 {
-    // A kinematic body moved further than this in one step jumps there instead of gliding.
+    // A body moved by hand further than this in one step jumps there: a kinematic one does not glide, and
+    // one that is not continuous is not swept.
     private const float MaxGlide = 2f;
 
     private readonly World _world;
@@ -95,30 +95,6 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
         UpdateContacts();
         _stamp++;
         _moved.Clear();
-    }
-
-    /// <summary>
-    /// The level's static solids on <paramref name="layers"/> for the navigation baker (leave doors and other
-    /// things that move on a layer outside it): those on <paramref name="walkableLayers"/> can be walked on where
-    /// they are flat enough, the others only take up room.
-    /// </summary>
-    public NavBakeSource BakeSource(
-        int walkableLayers = PhysicsLayers.All,
-        int layers = PhysicsLayers.All
-    )
-    {
-        var source = new NavBakeSource();
-        foreach (var box in StaticBoxes())
-            if ((layers & (1 << box.Layer)) != 0)
-                source.AddBox(
-                    box.Center,
-                    box.HalfExtents,
-                    box.Rotation,
-                    (walkableLayers & (1 << box.Layer)) != 0
-                        ? NavSurface.Walkable
-                        : NavSurface.Obstacle
-                );
-        return source;
     }
 
     /// <summary>The level's static solid colliders as oriented boxes (spheres and capsules as the boxes around them).</summary>
@@ -474,7 +450,9 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
             var from = solver.Position;
             if (from == position.ToJ() && solver.Orientation == rotation.ToJ())
                 continue;
-            Sweep(body, from.ToV(), position);
+            // Short moves and continuous bodies are swept; a long jump of anything else is a teleport.
+            if (body.Continuous || Vector3.Distance(from.ToV(), position) <= MaxGlide)
+                Sweep(body, from.ToV(), position);
             solver.SetActivationState(true);
             foreach (var proxy in body.Colliders)
                 MarkMoved(proxy);

@@ -212,29 +212,6 @@ public sealed class BodyTests
     }
 
     [Fact]
-    public void The_navigation_baker_walks_on_the_floor_goes_round_pillars_and_through_doors()
-    {
-        using var level = new Level();
-        var layers = level.Physics.Layers;
-        layers.Name(8, "Ground");
-        layers.Name(10, "Door");
-        level.Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20), layer: 8);
-        level.Box("Pillar", new Vector3(0, 1, 0), new Vector3(2, 2, 2));
-        level.Box("Door", new Vector3(5, 1, 5), new Vector3(2, 2, 0.2f), layer: 10);
-
-        var source = level.Physics.BakeSource(layers.Mask("Ground"), ~layers.Mask("Door"));
-        var mesh = Quarvel.Engine.Navigation.NavMesh.Bake(source);
-
-        Assert.True(mesh.NearestPoint(new Vector3(5, 0, 5), 0.3f, out _));
-        Assert.True(mesh.NearestPoint(new Vector3(-5, 0, -5), 0.3f, out _));
-        Assert.False(mesh.NearestPoint(new Vector3(0, 2, 0), 0.5f, out _));
-        var withDoor = Quarvel.Engine.Navigation.NavMesh.Bake(
-            level.Physics.BakeSource(layers.Mask("Ground"))
-        );
-        Assert.False(withDoor.NearestPoint(new Vector3(5, 0, 5), 0.3f, out _));
-    }
-
-    [Fact]
     public void A_fast_continuous_ball_stops_at_a_thin_wall_instead_of_passing_it()
     {
         using var level = new Level();

@@ -93,7 +93,14 @@ public sealed class ContactTests
         using var level = new Level();
         level.Box("Wall", new Vector3(0, 0, 10), new Vector3(4, 4, 0.1f));
         var bullet = level.Box("Bullet", Vector3.Zero, new Vector3(0.1f));
-        bullet.Object.Add(new Body { UseGravity = false, Constraints = Freeze.All });
+        bullet.Object.Add(
+            new Body
+            {
+                UseGravity = false,
+                Constraints = Freeze.All,
+                Continuous = true,
+            }
+        );
         var log = bullet.Object.Add(new ContactLog());
         level.Steps(1);
 
@@ -101,6 +108,22 @@ public sealed class ContactTests
         level.Steps(2);
 
         Assert.Equal(["touch Wall", "left Wall"], log.Changes);
+    }
+
+    [Fact]
+    public void A_crate_teleported_far_touches_nothing_on_the_way()
+    {
+        using var level = new Level();
+        level.Box("Shelf", new Vector3(0, 3, 0), new Vector3(4, 0.2f, 4));
+        var crate = level.Crate("Crate", Vector3.Zero, new Vector3(0.5f));
+        crate.UseGravity = false;
+        var log = crate.Object.Add(new ContactLog());
+        level.Steps(1);
+
+        crate.Transform.Position = new Vector3(0, 6, 0);
+        level.Steps(2);
+
+        Assert.Empty(log.Calls);
     }
 
     [Fact]

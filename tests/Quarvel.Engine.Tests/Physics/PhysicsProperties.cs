@@ -61,7 +61,14 @@ public sealed class PhysicsProperties
                     using var level = new Level();
                     level.Box("Wall", new Vector3(0, 0, distance), new Vector3(3, 3, thickness));
                     var bullet = level.Box("Bullet", Vector3.Zero, new Vector3(0.05f));
-                    bullet.Object.Add(new Body { UseGravity = false, Constraints = Freeze.All });
+                    bullet.Object.Add(
+                        new Body
+                        {
+                            UseGravity = false,
+                            Constraints = Freeze.All,
+                            Continuous = true,
+                        }
+                    );
                     var log = bullet.Object.Add(new ContactLog());
                     level.World.Step(0.02);
                     var dt = 1f / rate;
