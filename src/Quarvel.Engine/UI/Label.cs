@@ -87,7 +87,9 @@ public sealed class Label : Widget
             lines = TextLayout.Lines(_spans, rect.Width, size * scale, Wrap, painter.Metrics);
         }
         ShownSize = size;
-        var colour = Object.Get<Selectable>() is { } control ? control.Tint(Colour) : Colour;
+        // A button's label, on the button or just under it, shows the button's state too.
+        var control = Object.Get<Selectable>() ?? Object.Parent?.Get<Selectable>();
+        var colour = control is not null ? control.Tint(Colour) : Colour;
         if (lines.Count == 1 && lines[0].Pieces.Count == 1 && lines[0].Pieces[0].Span.Link is null)
         {
             painter.Text(
