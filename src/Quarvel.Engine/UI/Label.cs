@@ -52,6 +52,47 @@ public sealed class Label : Widget
     /// <summary>The size the text was last drawn at, in reference units, after any shrinking.</summary>
     public float ShownSize { get; private set; }
 
+    // Breaking and shrinking text is the costly part of drawing it, and most labels stay the same for many frames.
+    private (
+        string Text,
+        float Width,
+        float Height,
+        float Size,
+        float Scale,
+        bool Wrap,
+        bool Shrink,
+        ITextMetrics Metrics
+    )? _fitKey;
+    private (float Size, List<TextLayout.Line> Lines) _fit;
+
+    private (float Size, List<TextLayout.Line> Lines) Fit(
+        ScreenRect rect,
+        float scale,
+        ITextMetrics metrics
+    )
+    {
+        var key = (_text, rect.Width, rect.Height, FontSize, scale, Wrap, ShrinkToFit, metrics);
+        if (_fitKey == key)
+            return _fit;
+        var size = FontSize;
+        var lines = TextLayout.Lines(_spans, rect.Width, size * scale, Wrap, metrics);
+        while (
+            ShrinkToFit
+            && size > MinimumSize
+            && (
+                TextLayout.Widest(lines) > rect.Width + 0.5f
+                || TextLayout.Height(lines) > rect.Height + 0.5f
+            )
+        )
+        {
+            size = MathF.Max(MinimumSize, size * 0.9f);
+            lines = TextLayout.Lines(_spans, rect.Width, size * scale, Wrap, metrics);
+        }
+        _fitKey = key;
+        _fit = (size, lines);
+        return _fit;
+    }
+
     protected override bool Handles(PointerCall call) =>
         call == PointerCall.Click && _links.Count > 0;
 

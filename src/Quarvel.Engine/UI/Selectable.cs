@@ -29,7 +29,7 @@ public sealed record StateColours
 
     public Colour Selected { get; init; } = Colour.White;
 
-    public Colour Disabled { get; init; } = new(0.62f, 0.62f, 0.62f, 0.5f);
+    public Colour Disabled { get; init; } = new(0.7f, 0.7f, 0.7f, 0.55f);
 
     public float Multiplier { get; init; } = 1f;
 

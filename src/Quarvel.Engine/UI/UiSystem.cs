@@ -245,8 +245,8 @@ public sealed class UiSystem : IWorldSystem
     {
         foreach (var child in ChildRects(rect.Object))
             Measure(child);
-        foreach (var widget in rect.Object.GetAll<Widget>())
-            if (widget.Enabled)
+        foreach (var component in rect.Object.Components)
+            if (component is Widget { Enabled: true } widget)
                 widget.CallMeasure(this);
     }
 
@@ -262,9 +262,9 @@ public sealed class UiSystem : IWorldSystem
         rect.IsLaidOut = true;
         _order.Add(rect);
         var clipsChildren = false;
-        foreach (var widget in rect.Object.GetAll<Widget>())
+        foreach (var component in rect.Object.Components)
         {
-            if (!widget.Enabled)
+            if (component is not Widget { Enabled: true } widget)
                 continue;
             widget.CallArrange(this);
             clipsChildren |= widget.Clips;
@@ -305,9 +305,9 @@ public sealed class UiSystem : IWorldSystem
             if (rect.Alpha <= 0.001f)
                 continue;
             painter.Begin(rect);
-            foreach (var widget in rect.Object.GetAll<Widget>())
+            foreach (var component in rect.Object.Components)
             {
-                if (!widget.Enabled)
+                if (component is not Widget { Enabled: true } widget)
                     continue;
                 try
                 {
