@@ -12,6 +12,7 @@ public sealed class Label : Widget
     private const float MinimumSize = 8f;
 
     private string _text = "";
+    private bool _hasLinks;
     private IReadOnlyList<TextSpan> _spans = [];
     private readonly List<(ScreenRect Box, string Link)> _links = [];
 
@@ -25,8 +26,11 @@ public sealed class Label : Widget
             _text = value ?? "";
             _spans = TextMarkup.Parse(_text);
             PlainText = string.Concat(_spans.Select(s => s.Text));
-            if (_spans.Any(s => s.Link is not null))
-                RaycastTarget = true;
+            // Links take clicks; a label that had links and lost them goes back to letting clicks through.
+            var links = _spans.Any(s => s.Link is not null);
+            if (links != _hasLinks)
+                RaycastTarget = links;
+            _hasLinks = links;
         }
     }
 

@@ -64,6 +64,7 @@ public sealed class UiSystem : IWorldSystem
         HandleTyping();
         Layout();
         Paint();
+        _world.Input.KeyboardCaptured = Focused is not null;
         _world.Input.PanelWantsPointer = _order.Any(r =>
             r.Alpha > 0.001f && r.Object.Get<CursorPanel>() is not null
         );
