@@ -5,7 +5,8 @@ public readonly record struct VoiceSettings(float Volume, float Pan, float Pitch
 
 /// <summary>
 /// The speakers. The engine decides what plays, for how long and how loud, and hands each play request here; it
-/// stops a voice itself when its clip has run out, so an output that cannot tell may simply let it end.
+/// stops a voice itself when its clip has run out, so an output that cannot tell may simply let it end. A paused
+/// sound is stopped and played again from where it was.
 /// </summary>
 public interface IAudioOutput
 {
@@ -13,8 +14,6 @@ public interface IAudioOutput
     int Play(AudioClip clip, in VoiceSettings settings, float startSeconds);
 
     void Update(int voice, in VoiceSettings settings);
-
-    void Pause(int voice, bool paused);
 
     void Stop(int voice);
 }
@@ -29,8 +28,6 @@ public sealed class NullAudioOutput : IAudioOutput
     public int Play(AudioClip clip, in VoiceSettings settings, float startSeconds) => ++_voices;
 
     public void Update(int voice, in VoiceSettings settings) { }
-
-    public void Pause(int voice, bool paused) { }
 
     public void Stop(int voice) { }
 }

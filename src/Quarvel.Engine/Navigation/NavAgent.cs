@@ -160,16 +160,20 @@ public sealed class NavAgent : Script
         DropPath();
     }
 
-    /// <summary>Puts the agent at a point of the surface near a position, dropping its path.</summary>
+    /// <summary>
+    /// Puts the agent at the point of the surface near a position, dropping its path; false, and
+    /// nothing changes, when the surface is not near it.
+    /// </summary>
     public bool Warp(Vector3 position)
     {
         if (!IsActiveAndEnabled)
             return false;
         Sync();
+        if (!_mesh!.NearestPoint(position, PlaceDistance, Height, out _, AreaMask))
+            return false;
         DropPath();
         _velocity = Vector3.Zero;
-        if (!Place(position))
-            return false;
+        Place(position);
         Write();
         return true;
     }
@@ -316,11 +320,19 @@ public sealed class NavAgent : Script
             Refresh();
     }
 
-    // Reuses the corridor when the goal stays in its last polygon or steps into a neighbour of it.
+    // Reuses the corridor when the goal stays in its last polygon or steps into a neighbour of it,
+    // or, out of reach, stays on the polygon it was on.
     private bool Extend(NavHit goal)
     {
         var corridor = _path.Corridor;
-        if (_path.Status != NavPathStatus.Complete || !corridor.Contains(_polygon))
+        if (Locate(corridor) < 0)
+            return false;
+        if (_path.Status == NavPathStatus.Partial && goal.Polygon == _goal.Polygon)
+        {
+            _end = _mesh!.Polygon(corridor[^1], goal.Position);
+            return true;
+        }
+        if (_path.Status != NavPathStatus.Complete)
             return false;
         var at = corridor.IndexOf(goal.Polygon);
         if (at >= 0)
@@ -343,7 +355,7 @@ public sealed class NavAgent : Script
     private void Refresh()
     {
         var corridor = _path.Corridor;
-        var at = corridor.IndexOf(_polygon);
+        var at = Locate(corridor);
         if (at > 0)
             corridor.RemoveRange(0, at);
         else if (at < 0 && !Rejoin(corridor))
@@ -354,6 +366,20 @@ public sealed class NavAgent : Script
         for (var i = 1; i < corners.Count; i++)
             _remaining += Vector3.Distance(corners[i - 1], corners[i]);
         _steering = corners.Count > 1 ? corners[1] : _end;
+    }
+
+    // Where in the corridor the agent stands, farthest along first. On a border between two
+    // polygons it may be tracked in either; one in the corridor is the one to go on from.
+    private int Locate(List<int> corridor)
+    {
+        var at = corridor.IndexOf(_polygon);
+        for (var i = corridor.Count - 1; i > at; i--)
+            if (_mesh!.Holds(corridor[i], _position))
+            {
+                _polygon = corridor[i];
+                return i;
+            }
+        return at;
     }
 
     // Pushed off the corridor into a neighbour of it, the agent picks it up from there.

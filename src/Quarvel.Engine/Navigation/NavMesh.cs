@@ -257,6 +257,14 @@ public sealed class NavMesh
     internal void Corners(Vector3 start, Vector3 end, List<int> corridor, List<Vector3> corners) =>
         Funnel.Corners(this, start, end, corridor, corners);
 
+    /// <summary>Whether a point lies on a polygon: within it seen from above, and no more than a step off its plane.</summary>
+    internal bool Holds(int polygon, Vector3 point)
+    {
+        var p = Polygons[polygon];
+        return p.Contains(point.X, point.Z, 1e-3f)
+            && MathF.Abs(p.HeightAt(point.X, point.Z) - point.Y) <= Settings.MaxClimb;
+    }
+
     internal bool Adjacent(int a, int b)
     {
         var polygon = Polygons[a];
@@ -284,6 +292,7 @@ public sealed class NavMesh
         );
         var goal = new Vector2(target.X, target.Z);
         var p = polygon;
+        var previous = -1;
         for (var step = 0; step < MaxSurfaceSteps; step++)
         {
             var poly = Polygons[p];
@@ -311,15 +320,12 @@ public sealed class NavMesh
                 Math.Clamp(exit.X, poly.MinX, poly.MaxX),
                 Math.Clamp(exit.Y, poly.MinZ, poly.MaxZ)
             );
-            var along = (side & 1) == 0 ? exit.Y : exit.X;
-            var next = -1;
-            for (var l = poly.FirstLink; l < poly.FirstLink + poly.LinkCount && next < 0; l++)
-                if (
-                    Links[l].Side == side
-                    && along >= Links[l].From - 1e-4f
-                    && along <= Links[l].Until + 1e-4f
-                )
-                    next = Links[l].To;
+            var next = Crossing(poly, side, exit, previous);
+            // Leaving by a corner, the way on may be through the other side that meets there.
+            for (var other = 0; other < 4 && next < 0; other++)
+                if (other != side && OnSide(poly, other, exit) && Outward(other, delta) >= 0)
+                    next = Crossing(poly, other, exit, previous);
+            previous = p;
             pos = exit;
             if (next >= 0)
             {
@@ -384,6 +390,37 @@ public sealed class NavMesh
         }
         return island;
     }
+
+    // The neighbour through a side at a point of it, other than the one just left; or none.
+    private int Crossing(NavPolygon polygon, int side, Vector2 at, int previous)
+    {
+        var along = (side & 1) == 0 ? at.Y : at.X;
+        for (var l = polygon.FirstLink; l < polygon.FirstLink + polygon.LinkCount; l++)
+        {
+            var link = Links[l];
+            if (
+                link.Side == side
+                && link.To != previous
+                && along >= link.From - 1e-4f
+                && along <= link.Until + 1e-4f
+            )
+                return link.To;
+        }
+        return -1;
+    }
+
+    private static bool OnSide(NavPolygon polygon, int side, Vector2 point) =>
+        MathF.Abs(((side & 1) == 0 ? point.X : point.Y) - polygon.SideAt(side)) < 1e-4f;
+
+    // How much a move points out of a side.
+    private static float Outward(int side, Vector2 move) =>
+        side switch
+        {
+            0 => -move.X,
+            1 => move.Y,
+            2 => move.X,
+            _ => -move.Y,
+        };
 
     private static void Exit(float t, int side, ref float best, ref int bestSide)
     {

@@ -8,7 +8,7 @@ namespace Quarvel.Platform.Storage;
 /// can be repaired: a damaged file is set aside under a dated name and the copy made at the last good start takes
 /// its place. Every later read and write runs on one disk thread, one transaction each, in the order asked.
 /// </summary>
-public sealed class SaveDatabase : IDisposable
+public sealed class SaveDatabase : IDeviceIdentity, IDisposable
 {
     public const string FileName = "quarvel.db";
     public const string LastGoodFileName = "quarvel.last-good.db";

@@ -1,0 +1,58 @@
+using Quarvel.App.Services.Server.Gateway.DataTransfer;
+using Quarvel.Entities;
+using Quarvel.Platform.Backend;
+using Quarvel.SystemUtilities;
+
+namespace Quarvel.App.Services.Server.Gateway;
+
+/// <summary>Reads a backend catalogue.</summary>
+public interface ICatalogService
+{
+    Task<Optional<List<CatalogItem>>> GetItems(string id);
+}
+
+/// <summary>The catalogues read at start-up.</summary>
+public interface ICatalogGateway
+{
+    /// <exception cref="KeyNotFoundException">The catalogue was not read.</exception>
+    List<CatalogItemData> GetItems(string cid);
+}
+
+/// <summary>Reads a catalogue once, decoding each item's custom data as <typeparamref name="T"/>.</summary>
+public interface ICatalogPreloadService
+{
+    Task PreLoad<T>(string cid);
+}
+
+public interface IGrantItemService
+{
+    Task<List<ItemInstance>> GrantItemsToUsers(string catalogId, List<ItemGrant> itemGrant);
+}
+
+public interface IRemoveItemService
+{
+    Task<bool> RevokeItemsToUsers(List<RevokeItem> itemsToRevoke);
+}
+
+public interface IGetInventoryService
+{
+    Task<List<ItemInstance>> GetUserInventory(string userId);
+}
+
+public interface IUpdateItemService
+{
+    Task<bool> UpdateItemToUser(string userId, IInventoryItem itemToUpdate);
+}
+
+/// <summary>The player's owned items, through the trusted server.</summary>
+public interface IInventoryGateway
+{
+    Task<IReadOnlyList<InventoryItem>> GrantWeaponsToUser(string catalogId, List<ItemGrant> items);
+
+    Task<IReadOnlyList<InventoryItem>> GetUserInventory(string userId);
+
+    /// <summary>Revokes the items; fails when the server refuses, and then nothing was revoked.</summary>
+    Task RevokeUserItem(List<RevokeItem> itemsToRevoke);
+
+    Task<bool> UpdateItem(string userId, IInventoryItem item);
+}

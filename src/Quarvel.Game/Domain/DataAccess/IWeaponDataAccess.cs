@@ -1,0 +1,35 @@
+using Quarvel.Domain.Services.Reward;
+using Quarvel.Entities;
+
+namespace Quarvel.Domain.DataAccess;
+
+/// <summary>The weapon catalogue and the weapons the player owns.</summary>
+public interface IWeaponDataAccess
+{
+    IReadOnlyList<WeaponItem> GetAllWeapons();
+
+    IReadOnlyList<string> GetStoreWeaponsId();
+
+    bool UserWeaponContains(string weaponId);
+
+    /// <summary>Grants the weapons on the backend and answers the whole owned list afterwards.</summary>
+    Task<IReadOnlyList<UserWeapon>> AddWeaponsToUser(List<WeaponToAdd> weapons);
+
+    /// <summary>Revokes the weapons on the backend, then drops them from the owned list; a refusal keeps them.</summary>
+    Task RemoveWeaponsToUser(List<UserWeapon> weaponsToRemove);
+
+    IReadOnlyList<string> GetInitialWeaponsId();
+
+    IReadOnlyList<UserWeapon> GetAllUserWeapons();
+
+    UserWeapon GetUserWeapon(string id);
+
+    /// <summary>A new level-1 weapon of the catalogue entry, or of a placeholder when there is none.</summary>
+    UserWeapon GetWeapon(string id);
+
+    Task<bool> UpdateWeapon(UserWeapon id);
+
+    IReadOnlyList<string> GetModifiersId();
+
+    WeaponModifierHolder GetWeaponModifier(string id);
+}
