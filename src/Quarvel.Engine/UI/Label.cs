@@ -117,20 +117,7 @@ public sealed class Label : Widget
             return;
         var rect = Rect.ScreenRect;
         var scale = painter.Scale;
-        var size = FontSize;
-        var lines = TextLayout.Lines(_spans, rect.Width, size * scale, Wrap, painter.Metrics);
-        while (
-            ShrinkToFit
-            && size > MinimumSize
-            && (
-                TextLayout.Widest(lines) > rect.Width + 0.5f
-                || TextLayout.Height(lines) > rect.Height + 0.5f
-            )
-        )
-        {
-            size = MathF.Max(MinimumSize, size * 0.9f);
-            lines = TextLayout.Lines(_spans, rect.Width, size * scale, Wrap, painter.Metrics);
-        }
+        var (size, lines) = Fit(rect, scale, painter.Metrics);
         ShownSize = size;
         // A button's label, on the button or just under it, shows the button's state too.
         var control = Object.Get<Selectable>() ?? Object.Parent?.Get<Selectable>();

@@ -10,6 +10,8 @@ namespace Quarvel.Engine.UI;
 /// </summary>
 public sealed class ScrollList : Widget
 {
+    private readonly List<Rect> _children = [];
+
     public ScrollList() => RaycastTarget = true;
 
     public Rect? Content { get; set; }
@@ -42,7 +44,16 @@ public sealed class ScrollList : Widget
 
     protected override bool ClipsChildren => true;
 
-    public Rect? ContentRect => Content ?? UiSystem.ChildRects(Object).FirstOrDefault();
+    public Rect? ContentRect
+    {
+        get
+        {
+            if (Content is not null)
+                return Content;
+            UiSystem.ChildRects(Object, _children);
+            return _children.Count > 0 ? _children[0] : null;
+        }
+    }
 
     /// <summary>Scrolls so that <paramref name="item"/>, a rectangle in the content, is fully in view.</summary>
     public void ScrollTo(Rect item)

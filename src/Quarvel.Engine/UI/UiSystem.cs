@@ -17,6 +17,7 @@ public sealed class UiSystem : IWorldSystem
 
     private readonly World _world;
     private readonly List<Rect> _order = [];
+    private readonly List<List<Rect>> _buffers = [];
     private readonly Pointer _pointer;
     private readonly GraphicsSystem _graphics;
     private bool _wasDown;
@@ -96,8 +97,9 @@ public sealed class UiSystem : IWorldSystem
             var rect = _order[i];
             if (rect.Alpha <= 0.001f || !rect.BlocksClicks || !rect.Contains(point))
                 continue;
-            foreach (var component in rect.Object.Components)
-                if (component is Widget { RaycastTarget: true, Enabled: true })
+            var components = rect.Object.Components;
+            for (var c = 0; c < components.Count; c++)
+                if (components[c] is Widget { RaycastTarget: true, Enabled: true })
                     return rect.Object;
         }
         return null;
@@ -242,16 +244,26 @@ public sealed class UiSystem : IWorldSystem
     private static Vector2 ToScreen(Vector4 clip, Vector2 screen) =>
         new((clip.X / clip.W + 1) / 2 * screen.X, (clip.Y / clip.W + 1) / 2 * screen.Y);
 
-    private void Measure(Rect rect)
+    private void Measure(Rect rect, int depth = 0)
     {
-        foreach (var child in ChildRects(rect.Object))
-            Measure(child);
-        foreach (var component in rect.Object.Components)
-            if (component is Widget { Enabled: true } widget)
+        var children = Buffer(depth);
+        ChildRects(rect.Object, children);
+        foreach (var child in children)
+            Measure(child, depth + 1);
+        var components = rect.Object.Components;
+        for (var c = 0; c < components.Count; c++)
+            if (components[c] is Widget { Enabled: true } widget)
                 widget.CallMeasure(this);
     }
 
-    private void Place(Rect rect, ScreenRect? clip, float alpha, bool interactable, bool blocks)
+    private void Place(
+        Rect rect,
+        ScreenRect? clip,
+        float alpha,
+        bool interactable,
+        bool blocks,
+        int depth = 0
+    )
     {
         if (rect.Object.Get<AlphaGroup>() is { Enabled: true } group)
         {
@@ -263,9 +275,10 @@ public sealed class UiSystem : IWorldSystem
         rect.IsLaidOut = true;
         _order.Add(rect);
         var clipsChildren = false;
-        foreach (var component in rect.Object.Components)
+        var components = rect.Object.Components;
+        for (var c = 0; c < components.Count; c++)
         {
-            if (component is not Widget { Enabled: true } widget)
+            if (components[c] is not Widget { Enabled: true } widget)
                 continue;
             widget.CallArrange(this);
             clipsChildren |= widget.Clips;
@@ -275,26 +288,50 @@ public sealed class UiSystem : IWorldSystem
                 ? rect.ScreenRect.Intersect(outer)
                 : rect.ScreenRect
             : clip;
-        foreach (var child in ChildRects(rect.Object))
+        var children = Buffer(depth);
+        ChildRects(rect.Object, children);
+        foreach (var child in children)
         {
             child.Arrange(rect.Min, rect.Size, rect.Frame);
-            Place(child, childClip, alpha, interactable, blocks);
+            Place(child, childClip, alpha, interactable, blocks, depth + 1);
         }
     }
 
     /// <summary>The active rectangles under an object, looking through objects that have none.</summary>
-    internal static IEnumerable<Rect> ChildRects(SceneObject parent)
+    internal static List<Rect> ChildRects(SceneObject parent)
     {
-        foreach (var child in parent.Children)
+        var found = new List<Rect>();
+        ChildRects(parent, found);
+        return found;
+    }
+
+    /// <summary>Fills <paramref name="into"/> (after clearing it) with the active rectangles under an object.</summary>
+    internal static void ChildRects(SceneObject parent, List<Rect> into)
+    {
+        into.Clear();
+        Collect(parent, into);
+
+        static void Collect(SceneObject parent, List<Rect> into)
         {
-            if (!child.ActiveSelf || !child.IsAlive)
-                continue;
-            if (child.Get<Rect>() is { } rect)
-                yield return rect;
-            else
-                foreach (var below in ChildRects(child))
-                    yield return below;
+            var children = parent.Transform.Children;
+            for (var i = 0; i < children.Count; i++)
+            {
+                var child = children[i].Object;
+                if (!child.ActiveSelf || !child.IsAlive)
+                    continue;
+                if (child.Get<Rect>() is { } rect)
+                    into.Add(rect);
+                else
+                    Collect(child, into);
+            }
         }
+    }
+
+    private List<Rect> Buffer(int depth)
+    {
+        while (_buffers.Count <= depth)
+            _buffers.Add([]);
+        return _buffers[depth];
     }
 
     private void Paint()
@@ -306,9 +343,10 @@ public sealed class UiSystem : IWorldSystem
             if (rect.Alpha <= 0.001f)
                 continue;
             painter.Begin(rect);
-            foreach (var component in rect.Object.Components)
+            var components = rect.Object.Components;
+            for (var c = 0; c < components.Count; c++)
             {
-                if (component is not Widget { Enabled: true } widget)
+                if (components[c] is not Widget { Enabled: true } widget)
                     continue;
                 try
                 {
