@@ -49,12 +49,10 @@ public sealed class UiSystem : IWorldSystem
         set => _pointer.Focused = value;
     }
 
-    public ITextMetrics Metrics => Graphics.TextMetrics;
+    public ITextMetrics Metrics => _graphics.TextMetrics;
 
     /// <summary>The window in pixels.</summary>
-    public Vector2 ScreenSize => new(Graphics.ScreenSize.Width, Graphics.ScreenSize.Height);
-
-    private GraphicsSystem Graphics => _graphics;
+    public Vector2 ScreenSize => new(_graphics.ScreenSize.Width, _graphics.ScreenSize.Height);
 
     public void Step(FramePhase phase)
     {
@@ -67,7 +65,7 @@ public sealed class UiSystem : IWorldSystem
         Paint();
         _world.Input.KeyboardCaptured = Focused is not null;
         _world.Input.PanelWantsPointer = _order.Any(r =>
-            r.Alpha > 0.001f && r.Object.Get<CursorPanel>() is not null
+            r.Alpha > 0.001f && r.Object.Get<CursorPanel>() is { Enabled: true }
         );
     }
 
@@ -117,7 +115,7 @@ public sealed class UiSystem : IWorldSystem
         if (target.Object.Get<Selectable>() is { IsInteractable: false })
             throw new InvalidOperationException($"Cannot click \"{label}\": it is disabled.");
         var point = Centre(target);
-        _pointer.Press(point, PressingFrom(point));
+        _pointer.Press(point, HitTest(point));
         _pointer.Release(point, HitTest(point));
     }
 
@@ -200,8 +198,6 @@ public sealed class UiSystem : IWorldSystem
     private static Vector2 Centre(Rect rect) =>
         (rect.Clip is { } clip ? rect.ScreenRect.Intersect(clip) : rect.ScreenRect).Centre;
 
-    private SceneObject? PressingFrom(Vector2 point) => HitTest(point);
-
     private void LayoutCanvas(Canvas canvas)
     {
         var root = canvas.Object.Get<Rect>() ?? canvas.Object.Add(new Rect());
@@ -223,7 +219,7 @@ public sealed class UiSystem : IWorldSystem
 
     private bool PlaceInWorld(Canvas canvas, Rect root, Vector2 screen)
     {
-        var camera = Graphics.Camera;
+        var camera = _graphics.Camera;
         var viewProjection = camera.ViewProjection(screen.X / MathF.Max(1, screen.Y));
         var centre = canvas.Transform.Position;
         var clip = Vector4.Transform(new Vector4(centre, 1), viewProjection);
@@ -336,7 +332,7 @@ public sealed class UiSystem : IWorldSystem
 
     private void Paint()
     {
-        var list = Graphics.DrawList;
+        var list = _graphics.DrawList;
         var painter = new UiPainter(command => list.Add(command), Metrics);
         foreach (var rect in _order)
         {
