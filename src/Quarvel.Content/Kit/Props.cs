@@ -96,10 +96,11 @@ public static class Props
         var target = new ModelBuilder("Target");
         foreach (var side in new[] { -0.35f, 0.35f })
             target.Box(new(side, 0.6f, 0), new(0.08f, 1.2f, 0.08f), Palette.Wood);
-        target.Box(new(0, 1.45f, 0), new(1f, 1f, 0.06f), Palette.Snow);
-        target.Box(new(0, 1.45f, -0.035f), new(0.66f, 0.66f, 0.02f), Palette.Roof);
-        target.Box(new(0, 1.45f, -0.05f), new(0.34f, 0.34f, 0.02f), Palette.Snow);
-        target.Box(new(0, 1.45f, -0.06f), new(0.12f, 0.12f, 0.02f), Palette.Roof);
+        // Rings stand proud of the board by a few centimetres each, so they read from across the range.
+        target.Box(new(0, 1.45f, 0), new(1f, 1f, 0.08f), Palette.Snow);
+        target.Box(new(0, 1.45f, -0.06f), new(0.7f, 0.7f, 0.06f), Palette.Roof);
+        target.Box(new(0, 1.45f, -0.1f), new(0.4f, 0.4f, 0.06f), Palette.Snow);
+        target.Box(new(0, 1.45f, -0.14f), new(0.14f, 0.14f, 0.06f), Palette.Roof);
         return target.Build();
     }
 

@@ -197,8 +197,9 @@ public sealed class Animator : Script
     {
         if (_controller is null || _layers.Length == 0)
             return;
-        if (!_bound)
-            Bind();
+        // A clip added to the controller after binding brings new parts to find.
+        if (!_bound || _targets.Length != _controller.Slots.Count)
+            Rebind();
         var delta =
             (
                 UpdateMode == AnimatorUpdateMode.UnscaledTime

@@ -4,14 +4,6 @@ using Quarvel.Engine.Scenes;
 
 namespace Quarvel.Engine.Animation;
 
-/// <summary>A point to aim at and how much it counts among the others.</summary>
-public sealed class WeightedSource(Transform? source, float weight = 1f)
-{
-    public Transform? Source { get; set; } = source;
-
-    public float Weight { get; set; } = weight;
-}
-
 /// <summary>
 /// Turns one part so that its aim axis points at the weighted mean direction of its sources, after the clips have
 /// posed it, by the constraint's weight times its rig's. Each frame it starts again from the clips' pose.

@@ -67,4 +67,20 @@ public sealed class RangeTests
         Assert.True(took < TimeSpan.FromSeconds(10), $"ten game seconds took {took}");
         Assert.Equal(first, second);
     }
+
+    [Fact]
+    public void The_panel_button_drops_the_crates_again()
+    {
+        using var world = LoadRange(seed: 3);
+        world.Run(6);
+        var crates = world.Objects.Roots.Where(o => o.Name == CrateDropper.CrateName).ToList();
+        Assert.All(crates, c => Assert.True(c.Transform.Position.Y < 3.5f));
+
+        world.Ui.Click("Drop crates");
+        world.Step(1 / 60.0);
+
+        Assert.Contains(crates, c => c.Transform.Position.Y > 4f);
+        world.Run(6);
+        Assert.All(crates, c => Assert.True(c.Transform.Position.Y < 3.5f));
+    }
 }

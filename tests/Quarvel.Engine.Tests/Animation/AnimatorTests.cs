@@ -295,6 +295,44 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void A_clip_given_more_parts_while_playing_moves_them_from_the_next_frame()
+    {
+        var wave = Clip.Named("Wave", 1f).Loop().Rotate("Torso", (0f, (0, 10, 0)));
+        var controller = new AnimatorController("c");
+        controller.Layer("Base").State("Wave", wave);
+        Play(controller);
+        _world.Step(Frame);
+
+        wave.Rotate("Torso/Arm", (0f, (50, 0, 0)));
+        _world.Step(Frame);
+        _world.Step(Frame);
+
+        Assert.Equal(50f, ArmPitch(), 0.5f);
+    }
+
+    [Fact]
+    public void A_controller_lists_the_names_it_would_miss_at_play_time()
+    {
+        var controller = new AnimatorController("Guard").Float("Speed");
+        var layer = controller.Layer("Base");
+        var idle = layer.State("Idle", new BlendTree("Move", "Sped", (0f, Hold("Idle", 0))));
+        var hit = layer.State("Hit", Hold("Hit", 10));
+        layer.FromAnyState(hit).When("Hit");
+        hit.To(idle);
+        controller.Layer("Upper");
+
+        Assert.Equal(
+            [
+                "Guard: Base.Idle blends on a missing parameter Sped",
+                "Guard: Base Any State -> Hit tests a missing parameter Hit",
+                "Guard: Base Hit -> Idle has neither a condition nor an exit time",
+                "Guard: layer Upper has no states",
+            ],
+            controller.Problems()
+        );
+    }
+
+    [Fact]
     public void Four_hundred_animators_step_without_allocating()
     {
         var walk = Clip.Named("Walk", 0.8f)

@@ -51,7 +51,16 @@ public sealed class NavAgentPropertyTests
                         arrived,
                         $"stuck at {agent.Transform.Position} on the way to {path.End}"
                     );
-                    Assert.True(Vector3.Distance(path.End, agent.Transform.Position) < 0.05f);
+                    // Neighbouring polygons may meet a little apart in height, never more than a step.
+                    var offset = agent.Transform.Position - path.End;
+                    Assert.True(
+                        new Vector2(offset.X, offset.Z).Length() < 0.05f,
+                        $"stopped at {agent.Transform.Position}"
+                    );
+                    Assert.True(
+                        MathF.Abs(offset.Y) <= NavBakeSettings.Default.MaxClimb,
+                        $"stopped at {agent.Transform.Position}"
+                    );
                 },
                 iter: 60,
                 threads: 1

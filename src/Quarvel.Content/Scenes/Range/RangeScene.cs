@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quarvel.Content.Kit;
+using Quarvel.Content.Screens.Kit;
 using Quarvel.Engine.Animation;
 using Quarvel.Engine.Cameras;
 using Quarvel.Engine.Graphics;
@@ -48,6 +49,29 @@ public sealed class RangeScene : SceneDefinition
         level.Finish();
         Walker(scene);
         Camera(scene);
+        Panel(scene);
+    }
+
+    /// <summary>A small panel with one button, which drops the crates again from where they started.</summary>
+    private static void Panel(SceneBuilder scene)
+    {
+        var canvas = Widgets.Canvas(scene.World, "Range panel", order: 10);
+        var panel = Widgets.Panel(canvas, "Controls", Widgets.At(0, 1, 360, 150, 32, -32));
+        Widgets.Text(
+            panel,
+            "RANGE",
+            Widgets.At(0.5f, 1, 300, 40, 0, -14),
+            Theme.SmallSize,
+            Theme.Gold
+        );
+        var drop = Widgets.Button(
+            panel,
+            "Drop crates",
+            Widgets.At(0.5f, 0, 300, 64, 0, 20),
+            ButtonStyle.Primary
+        );
+        var dropper = canvas.Add(new CrateDropper());
+        drop.Clicked += dropper.Drop;
     }
 
     private static void Lanes(Level level)
@@ -55,12 +79,7 @@ public sealed class RangeScene : SceneDefinition
         var lanes = level.Area("Lanes", new(0, 0, 0));
         for (var i = -2; i <= 2; i++)
         {
-            level.Prop(
-                Props.Target,
-                new(i * 3.2f, 0, 16 + Math.Abs(i) * 1.5f),
-                yaw: 180,
-                parent: lanes
-            );
+            level.Prop(Props.Target, new(i * 3.2f, 0, 16 + Math.Abs(i) * 1.5f), parent: lanes);
             if (i != 0)
                 level.Decor(
                     "Lane line",
@@ -226,7 +245,7 @@ public sealed class RangeScene : SceneDefinition
     {
         for (var i = 0; i < 5; i++)
         {
-            var crate = level.Scene.Object("Falling crate");
+            var crate = level.Scene.Object(CrateDropper.CrateName);
             crate.Transform.Position = new(5.5f + (i % 3) * 1.1f, 4 + i * 1.4f, 4 + i * 0.4f);
             crate.Transform.Rotation = Mathq.Euler(
                 level.Between(0, 30),
