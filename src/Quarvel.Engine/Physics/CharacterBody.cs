@@ -129,7 +129,8 @@ public sealed class CharacterBody : Collider
         var flat = center;
         var flatFlags = CollisionFlags.None;
         flat = Slide(flat, motion, radius, halfLength, skin, ref flatFlags);
-        if (StepOffset <= 0f || !IsGrounded)
+        // Only a move that met a wall can be a step.
+        if (StepOffset <= 0f || !IsGrounded || !flatFlags.HasFlag(CollisionFlags.Sides))
         {
             flags |= flatFlags;
             return flat;
