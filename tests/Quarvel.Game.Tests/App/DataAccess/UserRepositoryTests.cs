@@ -51,7 +51,7 @@ public sealed class UserRepositoryTests : IDisposable
     [Fact]
     public void A_refused_device_login_falls_back_and_the_player_id_comes_from_the_login_that_worked()
     {
-        using var game = Started(failOnce: "LoginWithAndroidDeviceId");
+        using var game = Started(failOnce: "LoginWithDeviceId");
 
         Assert.Null(game.Login.UserId);
         Assert.Equal(game.FallbackLogin.UserId, game.User.GetUserId());

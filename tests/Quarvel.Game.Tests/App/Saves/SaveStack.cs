@@ -1,9 +1,9 @@
 using Quarvel.App.DataAccess;
 using Quarvel.App.Services.EventDispatcher;
 using Quarvel.App.Services.Serializer;
+using Quarvel.App.Services.Server.Backend;
 using Quarvel.App.Services.Server.Gateway;
 using Quarvel.App.Services.Server.Gateway.User;
-using Quarvel.App.Services.Server.Playfab;
 using Quarvel.Content.Data;
 using Quarvel.Domain.Services.Reward;
 using Quarvel.Domain.UseCases.VersionChecker;
@@ -46,18 +46,18 @@ public sealed class SaveStack : IDisposable
         var field = new FieldJsonSerializer();
         var events = Events;
 
-        Login = new PlayFabDefaultAndroid(Backend, _database, Log);
-        FallbackLogin = new PlayFabGooglePlay(Backend, _database, Log);
+        Login = new ServerDeviceLogin(Backend, _database, Log);
+        FallbackLogin = new ServerPlatformLogin(Backend, _database, Log);
         TitleGateway = new TitleDataGateway(
             property,
-            new PlayFabGetTitleDataService(Backend, Log),
-            new PlayFabSetUserDataService(Backend, Log),
+            new ServerGetTitleDataService(Backend, Log),
+            new ServerSetUserDataService(Backend, Log),
             Log
         );
         UserGateway = new UserGateway(
             member,
-            new PlayFabGetUserDataService(Backend, Log),
-            new PlayFabSetUserDataService(Backend, Log),
+            new ServerGetUserDataService(Backend, Log),
+            new ServerSetUserDataService(Backend, Log),
             Log
         );
         Title = new TitleRepository(TitleGateway, Log);
@@ -73,12 +73,12 @@ public sealed class SaveStack : IDisposable
 
         var modifiers = GameData.Modifiers(World);
         var mapper = new ItemMapper(field, modifiers, Log);
-        Catalog = new CatalogGateWay(new PlayFabCatalog(Backend, Log), mapper);
-        var inventoryService = new PlayFabUserInventoryService(Backend, Log);
+        Catalog = new CatalogGateWay(new ServerCatalog(Backend, Log), mapper);
+        var inventoryService = new ServerUserInventoryService(Backend, Log);
         Weapons = new WeaponRepository(
             User,
             Catalog,
-            new PlayFabInventoryGateway(
+            new ServerInventoryGateway(
                 inventoryService,
                 inventoryService,
                 inventoryService,
@@ -94,9 +94,9 @@ public sealed class SaveStack : IDisposable
             folder,
             Log
         );
-        var currencyService = new PlayFabCurrencyService(Backend);
+        var currencyService = new ServerCurrencyService(Backend);
         Currency = new CurrencyRepository(
-            new PlayFabCurrencyGateway(currencyService, currencyService, currencyService),
+            new ServerCurrencyGateway(currencyService, currencyService, currencyService),
             Log,
             User,
             events,
@@ -123,8 +123,8 @@ public sealed class SaveStack : IDisposable
     public IBackend Backend { get; }
     public FlakyBackend Flaky { get; }
     public SqlitePreferences Preferences { get; }
-    public PlayFabDefaultAndroid Login { get; }
-    public PlayFabGooglePlay FallbackLogin { get; }
+    public ServerDeviceLogin Login { get; }
+    public ServerPlatformLogin FallbackLogin { get; }
     public TitleDataGateway TitleGateway { get; }
     public UserGateway UserGateway { get; }
     public LocalConfigurationGateway LocalGateway { get; }

@@ -19,7 +19,7 @@ public sealed class SaveAtQuit
     public void Flush()
     {
         foreach (var gateway in _gateways)
-            if (gateway is not PlayFabGateway { HasPendingWrites: false })
+            if (gateway is not ServerGateway { HasPendingWrites: false })
                 _ = Observe(gateway.Save());
     }
 
