@@ -158,4 +158,15 @@ public sealed class LevelRepositoryTests : IDisposable
             _levels.GetCurrentLevelPoints();
         });
     }
+
+    [Fact]
+    public void The_campaign_installed_into_a_context_offers_its_worlds()
+    {
+        var campaign = Campaign(2, 5);
+        using var world = World.Headless();
+
+        var context = world.InstallApp([campaign]);
+
+        Assert.Same(campaign.LevelSelectorData, context.Resolve<WorldProperties[]>());
+    }
 }
