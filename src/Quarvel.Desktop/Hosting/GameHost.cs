@@ -99,6 +99,7 @@ public sealed class GameHost
 
     internal void Boot(HostOptions options)
     {
+        _world.Input.DeveloperKeys = options.DeveloperKeys;
         GameCatalogue.AddScenes(_world.Scenes);
         _world.InstallApp([
             new InlineInstaller(binder =>
