@@ -102,7 +102,7 @@ public sealed class CharacterBody : Collider
     internal override RigidBodyShape CreateShape(Vector3 scale)
     {
         var (radius, halfLength) = Capsule();
-        return new CapsuleShape(radius, 2f * halfLength);
+        return new ColliderCapsule(radius, 2f * halfLength);
     }
 
     internal override Vector3 HalfExtents(Vector3 scale)
