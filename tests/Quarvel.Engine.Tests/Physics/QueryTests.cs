@@ -29,6 +29,8 @@ public sealed class QueryTests
 
         Assert.True(level.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit));
         Assert.Equal("Ahead", hit.Object.Name);
+        Assert.True(level.Physics.SphereCast(Vector3.Zero, 0.3f, Vector3.UnitZ, out var swept));
+        Assert.Equal("Ahead", swept.Object.Name);
     }
 
     [Theory]
