@@ -23,7 +23,6 @@ public sealed class GameHost
     private readonly ISpeaker _speaker;
     internal WindowDevices Devices { get; } = new();
 
-    internal DeviceState State { get; } = new();
     private readonly GraphicsSystem _graphics;
     private const int Failed = 3;
 
@@ -36,8 +35,11 @@ public sealed class GameHost
         _renderer = renderer;
         _speaker = speaker;
         world.Audio.Output = new SpeakerOutput(speaker);
+        world.Input.Devices = State;
+        world.Input.Host = Devices;
         _graphics = GraphicsSystem.Of(world);
         _graphics.TextMetrics = renderer.TextMetrics;
+        world.Input.Host = Devices;
     }
 
     public static string Version =>
@@ -64,8 +66,7 @@ public sealed class GameHost
         {
             var host = new GameHost(world, window, renderer, speaker);
             host.Boot(options);
-            host.Loop();
-            world.Quit();
+            host.Run();
         }
         catch (Exception exception)
         {
@@ -105,9 +106,6 @@ public sealed class GameHost
             new InlineInstaller(binder =>
             {
                 binder.BindInstance(new HostSettings(options.DataDirectory, options.DeveloperKeys));
-                binder.BindInstance(State);
-                binder.BindInstance<IDeviceHost>(Devices);
-                binder.BindInstance(_speaker);
                 binder.BindInstance(_graphics.TextMetrics);
             }),
             .. GameCatalogue.AppInstallers(),
@@ -116,6 +114,13 @@ public sealed class GameHost
         _world.LoadSceneNow(boot);
         if (options.Scene is { } scene && scene != boot)
             _ = _world.LoadScene(scene);
+    }
+
+    /// <summary>Plays until the window is closed or the game quits, then tells the scripts and runs the quit hooks.</summary>
+    internal void Run()
+    {
+        Loop();
+        _world.Quit();
     }
 
     /// <summary>Runs frames until the window is closed, the game asks to quit, or <paramref name="frames"/> have run.</summary>
@@ -128,7 +133,7 @@ public sealed class GameHost
         )
         {
             ApplyFocus();
-            Devices.Read(State);
+            Devices.Read(_world.Input.Devices);
             _graphics.ScreenSize = (_window.Width, _window.Height);
             _world.Step(Raylib.GetFrameTime());
             _speaker.Update();
@@ -140,7 +145,6 @@ public sealed class GameHost
             Raylib.BeginDrawing();
             _renderer.Draw(_graphics.DrawList);
             Raylib.EndDrawing();
-            State.EndFrame();
         }
     }
 
@@ -151,11 +155,9 @@ public sealed class GameHost
     {
         if (focused == _world.HasFocus)
             return;
+        Devices.SetFocus(focused);
         if (!focused)
-        {
-            Devices.PointerLocked = false;
-            State.ReleaseAll();
-        }
+            _world.Input.Devices.ReleaseAll();
         _world.SetFocus(focused);
     }
 }
