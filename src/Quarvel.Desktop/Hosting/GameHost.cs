@@ -35,8 +35,6 @@ public sealed class GameHost
         _renderer = renderer;
         _speaker = speaker;
         world.Audio.Output = new SpeakerOutput(speaker);
-        world.Input.Devices = State;
-        world.Input.Host = Devices;
         _graphics = GraphicsSystem.Of(world);
         _graphics.TextMetrics = renderer.TextMetrics;
         world.Input.Host = Devices;
@@ -101,6 +99,7 @@ public sealed class GameHost
 
     internal void Boot(HostOptions options)
     {
+        _world.Input.DeveloperKeys = options.DeveloperKeys;
         GameCatalogue.AddScenes(_world.Scenes);
         _world.InstallApp([
             new InlineInstaller(binder =>
