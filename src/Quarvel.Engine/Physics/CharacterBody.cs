@@ -99,6 +99,9 @@ public sealed class CharacterBody : Collider
         return flags;
     }
 
+    /// <summary>A character's capsule stays upright whichever way the character faces.</summary>
+    internal override Quaternion ShapeRotation => Quaternion.Identity;
+
     internal override RigidBodyShape CreateShape(Vector3 scale)
     {
         var (radius, halfLength) = Capsule();
