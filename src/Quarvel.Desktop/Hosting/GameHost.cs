@@ -7,6 +7,8 @@ using Quarvel.Engine.Audio.Output;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Injection;
 using Quarvel.Engine.Input.Devices;
+using Quarvel.Engine.Logging;
+using Quarvel.Platform.Storage;
 using Raylib_cs;
 
 namespace Quarvel.Desktop.Hosting;
@@ -25,6 +27,9 @@ public sealed class GameHost
 
     private readonly GraphicsSystem _graphics;
     private const int Failed = 3;
+
+    /// <summary>The data folder or its saves could not be used; the message says why.</summary>
+    private const int SavesRefused = 1;
 
     private int _frameTarget = -1;
 
@@ -52,6 +57,10 @@ public sealed class GameHost
         using var file = FileLog.Create(options.DataDirectory, errors);
         var world = CreateWorld(file);
         world.Log.Info($"Quarvel {Version} starting; data in {options.DataDirectory}");
+        if (OpenSaves(options, world, errors) is not var (folder, saves))
+            return SavesRefused;
+        using var keep = folder;
+        using var keepSaves = saves;
 
         using var window = GameWindow.Open("Quarvel", errors);
         if (window is null)
@@ -63,7 +72,7 @@ public sealed class GameHost
         try
         {
             var host = new GameHost(world, window, renderer, speaker);
-            host.Boot(options);
+            host.Boot(options, saves);
             host.Run();
         }
         catch (Exception exception)
@@ -97,7 +106,33 @@ public sealed class GameHost
         return world;
     }
 
-    internal void Boot(HostOptions options)
+    /// <summary>
+    /// Takes the data folder for this process and opens the save file in it. A folder that another copy of the game
+    /// holds, that cannot be written, or whose saves are newer than this game is refused with a message, and
+    /// nothing in it is changed.
+    /// </summary>
+    private static (DataFolder Folder, SaveDatabase Saves)? OpenSaves(
+        HostOptions options,
+        World world,
+        TextWriter errors
+    )
+    {
+        DataFolder? folder = null;
+        try
+        {
+            folder = DataFolder.Open(options.DataDirectory);
+            return (folder, SaveDatabase.Open(folder, world.Post, new SavesLog(world.Log)));
+        }
+        catch (DataFolderException refused)
+        {
+            folder?.Dispose();
+            world.Log.Error(refused.Message);
+            errors.WriteLine(refused.Message);
+            return null;
+        }
+    }
+
+    internal void Boot(HostOptions options, SaveDatabase? saves = null)
     {
         _world.Input.DeveloperKeys = options.DeveloperKeys;
         GameCatalogue.AddScenes(_world.Scenes);
@@ -105,6 +140,8 @@ public sealed class GameHost
             new InlineInstaller(binder =>
             {
                 binder.BindInstance(new HostSettings(options.DataDirectory, options.DeveloperKeys));
+                if (saves is not null)
+                    binder.BindInstance(saves);
                 binder.BindInstance(_graphics.TextMetrics);
             }),
             .. GameCatalogue.AppInstallers(),
@@ -158,5 +195,13 @@ public sealed class GameHost
         if (!focused)
             _world.Input.Devices.ReleaseAll();
         _world.SetFocus(focused);
+    }
+
+    /// <summary>Writes what the save storage reports (a recovery, above all) into the game's log.</summary>
+    private sealed class SavesLog(EngineLog log) : IPlatformLog
+    {
+        public void Info(string message) => log.Info(message);
+
+        public void Error(string message) => log.Error(message);
     }
 }
