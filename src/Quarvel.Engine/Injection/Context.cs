@@ -83,9 +83,7 @@ public sealed class Context : IDisposable
         var constructor = type.GetConstructors()
             .OrderByDescending(c => c.GetParameters().Length)
             .FirstOrDefault();
-        var arguments =
-            constructor?.GetParameters().Select(p => Resolve(p.ParameterType, IdOf(p))).ToArray()
-            ?? [];
+        var arguments = constructor?.GetParameters().Select(Argument).ToArray() ?? [];
         var instance = constructor is null
             ? Activator.CreateInstance(type)!
             : constructor.Invoke(arguments);
@@ -313,6 +311,16 @@ public sealed class Context : IDisposable
         for (var e = exception; e is not null; e = e.InnerException)
             chain.Add(e.Message);
         return $"Building {type.Name} failed: {string.Join(" / ", chain)}";
+    }
+
+    /// <summary>A constructor argument; one marked optional is left at its default when nothing is bound.</summary>
+    private object? Argument(ParameterInfo parameter)
+    {
+        if (parameter.GetCustomAttribute<InjectAttribute>() is not { Optional: true })
+            return Resolve(parameter.ParameterType, IdOf(parameter));
+        return TryResolve(parameter.ParameterType, IdOf(parameter), out var value) ? value
+            : parameter.DefaultValue is DBNull ? null
+            : parameter.DefaultValue;
     }
 
     private static int? IdOf(ParameterInfo parameter) =>
