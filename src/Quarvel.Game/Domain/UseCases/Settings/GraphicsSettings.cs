@@ -9,8 +9,7 @@ namespace Quarvel.Domain.UseCases.Settings;
 /// Applies the stored graphics switches to whatever scene is shown: performance mode caps the frame rate,
 /// and with visual effects off the world is drawn without shadows.
 /// </summary>
-public sealed class GraphicsSettings(World world, ILocalDataAccess localDataAccess)
-    : ILateTickable
+public sealed class GraphicsSettings(World world, ILocalDataAccess localDataAccess) : ILateTickable
 {
     public const int NormalFrameRate = 120;
     public const int PerformanceFrameRate = 60;
