@@ -6,6 +6,7 @@ using Quarvel.Domain.UseCases.AppInitialization;
 using Quarvel.Domain.UseCases.PreLoader;
 using Quarvel.Domain.UseCases.Settings;
 using Quarvel.Engine.Injection;
+using Quarvel.InterfacesAdapters.ExitLevel;
 using Quarvel.InterfacesAdapters.NoInternet;
 using Quarvel.InterfacesAdapters.NoLivesPlay;
 using Quarvel.InterfacesAdapters.PrivacyPolicy;
@@ -48,6 +49,9 @@ public sealed class AppInstaller(GameSetup setup) : Installer
         binder.Bind<NoInternetPresenter>().AsSingle().NonLazy();
         binder.BindInterfacesAndSelfTo<NoInternetController>().AsSingle().NonLazy();
 
+        binder.Bind<ExitLevelViewModel>().AsSingle().NonLazy();
+        binder.BindInterfacesAndSelfTo<ExitLevelPresenter>().AsSingle().NonLazy();
+        binder.BindInterfacesAndSelfTo<ExitLevelController>().AsSingle().NonLazy();
         binder.BindInterfacesTo<App.Services.Input.BackKeyListener>().AsSingle().NonLazy();
         binder.Bind<IPreLoader>().To<PreLoaderUseCase>().AsSingle().NonLazy();
         binder.BindInterfacesAndSelfTo<AppInitializer>().AsSingle().NonLazy();
