@@ -444,6 +444,7 @@ public sealed class World : IDisposable
             Log.Error("Disposing the app context failed", exception);
         }
         AppContext = null;
+        Physics.Dispose();
     }
 
     internal void ReportScriptError(Component component, string call, Exception exception)

@@ -73,10 +73,12 @@ public sealed class DeviceTests(WindowFixture window)
     {
         using var world = GameHost.CreateWorld(Serilog.Core.Logger.None);
         var listener = new FocusListener();
-        world.Scenes.Add(new InlineScene("Range", scene => scene.Object("Listener").Add(listener)));
+        world.Scenes.Add(
+            new InlineScene("Listening", scene => scene.Object("Listener").Add(listener))
+        );
         var host = new GameHost(world, window.Window, window.Renderer, new SilentSpeaker());
-        host.Boot(new HostOptions(Path.GetTempPath(), null, false));
-        host.Loop(frames: 1);
+        host.Boot(new HostOptions(Path.GetTempPath(), "Listening", false));
+        host.Loop(frames: 2);
         host.Devices.PointerLocked = true;
         host.State.SetKey(Key.W, true);
 

@@ -39,7 +39,7 @@ public sealed class HostTests(WindowFixture window)
     }
 
     [WindowFact]
-    public void Boxes_in_the_placeholder_yard_are_merged_and_culled()
+    public void Boxes_in_the_boot_scene_are_merged_and_culled()
     {
         using var world = GameHost.CreateWorld(Serilog.Core.Logger.None);
         var host = new GameHost(world, window.Window, window.Renderer, new SilentSpeaker());
@@ -49,7 +49,7 @@ public sealed class HostTests(WindowFixture window)
         var list = GraphicsSystem.Of(world).DrawList;
         using var frame = window.Draw(list, frames: 1);
 
-        Assert.Equal(PlaceholderScene.SceneName, world.Scene.Name);
+        Assert.Equal(Quarvel.Content.GameContent.BootScene, world.Scene.Name);
         Assert.True(list.Static.InstanceCount > 5);
         Assert.InRange(frame.Brightness(), 0.3, 0.9);
     }

@@ -26,8 +26,10 @@ internal sealed class LookScene
     private readonly Random _random = new(4);
     private readonly List<StaticItem> _static = [];
     private readonly List<(M World, Colour Colour)> _moving = [];
+    private readonly List<(M World, Colour Colour)> _inHand = [];
     private M _at = M.Identity;
     private bool _movingNow;
+    private bool _inHandNow;
 
     public static DrawList Build(int width = 1280, int height = 720)
     {
@@ -38,6 +40,8 @@ internal sealed class LookScene
             Camera = CameraView.LookingAt(new Vector3(0, 1.7f, 0), new Vector3(0, 1.75f, 10), 58f),
             Static = StaticGeometry.Build(scene._static),
         };
+        foreach (var (world, colour) in scene._inHand)
+            list.Overlay.Add(Mesh.Box, Material.Standard, world, colour);
         foreach (var (world, colour) in scene._moving)
             list.Add(Mesh.Box, Material.Standard, world, colour);
         list.Add(new PointLight(new Vector3(0.6f, 1.7f, 19.6f), Colour.FromHex(0xFFC53D), 4f));
@@ -144,7 +148,9 @@ internal sealed class LookScene
             * _at;
         var world = Mirror * m * Mirror;
         var colour = Colour.FromHex(rgb).Scaled(gain);
-        if (_movingNow)
+        if (_inHandNow)
+            _inHand.Add((world, colour));
+        else if (_movingNow)
             _moving.Add((world, colour));
         else
             _static.Add(
@@ -155,6 +161,7 @@ internal sealed class LookScene
     private void Lay()
     {
         _movingNow = true;
+        _inHandNow = true;
         At(.27f, 1.45f, -.56f, 3);
         Box(0, 0, 0, .07f, .085f, .36f, Steel);
         Box(0, .05f, -.02f, .045f, .018f, .34f, 0x22252E);
@@ -167,6 +174,7 @@ internal sealed class LookScene
         Box(-.015f, -.055f, -.3f, .11f, .07f, .1f, Skin);
         At(.13f, 1.3f, -.66f, -32);
         Box(0, 0, 0, .11f, .11f, .42f, 0x2E6CD1, 22);
+        _inHandNow = false;
         Soldier(-1.5f, 0, -6, 16, Roof, 24);
         Soldier(2.6f, 0, -10.5f, -14, 0x8A4FC7, -18);
         Soldier(-8, 4.15f, -16.3f, 25, Roof, 0);

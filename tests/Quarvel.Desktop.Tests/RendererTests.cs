@@ -69,4 +69,32 @@ public sealed class RendererTests(WindowFixture window)
 
         Assert.True(clear.Brightness() > storm.Brightness() + 0.15);
     }
+
+    [WindowFact]
+    public void The_weapon_in_hand_stays_in_front_of_a_wall_it_would_poke_through()
+    {
+        var list = new DrawList
+        {
+            Camera = new CameraView(
+                new System.Numerics.Vector3(0, 1.7f, 0),
+                System.Numerics.Quaternion.Identity
+            ),
+        };
+        var wall =
+            System.Numerics.Matrix4x4.CreateScale(6, 6, 0.1f)
+            * System.Numerics.Matrix4x4.CreateTranslation(0, 1.7f, 0.3f);
+        list.Add(Mesh.Box, Material.Standard, wall, Colour.FromHex(0x808080));
+        var weapon =
+            System.Numerics.Matrix4x4.CreateScale(0.15f, 0.15f, 0.6f)
+            * System.Numerics.Matrix4x4.CreateTranslation(0, 1.7f, 0.6f);
+        list.Overlay.Add(Mesh.Box, Material.Standard, weapon, Colour.FromHex(0x2E6CD1));
+
+        using var frame = window.Draw(list);
+        var centre = frame[frame.Width / 2, frame.Height / 2];
+
+        Assert.True(
+            centre.B > centre.R + 60,
+            $"the middle of the screen is {centre}, the wall and not the weapon"
+        );
+    }
 }

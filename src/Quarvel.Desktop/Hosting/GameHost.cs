@@ -35,6 +35,7 @@ public sealed class GameHost
         _window = window;
         _renderer = renderer;
         _speaker = speaker;
+        world.Audio.Output = new SpeakerOutput(speaker);
         _graphics = GraphicsSystem.Of(world);
         _graphics.TextMetrics = renderer.TextMetrics;
     }

@@ -31,8 +31,34 @@ internal static class GpuSpace
         1
     );
 
+    private static readonly Matrix4x4 OverlaySliver = new(
+        1,
+        0,
+        0,
+        0,
+        0,
+        1,
+        0,
+        0,
+        0,
+        0,
+        0.0005f,
+        0,
+        0,
+        0,
+        -0.9995f,
+        1
+    );
+
     public static Matrix4x4 ViewProjection(in CameraView camera, float aspect) =>
         camera.ViewProjection(aspect) * DepthToGl;
+
+    /// <summary>
+    /// The camera's view with depth squeezed into the nearest sliver of the depth buffer, so the overlay (the weapon
+    /// in hand) is always in front of the world yet still hides its own far side.
+    /// </summary>
+    public static Matrix4x4 OverlayViewProjection(in CameraView camera, float aspect) =>
+        camera.ViewProjection(aspect) * DepthToGl * OverlaySliver;
 
     public static Matrix4x4 Orthographic(Vector3 eye, Vector3 target, float size, float depth) =>
         Matrix4x4.CreateLookAtLeftHanded(

@@ -90,7 +90,7 @@ internal sealed class ModelPictures(SceneRenderer scene) : IDisposable
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(Color.Blank);
-        scene.Draw(_list, width, height, picture: true);
+        scene.DrawPicture(_list, width, height);
         Raylib.EndTextureMode();
     }
 }

@@ -41,6 +41,8 @@ public sealed class Renderer : IDisposable
             list,
             GpuSpace.ViewProjection(list.Camera, width / (float)Math.Max(height, 1))
         );
+        if (list.Overlay.Batches.Any())
+            _scene.DrawOverlay(list, width, height);
         GpuSpace.UseForScreen(width, height);
         _ui.Draw(list.Ui, width, height);
     }

@@ -12,6 +12,7 @@ internal sealed class SceneRenderer : IDisposable
 {
     private const int CullBack = 1;
     private const int CullFront = 0;
+    private const float OverlayNear = 0.01f;
 
     private readonly ShaderProgram _lit = new(Shaders.BoxVertex, Shaders.BoxFragment);
     private readonly ShaderProgram _depth = new(Shaders.BoxVertex, Shaders.DepthFragment);
@@ -37,25 +38,55 @@ internal sealed class SceneRenderer : IDisposable
 
     public int DrawCalls { get; private set; }
 
-    /// <summary>Draws into the current target; a picture (an icon, a model in a panel) has no sky, shadows or level around it.</summary>
-    public void Draw(DrawList list, int width, int height, bool picture = false)
+    /// <summary>Draws the world of <paramref name="list"/> into the current target: sky, shadows, chunks, instances.</summary>
+    public void Draw(DrawList list, int width, int height) =>
+        Draw(list, list, list.Camera, width, height, Pass.World);
+
+    /// <summary>Draws the overlay of <paramref name="list"/> (the weapon in hand) in front of everything already drawn, in the world's light.</summary>
+    public void DrawOverlay(DrawList list, int width, int height)
     {
-        var sky = !picture;
-        var shadows = !picture;
-        DrawnInstances = 0;
-        DrawCalls = 0;
-        var atmosphere = list.Atmosphere;
-        var camera = list.Camera;
-        var viewProjection = GpuSpace.ViewProjection(camera, width / (float)Math.Max(height, 1));
-        var view = new Frustum(camera.ViewProjection(width / (float)Math.Max(height, 1)));
-        if (!picture)
+        var camera = list.Camera with
+        {
+            FieldOfView = list.OverlayFieldOfView ?? list.Camera.FieldOfView,
+            Near = OverlayNear,
+        };
+        Draw(list, list.Overlay, camera, width, height, Pass.Overlay);
+    }
+
+    /// <summary>Draws a picture (an icon, a model in a panel): no sky, shadows or level around it.</summary>
+    public void DrawPicture(DrawList list, int width, int height) =>
+        Draw(list, list, list.Camera, width, height, Pass.Picture);
+
+    private void Draw(
+        DrawList frame,
+        DrawList list,
+        CameraView camera,
+        int width,
+        int height,
+        Pass pass
+    )
+    {
+        var sky = pass == Pass.World;
+        var castShadows = pass == Pass.World;
+        var receiveShadows = pass != Pass.Picture;
+        DrawnInstances = pass == Pass.World ? 0 : DrawnInstances;
+        DrawCalls = pass == Pass.World ? 0 : DrawCalls;
+        var atmosphere = frame.Atmosphere;
+        var aspect = width / (float)Math.Max(height, 1);
+        var viewProjection =
+            pass == Pass.Overlay
+                ? GpuSpace.OverlayViewProjection(camera, aspect)
+                : GpuSpace.ViewProjection(camera, aspect);
+        var view = new Frustum(camera.ViewProjection(aspect));
+        if (pass == Pass.World)
             UploadStatic(list.Static);
         IReadOnlyList<(InstanceBatch Batch, BoundingBox Bounds, InstanceStream Stream)> statics =
-            picture ? [] : _static;
+            pass == Pass.World ? _static : [];
 
-        _shadows.Aim(camera.Position, camera.Forward, atmosphere.SunDirection);
-        var sunFrustum = shadows ? new Frustum(_shadows.ViewProjection) : default;
-        Pack(list, view, camera.Position, shadows ? sunFrustum : null);
+        if (castShadows)
+            _shadows.Aim(camera.Position, camera.Forward, atmosphere.SunDirection);
+        var sunFrustum = castShadows ? new Frustum(_shadows.ViewProjection) : default;
+        Pack(list, view, camera.Position, castShadows ? sunFrustum : null);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
@@ -63,13 +94,13 @@ internal sealed class SceneRenderer : IDisposable
         // Our boxes wind clockwise seen from outside; GL's default front is counter-clockwise.
         Rlgl.SetCullFace(CullFront);
 
-        if (shadows)
+        if (castShadows)
             DrawShadows(sunFrustum, width, height);
         if (sky)
             DrawSky(atmosphere, viewProjection);
 
         _lit.Use();
-        SetFrameUniforms(list, viewProjection, shadows);
+        SetFrameUniforms(frame, viewProjection, receiveShadows);
         Rlgl.EnableDepthMask();
         Rlgl.DisableColorBlend();
         foreach (var (batch, bounds, stream) in statics)
@@ -327,6 +358,13 @@ internal sealed class SceneRenderer : IDisposable
         if (!_meshes.TryGetValue(mesh, out var gpu))
             _meshes[mesh] = gpu = new GpuMesh(mesh);
         return gpu;
+    }
+
+    private enum Pass
+    {
+        World,
+        Overlay,
+        Picture,
     }
 
     private readonly record struct PackedBatch(

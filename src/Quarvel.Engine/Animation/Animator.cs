@@ -36,6 +36,7 @@ public sealed class Animator : Script
     private LayerPlayback[] _layers = [];
     private Transform?[] _targets = [];
     private Vector4[] _rest = [];
+    private Channel[] _channels = [];
     private PoseBuffer? _pose;
     private PoseBuffer? _layerPose;
     private bool _bound;
@@ -196,8 +197,9 @@ public sealed class Animator : Script
     {
         if (_controller is null || _layers.Length == 0)
             return;
-        if (!_bound)
-            Bind();
+        // A clip added to the controller after binding brings new parts to find.
+        if (!_bound || _targets.Length != _controller.Slots.Count)
+            Rebind();
         var delta =
             (
                 UpdateMode == AnimatorUpdateMode.UnscaledTime
@@ -272,6 +274,7 @@ public sealed class Animator : Script
         var slots = _controller.Slots;
         _targets = new Transform?[slots.Count];
         _rest = new Vector4[slots.Count];
+        _channels = slots.Select(s => s.Channel).ToArray();
         for (var i = 0; i < slots.Count; i++)
         {
             var (path, channel) = slots[i];
@@ -318,7 +321,7 @@ public sealed class Animator : Script
     {
         var pose = _pose!;
         var layerPose = _layerPose!;
-        var slots = _controller!.Slots;
+        var channels = _channels;
         Array.Copy(_rest, pose.Values, _rest.Length);
         for (var l = 0; l < _layers.Length; l++)
         {
@@ -328,23 +331,23 @@ public sealed class Animator : Script
             layerPose.Clear();
             _layers[l].Sample(layerPose);
             var mask = _masks[l];
-            for (var s = 0; s < slots.Count; s++)
+            for (var s = 0; s < channels.Length; s++)
             {
                 if (layerPose.Weights[s] <= 0f || !mask[s])
                     continue;
-                var rotation = slots[s].Channel == Channel.Rotation;
+                var rotation = channels[s] == Channel.Rotation;
                 layerPose.Complete(s, _rest[s], rotation);
                 pose.Values[s] = rotation
                     ? Slerp(pose.Values[s], layerPose.Values[s], weight)
                     : Vector4.Lerp(pose.Values[s], layerPose.Values[s], weight);
             }
         }
-        for (var s = 0; s < slots.Count; s++)
+        for (var s = 0; s < channels.Length; s++)
         {
             if (_targets[s] is not { } target)
                 continue;
             var v = pose.Values[s];
-            switch (slots[s].Channel)
+            switch (channels[s])
             {
                 case Channel.Position:
                     target.LocalPosition = new Vector3(v.X, v.Y, v.Z);

@@ -2,7 +2,7 @@ namespace Quarvel.Engine.Animation;
 
 /// <summary>
 /// What an animator plays: its parameters and its layers of state machines. Many animators share one controller;
-/// each keeps its own parameter values and states. Build it whole before an animator first plays it.
+/// each keeps its own parameter values and states.
 /// <code>
 /// var controller = new AnimatorController("Guard").Float("Speed").Trigger("Hit");
 /// var body = controller.Layer("Base Layer");
@@ -29,14 +29,7 @@ public sealed class AnimatorController
     public IReadOnlyList<AnimatorLayer> Layers => _layers;
 
     /// <summary>Every part channel that some clip of this controller drives.</summary>
-    internal IReadOnlyList<(string Path, Channel Channel)> Slots
-    {
-        get
-        {
-            EnsureSlots();
-            return _slots;
-        }
-    }
+    internal IReadOnlyList<(string Path, Channel Channel)> Slots => _slots;
 
     public AnimatorController Float(string name, float value = 0f) =>
         Add(name, ParameterType.Float, value);
@@ -54,9 +47,50 @@ public sealed class AnimatorController
     {
         if (_layers.Any(l => l.Name == name))
             throw new ArgumentException($"Controller {Name} already has a layer {name}.");
-        var layer = new AnimatorLayer(name, _layers.Count);
+        var layer = new AnimatorLayer(this, name, _layers.Count);
         _layers.Add(layer);
         return layer;
+    }
+
+    /// <summary>
+    /// What would go wrong at play time: conditions and blend trees naming missing parameters, transitions that can
+    /// never fire, layers without states. Content tests assert this is empty.
+    /// </summary>
+    public IReadOnlyList<string> Problems()
+    {
+        var problems = new List<string>();
+        foreach (var layer in _layers)
+        {
+            if (layer.States.Count == 0)
+                problems.Add($"{Name}: layer {layer.Name} has no states");
+            foreach (var state in layer.States)
+            {
+                if (state.Motion is BlendTree tree && !Has(tree.Parameter))
+                    problems.Add($"{Name}: {state} blends on a missing parameter {tree.Parameter}");
+                if (state.CycleOffsetParameter is { } offset && !Has(offset))
+                    problems.Add($"{Name}: {state} is offset by a missing parameter {offset}");
+            }
+            foreach (
+                var transition in layer.AnyStateTransitions.Concat(
+                    layer.States.SelectMany(s => s.Transitions)
+                )
+            )
+            {
+                if (transition.Conditions.Count == 0 && !transition.HasExitTime)
+                    problems.Add(
+                        $"{Name}: {layer.Name} {transition.Name} has neither a condition nor an exit time"
+                    );
+                foreach (var condition in transition.Conditions)
+                    if (!Has(condition.Parameter))
+                        problems.Add(
+                            $"{Name}: {layer.Name} {transition.Name} tests a missing parameter {condition.Parameter}"
+                        );
+            }
+        }
+        return problems;
+
+        bool Has(string parameter) =>
+            _parameterByHash.ContainsKey(Animator.StringToHash(parameter));
     }
 
     internal int ParameterIndex(int hash) =>
@@ -64,13 +98,21 @@ public sealed class AnimatorController
 
     internal int[] SlotsOf(Clip clip)
     {
-        EnsureSlots();
-        if (!_slotsOfClip.TryGetValue(clip, out var slots))
+        if (!_slotsOfClip.TryGetValue(clip, out var slots) || slots.Length != clip.Curves.Count)
         {
-            RebuildSlots();
-            slots = _slotsOfClip.TryGetValue(clip, out var found) ? found : Bind(clip);
+            // Curves written onto a clip after its state was added: the animators rebind on their next frame.
+            Bind(clip);
+            slots = _slotsOfClip[clip];
         }
         return slots;
+    }
+
+    /// <summary>Gives every part channel of a state's clips a slot, as the state is added.</summary>
+    internal void Register(Motion motion)
+    {
+        foreach (var clip in motion.Clips)
+            if (!_slotsOfClip.ContainsKey(clip))
+                Bind(clip);
     }
 
     private AnimatorController Add(string name, ParameterType type, float value)
@@ -82,23 +124,7 @@ public sealed class AnimatorController
         return this;
     }
 
-    private void EnsureSlots()
-    {
-        if (_slots.Count == 0 && _slotsOfClip.Count == 0)
-            RebuildSlots();
-    }
-
-    private void RebuildSlots()
-    {
-        foreach (var layer in _layers)
-        foreach (var state in layer.States)
-            if (state.Motion is { } motion)
-                foreach (var clip in motion.Clips)
-                    if (!_slotsOfClip.ContainsKey(clip))
-                        Bind(clip);
-    }
-
-    private int[] Bind(Clip clip)
+    private void Bind(Clip clip)
     {
         var slots = new int[clip.Curves.Count];
         for (var i = 0; i < slots.Length; i++)
@@ -113,6 +139,5 @@ public sealed class AnimatorController
             slots[i] = index;
         }
         _slotsOfClip[clip] = slots;
-        return slots;
     }
 }

@@ -10,8 +10,11 @@ public sealed class AnimatorLayer
     private readonly List<AnimatorTransition> _anyState = [];
     private readonly List<string> _mask = [];
 
-    internal AnimatorLayer(string name, int index)
+    private readonly AnimatorController _controller;
+
+    internal AnimatorLayer(AnimatorController controller, string name, int index)
     {
+        _controller = controller;
         Name = name;
         Index = index;
     }
@@ -40,6 +43,8 @@ public sealed class AnimatorLayer
         var state = new AnimatorState(this, name, motion, _states.Count);
         _states.Add(state);
         DefaultState ??= state;
+        if (motion is not null)
+            _controller.Register(motion);
         return state;
     }
 

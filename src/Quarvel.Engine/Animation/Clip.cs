@@ -138,6 +138,8 @@ public sealed class Clip : Motion
         var time = TimeAt(normalizedTime);
         for (var i = 0; i < _curves.Count; i++)
         {
+            if (slots[i] >= pose.Values.Length)
+                continue;
             var curve = _curves[i];
             if (curve.Channel == Channel.Rotation)
                 pose.AddRotation(slots[i], curve.SampleRotation(time), weight);

@@ -4,14 +4,6 @@ using Quarvel.Engine.Scenes;
 
 namespace Quarvel.Engine.Animation;
 
-/// <summary>A point to aim at and how much it counts among the others.</summary>
-public sealed class WeightedSource(Transform? source, float weight = 1f)
-{
-    public Transform? Source { get; set; } = source;
-
-    public float Weight { get; set; } = weight;
-}
-
 /// <summary>
 /// Turns one part so that its aim axis points at the weighted mean direction of its sources, after the clips have
 /// posed it, by the constraint's weight times its rig's. Each frame it starts again from the clips' pose.
@@ -22,6 +14,11 @@ public sealed class MultiAimConstraint : Component
     private Quaternion _written;
     private bool _wrote;
     private Quaternion _maintained = Quaternion.Identity;
+    private Quaternion _offset = Quaternion.Identity;
+    private Quaternion? _toAxes;
+    private Vector3 _offsetDegrees;
+    private Vector3 _aimAxis = Vector3.UnitZ;
+    private Vector3 _upAxis = Vector3.UnitY;
 
     /// <summary>The part that is turned.</summary>
     public Transform? ConstrainedObject { get; set; }
@@ -37,10 +34,26 @@ public sealed class MultiAimConstraint : Component
     private float _weight = 1f;
 
     /// <summary>The part's local axis that should point at the sources.</summary>
-    public Vector3 AimAxis { get; set; } = Vector3.UnitZ;
+    public Vector3 AimAxis
+    {
+        get => _aimAxis;
+        set
+        {
+            _aimAxis = value;
+            _toAxes = null;
+        }
+    }
 
     /// <summary>The part's local axis kept as close to <see cref="WorldUp"/> as the aim allows.</summary>
-    public Vector3 UpAxis { get; set; } = Vector3.UnitY;
+    public Vector3 UpAxis
+    {
+        get => _upAxis;
+        set
+        {
+            _upAxis = value;
+            _toAxes = null;
+        }
+    }
 
     public Vector3 WorldUp { get; set; } = Vector3.UnitY;
 
@@ -48,7 +61,15 @@ public sealed class MultiAimConstraint : Component
     public bool MaintainOffset { get; set; }
 
     /// <summary>An extra local turn after aiming, as Euler angles in degrees.</summary>
-    public Vector3 Offset { get; set; }
+    public Vector3 Offset
+    {
+        get => _offsetDegrees;
+        set
+        {
+            _offsetDegrees = value;
+            _offset = Mathq.Euler(value);
+        }
+    }
 
     /// <summary>The largest turn, in degrees, the constraint makes away from the clips' pose.</summary>
     public float MaxAngle { get; set; } = 180f;
@@ -68,22 +89,20 @@ public sealed class MultiAimConstraint : Component
             return;
         if (!_wrote || part.LocalRotation != _written)
             _base = part.LocalRotation;
-        part.LocalRotation = _base;
-        var weight = rigWeight * _weight;
-        if (weight <= 0f || Aim(part) is not { } aimed)
-        {
-            _written = _base;
-            _wrote = true;
-            return;
-        }
-        var current = part.Rotation;
-        var target = aimed * _maintained * Mathq.Euler(Offset);
-        var angle = Mathq.Angle(current, target);
-        if (angle > MaxAngle && angle > 0f)
-            target = Quaternion.Slerp(current, target, MaxAngle / angle);
-        part.Rotation = Quaternion.Slerp(current, target, weight).SafeNormalize();
-        _written = part.LocalRotation;
         _wrote = true;
+        _written = _base;
+        var weight = rigWeight * _weight;
+        part.LocalRotation = _base;
+        if (weight <= 0f || Aim(part) is not { } aimed)
+            return;
+        var parent = part.Parent?.Rotation ?? Quaternion.Identity;
+        var current = parent * _base;
+        var target = aimed * _maintained * _offset;
+        if (MaxAngle < 180f && Mathq.Angle(current, target) is var angle && angle > MaxAngle)
+            target = Quaternion.Slerp(current, target, MaxAngle / angle);
+        var world = weight >= 1f ? target : Quaternion.Slerp(current, target, weight);
+        part.LocalRotation = Quaternion.Inverse(parent) * world;
+        _written = part.LocalRotation;
     }
 
     private Quaternion? Aim(Transform part)
@@ -95,7 +114,7 @@ public sealed class MultiAimConstraint : Component
                 direction += (point.Position - origin).Normalized() * source.Weight;
         if (direction.LengthSquared() < 1e-10f)
             return null;
-        var toAxes = Quaternion.Inverse(Mathq.LookRotation(AimAxis, UpAxis));
-        return (Mathq.LookRotation(direction, WorldUp) * toAxes).SafeNormalize();
+        _toAxes ??= Quaternion.Inverse(Mathq.LookRotation(AimAxis, UpAxis));
+        return (Mathq.LookRotation(direction, WorldUp) * _toAxes.Value).SafeNormalize();
     }
 }

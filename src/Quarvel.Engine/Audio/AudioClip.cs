@@ -1,3 +1,5 @@
+using Quarvel.Engine.Audio.Output;
+
 namespace Quarvel.Engine.Audio;
 
 /// <summary>A mono sound held as float samples in -1..1, at 44,100 or 22,050 samples a second.</summary>
@@ -36,6 +38,11 @@ public sealed class AudioClip
 
     /// <summary>Seconds the clip lasts at pitch 1.</summary>
     public float Length => (float)Samples.Length / SampleRate;
+
+    /// <summary>The same samples as the speaker takes them.</summary>
+    public PcmClip Pcm => _pcm ??= new PcmClip(Name, Samples, SampleRate);
+
+    private PcmClip? _pcm;
 
     public override string ToString() => $"{Name} ({Length:0.###} s)";
 }

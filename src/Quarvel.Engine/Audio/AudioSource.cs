@@ -87,11 +87,12 @@ public sealed class AudioSource : Script
             if (!_main.Active || _main.Clip is not { } clip)
                 return;
             var seconds = Math.Clamp(value, 0f, clip.Length);
-            Output.Stop(_main.Handle);
             _main.Time = seconds;
-            _main.Handle = Output.Play(clip, Settings(1f, _main.Loop), seconds);
             if (_main.Paused)
-                Output.Pause(_main.Handle, true);
+                return;
+            Output.Stop(_main.Handle);
+            _main.Handle = Output.Play(clip, Settings(1f, _main.Loop), seconds);
+            _main.Partway = seconds > 0f;
         }
     }
 
@@ -109,6 +110,7 @@ public sealed class AudioSource : Script
         _main.Active = true;
         _main.Handle = Output.Play(clip, Settings(1f, _main.Loop), 0f);
         _main.Sent = Settings(1f, _main.Loop);
+        _main.Partway = false;
         World.Audio.Add(this);
     }
 
@@ -144,7 +146,7 @@ public sealed class AudioSource : Script
         if (!_main.Active || _main.Paused)
             return;
         _main.Paused = true;
-        Output.Pause(_main.Handle, true);
+        Output.Stop(_main.Handle);
     }
 
     public void UnPause()
@@ -152,7 +154,9 @@ public sealed class AudioSource : Script
         if (!_main.Active || !_main.Paused)
             return;
         _main.Paused = false;
-        Output.Pause(_main.Handle, false);
+        _main.Sent = Settings(1f, _main.Loop);
+        _main.Handle = Output.Play(_main.Clip!, _main.Sent, (float)_main.Time);
+        _main.Partway = _main.Time > 0;
     }
 
     protected override void OnEnable()
@@ -177,7 +181,7 @@ public sealed class AudioSource : Script
             if (_main.Time >= length)
             {
                 if (_main.Loop)
-                    _main.Time %= length;
+                    Wrap(length);
                 else
                     StopMain();
             }
@@ -198,6 +202,19 @@ public sealed class AudioSource : Script
             _oneShots[i] = shot;
         }
         return _main.Active || _oneShots.Count > 0;
+    }
+
+    private void Wrap(float length)
+    {
+        _main.Time %= length;
+        if (!_main.Partway)
+            return;
+        // It was started from the middle; from here on the output loops the whole clip by itself.
+        Output.Stop(_main.Handle);
+        _main.Time = 0;
+        _main.Sent = Settings(1f, true);
+        _main.Handle = Output.Play(_main.Clip!, _main.Sent, 0f);
+        _main.Partway = false;
     }
 
     private void Refresh(ref Voice voice, float scale)
@@ -225,7 +242,8 @@ public sealed class AudioSource : Script
     {
         if (!_main.Active)
             return;
-        Output.Stop(_main.Handle);
+        if (!_main.Paused)
+            Output.Stop(_main.Handle);
         _main.Active = false;
         _main.Paused = false;
         _main.Time = 0;
@@ -240,6 +258,7 @@ public sealed class AudioSource : Script
         public bool Loop;
         public bool Active;
         public bool Paused;
+        public bool Partway;
         public VoiceSettings Sent;
     }
 }

@@ -5,7 +5,8 @@ public readonly record struct VoiceSettings(float Volume, float Pan, float Pitch
 
 /// <summary>
 /// The speakers. The engine decides what plays, for how long and how loud, and hands each play request here; it
-/// stops a voice itself when its clip has run out, so an output that cannot tell may simply let it end.
+/// stops a voice itself when its clip has run out, so an output that cannot tell may simply let it end. A paused
+/// sound is stopped and played again from where it was.
 /// </summary>
 public interface IAudioOutput
 {
@@ -14,23 +15,5 @@ public interface IAudioOutput
 
     void Update(int voice, in VoiceSettings settings);
 
-    void Pause(int voice, bool paused);
-
     void Stop(int voice);
-}
-
-/// <summary>No speakers: sources still keep time and know whether they are playing.</summary>
-public sealed class NullAudioOutput : IAudioOutput
-{
-    public static NullAudioOutput Instance { get; } = new();
-
-    private int _voices;
-
-    public int Play(AudioClip clip, in VoiceSettings settings, float startSeconds) => ++_voices;
-
-    public void Update(int voice, in VoiceSettings settings) { }
-
-    public void Pause(int voice, bool paused) { }
-
-    public void Stop(int voice) { }
 }

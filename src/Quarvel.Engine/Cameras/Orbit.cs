@@ -30,6 +30,9 @@ public sealed class Orbit
     /// <summary>Degrees of turn per unit of look input.</summary>
     public Vector2 Sensitivity { get; set; } = new(1f, 1f);
 
+    /// <summary>Read once a frame and turned by, so the orbit steers itself (a mouse or stick's look axis).</summary>
+    public Func<Vector2>? Input { get; set; }
+
     /// <summary>Turns the orbit by look input: x turns about the target, y raises and lowers the camera.</summary>
     public void Turn(Vector2 look)
     {

@@ -99,6 +99,8 @@ public sealed class VirtualCamera : Script
         }
         else if (target is not null && Body == CameraBody.Orbit)
         {
+            if (Orbit.Input is { } input)
+                Orbit.Turn(input());
             var centre = target.Position + Orbit.TargetOffset;
             var turn = Mathq.Euler(Orbit.Pitch, Orbit.Yaw);
             position = Damp(position, centre - turn.Rotate(Vector3.UnitZ) * Orbit.Distance, delta);

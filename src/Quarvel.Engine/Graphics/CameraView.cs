@@ -64,4 +64,38 @@ public readonly record struct CameraView(
         );
 
     public Matrix4x4 ViewProjection(float aspect) => View * Projection(aspect);
+
+    /// <summary>
+    /// Where <paramref name="point"/> appears in a picture of <paramref name="size"/> pixels (y up, as all screen
+    /// positions in the engine), or null when it is behind the camera.
+    /// </summary>
+    public Vector2? WorldToScreen(Vector3 point, Vector2 size)
+    {
+        var clip = Vector4.Transform(
+            new Vector4(point, 1),
+            ViewProjection(size.X / MathF.Max(size.Y, 1))
+        );
+        if (clip.W <= 1e-6f)
+            return null;
+        return new Vector2(
+            (clip.X / clip.W * 0.5f + 0.5f) * size.X,
+            (clip.Y / clip.W * 0.5f + 0.5f) * size.Y
+        );
+    }
+
+    /// <summary>The ray from the camera through a pixel of a picture of <paramref name="size"/> pixels (y up).</summary>
+    public (Vector3 Origin, Vector3 Direction) ScreenRay(Vector2 pixel, Vector2 size)
+    {
+        var aspect = size.X / MathF.Max(size.Y, 1);
+        if (!Matrix4x4.Invert(ViewProjection(aspect), out var inverse))
+            return (Position, Forward);
+        var x = pixel.X / MathF.Max(size.X, 1) * 2 - 1;
+        var y = pixel.Y / MathF.Max(size.Y, 1) * 2 - 1;
+        var near = Vector4.Transform(new Vector4(x, y, 0, 1), inverse);
+        var far = Vector4.Transform(new Vector4(x, y, 1, 1), inverse);
+        var from = new Vector3(near.X, near.Y, near.Z) / near.W;
+        var to = new Vector3(far.X, far.Y, far.Z) / far.W;
+        var direction = to - from;
+        return (from, direction.LengthSquared() > 0 ? Vector3.Normalize(direction) : Forward);
+    }
 }

@@ -18,6 +18,7 @@ public sealed class DrawList
     private readonly List<Decal> _decals = [];
     private readonly List<PointLight> _lights = [];
     private readonly List<UiCommand> _ui = [];
+    private DrawList? _overlay;
 
     public CameraView Camera { get; set; } = CameraView.Default;
 
@@ -28,6 +29,15 @@ public sealed class DrawList
 
     /// <summary>Seconds on the real clock, for flashing materials.</summary>
     public double Time { get; set; }
+
+    /// <summary>
+    /// Instances drawn after the world and always in front of it, in the world's light: the weapon and hands in
+    /// first person, which must never poke through a wall. Placed in world space, seen from <see cref="Camera"/>.
+    /// </summary>
+    public DrawList Overlay => _overlay ??= new DrawList();
+
+    /// <summary>The overlay's own field of view in degrees; null uses the camera's.</summary>
+    public float? OverlayFieldOfView { get; set; }
 
     /// <summary>The batches that hold at least one instance this frame, in the order first used.</summary>
     public IEnumerable<InstanceBatch> Batches => _batches.Where(b => b.Count > 0);
@@ -93,6 +103,7 @@ public sealed class DrawList
         _decals.Clear();
         _lights.Clear();
         _ui.Clear();
+        _overlay?.Clear();
     }
 
     private InstanceBatch BatchOf(Mesh mesh, Material material)

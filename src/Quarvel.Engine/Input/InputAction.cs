@@ -84,6 +84,9 @@ public sealed class InputAction
 
     public override string ToString() => $"{Map.Name}/{Name}";
 
+    /// <summary>Started and not yet ended: what disabling cancels.</summary>
+    public bool InProgress => _owner is not null || _plainPhase != ActionPhase.Waiting;
+
     internal static T Convert<T>(Vector2 value)
         where T : struct
     {
@@ -108,8 +111,8 @@ public sealed class InputAction
             return;
         if (!enabled)
         {
-            if (Phase is ActionPhase.Started or ActionPhase.Performed)
-                Raise(ActionPhase.Cancelled, Value, StartTimeNow());
+            if (InProgress)
+                Raise(ActionPhase.Cancelled, Value, Map.Asset.Input?.Now ?? StartTimeNow());
             Reset();
             Enabled = false;
             Phase = ActionPhase.Disabled;

@@ -19,8 +19,8 @@ public sealed class InputSystem : IWorldSystem
 
     public InputSystem(World world) => _world = world;
 
-    /// <summary>The raw devices: the window fills this, tests write it.</summary>
-    public DeviceState Devices { get; } = new();
+    /// <summary>The raw devices: the window fills this (or hands in its own), tests write it.</summary>
+    public DeviceState Devices { get; set; } = new();
 
     public InputSettings Settings { get; } = new();
 
@@ -52,7 +52,7 @@ public sealed class InputSystem : IWorldSystem
         }
     }
 
-    /// <summary>Whether the pointer is locked now: requested and not wanted by a panel.</summary>
+    /// <summary>Whether the pointer is locked now: requested, not wanted by a panel, and the window has focus.</summary>
     public bool PointerLocked { get; private set; }
 
     /// <summary>The pointer in window pixels from the lower-left corner, y up.</summary>
@@ -84,6 +84,10 @@ public sealed class InputSystem : IWorldSystem
     {
         if (phase == FramePhase.Devices)
         {
+            ApplyLock();
+            // The window may have let the pointer go by itself, as when it lost focus.
+            if (Host is not null && Host.PointerLocked != PointerLocked)
+                Host.PointerLocked = PointerLocked;
             foreach (var asset in _assets.ToArray())
                 asset.Update(this, Now);
         }
@@ -110,7 +114,7 @@ public sealed class InputSystem : IWorldSystem
 
     private void ApplyLock()
     {
-        var locked = _lockRequested && !_panelWantsPointer;
+        var locked = _lockRequested && !_panelWantsPointer && _world.HasFocus;
         if (locked == PointerLocked)
             return;
         PointerLocked = locked;

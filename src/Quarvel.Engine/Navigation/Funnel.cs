@@ -77,7 +77,11 @@ internal static class Funnel
                 }
             }
         }
-        Add(corners, end);
+        // The end is where the path goes, even when the last corner lies on top of it.
+        if (corners.Count > 1 && Same(corners[^1], end))
+            corners[^1] = end;
+        else
+            Add(corners, end);
     }
 
     // The opening from one polygon into the next, its ends named as seen walking through it.

@@ -25,20 +25,14 @@ public sealed class NavAgent : Script
     private const float SeparationWeight = 1.5f;
     private const float MinSeparationSpeed = 1f;
 
-    private readonly NavPath _path = new();
+    private readonly NavCorridor _corridor = new();
     private NavMesh? _mesh;
     private int _polygon = -1;
     private Vector3 _position;
     private Vector3 _written;
     private bool _hasWritten;
-    private bool _hasPath;
-    private Vector3 _requested;
-    private NavHit _goal;
-    private Vector3 _end;
     private Vector3 _velocity;
     private Vector3 _desired;
-    private Vector3 _steering;
-    private float _remaining;
 
     /// <summary>The top speed along the path, in metres a second.</summary>
     public float Speed { get; set; } = 3.5f;
@@ -77,15 +71,16 @@ public sealed class NavAgent : Script
     /// <summary>Enabled and standing on the surface.</summary>
     public bool IsOnNavMesh => IsActiveAndEnabled && _polygon >= 0 && _mesh == Navigation.Mesh;
 
-    public bool HasPath => _hasPath;
+    public bool HasPath => _corridor.Active;
 
     /// <summary>Paths are solved at once, so none is ever waiting.</summary>
     public bool PathPending => false;
 
-    public NavPathStatus PathStatus => _hasPath ? _path.Status : NavPathStatus.Invalid;
+    public NavPathStatus PathStatus =>
+        _corridor.Active ? _corridor.Path.Status : NavPathStatus.Invalid;
 
     /// <summary>The current path, its corners from where the agent stands to the end.</summary>
-    public NavPath Path => _path;
+    public NavPath Path => _corridor.Path;
 
     /// <summary>
     /// Where the agent is going, as found on the surface; it reads back there, not as it was set.
@@ -93,18 +88,18 @@ public sealed class NavAgent : Script
     /// </summary>
     public Vector3 Destination
     {
-        get => _hasPath ? _goal.Position : _position;
+        get => _corridor.Active ? _corridor.Goal.Position : _position;
         set => SetDestination(value);
     }
 
     /// <summary>Where the path ends: the destination, or the nearest reachable point to it.</summary>
-    public Vector3 PathEndPosition => _hasPath ? _end : _position;
+    public Vector3 PathEndPosition => _corridor.Active ? _corridor.End : _position;
 
     /// <summary>The length of the path left, along its corners; 0 without a path.</summary>
-    public float RemainingDistance => _hasPath ? _remaining : 0;
+    public float RemainingDistance => _corridor.Active ? _corridor.Remaining : 0;
 
     /// <summary>The next corner the agent heads for.</summary>
-    public Vector3 SteeringTarget => _hasPath ? _steering : _position;
+    public Vector3 SteeringTarget => _corridor.Active ? _corridor.Steering : _position;
 
     /// <summary>Where the agent stands on the surface. Setting it moves the agent over the surface.</summary>
     public Vector3 NextPosition
@@ -137,18 +132,14 @@ public sealed class NavAgent : Script
         if (!Ready())
             return false;
         if (
-            _hasPath
-            && Vector3.DistanceSquared(target, _requested) <= RepathDistance * RepathDistance
+            _corridor.Active
+            && Vector3.DistanceSquared(target, _corridor.Requested)
+                <= RepathDistance * RepathDistance
         )
             return true;
         if (!_mesh!.Snap(target, AreaMask, out var goal))
             return false;
-        _requested = target;
-        if (!_hasPath || !Extend(goal))
-            Solve(goal);
-        _goal = goal;
-        _hasPath = true;
-        Refresh();
+        Aim(goal, target);
         return true;
     }
 
@@ -160,16 +151,20 @@ public sealed class NavAgent : Script
         DropPath();
     }
 
-    /// <summary>Puts the agent at a point of the surface near a position, dropping its path.</summary>
+    /// <summary>
+    /// Puts the agent at the point of the surface near a position, dropping its path; false, and
+    /// nothing changes, when the surface is not near it.
+    /// </summary>
     public bool Warp(Vector3 position)
     {
         if (!IsActiveAndEnabled)
             return false;
         Sync();
+        if (!_mesh!.NearestPoint(position, PlaceDistance, Height, out _, AreaMask))
+            return false;
         DropPath();
         _velocity = Vector3.Zero;
-        if (!Place(position))
-            return false;
+        Place(position);
         Write();
         return true;
     }
@@ -232,9 +227,14 @@ public sealed class NavAgent : Script
 
         var step = _velocity * delta;
         // Never run past the end of the path.
-        if (_hasPath && crowd == Vector3.Zero && step.LengthSquared() > _remaining * _remaining)
+        var remaining = RemainingDistance;
+        if (
+            _corridor.Active
+            && crowd == Vector3.Zero
+            && step.LengthSquared() > remaining * remaining
+        )
         {
-            step = _remaining > 1e-6f ? Vector3.Normalize(step) * _remaining : Vector3.Zero;
+            step = remaining > 1e-6f ? Vector3.Normalize(step) * remaining : Vector3.Zero;
             _velocity = step / delta;
         }
         if (step.LengthSquared() > 1e-12f)
@@ -247,8 +247,8 @@ public sealed class NavAgent : Script
             _position = moved.Position;
             _polygon = moved.Polygon;
         }
-        if (_hasPath)
-            Refresh();
+        if (_corridor.Active)
+            Follow();
         Turn(delta);
         Write();
     }
@@ -301,89 +301,48 @@ public sealed class NavAgent : Script
         }
         else
         {
-            var goal = _goal;
-            var hadPath = _hasPath;
             if (!Place(foot))
                 return;
-            if (hadPath)
+            if (_corridor.Active)
             {
-                Solve(goal);
-                _goal = goal;
-                _hasPath = true;
+                var here = Here;
+                _corridor.Restart(_mesh!, ref here);
+                _polygon = here.Polygon;
             }
+            return;
         }
-        if (_hasPath)
-            Refresh();
+        if (_corridor.Active)
+            Follow();
     }
 
-    // Reuses the corridor when the goal stays in its last polygon or steps into a neighbour of it.
-    private bool Extend(NavHit goal)
+    private NavHit Here => new(_position, 0, Vector3.UnitY, _polygon);
+
+    private void Aim(NavHit goal, Vector3 requested)
     {
-        var corridor = _path.Corridor;
-        if (_path.Status != NavPathStatus.Complete || !corridor.Contains(_polygon))
-            return false;
-        var at = corridor.IndexOf(goal.Polygon);
-        if (at >= 0)
-            corridor.RemoveRange(at + 1, corridor.Count - at - 1);
-        else if (_mesh!.Adjacent(corridor[^1], goal.Polygon))
-            corridor.Add(goal.Polygon);
-        else
-            return false;
-        _end = goal.Position;
-        return true;
+        var here = Here;
+        _corridor.Aim(_mesh!, goal, requested, ref here);
+        _polygon = here.Polygon;
     }
 
-    private void Solve(NavHit goal)
+    private void Follow()
     {
-        var start = new NavHit(_position, 0, Vector3.UnitY, _polygon);
-        _path.Status = _mesh!.FindCorridor(start, goal, _path.Corridor, out _end);
-    }
-
-    // Drops the corridor's polygons behind the agent, solving again if it has left the corridor.
-    private void Refresh()
-    {
-        var corridor = _path.Corridor;
-        var at = corridor.IndexOf(_polygon);
-        if (at > 0)
-            corridor.RemoveRange(0, at);
-        else if (at < 0 && !Rejoin(corridor))
-            Solve(_goal);
-        _mesh!.Corners(_position, _end, corridor, _path.CornerList);
-        var corners = _path.CornerList;
-        _remaining = 0;
-        for (var i = 1; i < corners.Count; i++)
-            _remaining += Vector3.Distance(corners[i - 1], corners[i]);
-        _steering = corners.Count > 1 ? corners[1] : _end;
-    }
-
-    // Pushed off the corridor into a neighbour of it, the agent picks it up from there.
-    private bool Rejoin(List<int> corridor)
-    {
-        for (var i = corridor.Count - 1; i >= 0; i--)
-        {
-            if (!_mesh!.Adjacent(_polygon, corridor[i]))
-                continue;
-            corridor.RemoveRange(0, i);
-            corridor.Insert(0, _polygon);
-            return true;
-        }
-        return false;
+        var here = Here;
+        _corridor.Follow(_mesh!, ref here);
+        _polygon = here.Polygon;
     }
 
     private Vector3 Desired()
     {
-        if (!_hasPath || IsStopped || _remaining <= StoppingDistance || _remaining < 1e-3f)
+        var remaining = RemainingDistance;
+        if (!_corridor.Active || IsStopped || remaining <= StoppingDistance || remaining < 1e-3f)
             return Vector3.Zero;
-        var toward = (_steering - _position) with { Y = 0 };
+        var toward = (_corridor.Steering - _position) with { Y = 0 };
         var length = toward.Length();
         if (length < 1e-5f)
             return Vector3.Zero;
         var speed = Speed;
         if (AutoBraking && Acceleration > 0)
-            speed = MathF.Min(
-                speed,
-                MathF.Sqrt(2 * Acceleration * (_remaining - StoppingDistance))
-            );
+            speed = MathF.Min(speed, MathF.Sqrt(2 * Acceleration * (remaining - StoppingDistance)));
         return toward / length * speed;
     }
 
@@ -414,9 +373,7 @@ public sealed class NavAgent : Script
 
     private void DropPath()
     {
-        _hasPath = false;
-        _path.Clear();
-        _remaining = 0;
+        _corridor.Drop();
         _desired = Vector3.Zero;
     }
 }

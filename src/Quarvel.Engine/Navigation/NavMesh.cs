@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 
 namespace Quarvel.Engine.Navigation;
 
@@ -19,26 +18,18 @@ public sealed class NavMesh
     /// </summary>
     public const float SnapVertical = 4f;
 
-    private const float BucketSize = 4f;
-    private const int MaxSurfaceSteps = 64;
-
     internal readonly NavPolygon[] Polygons;
     internal readonly NavLink[] Links;
     internal readonly NavBorder[] Borders;
 
-    private readonly float _originX;
-    private readonly float _originZ;
-    private readonly int _bucketsX;
-    private readonly int _bucketsZ;
-    private readonly int[] _bucketStart;
-    private readonly int[] _bucketItems;
+    private readonly PolygonGrid _grid;
     private readonly int[] _seen;
     private int _seenStamp;
     private readonly PathSearch _search;
     private readonly int[] _island;
     private readonly PriorityQueue<int, float> _edgeQueue = new();
 
-    private NavMesh(
+    internal NavMesh(
         NavBakeSettings settings,
         NavPolygon[] polygons,
         NavLink[] links,
@@ -53,31 +44,7 @@ public sealed class NavMesh
         _search = new PathSearch(this);
         _island = Islands(polygons, links);
 
-        var minX = polygons.Length == 0 ? 0 : polygons.Min(p => p.MinX);
-        var minZ = polygons.Length == 0 ? 0 : polygons.Min(p => p.MinZ);
-        var maxX = polygons.Length == 0 ? 0 : polygons.Max(p => p.MaxX);
-        var maxZ = polygons.Length == 0 ? 0 : polygons.Max(p => p.MaxZ);
-        _originX = minX;
-        _originZ = minZ;
-        _bucketsX = Math.Max(1, (int)MathF.Ceiling((maxX - minX) / BucketSize));
-        _bucketsZ = Math.Max(1, (int)MathF.Ceiling((maxZ - minZ) / BucketSize));
-
-        var counts = new int[_bucketsX * _bucketsZ + 1];
-        foreach (var (bx0, bz0, bx1, bz1) in polygons.Select(BucketRange))
-            for (var bz = bz0; bz <= bz1; bz++)
-            for (var bx = bx0; bx <= bx1; bx++)
-                counts[bx + bz * _bucketsX + 1]++;
-        for (var i = 1; i < counts.Length; i++)
-            counts[i] += counts[i - 1];
-        _bucketStart = (int[])counts.Clone();
-        _bucketItems = new int[counts[^1]];
-        for (var p = 0; p < polygons.Length; p++)
-        {
-            var (bx0, bz0, bx1, bz1) = BucketRange(polygons[p]);
-            for (var bz = bz0; bz <= bz1; bz++)
-            for (var bx = bx0; bx <= bx1; bx++)
-                _bucketItems[counts[bx + bz * _bucketsX]++] = p;
-        }
+        _grid = new PolygonGrid(polygons);
     }
 
     /// <summary>A mesh with nowhere to walk.</summary>
@@ -89,66 +56,8 @@ public sealed class NavMesh
     public int PolygonCount => Polygons.Length;
 
     /// <summary>Bakes the walkable surface of some geometry for one kind of walker.</summary>
-    public static NavMesh Bake(NavBakeSource source, NavBakeSettings? settings = null)
-    {
-        settings ??= NavBakeSettings.Default;
-        if (source.TriangleCount == 0)
-            return new NavMesh(settings, [], [], []);
-
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        for (var i = 0; i < source.TriangleCount * 3; i++)
-        {
-            min = Vector3.Min(min, source.Vertex(i));
-            max = Vector3.Max(max, source.Vertex(i));
-        }
-        var cs = settings.CellSize;
-        var ch = settings.CellHeight;
-        var width = Math.Max(1, (int)MathF.Ceiling((max.X - min.X) / cs));
-        var depth = Math.Max(1, (int)MathF.Ceiling((max.Z - min.Z) / cs));
-        if ((long)width * depth > 16_000_000)
-            throw new ArgumentException(
-                $"A {max.X - min.X:0} by {max.Z - min.Z:0} area is too big to bake at cells of {cs}",
-                nameof(source)
-            );
-
-        // One cell of room under the lowest point, so that flat ground at the bottom has a top.
-        var field = new Heightfield(
-            width,
-            depth,
-            new Vector3(min.X, min.Y - ch, min.Z),
-            cs,
-            ch,
-            min.Y
-        );
-        var climbCells = (int)MathF.Floor(settings.MaxClimb / ch);
-        var steepest = MathF.Cos(settings.MaxSlopeDegrees * MathF.PI / 180f);
-        var triangles = new List<(Vector3, Vector3, Vector3, bool)>();
-        foreach (var (first, count) in source.Solids)
-        {
-            triangles.Clear();
-            for (var t = first; t < first + count; t++)
-            {
-                var a = source.Vertex(t * 3);
-                var b = source.Vertex(t * 3 + 1);
-                var c = source.Vertex(t * 3 + 2);
-                var normal = Vector3.Cross(b - a, c - a);
-                var length = normal.Length();
-                var flat = length > 1e-12f && MathF.Abs(normal.Y) / length >= steepest;
-                triangles.Add((a, b, c, flat && source.Surface(t) == NavSurface.Walkable));
-            }
-            field.RasterizeSolid(CollectionsMarshal.AsSpan(triangles), climbCells);
-        }
-
-        var walkable = WalkableField.Build(
-            field,
-            (int)MathF.Ceiling(settings.AgentHeight / ch),
-            climbCells
-        );
-        walkable.Erode((int)MathF.Ceiling(settings.AgentRadius / cs - 1e-4f));
-        var (polygons, links, borders) = PolygonBuilder.Build(walkable, settings);
-        return new NavMesh(settings, polygons, links, borders);
-    }
+    public static NavMesh Bake(NavBakeSource source, NavBakeSettings? settings = null) =>
+        NavMeshBaker.Bake(source, settings ?? NavBakeSettings.Default);
 
     /// <summary>
     /// Finds the point of the surface nearest to a point, no farther than a distance.
@@ -257,6 +166,14 @@ public sealed class NavMesh
     internal void Corners(Vector3 start, Vector3 end, List<int> corridor, List<Vector3> corners) =>
         Funnel.Corners(this, start, end, corridor, corners);
 
+    /// <summary>Whether a point lies on a polygon: within it seen from above, and no more than a step off its plane.</summary>
+    internal bool Holds(int polygon, Vector3 point)
+    {
+        var p = Polygons[polygon];
+        return p.Contains(point.X, point.Z, 1e-3f)
+            && MathF.Abs(p.HeightAt(point.X, point.Z) - point.Y) <= Settings.MaxClimb;
+    }
+
     internal bool Adjacent(int a, int b)
     {
         var polygon = Polygons[a];
@@ -271,68 +188,9 @@ public sealed class NavMesh
 
     internal Vector3 Polygon(int polygon, Vector3 point) => Polygons[polygon].Closest(point);
 
-    /// <summary>
-    /// Moves over the surface from a point on a polygon towards a target seen from above,
-    /// crossing into neighbours and sliding along borders. Returns where it stops.
-    /// </summary>
-    internal NavHit MoveAlong(int polygon, Vector3 from, Vector3 target)
-    {
-        var first = Polygons[polygon];
-        var pos = new Vector2(
-            Math.Clamp(from.X, first.MinX, first.MaxX),
-            Math.Clamp(from.Z, first.MinZ, first.MaxZ)
-        );
-        var goal = new Vector2(target.X, target.Z);
-        var p = polygon;
-        for (var step = 0; step < MaxSurfaceSteps; step++)
-        {
-            var poly = Polygons[p];
-            if (poly.Contains(goal.X, goal.Y, 0))
-            {
-                pos = goal;
-                break;
-            }
-            var delta = goal - pos;
-            var t = float.MaxValue;
-            var side = -1;
-            if (delta.X < 0)
-                Exit((poly.MinX - pos.X) / delta.X, 0, ref t, ref side);
-            if (delta.X > 0)
-                Exit((poly.MaxX - pos.X) / delta.X, 2, ref t, ref side);
-            if (delta.Y < 0)
-                Exit((poly.MinZ - pos.Y) / delta.Y, 3, ref t, ref side);
-            if (delta.Y > 0)
-                Exit((poly.MaxZ - pos.Y) / delta.Y, 1, ref t, ref side);
-            if (side < 0)
-                break;
-            t = Math.Clamp(t, 0, 1);
-            var exit = pos + delta * t;
-            exit = new Vector2(
-                Math.Clamp(exit.X, poly.MinX, poly.MaxX),
-                Math.Clamp(exit.Y, poly.MinZ, poly.MaxZ)
-            );
-            var along = (side & 1) == 0 ? exit.Y : exit.X;
-            var next = -1;
-            for (var l = poly.FirstLink; l < poly.FirstLink + poly.LinkCount && next < 0; l++)
-                if (
-                    Links[l].Side == side
-                    && along >= Links[l].From - 1e-4f
-                    && along <= Links[l].Until + 1e-4f
-                )
-                    next = Links[l].To;
-            pos = exit;
-            if (next >= 0)
-            {
-                p = next;
-                continue;
-            }
-            // A border: keep only the part of the move along it.
-            goal = (side & 1) == 0 ? new Vector2(exit.X, goal.Y) : new Vector2(goal.X, exit.Y);
-        }
-        var end = new Vector3(pos.X, 0, pos.Y);
-        var point = Polygons[p].Closest(end);
-        return new NavHit(point, Vector3.Distance(from, point), Vector3.UnitY, p);
-    }
+    /// <inheritdoc cref="SurfaceWalk.Move"/>
+    internal NavHit MoveAlong(int polygon, Vector3 from, Vector3 target) =>
+        SurfaceWalk.Move(this, polygon, from, target);
 
     /// <summary>Whether two polygons are joined by some walk.</summary>
     internal bool Connected(int a, int b) => _island[a] == _island[b];
@@ -385,15 +243,6 @@ public sealed class NavMesh
         return island;
     }
 
-    private static void Exit(float t, int side, ref float best, ref int bestSide)
-    {
-        if (t < best)
-        {
-            best = t;
-            bestSide = side;
-        }
-    }
-
     private static Vector3 InwardNormal(int side) =>
         side switch
         {
@@ -413,63 +262,9 @@ public sealed class NavMesh
     )
     {
         hit = default;
-        if (
-            Polygons.Length == 0
-            || !NavAreas.Includes(areaMask)
-            || !float.IsFinite(point.X + point.Y + point.Z)
-        )
-            return false;
-        var bx0 = Math.Clamp(
-            (int)MathF.Floor((point.X - horizontal - _originX) / BucketSize),
-            0,
-            _bucketsX - 1
-        );
-        var bx1 = Math.Clamp(
-            (int)MathF.Floor((point.X + horizontal - _originX) / BucketSize),
-            0,
-            _bucketsX - 1
-        );
-        var bz0 = Math.Clamp(
-            (int)MathF.Floor((point.Z - horizontal - _originZ) / BucketSize),
-            0,
-            _bucketsZ - 1
-        );
-        var bz1 = Math.Clamp(
-            (int)MathF.Floor((point.Z + horizontal - _originZ) / BucketSize),
-            0,
-            _bucketsZ - 1
-        );
-        Stamp();
-        var best = maxDistance * maxDistance;
-        var found = false;
-        for (var bz = bz0; bz <= bz1; bz++)
-        for (var bx = bx0; bx <= bx1; bx++)
-        {
-            var bucket = bx + bz * _bucketsX;
-            for (var i = _bucketStart[bucket]; i < _bucketStart[bucket + 1]; i++)
-            {
-                var p = _bucketItems[i];
-                if (_seen[p] == _seenStamp)
-                    continue;
-                _seen[p] = _seenStamp;
-                var polygon = Polygons[p];
-                if (point.Y < polygon.MinY - vertical || point.Y > polygon.MaxY + vertical)
-                    continue;
-                var closest = polygon.Closest(point);
-                var offset = closest - point;
-                if (MathF.Abs(offset.X) > horizontal || MathF.Abs(offset.Z) > horizontal)
-                    continue;
-                if (MathF.Abs(offset.Y) > vertical)
-                    continue;
-                var distance = offset.LengthSquared();
-                if (distance > best)
-                    continue;
-                best = distance;
-                found = true;
-                hit = new NavHit(closest, MathF.Sqrt(distance), Vector3.UnitY, p);
-            }
-        }
-        return found;
+        return NavAreas.Includes(areaMask)
+            && float.IsFinite(point.X + point.Y + point.Z)
+            && _grid.Nearest(point, horizontal, vertical, maxDistance, out hit);
     }
 
     private void Stamp()
@@ -480,12 +275,4 @@ public sealed class NavMesh
             _seenStamp = 1;
         }
     }
-
-    private (int, int, int, int) BucketRange(NavPolygon polygon) =>
-        (
-            Math.Clamp((int)MathF.Floor((polygon.MinX - _originX) / BucketSize), 0, _bucketsX - 1),
-            Math.Clamp((int)MathF.Floor((polygon.MinZ - _originZ) / BucketSize), 0, _bucketsZ - 1),
-            Math.Clamp((int)MathF.Floor((polygon.MaxX - _originX) / BucketSize), 0, _bucketsX - 1),
-            Math.Clamp((int)MathF.Floor((polygon.MaxZ - _originZ) / BucketSize), 0, _bucketsZ - 1)
-        );
 }

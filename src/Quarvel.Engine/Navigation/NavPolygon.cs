@@ -32,6 +32,9 @@ internal readonly record struct NavPolygon(
         return new Vector3(x, HeightAt(x, z), z);
     }
 
+    /// <summary>The upward normal of the polygon's plane.</summary>
+    public Vector3 Normal => Vector3.Normalize(new Vector3(-SlopeX, 1, -SlopeZ));
+
     public bool Contains(float x, float z, float margin = 1e-4f) =>
         x >= MinX - margin && x <= MaxX + margin && z >= MinZ - margin && z <= MaxZ + margin;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quarvel.Engine.Physics;
 
 namespace Quarvel.Engine.Navigation;
 
@@ -13,6 +14,7 @@ public sealed class NavigationSystem : IWorldSystem
 
     private readonly World _world;
     private readonly List<NavAgent> _agents = [];
+    private readonly List<NavAgent> _stepping = [];
 
     private NavigationSystem(World world) => _world = world;
 
@@ -35,6 +37,23 @@ public sealed class NavigationSystem : IWorldSystem
             $"navigation baked: {Mesh.PolygonCount} polygons in {watch.ElapsedMilliseconds} ms"
         );
         return Mesh;
+    }
+
+    /// <summary>
+    /// Bakes the surface of the scene's static solid colliders. Each is walkable on top unless
+    /// <paramref name="surfaceOf"/> says otherwise; where it gives none, the collider is left out,
+    /// as a door must be so that it never cuts a path.
+    /// </summary>
+    public NavMesh BakeStaticColliders(
+        Func<StaticBox, NavSurface?>? surfaceOf = null,
+        NavBakeSettings? settings = null
+    )
+    {
+        var source = new NavBakeSource();
+        foreach (var box in _world.Physics.StaticBoxes())
+            if ((surfaceOf is null ? NavSurface.Walkable : surfaceOf(box)) is { } surface)
+                source.AddBox(box.Center, box.HalfExtents, box.Rotation, surface);
+        return Bake(source, settings);
     }
 
     /// <summary>Puts a baked surface in use; agents find their place on it at their next step.</summary>
@@ -68,8 +87,11 @@ public sealed class NavigationSystem : IWorldSystem
         if (delta <= 0)
             return;
         Separate();
-        foreach (var agent in _agents.ToArray())
-            if (agent.IsAlive)
+        // A copy, since an agent's step may enable or disable others.
+        _stepping.Clear();
+        _stepping.AddRange(_agents);
+        foreach (var agent in _stepping)
+            if (agent.IsActiveAndEnabled)
                 agent.Advance(delta);
     }
 

@@ -174,6 +174,20 @@ public sealed class Body : Script
         );
     }
 
+    /// <summary>
+    /// What to multiply the world matrix of anything this body carries by, to draw it <paramref name="alpha"/> of
+    /// the way from the previous step's pose to the last one (pass <c>world.Time.PhysicsAlpha</c>).
+    /// </summary>
+    public Matrix4x4 DrawCorrection(float alpha)
+    {
+        var (position, rotation) = PoseAt(alpha);
+        var current =
+            Matrix4x4.CreateFromQuaternion(Rotation) * Matrix4x4.CreateTranslation(Position);
+        var blended =
+            Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
+        return Matrix4x4.Invert(current, out var inverse) ? inverse * blended : Matrix4x4.Identity;
+    }
+
     public void Sleep() => Solver?.SetActivationState(false);
 
     public void WakeUp() => Solver?.SetActivationState(true);

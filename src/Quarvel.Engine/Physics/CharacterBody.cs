@@ -56,6 +56,9 @@ public sealed class CharacterBody : Collider
     /// </summary>
     public CollisionFlags Move(Vector3 motion)
     {
+        // A character that is switched off stays where it is.
+        if (Proxy is null)
+            return CollisionFlags.None;
         var physics = World.Physics;
         var transform = Transform;
         var (radius, halfLength) = Capsule();

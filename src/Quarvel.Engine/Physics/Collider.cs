@@ -38,7 +38,7 @@ public abstract class Collider : Script
     }
 
     /// <summary>The rigid body this collider moves with, if any.</summary>
-    public Body? AttachedBody => IsAlive ? Object.GetInParent<Body>() : null;
+    public Body? AttachedBody => Proxy?.Body ?? (IsAlive ? Object.GetInParent<Body>() : null);
 
     /// <summary>The shape's centre in the world.</summary>
     public Vector3 WorldCenter => Transform.TransformPoint(_center);

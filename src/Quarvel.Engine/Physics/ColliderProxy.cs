@@ -33,6 +33,9 @@ internal sealed class ColliderProxy(Collider collider, int id)
 
     public bool Removed { get; set; }
 
+    /// <summary>Whether it went into the solver as a trigger, which the trigger count must undo on the way out.</summary>
+    public bool AttachedAsTrigger { get; set; }
+
     /// <summary>The physics step in which it last moved.</summary>
     public int MovedStamp { get; set; } = -1;
 

@@ -57,7 +57,10 @@ public sealed partial class PhysicsWorld
                 pair.Seen = _stamp;
 
         foreach (var mover in _moved)
-            TestMover(mover);
+            if (TestsItself(mover))
+                TestMover(mover);
+        if (_triggerCount > 0)
+            TestTriggers();
 
         foreach (ref var data in _solver.RawData.ActiveContacts)
         {
@@ -91,9 +94,6 @@ public sealed partial class PhysicsWorld
     {
         if (mover.Removed || mover.Shape is not { } shape || mover.Solver is not { } solver)
             return;
-        // A dynamic solid can only meet triggers here; the solver finds its other contacts.
-        if (mover.IsDynamic && !mover.IsTrigger && _triggerCount == 0)
-            return;
         var box = shape.WorldBoundingBox;
         var margin = new JVector(ContactMargin);
         box.Min -= margin;
@@ -104,7 +104,7 @@ public sealed partial class PhysicsWorld
         {
             if (!_byShape.TryGetValue(candidate, out var other) || ReferenceEquals(other, mover))
                 continue;
-            if (other.MovedStamp == _stamp && other.Id < mover.Id)
+            if (other.MovedStamp == _stamp && other.Id < mover.Id && TestsItself(other))
                 continue;
             var kind = Classify(mover, other);
             if (kind is PairKind.None or PairKind.Solver)
@@ -137,6 +137,43 @@ public sealed partial class PhysicsWorld
             );
             if (penetration > -ContactMargin)
                 Touch(mover, other, trigger: false, pointA.ToV(), -normal.ToV());
+        }
+    }
+
+    /// <summary>
+    /// Dynamic solids are many and the solver finds their solid contacts, so rather than each of them looking
+    /// for triggers, each trigger that stood still looks for the dynamic solids that moved into it.
+    /// </summary>
+    private static bool TestsItself(ColliderProxy proxy) => proxy.IsTrigger || !proxy.IsDynamic;
+
+    private void TestTriggers()
+    {
+        foreach (var trigger in _colliders)
+        {
+            if (!trigger.IsTrigger || trigger.MovedStamp == _stamp)
+                continue;
+            if (trigger.Shape is not { } shape || trigger.Solver is not { } solver)
+                continue;
+            var box = shape.WorldBoundingBox;
+            _candidates.Clear();
+            _solver.DynamicTree.Query(_candidates, in box);
+            foreach (var candidate in _candidates)
+            {
+                if (!_byShape.TryGetValue(candidate, out var other) || TestsItself(other))
+                    continue;
+                if (other.MovedStamp != _stamp || Classify(trigger, other) != PairKind.Trigger)
+                    continue;
+                var otherShape = other.Shape!;
+                var otherSolver = other.Solver!;
+                var posA = solver.Position;
+                var posB = otherSolver.Position;
+                var oriA = solver.Orientation;
+                var oriB = otherSolver.Orientation;
+                if (
+                    NarrowPhase.Overlap(in shape, in otherShape, in oriA, in oriB, in posA, in posB)
+                )
+                    Touch(trigger, other, trigger: true, Midpoint(shape, otherShape), Vector3.Zero);
+            }
         }
     }
 

@@ -91,8 +91,14 @@ public sealed partial class PhysicsWorld
             out _
         );
         EndQuery();
-        results.AddRange(_allHits);
-        results.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        // Insertion keeps hits at the same distance in the order the tree found them.
+        foreach (var hit in _allHits)
+        {
+            var at = results.Count;
+            while (at > 0 && results[at - 1].Distance > hit.Distance)
+                at--;
+            results.Insert(at, hit);
+        }
         return results.Count;
     }
 
@@ -371,6 +377,7 @@ public sealed partial class PhysicsWorld
         float skin
     )
     {
+        Build();
         if (character.Proxy is not { } self)
             return center;
         var capsule = new SupportPrimitives.Capsule(radius, halfLength);

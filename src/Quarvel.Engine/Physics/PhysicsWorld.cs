@@ -4,6 +4,7 @@ using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
+using Quarvel.Engine.Navigation;
 using Quarvel.Engine.Timing;
 using SolverWorld = Jitter2.World;
 
@@ -15,7 +16,7 @@ namespace Quarvel.Engine.Physics;
 /// overlaps and solid contacts. It steps once per fixed step, after the scripts' physics calls, the same way for the
 /// same inputs.
 /// </summary>
-public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter
+public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDisposable
 {
     private readonly World _world;
     private readonly SolverWorld _solver;
@@ -67,8 +68,15 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter
 
     void IWorldSystem.Step(FramePhase phase)
     {
-        if (phase == FramePhase.PhysicsStep)
+        if (phase == FramePhase.PhysicsStep && !_solver.IsDisposed)
             Step();
+    }
+
+    /// <summary>Frees the solver's memory; the world does this when it is disposed.</summary>
+    public void Dispose()
+    {
+        if (!_solver.IsDisposed)
+            _solver.Dispose();
     }
 
     void IWorldSystem.SceneUnloaded() => Build();
@@ -83,6 +91,23 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter
         UpdateContacts();
         _stamp++;
         _moved.Clear();
+    }
+
+    /// <summary>
+    /// The level's static solids for the navigation baker: those on <paramref name="walkableLayers"/> can be walked
+    /// on where they are flat enough, the others only take up room.
+    /// </summary>
+    public NavBakeSource BakeSource(int walkableLayers = PhysicsLayers.All)
+    {
+        var source = new NavBakeSource();
+        foreach (var box in StaticBoxes())
+            source.AddBox(
+                box.Center,
+                box.HalfExtents,
+                box.Rotation,
+                (walkableLayers & (1 << box.Layer)) != 0 ? NavSurface.Walkable : NavSurface.Obstacle
+            );
+        return source;
     }
 
     /// <summary>The level's static solid colliders as oriented boxes (spheres and capsules as the boxes around them).</summary>
@@ -155,7 +180,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter
             Detach(proxy);
             MarkDirty(proxy);
         }
-        if (body.Solver is { } solver)
+        if (body.Solver is { } solver && !_solver.IsDisposed)
             _solver.Remove(solver);
         body.Detach();
         ReattachBelow(body);
@@ -241,7 +266,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter
     /// <summary>Brings the solver's bodies and shapes up to date with what was added, removed or changed.</summary>
     private void Build()
     {
-        if (_dirty.Count == 0 && _newBodies.Count == 0)
+        if ((_dirty.Count == 0 && _newBodies.Count == 0) || _solver.IsDisposed)
             return;
         foreach (var body in _newBodies)
         {
@@ -257,10 +282,20 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter
             body.WrittenVersion = body.Transform.Version;
         }
         var touched = new HashSet<Body>();
-        foreach (var proxy in _dirty.ToArray())
+        foreach (var dirty in _dirty.ToArray())
         {
+            var proxy = dirty;
             proxy.Dirty = false;
+            var wasAttached = proxy.Shape is not null;
+            var wasTrigger = proxy.AttachedAsTrigger;
+            var wasBody = proxy.Body;
             Detach(proxy);
+            // Turning into a trigger, or moving to another body, ends what it touched as it was.
+            if (
+                wasAttached
+                && (wasTrigger != proxy.Collider.IsTrigger || wasBody != OwningBody(proxy.Collider))
+            )
+                proxy = Renew(proxy);
             Attach(proxy);
             if (proxy.Body is { } owner)
                 touched.Add(owner);
@@ -318,7 +353,8 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter
         proxy.Scale = scale;
         _byShape[shape] = proxy;
         _byShapeId[shape.ShapeId] = proxy;
-        if (collider.IsTrigger)
+        proxy.AttachedAsTrigger = collider.IsTrigger;
+        if (proxy.AttachedAsTrigger)
             _triggerCount++;
         MarkMoved(proxy);
     }
@@ -327,6 +363,12 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter
     {
         if (proxy.Shape is not { } shape || proxy.Solver is not { } solver)
             return;
+        if (_solver.IsDisposed)
+        {
+            proxy.Shape = null;
+            proxy.Solver = null;
+            return;
+        }
         _byShape.Remove(shape);
         _byShapeId.Remove(shape.ShapeId);
         if (proxy.OwnsSolver)
@@ -340,12 +382,23 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter
             if (proxy.Body is { IsKinematic: false, Mass: var mass } && solver.Shapes.Count > 0)
                 solver.SetMassInertia(mass);
         }
-        if (proxy.Collider.IsTrigger)
+        if (proxy.AttachedAsTrigger)
             _triggerCount--;
         proxy.Shape = null;
         proxy.Solver = null;
         proxy.Body = null;
         proxy.OwnsSolver = false;
+    }
+
+    private ColliderProxy Renew(ColliderProxy old)
+    {
+        old.Removed = true;
+        var fresh = new ColliderProxy(old.Collider, ++_nextId);
+        old.Collider.Proxy = fresh;
+        var at = _colliders.IndexOf(old);
+        if (at >= 0)
+            _colliders[at] = fresh;
+        return fresh;
     }
 
     private Body? OwningBody(Collider collider)

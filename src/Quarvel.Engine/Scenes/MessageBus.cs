@@ -15,13 +15,21 @@ public sealed class MessageBus(World world)
         Receiver?
     > Receivers = new();
 
+    private static readonly System.Reflection.Assembly EngineAssembly = typeof(MessageBus).Assembly;
+
     public void Send(SceneObject target, string method, object? argument)
     {
         if (!target.IsAlive)
             return;
         foreach (var component in target.Components.ToArray())
         {
-            if (component is not Script script || !script.IsActiveAndEnabled)
+            // The engine's own components (animators, sources, cameras) are scripts only to hear their life cycle:
+            // a clip event named "Play" or "Stop" must not start or stop them.
+            if (
+                component is not Script script
+                || !script.IsActiveAndEnabled
+                || script.GetType().Assembly == EngineAssembly
+            )
                 continue;
             var receiver = Receivers.GetOrAdd(
                 (script.GetType(), method, argument?.GetType()),

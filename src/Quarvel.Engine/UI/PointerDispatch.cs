@@ -22,7 +22,7 @@ internal static class PointerDispatch
     {
         foreach (var component in sceneObject.Components)
         {
-            if (component is Widget widget && widget.CallHandles(call))
+            if (component is Widget { Enabled: true } widget && widget.CallHandles(call))
                 return true;
             if (component is Script script && script.Enabled && Overridden(script.GetType(), call))
                 return true;
@@ -41,7 +41,7 @@ internal static class PointerDispatch
             return;
         foreach (var component in target.Components.ToArray())
         {
-            if (component is Widget widget && widget.CallHandles(call))
+            if (component is Widget { Enabled: true } widget && widget.CallHandles(call))
                 Guard(world, component, call, () => widget.CallPointer(call, pointer));
             else if (
                 component is Script { IsActiveAndEnabled: true } script

@@ -65,7 +65,16 @@ public sealed class Rect : Component
         set => AnchoredPosition += FromCanvas(value) - PivotPoint;
     }
 
+    /// <summary>The pivot in window pixels (y up), as last laid out; setting it moves the rectangle there.</summary>
+    public Vector2 ScreenPosition
+    {
+        get => ParentFrame.Apply(PivotPoint);
+        set => AnchoredPosition += ParentFrame.Invert(value) - PivotPoint;
+    }
+
     internal Vector2 PivotPoint => Min + Pivot * Size;
+
+    internal Affine ParentFrame { get; private set; } = Affine.Identity;
 
     internal Rect? Parent => Object.Parent?.Get<Rect>();
 
@@ -114,6 +123,7 @@ public sealed class Rect : Component
         var reference = parentMin + (AnchorMin + (AnchorMax - AnchorMin) * Pivot) * parentSize;
         Min = reference + AnchoredPosition - Pivot * Size;
         var scale = new Vector2(Transform.LocalScale.X, Transform.LocalScale.Y);
+        ParentFrame = parentFrame;
         Frame = parentFrame.Then(Affine.ScaleAbout(PivotPoint, scale));
         ScreenRect = Frame.Apply(Min, Size);
     }
@@ -122,6 +132,7 @@ public sealed class Rect : Component
     {
         Size = size;
         Min = Vector2.Zero;
+        ParentFrame = frame;
         Frame = frame;
         ScreenRect = frame.Apply(Min, Size);
     }

@@ -77,10 +77,14 @@ public sealed class UiSystem : IWorldSystem
         foreach (var rect in _order)
             rect.IsLaidOut = false;
         _order.Clear();
-        var canvases = _world.Objects.FindAll<Canvas>().OrderBy(c => c.SortOrder).ToList();
+        // A canvas inside another canvas's tree is laid out as part of that tree.
+        var canvases = _world
+            .Objects.FindAll<Canvas>()
+            .Where(c => c.Enabled && c.Object.Parent?.GetInParent<Canvas>() is null)
+            .OrderBy(c => c.SortOrder)
+            .ToList();
         foreach (var canvas in canvases)
-            if (canvas.Object.Parent?.GetInParent<Canvas>() is null)
-                LayoutCanvas(canvas);
+            LayoutCanvas(canvas);
     }
 
     /// <summary>The topmost object that takes clicks at a window point (pixels, y up).</summary>
@@ -92,7 +96,7 @@ public sealed class UiSystem : IWorldSystem
             if (rect.Alpha <= 0.001f || !rect.BlocksClicks || !rect.Contains(point))
                 continue;
             foreach (var component in rect.Object.Components)
-                if (component is Widget { RaycastTarget: true })
+                if (component is Widget { RaycastTarget: true, Enabled: true })
                     return rect.Object;
         }
         return null;
@@ -242,12 +246,13 @@ public sealed class UiSystem : IWorldSystem
         foreach (var child in ChildRects(rect.Object))
             Measure(child);
         foreach (var widget in rect.Object.GetAll<Widget>())
-            widget.CallMeasure(this);
+            if (widget.Enabled)
+                widget.CallMeasure(this);
     }
 
     private void Place(Rect rect, ScreenRect? clip, float alpha, bool interactable, bool blocks)
     {
-        if (rect.Object.Get<AlphaGroup>() is { } group)
+        if (rect.Object.Get<AlphaGroup>() is { Enabled: true } group)
         {
             alpha *= group.Alpha;
             interactable &= group.Interactable;
@@ -259,6 +264,8 @@ public sealed class UiSystem : IWorldSystem
         var clipsChildren = false;
         foreach (var widget in rect.Object.GetAll<Widget>())
         {
+            if (!widget.Enabled)
+                continue;
             widget.CallArrange(this);
             clipsChildren |= widget.Clips;
         }
@@ -281,8 +288,6 @@ public sealed class UiSystem : IWorldSystem
         {
             if (!child.ActiveSelf || !child.IsAlive)
                 continue;
-            if (child.Get<Canvas>() is not null)
-                continue;
             if (child.Get<Rect>() is { } rect)
                 yield return rect;
             else
@@ -302,6 +307,8 @@ public sealed class UiSystem : IWorldSystem
             painter.Begin(rect);
             foreach (var widget in rect.Object.GetAll<Widget>())
             {
+                if (!widget.Enabled)
+                    continue;
                 try
                 {
                     widget.CallPaint(painter);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quarvel.Engine.Assets;
 using Quarvel.Engine.Scenes;
+using Quarvel.Engine.UI;
 
 namespace Quarvel.SystemUtilities;
 
@@ -46,5 +47,48 @@ public static class AssetReferenceExtension
     {
         ArgumentNullException.ThrowIfNull(obj);
         return FieldJson.Serialize(obj);
+    }
+
+    /// <summary>
+    /// Scrolls a vertical list just enough that <paramref name="child"/>, a rectangle in its content, lies in view
+    /// with <paramref name="padding"/> to spare; a child already in view leaves the list where it is.
+    /// </summary>
+    public static void EnsureVisibility(ScrollList scrollRect, Rect child, float padding)
+    {
+        if (scrollRect.ContentRect is not { } content)
+            return;
+        var height = scrollRect.Rect.Height;
+        var offset = scrollRect.Offset;
+        // The child's top and bottom edges, measured down from the content's top.
+        var top = content.Min.Y + content.Height - (child.Min.Y + child.Height);
+        var bottom = top + child.Height;
+        if (top < offset + padding)
+            scrollRect.Offset = top - padding;
+        else if (bottom > offset + height - padding)
+            scrollRect.Offset = bottom + padding - height;
+    }
+
+    /// <summary>
+    /// Brings the layout up to date and gives the content position that puts <paramref name="child"/> at the
+    /// list's origin: minus the sum of the list's and the child's local positions.
+    /// </summary>
+    public static Vector2 GetSnapToPositionToBringChildIntoView(ScrollList instance, Rect child)
+    {
+        instance.World.Ui.Layout();
+        return Vector2.Zero - (instance.Rect.LocalPosition + child.LocalPosition);
+    }
+
+    /// <summary>
+    /// Makes <paramref name="rt"/> cover <paramref name="other"/>, both laid out: same place, scale, size and pivot.
+    /// </summary>
+    public static void MatchOther(Rect rt, Rect other)
+    {
+        var pivot = other.Pivot;
+        // Moved while its pivot is still the one it was laid out with; changing the pivot last keeps the pivot
+        // point where it is, so the rectangle ends over the other one.
+        rt.Position = other.Position;
+        rt.Transform.LocalScale = other.Transform.LocalScale;
+        rt.SetSize(other.Size);
+        rt.Pivot = pivot;
     }
 }

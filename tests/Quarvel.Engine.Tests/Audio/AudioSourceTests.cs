@@ -21,21 +21,18 @@ public sealed class AudioSourceTests : IDisposable
 
     private sealed class Speakers : IAudioOutput
     {
-        public Dictionary<int, (string Clip, VoiceSettings Settings, bool Paused)> Voices { get; } =
+        public Dictionary<int, (string Clip, VoiceSettings Settings, float Start)> Voices { get; } =
         [];
         private int _next;
 
         public int Play(AudioClip clip, in VoiceSettings settings, float startSeconds)
         {
-            Voices[++_next] = (clip.Name, settings, false);
+            Voices[++_next] = (clip.Name, settings, startSeconds);
             return _next;
         }
 
         public void Update(int voice, in VoiceSettings settings) =>
             Voices[voice] = Voices[voice] with { Settings = settings };
-
-        public void Pause(int voice, bool paused) =>
-            Voices[voice] = Voices[voice] with { Paused = paused };
 
         public void Stop(int voice) => Voices.Remove(voice);
     }
@@ -81,10 +78,11 @@ public sealed class AudioSourceTests : IDisposable
         source.Pause();
         _world.Run(1);
         Assert.False(source.IsPlaying);
-        Assert.True(_speakers.Voices.Single().Value.Paused);
+        Assert.Empty(_speakers.Voices);
         Assert.Equal(0.5f, source.Time, 0.05f);
 
         source.UnPause();
+        Assert.Equal(0.5f, _speakers.Voices.Single().Value.Start, 0.05f);
         source.Stop();
         Assert.Empty(_speakers.Voices);
     }

@@ -106,7 +106,7 @@ public sealed class CameraSystemTests : IDisposable
     }
 
     [Fact]
-    public void An_orbit_camera_sits_at_its_distance_behind_the_turned_yaw_and_looks_at_the_target()
+    public void An_orbit_camera_turns_by_its_look_input_and_sits_at_its_distance_looking_at_the_target()
     {
         var hero = _world.CreateObject("Hero").Transform;
         var camera = Place("Free look", 10, Vector3.Zero);
@@ -115,7 +115,10 @@ public sealed class CameraSystemTests : IDisposable
         camera.Orbit.Pitch = 0f;
         camera.Orbit.Distance = 4f;
 
-        camera.Orbit.Turn(new Vector2(90, 0));
+        var look = new Vector2(90, 0);
+        camera.Orbit.Input = () => look;
+        _world.Step(Frame);
+        look = Vector2.Zero;
         _world.Step(Frame);
 
         var centre = hero.Position + camera.Orbit.TargetOffset;

@@ -65,6 +65,41 @@ public sealed class CullingTests
         Assert.Equal(Vector3.UnitZ, camera.Forward, new Vector3Comparer());
     }
 
+    [Theory]
+    [InlineData(0, 0, 10, 0, 0)] // straight ahead: the centre
+    [InlineData(0, 3, 10, 0, 1)] // higher: up the screen (y grows upward)
+    [InlineData(3, 0, 10, 1, 0)] // to the right: right of centre
+    [InlineData(-3, -2, 10, -1, -1)]
+    public void A_point_ahead_lands_where_the_eye_expects_and_its_ray_leads_back_to_it(
+        float x,
+        float y,
+        float z,
+        int right,
+        int up
+    )
+    {
+        var camera = new CameraView(Vector3.Zero, Quaternion.Identity);
+        var size = new Vector2(1280, 720);
+
+        var pixel = camera.WorldToScreen(new Vector3(x, y, z), size)!.Value;
+        var (origin, direction) = camera.ScreenRay(pixel, size);
+
+        Assert.Equal(
+            (right, up),
+            (Math.Sign(MathF.Round(pixel.X - 640)), Math.Sign(MathF.Round(pixel.Y - 360)))
+        );
+        Assert.Equal(Vector3.Normalize(new Vector3(x, y, z)), direction, new Vector3Comparer());
+        Assert.InRange(Vector3.Distance(origin, Vector3.Zero), 0.04f, 0.1f);
+    }
+
+    [Fact]
+    public void A_point_behind_the_camera_is_not_on_the_screen()
+    {
+        var camera = new CameraView(Vector3.Zero, Quaternion.Identity);
+
+        Assert.Null(camera.WorldToScreen(new Vector3(0, 0, -5), new Vector2(1280, 720)));
+    }
+
     private sealed class Vector3Comparer : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 1e-4f;

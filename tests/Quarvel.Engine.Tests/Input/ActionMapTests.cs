@@ -160,6 +160,89 @@ public sealed class ActionMapTests
     }
 
     [Theory]
+    [InlineData("<Gamepad>/leftStick")]
+    [InlineData("<Keyboard>/upArrow")]
+    [InlineData("<Keyboard>/leftArrow")]
+    [InlineData("<XRController>/{Primary2DAxis}")]
+    [InlineData("<Joystick>/stick")]
+    [InlineData("<Gamepad>/rightStick")]
+    [InlineData("<Joystick>/{Hatswitch}")]
+    [InlineData("<Gamepad>/rightTrigger")]
+    [InlineData("<Joystick>/trigger")]
+    [InlineData("<XRController>/{PrimaryAction}")]
+    [InlineData("<Keyboard>/v")]
+    [InlineData("<Gamepad>/buttonNorth")]
+    [InlineData("<Keyboard>/shift")]
+    [InlineData("<Gamepad>/leftStickPress")]
+    [InlineData("<Gamepad>/leftTrigger")]
+    [InlineData("<Mouse>/rightButton")]
+    [InlineData("<Gamepad>/buttonWest")]
+    [InlineData("<Mouse>/scroll")]
+    [InlineData("<Gamepad>/dpad/up")]
+    [InlineData("<Gamepad>/dpad/left")]
+    [InlineData("<Gamepad>/leftShoulder")]
+    [InlineData("<Gamepad>/rightShoulder")]
+    [InlineData("<Keyboard>/1")]
+    [InlineData("<Keyboard>/6")]
+    [InlineData("<Gamepad>/buttonEast")]
+    [InlineData("<Touchscreen>/primaryTouch")]
+    [InlineData("<Mouse>/radius")]
+    [InlineData("<Touchscreen>/primaryTouch/press")]
+    [InlineData("<Mouse>/press")]
+    [InlineData("<Touchscreen>/primaryTouch/position")]
+    [InlineData("<Mouse>/position")]
+    [InlineData("<Touchscreen>/primaryTouch/tap")]
+    [InlineData("<Keyboard>/escape")]
+    [InlineData("<Touchscreen>/primaryTouch/delta")]
+    [InlineData("<Touchscreen>/touch2/delta")]
+    public void Every_control_the_game_binds_loads(string path)
+    {
+        var text = Maps.Player.Replace("<Keyboard>/space", path);
+
+        Assert.Equal(path, ActionAsset.Parse(text).FindAction("Jump")!.Bindings.Single().Path);
+    }
+
+    [Theory]
+    [InlineData("Press(behavior=2)", "")]
+    [InlineData("MultiTap", "")]
+    [InlineData("MultiTap(tapCount=1)", "")]
+    [InlineData("Hold", "AxisDeadzone")]
+    [InlineData("Hold", "StickDeadzone")]
+    [InlineData("Tap,Hold(duration=1)", "ScaleVector2(x=2,y=2),Invert")]
+    public void The_interactions_and_processors_the_game_names_load(
+        string interactions,
+        string processors
+    )
+    {
+        var text = Maps.Player.Replace(
+            "\"path\": \"<Keyboard>/space\", \"interactions\": \"\", \"processors\": \"\"",
+            $"\"path\": \"<Keyboard>/space\", \"interactions\": \"{interactions}\", \"processors\": \"{processors}\""
+        );
+
+        Assert.Equal(
+            interactions,
+            ActionAsset.Parse(text).FindAction("Jump")!.Bindings.Single().Interactions
+        );
+    }
+
+    [Theory]
+    [InlineData("Smash", "")]
+    [InlineData("Press(behavior", "")]
+    [InlineData("", "Squash")]
+    public void An_unknown_interaction_or_processor_fails_the_load(
+        string interactions,
+        string processors
+    )
+    {
+        var text = Maps.Player.Replace(
+            "\"path\": \"<Keyboard>/space\", \"interactions\": \"\", \"processors\": \"\"",
+            $"\"path\": \"<Keyboard>/space\", \"interactions\": \"{interactions}\", \"processors\": \"{processors}\""
+        );
+
+        Assert.Throws<FormatException>(() => ActionAsset.Parse(text));
+    }
+
+    [Theory]
     [InlineData("<Keyboard>/nokey")]
     [InlineData("<Mouse>/thumb")]
     [InlineData("Keyboard/w")]

@@ -43,6 +43,38 @@ public sealed class NavAgentTests
     }
 
     [Fact]
+    public void A_paused_game_holds_agents_still()
+    {
+        using var world = WorldOn(Levels.Floor());
+        var agent = AgentAt(world, new(-8, 0, 0));
+        agent.SetDestination(new(6, 0, 0));
+
+        world.Time.Scale = 0;
+        world.Run(2);
+        Assert.Equal(new Vector3(-8, 0, 0), agent.Transform.Position);
+
+        world.Time.Scale = 1;
+        world.Run(1);
+        Assert.True(agent.Transform.Position.X > -6);
+    }
+
+    [Fact]
+    public void An_agent_placed_before_the_surface_is_baked_stands_on_it_once_it_is()
+    {
+        using var world = World.Headless();
+        var agent = AgentAt(world, new(2, 0.5f, 2));
+        Assert.False(agent.IsOnNavMesh);
+        Assert.False(agent.SetDestination(new(5, 0, 0)));
+
+        world.Navigation.Bake(Levels.Floor());
+        world.Step(Frame);
+
+        Assert.True(agent.IsOnNavMesh);
+        Assert.Equal(new Vector3(2, 0, 2), agent.Transform.Position);
+        Assert.True(agent.SetDestination(new(5, 0, 0)));
+    }
+
+    [Fact]
     public void The_destination_reads_back_on_the_surface_not_as_it_was_set()
     {
         using var world = WorldOn(Levels.Floor());
@@ -118,6 +150,21 @@ public sealed class NavAgentTests
         Assert.Equal(NavPathStatus.Partial, agent.PathStatus);
         Assert.Equal(-0.75f, agent.Transform.Position.X, 0.3f);
         Assert.Equal(agent.PathEndPosition.X, agent.Transform.Position.X, 0.05f);
+    }
+
+    [Fact]
+    public void A_goal_out_of_reach_that_moves_is_followed_along_the_near_side()
+    {
+        using var world = WorldOn(Levels.WallWithoutGap());
+        var agent = AgentAt(world, new(-5, 0, 0));
+
+        agent.SetDestination(new(5, 0, 0));
+        agent.SetDestination(new(5, 0, 4));
+        world.Run(5);
+
+        Assert.Equal(NavPathStatus.Partial, agent.PathStatus);
+        Assert.Equal(4f, agent.Transform.Position.Z, 0.05f);
+        Assert.Equal(-0.75f, agent.Transform.Position.X, 0.3f);
     }
 
     [Fact]

@@ -169,6 +169,17 @@ public sealed class NavMeshTests
     }
 
     [Fact]
+    public void A_point_found_on_a_slope_carries_the_slope_s_normal()
+    {
+        var mesh = NavMesh.Bake(Levels.Slope(30));
+
+        Assert.True(mesh.NearestPoint(new(13, 2, 0), 1, out var hit));
+
+        var expected = new Vector3(-MathF.Sin(MathF.PI / 6), MathF.Cos(MathF.PI / 6), 0);
+        Assert.True(Vector3.Distance(expected, hit.Normal) < 0.05f, $"normal {hit.Normal}");
+    }
+
+    [Fact]
     public void Ground_too_steep_is_not_walkable()
     {
         var mesh = NavMesh.Bake(Levels.Slope(60));

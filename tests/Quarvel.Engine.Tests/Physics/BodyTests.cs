@@ -164,6 +164,11 @@ public sealed class BodyTests
 
         Assert.Equal(crate.PreviousPosition.X + 0.01f, halfway.X, 4);
         Assert.Equal(crate.Transform.Position, crate.Position);
+        var drawn = Vector3.Transform(
+            Vector3.Zero,
+            crate.Transform.LocalToWorld * crate.DrawCorrection(0.5f)
+        );
+        Assert.Equal(halfway.X, drawn.X, 4);
     }
 
     [Fact]
@@ -204,5 +209,57 @@ public sealed class BodyTests
         Assert.Equal("Floor", box.Object.Name);
         Assert.Equal(new Vector3(10, 0.5f, 10), box.HalfExtents);
         Assert.Equal(turn, box.Rotation);
+    }
+
+    [Fact]
+    public void The_navigation_baker_walks_on_the_floor_and_goes_round_the_crates_in_the_way()
+    {
+        using var level = new Level();
+        level.Physics.Layers.Name(8, "Ground");
+        level.Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20), layer: 8);
+        level.Box("Pillar", new Vector3(0, 1, 0), new Vector3(2, 2, 2));
+
+        var mesh = Quarvel.Engine.Navigation.NavMesh.Bake(
+            level.Physics.BakeSource(level.Physics.Layers.Mask("Ground"))
+        );
+
+        Assert.True(mesh.NearestPoint(new Vector3(5, 0, 5), 0.5f, out _));
+        Assert.False(mesh.NearestPoint(new Vector3(0, 2, 0), 0.5f, out _));
+    }
+
+    [Fact]
+    public void A_fast_continuous_ball_stops_at_a_thin_wall_instead_of_passing_it()
+    {
+        using var level = new Level();
+        level.Box("Wall", new Vector3(0, 0, 10), new Vector3(6, 6, 0.1f));
+        var ball = level.World.CreateObject("Ball");
+        ball.Add(new SphereCollider { Radius = 0.1f });
+        var body = ball.Add(new Body { UseGravity = false, Continuous = true });
+        level.Steps(1);
+
+        body.Velocity = new Vector3(0, 0, 300);
+        level.Steps(10);
+
+        Assert.True(ball.Transform.Position.Z < 10f, $"ball at {ball.Transform.Position}");
+    }
+
+    [Fact]
+    public void A_capsule_collider_stands_upright_and_a_sphere_is_round()
+    {
+        using var level = new Level();
+        var post = level.World.CreateObject("Post");
+        post.Transform.Position = new Vector3(0, 0, 5);
+        post.Add(new CapsuleCollider { Radius = 0.5f, Height = 4f });
+        var ball = level.World.CreateObject("Ball");
+        ball.Transform.Position = new Vector3(5, 0, 0);
+        ball.Add(new SphereCollider { Radius = 1f });
+        var physics = level.Physics;
+
+        Assert.True(physics.Raycast(new Vector3(0, 1.5f, 0), Vector3.UnitZ, out var side));
+        Assert.Equal(4.5f, side.Distance, 2);
+        Assert.True(physics.Raycast(new Vector3(0, 10, 5), -Vector3.UnitY, out var top));
+        Assert.Equal(8f, top.Distance, 2);
+        Assert.True(physics.Raycast(Vector3.Zero, Vector3.UnitX, out var round));
+        Assert.Equal(4f, round.Distance, 2);
     }
 }

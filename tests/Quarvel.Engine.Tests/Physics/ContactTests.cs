@@ -155,6 +155,31 @@ public sealed class ContactTests
         Assert.Equal(["enter Volume"], log.Changes);
     }
 
+    [Fact]
+    public void An_item_that_settles_as_a_solid_and_then_turns_trigger_is_entered_by_the_player()
+    {
+        using var level = new Level();
+        level.Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));
+        var item = level.Box("Item", new Vector3(3, 2, 0), new Vector3(0.5f));
+        var body = item.Object.Add(new Body());
+        var log = item.Object.Add(new ContactLog());
+        var player = level.Character(Vector3.Zero);
+        level.Steps(50);
+
+        item.IsTrigger = true;
+        body.IsKinematic = true;
+        for (var i = 0; i < 40; i++)
+        {
+            player.Move(new Vector3(0.1f, -0.1f, 0));
+            level.Steps(1);
+        }
+
+        Assert.Equal(
+            ["touch Floor", "left Floor", "enter Floor", "enter Player", "exit Player"],
+            log.Changes
+        );
+    }
+
     private sealed class Throws : Quarvel.Engine.Scenes.Script
     {
         protected override void OnTriggerEnter(Collider other) =>

@@ -49,6 +49,11 @@ internal static class Screens
         return button;
     }
 
-    public static Rect At(float x, float y, float width = 300, float height = 100) =>
-        new Rect().Anchor(new Vector2(x, y), new Vector2(width, height));
+    public static Rect At(
+        float x,
+        float y,
+        float width = 300,
+        float height = 100,
+        Vector2 offset = default
+    ) => new Rect().Anchor(new Vector2(x, y), new Vector2(width, height), offset);
 }

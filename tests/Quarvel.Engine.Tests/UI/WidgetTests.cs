@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quarvel.Engine.Cameras;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Input.Devices;
 using Quarvel.Engine.UI;
@@ -192,10 +193,9 @@ public sealed class WidgetTests
         var box = new ModelBuilder("Crate").Box(Vector3.Zero, Vector3.One, Colour.White).Build();
         Panel(Canvas(world), "Preview", At(0.5f, 0.5f, 400, 400))
             .Add(new ModelView { Model = box });
-        GraphicsSystem.Of(world).Camera = CameraView.LookingAt(
-            new Vector3(0, 0, -10),
-            Vector3.Zero
-        );
+        var eye = world.CreateObject("Eye");
+        eye.Transform.Position = new Vector3(0, 0, -10);
+        eye.Add(new Camera());
         var bar = world.CreateObject("Health bar");
         bar.Add(
             new Canvas

@@ -1,0 +1,155 @@
+using System.Numerics;
+using Quarvel.Engine;
+using Quarvel.Engine.Graphics;
+using Quarvel.Engine.Maths;
+using Quarvel.Engine.Navigation;
+using Quarvel.Engine.Physics;
+using Quarvel.Engine.Scenes;
+
+namespace Quarvel.Content.Kit;
+
+/// <summary>
+/// Builds a level out of boxes. A solid piece is drawn, collides and is walked on; decor is only drawn. Every solid
+/// also goes into the navigation bake, which <see cref="Finish"/> runs once the place is laid out.
+/// </summary>
+public sealed class Level
+{
+    private readonly NavBakeSource _navigation = new();
+
+    public Level(SceneBuilder scene, string rootName = "Level")
+    {
+        Scene = scene;
+        Root = scene.Object(rootName);
+        Random = new Random(scene.Scene.Name.GetHashCode(StringComparison.Ordinal) & 0x7FFF);
+    }
+
+    public SceneBuilder Scene { get; }
+
+    public World World => Scene.World;
+
+    /// <summary>Where the level's static pieces hang, so the hierarchy reads as a place.</summary>
+    public SceneObject Root { get; }
+
+    /// <summary>Scatter and variation come from here, seeded by the scene's name, so a level looks the same each time.</summary>
+    public Random Random { get; }
+
+    public float Between(float low, float high) => low + Random.NextSingle() * (high - low);
+
+    /// <summary>A group to hang pieces under: "Tower", "Yard".</summary>
+    public SceneObject Area(string name, Vector3 at, float yaw = 0f)
+    {
+        var area = Scene.Object(name, Root);
+        area.Transform.LocalPosition = at;
+        area.Transform.LocalRotation = Mathq.Euler(0, yaw, 0);
+        return area;
+    }
+
+    /// <summary>A box that is drawn, collides and can be stood on.</summary>
+    public SceneObject Solid(
+        string name,
+        Vector3 centre,
+        Vector3 size,
+        Colour colour,
+        SceneObject? parent = null,
+        float yaw = 0f,
+        float pitch = 0f,
+        bool walkable = true
+    )
+    {
+        var box = Decor(name, centre, size, colour, parent, yaw, pitch);
+        box.Add(new BoxCollider { Size = Vector3.One });
+        _navigation.AddBox(
+            box.Transform.LocalToWorld,
+            walkable ? NavSurface.Walkable : NavSurface.Obstacle
+        );
+        return box;
+    }
+
+    /// <summary>A box that is only drawn: grass tufts, trims, far hills.</summary>
+    public SceneObject Decor(
+        string name,
+        Vector3 centre,
+        Vector3 size,
+        Colour colour,
+        SceneObject? parent = null,
+        float yaw = 0f,
+        float pitch = 0f,
+        Material? material = null,
+        float glow = 0f
+    )
+    {
+        var box = Scene.Object(name, parent ?? Root);
+        box.Transform.LocalPosition = centre;
+        box.Transform.LocalRotation = Mathq.Euler(pitch, yaw, 0);
+        box.Transform.LocalScale = size;
+        box.Add(
+            new BoxRenderer
+            {
+                Static = true,
+                Colour = colour,
+                Material = material ?? Material.Standard,
+                Glow = glow,
+            }
+        );
+        return box;
+    }
+
+    /// <summary>A model placed for good; solid ones collide with their bounds and block paths.</summary>
+    public SceneObject Prop(
+        Model model,
+        Vector3 at,
+        float yaw = 0f,
+        SceneObject? parent = null,
+        bool solid = true
+    )
+    {
+        var prop = Scene.Object(model.Name, parent ?? Root);
+        prop.Transform.LocalPosition = at;
+        prop.Transform.LocalRotation = Mathq.Euler(0, yaw, 0);
+        prop.Add(new ModelRenderer { Model = model, Static = true });
+        if (solid)
+        {
+            var bounds = model.Bounds;
+            prop.Add(new BoxCollider { Center = bounds.Centre, Size = bounds.Size });
+            var world =
+                Matrix4x4.CreateScale(bounds.Size)
+                * Matrix4x4.CreateTranslation(bounds.Centre)
+                * prop.Transform.LocalToWorld;
+            _navigation.AddBox(world, NavSurface.Obstacle);
+        }
+        return prop;
+    }
+
+    /// <summary>A flat ground of <paramref name="size"/> whose top is at height 0.</summary>
+    public SceneObject Ground(Vector2 size, Colour colour, Vector3? centre = null) =>
+        Solid(
+            "Ground",
+            (centre ?? Vector3.Zero) + new Vector3(0, -0.5f, 0),
+            new(size.X, 1f, size.Y),
+            colour
+        );
+
+    /// <summary>A slab from <paramref name="bottom"/> up to <paramref name="top"/> (the middles of its low and high edges).</summary>
+    public SceneObject Ramp(
+        string name,
+        Vector3 bottom,
+        Vector3 top,
+        float width,
+        Colour colour,
+        float thickness = 0.3f
+    )
+    {
+        var run = top - bottom;
+        var length = run.Length();
+        var flat = new Vector2(run.X, run.Z).Length();
+        var yaw = MathF.Atan2(run.X, run.Z) * Mathq.Rad2Deg;
+        var pitch = -MathF.Atan2(run.Y, flat) * Mathq.Rad2Deg;
+        var up = Vector3.Transform(Vector3.UnitY, Mathq.Euler(pitch, yaw, 0));
+        var centre = (bottom + top) / 2f - up * (thickness / 2f);
+        return Solid(name, centre, new(width, thickness, length), colour, yaw: yaw, pitch: pitch);
+    }
+
+    /// <summary>Bakes the navigation from every solid placed so far and hands it to the world.</summary>
+    public NavMesh Finish(NavBakeSettings? settings = null) =>
+        World.Navigation.Bake(_navigation, settings ?? NavBakeSettings.Default);
+}

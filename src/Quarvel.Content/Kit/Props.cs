@@ -1,0 +1,108 @@
+using System.Numerics;
+using Quarvel.Engine.Graphics;
+using Quarvel.Engine.Maths;
+
+namespace Quarvel.Content.Kit;
+
+/// <summary>The models every level shares. Each is built once and drawn as many times as it is placed.</summary>
+public static class Props
+{
+    /// <summary>A wooden crate one metre across, standing on its base.</summary>
+    public static readonly Model Crate = BuildCrate();
+
+    /// <summary>A low wall of sandbags, about three metres long.</summary>
+    public static readonly Model Sandbags = BuildSandbags();
+
+    /// <summary>A practice target: a red and white board on two legs.</summary>
+    public static readonly Model Target = BuildTarget();
+
+    /// <summary>A cloud, white and flat, for the sky.</summary>
+    public static readonly Model Cloud = new ModelBuilder("Cloud")
+        .Box(Vector3.Zero, new(14, 1.5f, 7), Palette.Snow)
+        .Box(new(3, 0.9f, 1), new(7, 1.3f, 4), Palette.Snow)
+        .Box(new(-3.5f, 0.6f, -0.5f), new(6, 1.1f, 4.5f), Palette.Snow)
+        .Build();
+
+    /// <summary>One of a few trees: a trunk and stacked leaf blocks.</summary>
+    public static Model Tree(int variant)
+    {
+        var random = new Random(variant);
+        var height = 2.6f + random.NextSingle() * 1.6f;
+        var tree = new ModelBuilder($"Tree{variant}")
+            .Box(new(0, height / 2, 0), new(0.55f, height, 0.55f), Palette.Bark)
+            .Box(new(0, height + 0.5f, 0), new(3, 1.7f, 3), Palette.Leaf)
+            .Box(new(0.2f, height + 1.7f, 0), new(2, 1.1f, 2), Palette.Leaf.Scaled(1.15f));
+        for (var i = 0; i < 4; i++)
+            tree.Box(
+                new(
+                    random.NextSingle() * 3 - 1.5f,
+                    height + random.NextSingle() * 1.2f - 0.2f,
+                    random.NextSingle() * 3 - 1.5f
+                ),
+                new(1.3f, 0.8f + random.NextSingle() * 0.4f, 1.3f),
+                Palette.Leaf.Scaled(0.85f + random.NextSingle() * 0.4f)
+            );
+        return tree.Build();
+    }
+
+    /// <summary>A stepped hill for the backdrop, <paramref name="steps"/> tiers high, snow on the top tiers.</summary>
+    public static Model Hill(int steps)
+    {
+        var hill = new ModelBuilder($"Hill{steps}");
+        for (var k = 0; k < steps; k++)
+        {
+            var width = 24 - k * 4.4f;
+            hill.Box(new(0, 2 + k * 4, 0), new(width, 4, width), Palette.Rock);
+            hill.Box(
+                new(0, 4.2f + k * 4, 0),
+                new(width + 0.4f, 0.6f, width + 0.4f),
+                k > 3 ? Palette.Snow : Palette.Grass
+            );
+        }
+        return hill.Build();
+    }
+
+    private static Model BuildCrate()
+    {
+        var crate = new ModelBuilder("Crate").Box(
+            new(0, 0.5f, 0),
+            new(0.94f, 0.94f, 0.94f),
+            Palette.Plank
+        );
+        foreach (var a in new[] { -0.44f, 0.44f })
+        foreach (var b in new[] { -0.44f, 0.44f })
+        {
+            crate.Box(new(a, 0.5f, b), new(0.14f, 1, 0.14f), Palette.Wood);
+            crate.Box(new(0, 0.5f + a, b), new(0.8f, 0.13f, 0.13f), Palette.Wood);
+            crate.Box(new(a, 0.5f + b, 0), new(0.13f, 0.13f, 0.8f), Palette.Wood);
+        }
+        return crate.Build();
+    }
+
+    private static Model BuildSandbags()
+    {
+        var bags = new ModelBuilder("Sandbags");
+        for (var i = 0; i < 7; i++)
+            bags.Box(
+                new(i % 4 * 0.72f - 1.08f + i / 4 * 0.36f, 0.16f + i / 4 * 0.3f, 0),
+                new(0.68f, 0.3f, 0.42f),
+                Palette.Sand.Scaled(i % 2 == 0 ? 1f : 0.93f)
+            );
+        return bags.Build();
+    }
+
+    private static Model BuildTarget()
+    {
+        var target = new ModelBuilder("Target");
+        foreach (var side in new[] { -0.35f, 0.35f })
+            target.Box(new(side, 0.6f, 0), new(0.08f, 1.2f, 0.08f), Palette.Wood);
+        // Rings stand proud of the board by a few centimetres each, so they read from across the range.
+        target.Box(new(0, 1.45f, 0), new(1f, 1f, 0.08f), Palette.Snow);
+        target.Box(new(0, 1.45f, -0.06f), new(0.7f, 0.7f, 0.06f), Palette.Roof);
+        target.Box(new(0, 1.45f, -0.1f), new(0.4f, 0.4f, 0.06f), Palette.Snow);
+        target.Box(new(0, 1.45f, -0.14f), new(0.14f, 0.14f, 0.06f), Palette.Roof);
+        return target.Build();
+    }
+
+    internal static Quaternion Yaw(float degrees) => Mathq.Euler(0, degrees, 0);
+}

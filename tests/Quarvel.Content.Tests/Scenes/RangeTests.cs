@@ -1,0 +1,86 @@
+using System.Diagnostics;
+using System.Numerics;
+using Quarvel.Content.Scenes.Range;
+using Quarvel.Engine;
+using Quarvel.Engine.Navigation;
+using Quarvel.Engine.Physics;
+
+namespace Quarvel.Content.Tests.Scenes;
+
+public sealed class RangeTests
+{
+    private static World LoadRange(int seed)
+    {
+        var world = World.Headless(seed);
+        GameContent.AddScenes(world.Scenes);
+        world.LoadSceneNow(RangeScene.SceneName);
+        return world;
+    }
+
+    [Fact]
+    public void The_walker_goes_up_the_ramp_to_the_deck_and_back_along_the_baked_path()
+    {
+        using var world = LoadRange(seed: 7);
+        var walker = world.Objects.Named("Walker")!;
+
+        Assert.True(
+            world.RunUntil(
+                () => walker.Transform.Position.Y > RangeScene.DeckTop.Y - 0.2f,
+                maxSeconds: 40
+            )
+        );
+        Assert.True(world.RunUntil(() => walker.Transform.Position.Y < 0.2f, maxSeconds: 40));
+        Assert.True(walker.Get<NavAgent>()!.IsOnNavMesh);
+    }
+
+    [Fact]
+    public void Falling_crates_come_to_rest_on_what_is_below_them()
+    {
+        using var world = LoadRange(seed: 7);
+        world.Run(8);
+
+        foreach (var crate in world.Objects.Roots.Where(o => o.Name == "Falling crate"))
+        {
+            Assert.True(crate.Get<Body>()!.Velocity.Length() < 0.2f, $"{crate} still moves");
+            Assert.InRange(crate.Transform.Position.Y, -0.05f, 3.2f);
+        }
+    }
+
+    [Fact]
+    public void Ten_seconds_run_faster_than_real_time_and_repeat_exactly_with_one_seed()
+    {
+        static Vector3[] Play(int seed, out TimeSpan took)
+        {
+            using var world = LoadRange(seed);
+            var watch = Stopwatch.StartNew();
+            world.Run(10);
+            took = watch.Elapsed;
+            return world
+                .Objects.Roots.Where(o => o.Name is "Falling crate" or "Walker")
+                .Select(o => o.Transform.Position)
+                .ToArray();
+        }
+
+        var first = Play(11, out var took);
+        var second = Play(11, out _);
+
+        Assert.True(took < TimeSpan.FromSeconds(10), $"ten game seconds took {took}");
+        Assert.Equal(first, second);
+    }
+
+    [Fact]
+    public void The_panel_button_drops_the_crates_again()
+    {
+        using var world = LoadRange(seed: 3);
+        world.Run(6);
+        var crates = world.Objects.Roots.Where(o => o.Name == CrateDropper.CrateName).ToList();
+        Assert.All(crates, c => Assert.True(c.Transform.Position.Y < 3.5f));
+
+        world.Ui.Click("Drop crates");
+        world.Step(1 / 60.0);
+
+        Assert.Contains(crates, c => c.Transform.Position.Y > 4f);
+        world.Run(6);
+        Assert.All(crates, c => Assert.True(c.Transform.Position.Y < 3.5f));
+    }
+}
