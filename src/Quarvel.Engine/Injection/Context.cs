@@ -210,7 +210,12 @@ public sealed class Context : IDisposable
             .WithParameter(
                 new ResolvedParameter(
                     (p, _) => IdOf(p) is not null,
-                    (p, c) => c.ResolveKeyed(IdOf(p)!.Value, p.ParameterType)
+                    (p, c) =>
+                        IsOptional(p)
+                            ? c.TryResolveKeyed(IdOf(p)!.Value, p.ParameterType, out var found)
+                                ? found
+                                : null
+                            : c.ResolveKeyed(IdOf(p)!.Value, p.ParameterType)
                 )
             )
             .OnActivated(e => Made(e.Instance!));
@@ -322,6 +327,9 @@ public sealed class Context : IDisposable
             : parameter.DefaultValue is DBNull ? null
             : parameter.DefaultValue;
     }
+
+    private static bool IsOptional(ParameterInfo parameter) =>
+        parameter.GetCustomAttribute<InjectAttribute>() is { Optional: true };
 
     private static int? IdOf(ParameterInfo parameter) =>
         parameter.GetCustomAttribute<InjectAttribute>() is { HasId: true } attribute
