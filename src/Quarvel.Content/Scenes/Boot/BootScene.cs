@@ -1,6 +1,5 @@
 using Quarvel.Content.Screens.Boot;
 using Quarvel.Content.Screens.Popups;
-using Quarvel.Engine;
 using Quarvel.Engine.Scenes;
 
 namespace Quarvel.Content.Scenes.Boot;
@@ -18,19 +17,29 @@ public sealed class BootScene(string version) : SceneDefinition
     public override void Build(SceneBuilder scene)
     {
         var world = scene.World;
-        foreach (
-            var screen in new[]
-            {
-                BootScreens.Splash(world),
-                BootScreens.Loading(world, version),
-                BootScreens.LevelLoading(world),
-                SettingsScreen.Build(world),
-                PopupScreens.Privacy(world),
-                PopupScreens.NoLives(world),
-                PopupScreens.NoInternet(world),
-                PopupScreens.ExitLevel(world),
-            }
-        )
-            screen.KeepAcrossScenes();
+        SceneObject[] screens =
+        [
+            BootScreens.Splash(world),
+            BootScreens.Loading(world, version),
+            BootScreens.LevelLoading(world),
+            SettingsScreen.Build(world),
+            PopupScreens.Privacy(world),
+            PopupScreens.NoLives(world),
+            PopupScreens.NoInternet(world),
+            PopupScreens.ExitLevel(world),
+        ];
+        scene.Object("Keeper").Add(new KeepAcrossScenes { Roots = screens });
+    }
+
+    /// <summary>Keeps the run's screens once they are built, so the next scene does not take them away.</summary>
+    private sealed class KeepAcrossScenes : Script
+    {
+        public required SceneObject[] Roots;
+
+        protected override void OnStart()
+        {
+            foreach (var root in Roots)
+                root.KeepAcrossScenes();
+        }
     }
 }

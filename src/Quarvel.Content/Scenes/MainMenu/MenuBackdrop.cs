@@ -39,9 +39,21 @@ public static class MenuBackdrop
         for (var i = 0; i < 7; i++)
         {
             var step = 14 + i * 3;
-            Box(scene, $"Hill {i}", new Vector3(-30 + i * 11, step / 6f, 40 + (i % 3) * 6), new Vector3(16, step / 3f, 10), Hill.Scaled(0.95f + 0.02f * i));
+            Box(
+                scene,
+                $"Hill {i}",
+                new Vector3(-30 + i * 11, step / 6f, 40 + (i % 3) * 6),
+                new Vector3(16, step / 3f, 10),
+                Hill.Scaled(0.95f + 0.02f * i)
+            );
         }
-        var crates = new[] { (-2.6f, 2.2f, 0.3f), (-3.4f, 3.4f, -0.2f), (2.8f, 3f, 0.5f), (-2.9f, 2.6f, 0.1f) };
+        var crates = new[]
+        {
+            (-2.6f, 2.2f, 0.3f),
+            (-3.4f, 3.4f, -0.2f),
+            (2.8f, 3f, 0.5f),
+            (-2.9f, 2.6f, 0.1f),
+        };
         for (var i = 0; i < crates.Length; i++)
         {
             var (x, z, yaw) = crates[i];
@@ -61,11 +73,35 @@ public static class MenuBackdrop
         hero.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(MathF.PI + 0.35f, 0, 0);
         hero.Add(new ModelRenderer { Model = Hero });
         hero.Add(new Idle());
-        scene.Object("Camera").Add(new DriftingCamera { Target = heroAt + new Vector3(0, 1.2f, 0), Distance = cameraDistance });
+        scene
+            .Object("Camera")
+            .Add(
+                new DriftingCamera
+                {
+                    Target = heroAt + new Vector3(0, 1.2f, 0),
+                    Distance = cameraDistance,
+                }
+            );
     }
 
-    private static void Box(SceneBuilder scene, string name, Vector3 centre, Vector3 size, Colour colour) =>
-        scene.Object(name).Add(new BoxRenderer { Static = true, Colour = colour, Size = size, Centre = centre });
+    private static void Box(
+        SceneBuilder scene,
+        string name,
+        Vector3 centre,
+        Vector3 size,
+        Colour colour
+    ) =>
+        scene
+            .Object(name)
+            .Add(
+                new BoxRenderer
+                {
+                    Static = true,
+                    Colour = colour,
+                    Size = size,
+                    Centre = centre,
+                }
+            );
 
     private static Model BuildHero()
     {
@@ -121,7 +157,8 @@ public static class MenuBackdrop
         {
             var t = (float)World.Time.RealNow;
             Transform.Position = _base + new Vector3(0, MathF.Sin(t * 2f) * 0.015f, 0);
-            Transform.Rotation = _facing * Quaternion.CreateFromYawPitchRoll(MathF.Sin(t * 0.6f) * 0.08f, 0, 0);
+            Transform.Rotation =
+                _facing * Quaternion.CreateFromYawPitchRoll(MathF.Sin(t * 0.6f) * 0.08f, 0, 0);
         }
     }
 
@@ -135,7 +172,9 @@ public static class MenuBackdrop
         {
             var t = (float)World.Time.RealNow;
             var angle = -0.55f + MathF.Sin(t * 0.12f) * 0.12f;
-            var eye = Target + new Vector3(MathF.Sin(angle) * Distance, 0.5f, -MathF.Cos(angle) * Distance);
+            var eye =
+                Target
+                + new Vector3(MathF.Sin(angle) * Distance, 0.5f, -MathF.Cos(angle) * Distance);
             // Aim past the hero so the menus on the left have open sky behind them.
             var look = Target + new Vector3(-1.6f, 0.1f, 0);
             GraphicsSystem.Of(World).Camera = CameraView.LookingAt(eye, look, 55f);

@@ -22,7 +22,13 @@ public static class BootScreens
         var root = Canvas(world, "Splash", SplashOrder);
         root.Add(new Image { Colour = Theme.Navy });
         Title(root);
-        Text(root, "A shooter made of boxes", At(0.5f, 0.42f, 1200, 60), Theme.BodySize, Theme.TextDim);
+        Text(
+            root,
+            "A shooter made of boxes",
+            At(0.5f, 0.42f, 1200, 60),
+            Theme.BodySize,
+            Theme.TextDim
+        );
         var dimmer = Scrim(root, "Dimmer", Colour.Black);
         var group = dimmer.Get<AlphaGroup>()!;
         group.BlocksClicks = false;
@@ -39,7 +45,12 @@ public static class BootScreens
         var progress = Text(root, "", At(0.5f, 0.3f, 960, 60, dy: 60), Theme.BodySize);
         var failure = Text(root, "", At(0.5f, 0.42f, 1500, 200), Theme.BodySize, Theme.Red);
         failure.Wrap = true;
-        var start = Button(root, "Start", At(0.5f, 0.18f, 360, Theme.ButtonHeight), ButtonStyle.Primary);
+        var start = Button(
+            root,
+            "Start",
+            At(0.5f, 0.18f, 360, Theme.ButtonHeight),
+            ButtonStyle.Primary
+        );
         var versionText = Text(
             root,
             "",
@@ -84,7 +95,14 @@ public static class BootScreens
         var bar = Panel(parent, "Bar", rect, Theme.NavyLight, radius: 14);
         var fillObject = parent.World.CreateObject("Fill", bar);
         fillObject.Add(Fill(4));
-        var fill = fillObject.Add(new Image { Colour = Theme.Gold, Radius = 10, Fill = 0 });
+        var fill = fillObject.Add(
+            new Image
+            {
+                Colour = Theme.Gold,
+                Radius = 10,
+                Fill = 0,
+            }
+        );
         return (bar, fill);
     }
 }

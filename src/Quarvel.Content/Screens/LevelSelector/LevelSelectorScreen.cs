@@ -36,12 +36,24 @@ public static class LevelSelectorScreen
         var easy = Difficulty(detail, "Easy", -190);
         var normal = Difficulty(detail, "Normal", 0);
         var hard = Difficulty(detail, "Hard", 190);
-        var play = Button(detail, PlayLabel, At(0.5f, 0.2f, 420, 120), ButtonStyle.Primary, size: 52);
+        var play = Button(
+            detail,
+            PlayLabel,
+            At(0.5f, 0.2f, 420, 120),
+            ButtonStyle.Primary,
+            size: 52
+        );
         var home = Button(root, HomeLabel, At(0, 1, 220, 80, dx: 150, dy: -60), ButtonStyle.Ghost);
 
         // Unlocking every level would hang on a rewarded ad; it stays built but out of reach.
         var unlockHolder = Group(detail, "Unlock (off)", At(0.5f, 0.07f, 420, 80));
-        var unlock = Button(unlockHolder, UnlockLabel, Fill(), ButtonStyle.Ghost, size: Theme.SmallSize);
+        var unlock = Button(
+            unlockHolder,
+            UnlockLabel,
+            Fill(),
+            ButtonStyle.Ghost,
+            size: Theme.SmallSize
+        );
         unlockHolder.SetActive(false);
 
         root.Add(
@@ -83,12 +95,27 @@ public static class LevelSelectorScreen
     {
         var world = list.World.CreateObject(name, list);
         world.Add(new Rect { SizeDelta = new(0, 0) });
-        var column = world.Add(new ColumnLayout { Spacing = Theme.Unit, FitContent = true, StretchAcross = true });
+        var column = world.Add(
+            new ColumnLayout
+            {
+                Spacing = Theme.Unit,
+                FitContent = true,
+                StretchAcross = true,
+            }
+        );
         _ = column;
-        Text(world, name, new Rect { SizeDelta = new(900, 64) }, Theme.HeadingSize, align: TextAlign.Start);
+        Text(
+            world,
+            name,
+            new Rect { SizeDelta = new(900, 64) },
+            Theme.HeadingSize,
+            align: TextAlign.Start
+        );
         var grid = world.World.CreateObject("Levels", world);
         grid.Add(new Rect { SizeDelta = new(900, Tile) });
-        grid.Add(new GridLayout { CellSize = new(Tile, Tile), Spacing = new(Theme.Unit, Theme.Unit) });
+        grid.Add(
+            new GridLayout { CellSize = new(Tile, Tile), Spacing = new(Theme.Unit, Theme.Unit) }
+        );
         return grid;
     }
 

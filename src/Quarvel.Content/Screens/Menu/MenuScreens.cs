@@ -129,7 +129,12 @@ public static class MenuScreens
         var row = footer.World.CreateObject("Buttons", footer);
         row.Add(new Rect().Anchor(new(0.5f, 0.5f), new(1200, 128)));
         var play = Button(row, PlayLabel, At(0.5f, 0.5f, 440, 128), ButtonStyle.Primary, size: 56);
-        var levels = Button(row, LevelsLabel, At(0.5f, 0.5f, 300, 104, dx: -400), ButtonStyle.Secondary);
+        var levels = Button(
+            row,
+            LevelsLabel,
+            At(0.5f, 0.5f, 300, 104, dx: -400),
+            ButtonStyle.Secondary
+        );
         var quit = Button(row, QuitLabel, At(0.5f, 0.5f, 300, 104, dx: 400), ButtonStyle.Ghost);
         footer.Add(
             new FooterViewSimple

@@ -26,9 +26,18 @@ public static class SettingsScreen
 
         float y = 90;
         var reset = Button(panel, "Reset", At(0.5f, 0, 260, Theme.ButtonHeight, dx: -450, dy: y));
-        var privacy = Button(panel, "Privacy", At(0.5f, 0, 260, Theme.ButtonHeight, dx: -150, dy: y));
+        var privacy = Button(
+            panel,
+            "Privacy",
+            At(0.5f, 0, 260, Theme.ButtonHeight, dx: -150, dy: y)
+        );
         var rate = Button(panel, "Rate us", At(0.5f, 0, 260, Theme.ButtonHeight, dx: 150, dy: y));
-        var back = Button(panel, "Back", At(0.5f, 0, 260, Theme.ButtonHeight, dx: 450, dy: y), ButtonStyle.Primary);
+        var back = Button(
+            panel,
+            "Back",
+            At(0.5f, 0, 260, Theme.ButtonHeight, dx: 450, dy: y),
+            ButtonStyle.Primary
+        );
         root.Add(
             new SettingsView
             {
@@ -49,19 +58,43 @@ public static class SettingsScreen
     private static Rect Row(int index) =>
         At(0.5f, 1, Width - 8 * Theme.Unit, RowHeight, dy: -200 - index * (RowHeight + Theme.Unit));
 
-    private static (Slider, Label) SliderRow(SceneObject panel, string name, int index, float min, float max)
+    private static (Slider, Label) SliderRow(
+        SceneObject panel,
+        string name,
+        int index,
+        float min,
+        float max
+    )
     {
         var row = Group(panel, name, Row(index));
-        Text(row, name, At(0, 0.5f, 420, RowHeight, dx: 210), Theme.BodySize, align: TextAlign.Start);
+        Text(
+            row,
+            name,
+            At(0, 0.5f, 420, RowHeight, dx: 210),
+            Theme.BodySize,
+            align: TextAlign.Start
+        );
         var slider = Slider(row, name + " slider", At(0.5f, 0.5f, 560, 40, dx: 80), min, max);
-        var value = Text(row, "0.00", At(1, 0.5f, 160, RowHeight, dx: -80), Theme.BodySize, Theme.Gold);
+        var value = Text(
+            row,
+            "0.00",
+            At(1, 0.5f, 160, RowHeight, dx: -80),
+            Theme.BodySize,
+            Theme.Gold
+        );
         return (slider, value);
     }
 
     private static (Button, Label) SwitchRow(SceneObject panel, string name, int index)
     {
         var row = Group(panel, name, Row(index));
-        Text(row, name, At(0, 0.5f, 420, RowHeight, dx: 210), Theme.BodySize, align: TextAlign.Start);
+        Text(
+            row,
+            name,
+            At(0, 0.5f, 420, RowHeight, dx: 210),
+            Theme.BodySize,
+            align: TextAlign.Start
+        );
         var button = Button(row, name + " switch", At(1, 0.5f, 200, 80, dx: -100));
         var state = button.Object.GetInChildren<Label>()!;
         return (button, state);

@@ -27,7 +27,10 @@ public sealed class BackKeyListener(
 
     public void Tick()
     {
-        if (!world.Input.Devices.KeysPressed.Contains(Engine.Input.Devices.Key.Escape) || world.IsLoadingScene)
+        if (
+            !world.Input.Devices.KeysPressed.Contains(Engine.Input.Devices.Key.Escape)
+            || world.IsLoadingScene
+        )
             return;
         if (windows.AnyWindowShow() || MenuScenes.Contains(world.Scene.Name))
             signals.Dispatch(new BackButtonDown());

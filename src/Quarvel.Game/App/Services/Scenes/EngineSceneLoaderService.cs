@@ -20,8 +20,8 @@ public sealed class EngineSceneLoaderService(World world) : ISceneLoadService
     {
         Begin(sceneName);
         foreach (var _ in Steps)
-            await world.NextFrame();
-        await world.NextFrame();
+            await Frame();
+        await Frame();
     }
 
     public async Task LoadScene(string sceneName, ILoadProgress progress)
@@ -30,11 +30,11 @@ public sealed class EngineSceneLoaderService(World world) : ISceneLoadService
         Begin(sceneName);
         foreach (var step in Steps)
         {
-            await world.NextFrame();
-            await world.NextFrame();
+            await Frame();
+            await Frame();
             progress.ReportProgress(step >= LoadPercentage ? 1f : step);
         }
-        await world.NextFrame();
+        await Frame();
     }
 
     public Task ActivateScene()
@@ -43,6 +43,16 @@ public sealed class EngineSceneLoaderService(World world) : ISceneLoadService
             throw new InvalidOperationException("No scene is waiting to be activated.");
         _pending = null;
         return world.LoadScene(name);
+    }
+
+    /// <summary>One frame. A scene change cancels the frame waits pending in it; the frame has passed all the same.</summary>
+    private async Task Frame()
+    {
+        try
+        {
+            await world.NextFrame();
+        }
+        catch (OperationCanceledException) { }
     }
 
     private void Begin(string sceneName)
