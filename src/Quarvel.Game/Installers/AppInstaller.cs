@@ -52,7 +52,7 @@ public sealed class AppInstaller(GameSetup setup) : Installer
         binder.Bind<ExitLevelViewModel>().AsSingle().NonLazy();
         binder.BindInterfacesAndSelfTo<ExitLevelPresenter>().AsSingle().NonLazy();
         binder.BindInterfacesAndSelfTo<ExitLevelController>().AsSingle().NonLazy();
-        binder.BindInterfacesTo<App.Services.Input.BackKeyListener>().AsSingle().NonLazy();
+        binder.BindInterfacesTo<InterfacesAdapters.Input.BackKeyListener>().AsSingle().NonLazy();
         binder.Bind<IPreLoader>().To<PreLoaderUseCase>().AsSingle().NonLazy();
         binder.BindInterfacesAndSelfTo<AppInitializer>().AsSingle().NonLazy();
     }

@@ -6,7 +6,7 @@ using Quarvel.Engine.Injection;
 using Quarvel.InterfacesAdapters.ExitLevel;
 using Quarvel.Shared;
 
-namespace Quarvel.App.Services.Input;
+namespace Quarvel.InterfacesAdapters.Input;
 
 /// <summary>
 /// Escape is the back button: it closes the top window. Inside a level, with nothing open, it asks whether to
