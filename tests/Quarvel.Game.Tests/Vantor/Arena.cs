@@ -114,7 +114,7 @@ internal sealed class Arena : IDisposable
             Events = new VantorEvents(),
         };
         parts.Combat.Type1Attacks.AttackDataList.Add(
-            new AttackClass.AttackData { AttackDistance = 2f }
+            new AttackClass.AttackData { AttackDistance = 2f, AbilityObject = new Strike() }
         );
         configure?.Invoke(parts);
         agent.Add(parts.Collider);
@@ -212,9 +212,27 @@ internal static class Clips
             set.RunForward = new AnimationClass(1f, Clip.Named("Run", 0.7f).Loop());
             set.HitList.Add(new AnimationClass(1f, Clip.Named("Hit", 0.4f)));
         }
-        profile.Type1Animations.AttackList.Add(new AnimationClass(1f, Clip.Named("Attack", 0.8f)));
+        profile.Type1Animations.AttackList.Add(
+            new AnimationClass(
+                1f,
+                Clip.Named("Attack", 0.8f)
+                    .Event(0.4f, "CreateAbility", new AttackEventParameters(null, ""))
+            )
+        );
         profile.Type1Animations.WalkBack = new AnimationClass(1f, Clip.Named("Back", 1f).Loop());
         profile.Type1Animations.BlockIdle = new AnimationClass(1f, Clip.Named("Block", 1f).Loop());
         return profile;
+    }
+}
+
+/// <summary>An ability that hurts the attacker's current target by a fixed amount when the clip says so.</summary>
+internal sealed class Strike : VantorAbilityObject
+{
+    public int Amount = 5;
+
+    public override void InvokeAbility(SceneObject Owner, Transform? AttackTransform)
+    {
+        if (Owner.Get<VantorSystem>() is { CurrentTargetInfo.CurrentIDamageable: { } target })
+            target.Damage(Amount, Owner.Transform, 25, false);
     }
 }

@@ -59,6 +59,7 @@ public sealed class VantorDetection : Script, IFaction
 
     private readonly List<Collider> _overlaps = [];
     private readonly List<Collider> _snapshot = [];
+    private readonly List<Collider> _sightSnapshot = [];
     private readonly List<Transform> _visible = [];
     private bool _subscribed;
 
@@ -223,10 +224,10 @@ public sealed class VantorDetection : Script, IFaction
             || HeadTransform is null
         )
             return;
-        _snapshot.Clear();
-        _snapshot.AddRange(LineOfSightTargets);
+        _sightSnapshot.Clear();
+        _sightSnapshot.AddRange(LineOfSightTargets);
         var head = HeadTransform.Position;
-        foreach (var entry in _snapshot)
+        foreach (var entry in _sightSnapshot)
         {
             if (!entry.IsAlive)
                 continue;
@@ -279,6 +280,8 @@ public sealed class VantorDetection : Script, IFaction
         var visible = GetVisibleTargets();
         if (VantorComponent.CombatTarget is { } current)
             visible.Remove(current);
+        // A target already killed would be taken again and again, each time counted as a new kill.
+        visible.RemoveAll(static target => target.Object.Get<IDamageable>() is { Health: <= 0 });
         if (visible.Count == 0)
             return;
         Transform chosen;
