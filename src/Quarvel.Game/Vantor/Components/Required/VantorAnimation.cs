@@ -78,6 +78,21 @@ public sealed class VantorAnimation : Script
             ? m_AnimationProfile.Type1Animations
             : m_AnimationProfile.Type2Animations;
 
+    /// <summary>
+    /// Whether turns are played by clips in the current mode. Without them the body is turned in place by the
+    /// movement, and no turn flag is raised that would hold the agent still.
+    /// </summary>
+    public bool HasTurnClips
+    {
+        get
+        {
+            var set = VantorComponent.CombatComponent.CombatState
+                ? CurrentAnimations
+                : m_AnimationProfile.NonCombatAnimations;
+            return set.TurnLeft.HasClip && set.TurnRight.HasClip;
+        }
+    }
+
     /// <summary>Whether the weapon type in hand dies by a clip; otherwise the ragdoll takes over.</summary>
     public bool HasDeathAnimation => CurrentAnimations.DeathList.Count > 0;
 
@@ -508,6 +523,12 @@ public sealed class VantorAnimation : Script
             DisableTurning();
         }
         var direction = movement.DestinationDirection;
+        if (!HasTurnClips)
+        {
+            if (IsTurning)
+                DisableTurning();
+            return;
+        }
         if (ByPassConditions || CanPlayTurningAnimation(direction))
         {
             if (

@@ -223,6 +223,8 @@ public sealed partial class VantorMovement
             : StationaryTurningSpeedNonCombat;
         var a = AnimationComponent;
         var hasDirection = DestinationDirection.LengthSquared() >= 1e-10f;
+        // Without turn clips nothing else turns a standing agent, so the standing turn covers idling too.
+        var turnsInPlace = !a.HasTurnClips;
 
         if (hasDirection)
         {
@@ -231,7 +233,7 @@ public sealed partial class VantorMovement
             var look = LookRotation(DestinationDirection);
             if (
                 !(
-                    a.IsIdling
+                    (a.IsIdling && !turnsInPlace)
                     || a.IsBlocking
                     || a.IsStunned
                     || a.IsMoving
@@ -267,7 +269,13 @@ public sealed partial class VantorMovement
         )
             return;
         Quaternion goal;
-        if (a.IsIdling || a.IsAttacking || a.IsSwitchingWeapons || a.IsEquipping || a.IsGettingHit)
+        if (
+            (a.IsIdling && !turnsInPlace)
+            || a.IsAttacking
+            || a.IsSwitchingWeapons
+            || a.IsEquipping
+            || a.IsGettingHit
+        )
         {
             Slope = Slerp(Slope, FromTo(Transform.Up, SurfaceNormal), dt * alignmentSpeed);
             goal = Slope * Transform.Rotation;

@@ -81,7 +81,10 @@ public sealed partial class VantorMovement : Script
     public event Action? OnReachedWaypoint;
     public event Action? OnGeneratedWaypoint;
 
+    private const float RepathDistance = 0.3f;
+
     private readonly NavPath _checkPath = new();
+    private Vector3 _requested = new(float.NaN);
     private float _directionVelocity;
     private float _speedVelocity;
 
@@ -624,8 +627,16 @@ public sealed partial class VantorMovement : Script
 
     public void SetDestination(Vector3 Destination)
     {
-        if (m_NavMeshAgent is { IsActiveAndEnabled: true } nav)
-            nav.SetDestination(Destination);
+        if (m_NavMeshAgent is not { IsActiveAndEnabled: true } nav)
+            return;
+        // Chasing and holding ask for a goal every frame; one that has barely moved keeps the path it has.
+        if (
+            nav.HasPath
+            && Vector3.DistanceSquared(Destination, _requested) < RepathDistance * RepathDistance
+        )
+            return;
+        _requested = Destination;
+        nav.SetDestination(Destination);
     }
 
     public void ResetPath() => m_NavMeshAgent?.ResetPath();
