@@ -48,8 +48,16 @@ public sealed class DeviceTests(WindowFixture window)
         devices.Read(state);
         state.EndFrame();
         Drive("mousemove_relative", "--", "25", "10");
-        NextFrame();
-        devices.Read(state);
+        // The virtual screen delivers the motion when it gets to it; a busy machine may take a few frames.
+        for (
+            var frame = 0;
+            frame < 30 && state.PointerDelta == System.Numerics.Vector2.Zero;
+            frame++
+        )
+        {
+            NextFrame();
+            devices.Read(state);
+        }
         devices.PointerLocked = false;
 
         Assert.Equal(new System.Numerics.Vector2(25, 10), state.PointerDelta);
@@ -74,20 +82,25 @@ public sealed class DeviceTests(WindowFixture window)
         using var world = GameHost.CreateWorld(Serilog.Core.Logger.None);
         var listener = new FocusListener();
         world.Scenes.Add(
-            new InlineScene("Listening", scene => scene.Object("Listener").Add(listener))
+            new InlineScene("Listening room", scene => scene.Object("Listener").Add(listener))
         );
         var host = new GameHost(world, window.Window, window.Renderer, new SilentSpeaker());
-        host.Boot(new HostOptions(Path.GetTempPath(), "Listening", false));
-        host.Loop(frames: 2);
-        host.Devices.PointerLocked = true;
-        host.State.SetKey(Key.W, true);
+        // Only this room, without the game's menus, so no panel asks for the pointer.
+        world.LoadSceneNow("Listening room");
+        host.Loop(frames: 1);
+        world.Input.PointerLockRequested = true;
+        world.Input.Devices.SetKey(Key.W, true);
+        Assert.True(Raylib.IsCursorHidden());
 
         host.ApplyFocus(false);
+        var freed = !Raylib.IsCursorHidden();
+        host.ApplyFocus(true);
 
-        Assert.False(host.Devices.PointerLocked);
-        Assert.False(Raylib.IsCursorHidden());
-        Assert.Empty(host.State.KeysDown);
-        Assert.Equal([false], listener.Heard);
+        Assert.True(freed, "the pointer stayed captured without focus");
+        Assert.True(Raylib.IsCursorHidden(), "the pointer was not held again with focus back");
+        Assert.Empty(world.Input.Devices.KeysDown);
+        Assert.Equal([false, true], listener.Heard);
+        world.Input.PointerLockRequested = false;
     }
 
     /// <summary>Runs xdotool against the virtual screen; false (the test then has nothing to drive) where it is missing.</summary>

@@ -1,0 +1,81 @@
+using Quarvel.App.Services.Server.Gateway;
+using Quarvel.Domain.Services.Debug;
+using Quarvel.Entities;
+using Quarvel.Platform.Backend;
+using Quarvel.SystemUtilities;
+
+namespace Quarvel.App.Services.Server.Backend;
+
+/// <summary>The inventory operations of the trusted server, which act for the signed-in player only.</summary>
+public sealed class ServerUserInventoryService(IBackend backend, IDebugService debugService)
+    : IGrantItemService,
+        IRemoveItemService,
+        IGetInventoryService,
+        IUpdateItemService
+{
+    public async Task<List<ItemInstance>> GrantItemsToUsers(
+        string catalogId,
+        List<ItemGrant> itemGrant
+    )
+    {
+        try
+        {
+            var granted = await backend.GrantItemsToUsers(catalogId, itemGrant);
+            debugService.Log("Grant items");
+            return granted.ToList();
+        }
+        catch (BackendException e)
+        {
+            throw new InvalidOperationException(e.Error.Message, e);
+        }
+    }
+
+    public async Task<bool> RevokeItemsToUsers(List<RevokeItem> itemsToRevoke)
+    {
+        try
+        {
+            await backend.RevokeInventoryItems(itemsToRevoke);
+            debugService.Log("Removed items");
+            return true;
+        }
+        catch (BackendException e)
+        {
+            debugService.LogError(Helpers.Red(e.Error.Message));
+            return false;
+        }
+    }
+
+    public async Task<List<ItemInstance>> GetUserInventory(string userId)
+    {
+        try
+        {
+            var owned = await backend.GetUserInventory(userId);
+            debugService.Log("Get inventory items");
+            return owned.ToList();
+        }
+        catch (BackendException e)
+        {
+            throw new InvalidOperationException(e.Error.Message, e);
+        }
+    }
+
+    public async Task<bool> UpdateItemToUser(string userId, IInventoryItem itemToUpdate)
+    {
+        try
+        {
+            var data = itemToUpdate.GetCustomData().ToDictionary(p => p.Key, p => (string?)p.Value);
+            await backend.UpdateUserInventoryItemCustomData(
+                userId,
+                itemToUpdate.GetItemInstanceID(),
+                data
+            );
+            debugService.Log("updated item");
+            return true;
+        }
+        catch (BackendException e)
+        {
+            debugService.LogError(Helpers.Red(e.Error.Message));
+            return false;
+        }
+    }
+}
