@@ -31,6 +31,22 @@ public sealed class ViewTests
         );
     }
 
+    [Theory]
+    [InlineData(30)]
+    [InlineData(120)]
+    public void A_pad_stick_turns_the_view_at_a_rate_whatever_the_frame_rate(int framesPerSecond)
+    {
+        using var ground = new PlayerGround();
+        ground.Devices.GamepadConnected = true;
+        ground.Devices.SetAxis(GamepadAxis.RightX, -1f);
+        ground.Run(0.5, 1f / framesPerSecond);
+        ground.Devices.SetAxis(GamepadAxis.RightX, 0f);
+        ground.World.Step(1f / framesPerSecond);
+
+        var expected = -0.5f * JoystickRight.StickPixelsPerSecond * PlayerGround.DegreesPerPixel;
+        Assert.InRange(JoystickRight.rotX, expected * 1.03f, expected * 0.97f);
+    }
+
     [Fact]
     public void Moving_the_mouse_up_looks_up_and_the_pitch_stops_at_forty_five_degrees()
     {

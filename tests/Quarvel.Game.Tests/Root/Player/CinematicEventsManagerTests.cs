@@ -20,6 +20,8 @@ public sealed class CinematicEventsManagerTests : IDisposable
     {
         _world.Scenes.Add(new InlineScene("Level", _ => { }));
         _world.LoadSceneNow("Level");
+        // Built from the main loop, as a scene is, so that the managers' waits resume there.
+        using var _ = _world.MainLoop.Enter();
         _level = _world.CreateObject("Level hub").Add(new LevelManager());
         var body = new Template("Body", b => b.Add(new Animator()));
         var root = _world.CreateObject("Player");
