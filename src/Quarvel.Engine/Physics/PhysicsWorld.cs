@@ -164,9 +164,11 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
             Detach(proxy);
             MarkDirty(proxy);
         }
-        if (body.Solver is { } solver && !_solver.IsDisposed)
-            _solver.Remove(solver);
+        // Read the speeds back before the solver frees the body they live in.
+        var solver = body.Solver;
         body.Detach();
+        if (solver is not null && !_solver.IsDisposed)
+            _solver.Remove(solver);
         ReattachBelow(body);
     }
 
