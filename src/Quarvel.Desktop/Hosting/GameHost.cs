@@ -7,7 +7,6 @@ using Quarvel.Engine.Audio.Output;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Injection;
 using Quarvel.Engine.Input.Devices;
-using Quarvel.Engine.Logging;
 using Quarvel.Platform.Storage;
 using Raylib_cs;
 
@@ -57,10 +56,18 @@ public sealed class GameHost
         using var file = FileLog.Create(options.DataDirectory, errors);
         var world = CreateWorld(file);
         world.Log.Info($"Quarvel {Version} starting; data in {options.DataDirectory}");
-        if (OpenSaves(options, world, errors) is not var (folder, saves))
+
+        // Ask for the data folder before any window opens, so a refused one costs the player nothing but a message.
+        try
+        {
+            DataFolder.Open(options.DataDirectory).Dispose();
+        }
+        catch (DataFolderException refused)
+        {
+            world.Log.Error(refused.Message);
+            errors.WriteLine(refused.Message);
             return SavesRefused;
-        using var keep = folder;
-        using var keepSaves = saves;
+        }
 
         using var window = GameWindow.Open("Quarvel", errors);
         if (window is null)
@@ -72,8 +79,15 @@ public sealed class GameHost
         try
         {
             var host = new GameHost(world, window, renderer, speaker);
-            host.Boot(options, saves);
+            host.Boot(options);
             host.Run();
+        }
+        catch (Exception exception) when (Refusal(exception) is { } refused)
+        {
+            // Another copy holds the folder, it cannot be written, or its saves are newer than this game.
+            world.Log.Error(refused.Message);
+            errors.WriteLine(refused.Message);
+            return SavesRefused;
         }
         catch (Exception exception)
         {
@@ -86,6 +100,14 @@ public sealed class GameHost
             (speaker as IDisposable)?.Dispose();
         }
         return 0;
+    }
+
+    private static DataFolderException? Refusal(Exception exception)
+    {
+        for (var inner = exception; inner is not null; inner = inner.InnerException)
+            if (inner is DataFolderException refused)
+                return refused;
+        return null;
     }
 
     /// <summary>A world for the window, logging to <paramref name="file"/>, with the game's scenes in its library.</summary>
@@ -106,33 +128,7 @@ public sealed class GameHost
         return world;
     }
 
-    /// <summary>
-    /// Takes the data folder for this process and opens the save file in it. A folder that another copy of the game
-    /// holds, that cannot be written, or whose saves are newer than this game is refused with a message, and
-    /// nothing in it is changed.
-    /// </summary>
-    private static (DataFolder Folder, SaveDatabase Saves)? OpenSaves(
-        HostOptions options,
-        World world,
-        TextWriter errors
-    )
-    {
-        DataFolder? folder = null;
-        try
-        {
-            folder = DataFolder.Open(options.DataDirectory);
-            return (folder, SaveDatabase.Open(folder, world.Post, new SavesLog(world.Log)));
-        }
-        catch (DataFolderException refused)
-        {
-            folder?.Dispose();
-            world.Log.Error(refused.Message);
-            errors.WriteLine(refused.Message);
-            return null;
-        }
-    }
-
-    internal void Boot(HostOptions options, SaveDatabase? saves = null)
+    internal void Boot(HostOptions options)
     {
         _world.Input.DeveloperKeys = options.DeveloperKeys;
         GameCatalogue.AddScenes(_world.Scenes);
@@ -140,8 +136,6 @@ public sealed class GameHost
             new InlineInstaller(binder =>
             {
                 binder.BindInstance(new HostSettings(options.DataDirectory, options.DeveloperKeys));
-                if (saves is not null)
-                    binder.BindInstance(saves);
                 binder.BindInstance(_graphics.TextMetrics);
             }),
             .. GameCatalogue.AppInstallers(),
@@ -195,13 +189,5 @@ public sealed class GameHost
         if (!focused)
             _world.Input.Devices.ReleaseAll();
         _world.SetFocus(focused);
-    }
-
-    /// <summary>Writes what the save storage reports (a recovery, above all) into the game's log.</summary>
-    private sealed class SavesLog(EngineLog log) : IPlatformLog
-    {
-        public void Info(string message) => log.Info(message);
-
-        public void Error(string message) => log.Error(message);
     }
 }

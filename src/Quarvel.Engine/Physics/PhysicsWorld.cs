@@ -164,7 +164,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
             Detach(proxy);
             MarkDirty(proxy);
         }
-        // Read the speeds back before the solver frees the body they live in.
+        // Keep the body's motion before the solver lets go of it; a removed solver body has no data.
         var solver = body.Solver;
         body.Detach();
         if (solver is not null && !_solver.IsDisposed)
