@@ -74,20 +74,24 @@ public sealed class DeviceTests(WindowFixture window)
         using var world = GameHost.CreateWorld(Serilog.Core.Logger.None);
         var listener = new FocusListener();
         world.Scenes.Add(
-            new InlineScene("Listening", scene => scene.Object("Listener").Add(listener))
+            new InlineScene("Listening room", scene => scene.Object("Listener").Add(listener))
         );
         var host = new GameHost(world, window.Window, window.Renderer, new SilentSpeaker());
-        host.Boot(new HostOptions(Path.GetTempPath(), "Listening", false));
-        host.Loop(frames: 2);
-        host.Devices.PointerLocked = true;
-        host.State.SetKey(Key.W, true);
+        host.Boot(new HostOptions(Path.GetTempPath(), "Listening room", false));
+        host.Loop(frames: 1);
+        world.Input.PointerLockRequested = true;
+        world.Input.Devices.SetKey(Key.W, true);
+        Assert.True(Raylib.IsCursorHidden());
 
         host.ApplyFocus(false);
+        var freed = !Raylib.IsCursorHidden();
+        host.ApplyFocus(true);
 
-        Assert.False(host.Devices.PointerLocked);
-        Assert.False(Raylib.IsCursorHidden());
-        Assert.Empty(host.State.KeysDown);
-        Assert.Equal([false], listener.Heard);
+        Assert.True(freed, "the pointer stayed captured without focus");
+        Assert.True(Raylib.IsCursorHidden(), "the pointer was not held again with focus back");
+        Assert.Empty(world.Input.Devices.KeysDown);
+        Assert.Equal([false, true], listener.Heard);
+        world.Input.PointerLockRequested = false;
     }
 
     /// <summary>Runs xdotool against the virtual screen; false (the test then has nothing to drive) where it is missing.</summary>

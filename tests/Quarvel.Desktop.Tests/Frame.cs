@@ -44,6 +44,21 @@ public sealed class Frame : IDisposable
         return seen.Count;
     }
 
+    /// <summary>The mean difference between neighbouring pixels in a region: how much detail it holds.</summary>
+    public double Detail(int left, int top, int width, int height)
+    {
+        double sum = 0;
+        var n = 0;
+        for (var y = top; y < top + height - 1; y++)
+        for (var x = left; x < left + width - 1; x++)
+        {
+            var (c, right, below) = (this[x, y], this[x + 1, y], this[x, y + 1]);
+            sum += Math.Abs(c.G - right.G) + Math.Abs(c.G - below.G);
+            n++;
+        }
+        return sum / n;
+    }
+
     /// <summary>Saves the picture under artifacts/screenshots of the repository, for a person to look at.</summary>
     public void Save(string name)
     {

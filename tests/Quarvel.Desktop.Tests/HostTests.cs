@@ -13,27 +13,32 @@ public sealed class HostTests(WindowFixture window)
     {
         public List<string> Heard { get; } = [];
 
+        // Leaves on the third frame, as the menu's quit button would.
+        protected override void OnFrame()
+        {
+            if (World.Time.Frame == 3)
+                World.RequestQuit();
+        }
+
         protected override void OnAppQuit() => Heard.Add("quit");
     }
 
     [WindowFact]
-    public void The_host_runs_the_placeholder_yard_at_the_games_frame_target_and_closing_tells_scripts_and_hooks()
+    public void The_host_boots_then_enters_the_chosen_scene_and_quitting_tells_scripts_and_runs_hooks()
     {
         using var world = GameHost.CreateWorld(Serilog.Core.Logger.None);
         var farewell = new Farewell();
         var hooks = new List<string>();
         world.OnQuit(() => hooks.Add("hook"));
-        world.Scenes.Add(new PlaceholderScene());
         world.Scenes.Add(new InlineScene("Empty", scene => scene.Object("Listener").Add(farewell)));
         var host = new GameHost(world, window.Window, window.Renderer, new SilentSpeaker());
         host.Boot(new HostOptions(Path.GetTempPath(), "Empty", false));
         world.Time.TargetFrameRate = 240;
 
-        host.Loop(frames: 3);
+        host.Run();
 
         Assert.Equal("Empty", world.Scene.Name);
         Assert.Equal(3, world.Time.Frame);
-        world.Quit();
         Assert.Equal(["quit"], farewell.Heard);
         Assert.Equal(["hook"], hooks);
     }

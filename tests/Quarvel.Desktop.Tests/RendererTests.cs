@@ -97,4 +97,62 @@ public sealed class RendererTests(WindowFixture window)
             $"the middle of the screen is {centre}, the wall and not the weapon"
         );
     }
+
+    [WindowFact]
+    public void What_is_behind_the_camera_is_not_drawn()
+    {
+        var ahead = LookScene.Build(window.Window.Width, window.Window.Height);
+        var behind = LookScene.Build(window.Window.Width, window.Window.Height);
+        // A step back from the yard's chunks, looking away from them.
+        var back = ahead.Camera.Position - ahead.Camera.Forward * 4;
+        behind.Camera = CameraView.LookingAt(back, back - ahead.Camera.Forward, 58f);
+
+        window.Draw(ahead, frames: 1).Dispose();
+        var seenAhead = window.Renderer.DrawnInstances;
+        window.Draw(behind, frames: 1).Dispose();
+        var seenBehind = window.Renderer.DrawnInstances;
+
+        Assert.True(
+            seenBehind < seenAhead / 2,
+            $"{seenBehind} instances drawn looking away, {seenAhead} looking at the yard"
+        );
+    }
+
+    [WindowFact]
+    public void Depth_of_field_blurs_the_far_yard_and_keeps_the_near_path_sharp()
+    {
+        var sharp = LookScene.Build(window.Window.Width, window.Window.Height);
+        var blurred = LookScene.Build(window.Window.Width, window.Window.Height);
+        blurred.Effects = new ScreenEffects(DepthOfField: true, FocusDistance: 4f);
+
+        using var before = window.Draw(sharp);
+        using var after = window.Draw(blurred);
+        after.Save("depth-of-field");
+
+        // The gate, some 20 m off, and the path at the feet.
+        var (far, near) = ((560, 260, 160, 100), (380, 620, 200, 60));
+        Assert.True(
+            after.Detail(far.Item1, far.Item2, far.Item3, far.Item4)
+                < before.Detail(far.Item1, far.Item2, far.Item3, far.Item4) * 0.7
+        );
+        Assert.Equal(
+            before.Detail(near.Item1, near.Item2, near.Item3, near.Item4),
+            after.Detail(near.Item1, near.Item2, near.Item3, near.Item4),
+            1.0
+        );
+    }
+
+    [WindowFact]
+    public void Smoothing_edges_softens_them_without_changing_the_picture()
+    {
+        var plain = LookScene.Build(window.Window.Width, window.Window.Height);
+        var smooth = LookScene.Build(window.Window.Width, window.Window.Height);
+        smooth.Effects = new ScreenEffects(AntiAliasing: true);
+
+        using var before = window.Draw(plain);
+        using var after = window.Draw(smooth);
+
+        Assert.True(after.Detail(0, 0, 1280, 720) < before.Detail(0, 0, 1280, 720));
+        Assert.Equal(before.Brightness(), after.Brightness(), 0.01);
+    }
 }

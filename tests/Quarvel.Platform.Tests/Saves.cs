@@ -55,7 +55,7 @@ public sealed class Saves : IDisposable
     }
 
     public string SignIn(string device = "device-1") =>
-        Loop.Run(Backend.LoginWithAndroidDeviceId(device, createAccount: true)).PlayFabId;
+        Loop.Run(Backend.LoginWithDeviceId(device, createAccount: true)).AccountId;
 
     public void Close()
     {

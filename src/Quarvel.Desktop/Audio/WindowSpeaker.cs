@@ -8,8 +8,11 @@ public sealed class WindowSpeaker : ISpeaker, IDisposable
 {
     private const int MaxVoices = 48;
 
+    // Clips cut for a voice that resumes part-way are new each time; past this many, unused ones are let go.
+    private const int KeptSounds = 256;
+
     private readonly Dictionary<PcmClip, Sound> _sounds = [];
-    private readonly Dictionary<int, (Sound Alias, bool Loop)> _voices = [];
+    private readonly Dictionary<int, (Sound Alias, bool Loop, PcmClip Clip)> _voices = [];
     private readonly List<int> _finished = [];
     private int _next;
 
@@ -29,9 +32,10 @@ public sealed class WindowSpeaker : ISpeaker, IDisposable
         var alias = Raylib.LoadSoundAlias(SoundOf(clip));
         Raylib.SetSoundVolume(alias, Math.Clamp(volume, 0f, 1f));
         Raylib.SetSoundPitch(alias, Math.Clamp(pitch, 0.1f, 4f));
+        // The native pan runs from 1 (left) to 0 (right), 0.5 in the middle.
         Raylib.SetSoundPan(alias, 0.5f - Math.Clamp(pan, -1f, 1f) * 0.5f);
         Raylib.PlaySound(alias);
-        _voices[voice.Id] = (alias, loop);
+        _voices[voice.Id] = (alias, loop, clip);
         return voice;
     }
 
@@ -52,7 +56,7 @@ public sealed class WindowSpeaker : ISpeaker, IDisposable
     public void Update()
     {
         _finished.Clear();
-        foreach (var (id, (alias, loop)) in _voices)
+        foreach (var (id, (alias, loop, _)) in _voices)
         {
             if (Raylib.IsSoundPlaying(alias))
                 continue;
@@ -63,6 +67,18 @@ public sealed class WindowSpeaker : ISpeaker, IDisposable
         }
         foreach (var id in _finished)
             Stop(new Voice(id));
+        if (_sounds.Count > KeptSounds)
+            ForgetUnused();
+    }
+
+    private void ForgetUnused()
+    {
+        var used = _voices.Values.Select(v => v.Clip).ToHashSet();
+        foreach (var clip in _sounds.Keys.Where(c => !used.Contains(c)).ToArray())
+        {
+            Raylib.UnloadSound(_sounds[clip]);
+            _sounds.Remove(clip);
+        }
     }
 
     public void Dispose()

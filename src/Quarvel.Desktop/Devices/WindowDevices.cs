@@ -51,24 +51,41 @@ public sealed class WindowDevices : IDeviceHost
 
     private readonly List<Key> _queued = [];
     private readonly StringBuilder _text = new();
-    private bool _locked;
+    private bool _wanted;
+    private bool _focused = true;
+    private bool _applied;
     private bool _dropDelta;
 
+    /// <summary>Whether the pointer is held; the game asks for it, and it holds only while the window has focus.</summary>
     public bool PointerLocked
     {
-        get => _locked;
+        get => _wanted && _focused;
         set
         {
-            if (_locked == value)
-                return;
-            _locked = value;
-            if (value)
-                Raylib.DisableCursor();
-            else
-                Raylib.EnableCursor();
-            // The first motion after capturing the pointer is the jump to the window's centre, not the player's hand.
-            _dropDelta = value;
+            _wanted = value;
+            Apply();
         }
+    }
+
+    /// <summary>Losing focus frees the pointer; getting it back holds it again if the game still wants it.</summary>
+    public void SetFocus(bool focused)
+    {
+        _focused = focused;
+        Apply();
+    }
+
+    private void Apply()
+    {
+        var locked = _wanted && _focused;
+        if (locked == _applied)
+            return;
+        _applied = locked;
+        if (locked)
+            Raylib.DisableCursor();
+        else
+            Raylib.EnableCursor();
+        // The first motion after capturing the pointer is the jump to the window's centre, not the player's hand.
+        _dropDelta = locked;
     }
 
     /// <summary>Fills <paramref name="state"/> with what happened since the last frame.</summary>

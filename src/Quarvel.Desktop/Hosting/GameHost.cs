@@ -7,6 +7,7 @@ using Quarvel.Engine.Audio.Output;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Injection;
 using Quarvel.Engine.Input.Devices;
+using Quarvel.Platform.Storage;
 using Raylib_cs;
 
 namespace Quarvel.Desktop.Hosting;
@@ -23,9 +24,11 @@ public sealed class GameHost
     private readonly ISpeaker _speaker;
     internal WindowDevices Devices { get; } = new();
 
-    internal DeviceState State { get; } = new();
     private readonly GraphicsSystem _graphics;
     private const int Failed = 3;
+
+    /// <summary>The data folder or its saves could not be used; the message says why.</summary>
+    private const int SavesRefused = 1;
 
     private int _frameTarget = -1;
 
@@ -38,6 +41,7 @@ public sealed class GameHost
         world.Audio.Output = new SpeakerOutput(speaker);
         _graphics = GraphicsSystem.Of(world);
         _graphics.TextMetrics = renderer.TextMetrics;
+        world.Input.Host = Devices;
     }
 
     public static string Version =>
@@ -64,8 +68,14 @@ public sealed class GameHost
         {
             var host = new GameHost(world, window, renderer, speaker);
             host.Boot(options);
-            host.Loop();
-            world.Quit();
+            host.Run();
+        }
+        catch (Exception exception) when (Refusal(exception) is { } refused)
+        {
+            // Another copy holds the folder, it cannot be written, or its saves are newer than this game.
+            world.Log.Error(refused.Message);
+            errors.WriteLine(refused.Message);
+            return SavesRefused;
         }
         catch (Exception exception)
         {
@@ -78,6 +88,14 @@ public sealed class GameHost
             (speaker as IDisposable)?.Dispose();
         }
         return 0;
+    }
+
+    private static DataFolderException? Refusal(Exception exception)
+    {
+        for (var inner = exception; inner is not null; inner = inner.InnerException)
+            if (inner is DataFolderException refused)
+                return refused;
+        return null;
     }
 
     /// <summary>A world for the window, logging to <paramref name="file"/>, with the game's scenes in its library.</summary>
@@ -100,14 +118,12 @@ public sealed class GameHost
 
     internal void Boot(HostOptions options)
     {
+        _world.Input.DeveloperKeys = options.DeveloperKeys;
         GameCatalogue.AddScenes(_world.Scenes);
         _world.InstallApp([
             new InlineInstaller(binder =>
             {
                 binder.BindInstance(new HostSettings(options.DataDirectory, options.DeveloperKeys));
-                binder.BindInstance(State);
-                binder.BindInstance<IDeviceHost>(Devices);
-                binder.BindInstance(_speaker);
                 binder.BindInstance(_graphics.TextMetrics);
             }),
             .. GameCatalogue.AppInstallers(),
@@ -116,6 +132,13 @@ public sealed class GameHost
         _world.LoadSceneNow(boot);
         if (options.Scene is { } scene && scene != boot)
             _ = _world.LoadScene(scene);
+    }
+
+    /// <summary>Plays until the window is closed or the game quits, then tells the scripts and runs the quit hooks.</summary>
+    internal void Run()
+    {
+        Loop();
+        _world.Quit();
     }
 
     /// <summary>Runs frames until the window is closed, the game asks to quit, or <paramref name="frames"/> have run.</summary>
@@ -128,7 +151,7 @@ public sealed class GameHost
         )
         {
             ApplyFocus();
-            Devices.Read(State);
+            Devices.Read(_world.Input.Devices);
             _graphics.ScreenSize = (_window.Width, _window.Height);
             _world.Step(Raylib.GetFrameTime());
             _speaker.Update();
@@ -140,7 +163,6 @@ public sealed class GameHost
             Raylib.BeginDrawing();
             _renderer.Draw(_graphics.DrawList);
             Raylib.EndDrawing();
-            State.EndFrame();
         }
     }
 
@@ -151,11 +173,9 @@ public sealed class GameHost
     {
         if (focused == _world.HasFocus)
             return;
+        Devices.SetFocus(focused);
         if (!focused)
-        {
-            Devices.PointerLocked = false;
-            State.ReleaseAll();
-        }
+            _world.Input.Devices.ReleaseAll();
         _world.SetFocus(focused);
     }
 }

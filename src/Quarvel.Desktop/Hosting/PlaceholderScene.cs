@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quarvel.Engine.Cameras;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Scenes;
 
@@ -25,7 +26,7 @@ internal sealed class PlaceholderScene : SceneDefinition
                 {
                     Static = true,
                     Colour = Colour.FromHex(0x74B74A),
-                    Size = new Vector3(120, 1, 120),
+                    Size = new Vector3(600, 1, 600),
                     Centre = new Vector3(0, -0.5f, 0),
                 }
             );
@@ -36,15 +37,11 @@ internal sealed class PlaceholderScene : SceneDefinition
             crate.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(i * 0.4f, 0, 0);
             crate.Add(new ModelRenderer { Model = Crate, Static = true });
         }
-        scene.Object("Camera").Add(new FixedCamera());
-    }
-
-    private sealed class FixedCamera : Script
-    {
-        protected override void OnLateFrame() =>
-            GraphicsSystem.Of(World).Camera = CameraView.LookingAt(
-                new Vector3(0, 2.2f, -2),
-                new Vector3(0, 0.8f, 9)
-            );
+        var eye = scene.Object("Camera");
+        eye.Transform.Position = new Vector3(0, 2.2f, -2);
+        eye.Transform.Rotation = CameraView.FacingRotation(
+            new Vector3(0, 0.8f, 9) - eye.Transform.Position
+        );
+        eye.Add(new VirtualCamera());
     }
 }

@@ -11,6 +11,7 @@ public sealed class Renderer : IDisposable
     private readonly FontSet _fonts;
     private readonly ModelPictures _pictures;
     private readonly UiPainter _ui;
+    private readonly ScreenFinish _finish = new();
 
     /// <summary>Needs an open window; loads the fonts from <paramref name="fontFolder"/>.</summary>
     public Renderer(string fontFolder)
@@ -35,6 +36,9 @@ public sealed class Renderer : IDisposable
     public void Draw(DrawList list)
     {
         var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        var effects = list.Effects;
+        if (effects.Any)
+            _finish.Begin(width, height);
         Raylib.ClearBackground(GpuSpace.ToRaylib(list.Atmosphere.SkyHorizon));
         _scene.Draw(list, width, height);
         _effects.Draw(
@@ -43,12 +47,15 @@ public sealed class Renderer : IDisposable
         );
         if (list.Overlay.Batches.Any())
             _scene.DrawOverlay(list, width, height);
+        if (effects.Any)
+            _finish.End(effects, list.Camera);
         GpuSpace.UseForScreen(width, height);
         _ui.Draw(list.Ui, width, height);
     }
 
     public void Dispose()
     {
+        _finish.Dispose();
         _pictures.Dispose();
         _fonts.Dispose();
         _effects.Dispose();

@@ -20,10 +20,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly uint _skyArray = Rlgl.LoadVertexArray();
     private readonly ShadowMap _shadows = new();
     private readonly Dictionary<Mesh, GpuMesh> _meshes = [];
-    private readonly Dictionary<Mesh, InstanceStream> _moving = [];
-    private readonly Dictionary<Mesh, List<GpuInstance>> _packing = [];
-    private readonly List<PackedBatch> _packed = [];
-    private readonly List<(float Distance, GpuInstance Instance)> _sorting = [];
+    private readonly MovingInstances _world;
+    private readonly MovingInstances _overlay;
     private readonly Vector4[] _lightPositions = new Vector4[Shaders.MaxLights];
     private readonly Vector3[] _lightColours = new Vector3[Shaders.MaxLights];
     private StaticGeometry? _uploadedStatic;
@@ -33,7 +31,13 @@ internal sealed class SceneRenderer : IDisposable
         InstanceStream Stream
     )> _static = [];
 
-    /// <summary>Instances drawn in the last frame, after culling, for tests and the frame-time overlay.</summary>
+    public SceneRenderer()
+    {
+        _world = new MovingInstances(GpuMeshOf);
+        _overlay = new MovingInstances(GpuMeshOf);
+    }
+
+    /// <summary>Instances drawn lit in the last frame, after culling (shadows not counted).</summary>
     public int DrawnInstances { get; private set; }
 
     public int DrawCalls { get; private set; }
@@ -43,15 +47,15 @@ internal sealed class SceneRenderer : IDisposable
         Draw(list, list, list.Camera, width, height, Pass.World);
 
     /// <summary>Draws the overlay of <paramref name="list"/> (the weapon in hand) in front of everything already drawn, in the world's light.</summary>
-    public void DrawOverlay(DrawList list, int width, int height)
-    {
-        var camera = list.Camera with
+    public void DrawOverlay(DrawList list, int width, int height) =>
+        Draw(list, list.Overlay, OverlayCamera(list), width, height, Pass.Overlay);
+
+    private static CameraView OverlayCamera(DrawList list) =>
+        list.Camera with
         {
             FieldOfView = list.OverlayFieldOfView ?? list.Camera.FieldOfView,
             Near = OverlayNear,
         };
-        Draw(list, list.Overlay, camera, width, height, Pass.Overlay);
-    }
 
     /// <summary>Draws a picture (an icon, a model in a panel): no sky, shadows or level around it.</summary>
     public void DrawPicture(DrawList list, int width, int height) =>
@@ -86,7 +90,20 @@ internal sealed class SceneRenderer : IDisposable
         if (castShadows)
             _shadows.Aim(camera.Position, camera.Forward, atmosphere.SunDirection);
         var sunFrustum = castShadows ? new Frustum(_shadows.ViewProjection) : default;
-        Pack(list, view, camera.Position, castShadows ? sunFrustum : null);
+        var moving = pass == Pass.Overlay ? _overlay : _world;
+        if (pass != Pass.Overlay)
+            moving.Pack(list, view, camera.Position, castShadows ? sunFrustum : null);
+        // The overlay is packed with the world, so the weapon in hand casts its shadow on the ground.
+        if (pass == Pass.World)
+        {
+            var overlay = OverlayCamera(frame);
+            _overlay.Pack(
+                frame.Overlay,
+                new Frustum(overlay.ViewProjection(aspect)),
+                overlay.Position,
+                null
+            );
+        }
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
@@ -108,10 +125,15 @@ internal sealed class SceneRenderer : IDisposable
             if (batch.Material.Blend == Blend.Opaque && view.Intersects(bounds))
                 DrawBatch(batch.Material, stream, 0, stream.Count);
         }
-        foreach (var packed in _packed)
+        foreach (var packed in moving.Batches)
         {
             if (packed.Material.Blend == Blend.Opaque)
-                DrawBatch(packed.Material, _moving[packed.Mesh], packed.First, packed.Visible);
+                DrawBatch(
+                    packed.Material,
+                    moving.StreamOf(packed.Mesh),
+                    packed.First,
+                    packed.Visible
+                );
         }
 
         Rlgl.EnableColorBlend();
@@ -121,10 +143,15 @@ internal sealed class SceneRenderer : IDisposable
             if (batch.Material.Blend != Blend.Opaque && view.Intersects(bounds))
                 DrawBlended(batch.Material, stream, 0, stream.Count);
         }
-        foreach (var packed in _packed)
+        foreach (var packed in moving.Batches)
         {
             if (packed.Material.Blend != Blend.Opaque)
-                DrawBlended(packed.Material, _moving[packed.Mesh], packed.First, packed.Visible);
+                DrawBlended(
+                    packed.Material,
+                    moving.StreamOf(packed.Mesh),
+                    packed.First,
+                    packed.Visible
+                );
         }
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.EnableDepthMask();
@@ -137,8 +164,8 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         ReleaseStatic();
-        foreach (var stream in _moving.Values)
-            stream.Dispose();
+        _world.Dispose();
+        _overlay.Dispose();
         foreach (var mesh in _meshes.Values)
             mesh.Dispose();
         NativeGl.UnloadVertexArray(_skyArray);
@@ -156,12 +183,20 @@ internal sealed class SceneRenderer : IDisposable
         foreach (var (batch, bounds, stream) in _static)
         {
             if (Casts(batch.Material) && sun.Intersects(bounds))
-                Draw(stream, 0, stream.Count);
+                Draw(stream, 0, stream.Count, lit: false);
         }
-        foreach (var packed in _packed)
+        foreach (var moving in (ReadOnlySpan<MovingInstances>)[_world, _overlay])
         {
-            if (Casts(packed.Material))
-                Draw(_moving[packed.Mesh], packed.First, packed.Visible + packed.ShadowOnly);
+            foreach (var packed in moving.Batches)
+            {
+                if (Casts(packed.Material))
+                    Draw(
+                        moving.StreamOf(packed.Mesh),
+                        packed.First,
+                        packed.Visible + packed.ShadowOnly,
+                        lit: false
+                    );
+            }
         }
         _shadows.End(width, height);
     }
@@ -244,85 +279,18 @@ internal sealed class SceneRenderer : IDisposable
         DrawBatch(material, stream, first, count);
     }
 
-    private void Draw(InstanceStream stream, int first, int count)
+    private void Draw(InstanceStream stream, int first, int count, bool lit = true)
     {
         if (count <= 0)
             return;
         stream.Draw(first, count);
-        DrawnInstances += count;
+        if (lit)
+            DrawnInstances += count;
         DrawCalls++;
     }
 
-    private static bool Casts(Material material) =>
+    internal static bool Casts(Material material) =>
         material.CastsShadow && material.Blend == Blend.Opaque;
-
-    /// <summary>
-    /// Fills each mesh's moving-instance buffer: per batch, the instances the camera sees, then those only the
-    /// sun sees (they still cast shadows into view). Blended batches are sorted far to near.
-    /// </summary>
-    private void Pack(DrawList list, in Frustum view, Vector3 eye, Frustum? sun)
-    {
-        _packed.Clear();
-        foreach (var instances in _packing.Values)
-            instances.Clear();
-        foreach (var batch in list.Batches)
-        {
-            if (!_packing.TryGetValue(batch.Mesh, out var target))
-                _packing[batch.Mesh] = target = [];
-            var first = target.Count;
-            var half = batch.Mesh.HalfExtent;
-            if (batch.Material.Blend != Blend.Opaque)
-            {
-                _sorting.Clear();
-                foreach (ref readonly var instance in batch.Instances)
-                {
-                    if (view.Intersects(BoundingBox.Of(instance.World, half)))
-                        _sorting.Add(
-                            (
-                                -Vector3.DistanceSquared(instance.World.Translation, eye),
-                                new GpuInstance(instance)
-                            )
-                        );
-                }
-                _sorting.Sort((x, y) => x.Distance.CompareTo(y.Distance));
-                foreach (var (_, instance) in _sorting)
-                    target.Add(instance);
-                _packed.Add(
-                    new PackedBatch(batch.Mesh, batch.Material, first, target.Count - first, 0)
-                );
-                continue;
-            }
-            var casts = sun is not null && Casts(batch.Material);
-            var shadowOnlyStart = -1;
-            // Two sweeps keep the seen instances contiguous ahead of the shadow-only ones.
-            foreach (ref readonly var instance in batch.Instances)
-            {
-                if (view.Intersects(BoundingBox.Of(instance.World, half)))
-                    target.Add(new GpuInstance(instance));
-            }
-            var visible = target.Count - first;
-            if (casts)
-            {
-                shadowOnlyStart = target.Count;
-                foreach (ref readonly var instance in batch.Instances)
-                {
-                    var box = BoundingBox.Of(instance.World, half);
-                    if (!view.Intersects(box) && sun!.Value.Intersects(box))
-                        target.Add(new GpuInstance(instance));
-                }
-            }
-            var shadowOnly = shadowOnlyStart < 0 ? 0 : target.Count - shadowOnlyStart;
-            _packed.Add(new PackedBatch(batch.Mesh, batch.Material, first, visible, shadowOnly));
-        }
-        foreach (var (mesh, instances) in _packing)
-        {
-            if (instances.Count == 0)
-                continue;
-            if (!_moving.TryGetValue(mesh, out var stream))
-                _moving[mesh] = stream = new InstanceStream(GpuMeshOf(mesh), instances.Count);
-            stream.Upload(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(instances));
-        }
-    }
 
     private void UploadStatic(StaticGeometry geometry)
     {
@@ -366,12 +334,4 @@ internal sealed class SceneRenderer : IDisposable
         Overlay,
         Picture,
     }
-
-    private readonly record struct PackedBatch(
-        Mesh Mesh,
-        Material Material,
-        int First,
-        int Visible,
-        int ShadowOnly
-    );
 }

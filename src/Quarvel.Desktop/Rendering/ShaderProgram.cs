@@ -38,6 +38,9 @@ internal sealed class ShaderProgram : IDisposable
     public unsafe void Set(string name, Vector3 value) =>
         Set(name, &value, ShaderUniformDataType.Vec3);
 
+    public unsafe void Set(string name, Vector2 value) =>
+        Set(name, &value, ShaderUniformDataType.Vec2);
+
     public void Set(string name, in Matrix4x4 value) => GpuSpace.SetMatrix(Location(name), value);
 
     public unsafe void Set<T>(string name, ReadOnlySpan<T> values, ShaderUniformDataType type)

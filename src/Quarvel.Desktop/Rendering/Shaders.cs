@@ -138,4 +138,53 @@ internal static class Shaders
             o = vec4(sky + vec3(flash), 1.);
         }
         """;
+
+    /// <summary>The finished world: fast edge smoothing, then a disc blur that grows with distance past the focus.</summary>
+    public const string FinishFragment = """
+        #version 330
+        in vec2 ndc;
+        uniform sampler2D picture;
+        uniform sampler2D depth;
+        uniform vec2 texel;
+        uniform float near;
+        uniform float far;
+        uniform float focus;
+        uniform int smoothEdges;
+        uniform int blurFar;
+        out vec4 o;
+        const vec3 luma = vec3(.299, .587, .114);
+        float distanceAt(vec2 uv) { float z = texture(depth, uv).r * 2. - 1.; return 2. * near * far / (far + near - z * (far - near)); }
+        vec3 at(vec2 uv) { return texture(picture, uv).rgb; }
+        vec3 smoothed(vec2 uv) {
+            vec3 nw = at(uv + vec2(-1., -1.) * texel), ne = at(uv + vec2(1., -1.) * texel);
+            vec3 sw = at(uv + vec2(-1., 1.) * texel), se = at(uv + vec2(1., 1.) * texel), m = at(uv);
+            float lnw = dot(nw, luma), lne = dot(ne, luma), lsw = dot(sw, luma), lse = dot(se, luma), lm = dot(m, luma);
+            float lo = min(lm, min(min(lnw, lne), min(lsw, lse))), hi = max(lm, max(max(lnw, lne), max(lsw, lse)));
+            vec2 dir = vec2(-((lnw + lne) - (lsw + lse)), (lnw + lsw) - (lne + lse));
+            float reduce = max((lnw + lne + lsw + lse) * (.25 / 8.), 1. / 128.);
+            dir = clamp(dir / (min(abs(dir.x), abs(dir.y)) + reduce), -8., 8.) * texel;
+            vec3 a = .5 * (at(uv + dir * (1. / 3. - .5)) + at(uv + dir * (2. / 3. - .5)));
+            vec3 b = a * .5 + .25 * (at(uv - dir * .5) + at(uv + dir * .5));
+            float lb = dot(b, luma);
+            return lb < lo || lb > hi ? a : b;
+        }
+        void main() {
+            vec2 uv = ndc * .5 + .5;
+            vec3 colour = smoothEdges == 1 ? smoothed(uv) : at(uv);
+            if (blurFar == 1) {
+                float amount = clamp((distanceAt(uv) - focus) / max(focus * 1.5, .01), 0., 1.);
+                if (amount > 0.) {
+                    vec3 sum = colour;
+                    float radius = amount * 7.;
+                    for (int i = 1; i < 16; i++) {
+                        float r = sqrt(float(i) / 16.) * radius;
+                        float a = float(i) * 2.39996;
+                        sum += at(uv + vec2(cos(a), sin(a)) * r * texel);
+                    }
+                    colour = mix(colour, sum / 16., amount);
+                }
+            }
+            o = vec4(colour, 1.);
+        }
+        """;
 }

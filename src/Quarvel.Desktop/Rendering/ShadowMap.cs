@@ -13,6 +13,7 @@ internal sealed class ShadowMap : IDisposable
     private const float AheadOfCamera = 0.32f;
 
     private readonly uint _framebuffer;
+    private uint _resume;
 
     public ShadowMap()
     {
@@ -56,14 +57,19 @@ internal sealed class ShadowMap : IDisposable
     public void Begin()
     {
         Rlgl.DrawRenderBatchActive();
+        _resume = Rlgl.GetActiveFramebuffer();
         Rlgl.EnableFramebuffer(_framebuffer);
         Rlgl.Viewport(0, 0, Size, Size);
         Rlgl.ClearScreenBuffers();
     }
 
+    /// <summary>Back to whatever was being drawn into before, the window or another picture.</summary>
     public void End(int width, int height)
     {
-        Rlgl.DisableFramebuffer();
+        if (_resume == 0)
+            Rlgl.DisableFramebuffer();
+        else
+            Rlgl.EnableFramebuffer(_resume);
         Rlgl.Viewport(0, 0, width, height);
     }
 

@@ -78,4 +78,26 @@ public sealed record Atmosphere
 
     /// <summary>A flash over the whole scene (lightning), 0..1, set per frame by the weather.</summary>
     public float Flash { get; init; }
+
+    /// <summary>The weather <paramref name="t"/> of the way from this one to <paramref name="to"/>, for a change that takes a while.</summary>
+    public Atmosphere Blend(Atmosphere to, float t)
+    {
+        if (t <= 0f)
+            return this;
+        if (t >= 1f)
+            return to;
+        var sun = Vector3.Lerp(SunDirection, to.SunDirection, t);
+        return new Atmosphere
+        {
+            SkyZenith = Colour.Lerp(SkyZenith, to.SkyZenith, t),
+            SkyHorizon = Colour.Lerp(SkyHorizon, to.SkyHorizon, t),
+            SunDirection = sun.LengthSquared() > 1e-8f ? Vector3.Normalize(sun) : to.SunDirection,
+            SunColour = Colour.Lerp(SunColour, to.SunColour, t),
+            SkyLight = Colour.Lerp(SkyLight, to.SkyLight, t),
+            GroundLight = Colour.Lerp(GroundLight, to.GroundLight, t),
+            FogDistance = float.Lerp(FogDistance, to.FogDistance, t),
+            ShadowStrength = float.Lerp(ShadowStrength, to.ShadowStrength, t),
+            Flash = float.Lerp(Flash, to.Flash, t),
+        };
+    }
 }

@@ -38,4 +38,8 @@ public readonly record struct BoundingBox(Vector3 Min, Vector3 Max)
         );
         return new(centre - extent, centre + extent);
     }
+
+    /// <summary>The box that holds this one once placed by <paramref name="world"/>.</summary>
+    public BoundingBox Transformed(in Matrix4x4 world) =>
+        IsEmpty ? Empty : Of(Matrix4x4.CreateTranslation(Centre) * world, Size * 0.5f);
 }

@@ -15,6 +15,9 @@ public sealed class BoxRenderer : Drawable
 
     public float Glow { get; set; }
 
+    protected internal override BoundingBox? WorldBounds =>
+        BoundingBox.Of(Matrix4x4.CreateTranslation(Centre) * Transform.LocalToWorld, Size * 0.5f);
+
     protected internal override void Draw(DrawList list) =>
         list.Add(
             Mesh.Box,

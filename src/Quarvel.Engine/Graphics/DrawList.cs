@@ -27,6 +27,9 @@ public sealed class DrawList
     /// <summary>What never moves; built once per scene, kept between frames.</summary>
     public StaticGeometry Static { get; set; } = StaticGeometry.None;
 
+    /// <summary>What is done to the picture of the world before the interface is drawn over it.</summary>
+    public ScreenEffects Effects { get; set; }
+
     /// <summary>Seconds on the real clock, for flashing materials.</summary>
     public double Time { get; set; }
 

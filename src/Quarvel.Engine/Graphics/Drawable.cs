@@ -13,6 +13,14 @@ public abstract class Drawable : Script
 
     internal bool Merged { get; set; }
 
+    internal bool HiddenByDetail { get; set; }
+
+    /// <summary>Whether the camera saw this in the last frame; always true in a world without a window.</summary>
+    public bool IsVisible { get; internal set; }
+
+    /// <summary>The box around what this draws, in world space, for visibility; null counts as always in view.</summary>
+    protected internal virtual BoundingBox? WorldBounds => null;
+
     /// <summary>Adds this frame's instances, lines or lights.</summary>
     protected internal abstract void Draw(DrawList list);
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quarvel.Engine.Scenes;
 
 namespace Quarvel.Engine.Graphics;
@@ -12,6 +13,9 @@ public sealed class GraphicsSystem : IWorldSystem
     private readonly World _world;
     private readonly List<Drawable> _drawables = [];
     private readonly List<Drawable> _unmerged = [];
+    private readonly List<DetailLevels> _detailGroups = [];
+    private readonly List<PostProcessVolume> _volumes = [];
+    private readonly List<Drawable> _snapshot = [];
     private readonly DecalPool _decals = new();
     private bool _staticDirty = true;
 
@@ -45,6 +49,12 @@ public sealed class GraphicsSystem : IWorldSystem
 
     public int DrawableCount => _drawables.Count;
 
+    /// <summary>Whether screen effects apply at all (the camera's effects switch, set from the settings).</summary>
+    public bool PostProcessing { get; set; } = true;
+
+    /// <summary>Smooths edges while <see cref="PostProcessing"/> is on; off by default, as it costs a pass.</summary>
+    public bool AntiAliasing { get; set; }
+
     /// <summary>Lays a mark on a surface that fades out at the end of its life; the oldest go first when there are too many.</summary>
     public void AddDecal(in Decal decal, double seconds = DecalPool.DefaultSeconds) =>
         _decals.Add(decal, _world.Time.Now, seconds);
@@ -61,12 +71,16 @@ public sealed class GraphicsSystem : IWorldSystem
         if (_staticDirty)
             MergeStatic();
         DrawList.Time = _world.Time.RealNow;
+        foreach (var group in _detailGroups)
+            group.Choose(Vector3.Distance(group.Transform.Position, Camera.Position));
         foreach (var drawable in _unmerged)
         {
-            if (drawable.IsActiveAndEnabled)
+            if (drawable.IsActiveAndEnabled && !drawable.HiddenByDetail)
                 drawable.Draw(DrawList);
         }
         _decals.Draw(DrawList, _world.Time.Now);
+        DrawList.Effects = Effects();
+        TellVisibility();
     }
 
     public void SceneUnloaded()
@@ -77,6 +91,10 @@ public sealed class GraphicsSystem : IWorldSystem
 
     internal void Register(Drawable drawable)
     {
+        if (drawable is DetailLevels group)
+            _detailGroups.Add(group);
+        if (drawable is PostProcessVolume volume)
+            _volumes.Add(volume);
         _drawables.Add(drawable);
         if (drawable.Static && !_staticDirty && !drawable.Merged)
             _staticDirty = true;
@@ -86,6 +104,15 @@ public sealed class GraphicsSystem : IWorldSystem
 
     internal void Unregister(Drawable drawable)
     {
+        if (drawable is DetailLevels group)
+        {
+            _detailGroups.Remove(group);
+            group.Choose(0);
+        }
+        if (drawable is PostProcessVolume volume)
+            _volumes.Remove(volume);
+        if (drawable.IsVisible)
+            SetVisible(drawable, false);
         _drawables.Remove(drawable);
         _unmerged.Remove(drawable);
         // A static piece that goes away takes its boxes out of the chunks.
@@ -93,6 +120,71 @@ public sealed class GraphicsSystem : IWorldSystem
         {
             drawable.Merged = false;
             _staticDirty = true;
+        }
+    }
+
+    private ScreenEffects Effects()
+    {
+        if (!PostProcessing)
+            return ScreenEffects.None;
+        var focus = _volumes.Count > 0 ? _volumes[0].Profile.DepthOfField : null;
+        return new ScreenEffects(
+            AntiAliasing,
+            focus is { Active: true },
+            focus?.FocusDistance ?? 8f
+        );
+    }
+
+    /// <summary>Tells each drawable's listeners when it comes into or leaves the camera's view, and that it is drawn.</summary>
+    private void TellVisibility()
+    {
+        var (width, height) = ScreenSize;
+        var view = new Frustum(Camera.ViewProjection(width / (float)Math.Max(height, 1)));
+        // A listener may hide or destroy drawables, so walk a copy.
+        _snapshot.Clear();
+        _snapshot.AddRange(_drawables);
+        foreach (var drawable in _snapshot)
+        {
+            var seen =
+                !drawable.HiddenByDetail
+                && (
+                    _world.IsHeadless
+                    || drawable.WorldBounds is not { } bounds
+                    || view.Intersects(bounds)
+                );
+            if (seen != drawable.IsVisible)
+                SetVisible(drawable, seen);
+            if (seen)
+                Tell(drawable, static (listener, d) => listener.OnDrawing(d), "OnDrawing");
+        }
+    }
+
+    private void SetVisible(Drawable drawable, bool visible)
+    {
+        drawable.IsVisible = visible;
+        if (visible)
+            Tell(drawable, static (listener, d) => listener.OnShown(d), "OnShown");
+        else
+            Tell(drawable, static (listener, d) => listener.OnHidden(d), "OnHidden");
+    }
+
+    private void Tell(Drawable drawable, Action<IVisibilityListener, Drawable> call, string name)
+    {
+        if (!drawable.IsAlive)
+            return;
+        var components = drawable.Object.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not IVisibilityListener listener || !components[i].IsAlive)
+                continue;
+            try
+            {
+                call(listener, drawable);
+            }
+            catch (Exception exception)
+            {
+                _world.ReportScriptError(components[i], name, exception);
+            }
         }
     }
 

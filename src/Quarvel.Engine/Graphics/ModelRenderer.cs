@@ -11,6 +11,9 @@ public sealed class ModelRenderer : Drawable
     /// <summary>Light of its own on top of the materials' (a flash, a highlight), 0..1 and beyond.</summary>
     public float Glow { get; set; }
 
+    protected internal override BoundingBox? WorldBounds =>
+        Model.Bounds.Transformed(Transform.LocalToWorld);
+
     protected internal override void Draw(DrawList list) =>
         list.Add(Model, Transform.LocalToWorld, Glow, Tint);
 }

@@ -38,7 +38,13 @@ public sealed class StaticGeometry
         foreach (var item in items)
         {
             var at = item.Instance.World.Translation;
-            var key = ((int)MathF.Floor(at.X / chunkSize), (int)MathF.Floor(at.Z / chunkSize));
+            var size = BoundingBox.Of(item.Instance.World, item.Mesh.HalfExtent).Size;
+            // Something larger than a chunk (the ground, a hill) would stretch its chunk's box over the whole
+            // level, so the large go together into one chunk of their own.
+            var key =
+                MathF.Max(size.X, size.Z) > chunkSize
+                    ? (int.MaxValue, int.MaxValue)
+                    : ((int)MathF.Floor(at.X / chunkSize), (int)MathF.Floor(at.Z / chunkSize));
             if (!cells.TryGetValue(key, out var batches))
                 cells[key] = batches = [];
             if (!batches.TryGetValue((item.Mesh, item.Material), out var batch))

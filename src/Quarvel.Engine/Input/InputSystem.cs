@@ -30,6 +30,9 @@ public sealed class InputSystem : IWorldSystem
     /// <summary>Lets the mouse play the touchscreen's first finger, for touch bindings on a desktop.</summary>
     public bool TouchSimulation { get; set; }
 
+    /// <summary>Set by the interface while a text field takes typing: keys then reach no action.</summary>
+    public bool KeyboardCaptured { get; set; }
+
     /// <summary>Whether the game wants the pointer locked (while playing).</summary>
     public bool PointerLockRequested
     {
@@ -40,6 +43,15 @@ public sealed class InputSystem : IWorldSystem
             ApplyLock();
         }
     }
+
+    /// <summary>
+    /// Whether the developer's keys answer (kill every enemy, rebuild the player, …). Off unless the game was
+    /// started with them, because on a keyboard they would wreck play.
+    /// </summary>
+    public bool DeveloperKeys { get; set; }
+
+    /// <summary>True in the frame a developer's key went down, and only while <see cref="DeveloperKeys"/> is on.</summary>
+    public bool DeveloperKeyDown(Key key) => DeveloperKeys && Devices.KeysPressed.Contains(key);
 
     /// <summary>Set by the interface while a shown panel takes clicks; it frees the pointer.</summary>
     public bool PanelWantsPointer

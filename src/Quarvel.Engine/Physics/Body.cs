@@ -8,8 +8,8 @@ namespace Quarvel.Engine.Physics;
 /// <summary>
 /// A rigid body: the colliders at and below its object move with it. A dynamic body is moved by the solver and
 /// writes its transform after each physics step; a kinematic one follows its transform (or its velocity) and
-/// pushes dynamic bodies. Writing the transform of either moves the body there, swept, so that nothing it
-/// passes on the way is missed.
+/// pushes dynamic bodies. Writing the transform of either moves the body there; a short move, or any move of a
+/// <see cref="Continuous"/> body, is swept, so that nothing it passes on the way is missed.
 /// </summary>
 public sealed class Body : Script
 {
@@ -91,7 +91,10 @@ public sealed class Body : Script
         }
     }
 
-    /// <summary>Sweeps the body between steps so that a fast one does not pass through thin walls.</summary>
+    /// <summary>
+    /// Sweeps the body between steps so that a fast one does not pass through thin walls, whether the solver or a
+    /// script moves it. Bullets want it; a body that scripts teleport does not.
+    /// </summary>
     public bool Continuous
     {
         get => _continuous;
@@ -160,7 +163,18 @@ public sealed class Body : Script
 
     internal RigidBody? Solver { get; set; }
 
+    /// <summary>The solver's body, made now if this one was added since the last step, so a push lands at once.</summary>
+    private RigidBody? Live => Solver ?? (IsAlive ? World.Physics.SolverFor(this) : null);
+
     internal long WrittenVersion { get; set; } = -1;
+
+    /// <summary>Where a kinematic body is gliding to this step, and the velocities to give back after.</summary>
+    internal (
+        Vector3 Position,
+        Quaternion Rotation,
+        JVector Velocity,
+        JVector Spin
+    )? Glide { get; set; }
 
     internal List<ColliderProxy> Colliders { get; } = [];
 
@@ -188,14 +202,14 @@ public sealed class Body : Script
         return Matrix4x4.Invert(current, out var inverse) ? inverse * blended : Matrix4x4.Identity;
     }
 
-    public void Sleep() => Solver?.SetActivationState(false);
+    public void Sleep() => Live?.SetActivationState(false);
 
-    public void WakeUp() => Solver?.SetActivationState(true);
+    public void WakeUp() => Live?.SetActivationState(true);
 
     /// <summary>Pushes the body through its centre; kinematic bodies ignore it.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
-        if (Solver is not { } body || _isKinematic || !IsFinite(force))
+        if (Live is not { } body || _isKinematic || !IsFinite(force))
             return;
         var j = force.ToJ();
         switch (mode)
@@ -224,7 +238,7 @@ public sealed class Body : Script
         ForceMode mode = ForceMode.Force
     )
     {
-        if (Solver is not { } body || _isKinematic || !IsFinite(force) || !IsFinite(position))
+        if (Live is not { } body || _isKinematic || !IsFinite(force) || !IsFinite(position))
             return;
         var j = force.ToJ();
         var at = position.ToJ();
@@ -249,7 +263,7 @@ public sealed class Body : Script
 
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
     {
-        if (Solver is not { } body || _isKinematic || !IsFinite(torque))
+        if (Live is not { } body || _isKinematic || !IsFinite(torque))
             return;
         var dt = World.Physics.StepSeconds;
         body.AngularVelocity += mode switch
@@ -275,7 +289,7 @@ public sealed class Body : Script
         ForceMode mode = ForceMode.Force
     )
     {
-        if (Solver is null || _isKinematic)
+        if (Live is null || _isKinematic)
             return;
         var target = ClosestPoint(position);
         var distance = Vector3.Distance(target, position);

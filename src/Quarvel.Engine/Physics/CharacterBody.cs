@@ -99,10 +99,13 @@ public sealed class CharacterBody : Collider
         return flags;
     }
 
+    /// <summary>A character's capsule stays upright whichever way the character faces.</summary>
+    internal override Quaternion ShapeRotation => Quaternion.Identity;
+
     internal override RigidBodyShape CreateShape(Vector3 scale)
     {
         var (radius, halfLength) = Capsule();
-        return new CapsuleShape(radius, 2f * halfLength);
+        return new ColliderCapsule(radius, 2f * halfLength);
     }
 
     internal override Vector3 HalfExtents(Vector3 scale)
@@ -129,7 +132,8 @@ public sealed class CharacterBody : Collider
         var flat = center;
         var flatFlags = CollisionFlags.None;
         flat = Slide(flat, motion, radius, halfLength, skin, ref flatFlags);
-        if (StepOffset <= 0f || !IsGrounded)
+        // Only a move that met a wall can be a step.
+        if (StepOffset <= 0f || !IsGrounded || !flatFlags.HasFlag(CollisionFlags.Sides))
         {
             flags |= flatFlags;
             return flat;

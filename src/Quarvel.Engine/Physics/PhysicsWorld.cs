@@ -4,7 +4,7 @@ using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
-using Quarvel.Engine.Navigation;
+using Quarvel.Engine.Maths;
 using Quarvel.Engine.Timing;
 using SolverWorld = Jitter2.World;
 
@@ -18,6 +18,10 @@ namespace Quarvel.Engine.Physics;
 /// </summary>
 public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDisposable
 {
+    // A body moved by hand further than this in one step jumps there: a kinematic one does not glide, and
+    // one that is not continuous is not swept.
+    private const float MaxGlide = 2f;
+
     private readonly World _world;
     private readonly SolverWorld _solver;
     private readonly List<ColliderProxy> _colliders = [];
@@ -25,9 +29,6 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
     private readonly List<Body> _bodies = [];
     private readonly List<Body> _newBodies = [];
     private readonly List<ColliderProxy> _moved = [];
-    private readonly Dictionary<IDynamicTreeProxy, ColliderProxy> _byShape = new(
-        ProxyComparer.Instance
-    );
     private readonly Dictionary<ulong, ColliderProxy> _byShapeId = [];
     private int _nextId;
     private int _stamp;
@@ -91,23 +92,6 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
         UpdateContacts();
         _stamp++;
         _moved.Clear();
-    }
-
-    /// <summary>
-    /// The level's static solids for the navigation baker: those on <paramref name="walkableLayers"/> can be walked
-    /// on where they are flat enough, the others only take up room.
-    /// </summary>
-    public NavBakeSource BakeSource(int walkableLayers = PhysicsLayers.All)
-    {
-        var source = new NavBakeSource();
-        foreach (var box in StaticBoxes())
-            source.AddBox(
-                box.Center,
-                box.HalfExtents,
-                box.Rotation,
-                (walkableLayers & (1 << box.Layer)) != 0 ? NavSurface.Walkable : NavSurface.Obstacle
-            );
-        return source;
     }
 
     /// <summary>The level's static solid colliders as oriented boxes (spheres and capsules as the boxes around them).</summary>
@@ -188,6 +172,13 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
         ReattachBelow(body);
     }
 
+    internal RigidBody? SolverFor(Body body)
+    {
+        if (_newBodies.Contains(body) || _dirty.Count > 0)
+            Build();
+        return body.Solver;
+    }
+
     /// <summary>A character moved its capsule: the solver body follows at once, so queries see it.</summary>
     internal void CharacterMoved(CharacterBody character)
     {
@@ -233,7 +224,10 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
         ref float penetration
     )
     {
-        if (!_byShape.TryGetValue(shapeA, out var a) || !_byShape.TryGetValue(shapeB, out var b))
+        if (
+            ColliderShapes.ProxyOf(shapeA) is not { } a
+            || ColliderShapes.ProxyOf(shapeB) is not { } b
+        )
             return true;
         if (a.IsTrigger || b.IsTrigger || !Layers.Collide(a.Layer, b.Layer))
             return false;
@@ -294,8 +288,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
             Detach(proxy);
             // Turning into a trigger, or moving to another body, ends what it touched as it was.
             if (
-                wasAttached
-                && (wasTrigger != proxy.Collider.IsTrigger || wasBody != OwningBody(proxy.Collider))
+                wasAttached && (wasTrigger != proxy.Collider.IsTrigger || wasBody != OwnerOf(proxy))
             )
                 proxy = Renew(proxy);
             Attach(proxy);
@@ -319,7 +312,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
         var transform = collider.Transform;
         var scale = transform.LossyScale;
         var shape = collider.CreateShape(scale);
-        var body = proxy.Character is null ? OwningBody(collider) : null;
+        var body = OwnerOf(proxy);
         RigidBody solver;
         if (body?.Solver is { } bodySolver)
         {
@@ -328,7 +321,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
             var offset = Vector3.Transform(collider.WorldCenter - body.Transform.Position, inverse);
             var turn = inverse * transform.Rotation;
             if (offset.LengthSquared() > 1e-12f || !IsIdentity(turn))
-                shape = new TransformedShape(shape, offset.ToJ(), turn.ToMatrix());
+                shape = new ColliderOffset(shape, offset.ToJ(), turn.ToMatrix());
             bodySolver.AddShape(shape, MassInertiaUpdateMode.Preserve);
             solver = bodySolver;
             proxy.Body = body;
@@ -353,7 +346,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
         proxy.Solver = solver;
         proxy.Version = transform.Version;
         proxy.Scale = scale;
-        _byShape[shape] = proxy;
+        ((IColliderShape)shape).Proxy = proxy;
         _byShapeId[shape.ShapeId] = proxy;
         proxy.AttachedAsTrigger = collider.IsTrigger;
         if (proxy.AttachedAsTrigger)
@@ -371,7 +364,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
             proxy.Solver = null;
             return;
         }
-        _byShape.Remove(shape);
+        ((IColliderShape)shape).Proxy = null;
         _byShapeId.Remove(shape.ShapeId);
         if (proxy.OwnsSolver)
         {
@@ -402,6 +395,10 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
             _colliders[at] = fresh;
         return fresh;
     }
+
+    /// <summary>The registered body a collider moves with; characters move by themselves.</summary>
+    private Body? OwnerOf(ColliderProxy proxy) =>
+        proxy.Character is null ? OwningBody(proxy.Collider) : null;
 
     private Body? OwningBody(Collider collider)
     {
@@ -455,15 +452,40 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
             var from = solver.Position;
             if (from == position.ToJ() && solver.Orientation == rotation.ToJ())
                 continue;
-            Sweep(body, from.ToV(), position);
-            solver.Position = position.ToJ();
-            solver.Orientation = rotation.ToJ();
+            // Short moves and continuous bodies are swept; a long jump of anything else is a teleport.
+            if (body.Continuous || Vector3.Distance(from.ToV(), position) <= MaxGlide)
+                Sweep(body, from.ToV(), position);
             solver.SetActivationState(true);
-            body.Position = body.PreviousPosition = position;
-            body.Rotation = body.PreviousRotation = rotation;
             foreach (var proxy in body.Colliders)
                 MarkMoved(proxy);
+            if (body.IsKinematic && Glide(body, solver, position, rotation))
+                continue;
+            solver.Position = position.ToJ();
+            solver.Orientation = rotation.ToJ();
+            body.Position = body.PreviousPosition = position;
+            body.Rotation = body.PreviousRotation = rotation;
         }
+    }
+
+    /// <summary>
+    /// Moves a kinematic body to where its transform now is by giving it, for one step, the velocity that gets it
+    /// there, so that it carries and pushes dynamic bodies rather than jumping into them. Long moves are teleports.
+    /// </summary>
+    private bool Glide(Body body, RigidBody solver, Vector3 position, Quaternion rotation)
+    {
+        var from = solver.Position.ToV();
+        var delta = position - from;
+        if (delta.Length() > MaxGlide)
+            return false;
+        var turn = rotation * Quaternion.Inverse(solver.Orientation.ToQ());
+        if (turn.W < 0f)
+            turn = -turn;
+        var angle = 2f * MathF.Acos(Math.Clamp(turn.W, -1f, 1f));
+        var axis = new Vector3(turn.X, turn.Y, turn.Z).Normalized();
+        body.Glide = (position, rotation, solver.Velocity, solver.AngularVelocity);
+        solver.Velocity = (delta / StepSeconds).ToJ();
+        solver.AngularVelocity = (axis * (angle / StepSeconds)).ToJ();
+        return true;
     }
 
     /// <summary>Writes the solver's poses back to the transforms of the bodies that moved.</summary>
@@ -475,6 +497,18 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
                 continue;
             body.PreviousPosition = body.Position;
             body.PreviousRotation = body.Rotation;
+            if (body.Glide is var (target, turn, velocity, spin))
+            {
+                // The glide has done its work: land exactly where the transform says and keep the script's velocity.
+                body.Glide = null;
+                solver.Position = target.ToJ();
+                solver.Orientation = turn.ToJ();
+                solver.Velocity = velocity;
+                solver.AngularVelocity = spin;
+                body.Position = target;
+                body.Rotation = turn;
+                continue;
+            }
             if (!solver.IsActive)
                 continue;
             var position = solver.Position.ToV();

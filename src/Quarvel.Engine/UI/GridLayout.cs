@@ -8,6 +8,8 @@ namespace Quarvel.Engine.UI;
 /// </summary>
 public sealed class GridLayout : Widget
 {
+    private readonly List<Rect> _children = [];
+
     public Vector2 CellSize { get; set; } = new(200, 200);
 
     public Vector2 Spacing { get; set; }
@@ -31,7 +33,8 @@ public sealed class GridLayout : Widget
     {
         if (!FitContent)
             return;
-        var count = UiSystem.ChildRects(Object).Count();
+        UiSystem.ChildRects(Object, _children);
+        var count = _children.Count;
         var width =
             Columns > 0
                 ? Columns * (CellSize.X + Spacing.X) - Spacing.X + Padding.Horizontal
@@ -47,7 +50,8 @@ public sealed class GridLayout : Widget
     {
         var columns = ColumnsFor(Rect.Width);
         var i = 0;
-        foreach (var child in UiSystem.ChildRects(Object))
+        UiSystem.ChildRects(Object, _children);
+        foreach (var child in _children)
         {
             var column = i % columns;
             var row = i / columns;

@@ -12,6 +12,7 @@ public sealed class Label : Widget
     private const float MinimumSize = 8f;
 
     private string _text = "";
+    private bool _hasLinks;
     private IReadOnlyList<TextSpan> _spans = [];
     private readonly List<(ScreenRect Box, string Link)> _links = [];
 
@@ -25,8 +26,11 @@ public sealed class Label : Widget
             _text = value ?? "";
             _spans = TextMarkup.Parse(_text);
             PlainText = string.Concat(_spans.Select(s => s.Text));
-            if (_spans.Any(s => s.Link is not null))
-                RaycastTarget = true;
+            // Links take clicks; a label that had links and lost them goes back to letting clicks through.
+            var links = _spans.Any(s => s.Link is not null);
+            if (links != _hasLinks)
+                RaycastTarget = links;
+            _hasLinks = links;
         }
     }
 
@@ -52,6 +56,47 @@ public sealed class Label : Widget
     /// <summary>The size the text was last drawn at, in reference units, after any shrinking.</summary>
     public float ShownSize { get; private set; }
 
+    // Breaking and shrinking text is the costly part of drawing it, and most labels stay the same for many frames.
+    private (
+        string Text,
+        float Width,
+        float Height,
+        float Size,
+        float Scale,
+        bool Wrap,
+        bool Shrink,
+        ITextMetrics Metrics
+    )? _fitKey;
+    private (float Size, List<TextLayout.Line> Lines) _fit;
+
+    private (float Size, List<TextLayout.Line> Lines) Fit(
+        ScreenRect rect,
+        float scale,
+        ITextMetrics metrics
+    )
+    {
+        var key = (_text, rect.Width, rect.Height, FontSize, scale, Wrap, ShrinkToFit, metrics);
+        if (_fitKey == key)
+            return _fit;
+        var size = FontSize;
+        var lines = TextLayout.Lines(_spans, rect.Width, size * scale, Wrap, metrics);
+        while (
+            ShrinkToFit
+            && size > MinimumSize
+            && (
+                TextLayout.Widest(lines) > rect.Width + 0.5f
+                || TextLayout.Height(lines) > rect.Height + 0.5f
+            )
+        )
+        {
+            size = MathF.Max(MinimumSize, size * 0.9f);
+            lines = TextLayout.Lines(_spans, rect.Width, size * scale, Wrap, metrics);
+        }
+        _fitKey = key;
+        _fit = (size, lines);
+        return _fit;
+    }
+
     protected override bool Handles(PointerCall call) =>
         call == PointerCall.Click && _links.Count > 0;
 
@@ -72,22 +117,11 @@ public sealed class Label : Widget
             return;
         var rect = Rect.ScreenRect;
         var scale = painter.Scale;
-        var size = FontSize;
-        var lines = TextLayout.Lines(_spans, rect.Width, size * scale, Wrap, painter.Metrics);
-        while (
-            ShrinkToFit
-            && size > MinimumSize
-            && (
-                TextLayout.Widest(lines) > rect.Width + 0.5f
-                || TextLayout.Height(lines) > rect.Height + 0.5f
-            )
-        )
-        {
-            size = MathF.Max(MinimumSize, size * 0.9f);
-            lines = TextLayout.Lines(_spans, rect.Width, size * scale, Wrap, painter.Metrics);
-        }
+        var (size, lines) = Fit(rect, scale, painter.Metrics);
         ShownSize = size;
-        var colour = Object.Get<Selectable>() is { } control ? control.Tint(Colour) : Colour;
+        // A button's label, on the button or just under it, shows the button's state too.
+        var control = Object.Get<Selectable>() ?? Object.Parent?.Get<Selectable>();
+        var colour = control is not null ? control.Tint(Colour) : Colour;
         if (lines.Count == 1 && lines[0].Pieces.Count == 1 && lines[0].Pieces[0].Span.Link is null)
         {
             painter.Text(

@@ -20,11 +20,16 @@ internal static class PointerDispatch
 
     public static bool Answers(SceneObject sceneObject, PointerCall call)
     {
-        foreach (var component in sceneObject.Components)
+        var components = sceneObject.Components;
+        for (var c = 0; c < components.Count; c++)
         {
-            if (component is Widget { Enabled: true } widget && widget.CallHandles(call))
+            if (components[c] is Widget { Enabled: true } widget && widget.CallHandles(call))
                 return true;
-            if (component is Script script && script.Enabled && Overridden(script.GetType(), call))
+            if (
+                components[c] is Script script
+                && script.Enabled
+                && Overridden(script.GetType(), call)
+            )
                 return true;
         }
         return false;

@@ -51,14 +51,14 @@ public sealed class Rect : Component
     /// <summary>Whether it was laid out in the last pass (active and under a canvas).</summary>
     public bool IsLaidOut { get; internal set; }
 
-    /// <summary>The pivot's position in the parent's space, from the parent's pivot.</summary>
+    /// <summary>The pivot's position from the parent's pivot, in the parent's units, as last laid out.</summary>
     public Vector2 LocalPosition
     {
         get => PivotPoint - (Parent?.PivotPoint ?? Vector2.Zero);
         set => AnchoredPosition += value - LocalPosition;
     }
 
-    /// <summary>The pivot's position in the canvas's space (reference units, before any scaling of the parents).</summary>
+    /// <summary>The pivot's position in the canvas's space, in reference units, as last laid out.</summary>
     public Vector2 Position
     {
         get => ToCanvas(PivotPoint);
@@ -105,16 +105,6 @@ public sealed class Rect : Component
     {
         var parentSize = Parent?.Size ?? Size;
         SizeDelta = size - (AnchorMax - AnchorMin) * parentSize;
-    }
-
-    /// <summary>Takes another rectangle's place: its position in the canvas, scale, size and pivot.</summary>
-    public void MatchOther(Rect other)
-    {
-        Pivot = other.Pivot;
-        Transform.LocalScale = other.Transform.LocalScale;
-        SetSize(other.Size);
-        Size = other.Size;
-        Position = other.Position;
     }
 
     internal void Arrange(Vector2 parentMin, Vector2 parentSize, Affine parentFrame)

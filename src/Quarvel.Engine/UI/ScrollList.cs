@@ -4,11 +4,13 @@ namespace Quarvel.Engine.UI;
 
 /// <summary>
 /// A window onto a taller (or wider) content rectangle, its first child unless <see cref="Content"/> says
-/// otherwise. It clips what lies outside, and the wheel or a drag scrolls it, never past either end.
+/// otherwise. It clips what lies outside, and the wheel or a drag scrolls it, never past either end. The
+/// content's anchored position is the scroll: a vertical list's content hangs from the top, and its anchored
+/// y is how far it is scrolled down; code may set it directly.
 /// </summary>
 public sealed class ScrollList : Widget
 {
-    private float _offset;
+    private readonly List<Rect> _children = [];
 
     public ScrollList() => RaycastTarget = true;
 
@@ -22,8 +24,19 @@ public sealed class ScrollList : Widget
     /// <summary>How far the content is scrolled from its start, in reference units.</summary>
     public float Offset
     {
-        get => _offset;
-        set => _offset = float.IsFinite(value) ? Math.Max(0, value) : 0;
+        get =>
+            ContentRect is not { } content ? 0
+            : Horizontal ? -content.AnchoredPosition.X
+            : content.AnchoredPosition.Y;
+        set
+        {
+            if (ContentRect is not { } content)
+                return;
+            var offset = float.IsFinite(value) ? Math.Max(0, value) : 0;
+            content.AnchoredPosition = Horizontal
+                ? new Vector2(-offset, 0)
+                : new Vector2(0, offset);
+        }
     }
 
     /// <summary>The furthest the content can scroll: how much longer it is than the window.</summary>
@@ -31,7 +44,16 @@ public sealed class ScrollList : Widget
 
     protected override bool ClipsChildren => true;
 
-    public Rect? ContentRect => Content ?? UiSystem.ChildRects(Object).FirstOrDefault();
+    public Rect? ContentRect
+    {
+        get
+        {
+            if (Content is not null)
+                return Content;
+            UiSystem.ChildRects(Object, _children);
+            return _children.Count > 0 ? _children[0] : null;
+        }
+    }
 
     /// <summary>Scrolls so that <paramref name="item"/>, a rectangle in the content, is fully in view.</summary>
     public void ScrollTo(Rect item)
@@ -79,9 +101,8 @@ public sealed class ScrollList : Widget
             content.AnchorMax = new(0, 1);
             content.Pivot = new(0, 0.5f);
             MaxOffset = Math.Max(0, content.SizeDelta.X - Rect.Width);
-            Offset = Math.Min(Offset, MaxOffset);
-            content.AnchoredPosition = new Vector2(-Offset, 0);
             content.SizeDelta = content.SizeDelta with { Y = 0 };
+            Offset = Math.Clamp(Offset, 0, MaxOffset);
         }
         else
         {
@@ -89,9 +110,8 @@ public sealed class ScrollList : Widget
             content.AnchorMax = new(1, 1);
             content.Pivot = new(0.5f, 1);
             MaxOffset = Math.Max(0, content.SizeDelta.Y - Rect.Height);
-            Offset = Math.Min(Offset, MaxOffset);
-            content.AnchoredPosition = new Vector2(0, Offset);
             content.SizeDelta = content.SizeDelta with { X = 0 };
+            Offset = Math.Clamp(Offset, 0, MaxOffset);
         }
     }
 }

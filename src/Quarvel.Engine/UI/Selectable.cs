@@ -7,36 +7,86 @@ public enum SelectState
     Normal,
     Hover,
     Pressed,
+
+    /// <summary>The last control pressed, while the pointer is elsewhere.</summary>
+    Selected,
     Disabled,
 }
 
-/// <summary>How a control's colours change with its state.</summary>
-public sealed record StateTints(
-    float Hover = 1.12f,
-    float Pressed = 0.8f,
-    float DisabledAlpha = 0.45f
-)
+/// <summary>
+/// The colour a control's images are multiplied by in each state, times <see cref="Multiplier"/>; channels
+/// above 1 brighten. A change of state blends over <see cref="FadeSeconds"/> of real time.
+/// </summary>
+public sealed record StateColours
 {
-    public static readonly StateTints Default = new();
+    public static readonly StateColours Default = new();
+
+    public Colour Normal { get; init; } = Colour.White;
+
+    public Colour Hover { get; init; } = new(1.14f, 1.14f, 1.14f);
+
+    public Colour Pressed { get; init; } = new(0.78f, 0.78f, 0.78f);
+
+    public Colour Selected { get; init; } = Colour.White;
+
+    public Colour Disabled { get; init; } = new(0.7f, 0.7f, 0.7f, 0.55f);
+
+    public float Multiplier { get; init; } = 1f;
+
+    public float FadeSeconds { get; init; } = 0.1f;
+
+    /// <summary>The same colour in all five states.</summary>
+    public static StateColours All(
+        Colour colour,
+        float multiplier = 1f,
+        float fadeSeconds = 0.1f
+    ) =>
+        new()
+        {
+            Normal = colour,
+            Hover = colour,
+            Pressed = colour,
+            Selected = colour,
+            Disabled = colour,
+            Multiplier = multiplier,
+            FadeSeconds = fadeSeconds,
+        };
+
+    public Colour For(SelectState state) =>
+        state switch
+        {
+            SelectState.Hover => Hover,
+            SelectState.Pressed => Pressed,
+            SelectState.Selected => Selected,
+            SelectState.Disabled => Disabled,
+            _ => Normal,
+        };
 }
 
 /// <summary>
-/// A control the player can use: it tracks hover and press, and is disabled when it or an alpha group above
-/// it says so. A disabled control still stops clicks, so they never fall through to what lies under it.
+/// A control the player can use: it tracks hover, press and selection, and is disabled when it or an alpha
+/// group above it says so. A disabled control still stops clicks, so they never fall through to what lies
+/// under it. The images on its object show its state through <see cref="Colours"/>.
 /// </summary>
 public abstract class Selectable : Widget
 {
     private bool _hovered;
     private bool _pressed;
+    private Colour _shown = Colour.White;
+    private Colour _from = Colour.White;
+    private Colour _target = Colour.White;
+    private double _changedAt;
+    private bool _tinted;
 
     protected Selectable() => RaycastTarget = true;
 
     public bool Interactable { get; set; } = true;
 
-    public StateTints Tints { get; set; } = StateTints.Default;
+    public StateColours Colours { get; set; } = StateColours.Default;
 
     public bool IsInteractable =>
         Interactable
+        && Enabled
         && IsAlive
         && Object.ActiveInHierarchy
         && (Object.Get<Rect>()?.Interactable ?? true);
@@ -45,22 +95,38 @@ public abstract class Selectable : Widget
         !IsInteractable ? SelectState.Disabled
         : _pressed ? SelectState.Pressed
         : _hovered ? SelectState.Hover
+        : World.Ui.Selected == Object ? SelectState.Selected
         : SelectState.Normal;
 
-    /// <summary>A colour as this control's state shows it.</summary>
-    public Colour Tint(Colour colour) =>
-        State switch
+    /// <summary>A colour as this control's state shows it now, blending towards a new state.</summary>
+    public Colour Tint(Colour colour)
+    {
+        var target = Colours.For(State).Scaled(Colours.Multiplier);
+        var now = World.Time.RealNow;
+        if (!_tinted)
         {
-            SelectState.Hover => Brighten(colour, Tints.Hover),
-            SelectState.Pressed => colour.Scaled(Tints.Pressed),
-            SelectState.Disabled => new Colour(
-                (colour.R + 0.5f) / 2,
-                (colour.G + 0.5f) / 2,
-                (colour.B + 0.5f) / 2,
-                colour.A * Tints.DisabledAlpha
-            ),
-            _ => colour,
-        };
+            // The first look shows the state as it is, without blending in from white.
+            _tinted = true;
+            _from = _shown = _target = target;
+        }
+        else if (target != _target)
+        {
+            _from = _shown;
+            _target = target;
+            _changedAt = now;
+        }
+        var t =
+            Colours.FadeSeconds <= 0
+                ? 1f
+                : (float)Math.Clamp((now - _changedAt) / Colours.FadeSeconds, 0, 1);
+        _shown = Colour.Lerp(_from, _target, t);
+        return new Colour(
+            Math.Clamp(colour.R * _shown.R, 0, 1),
+            Math.Clamp(colour.G * _shown.G, 0, 1),
+            Math.Clamp(colour.B * _shown.B, 0, 1),
+            Math.Clamp(colour.A * _shown.A, 0, 1)
+        );
+    }
 
     protected override bool Handles(PointerCall call) =>
         call is PointerCall.Enter or PointerCall.Exit or PointerCall.Down or PointerCall.Up;
@@ -88,12 +154,4 @@ public abstract class Selectable : Widget
 
     /// <summary>A pointer call that reached this control while it can be used.</summary>
     protected virtual void OnUse(PointerCall call, PointerEvent pointer) { }
-
-    private static Colour Brighten(Colour c, float gain) =>
-        new(
-            MathF.Min(1, c.R * gain + 0.04f),
-            MathF.Min(1, c.G * gain + 0.04f),
-            MathF.Min(1, c.B * gain + 0.04f),
-            c.A
-        );
 }

@@ -12,6 +12,7 @@ namespace Quarvel.Engine.UI;
 public abstract class StackLayout : Widget
 {
     private readonly bool _vertical;
+    private readonly List<Rect> _children = [];
 
     protected StackLayout(bool vertical) => _vertical = vertical;
 
@@ -35,9 +36,11 @@ public abstract class StackLayout : Widget
     {
         if (!FitContent || Share)
             return;
-        var children = UiSystem.ChildRects(Object).ToList();
-        var length =
-            children.Sum(c => Along(c.SizeDelta)) + Spacing * Math.Max(0, children.Count - 1);
+        var children = _children;
+        UiSystem.ChildRects(Object, children);
+        var length = Spacing * Math.Max(0, children.Count - 1);
+        foreach (var child in children)
+            length += Along(child.SizeDelta);
         length += _vertical ? Padding.Vertical : Padding.Horizontal;
         var size = Rect.SizeDelta;
         Rect.SizeDelta = _vertical ? size with { Y = length } : size with { X = length };
@@ -45,7 +48,8 @@ public abstract class StackLayout : Widget
 
     protected override void Arrange(UiSystem ui)
     {
-        var children = UiSystem.ChildRects(Object).ToList();
+        var children = _children;
+        UiSystem.ChildRects(Object, children);
         if (children.Count == 0)
             return;
         var size = Rect.Size;
@@ -53,7 +57,12 @@ public abstract class StackLayout : Widget
         var across = _vertical ? size.X - Padding.Horizontal : size.Y - Padding.Vertical;
         var gaps = Spacing * (children.Count - 1);
         var shared = Share ? Math.Max(0, (along - gaps) / children.Count) : 0;
-        var total = Share ? along : children.Sum(c => Along(c.SizeDelta)) + gaps;
+        var total = gaps;
+        if (Share)
+            total = along;
+        else
+            foreach (var child in children)
+                total += Along(child.SizeDelta);
         var cursor = Justify switch
         {
             TextAlign.Centre => (along - total) / 2,

@@ -17,6 +17,7 @@ public sealed class UiSystem : IWorldSystem
 
     private readonly World _world;
     private readonly List<Rect> _order = [];
+    private readonly List<List<Rect>> _buffers = [];
     private readonly Pointer _pointer;
     private readonly GraphicsSystem _graphics;
     private bool _wasDown;
@@ -48,12 +49,10 @@ public sealed class UiSystem : IWorldSystem
         set => _pointer.Focused = value;
     }
 
-    public ITextMetrics Metrics => Graphics.TextMetrics;
+    public ITextMetrics Metrics => _graphics.TextMetrics;
 
     /// <summary>The window in pixels.</summary>
-    public Vector2 ScreenSize => new(Graphics.ScreenSize.Width, Graphics.ScreenSize.Height);
-
-    private GraphicsSystem Graphics => _graphics;
+    public Vector2 ScreenSize => new(_graphics.ScreenSize.Width, _graphics.ScreenSize.Height);
 
     public void Step(FramePhase phase)
     {
@@ -64,8 +63,9 @@ public sealed class UiSystem : IWorldSystem
         HandleTyping();
         Layout();
         Paint();
+        _world.Input.KeyboardCaptured = Focused is not null;
         _world.Input.PanelWantsPointer = _order.Any(r =>
-            r.Alpha > 0.001f && r.Object.Get<CursorPanel>() is not null
+            r.Alpha > 0.001f && r.Object.Get<CursorPanel>() is { Enabled: true }
         );
     }
 
@@ -95,8 +95,9 @@ public sealed class UiSystem : IWorldSystem
             var rect = _order[i];
             if (rect.Alpha <= 0.001f || !rect.BlocksClicks || !rect.Contains(point))
                 continue;
-            foreach (var component in rect.Object.Components)
-                if (component is Widget { RaycastTarget: true, Enabled: true })
+            var components = rect.Object.Components;
+            for (var c = 0; c < components.Count; c++)
+                if (components[c] is Widget { RaycastTarget: true, Enabled: true })
                     return rect.Object;
         }
         return null;
@@ -114,7 +115,7 @@ public sealed class UiSystem : IWorldSystem
         if (target.Object.Get<Selectable>() is { IsInteractable: false })
             throw new InvalidOperationException($"Cannot click \"{label}\": it is disabled.");
         var point = Centre(target);
-        _pointer.Press(point, PressingFrom(point));
+        _pointer.Press(point, HitTest(point));
         _pointer.Release(point, HitTest(point));
     }
 
@@ -197,8 +198,6 @@ public sealed class UiSystem : IWorldSystem
     private static Vector2 Centre(Rect rect) =>
         (rect.Clip is { } clip ? rect.ScreenRect.Intersect(clip) : rect.ScreenRect).Centre;
 
-    private SceneObject? PressingFrom(Vector2 point) => HitTest(point);
-
     private void LayoutCanvas(Canvas canvas)
     {
         var root = canvas.Object.Get<Rect>() ?? canvas.Object.Add(new Rect());
@@ -220,7 +219,7 @@ public sealed class UiSystem : IWorldSystem
 
     private bool PlaceInWorld(Canvas canvas, Rect root, Vector2 screen)
     {
-        var camera = Graphics.Camera;
+        var camera = _graphics.Camera;
         var viewProjection = camera.ViewProjection(screen.X / MathF.Max(1, screen.Y));
         var centre = canvas.Transform.Position;
         var clip = Vector4.Transform(new Vector4(centre, 1), viewProjection);
@@ -241,16 +240,26 @@ public sealed class UiSystem : IWorldSystem
     private static Vector2 ToScreen(Vector4 clip, Vector2 screen) =>
         new((clip.X / clip.W + 1) / 2 * screen.X, (clip.Y / clip.W + 1) / 2 * screen.Y);
 
-    private void Measure(Rect rect)
+    private void Measure(Rect rect, int depth = 0)
     {
-        foreach (var child in ChildRects(rect.Object))
-            Measure(child);
-        foreach (var widget in rect.Object.GetAll<Widget>())
-            if (widget.Enabled)
+        var children = Buffer(depth);
+        ChildRects(rect.Object, children);
+        foreach (var child in children)
+            Measure(child, depth + 1);
+        var components = rect.Object.Components;
+        for (var c = 0; c < components.Count; c++)
+            if (components[c] is Widget { Enabled: true } widget)
                 widget.CallMeasure(this);
     }
 
-    private void Place(Rect rect, ScreenRect? clip, float alpha, bool interactable, bool blocks)
+    private void Place(
+        Rect rect,
+        ScreenRect? clip,
+        float alpha,
+        bool interactable,
+        bool blocks,
+        int depth = 0
+    )
     {
         if (rect.Object.Get<AlphaGroup>() is { Enabled: true } group)
         {
@@ -262,9 +271,10 @@ public sealed class UiSystem : IWorldSystem
         rect.IsLaidOut = true;
         _order.Add(rect);
         var clipsChildren = false;
-        foreach (var widget in rect.Object.GetAll<Widget>())
+        var components = rect.Object.Components;
+        for (var c = 0; c < components.Count; c++)
         {
-            if (!widget.Enabled)
+            if (components[c] is not Widget { Enabled: true } widget)
                 continue;
             widget.CallArrange(this);
             clipsChildren |= widget.Clips;
@@ -274,40 +284,65 @@ public sealed class UiSystem : IWorldSystem
                 ? rect.ScreenRect.Intersect(outer)
                 : rect.ScreenRect
             : clip;
-        foreach (var child in ChildRects(rect.Object))
+        var children = Buffer(depth);
+        ChildRects(rect.Object, children);
+        foreach (var child in children)
         {
             child.Arrange(rect.Min, rect.Size, rect.Frame);
-            Place(child, childClip, alpha, interactable, blocks);
+            Place(child, childClip, alpha, interactable, blocks, depth + 1);
         }
     }
 
     /// <summary>The active rectangles under an object, looking through objects that have none.</summary>
-    internal static IEnumerable<Rect> ChildRects(SceneObject parent)
+    internal static List<Rect> ChildRects(SceneObject parent)
     {
-        foreach (var child in parent.Children)
+        var found = new List<Rect>();
+        ChildRects(parent, found);
+        return found;
+    }
+
+    /// <summary>Fills <paramref name="into"/> (after clearing it) with the active rectangles under an object.</summary>
+    internal static void ChildRects(SceneObject parent, List<Rect> into)
+    {
+        into.Clear();
+        Collect(parent, into);
+
+        static void Collect(SceneObject parent, List<Rect> into)
         {
-            if (!child.ActiveSelf || !child.IsAlive)
-                continue;
-            if (child.Get<Rect>() is { } rect)
-                yield return rect;
-            else
-                foreach (var below in ChildRects(child))
-                    yield return below;
+            var children = parent.Transform.Children;
+            for (var i = 0; i < children.Count; i++)
+            {
+                var child = children[i].Object;
+                if (!child.ActiveSelf || !child.IsAlive)
+                    continue;
+                if (child.Get<Rect>() is { } rect)
+                    into.Add(rect);
+                else
+                    Collect(child, into);
+            }
         }
+    }
+
+    private List<Rect> Buffer(int depth)
+    {
+        while (_buffers.Count <= depth)
+            _buffers.Add([]);
+        return _buffers[depth];
     }
 
     private void Paint()
     {
-        var list = Graphics.DrawList;
+        var list = _graphics.DrawList;
         var painter = new UiPainter(command => list.Add(command), Metrics);
         foreach (var rect in _order)
         {
             if (rect.Alpha <= 0.001f)
                 continue;
             painter.Begin(rect);
-            foreach (var widget in rect.Object.GetAll<Widget>())
+            var components = rect.Object.Components;
+            for (var c = 0; c < components.Count; c++)
             {
-                if (!widget.Enabled)
+                if (components[c] is not Widget { Enabled: true } widget)
                     continue;
                 try
                 {

@@ -1,8 +1,8 @@
 using Quarvel.App.Services.Debug;
 using Quarvel.App.Services.EventDispatcher;
 using Quarvel.App.Services.Serializer;
+using Quarvel.App.Services.Server.Backend;
 using Quarvel.App.Services.Server.Gateway;
-using Quarvel.App.Services.Server.Playfab;
 using Quarvel.Domain.Services.Debug;
 using Quarvel.Domain.Services.EventDispatcher;
 using Quarvel.Domain.Services.Serializer;
@@ -31,22 +31,22 @@ public sealed class ServicesInstaller : Installer
         binder.BindInterfacesAndSelfTo<WindowService>().AsSingle().NonLazy();
         binder
             .Bind<IGetDataService>()
-            .FromMethod(c => new PlayFabGetUserDataService(c.Resolve<IBackend>(), Log(c)))
+            .FromMethod(c => new ServerGetUserDataService(c.Resolve<IBackend>(), Log(c)))
             .AsSingle()
             .WithId(UserData);
         binder
             .Bind<IGetDataService>()
-            .FromMethod(c => new PlayFabGetTitleDataService(c.Resolve<IBackend>(), Log(c)))
+            .FromMethod(c => new ServerGetTitleDataService(c.Resolve<IBackend>(), Log(c)))
             .AsSingle()
             .WithId(TitleData);
         binder
             .Bind<ISetDataService>()
-            .FromMethod(c => new PlayFabSetUserDataService(c.Resolve<IBackend>(), Log(c)))
+            .FromMethod(c => new ServerSetUserDataService(c.Resolve<IBackend>(), Log(c)))
             .AsSingle()
             .WithId(UserData);
         binder
-            .Bind<PlayFabCurrencyService>()
-            .FromMethod(c => new PlayFabCurrencyService(c.Resolve<IBackend>()))
+            .Bind<ServerCurrencyService>()
+            .FromMethod(c => new ServerCurrencyService(c.Resolve<IBackend>()))
             .AsSingle();
     }
 

@@ -1,7 +1,7 @@
 using Quarvel.App.DataAccess;
+using Quarvel.App.Services.Server.Backend;
 using Quarvel.App.Services.Server.Gateway;
 using Quarvel.App.Services.Server.Gateway.User;
-using Quarvel.App.Services.Server.Playfab;
 using Quarvel.Domain.DataAccess;
 using Quarvel.Domain.Services.Debug;
 using Quarvel.Domain.Services.PreLoader;
@@ -28,12 +28,12 @@ public sealed class UserInstaller : Installer
     {
         binder
             .Bind<IAuthenticateService>()
-            .FromMethod(c => new PlayFabDefaultAndroid(Backend(c), Device(c), Log(c)))
+            .FromMethod(c => new ServerDeviceLogin(Backend(c), Device(c), Log(c)))
             .AsSingle()
             .NonLazy();
         binder
             .Bind<IAuthenticateService>()
-            .FromMethod(c => new PlayFabGooglePlay(Backend(c), Device(c), Log(c)))
+            .FromMethod(c => new ServerPlatformLogin(Backend(c), Device(c), Log(c)))
             .AsSingle()
             .WithId(FallbackLogin)
             .NonLazy();
@@ -123,8 +123,8 @@ public sealed class UserInstaller : Installer
             .Bind<ICurrencyGateway>()
             .FromMethod(c =>
             {
-                var service = c.Resolve<PlayFabCurrencyService>();
-                return new PlayFabCurrencyGateway(service, service, service);
+                var service = c.Resolve<ServerCurrencyService>();
+                return new ServerCurrencyGateway(service, service, service);
             })
             .AsSingle()
             .WithId(Currency);

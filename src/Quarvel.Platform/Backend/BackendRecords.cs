@@ -1,14 +1,14 @@
 namespace Quarvel.Platform.Backend;
 
 /// <summary>A signed-in player.</summary>
-public sealed record LoginResult(string PlayFabId, bool NewlyCreated);
+public sealed record LoginResult(string AccountId, bool NewlyCreated);
 
 /// <summary>One item of a catalogue; <see cref="CustomData"/> is the item's JSON text as the catalogue holds it.</summary>
 public sealed record CatalogItem(string ItemId, string DisplayName, string? CustomData);
 
 /// <summary>One item to grant from a catalogue to a player, with its custom data.</summary>
 public sealed record ItemGrant(
-    string PlayFabId,
+    string AccountId,
     string ItemId,
     string? Annotation,
     IReadOnlyDictionary<string, string>? Data
@@ -23,7 +23,7 @@ public sealed record ItemInstance(
 );
 
 /// <summary>One owned item to take back.</summary>
-public sealed record RevokeItem(string PlayFabId, string ItemInstanceId);
+public sealed record RevokeItem(string AccountId, string ItemInstanceId);
 
 /// <summary>The balance of one virtual currency after a change.</summary>
 public sealed record CurrencyBalance(string VirtualCurrency, int Balance);
@@ -34,7 +34,7 @@ public sealed record VirtualCurrencyDefinition(string Code, int InitialBalance);
 /// <summary>One line of a leaderboard; positions count from 0.</summary>
 public sealed record LeaderboardEntry(
     int Position,
-    string PlayFabId,
+    string AccountId,
     string DisplayName,
     int StatValue
 );

@@ -8,7 +8,7 @@ namespace Quarvel.Platform.Backend;
 /// </summary>
 public interface IBackend
 {
-    Task<LoginResult> LoginWithAndroidDeviceId(string androidDeviceId, bool createAccount);
+    Task<LoginResult> LoginWithDeviceId(string deviceId, bool createAccount);
 
     Task<LoginResult> LoginWithCustomId(string customId, bool createAccount);
 
@@ -54,11 +54,11 @@ public interface IBackend
     Task RevokeInventoryItems(IReadOnlyList<RevokeItem> items);
 
     /// <summary>Trusted server: the player's items in the order they were granted.</summary>
-    Task<IReadOnlyList<ItemInstance>> GetUserInventory(string playFabId);
+    Task<IReadOnlyList<ItemInstance>> GetUserInventory(string accountId);
 
     /// <summary>Trusted server: merges <paramref name="data"/> into an item's custom data; a null value removes its key.</summary>
     Task UpdateUserInventoryItemCustomData(
-        string playFabId,
+        string accountId,
         string itemInstanceId,
         IReadOnlyDictionary<string, string?> data
     );

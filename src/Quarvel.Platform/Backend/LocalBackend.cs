@@ -12,7 +12,7 @@ namespace Quarvel.Platform.Backend;
 public sealed class LocalBackend : IBackend
 {
     private const int MaxLeaderboardResults = 100;
-    private const string AndroidLogin = "android";
+    private const string DeviceLogin = "device";
     private const string CustomLogin = "custom";
 
     private readonly SaveDatabase _database;
@@ -36,8 +36,8 @@ public sealed class LocalBackend : IBackend
         _clock = clock ?? TimeProvider.System;
     }
 
-    public Task<LoginResult> LoginWithAndroidDeviceId(string androidDeviceId, bool createAccount) =>
-        Login(AndroidLogin, androidDeviceId, createAccount);
+    public Task<LoginResult> LoginWithDeviceId(string deviceId, bool createAccount) =>
+        Login(DeviceLogin, deviceId, createAccount);
 
     public Task<LoginResult> LoginWithCustomId(string customId, bool createAccount) =>
         Login(CustomLogin, customId, createAccount);
@@ -174,7 +174,7 @@ public sealed class LocalBackend : IBackend
                     "The leaderboard range is out of bounds."
                 );
             var ranking = Ranking(tx, statisticName);
-            var mine = ranking.FindIndex(e => e.PlayFabId == player);
+            var mine = ranking.FindIndex(e => e.AccountId == player);
             if (mine < 0)
                 return [];
             var first = Math.Max(0, mine - (maxResultsCount - 1) / 2);
@@ -208,7 +208,7 @@ public sealed class LocalBackend : IBackend
             var granted = new List<ItemInstance>();
             foreach (var grant in itemGrants)
             {
-                RequireSelf(player, grant.PlayFabId);
+                RequireSelf(player, grant.AccountId);
                 if (!catalog.Any(i => i.ItemId == grant.ItemId))
                     throw Refuse(
                         BackendErrorCode.ItemNotFound,
@@ -239,7 +239,7 @@ public sealed class LocalBackend : IBackend
             var player = RequirePlayer();
             foreach (var item in items)
             {
-                RequireSelf(player, item.PlayFabId);
+                RequireSelf(player, item.AccountId);
                 var removed = tx.Execute(
                     "DELETE FROM inventory WHERE instance_id = $i AND player_id = $p",
                     ("$i", item.ItemInstanceId),
@@ -254,10 +254,10 @@ public sealed class LocalBackend : IBackend
             return true;
         });
 
-    public Task<IReadOnlyList<ItemInstance>> GetUserInventory(string playFabId) =>
+    public Task<IReadOnlyList<ItemInstance>> GetUserInventory(string accountId) =>
         Run<IReadOnlyList<ItemInstance>>(tx =>
         {
-            RequireSelf(RequirePlayer(), playFabId);
+            RequireSelf(RequirePlayer(), accountId);
             return tx.Query(
                 "SELECT item_id, instance_id, annotation, custom_data FROM inventory WHERE player_id = $p ORDER BY seq",
                 r => new ItemInstance(
@@ -266,23 +266,23 @@ public sealed class LocalBackend : IBackend
                     r.IsDBNull(2) ? null : r.GetString(2),
                     Data(r.GetString(3))
                 ),
-                ("$p", playFabId)
+                ("$p", accountId)
             );
         });
 
     public Task UpdateUserInventoryItemCustomData(
-        string playFabId,
+        string accountId,
         string itemInstanceId,
         IReadOnlyDictionary<string, string?> data
     ) =>
         Run(tx =>
         {
-            RequireSelf(RequirePlayer(), playFabId);
+            RequireSelf(RequirePlayer(), accountId);
             var stored =
                 tx.Scalar(
                     "SELECT custom_data FROM inventory WHERE instance_id = $i AND player_id = $p",
                     ("$i", itemInstanceId),
-                    ("$p", playFabId)
+                    ("$p", accountId)
                 ) as string
                 ?? throw Refuse(
                     BackendErrorCode.ItemNotFound,
@@ -374,9 +374,9 @@ public sealed class LocalBackend : IBackend
     private string RequirePlayer() =>
         _signedIn ?? throw Refuse(BackendErrorCode.NotSignedIn, "No player is signed in.");
 
-    private static void RequireSelf(string player, string playFabId)
+    private static void RequireSelf(string player, string accountId)
     {
-        if (playFabId != player)
+        if (accountId != player)
             throw Refuse(
                 BackendErrorCode.NotAuthorized,
                 "The request names another player than the one signed in."

@@ -116,6 +116,61 @@ public sealed class DrawListTests
         );
     }
 
+    [Fact]
+    public void Pieces_larger_than_a_chunk_go_together_so_they_do_not_stretch_the_small_chunks()
+    {
+        var ground = new DrawInstance(Matrix4x4.CreateScale(200, 1, 200), Colour.White);
+        var hill = new DrawInstance(
+            Matrix4x4.CreateScale(40, 8, 40) * Matrix4x4.CreateTranslation(90, 0, 90),
+            Colour.White
+        );
+        StaticItem[] items =
+        [
+            new(Mesh.Box, Red, ground),
+            new(Mesh.Box, Red, Instance(3, 0, 3)),
+            new(Mesh.Box, Red, hill),
+        ];
+
+        var geometry = StaticGeometry.Build(items, chunkSize: 24);
+
+        Assert.Equal(2, geometry.Chunks.Count);
+        Assert.Contains(geometry.Chunks, c => c.Bounds.Size == Vector3.One);
+        Assert.Contains(
+            geometry.Chunks,
+            c => c.Batches.Single().Count == 2 && c.Bounds.Size.X >= 200
+        );
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(1f)]
+    [InlineData(-3f)] // held at the ends
+    [InlineData(7f)]
+    public void A_change_of_weather_starts_and_ends_on_the_two_weathers(float t)
+    {
+        var blended = Atmosphere.Clear.Blend(Atmosphere.Storm, t);
+
+        Assert.Equal(t <= 0 ? Atmosphere.Clear : Atmosphere.Storm, blended);
+    }
+
+    [Fact]
+    public void Halfway_through_a_change_of_weather_the_fog_and_sky_are_between_the_two()
+    {
+        var half = Atmosphere.Clear.Blend(Atmosphere.Night, 0.5f);
+
+        Assert.InRange(
+            half.FogDistance,
+            Atmosphere.Night.FogDistance,
+            Atmosphere.Clear.FogDistance
+        );
+        Assert.InRange(
+            half.SkyZenith.B,
+            Atmosphere.Night.SkyZenith.B,
+            Atmosphere.Clear.SkyZenith.B
+        );
+        Assert.Equal(1f, half.SunDirection.Length(), 3);
+    }
+
     private static DrawInstance Instance(float x, float y, float z) =>
         new(Matrix4x4.CreateTranslation(x, y, z), Colour.White);
 }

@@ -129,4 +129,30 @@ public sealed class GraphicsSystemTests
         world.Run(1);
         Assert.True(graphics.DrawList.Decals.IsEmpty);
     }
+
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(true, false, false)] // a profile's override applies only while active
+    [InlineData(false, true, false)] // the camera's effects switch is off
+    public void A_volume_with_an_active_depth_of_field_blurs_the_far_picture_while_effects_are_on(
+        bool effects,
+        bool active,
+        bool blurred
+    )
+    {
+        var focus = new DepthOfFieldOverride { Active = active, FocusDistance = 12 };
+        var (world, graphics) = Yard(scene =>
+            scene
+                .Object("Volume")
+                .Add(new PostProcessVolume { Profile = new() { DepthOfField = focus } })
+        );
+        using var _ = world;
+        graphics.PostProcessing = effects;
+
+        world.Step(1 / 60.0);
+
+        Assert.Equal(blurred, graphics.DrawList.Effects.DepthOfField);
+        if (blurred)
+            Assert.Equal(12f, graphics.DrawList.Effects.FocusDistance);
+    }
 }

@@ -112,7 +112,7 @@ public sealed class BodyTests
         }
 
         Assert.Equal(1f, pusher.Transform.Position.X, 3);
-        Assert.True(crate.Transform.Position.X > 1.7f, $"crate at {crate.Transform.Position}");
+        Assert.True(crate.Transform.Position.X > 1.95f, $"crate at {crate.Transform.Position}");
     }
 
     [Fact]
@@ -212,22 +212,6 @@ public sealed class BodyTests
     }
 
     [Fact]
-    public void The_navigation_baker_walks_on_the_floor_and_goes_round_the_crates_in_the_way()
-    {
-        using var level = new Level();
-        level.Physics.Layers.Name(8, "Ground");
-        level.Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20), layer: 8);
-        level.Box("Pillar", new Vector3(0, 1, 0), new Vector3(2, 2, 2));
-
-        var mesh = Quarvel.Engine.Navigation.NavMesh.Bake(
-            level.Physics.BakeSource(level.Physics.Layers.Mask("Ground"))
-        );
-
-        Assert.True(mesh.NearestPoint(new Vector3(5, 0, 5), 0.5f, out _));
-        Assert.False(mesh.NearestPoint(new Vector3(0, 2, 0), 0.5f, out _));
-    }
-
-    [Fact]
     public void A_fast_continuous_ball_stops_at_a_thin_wall_instead_of_passing_it()
     {
         using var level = new Level();
@@ -261,5 +245,39 @@ public sealed class BodyTests
         Assert.Equal(8f, top.Distance, 2);
         Assert.True(physics.Raycast(Vector3.Zero, Vector3.UnitX, out var round));
         Assert.Equal(4f, round.Distance, 2);
+    }
+
+    [Fact]
+    public void A_body_added_this_frame_takes_a_push_at_once()
+    {
+        using var level = new Level();
+        var thing = level.Box("Debris", Vector3.Zero, Vector3.One);
+        level.Steps(1);
+
+        var body = thing.Object.Add(new Body { UseGravity = false });
+        body.AddForce(new Vector3(3, 0, 0), ForceMode.VelocityChange);
+        level.Steps(1);
+
+        Assert.Equal(3f, body.Velocity.X, 3);
+    }
+
+    [Fact]
+    public void A_kinematic_lift_moved_by_its_transform_carries_a_crate_up()
+    {
+        using var level = new Level();
+        var lift = level.Crate("Lift", Vector3.Zero, new Vector3(4, 0.5f, 4));
+        lift.IsKinematic = true;
+        var crate = level.Crate("Crate", new Vector3(0, 0.75f, 0), Vector3.One);
+        level.Steps(20);
+
+        for (var i = 0; i < 50; i++)
+        {
+            lift.Transform.Position += new Vector3(0, 0.04f, 0);
+            level.Steps(1);
+        }
+
+        Assert.Equal(2f, lift.Transform.Position.Y, 3);
+        Assert.InRange(crate.Transform.Position.Y, 2.7f, 2.85f);
+        Assert.InRange(crate.Velocity.Y, 1.5f, 2.5f);
     }
 }

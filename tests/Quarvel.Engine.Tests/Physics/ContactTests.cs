@@ -93,7 +93,14 @@ public sealed class ContactTests
         using var level = new Level();
         level.Box("Wall", new Vector3(0, 0, 10), new Vector3(4, 4, 0.1f));
         var bullet = level.Box("Bullet", Vector3.Zero, new Vector3(0.1f));
-        bullet.Object.Add(new Body { UseGravity = false, Constraints = Freeze.All });
+        bullet.Object.Add(
+            new Body
+            {
+                UseGravity = false,
+                Constraints = Freeze.All,
+                Continuous = true,
+            }
+        );
         var log = bullet.Object.Add(new ContactLog());
         level.Steps(1);
 
@@ -101,6 +108,22 @@ public sealed class ContactTests
         level.Steps(2);
 
         Assert.Equal(["touch Wall", "left Wall"], log.Changes);
+    }
+
+    [Fact]
+    public void A_crate_teleported_far_touches_nothing_on_the_way()
+    {
+        using var level = new Level();
+        level.Box("Shelf", new Vector3(0, 3, 0), new Vector3(4, 0.2f, 4));
+        var crate = level.Crate("Crate", Vector3.Zero, new Vector3(0.5f));
+        crate.UseGravity = false;
+        var log = crate.Object.Add(new ContactLog());
+        level.Steps(1);
+
+        crate.Transform.Position = new Vector3(0, 6, 0);
+        level.Steps(2);
+
+        Assert.Empty(log.Calls);
     }
 
     [Fact]
@@ -120,6 +143,41 @@ public sealed class ContactTests
         }
 
         Assert.Equal("enter Wall", log.Changes[0]);
+    }
+
+    [Fact]
+    public void A_kinematic_door_slid_into_its_frame_touches_it_while_shut_and_leaves_it_when_opened()
+    {
+        using var level = new Level();
+        level.Box("Frame", new Vector3(2, 1, 0), new Vector3(1, 2, 1));
+        var door = level.Crate("Door", Vector3.Zero, new Vector3(1, 2, 0.2f));
+        door.IsKinematic = true;
+        var log = door.Object.Add(new ContactLog());
+
+        for (var i = 0; i < 30; i++)
+        {
+            door.Transform.Position = new Vector3(MathF.Min(i * 0.1f, 1.6f), 1, 0);
+            level.Steps(1);
+        }
+        door.Transform.Position = new Vector3(-1, 1, 0);
+        level.Steps(2);
+
+        Assert.Equal(["touch Frame", "left Frame"], log.Changes);
+        Assert.Contains("touching Frame", log.Calls);
+    }
+
+    [Fact]
+    public void A_disabled_script_still_hears_its_trigger_so_it_can_choose_to_ignore_it()
+    {
+        using var level = new Level();
+        var volume = level.Box("Volume", Vector3.Zero, new Vector3(4), trigger: true);
+        var log = volume.Object.Add(new ContactLog());
+        log.Enabled = false;
+        level.Crate("Crate", Vector3.Zero, Vector3.One).UseGravity = false;
+
+        level.Steps(1);
+
+        Assert.Equal(["enter Crate"], log.Changes);
     }
 
     [Fact]

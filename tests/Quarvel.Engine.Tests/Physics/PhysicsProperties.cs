@@ -61,7 +61,14 @@ public sealed class PhysicsProperties
                     using var level = new Level();
                     level.Box("Wall", new Vector3(0, 0, distance), new Vector3(3, 3, thickness));
                     var bullet = level.Box("Bullet", Vector3.Zero, new Vector3(0.05f));
-                    bullet.Object.Add(new Body { UseGravity = false, Constraints = Freeze.All });
+                    bullet.Object.Add(
+                        new Body
+                        {
+                            UseGravity = false,
+                            Constraints = Freeze.All,
+                            Continuous = true,
+                        }
+                    );
                     var log = bullet.Object.Add(new ContactLog());
                     level.World.Step(0.02);
                     var dt = 1f / rate;
@@ -106,13 +113,18 @@ public sealed class PhysicsProperties
                         var rotation = Quaternion.CreateFromYawPitchRoll(turn, turn * 0.5f, 0f);
                         var half = new Vector3(size, size * 0.7f, size * 1.3f) * 0.5f;
                         level.Box($"Box{i}", center, half * 2f, rotation);
-                        var entry = Entry(
+                        var ray = Vector3.Normalize(direction);
+                        var entry = Entry(origin, ray, center, half, rotation);
+                        var shrunk = Entry(
                             origin,
-                            Vector3.Normalize(direction),
+                            ray,
                             center,
-                            half,
+                            half - new Vector3(1e-3f),
                             rotation
                         );
+                        var grown = Entry(origin, ray, center, half + new Vector3(1e-3f), rotation);
+                        if ((shrunk is null) != (grown is null))
+                            return true; // grazes an edge or starts on a face: either answer is right
                         if (entry is null)
                             continue;
                         if (entry < 1e-3f)

@@ -135,4 +135,27 @@ public sealed class WaitTests
         Assert.Equal(World.MaxDelta, world.Time.Delta, 4);
         Assert.Equal(1.0, world.Time.RealNow, 4);
     }
+
+    [Fact]
+    public void Waits_asked_for_from_other_threads_while_frames_run_all_end()
+    {
+        using var world = World.Headless();
+        var waits = new System.Collections.Concurrent.ConcurrentBag<Task>();
+        var workers = Enumerable
+            .Range(0, 4)
+            .Select(_ =>
+                Task.Run(() =>
+                {
+                    for (var i = 0; i < 200; i++)
+                        waits.Add(world.NextFrame());
+                })
+            )
+            .ToArray();
+        while (!workers.All(w => w.IsCompleted))
+            world.Step(0.001);
+        world.Step(0.001);
+
+        Assert.Equal(800, waits.Count);
+        Assert.All(waits, w => Assert.True(w.IsCompletedSuccessfully));
+    }
 }

@@ -111,7 +111,41 @@ public sealed class ClickTests
         devices.SetButton(MouseButton.Left, false);
         world.Step(Frame);
         Assert.Equal(1, clicked);
-        Assert.Equal(SelectState.Normal, button.State);
+        Assert.Equal(SelectState.Selected, button.State);
+    }
+
+    [Fact]
+    public void A_button_blends_to_its_state_colour_over_its_fade_time()
+    {
+        using var world = Window(1280, 720);
+        var button = Button(Canvas(world), "Level 1", At(0.5f, 0.5f));
+        button.Colours = StateColours.All(
+            new Colour(0.5f, 0.5f, 0.5f),
+            multiplier: 2f,
+            fadeSeconds: 0.1f
+        );
+        Colour Shown() =>
+            GraphicsSystem
+                .Of(world)
+                .DrawList.Ui.ToArray()
+                .First(c => c.Kind == UiCommandKind.Rectangle)
+                .Colour;
+        world.Step(Frame);
+        Assert.Equal(Colour.FromHex(0xFFC53D), Shown());
+
+        button.Colours = StateColours.All(
+            new Colour(0.5f, 0.5f, 0.5f),
+            multiplier: 1f,
+            fadeSeconds: 0.1f
+        );
+        world.Step(Frame);
+        Assert.Equal(Colour.FromHex(0xFFC53D), Shown());
+        world.Step(0.05);
+        var halfway = Shown();
+        world.Run(0.1, Frame);
+
+        Assert.Equal(Colour.FromHex(0xFFC53D).Scaled(0.75f).R, halfway.R, 2);
+        Assert.Equal(Colour.FromHex(0xFFC53D).Scaled(0.5f), Shown());
     }
 
     [Fact]

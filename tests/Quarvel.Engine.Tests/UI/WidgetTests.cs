@@ -184,6 +184,12 @@ public sealed class WidgetTests
 
         Assert.Equal("Bobby", field.Text);
         Assert.Equal(["Bobby"], submitted);
+        Assert.True(world.Input.KeyboardCaptured);
+        devices.SetButton(MouseButton.Left, true);
+        devices.PointerPosition = new Vector2(5, 5);
+        world.Step(Frame);
+        Assert.Null(world.Ui.Focused);
+        Assert.False(world.Input.KeyboardCaptured);
     }
 
     [Fact]

@@ -20,13 +20,13 @@ public sealed class LocalBackendTests : IDisposable
     [Fact]
     public void A_first_login_creates_the_account_and_a_later_one_finds_it_again_after_a_restart()
     {
-        var first = Loop.Run(Backend.LoginWithAndroidDeviceId("device-1", createAccount: true));
+        var first = Loop.Run(Backend.LoginWithDeviceId("device-1", createAccount: true));
         _saves.Reopen();
-        var again = Loop.Run(Backend.LoginWithAndroidDeviceId("device-1", createAccount: true));
+        var again = Loop.Run(Backend.LoginWithDeviceId("device-1", createAccount: true));
 
         Assert.True(first.NewlyCreated);
         Assert.False(again.NewlyCreated);
-        Assert.Equal(first.PlayFabId, again.PlayFabId);
+        Assert.Equal(first.AccountId, again.AccountId);
     }
 
     [Fact]
@@ -35,7 +35,7 @@ public sealed class LocalBackendTests : IDisposable
         Assert.Equal(BackendErrorCode.NotSignedIn, Refusal(Backend.GetUserData([])).Code);
         Assert.Equal(
             BackendErrorCode.AccountNotFound,
-            Refusal(Backend.LoginWithAndroidDeviceId("unknown", createAccount: false)).Code
+            Refusal(Backend.LoginWithDeviceId("unknown", createAccount: false)).Code
         );
     }
 
@@ -257,7 +257,7 @@ public sealed class LocalBackendTests : IDisposable
         var mine = Assert.Single(Loop.Run(Backend.GetLeaderboardAroundPlayer("Boss", 1)));
 
         Assert.Equal([70, 50], top.Select(e => e.StatValue));
-        Assert.Equal((0, b), (mine.Position, mine.PlayFabId));
+        Assert.Equal((0, b), (mine.Position, mine.AccountId));
         Assert.Equal(
             BackendErrorCode.InvalidParams,
             Refusal(Backend.GetLeaderboard("Boss", 0, 0)).Code

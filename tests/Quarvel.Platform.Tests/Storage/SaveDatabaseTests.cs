@@ -59,9 +59,7 @@ public sealed class SaveDatabaseTests : IDisposable
             _saves.Reopen();
         }
 
-        Assert.True(
-            _saves.Loop.Run(_saves.Backend.LoginWithAndroidDeviceId("d", true)).NewlyCreated
-        );
+        Assert.True(_saves.Loop.Run(_saves.Backend.LoginWithDeviceId("d", true)).NewlyCreated);
         Assert.Equal(2, Directory.GetFiles(_saves.Folder, "quarvel.damaged-*.db").Length);
     }
 

@@ -32,9 +32,7 @@ public static class SaveWriter
         string round
     )
     {
-        var player = (
-            await backend.LoginWithAndroidDeviceId("writer", createAccount: true)
-        ).PlayFabId;
+        var player = (await backend.LoginWithDeviceId("writer", createAccount: true)).AccountId;
         Acknowledge($"player {player}");
         for (var n = 0; ; n++)
         {

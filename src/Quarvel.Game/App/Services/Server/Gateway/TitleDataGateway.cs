@@ -10,7 +10,7 @@ public sealed class TitleDataGateway(
     IGetDataService getDataService,
     ISetDataService setDataService,
     IDebugService debugService
-) : PlayFabGateway(serializerService, getDataService, setDataService, debugService)
+) : ServerGateway(serializerService, getDataService, setDataService, debugService)
 {
     protected override void InitializeType(ref Dictionary<Type, string> typeToKey)
     {

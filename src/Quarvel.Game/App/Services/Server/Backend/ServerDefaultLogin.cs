@@ -2,14 +2,14 @@ using Quarvel.Domain.Services.Debug;
 using Quarvel.Platform.Backend;
 using Quarvel.Platform.Storage;
 
-namespace Quarvel.App.Services.Server.Playfab;
+namespace Quarvel.App.Services.Server.Backend;
 
 /// <summary>Signs in with a custom id equal to the installation's id. Not bound.</summary>
-public sealed class PlayFabDefault(
+public sealed class ServerDefaultLogin(
     IBackend backend,
     IDeviceIdentity device,
     IDebugService debugService
-) : PlayfabLogin(debugService)
+) : ServerLogin(debugService)
 {
     protected override void Login(TaskCompletionSource<bool> completion)
     {

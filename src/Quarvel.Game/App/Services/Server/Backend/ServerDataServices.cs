@@ -3,10 +3,10 @@ using Quarvel.Domain.Services.Debug;
 using Quarvel.Platform.Backend;
 using Quarvel.SystemUtilities;
 
-namespace Quarvel.App.Services.Server.Playfab;
+namespace Quarvel.App.Services.Server.Backend;
 
 /// <summary>Reads the title data; empty on failure.</summary>
-public sealed class PlayFabGetTitleDataService(IBackend backend, IDebugService debugService)
+public sealed class ServerGetTitleDataService(IBackend backend, IDebugService debugService)
     : IGetDataService
 {
     public async Task<Optional<DataResult>> Get(List<string> keys)
@@ -31,7 +31,7 @@ public sealed class PlayFabGetTitleDataService(IBackend backend, IDebugService d
 }
 
 /// <summary>Reads the player's data; a new player's is present and empty. Empty on failure.</summary>
-public sealed class PlayFabGetUserDataService(IBackend backend, IDebugService debugService)
+public sealed class ServerGetUserDataService(IBackend backend, IDebugService debugService)
     : IGetDataService
 {
     public async Task<Optional<DataResult>> Get(List<string> keys)
@@ -50,7 +50,7 @@ public sealed class PlayFabGetUserDataService(IBackend backend, IDebugService de
 }
 
 /// <summary>Writes keys of the player's data; cancelled when the backend refuses.</summary>
-public sealed class PlayFabSetUserDataService(IBackend backend, IDebugService debugService)
+public sealed class ServerSetUserDataService(IBackend backend, IDebugService debugService)
     : ISetDataService
 {
     public async Task Set(Dictionary<string, string> data)

@@ -1,10 +1,10 @@
 using Quarvel.App.Services.Server.Gateway;
 using Quarvel.Platform.Backend;
 
-namespace Quarvel.App.Services.Server.Playfab;
+namespace Quarvel.App.Services.Server.Backend;
 
 /// <summary>The backend's virtual currencies of the signed-in player.</summary>
-public sealed class PlayFabCurrencyService(IBackend backend, Action<string>? engineLog = null)
+public sealed class ServerCurrencyService(IBackend backend, Action<string>? engineLog = null)
     : IGetCurrencyService,
         IRemoveCurrencyService,
         IGrantCurrencyService

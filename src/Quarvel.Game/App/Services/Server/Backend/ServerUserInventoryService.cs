@@ -4,10 +4,10 @@ using Quarvel.Entities;
 using Quarvel.Platform.Backend;
 using Quarvel.SystemUtilities;
 
-namespace Quarvel.App.Services.Server.Playfab;
+namespace Quarvel.App.Services.Server.Backend;
 
 /// <summary>The inventory operations of the trusted server, which act for the signed-in player only.</summary>
-public sealed class PlayFabUserInventoryService(IBackend backend, IDebugService debugService)
+public sealed class ServerUserInventoryService(IBackend backend, IDebugService debugService)
     : IGrantItemService,
         IRemoveItemService,
         IGetInventoryService,

@@ -3,10 +3,10 @@ using Quarvel.Domain.Services.Debug;
 using Quarvel.Platform.Backend;
 using Quarvel.SystemUtilities;
 
-namespace Quarvel.App.Services.Server.Playfab;
+namespace Quarvel.App.Services.Server.Backend;
 
 /// <summary>Leaderboards kept as player statistics on the backend. Not bound: the visible boards are elsewhere.</summary>
-public sealed class PlayFabLaderboardDataService(IBackend backend, IDebugService debugService)
+public sealed class ServerLaderboardDataService(IBackend backend, IDebugService debugService)
 {
     public async Task<Optional<List<DataLeaderboardResult>>> Get(string leaderboard, int places)
     {

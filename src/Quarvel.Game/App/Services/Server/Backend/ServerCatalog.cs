@@ -3,10 +3,10 @@ using Quarvel.Domain.Services.Debug;
 using Quarvel.Platform.Backend;
 using Quarvel.SystemUtilities;
 
-namespace Quarvel.App.Services.Server.Playfab;
+namespace Quarvel.App.Services.Server.Backend;
 
 /// <summary>Reads a backend catalogue; a refusal fails with the backend's report.</summary>
-public sealed class PlayFabCatalog(IBackend backend, IDebugService debugService) : ICatalogService
+public sealed class ServerCatalog(IBackend backend, IDebugService debugService) : ICatalogService
 {
     public async Task<Optional<List<CatalogItem>>> GetItems(string id)
     {

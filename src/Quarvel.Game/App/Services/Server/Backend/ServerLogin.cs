@@ -3,10 +3,10 @@ using Quarvel.Domain.Services.Server;
 using Quarvel.Platform.Backend;
 using Quarvel.SystemUtilities;
 
-namespace Quarvel.App.Services.Server.Playfab;
+namespace Quarvel.App.Services.Server.Backend;
 
 /// <summary>A way of signing in; each variant sends its own login request.</summary>
-public abstract class PlayfabLogin(IDebugService debugService) : IAuthenticateService
+public abstract class ServerLogin(IDebugService debugService) : IAuthenticateService
 {
     protected readonly IDebugService _debugService = debugService;
 
@@ -40,9 +40,9 @@ public abstract class PlayfabLogin(IDebugService debugService) : IAuthenticateSe
 
     protected void OnSuccess(LoginResult result, TaskCompletionSource<bool> completion)
     {
-        UserId = result.PlayFabId;
+        UserId = result.AccountId;
         completion.TrySetResult(true);
-        _debugService.Log(Helpers.Yellow("logged in as " + result.PlayFabId));
+        _debugService.Log(Helpers.Yellow("logged in as " + result.AccountId));
     }
 
     protected void OnError(BackendError error, TaskCompletionSource<bool> completion)

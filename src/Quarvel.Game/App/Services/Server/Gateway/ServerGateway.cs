@@ -11,7 +11,7 @@ namespace Quarvel.App.Services.Server.Gateway;
 /// since the last save; keys whose write failed go again with the next save unless set anew meanwhile. A stored
 /// text that does not decode is never overwritten: the game must not replace progress it cannot read.
 /// </summary>
-public abstract class PlayFabGateway : IGateway, IPreLoaderService
+public abstract class ServerGateway : IGateway, IPreLoaderService
 {
     private readonly Dictionary<string, string> _dirtyData = [];
     private readonly ISerializer _serializerService;
@@ -27,7 +27,7 @@ public abstract class PlayFabGateway : IGateway, IPreLoaderService
     private Dictionary<Type, string>? _typeToKey;
     private Dictionary<Type, object>? _parsedData;
 
-    protected PlayFabGateway(
+    protected ServerGateway(
         ISerializer serializerService,
         IGetDataService getDataService,
         ISetDataService setDataService,

@@ -4,7 +4,7 @@ using Quarvel.App.Services.Server.Gateway.DataTransfer;
 namespace Quarvel.App.Services.Server.Gateway.User;
 
 /// <summary>Balances on the backend, handed on exactly as the backend answers them.</summary>
-public sealed class PlayFabCurrencyGateway(
+public sealed class ServerCurrencyGateway(
     IGetCurrencyService getCurrencyService,
     IRemoveCurrencyService removeCurrencyService,
     IGrantCurrencyService grantCurrencyService

@@ -7,7 +7,7 @@ using Quarvel.Platform.Backend;
 namespace Quarvel.App.Services.Server.Gateway;
 
 /// <summary>Owned weapons as backend items whose custom data is their <see cref="WeaponState"/>.</summary>
-public sealed class PlayFabInventoryGateway(
+public sealed class ServerInventoryGateway(
     IGrantItemService grantItemService,
     IRemoveItemService removeItemService,
     IGetInventoryService getInventoryService,
