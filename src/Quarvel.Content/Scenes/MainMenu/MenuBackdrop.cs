@@ -179,7 +179,8 @@ public static class MenuBackdrop
             var t = (float)World.Time.RealNow;
             var angle = -0.55f + MathF.Sin(t * 0.12f) * 0.12f;
             Transform.Position =
-                Target + new Vector3(MathF.Sin(angle) * Distance, 0.5f, -MathF.Cos(angle) * Distance);
+                Target
+                + new Vector3(MathF.Sin(angle) * Distance, 0.5f, -MathF.Cos(angle) * Distance);
             // Aim past the hero so the menus on the left have open sky behind them.
             Transform.LookAt(Target + new Vector3(-2.3f, -0.2f, 0));
         }
