@@ -119,13 +119,11 @@ public sealed class LevelRepository(
 
     public int GetLevelPoints(int level) => GetLevelPoints(level, _difficulty);
 
-    public int GetLevelPoints(int level, KaldenLevelDifficulty difficulty)
-    {
-        var entry = _progress.FirstOrDefault(p => p.LevelID == level);
-        return entry is null
-            ? Points(new LevelProgressData(0, 0, 0, 0, 0, 0, 0, false, false), difficulty)
-            : Points(entry, difficulty);
-    }
+    public int GetLevelPoints(int level, KaldenLevelDifficulty difficulty) =>
+        Points(
+            _progress.FirstOrDefault(p => p.LevelID == level) ?? Entry(level, locked: true),
+            difficulty
+        );
 
     public string GetMissionTextCurrentLevel()
     {

@@ -119,11 +119,21 @@ public sealed class UserRepository(
             );
     }
 
-    private List<MissionSaveData> Lines =>
-        (
-            _questList
-            ?? throw new InvalidOperationException("The quest list is neither loaded nor created.")
-        ).MissionSave;
+    private List<MissionSaveData> Lines
+    {
+        get
+        {
+            var list =
+                _questList
+                ?? throw new InvalidOperationException(
+                    "The quest list is neither loaded nor created."
+                );
+            // A stored list without its member holds no lines.
+            if (list.MissionSave is null)
+                _questList = list = new QuestListStatus([]);
+            return list.MissionSave;
+        }
+    }
 
     private Task Store()
     {

@@ -1,7 +1,12 @@
+using Quarvel.Engine.Injection;
+
 namespace Quarvel.App.Services.Level;
 
-/// <summary>The campaign's worlds and levels, as the level designers set them.</summary>
-public sealed class LevelSelectorScriptable
+/// <summary>
+/// The campaign's worlds and levels, as the level designers set them. Installed into a context, it offers its
+/// worlds for injection.
+/// </summary>
+public sealed class LevelSelectorScriptable : Installer
 {
     public WorldProperties[]? LevelSelectorData { get; init; }
 
@@ -13,6 +18,9 @@ public sealed class LevelSelectorScriptable
 
     /// <summary>The level selector derives a level's difficulty from it.</summary>
     public int LevelDivision { get; init; } = 12;
+
+    public override void InstallBindings(Binder binder) =>
+        binder.Bind<WorldProperties[]>().FromInstance(LevelSelectorData ?? []).AsCached().NonLazy();
 }
 
 /// <summary>One world of the campaign and its levels in play order.</summary>

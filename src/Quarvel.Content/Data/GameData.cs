@@ -1,0 +1,74 @@
+using System.Text.Json;
+using Quarvel.App.Services.Hero;
+using Quarvel.App.Services.Level;
+using Quarvel.App.Services.NameGenerator;
+using Quarvel.App.Services.WeaponModifier;
+using Quarvel.Engine;
+using Quarvel.Engine.Assets;
+using Quarvel.Platform.Backend;
+
+namespace Quarvel.Content.Data;
+
+/// <summary>
+/// The game's data files, copied beside the game under Data/: what the backend serves (title data, the "GUNS"
+/// catalogue, the currencies), the campaign, the arena heroes and upgrade tracks, and the name lists.
+/// </summary>
+public static class GameData
+{
+    public const string HeroAddressPrefix = "Heroes/";
+    public const string ModifierAddressPrefix = "Modifiers/";
+
+    private static readonly JsonSerializerOptions Json = new()
+    {
+        ReadCommentHandling = JsonCommentHandling.Disallow,
+    };
+
+    public static string Folder => Path.Combine(AppContext.BaseDirectory, "Data");
+
+    public static BackendContent Backend() => BackendContent.Load(Folder);
+
+    public static ITextResources Names() => new FileTextResources(Path.Combine(Folder, "Names"));
+
+    public static FastUpgradesObject FastUpgrades() =>
+        Read<FastUpgradesObject>("FastUpgrades.json");
+
+    /// <summary>The heroes as assets of <paramref name="world"/>, and the library that lists them.</summary>
+    public static HeroLibrary Heroes(World world)
+    {
+        var library = AssetLibrary.Of(world);
+        var references = new List<AssetReference>();
+        foreach (var hero in Read<List<HeroObject>>("Heroes.json"))
+        {
+            var address = HeroAddressPrefix + hero.ID;
+            library.Register(address, () => hero);
+            references.Add(new AssetReference(world, address));
+        }
+        return new HeroLibrary(references);
+    }
+
+    /// <summary>The weapon modifiers as assets of <paramref name="world"/>, and the library that lists them.</summary>
+    public static WeaponModifierLibrary Modifiers(World world)
+    {
+        var library = AssetLibrary.Of(world);
+        var references = new List<AssetReference>();
+        foreach (var modifier in WeaponModifiers.All)
+        {
+            var address = ModifierAddressPrefix + modifier.Name;
+            library.Register(address, () => modifier);
+            references.Add(new AssetReference(world, address));
+        }
+        return new WeaponModifierLibrary(references);
+    }
+
+    public static LevelSelectorScriptable Campaign() =>
+        CampaignFile.Read(Path.Combine(Folder, "Campaign.json"));
+
+    private static T Read<T>(string file) =>
+        JsonSerializer.Deserialize<T>(File.ReadAllText(Path.Combine(Folder, file)), Json)
+        ?? throw new InvalidDataException($"{file} is empty.");
+
+    private sealed class FileTextResources(string folder) : ITextResources
+    {
+        public string Load(string name) => File.ReadAllText(Path.Combine(folder, name + ".txt"));
+    }
+}
