@@ -94,7 +94,7 @@ public sealed partial class WeaponManager
 
     private void StartReload()
     {
-        aimReset?.Invoke();
+        _actions?.Aim(false);
         CharacterAnimator?.SetBool(Reload, true);
         ReloadAmmo();
         PlaySound(GetWeaponAudio(currentWeapon.id, WeaponSounds.Reload));
@@ -193,6 +193,7 @@ public sealed partial class WeaponManager
         if (raycast)
             RayCastHitOnEnemy((int)currentWeapon.damage);
         fireMuzzleEvent?.Invoke();
+        _controller?.FireMuzzle();
         _ = projectile;
     }
 

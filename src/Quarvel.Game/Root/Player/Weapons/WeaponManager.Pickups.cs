@@ -131,6 +131,9 @@ public sealed partial class WeaponManager
         prefab.Transform.LocalPosition = currentWeapon.weaponPosOffset;
         prefab.Transform.LocalRotation = Mathq.Euler(currentWeapon.weaponRotOffset);
         weaponFireOrigin = FindFireOrigin();
+        weaponCameraOrigin = prefab
+            .GetInChildren<FPWeaponOrigin>(includeInactive: false)
+            ?.Transform;
         _ = Guard(ResetZoomView());
         weaponSizeIndex = GetCurrentWeaponSizeWeight(currentWeapon.weaponSize);
         meeleeTypeIndex = GetCurrentMeeleTypeWeight(currentWeapon.meleeType);

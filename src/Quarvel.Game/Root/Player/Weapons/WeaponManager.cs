@@ -20,7 +20,7 @@ namespace Quarvel.Root.Player;
 /// the trigger, the fire loop and the hit rules. Ammunition pools live in the inventory; the clip never holds
 /// more than its pool.
 /// </summary>
-public sealed partial class WeaponManager : Script
+public sealed partial class WeaponManager : Script, IPlayerWeapons
 {
     public const int SlotCount = 6;
     public const string WeaponHolderTag = "WeaponHolder";
@@ -28,7 +28,7 @@ public sealed partial class WeaponManager : Script
     public const string ReloadingState = "Reloading";
 
     /// <summary>The firing state of the weapon layer; the fire loop restarts it for each shot.</summary>
-    public const string FiringState = "Firing";
+    public const string FiringState = "Fire";
     public const string RunState = "Run";
     public const string ArenaWeapon = "AK47";
     private const int ArenaAmmo = 100;
@@ -75,17 +75,20 @@ public sealed partial class WeaponManager : Script
     public IWeaponDataAccess? _weaponData;
 
     public int activeSlot;
-    public Transform? weaponHolder;
+    public Transform? weaponHolder { get; set; }
     public Transform? weaponFireOrigin;
     public WeaponData currentWeapon = new();
     public bool isReloading;
     public bool isFiring;
     public SceneObject? weaponObj;
-    public Rig? rig;
-    public MultiAimConstraint? aimRig;
-    public MultiAimConstraint? bodyRig;
-    public bool swapWeaponNow;
-    public bool canChangeWeapon = true;
+    public Rig? rig { get; set; }
+    public MultiAimConstraint? aimRig { get; set; }
+    public MultiAimConstraint? bodyRig { get; set; }
+    public bool swapWeaponNow { get; set; }
+    public bool canChangeWeapon { get; set; } = true;
+    public Transform? weaponCameraOrigin;
+    public PlayerController? _controller;
+    public ICharacterActions? _actions;
     public float updateTimer = 0.3f;
     public float updateTimerCounter;
     public bool currentWeaponHasFired;
@@ -143,11 +146,33 @@ public sealed partial class WeaponManager : Script
             FireChange(false, true);
     }
 
+    protected override void OnDisable()
+    {
+        if (_controller is null)
+            return;
+        _controller.fireChangeEvent -= FireChange;
+        _controller.reloadChangeEvent -= ReloadChange;
+    }
+
     private async Task EnableRoutine()
     {
+        _actions = Object.Get<ICharacterActions>();
         await Delay(EnableWaitSeconds);
+        _controller ??= Object.Get<PlayerController>();
+        if (_controller is not null)
+        {
+            _controller.fireChangeEvent -= FireChange;
+            _controller.fireChangeEvent += FireChange;
+            _controller.reloadChangeEvent -= ReloadChange;
+            _controller.reloadChangeEvent += ReloadChange;
+        }
         FPVCamera ??= World.Objects.WithTag("FPVCam")?.Transform;
     }
+
+    /// <summary>The weapon in hand as the views place and aim it; none before the first is drawn.</summary>
+    public IHeldWeapon? CurrentWeapon => setupDone ? _held ??= new HeldWeapon(this) : null;
+
+    private HeldWeapon? _held;
 
     // ---- ammunition ----
 
@@ -295,6 +320,11 @@ public sealed partial class WeaponManager : Script
         await ChangeWeapon(false, true, "");
         setupDone = true;
         weaponSetupFinishedEvent?.Invoke();
+        // Without an opening shot the player gets the controls now; with one, the shot hands them over.
+        if (World.Objects.Find<CinematicEventsManager>() is null && _controller is not null)
+            _controller.playerMode = PlayerController.PlayerMode.Active;
+        if (World.Objects.Find<LevelManager>() is { } level)
+            level.playerIsReady = true;
     }
 
     // ---- slot look-ups ----
@@ -552,6 +582,9 @@ public sealed partial class WeaponManager : Script
         else if (currentWeapon.prefab is { } prefab)
             weaponObj = PutInHand(prefab);
         weaponFireOrigin = FindFireOrigin();
+        weaponCameraOrigin = weaponObj
+            ?.GetInChildren<FPWeaponOrigin>(includeInactive: false)
+            ?.Transform;
         PlaySound(GetWeaponAudio(currentWeapon.id, WeaponSounds.Ready));
         InvokeCurrentAmmoEvent(true);
         _ = Guard(ResetZoomView());
@@ -605,12 +638,10 @@ public sealed partial class WeaponManager : Script
     /// <summary>Leaves aim mode shortly after every change.</summary>
     public async Task ResetZoomView()
     {
+        _actions = Object.Get<ICharacterActions>();
         await Delay(ZoomResetSeconds);
-        aimReset?.Invoke();
+        _actions?.Aim(false);
     }
-
-    /// <summary>What leaves aim mode; the character's actions set it.</summary>
-    public Action? aimReset;
 
     // ---- helpers ----
 
