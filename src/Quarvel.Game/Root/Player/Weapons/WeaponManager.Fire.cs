@@ -203,14 +203,23 @@ public sealed partial class WeaponManager
     /// </summary>
     public Func<WeaponManager, SceneObject?>? shotHook;
 
-    /// <summary>The cat launcher's shot; set by the cat launcher's content.</summary>
-    public Action<WeaponManager, RayHit?>? catHook;
-
+    /// <summary>
+    /// The cat launcher's shot: a cat goes for the enemy along the fire origin, or sits where it lands; none is
+    /// made when the ray meets nothing or a boss.
+    /// </summary>
     private void LaunchCat()
     {
-        if (weaponFireOrigin is null)
+        if (weaponFireOrigin is null || currentWeapon.projectilePrefab is not { } cat)
             return;
-        catHook?.Invoke(this, CastFromFireOrigin(out var hit) ? hit : null);
+        if (!CastFromFireOrigin(out var hit) || hit.Object.CompareTag(EnemyBossTag))
+            return;
+        var enemy = hit.Object.Tag is EnemyHeadTag or EnemyTag;
+        var made = World.Instantiate(cat, weaponFireOrigin.Position, weaponFireOrigin.Rotation);
+        var controller = made.Get<CatWeaponController>();
+        if (enemy)
+            controller?.SetCat(hit.Object);
+        else
+            controller?.SetCat();
     }
 
     /// <summary>The ammunition one shot uses; beam and flame weapons spend the pool only.</summary>
