@@ -1,3 +1,4 @@
+using Quarvel.Domain.DataAccess;
 using Quarvel.Engine.Input.Devices;
 using Quarvel.Root.Player;
 
@@ -38,5 +39,24 @@ public sealed class ControllerTests
             System.Numerics.Vector3.Distance(at, ground.Position) < 1e-4f,
             $"moved to {ground.Position}"
         );
+    }
+
+    [Fact]
+    public void The_views_added_at_run_time_read_the_players_sensitivity_settings()
+    {
+        var settings = Fake<ILocalDataAccess>.With(
+            ("GetMovementSensitivity", a => a[0] = 100f),
+            ("GetAimSensitivity", a => a[0] = 30f)
+        );
+        using var ground = new PlayerGround(settings: settings);
+        ground.Devices.SetKey(Key.W, true);
+        ground.Run(0.2);
+        var from = ground.Position.Z;
+        ground.Run(1);
+        ground.Devices.SetKey(Key.W, false);
+        ground.MoveMouse(new(-100, 0), 1);
+
+        Assert.InRange(ground.Position.Z - from, 15.2f, 16.8f);
+        Assert.Equal(-100 * PlayerGround.DegreesPerPixel / 2f, JoystickRight.rotX, 3);
     }
 }
