@@ -187,7 +187,8 @@ public sealed class VantorHealthBar : Script
             yield return Wait.NextFrame;
         }
         SetAlpha(0f);
-        Object.SetActive(false);
+        // Switched off after this step, not inside it: the routine runs on this very object.
+        World.Post(() => Object.SetActive(false));
     }
 
     protected override void OnDisable()
