@@ -333,8 +333,8 @@ public sealed class World : IDisposable
         RunSystems(FramePhase.Cameras);
         RunSystems(FramePhase.Ui);
         RunSystems(FramePhase.Draw);
-        MainLoop.Drain();
 
+        // Work posted during this frame, a worker's answer above all, runs at the start of the next one.
         if (Options.ThrowOnScriptError && Log.ErrorCount > _errorsAtFrameStart)
             throw new InvalidOperationException(
                 $"Frame {Time.Frame} logged an error: {Log.Errors[^1]}"
