@@ -1,7 +1,7 @@
 namespace Quarvel.Platform.Ads;
 
 /// <summary>
-/// Shows no ad. Consent is never required, every load succeeds at once, and a rewarded ad grants its reward on
+/// Shows no ad. Consent is never required, every load once started succeeds at once, and a rewarded ad grants its reward on
 /// the next turn of the main loop, exactly once, and is then reported closed: revives, ammunition and unlocks
 /// hang on it, so it must answer whatever the game's time scale is. An interstitial shows nothing.
 /// </summary>
@@ -30,11 +30,23 @@ public sealed class LocalAdsClient(Action<Action> post) : IAdsClient
         ready(new Dictionary<string, bool> { ["Local"] = true });
     }
 
-    public void LoadRewarded(string unitId, Action<IRewardedAd?, string?> loaded) =>
-        loaded(new LocalRewardedAd(this), null);
+    public const string NotStarted = "The ads client has not been started.";
 
-    public void LoadInterstitial(string unitId, Action<IInterstitialAd?, string?> loaded) =>
-        loaded(new LocalInterstitialAd(), null);
+    public void LoadRewarded(string unitId, Action<IRewardedAd?, string?> loaded)
+    {
+        if (IsInitialized)
+            loaded(new LocalRewardedAd(this), null);
+        else
+            loaded(null, NotStarted);
+    }
+
+    public void LoadInterstitial(string unitId, Action<IInterstitialAd?, string?> loaded)
+    {
+        if (IsInitialized)
+            loaded(new LocalInterstitialAd(), null);
+        else
+            loaded(null, NotStarted);
+    }
 
     private sealed class LocalRewardedAd(LocalAdsClient client) : IRewardedAd
     {
