@@ -160,7 +160,14 @@ public sealed class World : IDisposable
     }
 
     public T? System<T>()
-        where T : class, IWorldSystem => _systems.OfType<T>().FirstOrDefault();
+        where T : class, IWorldSystem
+    {
+        // Asked for every frame by agents and their navigation, so it walks the list without allocating.
+        foreach (var system in _systems)
+            if (system is T match)
+                return match;
+        return null;
+    }
 
     /// <summary>Builds the app's context from its installers and runs its initialise hooks.</summary>
     public Context InstallApp(IEnumerable<Installer> installers)
@@ -326,8 +333,8 @@ public sealed class World : IDisposable
         RunSystems(FramePhase.Cameras);
         RunSystems(FramePhase.Ui);
         RunSystems(FramePhase.Draw);
-        MainLoop.Drain();
 
+        // Work posted during this frame, a worker's answer above all, runs at the start of the next one.
         if (Options.ThrowOnScriptError && Log.ErrorCount > _errorsAtFrameStart)
             throw new InvalidOperationException(
                 $"Frame {Time.Frame} logged an error: {Log.Errors[^1]}"
@@ -368,7 +375,8 @@ public sealed class World : IDisposable
     {
         var done = new TaskCompletionSource();
         Bind(done, cancel);
-        _nextFrame.Add(done);
+        lock (_nextFrame)
+            _nextFrame.Add(done);
         return done.Task;
     }
 
@@ -377,7 +385,8 @@ public sealed class World : IDisposable
     {
         var done = new TaskCompletionSource();
         Bind(done, cancel);
-        _waitUntil.Add((condition, done));
+        lock (_waitUntil)
+            _waitUntil.Add((condition, done));
         return done.Task;
     }
 
@@ -496,47 +505,56 @@ public sealed class World : IDisposable
                 root.Destroy();
         foreach (var system in _systems)
             system.SceneUnloaded();
-        foreach (var wait in _nextFrame)
+        TaskCompletionSource[] frames;
+        lock (_nextFrame)
+        {
+            frames = [.. _nextFrame];
+            _nextFrame.Clear();
+        }
+        foreach (var wait in frames)
             wait.TrySetCanceled();
-        _nextFrame.Clear();
-        foreach (var wait in _waitUntil)
+        (Func<bool> Condition, TaskCompletionSource Done)[] conditions;
+        lock (_waitUntil)
+        {
+            conditions = [.. _waitUntil];
+            _waitUntil.Clear();
+        }
+        foreach (var wait in conditions)
             wait.Done.TrySetCanceled();
-        _waitUntil.Clear();
     }
 
+    /// <summary>Ends the waits for this frame. Other threads may add waits meanwhile, so the lists are copied first.</summary>
     private void ResumeWaits()
     {
-        if (_nextFrame.Count > 0)
+        TaskCompletionSource[] due;
+        lock (_nextFrame)
         {
-            var due = _nextFrame.ToArray();
+            due = [.. _nextFrame];
             _nextFrame.Clear();
-            foreach (var wait in due)
-                wait.TrySetResult();
         }
-        for (var i = _waitUntil.Count - 1; i >= 0; i--)
+        foreach (var wait in due)
+            wait.TrySetResult();
+
+        (Func<bool> Condition, TaskCompletionSource Done)[] waiting;
+        lock (_waitUntil)
+            waiting = [.. _waitUntil];
+        foreach (var (condition, done) in waiting)
         {
-            var (condition, done) = _waitUntil[i];
-            if (done.Task.IsCompleted)
+            if (!done.Task.IsCompleted)
             {
-                _waitUntil.RemoveAt(i);
-                continue;
+                try
+                {
+                    if (!condition())
+                        continue;
+                    done.TrySetResult();
+                }
+                catch (Exception exception)
+                {
+                    done.TrySetException(exception);
+                }
             }
-            bool met;
-            try
-            {
-                met = condition();
-            }
-            catch (Exception exception)
-            {
-                _waitUntil.RemoveAt(i);
-                done.TrySetException(exception);
-                continue;
-            }
-            if (met)
-            {
-                _waitUntil.RemoveAt(i);
-                done.TrySetResult();
-            }
+            lock (_waitUntil)
+                _waitUntil.Remove((condition, done));
         }
     }
 

@@ -48,8 +48,16 @@ public sealed class DeviceTests(WindowFixture window)
         devices.Read(state);
         state.EndFrame();
         Drive("mousemove_relative", "--", "25", "10");
-        NextFrame();
-        devices.Read(state);
+        // The virtual screen delivers the motion when it gets to it; a busy machine may take a few frames.
+        for (
+            var frame = 0;
+            frame < 30 && state.PointerDelta == System.Numerics.Vector2.Zero;
+            frame++
+        )
+        {
+            NextFrame();
+            devices.Read(state);
+        }
         devices.PointerLocked = false;
 
         Assert.Equal(new System.Numerics.Vector2(25, 10), state.PointerDelta);
@@ -77,7 +85,8 @@ public sealed class DeviceTests(WindowFixture window)
             new InlineScene("Listening room", scene => scene.Object("Listener").Add(listener))
         );
         var host = new GameHost(world, window.Window, window.Renderer, new SilentSpeaker());
-        host.Boot(new HostOptions(Path.GetTempPath(), "Listening room", false));
+        // Only this room, without the game's menus, so no panel asks for the pointer.
+        world.LoadSceneNow("Listening room");
         host.Loop(frames: 1);
         world.Input.PointerLockRequested = true;
         world.Input.Devices.SetKey(Key.W, true);

@@ -44,17 +44,18 @@ public sealed class HostTests(WindowFixture window)
     }
 
     [WindowFact]
-    public void The_boot_scene_is_drawn_lit_with_its_level_merged_into_chunks()
+    public void Boxes_of_a_scene_asked_for_on_the_command_line_are_merged_and_culled()
     {
         using var world = GameHost.CreateWorld(Serilog.Core.Logger.None);
         var host = new GameHost(world, window.Window, window.Renderer, new SilentSpeaker());
-        host.Boot(new HostOptions(Path.GetTempPath(), null, false));
+        var data = Directory.CreateTempSubdirectory("quarvel-host-").FullName;
+        host.Boot(new HostOptions(data, "Range", false));
 
-        host.Loop(frames: 2);
+        host.Loop(frames: 3);
         var list = GraphicsSystem.Of(world).DrawList;
         using var frame = window.Draw(list, frames: 1);
 
-        Assert.Equal(GameCatalogue.BootScene(world.Scenes), world.Scene.Name);
+        Assert.Equal("Range", world.Scene.Name);
         Assert.True(list.Static.InstanceCount > 5);
         Assert.InRange(frame.Brightness(), 0.3, 0.9);
     }

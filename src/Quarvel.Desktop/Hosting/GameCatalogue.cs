@@ -13,6 +13,7 @@ internal static class GameCatalogue
 
     public static void AddScenes(SceneLibrary scenes)
     {
+        GameContent.Version = GameHost.Version;
         GameContent.AddScenes(scenes);
         // A library with nothing in it still opens on a plain yard, so the window can always be tried.
         if (!scenes.Names.Any())

@@ -7,6 +7,7 @@ using Quarvel.Engine.Audio.Output;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Injection;
 using Quarvel.Engine.Input.Devices;
+using Quarvel.Platform.Storage;
 using Raylib_cs;
 
 namespace Quarvel.Desktop.Hosting;
@@ -25,6 +26,9 @@ public sealed class GameHost
 
     private readonly GraphicsSystem _graphics;
     private const int Failed = 3;
+
+    /// <summary>The data folder or its saves could not be used; the message says why.</summary>
+    private const int SavesRefused = 1;
 
     private int _frameTarget = -1;
 
@@ -53,6 +57,18 @@ public sealed class GameHost
         var world = CreateWorld(file);
         world.Log.Info($"Quarvel {Version} starting; data in {options.DataDirectory}");
 
+        // Ask for the data folder before any window opens, so a refused one costs the player nothing but a message.
+        try
+        {
+            DataFolder.Open(options.DataDirectory).Dispose();
+        }
+        catch (DataFolderException refused)
+        {
+            world.Log.Error(refused.Message);
+            errors.WriteLine(refused.Message);
+            return SavesRefused;
+        }
+
         using var window = GameWindow.Open("Quarvel", errors);
         if (window is null)
             return GameWindow.NoDisplay;
@@ -66,6 +82,13 @@ public sealed class GameHost
             host.Boot(options);
             host.Run();
         }
+        catch (Exception exception) when (Refusal(exception) is { } refused)
+        {
+            // Another copy holds the folder, it cannot be written, or its saves are newer than this game.
+            world.Log.Error(refused.Message);
+            errors.WriteLine(refused.Message);
+            return SavesRefused;
+        }
         catch (Exception exception)
         {
             world.Log.Error("The game stopped", exception);
@@ -77,6 +100,14 @@ public sealed class GameHost
             (speaker as IDisposable)?.Dispose();
         }
         return 0;
+    }
+
+    private static DataFolderException? Refusal(Exception exception)
+    {
+        for (var inner = exception; inner is not null; inner = inner.InnerException)
+            if (inner is DataFolderException refused)
+                return refused;
+        return null;
     }
 
     /// <summary>A world for the window, logging to <paramref name="file"/>, with the game's scenes in its library.</summary>

@@ -83,9 +83,7 @@ public sealed class Context : IDisposable
         var constructor = type.GetConstructors()
             .OrderByDescending(c => c.GetParameters().Length)
             .FirstOrDefault();
-        var arguments =
-            constructor?.GetParameters().Select(p => Resolve(p.ParameterType, IdOf(p))).ToArray()
-            ?? [];
+        var arguments = constructor?.GetParameters().Select(Argument).ToArray() ?? [];
         var instance = constructor is null
             ? Activator.CreateInstance(type)!
             : constructor.Invoke(arguments);
@@ -212,7 +210,12 @@ public sealed class Context : IDisposable
             .WithParameter(
                 new ResolvedParameter(
                     (p, _) => IdOf(p) is not null,
-                    (p, c) => c.ResolveKeyed(IdOf(p)!.Value, p.ParameterType)
+                    (p, c) =>
+                        IsOptional(p)
+                            ? c.TryResolveKeyed(IdOf(p)!.Value, p.ParameterType, out var found)
+                                ? found
+                                : null
+                            : c.ResolveKeyed(IdOf(p)!.Value, p.ParameterType)
                 )
             )
             .OnActivated(e => Made(e.Instance!));
@@ -314,6 +317,19 @@ public sealed class Context : IDisposable
             chain.Add(e.Message);
         return $"Building {type.Name} failed: {string.Join(" / ", chain)}";
     }
+
+    /// <summary>A constructor argument; one marked optional is left at its default when nothing is bound.</summary>
+    private object? Argument(ParameterInfo parameter)
+    {
+        if (parameter.GetCustomAttribute<InjectAttribute>() is not { Optional: true })
+            return Resolve(parameter.ParameterType, IdOf(parameter));
+        return TryResolve(parameter.ParameterType, IdOf(parameter), out var value) ? value
+            : parameter.DefaultValue is DBNull ? null
+            : parameter.DefaultValue;
+    }
+
+    private static bool IsOptional(ParameterInfo parameter) =>
+        parameter.GetCustomAttribute<InjectAttribute>() is { Optional: true };
 
     private static int? IdOf(ParameterInfo parameter) =>
         parameter.GetCustomAttribute<InjectAttribute>() is { HasId: true } attribute

@@ -17,7 +17,7 @@ public sealed class BoxCollider : Collider
     internal override RigidBodyShape CreateShape(Vector3 scale)
     {
         var size = Vector3.Abs(_size * scale);
-        return new BoxShape(Positive(size.X), Positive(size.Y), Positive(size.Z));
+        return new ColliderBox(Positive(size.X), Positive(size.Y), Positive(size.Z));
     }
 
     internal override Vector3 HalfExtents(Vector3 scale) => Vector3.Abs(_size * scale) * 0.5f;

@@ -24,7 +24,7 @@ public sealed class CapsuleCollider : Collider
     internal override RigidBodyShape CreateShape(Vector3 scale)
     {
         var (radius, height) = Scaled(scale);
-        return new CapsuleShape(Positive(radius), MathF.Max(0f, height - 2f * radius));
+        return new ColliderCapsule(Positive(radius), MathF.Max(0f, height - 2f * radius));
     }
 
     internal override Vector3 HalfExtents(Vector3 scale)

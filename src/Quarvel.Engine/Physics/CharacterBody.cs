@@ -99,10 +99,13 @@ public sealed class CharacterBody : Collider
         return flags;
     }
 
+    /// <summary>A character's capsule stays upright whichever way the character faces.</summary>
+    internal override Quaternion ShapeRotation => Quaternion.Identity;
+
     internal override RigidBodyShape CreateShape(Vector3 scale)
     {
         var (radius, halfLength) = Capsule();
-        return new CapsuleShape(radius, 2f * halfLength);
+        return new ColliderCapsule(radius, 2f * halfLength);
     }
 
     internal override Vector3 HalfExtents(Vector3 scale)

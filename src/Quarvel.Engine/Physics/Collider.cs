@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
+using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Scenes;
 
 namespace Quarvel.Engine.Physics;
@@ -42,6 +43,17 @@ public abstract class Collider : Script
 
     /// <summary>The shape's centre in the world.</summary>
     public Vector3 WorldCenter => Transform.TransformPoint(_center);
+
+    /// <summary>The world-aligned box that holds the shape.</summary>
+    public BoundingBox Bounds =>
+        BoundingBox.Of(
+            Matrix4x4.CreateFromQuaternion(ShapeRotation)
+                * Matrix4x4.CreateTranslation(WorldCenter),
+            HalfExtents(Transform.LossyScale)
+        );
+
+    /// <summary>How the shape is turned in the world.</summary>
+    internal virtual Quaternion ShapeRotation => Transform.Rotation;
 
     internal ColliderProxy? Proxy { get; set; }
 

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 
@@ -47,14 +45,4 @@ internal sealed class ColliderProxy(Collider collider, int id)
     public bool HasBody => Body is not null || Collider is CharacterBody;
 
     public int Layer => Collider.Object.Layer;
-}
-
-/// <summary>Compares the solver's proxies by reference, as a dictionary key.</summary>
-internal sealed class ProxyComparer : IEqualityComparer<IDynamicTreeProxy>
-{
-    public static ProxyComparer Instance { get; } = new();
-
-    public bool Equals(IDynamicTreeProxy? x, IDynamicTreeProxy? y) => ReferenceEquals(x, y);
-
-    public int GetHashCode(IDynamicTreeProxy obj) => RuntimeHelpers.GetHashCode(obj);
 }

@@ -121,8 +121,10 @@ public sealed class Contact
     /// <summary>The other side's velocity relative to this one.</summary>
     public Vector3 RelativeVelocity { get; }
 
-    /// <summary>The contact points; one for now, the deepest.</summary>
-    public IReadOnlyList<ContactPoint> Points => [new ContactPoint(Point, Normal)];
+    /// <summary>The contact points: the deepest one.</summary>
+    public IReadOnlyList<ContactPoint> Points => _points ??= [new ContactPoint(Point, Normal)];
+
+    private ContactPoint[]? _points;
 }
 
 /// <summary>An oriented box of the level's static geometry, as the navigation baker reads it.</summary>

@@ -102,7 +102,7 @@ public sealed partial class PhysicsWorld
         _solver.DynamicTree.Query(_candidates, in box);
         foreach (var candidate in _candidates)
         {
-            if (!_byShape.TryGetValue(candidate, out var other) || ReferenceEquals(other, mover))
+            if (ColliderShapes.ProxyOf(candidate) is not { } other || ReferenceEquals(other, mover))
                 continue;
             if (other.MovedStamp == _stamp && other.Id < mover.Id && TestsItself(other))
                 continue;
@@ -159,7 +159,7 @@ public sealed partial class PhysicsWorld
             _solver.DynamicTree.Query(_candidates, in box);
             foreach (var candidate in _candidates)
             {
-                if (!_byShape.TryGetValue(candidate, out var other) || TestsItself(other))
+                if (ColliderShapes.ProxyOf(candidate) is not { } other || TestsItself(other))
                     continue;
                 if (other.MovedStamp != _stamp || Classify(trigger, other) != PairKind.Trigger)
                     continue;

@@ -41,14 +41,14 @@ public sealed partial class PhysicsWorld
             origin.ToJ(),
             direction.ToJ(),
             Limit(maxDistance),
-            _rayPre,
+            Filter(layerMask, triggers) ? _rayPre : null,
             _rayPost,
             out var proxy,
             out var normal,
             out var lambda
         );
         EndQuery();
-        if (!found || proxy is null || !_byShape.TryGetValue(proxy, out var collider))
+        if (!found || proxy is null || ColliderShapes.ProxyOf(proxy) is not { } collider)
             return false;
         hit = new RayHit(collider.Collider, origin + direction * lambda, normal.ToV(), lambda);
         return true;
@@ -84,7 +84,7 @@ public sealed partial class PhysicsWorld
             origin.ToJ(),
             direction.ToJ(),
             Limit(maxDistance),
-            _rayPre,
+            Filter(layerMask, triggers) ? _rayPre : null,
             _rayPost,
             out _,
             out _,
@@ -138,7 +138,7 @@ public sealed partial class PhysicsWorld
             in position,
             in sweep,
             Limit(maxDistance),
-            _sweepPre,
+            Filter(layerMask, triggers) ? _sweepPre : null,
             _sweepPost,
             out var proxy,
             out _,
@@ -180,7 +180,7 @@ public sealed partial class PhysicsWorld
             in position,
             in sweep,
             Limit(maxDistance),
-            _sweepPre,
+            Filter(layerMask, triggers) ? _sweepPre : null,
             _sweepPost,
             out var proxy,
             out _,
@@ -219,7 +219,7 @@ public sealed partial class PhysicsWorld
             in position,
             in sweep,
             Limit(maxDistance),
-            _sweepPre,
+            Filter(layerMask, triggers) ? _sweepPre : null,
             _sweepPost,
             out var proxy,
             out _,
@@ -397,7 +397,10 @@ public sealed partial class PhysicsWorld
             _solver.DynamicTree.Query(_candidates, in box);
             foreach (var candidate in _candidates)
             {
-                if (!_byShape.TryGetValue(candidate, out var other) || ReferenceEquals(other, self))
+                if (
+                    ColliderShapes.ProxyOf(candidate) is not { } other
+                    || ReferenceEquals(other, self)
+                )
                     continue;
                 // Dynamic bodies are pushed out of the capsule by the solver, not the other way round.
                 if (other.IsTrigger || other.IsDynamic || (mask & (1 << other.Layer)) == 0)
@@ -456,7 +459,7 @@ public sealed partial class PhysicsWorld
         var oriA = rotation.ToJ();
         foreach (var candidate in _candidates)
         {
-            if (!_byShape.TryGetValue(candidate, out var proxy))
+            if (ColliderShapes.ProxyOf(candidate) is not { } proxy)
                 continue;
             if ((layerMask & (1 << proxy.Layer)) == 0)
                 continue;
@@ -492,7 +495,7 @@ public sealed partial class PhysicsWorld
 
     private bool AcceptCandidate(IDynamicTreeProxy candidate)
     {
-        if (!_byShape.TryGetValue(candidate, out var proxy))
+        if (ColliderShapes.ProxyOf(candidate) is not { } proxy)
             return false;
         if ((_queryMask & (1 << proxy.Layer)) == 0)
             return false;
@@ -517,7 +520,7 @@ public sealed partial class PhysicsWorld
             return false;
         if (!_queryCollect)
             return true;
-        if (result.Entity is { } entity && _byShape.TryGetValue(entity, out var proxy))
+        if (result.Entity is { } entity && ColliderShapes.ProxyOf(entity) is { } proxy)
             _allHits.Add(
                 new RayHit(
                     proxy.Collider,
@@ -536,7 +539,7 @@ public sealed partial class PhysicsWorld
             return false;
         if (!_collectSweeps)
             return true;
-        if (result.Entity is { } entity && _byShape.TryGetValue(entity, out var proxy))
+        if (result.Entity is { } entity && ColliderShapes.ProxyOf(entity) is { } proxy)
             _sweepHits.Add((proxy, result.PointB.ToV(), -result.Normal.ToV()));
         return false;
     }
@@ -552,7 +555,7 @@ public sealed partial class PhysicsWorld
     )
     {
         hit = default;
-        if (!found || proxy is null || !_byShape.TryGetValue(proxy, out var collider))
+        if (!found || proxy is null || ColliderShapes.ProxyOf(proxy) is not { } collider)
             return false;
         var n = normal.ToV().Normalized();
         if (Vector3.Dot(n, direction) > 0f)
@@ -560,6 +563,10 @@ public sealed partial class PhysicsWorld
         hit = new RayHit(collider.Collider, pointB.ToV(), n, lambda);
         return true;
     }
+
+    /// <summary>Whether a query must look at each candidate's layer and trigger flag before testing it.</summary>
+    private static bool Filter(int layerMask, TriggerQuery triggers) =>
+        layerMask != PhysicsLayers.All || triggers == TriggerQuery.Ignore;
 
     private static bool Ray(Vector3 origin, ref Vector3 direction, float maxDistance)
     {

@@ -29,9 +29,6 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
     private readonly List<Body> _bodies = [];
     private readonly List<Body> _newBodies = [];
     private readonly List<ColliderProxy> _moved = [];
-    private readonly Dictionary<IDynamicTreeProxy, ColliderProxy> _byShape = new(
-        ProxyComparer.Instance
-    );
     private readonly Dictionary<ulong, ColliderProxy> _byShapeId = [];
     private int _nextId;
     private int _stamp;
@@ -167,9 +164,11 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
             Detach(proxy);
             MarkDirty(proxy);
         }
-        if (body.Solver is { } solver && !_solver.IsDisposed)
-            _solver.Remove(solver);
+        // Keep the body's motion before the solver lets go of it; a removed solver body has no data.
+        var solver = body.Solver;
         body.Detach();
+        if (solver is not null && !_solver.IsDisposed)
+            _solver.Remove(solver);
         ReattachBelow(body);
     }
 
@@ -225,7 +224,10 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
         ref float penetration
     )
     {
-        if (!_byShape.TryGetValue(shapeA, out var a) || !_byShape.TryGetValue(shapeB, out var b))
+        if (
+            ColliderShapes.ProxyOf(shapeA) is not { } a
+            || ColliderShapes.ProxyOf(shapeB) is not { } b
+        )
             return true;
         if (a.IsTrigger || b.IsTrigger || !Layers.Collide(a.Layer, b.Layer))
             return false;
@@ -319,7 +321,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
             var offset = Vector3.Transform(collider.WorldCenter - body.Transform.Position, inverse);
             var turn = inverse * transform.Rotation;
             if (offset.LengthSquared() > 1e-12f || !IsIdentity(turn))
-                shape = new TransformedShape(shape, offset.ToJ(), turn.ToMatrix());
+                shape = new ColliderOffset(shape, offset.ToJ(), turn.ToMatrix());
             bodySolver.AddShape(shape, MassInertiaUpdateMode.Preserve);
             solver = bodySolver;
             proxy.Body = body;
@@ -344,7 +346,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
         proxy.Solver = solver;
         proxy.Version = transform.Version;
         proxy.Scale = scale;
-        _byShape[shape] = proxy;
+        ((IColliderShape)shape).Proxy = proxy;
         _byShapeId[shape.ShapeId] = proxy;
         proxy.AttachedAsTrigger = collider.IsTrigger;
         if (proxy.AttachedAsTrigger)
@@ -362,7 +364,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
             proxy.Solver = null;
             return;
         }
-        _byShape.Remove(shape);
+        ((IColliderShape)shape).Proxy = null;
         _byShapeId.Remove(shape.ShapeId);
         if (proxy.OwnsSolver)
         {

@@ -15,7 +15,7 @@ public sealed class SphereCollider : Collider
     }
 
     internal override RigidBodyShape CreateShape(Vector3 scale) =>
-        new SphereShape(Positive(ScaledRadius(scale)));
+        new ColliderSphere(Positive(ScaledRadius(scale)));
 
     internal override Vector3 HalfExtents(Vector3 scale) => new(ScaledRadius(scale));
 

@@ -61,6 +61,34 @@ public sealed class ContextTests
         Assert.False(context.TryResolve<IClockFace>(out _));
     }
 
+    private sealed class Picky([Inject(Optional = true)] IStore? store = null)
+    {
+        public IStore? Store { get; } = store;
+    }
+
+    [Fact]
+    public void An_optional_constructor_argument_takes_a_binding_when_there_is_one()
+    {
+        var store = new Store();
+        using var bound = Context.Create(
+            "app",
+            [
+                new InlineInstaller(b =>
+                {
+                    b.Bind<IStore>().FromInstance(store);
+                    b.Bind<Picky>().AsSingle();
+                }),
+            ]
+        );
+        using var bare = Context.Create(
+            "app",
+            [new InlineInstaller(b => b.Bind<Picky>().AsSingle())]
+        );
+
+        Assert.Same(store, bound.Resolve<Picky>().Store);
+        Assert.Null(bare.Resolve<Picky>().Store);
+    }
+
     [Fact]
     public void A_single_is_shared_by_every_binding_of_its_concrete_type()
     {

@@ -29,6 +29,8 @@ public sealed class QueryTests
 
         Assert.True(level.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit));
         Assert.Equal("Ahead", hit.Object.Name);
+        Assert.True(level.Physics.SphereCast(Vector3.Zero, 0.3f, Vector3.UnitZ, out var swept));
+        Assert.Equal("Ahead", swept.Object.Name);
     }
 
     [Theory]
@@ -154,5 +156,25 @@ public sealed class QueryTests
         wall.Enabled = true;
         wall.Object.Destroy();
         Assert.False(level.Physics.Raycast(Vector3.Zero, Vector3.UnitZ));
+    }
+
+    [Fact]
+    public void A_colliders_bounds_hold_its_turned_and_scaled_shape()
+    {
+        using var level = new Level();
+        var box = level.Box(
+            "Box",
+            new Vector3(1, 2, 3),
+            new Vector3(2, 1, 1),
+            Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2)
+        );
+        box.Center = new Vector3(0.5f, 0, 0);
+        box.Transform.LocalScale = new Vector3(2, 1, 1);
+
+        var bounds = box.Bounds;
+
+        // Scaled to 4 x 1 x 1, turned a quarter about Y: 1 x 1 x 4 in the world, its centre moved 1 along -Z.
+        Assert.Equal(new Vector3(1, 2, 2), Vector3.Round(bounds.Centre * 1000) / 1000);
+        Assert.Equal(new Vector3(1, 1, 4), Vector3.Round(bounds.Size * 1000) / 1000);
     }
 }

@@ -135,4 +135,50 @@ public sealed class WaitTests
         Assert.Equal(World.MaxDelta, world.Time.Delta, 4);
         Assert.Equal(1.0, world.Time.RealNow, 4);
     }
+
+    [Fact]
+    public void Waits_asked_for_from_other_threads_while_frames_run_all_end()
+    {
+        using var world = World.Headless();
+        var waits = new System.Collections.Concurrent.ConcurrentBag<Task>();
+        var workers = Enumerable
+            .Range(0, 4)
+            .Select(_ =>
+                Task.Run(() =>
+                {
+                    for (var i = 0; i < 200; i++)
+                        waits.Add(world.NextFrame());
+                })
+            )
+            .ToArray();
+        while (!workers.All(w => w.IsCompleted))
+            world.Step(0.001);
+        world.Step(0.001);
+
+        Assert.Equal(800, waits.Count);
+        Assert.All(waits, w => Assert.True(w.IsCompletedSuccessfully));
+    }
+
+    private sealed class Poster : Script
+    {
+        public long? RanInFrame;
+
+        protected override void OnFrame()
+        {
+            if (World.Time.Frame == 1)
+                World.Post(() => RanInFrame = World.Time.Frame);
+        }
+    }
+
+    [Fact]
+    public void Work_posted_during_a_frame_runs_in_a_later_frame()
+    {
+        using var world = World.Headless();
+        var poster = world.CreateObject("Poster").Add(new Poster());
+
+        world.Step(0.016);
+        Assert.Null(poster.RanInFrame);
+        world.Step(0.016);
+        Assert.Equal(2, poster.RanInFrame);
+    }
 }

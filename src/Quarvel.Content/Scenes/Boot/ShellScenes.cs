@@ -1,0 +1,26 @@
+using Quarvel.Content.Scenes.LevelSelector;
+using Quarvel.Content.Scenes.MainMenu;
+using Quarvel.Engine.Injection;
+using Quarvel.Engine.Scenes;
+using Quarvel.Installers;
+
+namespace Quarvel.Content.Scenes.Boot;
+
+/// <summary>How the game starts: its shell scenes, the scene it opens on, and the app's installers.</summary>
+public static class ShellScenes
+{
+    public const string First = BootScene.SceneName;
+
+    /// <summary>Adds the boot scene, the main menu and the level selector, and a plain range if no level is there.</summary>
+    public static void AddTo(SceneLibrary scenes, string version)
+    {
+        scenes.Add(new BootScene(version));
+        scenes.Add(new MainMenuScene());
+        scenes.Add(new LevelSelectorScene());
+        if (!scenes.Contains(BootData.StandInLevel))
+            scenes.Add(new StandInRange());
+    }
+
+    public static IEnumerable<Installer> AppInstallers() =>
+        [new AppInstaller(new GameSetup(BootData.Backend(), BootData.Levels()))];
+}

@@ -1,0 +1,137 @@
+using System.Globalization;
+using Quarvel.Content.Screens.Kit;
+using Quarvel.Engine;
+using Quarvel.Engine.Graphics;
+using Quarvel.Engine.Scenes;
+using Quarvel.Engine.UI;
+using Quarvel.View.UI.LevelSelector;
+using static Quarvel.Content.Screens.Kit.Widgets;
+
+namespace Quarvel.Content.Screens.LevelSelector;
+
+/// <summary>
+/// The level selector: worlds and their level tiles in a scrolling list on the left, the chosen level on the
+/// right with its difficulty, points and mission, and Play under it.
+/// </summary>
+public static class LevelSelectorScreen
+{
+    public const int Order = 10;
+    public const string PlayLabel = "Play";
+    public const string HomeLabel = "Home";
+    public const string UnlockLabel = "Unlock all";
+    private const float Tile = 150f;
+
+    public static SceneObject Build(World world)
+    {
+        var root = Canvas(world, "Level selector", Order);
+        var list = Panel(root, "Worlds", Area(0.03f, 0.06f, 0.58f, 0.84f));
+        var (scroll, content) = Scroll(list, "Scroll", Fill(Theme.Unit));
+
+        var detail = Panel(root, "Level", Area(0.62f, 0.06f, 0.97f, 0.84f), Theme.Navy);
+        var title = Text(detail, "Level 1", At(0.5f, 0.9f, 560, 90), Theme.TitleSize, Theme.Gold);
+        Text(detail, "Points", At(0.5f, 0.78f, 400, 40), Theme.SmallSize, Theme.TextDim);
+        var points = Text(detail, "0", At(0.5f, 0.72f, 400, 60), Theme.HeadingSize);
+        var mission = Text(detail, "", At(0.5f, 0.56f, 560, 160), Theme.BodySize, Theme.TextDim);
+        mission.Wrap = true;
+        var easy = Difficulty(detail, "Easy", -190);
+        var normal = Difficulty(detail, "Normal", 0);
+        var hard = Difficulty(detail, "Hard", 190);
+        var play = Button(
+            detail,
+            PlayLabel,
+            At(0.5f, 0.2f, 420, 120),
+            ButtonStyle.Primary,
+            size: 52
+        );
+        var home = Button(root, HomeLabel, At(0, 1, 220, 80, dx: 150, dy: -60), ButtonStyle.Ghost);
+
+        // Unlocking every level would hang on a rewarded ad; it stays built but out of reach.
+        var unlockHolder = Group(detail, "Unlock (off)", At(0.5f, 0.07f, 420, 80));
+        var unlock = Button(
+            unlockHolder,
+            UnlockLabel,
+            Fill(),
+            ButtonStyle.Ghost,
+            size: Theme.SmallSize
+        );
+        unlockHolder.SetActive(false);
+
+        root.Add(
+            new LevelSelectKaldenView
+            {
+                WorldEntry = WorldEntry,
+                LevelEntry = LevelEntry,
+                WorldsList = content,
+                Scroll = scroll,
+                LevelTitle = title,
+                PointsText = points,
+                MissionText = mission,
+                Easy = easy,
+                Normal = normal,
+                Hard = hard,
+                PlayButton = play,
+                HomeButton = home,
+                AdButton = unlock,
+            }
+        );
+        return root;
+    }
+
+    private static Rect Area(float left, float bottom, float right, float top) =>
+        new()
+        {
+            AnchorMin = new(left, bottom),
+            AnchorMax = new(right, top),
+            SizeDelta = default,
+        };
+
+    private static (Button, Image) Difficulty(SceneObject parent, string name, float dx)
+    {
+        var button = Button(parent, name, At(0.5f, 0.38f, 170, 80, dx: dx), size: Theme.SmallSize);
+        return (button, button.Object.Get<Image>()!);
+    }
+
+    private const float ListWidth = 960f;
+    private const int TilesPerRow = 5;
+
+    private static SceneObject WorldEntry(SceneObject list, string name)
+    {
+        Text(
+            list,
+            name,
+            new Rect { SizeDelta = new(ListWidth, 72) },
+            Theme.HeadingSize,
+            align: TextAlign.Start
+        );
+        var grid = list.World.CreateObject(name + " levels", list);
+        grid.Add(new Rect { SizeDelta = new(ListWidth, Tile) });
+        grid.Add(
+            new GridLayout
+            {
+                CellSize = new(Tile, Tile),
+                Spacing = new(2 * Theme.Unit, 2 * Theme.Unit),
+                Columns = TilesPerRow,
+            }
+        );
+        return grid;
+    }
+
+    private static (Button, Image) LevelEntry(SceneObject grid, int level, bool unlocked)
+    {
+        var number = (level + 1).ToString(CultureInfo.InvariantCulture);
+        // The grid grows by a row as its levels need one, so the list below it moves down.
+        var rows = grid.Children.Count() / TilesPerRow + 1;
+        grid.Get<Rect>()!.SizeDelta = new(ListWidth, rows * Tile + (rows - 1) * 2 * Theme.Unit);
+        var tile = Button(
+            grid,
+            unlocked ? number : "Locked " + number,
+            new Rect { SizeDelta = new(Tile, Tile) },
+            unlocked ? ButtonStyle.Secondary : ButtonStyle.Ghost,
+            size: unlocked ? Theme.HeadingSize : Theme.SmallSize
+        );
+        var highlight = Panel(tile.Object, "Selected", Fill(-6), Colour.FromHex(0xFFC53D, 0.35f));
+        highlight.Get<AlphaGroup>()!.BlocksClicks = false;
+        highlight.SetActive(false);
+        return (tile, highlight.Get<Image>()!);
+    }
+}

@@ -1,0 +1,152 @@
+using Quarvel.Content.Screens.Kit;
+using Quarvel.Engine;
+using Quarvel.Engine.Graphics;
+using Quarvel.Engine.Scenes;
+using Quarvel.Engine.UI;
+using Quarvel.InterfacesAdapters.Footer;
+using Quarvel.Shared;
+using Quarvel.View.UI.Footer;
+using Quarvel.View.UI.HomeScreen;
+using Quarvel.View.UI.ToolBars;
+using static Quarvel.Content.Screens.Kit.Widgets;
+
+namespace Quarvel.Content.Screens.Menu;
+
+/// <summary>The main menu's screens, laid over the live scene: tool bar on top, home panel left, footer below.</summary>
+public static class MenuScreens
+{
+    public const int MenuOrder = 10;
+    public const string PlayLabel = "Play";
+    public const string LevelsLabel = "Levels";
+    public const string QuitLabel = "Quit";
+    public const string SettingsLabel = "Settings";
+
+    public static SceneObject Build(World world)
+    {
+        var root = Canvas(world, "Menu", MenuOrder);
+        ToolBar(root);
+        Home(root);
+        Footer(root);
+        return root;
+    }
+
+    private static void ToolBar(SceneObject root)
+    {
+        var bar = Group(
+            root,
+            "Tool bar",
+            new Rect
+            {
+                AnchorMin = new(0, 1),
+                AnchorMax = new(1, 1),
+                Pivot = new(0.5f, 1),
+                SizeDelta = new(-4 * Theme.Unit, 112),
+                AnchoredPosition = new(0, -2 * Theme.Unit),
+            }
+        );
+        Balance(bar, CurrencyName.Cube, "Cubes", Theme.Gold, 0);
+        Balance(bar, CurrencyName.Gem, "Gems", Theme.Green, 1);
+        var settings = Button(
+            bar,
+            SettingsLabel,
+            new Rect().Anchor(new(1, 0.5f), new(260, Theme.ButtonHeight)),
+            ButtonStyle.Secondary
+        );
+        settings.Rect.Pivot = new(1, 0.5f);
+        bar.Add(new ToolBarView { SettingsButton = settings });
+    }
+
+    private static void Balance(
+        SceneObject bar,
+        CurrencyName currency,
+        string name,
+        Colour colour,
+        int slot
+    )
+    {
+        var pill = Panel(
+            bar,
+            name,
+            new Rect
+            {
+                AnchorMin = new(0, 0.5f),
+                AnchorMax = new(0, 0.5f),
+                Pivot = new(0, 0.5f),
+                SizeDelta = new(300, 88),
+                AnchoredPosition = new(slot * (300 + Theme.Unit), 0),
+            }
+        );
+        var chip = Panel(pill, "Chip", At(0, 0.5f, 52, 52, dx: 44), colour, radius: 10);
+        _ = chip;
+        Text(pill, name, At(0.5f, 0.76f, 180, 28, dx: 30), Theme.SmallSize, Theme.TextDim);
+        var amount = Text(pill, "0", At(0.5f, 0.36f, 180, 48, dx: 30), Theme.HeadingSize, colour);
+        pill.Add(new CurrencyView { Currency = currency, Amount = amount });
+    }
+
+    private static void Home(SceneObject root)
+    {
+        var home = Group(root, "Home", Fill());
+        home.Get<AlphaGroup>()!.BlocksClicks = false;
+        var menu = Panel(
+            home,
+            "Home menu",
+            new Rect
+            {
+                AnchorMin = new(0, 0.5f),
+                AnchorMax = new(0, 0.5f),
+                Pivot = new(0, 0.5f),
+                SizeDelta = new(760, 520),
+                AnchoredPosition = new(6 * Theme.Unit, 40),
+            }
+        );
+        Text(menu, "QUARVEL", At(0.5f, 0.8f, 680, 140), 120f, Theme.Gold);
+        Text(menu, "Campaign", At(0.5f, 0.6f, 680, 60), Theme.HeadingSize);
+        var blurb = Text(
+            menu,
+            "Fight through the outskirts one mission at a time. Win cubes, keep your three daily lives.",
+            At(0.5f, 0.33f, 640, 160),
+            Theme.BodySize,
+            Theme.TextDim
+        );
+        blurb.Wrap = true;
+        home.Add(new HomeScreenViewSimple { Menu = menu.Get<Rect>()! });
+    }
+
+    private static void Footer(SceneObject root)
+    {
+        var footer = Group(
+            root,
+            "Footer",
+            new Rect
+            {
+                AnchorMin = new(0, 0),
+                AnchorMax = new(1, 0),
+                Pivot = new(0.5f, 0),
+                SizeDelta = new(0, 160),
+                AnchoredPosition = new(0, 2 * Theme.Unit),
+            }
+        );
+        var row = footer.World.CreateObject("Buttons", footer);
+        row.Add(new Rect().Anchor(new(0.5f, 0.5f), new(1200, 128)));
+        var play = Button(row, PlayLabel, At(0.5f, 0.5f, 440, 128), ButtonStyle.Primary, size: 56);
+        var levels = Button(
+            row,
+            LevelsLabel,
+            At(0.5f, 0.5f, 300, 104, dx: -400),
+            ButtonStyle.Secondary
+        );
+        var quit = Button(row, QuitLabel, At(0.5f, 0.5f, 300, 104, dx: 400), ButtonStyle.Ghost);
+        footer.Add(
+            new FooterViewSimple
+            {
+                Buttons =
+                [
+                    (play, FooterController.Button.Play),
+                    (levels, FooterController.Button.LevelSelector),
+                    (quit, FooterController.Button.ApplicationQuit),
+                ],
+                QuitButton = quit,
+            }
+        );
+    }
+}

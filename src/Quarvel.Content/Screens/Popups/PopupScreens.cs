@@ -1,0 +1,135 @@
+using Quarvel.Content.Screens.Kit;
+using Quarvel.Engine;
+using Quarvel.Engine.Scenes;
+using Quarvel.View.UI.ExitLevel;
+using Quarvel.View.UI.Popups;
+using static Quarvel.Content.Screens.Kit.Widgets;
+
+namespace Quarvel.Content.Screens.Popups;
+
+/// <summary>The small app-wide popups: privacy, no lives, no internet and leaving a level.</summary>
+public static class PopupScreens
+{
+    public const int PopupOrder = 60;
+    public const string LeaveLabel = "Leave level";
+    public const string StayLabel = "Keep playing";
+
+    public static SceneObject Privacy(World world)
+    {
+        var (root, panel) = Window.Open(world, "Privacy", "Privacy", PopupOrder + 1, 1100, 620);
+        var text = Text(
+            panel,
+            "Quarvel keeps your progress, settings and balances only in its own data folder on this "
+                + "computer. It sends nothing anywhere: there are no accounts online, no ads and no analytics.",
+            At(0.5f, 0.55f, 960, 260),
+            Theme.BodySize,
+            Theme.TextDim
+        );
+        text.Wrap = true;
+        var close = Button(
+            panel,
+            "Close",
+            At(0.5f, 0, 320, Theme.ButtonHeight, dy: 90),
+            ButtonStyle.Primary
+        );
+        root.Add(new PrivacyView { CloseButton = close });
+        return root;
+    }
+
+    public static SceneObject NoLives(World world)
+    {
+        var (root, panel) = Window.Open(world, "No lives", "No lives left", PopupOrder, 1000, 560);
+        var text = Text(
+            panel,
+            "You have used your three lives for today. They come back tomorrow.",
+            At(0.5f, 0.55f, 860, 200),
+            Theme.BodySize,
+            Theme.TextDim
+        );
+        text.Wrap = true;
+        var exit = Button(
+            panel,
+            "OK",
+            At(0.5f, 0, 320, Theme.ButtonHeight, dy: 90),
+            ButtonStyle.Primary
+        );
+        var close = Button(
+            panel,
+            "Close",
+            At(1, 1, 160, 72, dx: -100, dy: -60),
+            ButtonStyle.Ghost,
+            size: Theme.SmallSize
+        );
+        root.Add(new NoLivesView { ExitButton = exit, CloseButton = close });
+        return root;
+    }
+
+    public static SceneObject NoInternet(World world)
+    {
+        var (root, panel) = Window.Open(
+            world,
+            "No internet",
+            "No connection",
+            PopupOrder + 2,
+            1000,
+            520
+        );
+        Text(
+            panel,
+            "The game could not reach the network.",
+            At(0.5f, 0.55f, 860, 120),
+            Theme.BodySize,
+            Theme.TextDim
+        );
+        var retry = Button(
+            panel,
+            "Retry",
+            At(0.5f, 0, 300, Theme.ButtonHeight, dx: -170, dy: 90),
+            ButtonStyle.Primary
+        );
+        var exit = Button(panel, "Close", At(0.5f, 0, 300, Theme.ButtonHeight, dx: 170, dy: 90));
+        root.Add(new NoInternetView { RetryButton = retry, ExitButton = exit });
+        return root;
+    }
+
+    public static SceneObject ExitLevel(World world)
+    {
+        var (root, panel) = Window.Open(
+            world,
+            "Exit level",
+            "Leave this level?",
+            PopupOrder,
+            1000,
+            520
+        );
+        Text(
+            panel,
+            "Your progress in this level will be lost.",
+            At(0.5f, 0.58f, 860, 100),
+            Theme.BodySize,
+            Theme.TextDim
+        );
+        var stay = Button(
+            panel,
+            StayLabel,
+            At(0.5f, 0, 380, Theme.ButtonHeight, dx: -210, dy: 90),
+            ButtonStyle.Secondary
+        );
+        var leave = Button(
+            panel,
+            LeaveLabel,
+            At(0.5f, 0, 380, Theme.ButtonHeight, dx: 210, dy: 90),
+            ButtonStyle.Danger
+        );
+        var mark = Button(panel, "X", At(1, 1, 72, 72, dx: -56, dy: -56), ButtonStyle.Ghost);
+        root.Add(
+            new ExitLevelView
+            {
+                CloseButton = stay,
+                ExitButton = leave,
+                CloseMark = mark,
+            }
+        );
+        return root;
+    }
+}

@@ -1,0 +1,108 @@
+using Quarvel.Content.Screens.Kit;
+using Quarvel.Engine;
+using Quarvel.Engine.Graphics;
+using Quarvel.Engine.Scenes;
+using Quarvel.Engine.UI;
+using Quarvel.View.UI.Settings;
+using static Quarvel.Content.Screens.Kit.Widgets;
+
+namespace Quarvel.Content.Screens.Popups;
+
+/// <summary>The settings window: three sliders, two graphics switches, and its buttons along the bottom.</summary>
+public static class SettingsScreen
+{
+    public const int Order = 50;
+    private const float RowHeight = 96f;
+    private const float Width = 1320f;
+
+    public static SceneObject Build(World world)
+    {
+        var (root, panel) = Window.Open(world, "Settings", "Settings", Order, Width, 980);
+        var aim = SliderRow(panel, "Aim sensitivity", 0, 1, 100);
+        var move = SliderRow(panel, "Move sensitivity", 1, 1, 100);
+        var fov = SliderRow(panel, "Field of view", 2, 50, 100);
+        var effects = SwitchRow(panel, "Visual effects", 3);
+        var performance = SwitchRow(panel, "Performance mode", 4);
+
+        float y = 90;
+        var reset = Button(panel, "Reset", At(0.5f, 0, 260, Theme.ButtonHeight, dx: -450, dy: y));
+        var privacy = Button(
+            panel,
+            "Privacy",
+            At(0.5f, 0, 260, Theme.ButtonHeight, dx: -150, dy: y)
+        );
+        var rate = Button(panel, "Rate us", At(0.5f, 0, 260, Theme.ButtonHeight, dx: 150, dy: y));
+        var back = Button(
+            panel,
+            "Back",
+            At(0.5f, 0, 260, Theme.ButtonHeight, dx: 450, dy: y),
+            ButtonStyle.Primary
+        );
+        root.Add(
+            new SettingsView
+            {
+                Aim = aim,
+                Move = move,
+                Fov = fov,
+                VisualEffects = effects,
+                PerformanceMode = performance,
+                BackButton = back,
+                ResetButton = reset,
+                PrivacyButton = privacy,
+                RateUsButton = rate,
+            }
+        );
+        return root;
+    }
+
+    private static Rect Row(int index) =>
+        At(
+            0.5f,
+            1,
+            Width - 8 * Theme.Unit,
+            RowHeight,
+            dy: -190 - index * (RowHeight + Theme.Unit / 2)
+        );
+
+    private static (Slider, Label) SliderRow(
+        SceneObject panel,
+        string name,
+        int index,
+        float min,
+        float max
+    )
+    {
+        var row = Group(panel, name, Row(index));
+        Text(
+            row,
+            name,
+            At(0, 0.5f, 420, RowHeight, dx: 210),
+            Theme.BodySize,
+            align: TextAlign.Start
+        );
+        var slider = Slider(row, name + " slider", At(0.5f, 0.5f, 480, 40, dx: 150), min, max);
+        var value = Text(
+            row,
+            "0.00",
+            At(1, 0.5f, 160, RowHeight, dx: -80),
+            Theme.BodySize,
+            Theme.Gold
+        );
+        return (slider, value);
+    }
+
+    private static (Button, Label) SwitchRow(SceneObject panel, string name, int index)
+    {
+        var row = Group(panel, name, Row(index));
+        Text(
+            row,
+            name,
+            At(0, 0.5f, 420, RowHeight, dx: 210),
+            Theme.BodySize,
+            align: TextAlign.Start
+        );
+        var button = Button(row, name + " switch", At(1, 0.5f, 200, 80, dx: -100));
+        var state = button.Object.GetInChildren<Label>()!;
+        return (button, state);
+    }
+}

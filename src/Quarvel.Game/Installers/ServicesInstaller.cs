@@ -1,0 +1,54 @@
+using Quarvel.App.Services.Debug;
+using Quarvel.App.Services.EventDispatcher;
+using Quarvel.App.Services.Serializer;
+using Quarvel.App.Services.Server.Backend;
+using Quarvel.App.Services.Server.Gateway;
+using Quarvel.Domain.Services.Debug;
+using Quarvel.Domain.Services.EventDispatcher;
+using Quarvel.Domain.Services.Serializer;
+using Quarvel.Domain.Services.WindowService;
+using Quarvel.Engine.Injection;
+using Quarvel.Platform.Backend;
+
+namespace Quarvel.Installers;
+
+/// <summary>The app-wide plumbing: log port, signals, serializers, windows and the backend's data services.</summary>
+public sealed class ServicesInstaller : Installer
+{
+    public const int UserData = 4;
+    public const int MemberSerializer = 5;
+    public const int FieldSerializer = 23;
+    public const int TitleData = 511;
+
+    public override void InstallBindings(Binder binder)
+    {
+        binder.Bind<IDebugService>().To<DebugService>().AsSingle().NonLazy();
+        binder.Bind<IEventDispatcherService>().To<EventDispatcher>().AsSingle().NonLazy();
+        binder.Bind<ISerializer>().To<PropertyJsonSerializer>().AsSingle();
+        binder.Bind<ISerializer>().To<MemberJsonSerializer>().AsSingle().WithId(MemberSerializer);
+        binder.Bind<ISerializer>().To<FieldJsonSerializer>().AsSingle().WithId(FieldSerializer);
+        binder.Bind<IUiSound>().To<SilentUiSound>().AsSingle();
+        binder.BindInterfacesAndSelfTo<WindowService>().AsSingle().NonLazy();
+        binder
+            .Bind<IGetDataService>()
+            .FromMethod(c => new ServerGetUserDataService(c.Resolve<IBackend>(), Log(c)))
+            .AsSingle()
+            .WithId(UserData);
+        binder
+            .Bind<IGetDataService>()
+            .FromMethod(c => new ServerGetTitleDataService(c.Resolve<IBackend>(), Log(c)))
+            .AsSingle()
+            .WithId(TitleData);
+        binder
+            .Bind<ISetDataService>()
+            .FromMethod(c => new ServerSetUserDataService(c.Resolve<IBackend>(), Log(c)))
+            .AsSingle()
+            .WithId(UserData);
+        binder
+            .Bind<ServerCurrencyService>()
+            .FromMethod(c => new ServerCurrencyService(c.Resolve<IBackend>()))
+            .AsSingle();
+    }
+
+    private static IDebugService Log(Context context) => context.Resolve<IDebugService>();
+}

@@ -1,0 +1,170 @@
+using Quarvel.App.DataAccess;
+using Quarvel.App.Services.Server.Backend;
+using Quarvel.App.Services.Server.Gateway;
+using Quarvel.App.Services.Server.Gateway.User;
+using Quarvel.Domain.DataAccess;
+using Quarvel.Domain.Services.Debug;
+using Quarvel.Domain.Services.PreLoader;
+using Quarvel.Domain.Services.Serializer;
+using Quarvel.Domain.Services.Server;
+using Quarvel.Domain.UseCases.Login;
+using Quarvel.Domain.UseCases.UserInitialization;
+using Quarvel.Engine;
+using Quarvel.Engine.Injection;
+using Quarvel.Platform.Backend;
+using Quarvel.Platform.Preferences;
+using Quarvel.Platform.Storage;
+
+namespace Quarvel.Installers;
+
+/// <summary>The player's account: sign-in, the device's and the backend's records, and their repositories.</summary>
+public sealed class UserInstaller : Installer
+{
+    public const int FallbackLogin = 510;
+    public const int LocalConfiguration = 8;
+    public const int Currency = 21;
+
+    public override void InstallBindings(Binder binder)
+    {
+        binder
+            .Bind<IAuthenticateService>()
+            .FromMethod(c => new ServerDeviceLogin(Backend(c), Device(c), Log(c)))
+            .AsSingle()
+            .NonLazy();
+        binder
+            .Bind<IAuthenticateService>()
+            .FromMethod(c => new ServerPlatformLogin(Backend(c), Device(c), Log(c)))
+            .AsSingle()
+            .WithId(FallbackLogin)
+            .NonLazy();
+        binder
+            .Bind<ILoginRequester>()
+            .FromMethod(c => new LoginUseCase(Primary(c), Fallback(c), Log(c)))
+            .AsSingle()
+            .NonLazy();
+
+        binder
+            .Bind<DeviceDefaults>()
+            .FromMethod(c => new DeviceDefaults(
+                c.Resolve<World>().Real,
+                c.Resolve<ITitleDataAccess>()
+            ))
+            .AsSingle();
+        binder
+            .Bind(typeof(LocalConfigurationGateway))
+            .FromMethod(c => new LocalConfigurationGateway(
+                c.Resolve<ISerializer>(ServicesInstaller.MemberSerializer),
+                Log(c),
+                c.Resolve<IPreferences>(),
+                c.Resolve<DeviceDefaults>()
+            ))
+            .AsSingle()
+            .NonLazy();
+        binder
+            .Bind<IPreLoaderService>()
+            .FromMethod(c => c.Resolve<LocalConfigurationGateway>())
+            .WithId(LocalConfiguration);
+        binder
+            .Bind(typeof(ILocalDataAccess), typeof(LocalRepository))
+            .FromMethod(c => new LocalRepository(
+                c.Resolve<LocalConfigurationGateway>(),
+                c.Resolve<DeviceDefaults>(),
+                Log(c)
+            ))
+            .AsSingle()
+            .NonLazy();
+
+        binder
+            .Bind(typeof(TitleDataGateway))
+            .FromMethod(c => new TitleDataGateway(
+                c.Resolve<ISerializer>(),
+                c.Resolve<IGetDataService>(ServicesInstaller.TitleData),
+                c.Resolve<ISetDataService>(ServicesInstaller.UserData),
+                Log(c)
+            ))
+            .AsSingle()
+            .NonLazy();
+        binder
+            .Bind<IPreLoaderService>()
+            .FromMethod(c => c.Resolve<TitleDataGateway>())
+            .WithId(ServicesInstaller.TitleData);
+        binder
+            .Bind<ITitleDataAccess>()
+            .FromMethod(c => new TitleRepository(c.Resolve<TitleDataGateway>(), Log(c)))
+            .AsSingle()
+            .NonLazy();
+
+        binder
+            .Bind(typeof(UserGateway))
+            .FromMethod(c => new UserGateway(
+                c.Resolve<ISerializer>(ServicesInstaller.MemberSerializer),
+                c.Resolve<IGetDataService>(ServicesInstaller.UserData),
+                c.Resolve<ISetDataService>(ServicesInstaller.UserData),
+                Log(c)
+            ))
+            .AsSingle()
+            .NonLazy();
+        binder
+            .Bind<IPreLoaderService>()
+            .FromMethod(c => c.Resolve<UserGateway>())
+            .WithId(ServicesInstaller.UserData);
+        binder
+            .Bind(typeof(IUserDataAccess), typeof(UserRepository))
+            .FromMethod(c => new UserRepository(
+                c.Resolve<UserGateway>(),
+                Primary(c),
+                Fallback(c),
+                Log(c)
+            ))
+            .AsSingle()
+            .NonLazy();
+
+        binder
+            .Bind<ICurrencyGateway>()
+            .FromMethod(c =>
+            {
+                var service = c.Resolve<ServerCurrencyService>();
+                return new ServerCurrencyGateway(service, service, service);
+            })
+            .AsSingle()
+            .WithId(Currency);
+        binder
+            .Bind(typeof(ICurrencyDataAccess), typeof(CurrencyRepository))
+            .FromMethod(c => new CurrencyRepository(
+                c.Resolve<ICurrencyGateway>(Currency),
+                Log(c),
+                c.Resolve<IUserDataAccess>(),
+                c.Resolve<Domain.Services.EventDispatcher.IEventDispatcherService>(),
+                c.Resolve<World>()
+            ))
+            .AsSingle()
+            .NonLazy();
+        binder
+            .Bind<IPreLoaderService>()
+            .FromMethod(c => c.Resolve<CurrencyRepository>())
+            .WithId(Currency);
+
+        binder.BindInterfacesAndSelfTo<UserInitializationUseCase>().AsSingle().NonLazy();
+
+        // Closing the window at any moment writes what the device's and the account's records hold.
+        binder
+            .Bind<SaveAtQuit>()
+            .FromMethod(c => new SaveAtQuit(
+                c.Resolve<World>(),
+                [c.Resolve<LocalConfigurationGateway>(), c.Resolve<UserGateway>()]
+            ))
+            .AsSingle()
+            .NonLazy();
+    }
+
+    private static IBackend Backend(Context c) => c.Resolve<IBackend>();
+
+    private static IDeviceIdentity Device(Context c) => c.Resolve<IDeviceIdentity>();
+
+    private static IDebugService Log(Context c) => c.Resolve<IDebugService>();
+
+    private static IAuthenticateService Primary(Context c) => c.Resolve<IAuthenticateService>();
+
+    private static IAuthenticateService Fallback(Context c) =>
+        c.Resolve<IAuthenticateService>(FallbackLogin);
+}

@@ -1,0 +1,68 @@
+using Quarvel.Domain.Services.Render;
+using Quarvel.Domain.Services.WindowService;
+using Quarvel.Domain.UseCases.SceneLoader;
+using Quarvel.Shared;
+using R3;
+
+namespace Quarvel.InterfacesAdapters.ExitLevel;
+
+/// <summary>Asks a player who leaves a level whether to quit to the menu.</summary>
+public sealed record ExitLevelViewModel : ViewModel
+{
+    public ReactiveCommand Close { get; init; } = new();
+
+    public ReactiveCommand Exit { get; init; } = new();
+}
+
+public sealed class ExitLevelPresenter : IShowView, IHideView
+{
+    private readonly ExitLevelViewModel _viewModel;
+
+    public ExitLevelPresenter(ExitLevelViewModel viewModel, IWindowService windowService)
+    {
+        _viewModel = viewModel;
+        windowService.AddShow<ExitLevelPresenter>(this);
+        windowService.AddHide<ExitLevelPresenter>(this);
+    }
+
+    public void Show() => _viewModel.Visible.Value = true;
+
+    public void Hide() => _viewModel.Visible.Value = false;
+}
+
+public sealed class ExitLevelController : IDisposable
+{
+    private readonly IWindowService _windowService;
+    private readonly ISceneLoader _sceneLoader;
+    private readonly List<IDisposable> _disposables = [];
+
+    public ExitLevelController(
+        ExitLevelViewModel viewModel,
+        IWindowService windowService,
+        ISceneLoader sceneLoader
+    )
+    {
+        _windowService = windowService;
+        _sceneLoader = sceneLoader;
+        _disposables.Add(viewModel.Exit.Subscribe(_ => OnExitLevel()));
+        _disposables.Add(viewModel.Close.Subscribe(_ => OnClose()));
+    }
+
+    /// <summary>The way back to the menu the last exit started.</summary>
+    public Task Leaving { get; private set; } = Task.CompletedTask;
+
+    public void OnExitLevel()
+    {
+        _windowService.CloseAllWindow();
+        Leaving = _sceneLoader.LoadLevelWithLoadingScreen(GameDefault.UIScene, true);
+    }
+
+    public void OnClose() => _windowService.CloseAllWindow();
+
+    public void Dispose()
+    {
+        foreach (var disposable in _disposables)
+            disposable.Dispose();
+        _disposables.Clear();
+    }
+}

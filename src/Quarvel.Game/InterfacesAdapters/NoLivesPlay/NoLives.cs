@@ -1,0 +1,36 @@
+using Quarvel.Domain.Services.Render;
+using Quarvel.Domain.Services.WindowService;
+using R3;
+
+namespace Quarvel.InterfacesAdapters.NoLivesPlay;
+
+public sealed record NoLivesPlayViewModel : ViewModel
+{
+    public ReactiveCommand ExitCommand { get; init; } = new();
+}
+
+public sealed class NoLivesPlayPresenter : IShowView, IHideView
+{
+    private readonly NoLivesPlayViewModel _viewModel;
+
+    public NoLivesPlayPresenter(NoLivesPlayViewModel viewModel, IWindowService windowService)
+    {
+        _viewModel = viewModel;
+        windowService.AddShow<NoLivesPlayPresenter>(this);
+        windowService.AddHide<NoLivesPlayPresenter>(this);
+    }
+
+    public void Show() => _viewModel.Visible.Value = true;
+
+    public void Hide() => _viewModel.Visible.Value = false;
+}
+
+public sealed class NoLivesPlayController : IDisposable
+{
+    private readonly IDisposable _exit;
+
+    public NoLivesPlayController(NoLivesPlayViewModel viewModel, IWindowService windowService) =>
+        _exit = viewModel.ExitCommand.Subscribe(_ => windowService.CloseWindow());
+
+    public void Dispose() => _exit.Dispose();
+}

@@ -1,0 +1,85 @@
+using System.Globalization;
+using Quarvel.Engine.Graphics;
+using Quarvel.Engine.Injection;
+using Quarvel.Engine.Scenes;
+using Quarvel.Engine.UI;
+using Quarvel.InterfacesAdapters.LevelSelector;
+using Quarvel.Shared;
+using R3;
+
+namespace Quarvel.View.UI.LevelSelector;
+
+/// <summary>
+/// The level selector: a world heading and a row of level tiles per world, the chosen level's points and
+/// mission, three difficulty buttons, and Play and Home. Tiles are built by the scene's factories.
+/// </summary>
+public sealed class LevelSelectKaldenView : View
+{
+    public required Func<SceneObject, string, SceneObject> WorldEntry;
+    public required Func<SceneObject, int, bool, (Button Tile, Image Highlight)> LevelEntry;
+    public required SceneObject WorldsList;
+    public required ScrollList Scroll;
+    public required Label LevelTitle;
+    public required Label PointsText;
+    public required Label MissionText;
+    public required (Button Button, Image Fill) Easy;
+    public required (Button Button, Image Fill) Normal;
+    public required (Button Button, Image Fill) Hard;
+    public required Button PlayButton;
+    public required Button HomeButton;
+    public required Button AdButton;
+    public Colour Selected = Colour.FromHex(0xFFC53D);
+    public Colour Unselected = Colour.FromHex(0x222B44);
+
+    private readonly Dictionary<int, Rect> _tiles = [];
+    private SceneObject? _world;
+    private bool _scrolled;
+
+    [Inject]
+    public void Configure(LevelSelectKaldenModel viewModel)
+    {
+        Keep(viewModel.CreateWorld.Subscribe(name => _world = WorldEntry(WorldsList, name)));
+        Keep(viewModel.CreateLevel.Subscribe(entry => CreateLevel(viewModel, entry)));
+        Follow(viewModel.SelectLevel, level => ShowLevel(level));
+        Follow(viewModel.SelectDifficulty, ShowDifficulty);
+        Follow(
+            viewModel.Points,
+            points => PointsText.Text = points.ToString(CultureInfo.InvariantCulture)
+        );
+        Follow(viewModel.MissionText, text => MissionText.Text = text);
+        Follow(viewModel.ShowAdButton, AdButton.Object.SetActive);
+        Easy.Button.Clicked += () => viewModel.SelectDifficulty.Value = KaldenLevelDifficulty.Easy;
+        Normal.Button.Clicked += () =>
+            viewModel.SelectDifficulty.Value = KaldenLevelDifficulty.Normal;
+        Hard.Button.Clicked += () => viewModel.SelectDifficulty.Value = KaldenLevelDifficulty.Hard;
+        PlayButton.Clicked += () => viewModel.Play.Execute(Unit.Default);
+        HomeButton.Clicked += () => viewModel.Home.Execute(Unit.Default);
+        AdButton.Clicked += () => viewModel.ShowAd.Execute(Unit.Default);
+        viewModel.Initialize.Execute(Unit.Default);
+    }
+
+    private void CreateLevel(LevelSelectKaldenModel viewModel, (int Level, bool Unlocked) entry)
+    {
+        var (tile, highlight) = LevelEntry(_world ?? WorldsList, entry.Level, entry.Unlocked);
+        tile.Interactable = entry.Unlocked;
+        tile.Clicked += () => viewModel.SelectLevel.Value = entry.Level;
+        _tiles[entry.Level] = tile.Rect;
+        Follow(viewModel.SelectLevel, level => highlight.Object.SetActive(level == entry.Level));
+    }
+
+    private void ShowLevel(int level)
+    {
+        LevelTitle.Text = string.Format(CultureInfo.InvariantCulture, "Level {0}", level + 1);
+        if (_scrolled || !_tiles.TryGetValue(level, out var tile))
+            return;
+        _scrolled = true;
+        Scroll.ScrollTo(tile);
+    }
+
+    private void ShowDifficulty(KaldenLevelDifficulty difficulty)
+    {
+        Easy.Fill.Colour = difficulty == KaldenLevelDifficulty.Easy ? Selected : Unselected;
+        Normal.Fill.Colour = difficulty == KaldenLevelDifficulty.Normal ? Selected : Unselected;
+        Hard.Fill.Colour = difficulty == KaldenLevelDifficulty.Hard ? Selected : Unselected;
+    }
+}

@@ -1,0 +1,74 @@
+using System.Globalization;
+using Quarvel.Engine.Injection;
+using Quarvel.Engine.UI;
+using Quarvel.InterfacesAdapters.LoadingScreen;
+using R3;
+
+namespace Quarvel.View.UI.LoadingScreen;
+
+/// <summary>
+/// The main loading screen. It lets the loaded scene in once, when the bar is full or its start button is
+/// pressed; a start-up failure replaces the bar with what failed.
+/// </summary>
+public sealed class LoadingView : View
+{
+    public const string ProgressFormat = "Loading {0}%";
+    private const float StartProgress = 0.85f;
+
+    public required Image Bar;
+    public required Label ProgressText;
+    public required Label VersionText;
+    public required Button StartButton;
+    public required Label FailureText;
+    public string Version = "";
+
+    private LoadingViewModel? _viewModel;
+    private bool _started;
+
+    [Inject]
+    public void Configure(LoadingViewModel viewModel)
+    {
+        _viewModel = viewModel;
+        VersionText.Text = Version;
+        ShowProgress(StartProgress);
+        StartButton.Clicked += Start;
+        FollowVisible(viewModel.Visible);
+        Follow(viewModel.Progress, OnProgress);
+        Follow(viewModel.Failure, ShowFailure);
+        FollowDestroy(viewModel.Destroy);
+    }
+
+    private void OnProgress(float progress)
+    {
+        StartButton.Object.SetActive(false);
+        ShowProgress(progress);
+        if (progress >= 1)
+            Start();
+    }
+
+    private void ShowProgress(float progress)
+    {
+        Bar.Fill = Math.Clamp(progress, 0, 1);
+        ProgressText.Text = string.Format(
+            CultureInfo.InvariantCulture,
+            ProgressFormat,
+            (int)(progress * 100)
+        );
+    }
+
+    private void ShowFailure(string failure)
+    {
+        FailureText.Object.SetActive(failure.Length > 0);
+        FailureText.Text = failure;
+        if (failure.Length > 0)
+            ProgressText.Text = "";
+    }
+
+    private void Start()
+    {
+        if (_started || _viewModel is null)
+            return;
+        _started = true;
+        _viewModel.StartCommand.Execute(Unit.Default);
+    }
+}

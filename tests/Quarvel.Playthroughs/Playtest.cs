@@ -1,0 +1,130 @@
+using Quarvel.Content;
+using Quarvel.Domain.UseCases.AppInitialization;
+using Quarvel.Engine;
+using Quarvel.Engine.Graphics;
+using Quarvel.Engine.Injection;
+using Quarvel.Engine.Input.Devices;
+using Quarvel.Engine.Logging;
+using Quarvel.Engine.Scenes;
+using Quarvel.Engine.UI;
+
+namespace Quarvel.Playthroughs;
+
+/// <summary>
+/// The whole game without a window, started on an empty data folder, driven by clicking labels and pressing
+/// keys as a player would. Disposing it quits the game and removes the folder.
+/// </summary>
+public sealed class Playtest : IDisposable
+{
+    private const double Frame = 1.0 / 60.0;
+
+    private readonly List<string> _errors = [];
+    private bool _quit;
+
+    private Playtest(int width, int height, string? folder)
+    {
+        Folder = folder ?? Directory.CreateTempSubdirectory("quarvel-play-").FullName;
+        World = World.Headless();
+        GraphicsSystem.Of(World).ScreenSize = (width, height);
+        World.Input.Devices.WindowSize = new(width, height);
+        World.Log.AddSink(new ErrorSink(_errors));
+        GameContent.AddScenes(World.Scenes);
+        World.InstallApp([
+            new InlineInstaller(b => b.BindInstance(new HostSettings(Folder, false))),
+            .. GameContent.AppInstallers(),
+        ]);
+        World.LoadSceneNow(GameContent.BootScene);
+    }
+
+    public World World { get; }
+
+    public AppInitializer StartUp => World.AppContext!.Resolve<AppInitializer>();
+
+    public string Folder { get; }
+
+    /// <summary>Every error logged so far.</summary>
+    public IReadOnlyList<string> Errors => _errors;
+
+    public static Playtest Start(int width = 1280, int height = 720, string? folder = null) =>
+        new(width, height, folder);
+
+    public bool Shows(string label) => World.Ui.CanClick(label);
+
+    public void Click(string label)
+    {
+        WaitUntil(() => Shows(label), $"\"{label}\" to be shown");
+        World.Ui.Click(label);
+        World.Step(Frame);
+    }
+
+    /// <summary>Clicks an unlabelled control with the mouse, at the middle of its rectangle.</summary>
+    public void ClickAt(SceneObject control)
+    {
+        World.Step(Frame);
+        var centre = control.Get<Rect>()!.ScreenRect.Centre;
+        var devices = World.Input.Devices;
+        devices.PointerPosition = new(centre.X, devices.WindowSize.Y - centre.Y);
+        World.Step(Frame);
+        devices.SetButton(MouseButton.Left, true);
+        World.Step(Frame);
+        devices.SetButton(MouseButton.Left, false);
+        World.Step(Frame);
+    }
+
+    public void Press(Key key)
+    {
+        World.Input.Devices.Tap(key);
+        World.Step(Frame);
+    }
+
+    public void WaitUntil(Func<bool> condition, string what, double seconds = 30)
+    {
+        if (!World.RunUntil(condition, seconds, Frame))
+            throw new TimeoutException(
+                $"Waited {seconds} s for {what}; scene {World.Scene.Name}, start-up {StartUp.Step}, shown: "
+                    + string.Join(", ", World.Ui.ShownLabels().Take(30))
+                    + (_errors.Count > 0 ? "; errors: " + string.Join(" | ", _errors) : "")
+            );
+    }
+
+    /// <summary>Waits until <paramref name="scene"/> is shown with no loading screen over it.</summary>
+    public void WaitForScene(string scene) =>
+        WaitUntil(
+            () => World.Scene.Name == scene && !World.IsLoadingScene && !Loading(),
+            $"scene {scene}"
+        );
+
+    public bool Loading() =>
+        World.Objects.Roots.Any(r =>
+            r.ActiveInHierarchy && r.Name is "Loading" or "Level loading" or "Splash"
+        );
+
+    /// <summary>Quits as closing the window does, and leaves the data folder for the next start.</summary>
+    public void Quit()
+    {
+        if (_quit)
+            return;
+        _quit = true;
+        World.Quit();
+        World.Dispose();
+    }
+
+    public void Dispose()
+    {
+        Quit();
+        try
+        {
+            Directory.Delete(Folder, recursive: true);
+        }
+        catch (IOException) { }
+    }
+
+    private sealed class ErrorSink(List<string> errors) : ILogSink
+    {
+        public void Write(LogLevel level, string message, Exception? exception)
+        {
+            if (level >= LogLevel.Error)
+                errors.Add(message + (exception is null ? "" : ": " + exception.Message));
+        }
+    }
+}
