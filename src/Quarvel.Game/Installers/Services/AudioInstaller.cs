@@ -3,6 +3,7 @@ using Quarvel.Domain.Services.Audio;
 using Quarvel.Domain.Services.PreLoader;
 using Quarvel.Domain.Services.WindowService;
 using Quarvel.Domain.UseCases.Audio;
+using Quarvel.Domain.UseCases.UserInitialization;
 using Quarvel.Engine;
 using Quarvel.Engine.Assets;
 using Quarvel.Engine.Injection;
@@ -55,6 +56,7 @@ public sealed class AudioInstaller(SoundCatalogue sounds) : Installer
         // Scripts of other parts ask for the sound without the id; they get the same service.
         binder.Bind<IAudioService>().FromMethod(c => c.Resolve<AudioService>()).AsSingle();
         binder.Bind<IUiSound>().FromMethod(c => c.Resolve<AudioService>()).AsSingle();
+        binder.Bind<IUserSoundDefaults>().FromMethod(c => c.Resolve<AudioService>()).AsSingle();
         binder.Bind<IPlayButtonAudio>().To<PlayButtonAudioUseCase>().AsSingle().NonLazy();
     }
 

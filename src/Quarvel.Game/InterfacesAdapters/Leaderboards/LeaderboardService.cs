@@ -4,18 +4,6 @@ using Quarvel.Shared;
 
 namespace Quarvel.InterfacesAdapters.Leaderboards;
 
-/// <summary>One leaderboard service behind the facade.</summary>
-public interface ILeaderboardStrategy
-{
-    Task<List<LeaderboardData>> GetLeaderboard(string levelNumber, int places);
-
-    Task SetScore(int score, string levelNumber);
-
-    string? GetLeaderboardId(string levelNumber);
-
-    void Init(LeaderboardsConfiguration config);
-}
-
 /// <summary>Forwards every call to the bound strategy.</summary>
 public sealed class LeaderboardService(ILeaderboardStrategy leaderboardStrategy)
     : ILeaderboardService

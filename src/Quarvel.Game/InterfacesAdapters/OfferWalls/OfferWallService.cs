@@ -4,18 +4,6 @@ using Quarvel.Shared;
 
 namespace Quarvel.InterfacesAdapters.OfferWalls;
 
-/// <summary>One offer-wall service behind the facade.</summary>
-public interface IOfferWallStrategy
-{
-    void ShowOfferWall(Action<RewardedAdStatus> callback, AdRewardType type);
-
-    void LoadOfferWall();
-
-    void Init(OfferwallConfiguration config);
-
-    void ShowConsent();
-}
-
 /// <summary>Turns the strategy's callback into an awaited result.</summary>
 public sealed class OfferWallService(IOfferWallStrategy offerWallStrategy) : IOfferWallService
 {

@@ -3,14 +3,6 @@ using Quarvel.Entities.PushNotifications;
 
 namespace Quarvel.InterfacesAdapters.PushNotifications;
 
-/// <summary>One notification service behind the facade.</summary>
-public interface INotificationStrategy
-{
-    void Init(NotificationConfiguration configuration);
-
-    void CreateNotification();
-}
-
 /// <summary>Forwards both calls to the bound strategy.</summary>
 public sealed class NotificationService(INotificationStrategy notificationStrategy)
     : INotificationService

@@ -1,7 +1,7 @@
 using Quarvel.Domain.Services.Analytics;
 using Quarvel.Domain.Services.Debug;
+using Quarvel.Domain.UseCases.Ads;
 using Quarvel.Entities.Ads;
-using Quarvel.InterfacesAdapters.Ads;
 using Quarvel.Platform.Ads;
 using Quarvel.Shared;
 

@@ -1,6 +1,6 @@
 using Quarvel.Domain.Services.Debug;
+using Quarvel.Domain.UseCases.Ads;
 using Quarvel.Entities.Ads;
-using Quarvel.InterfacesAdapters.Ads;
 using Quarvel.Shared;
 
 namespace Quarvel.App.Services.Ads;

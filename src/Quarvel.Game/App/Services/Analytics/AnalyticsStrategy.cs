@@ -1,7 +1,7 @@
 using System.Globalization;
+using Quarvel.Domain.Services.Analytics;
 using Quarvel.Domain.Services.Debug;
 using Quarvel.Entities.Analytics;
-using Quarvel.InterfacesAdapters.Analytic;
 using Quarvel.Platform.Analytics;
 using Quarvel.Shared;
 

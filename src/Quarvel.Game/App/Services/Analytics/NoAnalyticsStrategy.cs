@@ -1,5 +1,5 @@
+using Quarvel.Domain.Services.Analytics;
 using Quarvel.Entities.Analytics;
-using Quarvel.InterfacesAdapters.Analytic;
 using Quarvel.Shared;
 
 namespace Quarvel.App;

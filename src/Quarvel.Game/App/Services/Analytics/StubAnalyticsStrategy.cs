@@ -1,6 +1,6 @@
+using Quarvel.Domain.Services.Analytics;
 using Quarvel.Domain.Services.Debug;
 using Quarvel.Entities.Analytics;
-using Quarvel.InterfacesAdapters.Analytic;
 using Quarvel.Shared;
 
 namespace Quarvel.App.Services.Analytic;

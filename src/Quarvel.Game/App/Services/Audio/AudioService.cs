@@ -3,6 +3,7 @@ using Quarvel.Domain.Services.Audio;
 using Quarvel.Domain.Services.Debug;
 using Quarvel.Domain.Services.PreLoader;
 using Quarvel.Domain.Services.WindowService;
+using Quarvel.Domain.UseCases.UserInitialization;
 using Quarvel.Engine.Assets;
 using Quarvel.Engine.Audio;
 
@@ -18,7 +19,7 @@ public sealed class AudioService(
     MusicLibrary musicLibrary,
     AudioManager audioManager,
     IDebugService debugService
-) : IAudioService, IPreLoaderService, IUiSound
+) : IAudioService, IPreLoaderService, IUiSound, IUserSoundDefaults
 {
     public const int PoolSize = 3;
 

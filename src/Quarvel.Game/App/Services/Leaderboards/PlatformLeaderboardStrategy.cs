@@ -1,6 +1,6 @@
 using Quarvel.Domain.Services.Debug;
+using Quarvel.Domain.UseCases.Leaderboards;
 using Quarvel.Entities;
-using Quarvel.InterfacesAdapters.Leaderboards;
 using Quarvel.Platform.Leaderboards;
 using Quarvel.Shared;
 

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Quarvel.Domain.Services.Debug;
+using Quarvel.Domain.UseCases.PushNotifications;
 using Quarvel.Engine;
 using Quarvel.Entities.PushNotifications;
-using Quarvel.InterfacesAdapters.PushNotifications;
 using Quarvel.Platform.Notifications;
 
 namespace Quarvel.App.Services.PushNotifications;

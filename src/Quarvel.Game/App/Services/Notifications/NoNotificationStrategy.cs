@@ -1,6 +1,6 @@
 using Quarvel.Domain.Services.Debug;
+using Quarvel.Domain.UseCases.PushNotifications;
 using Quarvel.Entities.PushNotifications;
-using Quarvel.InterfacesAdapters.PushNotifications;
 
 namespace Quarvel.App.Services.PushNotifications;
 

@@ -1,6 +1,6 @@
 using Quarvel.Domain.Services.Debug;
+using Quarvel.Domain.UseCases.OfferWalls;
 using Quarvel.Entities.OfferWalls;
-using Quarvel.InterfacesAdapters.OfferWalls;
 using Quarvel.Shared;
 
 namespace Quarvel.App.Services.Offerwalls;

@@ -1,8 +1,8 @@
 using Quarvel.Domain.Services.Analytics;
 using Quarvel.Domain.Services.Debug;
+using Quarvel.Domain.UseCases.OfferWalls;
 using Quarvel.Engine;
 using Quarvel.Entities.OfferWalls;
-using Quarvel.InterfacesAdapters.OfferWalls;
 using Quarvel.Shared;
 
 namespace Quarvel.App.Services.Offerwalls;

@@ -16,10 +16,10 @@ public sealed class ShowRewardedAdUseCase(
     IAdService adService,
     IDebugService debugService,
     [Inject(ShowRewardedAdUseCase.SaveMeViewId)] IShowAdView showAdView,
-    IInventoryDataAccess inventoryDataAccess,
     ICheckInternet checkInternet,
     IPreferences preferences,
-    World world
+    World world,
+    [Inject(Optional = true)] IInventoryDataAccess? inventoryDataAccess = null
 ) : IShowRewardedAd, IShowSaveMe, IShowAmmoAd
 {
     public const int SaveMeViewId = 34;
@@ -42,7 +42,7 @@ public sealed class ShowRewardedAdUseCase(
             {
                 if (status == RewardedAdStatus.Ok)
                 {
-                    inventoryDataAccess.AddAmmo(ammoType, AmmoReward);
+                    inventoryDataAccess?.AddAmmo(ammoType, AmmoReward);
                     callback?.Invoke(RewardedAdStatus.Ok);
                     world.Time.Scale = 1;
                 }

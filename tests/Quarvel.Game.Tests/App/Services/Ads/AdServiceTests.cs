@@ -1,5 +1,6 @@
 using Quarvel.App.Services.Ads;
 using Quarvel.App.Services.Analytic;
+using Quarvel.Domain.UseCases.Ads;
 using Quarvel.Engine;
 using Quarvel.Entities.Ads;
 using Quarvel.Entities.Analytics;

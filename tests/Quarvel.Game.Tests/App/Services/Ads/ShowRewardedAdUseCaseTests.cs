@@ -27,10 +27,10 @@ public sealed class ShowRewardedAdUseCaseTests : IDisposable
             _ads,
             new RecordingLog(),
             _popup,
-            _ammo,
             _internet,
             _preferences,
-            _world
+            _world,
+            _ammo
         );
     }
 

@@ -1,4 +1,4 @@
-namespace Quarvel.InterfacesAdapters.Ads;
+namespace Quarvel.Domain.UseCases.Ads;
 
 /// <summary>
 /// A device-side guard that watches for the app hanging while an ad is on screen: created once, started before
@@ -11,14 +11,4 @@ public interface IAdWatchdog
     void Start();
 
     void Stop();
-}
-
-/// <summary>A desktop has no such guard.</summary>
-public sealed class NoAdWatchdog : IAdWatchdog
-{
-    public void Create() { }
-
-    public void Start() { }
-
-    public void Stop() { }
 }

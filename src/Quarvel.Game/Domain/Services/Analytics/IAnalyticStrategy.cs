@@ -1,7 +1,7 @@
 using Quarvel.Entities.Analytics;
 using Quarvel.Shared;
 
-namespace Quarvel.InterfacesAdapters.Analytic;
+namespace Quarvel.Domain.Services.Analytics;
 
 /// <summary>One analytics service behind the facade.</summary>
 public interface IAnalyticStrategy

@@ -1,7 +1,7 @@
 using Quarvel.Entities.Ads;
 using Quarvel.Shared;
 
-namespace Quarvel.InterfacesAdapters.Ads;
+namespace Quarvel.Domain.UseCases.Ads;
 
 /// <summary>One ad network behind the facade.</summary>
 public interface IAdStrategy
