@@ -154,6 +154,20 @@ public sealed class ViewTests
     }
 
     [Fact]
+    public void With_the_fixed_camera_sideways_input_turns_on_the_spot_and_forward_drives()
+    {
+        using var ground = new PlayerGround();
+        ground.Controller.cameraMode = PlayerController.ThirdPersonCameraMode.Fixed;
+        ground.Press(Key.V);
+        ground.Hold(Key.D, 0.5);
+
+        Assert.InRange(ground.Player.Transform.EulerAngles.Y, 47f, 53f);
+        Assert.True(ground.Position.Length() < 0.05f, $"at {ground.Position}");
+        ground.Hold(Key.W, 0.5);
+        Assert.InRange(ground.Position.Length(), 4.7f, 5.3f);
+    }
+
+    [Fact]
     public void Rebuilding_the_character_leaves_one_live_input_wrapper()
     {
         using var ground = new PlayerGround();
