@@ -3,6 +3,7 @@ using Quarvel.Desktop.Hosting;
 using Quarvel.Engine.Audio.Output;
 using Quarvel.Engine.Input.Devices;
 using Quarvel.Engine.Scenes;
+using Quarvel.Engine.UI;
 using Raylib_cs;
 
 namespace Quarvel.Desktop.Tests;
@@ -37,7 +38,7 @@ public sealed class DeviceTests(WindowFixture window)
     {
         var devices = new Devices.WindowDevices();
         var state = new DeviceState();
-        if (!Drive("mousemove", "300", "300"))
+        if (!Refocus() || !Drive("mousemove", "300", "300"))
             return;
         NextFrame();
         devices.Read(state);
@@ -77,7 +78,13 @@ public sealed class DeviceTests(WindowFixture window)
             new InlineScene("Listening room", scene => scene.Object("Listener").Add(listener))
         );
         var host = new GameHost(world, window.Window, window.Renderer, new SilentSpeaker());
-        host.Boot(new HostOptions(Path.GetTempPath(), "Listening room", false));
+        Refocus();
+        var data = Directory.CreateTempSubdirectory("quarvel-focus-").FullName;
+        host.Boot(new HostOptions(data, "Listening room", false));
+        host.Loop(frames: 1);
+        // The app's own screens (the splash first) would keep the pointer free for their clicks.
+        foreach (var root in world.Objects.Roots.Where(r => r.Get<Canvas>() is not null).ToArray())
+            root.SetActive(false);
         host.Loop(frames: 1);
         world.Input.PointerLockRequested = true;
         world.Input.Devices.SetKey(Key.W, true);
@@ -92,6 +99,14 @@ public sealed class DeviceTests(WindowFixture window)
         Assert.Empty(world.Input.Devices.KeysDown);
         Assert.Equal([false, true], listener.Heard);
         world.Input.PointerLockRequested = false;
+    }
+
+    /// <summary>Gives the test window the keyboard and mouse back from a game another test started and closed.</summary>
+    private bool Refocus()
+    {
+        var focused = Drive("search", "--name", "Quarvel tests", "windowfocus", "--sync");
+        NextFrame();
+        return focused;
     }
 
     /// <summary>Runs xdotool against the virtual screen; false (the test then has nothing to drive) where it is missing.</summary>
