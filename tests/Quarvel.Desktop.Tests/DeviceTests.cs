@@ -3,7 +3,6 @@ using Quarvel.Desktop.Hosting;
 using Quarvel.Engine.Audio.Output;
 using Quarvel.Engine.Input.Devices;
 using Quarvel.Engine.Scenes;
-using Quarvel.Engine.UI;
 using Raylib_cs;
 
 namespace Quarvel.Desktop.Tests;
@@ -49,8 +48,16 @@ public sealed class DeviceTests(WindowFixture window)
         devices.Read(state);
         state.EndFrame();
         Drive("mousemove_relative", "--", "25", "10");
-        NextFrame();
-        devices.Read(state);
+        // The virtual screen delivers the motion when it gets to it; a busy machine may take a few frames.
+        for (
+            var frame = 0;
+            frame < 30 && state.PointerDelta == System.Numerics.Vector2.Zero;
+            frame++
+        )
+        {
+            NextFrame();
+            devices.Read(state);
+        }
         devices.PointerLocked = false;
 
         Assert.Equal(new System.Numerics.Vector2(25, 10), state.PointerDelta);
@@ -79,12 +86,8 @@ public sealed class DeviceTests(WindowFixture window)
         );
         var host = new GameHost(world, window.Window, window.Renderer, new SilentSpeaker());
         Refocus();
-        var data = Directory.CreateTempSubdirectory("quarvel-focus-").FullName;
-        host.Boot(new HostOptions(data, "Listening room", false));
-        host.Loop(frames: 1);
-        // The app's own screens (the splash first) would keep the pointer free for their clicks.
-        foreach (var root in world.Objects.Roots.Where(r => r.Get<Canvas>() is not null).ToArray())
-            root.SetActive(false);
+        // Only this room, without the game's menus, so no panel asks for the pointer.
+        world.LoadSceneNow("Listening room");
         host.Loop(frames: 1);
         world.Input.PointerLockRequested = true;
         world.Input.Devices.SetKey(Key.W, true);

@@ -57,6 +57,18 @@ public sealed class GameHost
         var world = CreateWorld(file);
         world.Log.Info($"Quarvel {Version} starting; data in {options.DataDirectory}");
 
+        // Ask for the data folder before any window opens, so a refused one costs the player nothing but a message.
+        try
+        {
+            DataFolder.Open(options.DataDirectory).Dispose();
+        }
+        catch (DataFolderException refused)
+        {
+            world.Log.Error(refused.Message);
+            errors.WriteLine(refused.Message);
+            return SavesRefused;
+        }
+
         using var window = GameWindow.Open("Quarvel", errors);
         if (window is null)
             return GameWindow.NoDisplay;
