@@ -3,6 +3,7 @@ using Quarvel.Content.Screens.Kit;
 using Quarvel.Engine;
 using Quarvel.Engine.Scenes;
 using Quarvel.View.UI.ExitLevel;
+using Quarvel.View.UI.Links;
 using Quarvel.View.UI.Popups;
 using static Quarvel.Content.Screens.Kit.Widgets;
 
@@ -33,6 +34,7 @@ public static class PopupScreens
             Theme.TextDim
         );
         text.Wrap = true;
+        text.Object.Add(new LinkData { m_text = text, useOrange = true });
         var close = Button(
             panel,
             Locale.Text("close"),
