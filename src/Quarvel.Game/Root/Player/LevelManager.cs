@@ -214,7 +214,12 @@ public sealed partial class LevelManager : Script
     public void RaiseMissionTextLog(string text) => missionTextLogEvent?.Invoke(text);
 
     /// <summary>A collectible was picked up.</summary>
-    public void AddScore(int scoreToAdd, ScoreType scoreType, CollectibleType collectibleType, bool isFreeCollectible)
+    public void AddScore(
+        int scoreToAdd,
+        ScoreType scoreType,
+        CollectibleType collectibleType,
+        bool isFreeCollectible
+    )
     {
         if (scoreType != ScoreType.Collectibles)
             return;
@@ -255,7 +260,9 @@ public sealed partial class LevelManager : Script
         if (!haveAmount)
         {
             aliveEnemies = 0;
-            _enemies = enemiesRoot is { } root ? [.. root.Object.GetAllInChildren<EnemyType>(false)] : [];
+            _enemies = enemiesRoot is { } root
+                ? [.. root.Object.GetAllInChildren<EnemyType>(false)]
+                : [];
             amount = _enemies.Length;
         }
         aliveEnemies = amount;

@@ -107,7 +107,11 @@ public sealed class MissionRig : IDisposable
     }
 
     public void Send<T>(T signal)
-        where T : ISignal => Signals.Dispatch(signal);
+        where T : ISignal
+    {
+        using var _ = World.MainLoop.Enter();
+        Signals.Dispatch(signal);
+    }
 
     public List<T> SentOf<T>() => Sent.OfType<T>().ToList();
 

@@ -76,7 +76,11 @@ public sealed partial class LevelManager
         if (enemiesDefeatedData.Count == 0 || kills == 0)
             return (0, 0, enemiesDefeatedData.Count == 0 ? 0 : totalEnemiesHP);
         var x = totalEnemiesHP * KillShare / kills;
-        return (normalKillCount * (int)(x / enemyHeadShotMultiplier), headshotKillCount * (int)x, totalEnemiesHP);
+        return (
+            normalKillCount * (int)(x / enemyHeadShotMultiplier),
+            headshotKillCount * (int)x,
+            totalEnemiesHP
+        );
     }
 
     public void CalculatePlayerDeathXP(int totalEnemiesHP)

@@ -131,7 +131,10 @@ public sealed class SpawnManager : Script
             return;
         if (spawnFromSceneObjects)
         {
-            spawnObjectsData = [.. World.Objects.FindAll<EnemyMissionDispatcher>().Select(d => d.spawnObjectData)];
+            spawnObjectsData =
+            [
+                .. World.Objects.FindAll<EnemyMissionDispatcher>().Select(d => d.spawnObjectData),
+            ];
             HideAllSpawnObjects();
         }
         spawnSystemReady = true;
@@ -143,7 +146,8 @@ public sealed class SpawnManager : Script
             entry.sceneObject?.SetActive(false);
     }
 
-    public void SpawnEnemiesWithID(int group, int amount) => _ = EnemiesWithID((SpawnPointGroup)group, amount);
+    public void SpawnEnemiesWithID(int group, int amount) =>
+        _ = EnemiesWithID((SpawnPointGroup)group, amount);
 
     public void SpawnEnemyWithType(EnemyIDs id, int amount) => _ = EnemiesWithType(id, amount);
 
@@ -206,7 +210,9 @@ public sealed class SpawnManager : Script
         }
         foreach (var entry in spawnObjects.Take(amount).ToList())
         {
-            _debugService?.Log($"Spawning Enemy with ID: {entry.Name}, {entry.spawnPointGroup}, {entry.spawnPointType}");
+            _debugService?.Log(
+                $"Spawning Enemy with ID: {entry.Name}, {entry.spawnPointGroup}, {entry.spawnPointType}"
+            );
             SpawnEnemy(entry.spawnPointGroup, entry.spawnPointType, entry);
             spawnObjectsData.Remove(entry);
         }
@@ -217,11 +223,15 @@ public sealed class SpawnManager : Script
     {
         if (!await Wait(() => WaitUntil(() => spawnSystemReady)))
             return;
-        _debugService?.Log($"Spawning Objects with ID {objectID} on group {(int)group} with amount {amount}");
+        _debugService?.Log(
+            $"Spawning Objects with ID {objectID} on group {(int)group} with amount {amount}"
+        );
         spawnObjects = [];
         foreach (var entry in spawnObjectsData)
         {
-            _debugService?.Log($"OBJ ID: {(int)group}, {objectID} == {entry.spawnPointGroup},{entry.spawnPointType}");
+            _debugService?.Log(
+                $"OBJ ID: {(int)group}, {objectID} == {entry.spawnPointGroup},{entry.spawnPointType}"
+            );
             if (entry.spawnPointGroup == group && (int)entry.spawnPointType == (int)objectID)
                 spawnObjects.Add(entry);
         }
@@ -239,9 +249,14 @@ public sealed class SpawnManager : Script
     {
         foreach (var point in PointsOf(group))
         {
-            if (point.spawnWasUsed || (type != SpawnPointType.Generic && point.spawnPointType != type))
+            if (
+                point.spawnWasUsed
+                || (type != SpawnPointType.Generic && point.spawnPointType != type)
+            )
                 continue;
-            _debugService?.Log($"Almost there! {entry.Name},{point.spawnWasUsed},{point.spawnPointType}={type}");
+            _debugService?.Log(
+                $"Almost there! {entry.Name},{point.spawnWasUsed},{point.spawnPointType}={type}"
+            );
             SceneObject? placed;
             if (spawnFromSceneObjects && entry.sceneObject.IsAlive())
             {
@@ -251,7 +266,11 @@ public sealed class SpawnManager : Script
                 placed.SetActive(true);
             }
             else if (entry.prefab is { } template)
-                placed = World.Instantiate(template, point.Transform.Position, point.Transform.Rotation);
+                placed = World.Instantiate(
+                    template,
+                    point.Transform.Position,
+                    point.Transform.Rotation
+                );
             else
                 return;
             AddObjectToProperParent(type, placed);
@@ -260,17 +279,35 @@ public sealed class SpawnManager : Script
         }
     }
 
-    private void SpawnObject(SpawnPointGroup group, SpawnPointType type, SpawnObjectData entry, int collectibleID)
+    private void SpawnObject(
+        SpawnPointGroup group,
+        SpawnPointType type,
+        SpawnObjectData entry,
+        int collectibleID
+    )
     {
         foreach (var point in PointsOf(group))
         {
-            if (point.spawnWasUsed || (point.spawnPointType != type && point.spawnPointType != SpawnPointType.Generic))
+            if (
+                point.spawnWasUsed
+                || (point.spawnPointType != type && point.spawnPointType != SpawnPointType.Generic)
+            )
                 continue;
             _debugService?.Log("Spawn Object, spawnTypeFound");
             if (entry.prefab is not { } template)
                 return;
-            var placed = World.Instantiate(template, point.Transform.Position, point.Transform.Rotation);
-            if ((placed.Get<ObjectMissionDispatcher>() ?? placed.GetInChildren<ObjectMissionDispatcher>()) is { } dispatcher)
+            var placed = World.Instantiate(
+                template,
+                point.Transform.Position,
+                point.Transform.Rotation
+            );
+            if (
+                (
+                    placed.Get<ObjectMissionDispatcher>()
+                    ?? placed.GetInChildren<ObjectMissionDispatcher>()
+                ) is
+                { } dispatcher
+            )
                 dispatcher.spawnObjectData = dispatcher.spawnObjectData with
                 {
                     collectibleID = collectibleID,

@@ -21,4 +21,7 @@ public record struct SpawnObjectData(
 }
 
 /// <summary>The spawn points of one group.</summary>
-public sealed record SpawnPointData(SpawnManager.SpawnPointGroup spawnPointGroup, List<SpawnPoint> spawns);
+public sealed record SpawnPointData(
+    SpawnManager.SpawnPointGroup spawnPointGroup,
+    List<SpawnPoint> spawns
+);
