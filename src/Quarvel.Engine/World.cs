@@ -160,7 +160,14 @@ public sealed class World : IDisposable
     }
 
     public T? System<T>()
-        where T : class, IWorldSystem => _systems.OfType<T>().FirstOrDefault();
+        where T : class, IWorldSystem
+    {
+        // Asked for every frame by agents and their navigation, so it walks the list without allocating.
+        foreach (var system in _systems)
+            if (system is T match)
+                return match;
+        return null;
+    }
 
     /// <summary>Builds the app's context from its installers and runs its initialise hooks.</summary>
     public Context InstallApp(IEnumerable<Installer> installers)
@@ -326,8 +333,8 @@ public sealed class World : IDisposable
         RunSystems(FramePhase.Cameras);
         RunSystems(FramePhase.Ui);
         RunSystems(FramePhase.Draw);
-        MainLoop.Drain();
 
+        // Work posted during this frame, a worker's answer above all, runs at the start of the next one.
         if (Options.ThrowOnScriptError && Log.ErrorCount > _errorsAtFrameStart)
             throw new InvalidOperationException(
                 $"Frame {Time.Frame} logged an error: {Log.Errors[^1]}"

@@ -158,4 +158,27 @@ public sealed class WaitTests
         Assert.Equal(800, waits.Count);
         Assert.All(waits, w => Assert.True(w.IsCompletedSuccessfully));
     }
+
+    private sealed class Poster : Script
+    {
+        public long? RanInFrame;
+
+        protected override void OnFrame()
+        {
+            if (World.Time.Frame == 1)
+                World.Post(() => RanInFrame = World.Time.Frame);
+        }
+    }
+
+    [Fact]
+    public void Work_posted_during_a_frame_runs_in_a_later_frame()
+    {
+        using var world = World.Headless();
+        var poster = world.CreateObject("Poster").Add(new Poster());
+
+        world.Step(0.016);
+        Assert.Null(poster.RanInFrame);
+        world.Step(0.016);
+        Assert.Equal(2, poster.RanInFrame);
+    }
 }

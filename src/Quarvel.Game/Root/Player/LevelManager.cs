@@ -85,10 +85,10 @@ public sealed partial class LevelManager : Script
     public bool isMissionUIReady;
     public readonly List<CollectibleCount> collectibleCounts = [];
 
-    [Inject(Optional = true, Id = 10)]
+    [Inject(Optional = true)]
     public IAudioService? _audioService;
 
-    [Inject(Optional = true, Id = 24)]
+    [Inject(Optional = true)]
     public ILevelDataAccess? _dataContext;
 
     [Inject(Optional = true)]
