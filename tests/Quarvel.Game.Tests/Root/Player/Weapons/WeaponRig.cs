@@ -169,6 +169,16 @@ internal sealed class FakeAudio : IAudioService
     public void StopSFXLoop(string id) => Stopped.Add(id);
 
     public void PlayMusic(string id) { }
+
+    public void MuteSFX(bool status) { }
+
+    public void MuteMusic(bool status) { }
+
+    public void GetSFXStatus(out bool status) => status = true;
+
+    public void GetMusicStatus(out bool status) => status = true;
+
+    public void SetDefaults() { }
 }
 
 internal sealed class FakeInventory : IInventoryDataAccess
