@@ -20,7 +20,7 @@ namespace Quarvel.Root.Player;
 /// A mission level ends when its quest line completes, a classic level when its last enemy is down, and an
 /// arena level (<see cref="isMultiplayer"/>) never through the hub.
 /// </remarks>
-public sealed partial class LevelManager : Script
+public sealed partial class LevelManager : Script, Vantor.ILevelDifficulty
 {
     private const double CollectibleRecountSeconds = 1;
     private const double KillAllStepSeconds = 0.1;

@@ -1,17 +1,18 @@
 using Quarvel.Domain.Services.MissionSystem;
 using Quarvel.Engine.Scenes;
+using Quarvel.Vantor;
 
 namespace Quarvel.Root.Player;
 
 /// <summary>
 /// Reports the death of a campaign enemy to the quest line, and says what the enemy is to the spawner.
-/// The enemy's death calls <see cref="SendEnemyKilledSignal"/>.
 /// </summary>
 public sealed class EnemyMissionDispatcher : Script
 {
     public SpawnObjectData spawnObjectData;
 
     private LevelManager? _levelManager;
+    private VantorEvents? _vantorEvents;
     private bool _reported;
 
     protected override void OnCreate()
@@ -24,7 +25,16 @@ public sealed class EnemyMissionDispatcher : Script
         };
     }
 
-    protected override void OnStart() => _levelManager = World.Objects.Find<LevelManager>();
+    protected override void OnStart()
+    {
+        _levelManager = World.Objects.Find<LevelManager>();
+        if (_levelManager is not { isUsingMissionManager: true })
+            return;
+        _vantorEvents = Get<VantorEvents>();
+        _vantorEvents?.OnDeathEvent.AddListener(SendEnemyKilledSignal);
+    }
+
+    protected override void OnDestroy() => _vantorEvents?.OnDeathEvent.RemoveListener(SendEnemyKilledSignal);
 
     protected override void OnEnable() => _reported = false;
 
