@@ -113,6 +113,13 @@ public sealed class MissionRig : IDisposable
         Signals.Dispatch(signal);
     }
 
+    /// <summary>An enemy dies during a frame.</summary>
+    public void OnLoopKill(Quarvel.Root.Player.EnemyMissionDispatcher enemy)
+    {
+        using var _ = World.MainLoop.Enter();
+        enemy.SendEnemyKilledSignal();
+    }
+
     public List<T> SentOf<T>() => Sent.OfType<T>().ToList();
 
     public List<string> StepTexts => SentOf<MissionStep>().Select(s => s.Description).ToList();

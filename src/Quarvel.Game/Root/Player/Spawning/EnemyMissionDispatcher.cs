@@ -34,7 +34,8 @@ public sealed class EnemyMissionDispatcher : Script
         _vantorEvents?.OnDeathEvent.AddListener(SendEnemyKilledSignal);
     }
 
-    protected override void OnDestroy() => _vantorEvents?.OnDeathEvent.RemoveListener(SendEnemyKilledSignal);
+    protected override void OnDestroy() =>
+        _vantorEvents?.OnDeathEvent.RemoveListener(SendEnemyKilledSignal);
 
     protected override void OnEnable() => _reported = false;
 
