@@ -7,6 +7,8 @@ namespace Quarvel.Root.Triggers;
 /// <summary>A component of an animated mission object that drives the cut-in cameras itself while it plays.</summary>
 public interface ITriggerHandler
 {
+    bool ActivateTrigger { get; set; }
+
     void SetTriggerData(
         VirtualCamera[] virtualCamera,
         MissionGameObject? missionGameObject,
