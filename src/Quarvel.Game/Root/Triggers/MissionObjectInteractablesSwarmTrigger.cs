@@ -35,6 +35,13 @@ public sealed class MissionObjectInteractablesSwarmTrigger : MissionTriggerHandl
     {
         base.OnCreate();
         _boxCollider = Get<Collider>();
+    }
+
+    // The props are gathered once the scene is built, when every one of them is in place.
+    protected override void OnStart()
+    {
+        _interactableObjectsRb.Clear();
+        _interactableObjectsCols.Clear();
         _interactableObjects =
         [
             .. Object.GetAllInChildren<InteractableObjectController>(includeInactive: false),

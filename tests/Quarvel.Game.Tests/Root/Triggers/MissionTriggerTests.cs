@@ -158,3 +158,53 @@ public sealed class MissionTriggerTests
             )!
             .Invoke(script, [other]);
 }
+
+public sealed class SwarmTriggerTests
+{
+    [Theory]
+    [InlineData(true, false, MissionGameObject.TriggerType.Bullet, true)]
+    [InlineData(false, true, MissionGameObject.TriggerType.Bullet, false)]
+    [InlineData(false, true, MissionGameObject.TriggerType.Meelee, true)]
+    [InlineData(true, true, MissionGameObject.TriggerType.Meelee, false)]
+    public void An_armed_swarm_falls_only_to_the_hits_it_is_set_for_and_only_once(
+        bool bullets,
+        bool melee,
+        MissionGameObject.TriggerType hit,
+        bool falls
+    )
+    {
+        using var rig = new LevelRig(missions: true);
+        var cluster = rig.World.CreateObject("Crates");
+        cluster.Add(new BoxCollider { IsTrigger = true });
+        var crate = rig.World.CreateObject("Crate", cluster);
+        crate.Add(new BoxCollider { Enabled = false });
+        var body = crate.Add(new Body { IsKinematic = true, UseGravity = false });
+        crate.Add(new Quarvel.Root.Props.InteractableObjectController());
+        var mission = cluster.Add(
+            new MissionGameObject
+            {
+                objectInfo = new(4, MissionObjectsManager.ActivationType.Trigger, true),
+            }
+        );
+        var swarm = cluster.Add(
+            new MissionObjectInteractablesSwarmTrigger
+            {
+                _triggedByBullets = bullets,
+                _triggedByMeele = melee,
+            }
+        );
+        var keys = 0;
+        rig.Signals.Subscribe<GiveKeyToPlayer>(_ => keys++);
+        rig.World.Step(1 / 60.0);
+
+        swarm.ActivateChildrens(hit);
+        Assert.Equal(0, keys);
+        rig.OnLoop(mission.ActivateObject);
+        swarm.ActivateChildrens(hit);
+        swarm.ActivateChildrens(hit);
+        rig.World.Run(0.5);
+
+        Assert.Equal(falls ? 1 : 0, keys);
+        Assert.Equal(falls, !body.IsKinematic);
+    }
+}
