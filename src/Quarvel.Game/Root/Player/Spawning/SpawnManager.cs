@@ -2,6 +2,7 @@ using Quarvel.Domain.Services.Debug;
 using Quarvel.Engine.Injection;
 using Quarvel.Engine.Scenes;
 using Quarvel.Shared;
+using Quarvel.Vantor;
 
 namespace Quarvel.Root.Player;
 
@@ -264,6 +265,7 @@ public sealed class SpawnManager : Script
                 placed.Transform.Position = point.Transform.Position;
                 placed.Transform.Rotation = point.Transform.Rotation;
                 placed.SetActive(true);
+                ResumeMovement(placed);
             }
             else if (entry.prefab is { } template)
                 placed = World.Instantiate(
@@ -318,6 +320,17 @@ public sealed class SpawnManager : Script
             Use(point);
             return;
         }
+    }
+
+    // Hiding a scene enemy can stop the start of its movement before it finished, and it would never walk:
+    // finish that start as it would have.
+    private static void ResumeMovement(SceneObject enemy)
+    {
+        if (enemy.Get<VantorMovement>() is not { MovementInitialized: false } movement)
+            return;
+        movement.LockTurning = false;
+        movement.AIAnimator?.SetBool("Idle Active", false);
+        movement.MovementInitialized = true;
     }
 
     private IEnumerable<SpawnPoint> PointsOf(SpawnPointGroup group)
