@@ -6,6 +6,7 @@ using Quarvel.Engine;
 using Quarvel.Engine.Injection;
 using Quarvel.Entities;
 using Quarvel.Shared;
+using Quarvel.SystemUtilities;
 
 namespace Quarvel.Domain.UseCases.WeaponStore;
 
@@ -31,7 +32,7 @@ public sealed class WeaponStoreUseCase : IInitializable, IWeaponStoreServices, I
     private bool _isPaying;
 
     public WeaponStoreUseCase(
-        IWeaponDataAccess weaponDataAccess,
+        [Inject(InjectionReferences.Weapon)] IWeaponDataAccess weaponDataAccess,
         IWeaponStoreDataAccess weaponStoreDataAccess,
         IInventoryDataAccess inventoryDataAccess,
         IEventDispatcherService eventDispatcherService,
