@@ -31,6 +31,9 @@ public sealed class WeaponPopUpController : IDisposable
         _windowService = windowService;
         _disposables.Add(_viewModel.OnEquipWeapon.Subscribe(_ => LastAction = OnEquipWeapon()));
         _disposables.Add(_viewModel.OnUpgradeWeapon.Subscribe(_ => LastAction = OnUpgradeWeapon()));
+        _disposables.Add(
+            _viewModel.Back.Subscribe(_ => _windowService.CloseWindow(typeof(WeaponPopUpPresenter)))
+        );
         _eventDispatcherService.Subscribe<SendProcessedDataWeaponPopUp>(SetWeaponData);
     }
 

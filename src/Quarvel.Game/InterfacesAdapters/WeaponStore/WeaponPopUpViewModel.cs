@@ -9,6 +9,9 @@ public sealed record WeaponPopUpViewModel : ViewModel
 {
     public ReactiveCommand OnEquipWeapon { get; } = new();
     public ReactiveCommand OnUpgradeWeapon { get; } = new();
+
+    /// <summary>Leaves the pop-up for the store.</summary>
+    public ReactiveCommand Back { get; } = new();
     public ReactiveProperty<bool> Equipped { get; } = new(false);
     public ReactiveProperty<Icon?> Icon { get; } = new(null);
     public ReactiveProperty<string> Name { get; } = new("");
