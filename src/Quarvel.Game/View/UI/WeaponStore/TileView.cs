@@ -12,6 +12,9 @@ public abstract class TileView : View, IWeaponBox
 
     public required Image IconImage;
 
+    /// <summary>Where the weapon's name is written, when the tile has a place for it.</summary>
+    public Label? NameText;
+
     protected WeaponBoxViewModel? ViewModel { get; private set; }
 
     public SceneObject GetSceneObject() => Object;
@@ -22,6 +25,8 @@ public abstract class TileView : View, IWeaponBox
     {
         ViewModel = view;
         Follow(view.Icon, icon => IconImage.Icon = icon);
+        if (NameText is { } name)
+            Follow(view.WeaponID, id => name.Text = DisplayName(id));
         Bind(view);
     }
 
@@ -31,4 +36,7 @@ public abstract class TileView : View, IWeaponBox
     protected abstract void Bind(WeaponBoxViewModel view);
 
     protected void MoveTo(int index) => Transform.SetSiblingIndex(index);
+
+    private static string DisplayName(string? id) =>
+        id is null || Domain.UseCases.WeaponStore.EmptySlot.IsMarker(id) ? "Empty" : id;
 }

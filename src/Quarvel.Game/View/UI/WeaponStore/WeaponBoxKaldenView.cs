@@ -16,7 +16,6 @@ public sealed class WeaponBoxKaldenView : TileView
     public required Button TapSurface;
     public required SceneObject EquippedMark;
     public required Image Background;
-    public Label? NameText;
     public Colour Blue = Colour.FromHex(0x222B44);
     public Colour Green = Colour.FromHex(0x2E6B45);
     public Colour SelectedColour = Colour.FromHex(0x8A6A1E);
@@ -42,8 +41,6 @@ public sealed class WeaponBoxKaldenView : TileView
         );
         Follow(view.Equipped, SetEquipped);
         Follow(view.Selected, SetSelected);
-        if (NameText is { } name)
-            Follow(view.WeaponID, id => name.Text = id ?? "");
         TapSurface.Clicked += () => view.ClickAndSelect.Execute(Unit.Default);
         Object.SetActive(true);
     }

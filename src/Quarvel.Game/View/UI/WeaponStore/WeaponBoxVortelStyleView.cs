@@ -8,14 +8,11 @@ namespace Quarvel.View.UI.WeaponStore;
 public sealed class WeaponBoxVortelStyleView : TileView
 {
     public required SceneObject LockMark;
-    public Label? NameText;
 
     public override void SetDesiredVisibilityIfPossible(bool visible) => Object.SetActive(visible);
 
     protected override void Bind(WeaponBoxViewModel view)
     {
         Follow(view.IsLocked, LockMark.SetActive);
-        if (NameText is { } name)
-            Follow(view.WeaponID, id => name.Text = id ?? "");
     }
 }

@@ -7,14 +7,6 @@ namespace Quarvel.View.UI.WeaponStore;
 public sealed class WeaponSlotStoreView : TileView
 {
     public required Button Button;
-    public Label? NameText;
 
-    protected override void Bind(WeaponBoxViewModel view)
-    {
-        if (NameText is { } name)
-            Follow(view.WeaponID, id => name.Text = SlotName(id));
-    }
-
-    private static string SlotName(string? id) =>
-        id is null || Domain.UseCases.WeaponStore.EmptySlot.IsMarker(id) ? "Empty" : id;
+    protected override void Bind(WeaponBoxViewModel view) { }
 }
