@@ -65,7 +65,7 @@ public static class DailyRewardScreen
         var close = Button(
             panel,
             CloseLabel,
-            At(1, 1, 200, 72, dx: -120, dy: -60),
+            At(1, 1, 200, 72, dx: -30, dy: -30),
             ButtonStyle.Ghost
         );
         root.Add(
@@ -117,7 +117,7 @@ public static class DailyRewardScreen
             var day = Text(
                 root,
                 "Day 1",
-                At(0, 0.5f, 200, 60, dx: 130),
+                At(0, 0.5f, 200, 60, dx: 30),
                 Theme.BodySize,
                 align: TextAlign.Start
             );
@@ -126,11 +126,11 @@ public static class DailyRewardScreen
             var amount = Text(
                 root,
                 "0",
-                At(1, 0.5f, 220, 60, dx: -140),
+                At(1, 0.5f, 220, 60, dx: -30),
                 Theme.HeadingSize,
                 Theme.Gold
             );
-            var claimed = Panel(root, "Claimed", At(1, 0.5f, 60, 60, dx: -330), Theme.Green, 30);
+            var claimed = Panel(root, "Claimed", At(1, 0.5f, 60, 60, dx: -280), Theme.Green, 30);
             claimed.SetActive(false);
             root.Add(
                 new LogBoxView
@@ -153,7 +153,7 @@ public static class DailyRewardScreen
         var root = Canvas(world, Title, Order);
         Scrim(root, "Scrim");
         var panel = Panel(root, "Panel", At(0.5f, 0.5f, width, height), Theme.Navy);
-        Text(panel, Title, At(0.5f, 1, width - 400, 90, dy: -70), Theme.HeadingSize);
+        Text(panel, Title, At(0.5f, 1, width - 400, 90, dy: -40), Theme.HeadingSize);
         return (root, panel);
     }
 
@@ -165,7 +165,7 @@ public static class DailyRewardScreen
         Text(
             box,
             "Day " + (index + 1).ToString(CultureInfo.InvariantCulture),
-            At(0.5f, 1, 180, 44, dy: -36),
+            At(0.5f, 1, 180, 44, dy: -16),
             Theme.SmallSize,
             Theme.TextDim
         );

@@ -48,7 +48,7 @@ public static class StoreTiles
         root =>
         {
             var (tile, icon, tap, name) = Frame(root, TileSize);
-            var border = Group(tile, "Border", At(0.5f, 1, TileSize - 8, 8, dy: -8));
+            var border = Group(tile, "Border", At(0.5f, 1, TileSize - 24, 8, dy: -8));
             var borderImage = border.Add(
                 new Image { Colour = Theme.Rarity(Shared.ShardRarity.Common), Radius = 4 }
             );
@@ -134,7 +134,7 @@ public static class StoreTiles
 
     private static SceneObject Badge(SceneObject tile, string text, Colour colour)
     {
-        var badge = Panel(tile, text, At(1, 1, 110, 32, dx: -62, dy: -22), colour, 10);
+        var badge = Panel(tile, text, At(1, 1, 110, 32, dx: -8, dy: -8), colour, 10);
         Text(badge, text, Fill(), 18f);
         badge.SetActive(false);
         return badge;

@@ -21,20 +21,20 @@ public static class WeaponPopUpScreen
         var root = Canvas(world, "Weapon pop-up", Order);
         Scrim(root, "Scrim");
         var panel = Panel(root, "Pop-up", At(0.5f, 0.5f, 1180, 860), Theme.Navy);
-        var border = Group(panel, "Frame", At(0.5f, 1, 1180, 10, dy: -5))
+        var border = Group(panel, "Frame", At(0.5f, 1, 1120, 10, dy: -12))
             .Add(new Image { Colour = Theme.Rarity(Shared.ShardRarity.Common), Radius = 5 });
-        var name = Text(panel, "", At(0.5f, 1, 900, 70, dy: -70), Theme.HeadingSize);
+        var name = Text(panel, "", At(0.5f, 1, 900, 70, dy: -40), Theme.HeadingSize);
         var rarity = Text(
             panel,
             "",
-            At(0.5f, 1, 600, 40, dy: -122),
+            At(0.5f, 1, 600, 40, dy: -110),
             Theme.SmallSize,
             Theme.TextDim
         );
         var level = Text(
             panel,
             "Lvl1",
-            At(0, 1, 200, 50, dx: 140, dy: -70),
+            At(0, 1, 200, 50, dx: 40, dy: -40),
             Theme.BodySize,
             Theme.Gold
         );
@@ -104,15 +104,8 @@ public static class WeaponPopUpScreen
     private static StatBars Stat(SceneObject parent, string label, int row)
     {
         var y = 1 - row * 0.2f - 0.1f;
-        Text(
-            parent,
-            label,
-            At(0, y, 180, 40, dx: 90),
-            Theme.SmallSize,
-            Theme.TextDim,
-            TextAlign.Start
-        );
-        var number = Text(parent, "0", At(1, y, 120, 40, dx: -60), Theme.SmallSize);
+        Text(parent, label, At(0, y, 180, 40), Theme.SmallSize, Theme.TextDim, TextAlign.Start);
+        var number = Text(parent, "0", At(1, y, 120, 40), Theme.SmallSize);
         var max = Bar(parent, label + " max", y, Colour.FromHex(0xFFFFFF, 0.15f), track: true);
         var next = Bar(parent, label + " next", y, Theme.Green);
         var current = Bar(parent, label + " now", y, Theme.Gold);
@@ -127,7 +120,7 @@ public static class WeaponPopUpScreen
         bool track = false
     )
     {
-        var slider = Slider(parent, name, At(0.5f, y, 280, 18, dx: 10), 0, 1);
+        var slider = Slider(parent, name, At(0.55f, y, 280, 18), 0, 1);
         slider.FillColour = colour;
         if (!track)
             slider.TrackColour = Colour.FromHex(0x000000, 0);

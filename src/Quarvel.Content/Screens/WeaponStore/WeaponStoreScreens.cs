@@ -42,18 +42,18 @@ public static class WeaponStoreScreens
         Text(
             window,
             Title,
-            At(0, 1, 600, 80, dx: 340, dy: -60),
+            At(0, 1, 700, 80, dx: 40, dy: -30),
             Theme.TitleSize,
             align: TextAlign.Start
         );
         var close = Button(
             window,
             CloseLabel,
-            At(1, 1, 220, 80, dx: -140, dy: -60),
+            At(1, 1, 220, 80, dx: -30, dy: -30),
             ButtonStyle.Ghost
         );
 
-        var filters = Group(window, "Filters", At(0, 1, 1140, 72, dx: 600, dy: -150));
+        var filters = Group(window, "Filters", At(0, 1, 1140, 72, dx: 40, dy: -130));
         var row = filters.Add(new RowLayout { Spacing = Theme.Unit / 2 });
         row.Justify = TextAlign.Start;
         var filterButtons = FilterLabels
@@ -68,30 +68,30 @@ public static class WeaponStoreScreens
             )
             .ToArray();
 
-        var (_, grid) = GridScroll(window, At(0, 1, 1140, 560, dx: 600, dy: -480));
+        var (_, grid) = GridScroll(window, At(0, 1, 1140, 540, dx: 40, dy: -215));
 
         var card = Panel(
             window,
             "Selected weapon",
-            At(1, 1, 580, 640, dx: -320, dy: -500),
+            At(1, 1, 580, 560, dx: -40, dy: -130),
             Theme.NavyLight
         );
         var stats = StatsCard(card);
         var buy = Button(
             card,
             BuyLabel,
-            At(0.5f, 0, 440, Theme.ButtonHeight, dy: 70),
+            At(0.5f, 0, 440, Theme.ButtonHeight, dy: 30),
             ButtonStyle.Primary
         );
         var upgrade = Button(
             card,
             UpgradeLabel,
-            At(0.5f, 0, 440, Theme.ButtonHeight, dy: 70),
+            At(0.5f, 0, 440, Theme.ButtonHeight, dy: 30),
             ButtonStyle.Success
         );
 
-        Text(window, LoadoutHint, At(0.5f, 0, 1600, 40, dy: 225), Theme.SmallSize, Theme.TextDim);
-        var slots = Group(window, "Loadout", At(0.5f, 0, 1100, StoreTiles.SlotSize, dy: 110));
+        Text(window, LoadoutHint, At(0.5f, 0, 1600, 40, dy: 195), Theme.SmallSize, Theme.TextDim);
+        var slots = Group(window, "Loadout", At(0.5f, 0, 1100, StoreTiles.SlotSize, dy: 30));
         slots.Add(new RowLayout { Spacing = 2 * Theme.Unit });
 
         var (panel, ok) = NotEnough(root);
@@ -143,15 +143,15 @@ public static class WeaponStoreScreens
 
     private static WeaponStatsGenericView StatsCard(SceneObject card)
     {
-        var title = Text(card, "", At(0.5f, 1, 520, 60, dy: -50), Theme.HeadingSize);
-        var picture = Group(card, "Picture", At(0.5f, 1, 300, 160, dy: -170))
+        var title = Text(card, "", At(0.5f, 1, 520, 60, dy: -20), Theme.HeadingSize);
+        var picture = Group(card, "Picture", At(0.5f, 1, 300, 150, dy: -90))
             .Add(new Image { Colour = Colour.White });
-        var locked = Panel(card, "Locked", At(1, 1, 120, 36, dx: -80, dy: -110), Theme.Locked, 10);
+        var locked = Panel(card, "Locked", At(1, 1, 120, 36, dx: -16, dy: -16), Theme.Locked, 10);
         Text(locked, StoreTiles.LockedLabel, Fill(), 18f);
         Text(
             card,
             "Damage",
-            At(0, 0.5f, 160, 36, dx: 100, dy: 30),
+            At(0, 0.5f, 160, 36, dx: 40, dy: 10),
             Theme.SmallSize,
             Theme.TextDim,
             TextAlign.Start
@@ -159,7 +159,7 @@ public static class WeaponStoreScreens
         Text(
             card,
             "Fire rate",
-            At(0, 0.5f, 160, 36, dx: 100, dy: -20),
+            At(0, 0.5f, 160, 36, dx: 40, dy: -40),
             Theme.SmallSize,
             Theme.TextDim,
             TextAlign.Start
@@ -167,17 +167,17 @@ public static class WeaponStoreScreens
         Text(
             card,
             "Range",
-            At(0, 0.5f, 160, 36, dx: 100, dy: -70),
+            At(0, 0.5f, 160, 36, dx: 40, dy: -90),
             Theme.SmallSize,
             Theme.TextDim,
             TextAlign.Start
         );
-        var damage = Bar(card, "Damage", 30);
-        var fireRate = Bar(card, "Fire rate", -20);
-        var range = Bar(card, "Range", -70);
-        var coin = Group(card, "Coin", At(0.32f, 0, 28, 28, dy: 200));
+        var damage = Bar(card, "Damage", 10);
+        var fireRate = Bar(card, "Fire rate", -40);
+        var range = Bar(card, "Range", -90);
+        var coin = Group(card, "Coin", At(0.32f, 0, 28, 28, dy: 160));
         coin.Add(new Image { Colour = Theme.Gold, Radius = 14 });
-        var price = Text(card, "", At(0.52f, 0, 200, 48, dy: 200), Theme.HeadingSize, Theme.Gold);
+        var price = Text(card, "", At(0.52f, 0, 200, 48, dy: 150), Theme.HeadingSize, Theme.Gold);
         return new WeaponStatsGenericView
         {
             DamageSlider = damage,
@@ -193,7 +193,7 @@ public static class WeaponStoreScreens
 
     private static Slider Bar(SceneObject card, string name, float dy)
     {
-        var slider = Slider(card, name + " bar", At(0.62f, 0.5f, 300, 18, dy: dy), 0, 1);
+        var slider = Slider(card, name + " bar", At(1, 0.5f, 300, 18, dx: -40, dy: dy), 0, 1);
         slider.Interactable = false;
         return slider;
     }
@@ -203,7 +203,7 @@ public static class WeaponStoreScreens
         var panel = Group(root, NotEnoughTitle, Fill());
         Scrim(panel, "Scrim");
         var box = Panel(panel, "Box", At(0.5f, 0.5f, 900, 420), Theme.Navy);
-        Text(box, NotEnoughTitle, At(0.5f, 1, 800, 80, dy: -70), Theme.HeadingSize);
+        Text(box, NotEnoughTitle, At(0.5f, 1, 800, 80, dy: -40), Theme.HeadingSize);
         Text(
             box,
             "Win levels to earn more, then come back.",
@@ -214,7 +214,7 @@ public static class WeaponStoreScreens
         var ok = Button(
             box,
             NotEnoughOkLabel,
-            At(0.5f, 0, 300, Theme.ButtonHeight, dy: 80),
+            At(0.5f, 0, 300, Theme.ButtonHeight, dy: 40),
             ButtonStyle.Primary
         );
         panel.SetActive(false);

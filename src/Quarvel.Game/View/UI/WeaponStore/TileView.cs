@@ -26,7 +26,7 @@ public abstract class TileView : View, IWeaponBox
         ViewModel = view;
         Follow(view.Icon, icon => IconImage.Icon = icon);
         if (NameText is { } name)
-            Follow(view.WeaponID, id => name.Text = DisplayName(id));
+            Follow(view.WeaponID, id => name.Text = Caption(id));
         Bind(view);
     }
 
@@ -37,6 +37,9 @@ public abstract class TileView : View, IWeaponBox
 
     protected void MoveTo(int index) => Transform.SetSiblingIndex(index);
 
-    private static string DisplayName(string? id) =>
+    /// <summary>The text under the tile for the weapon it shows.</summary>
+    protected virtual string Caption(string? id) => DisplayName(id);
+
+    protected static string DisplayName(string? id) =>
         id is null || Domain.UseCases.WeaponStore.EmptySlot.IsMarker(id) ? "Empty" : id;
 }

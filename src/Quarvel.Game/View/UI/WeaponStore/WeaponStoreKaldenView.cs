@@ -82,7 +82,10 @@ public sealed class WeaponStoreKaldenView : StoreWindowView
         Adopt(tile, SlotContainer);
         var slot = _slotNumber++;
         if (tile.GetInChildren<WeaponSlotStoreView>() is { } view)
+        {
+            view.SetSlotNumber(slot);
             view.Button.Clicked += () => ViewModel!.EquipOnSlot.Execute(slot);
+        }
     }
 
     private void Filter(FilterWeapon filter)
