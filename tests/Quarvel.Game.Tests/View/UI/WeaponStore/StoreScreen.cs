@@ -25,8 +25,9 @@ internal sealed class StoreScreen : IDisposable
 {
     public const string SceneName = "Store test";
 
-    public StoreScreen(string folder)
+    public StoreScreen(string folder, Variant variant = Variant.Column)
     {
+        _variant = variant;
         Game = new SaveStack(folder);
         Game.Run(Game.Start());
         GameDefault.GameStatus = 1;
@@ -49,8 +50,17 @@ internal sealed class StoreScreen : IDisposable
                 new TransitionInstaller().InstallBindings(b);
             }),
         ]);
-        world.Scenes.Add(new Definition());
+        world.Scenes.Add(new Definition(variant));
         world.LoadSceneNow(SceneName);
+    }
+
+    private readonly Variant _variant;
+
+    public enum Variant
+    {
+        Column,
+        Classic,
+        Carousel,
     }
 
     public SaveStack Game { get; }
@@ -111,16 +121,35 @@ internal sealed class StoreScreen : IDisposable
         Game.Dispose();
     }
 
-    private sealed class Definition : SceneDefinition
+    private sealed class Definition(Variant variant) : SceneDefinition
     {
         public override string Name => SceneName;
 
         public override void Build(SceneBuilder scene)
         {
-            scene.Install(new WeaponStoreInstaller(StoreTiles.Column, StoreTiles.Slot));
             scene.Install(new DailyRewardInstaller());
-            WeaponStoreScreens.Column(scene.World);
             DailyRewardScreen.Row(scene.World);
+            switch (variant)
+            {
+                case Variant.Column:
+                    scene.Install(new WeaponStoreInstaller(StoreTiles.Column, StoreTiles.Slot));
+                    WeaponStoreScreens.Column(scene.World);
+                    break;
+                case Variant.Classic:
+                    scene.Install(new WeaponStoreInstaller(StoreTiles.Classic, StoreTiles.Slot));
+                    StoreVariants.Classic(scene.World);
+                    break;
+                case Variant.Carousel:
+                    scene.Install(
+                        new WeaponStoreInstaller(
+                            StoreTiles.Carousel,
+                            StoreTiles.Slot,
+                            carousel: true
+                        )
+                    );
+                    StoreVariants.Carousel(scene.World);
+                    break;
+            }
         }
     }
 
