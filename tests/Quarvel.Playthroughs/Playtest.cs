@@ -1,10 +1,13 @@
 using Quarvel.Content;
+using Quarvel.Content.Data.Locale;
 using Quarvel.Domain.UseCases.AppInitialization;
 using Quarvel.Engine;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Injection;
 using Quarvel.Engine.Input.Devices;
 using Quarvel.Engine.Logging;
+using Quarvel.Engine.Scenes;
+using Quarvel.Engine.UI;
 
 namespace Quarvel.Playthroughs;
 
@@ -17,10 +20,12 @@ public sealed class Playtest : IDisposable
     private const double Frame = 1.0 / 60.0;
 
     private readonly List<string> _errors = [];
+    private bool _quit;
 
     private Playtest(int width, int height, string? folder)
     {
         Folder = folder ?? Directory.CreateTempSubdirectory("quarvel-play-").FullName;
+        Locale.SystemLanguage = "en";
         World = World.Headless();
         GraphicsSystem.Of(World).ScreenSize = (width, height);
         World.Input.Devices.WindowSize = new(width, height);
@@ -54,6 +59,20 @@ public sealed class Playtest : IDisposable
         World.Step(Frame);
     }
 
+    /// <summary>Clicks an unlabelled control with the mouse, at the middle of its rectangle.</summary>
+    public void ClickAt(SceneObject control)
+    {
+        World.Step(Frame);
+        var centre = control.Get<Rect>()!.ScreenRect.Centre;
+        var devices = World.Input.Devices;
+        devices.PointerPosition = new(centre.X, devices.WindowSize.Y - centre.Y);
+        World.Step(Frame);
+        devices.SetButton(MouseButton.Left, true);
+        World.Step(Frame);
+        devices.SetButton(MouseButton.Left, false);
+        World.Step(Frame);
+    }
+
     public void Press(Key key)
     {
         World.Input.Devices.Tap(key);
@@ -82,10 +101,19 @@ public sealed class Playtest : IDisposable
             r.ActiveInHierarchy && r.Name is "Loading" or "Level loading" or "Splash"
         );
 
-    public void Dispose()
+    /// <summary>Quits as closing the window does, and leaves the data folder for the next start.</summary>
+    public void Quit()
     {
+        if (_quit)
+            return;
+        _quit = true;
         World.Quit();
         World.Dispose();
+    }
+
+    public void Dispose()
+    {
+        Quit();
         try
         {
             Directory.Delete(Folder, recursive: true);

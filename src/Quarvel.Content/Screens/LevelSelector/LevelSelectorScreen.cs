@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quarvel.Content.Data.Locale;
 using Quarvel.Content.Screens.Kit;
 using Quarvel.Engine;
 using Quarvel.Engine.Graphics;
@@ -16,26 +17,32 @@ namespace Quarvel.Content.Screens.LevelSelector;
 public static class LevelSelectorScreen
 {
     public const int Order = 10;
-    public const string PlayLabel = "Play";
-    public const string HomeLabel = "Home";
-    public const string UnlockLabel = "Unlock all";
+    public static string PlayLabel => Locale.Text("play");
+    public static string HomeLabel => Locale.Text("home");
+    public static string UnlockLabel => Locale.Text("unlock_all");
     private const float Tile = 150f;
 
     public static SceneObject Build(World world)
     {
         var root = Canvas(world, "Level selector", Order);
-        var list = Panel(root, "Worlds", Area(0.03f, 0.06f, 0.58f, 0.9f));
+        var list = Panel(root, "Worlds", Area(0.03f, 0.06f, 0.58f, 0.84f));
         var (scroll, content) = Scroll(list, "Scroll", Fill(Theme.Unit));
 
-        var detail = Panel(root, "Level", Area(0.62f, 0.06f, 0.97f, 0.9f), Theme.Navy);
+        var detail = Panel(root, "Level", Area(0.62f, 0.06f, 0.97f, 0.84f), Theme.Navy);
         var title = Text(detail, "Level 1", At(0.5f, 0.9f, 560, 90), Theme.TitleSize, Theme.Gold);
-        Text(detail, "Points", At(0.5f, 0.78f, 400, 40), Theme.SmallSize, Theme.TextDim);
+        Text(
+            detail,
+            Locale.Text("points"),
+            At(0.5f, 0.78f, 400, 40),
+            Theme.SmallSize,
+            Theme.TextDim
+        );
         var points = Text(detail, "0", At(0.5f, 0.72f, 400, 60), Theme.HeadingSize);
         var mission = Text(detail, "", At(0.5f, 0.56f, 560, 160), Theme.BodySize, Theme.TextDim);
         mission.Wrap = true;
-        var easy = Difficulty(detail, "Easy", -190);
-        var normal = Difficulty(detail, "Normal", 0);
-        var hard = Difficulty(detail, "Hard", 190);
+        var easy = Difficulty(detail, Locale.Text("easy"), -190);
+        var normal = Difficulty(detail, Locale.Text("normal"), 0);
+        var hard = Difficulty(detail, Locale.Text("hard"), 190);
         var play = Button(
             detail,
             PlayLabel,
@@ -91,30 +98,27 @@ public static class LevelSelectorScreen
         return (button, button.Object.Get<Image>()!);
     }
 
+    private const float ListWidth = 960f;
+    private const int TilesPerRow = 5;
+
     private static SceneObject WorldEntry(SceneObject list, string name)
     {
-        var world = list.World.CreateObject(name, list);
-        world.Add(new Rect { SizeDelta = new(0, 0) });
-        var column = world.Add(
-            new ColumnLayout
-            {
-                Spacing = Theme.Unit,
-                FitContent = true,
-                StretchAcross = true,
-            }
-        );
-        _ = column;
         Text(
-            world,
+            list,
             name,
-            new Rect { SizeDelta = new(900, 64) },
+            new Rect { SizeDelta = new(ListWidth, 72) },
             Theme.HeadingSize,
             align: TextAlign.Start
         );
-        var grid = world.World.CreateObject("Levels", world);
-        grid.Add(new Rect { SizeDelta = new(900, Tile) });
+        var grid = list.World.CreateObject(name + " levels", list);
+        grid.Add(new Rect { SizeDelta = new(ListWidth, Tile) });
         grid.Add(
-            new GridLayout { CellSize = new(Tile, Tile), Spacing = new(Theme.Unit, Theme.Unit) }
+            new GridLayout
+            {
+                CellSize = new(Tile, Tile),
+                Spacing = new(2 * Theme.Unit, 2 * Theme.Unit),
+                Columns = TilesPerRow,
+            }
         );
         return grid;
     }
@@ -122,9 +126,12 @@ public static class LevelSelectorScreen
     private static (Button, Image) LevelEntry(SceneObject grid, int level, bool unlocked)
     {
         var number = (level + 1).ToString(CultureInfo.InvariantCulture);
+        // The grid grows by a row as its levels need one, so the list below it moves down.
+        var rows = grid.Children.Count() / TilesPerRow + 1;
+        grid.Get<Rect>()!.SizeDelta = new(ListWidth, rows * Tile + (rows - 1) * 2 * Theme.Unit);
         var tile = Button(
             grid,
-            unlocked ? number : "Locked " + number,
+            unlocked ? number : Locale.Text("locked") + " " + number,
             new Rect { SizeDelta = new(Tile, Tile) },
             unlocked ? ButtonStyle.Secondary : ButtonStyle.Ghost,
             size: unlocked ? Theme.HeadingSize : Theme.SmallSize
