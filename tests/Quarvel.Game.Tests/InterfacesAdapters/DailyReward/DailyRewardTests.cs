@@ -1,5 +1,6 @@
 using Quarvel.Domain.Services.WindowService;
 using Quarvel.Game.Tests.App.Saves;
+using Quarvel.Game.Tests.Root.Player.Weapons;
 using Quarvel.InterfacesAdapters.DailyReward;
 using Quarvel.Shared;
 using R3;
@@ -113,7 +114,7 @@ public sealed class DailyRewardTests : IDisposable
             firstItem ?? Cubes(50),
             .. Enumerable.Range(2, 6).Select(d => Cubes(d * 10)),
         ];
-        var windows = new WindowService(game.Events, new Silence(), game.Log);
+        var windows = new WindowService(game.Events, new FakeAudio(), game.Log);
         var presenter = new LogRewardPresenter(
             viewModel,
             game.Local,
@@ -133,11 +134,6 @@ public sealed class DailyRewardTests : IDisposable
             game.World
         );
         return new Calendar(game, viewModel, presenter, controller);
-    }
-
-    private sealed class Silence : IUiSound
-    {
-        public void PlaySFX(string name) { }
     }
 
     private sealed record Calendar(

@@ -1,6 +1,7 @@
 using Quarvel.Content.Screens.DailyReward;
 using Quarvel.Content.Screens.WeaponStore;
 using Quarvel.Domain.DataAccess;
+using Quarvel.Domain.Services.Audio;
 using Quarvel.Domain.Services.Debug;
 using Quarvel.Domain.Services.EventDispatcher;
 using Quarvel.Domain.Services.Reward;
@@ -9,6 +10,7 @@ using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Injection;
 using Quarvel.Engine.Scenes;
 using Quarvel.Game.Tests.App.Saves;
+using Quarvel.Game.Tests.Root.Player.Weapons;
 using Quarvel.Installers;
 using Quarvel.Installers.Store;
 using Quarvel.Platform.Preferences;
@@ -45,7 +47,7 @@ internal sealed class StoreScreen : IDisposable
                 b.BindInstance<IPreferences>(Game.Preferences);
                 b.BindInstance<IEventDispatcherService>(Game.Events);
                 b.BindInstance<IDebugService>(Game.Log);
-                b.BindInstance<IUiSound>(new Silence());
+                b.BindInstance<IAudioService>(new FakeAudio()).WithId(10);
                 b.BindInterfacesAndSelfTo<WindowService>().AsSingle();
                 new TransitionInstaller().InstallBindings(b);
             }),
@@ -151,10 +153,5 @@ internal sealed class StoreScreen : IDisposable
                     break;
             }
         }
-    }
-
-    private sealed class Silence : IUiSound
-    {
-        public void PlaySFX(string name) { }
     }
 }
