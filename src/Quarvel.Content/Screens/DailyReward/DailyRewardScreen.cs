@@ -39,27 +39,27 @@ public static class DailyRewardScreen
     public static SceneObject Row(World world, bool offerAds = false)
     {
         var (root, panel) = Window(world, 1600, 640);
-        var days = Group(panel, "Days", At(0.5f, 0.56f, 1500, 300));
+        var days = Group(panel, "Days", At(0.5f, 1, 1500, 300, dy: -120));
         days.Add(new RowLayout { Spacing = Theme.Unit });
         var items = Calendar();
         var slots = items.Select((item, i) => Day(days, item, i)).ToArray();
         var hint = Text(
             panel,
             ComeBackText,
-            At(0.5f, 0, 1200, 44, dy: 200),
+            At(0.5f, 0, 1200, 44, dy: 150),
             Theme.SmallSize,
             Theme.TextDim
         );
         var claim = Button(
             panel,
             ClaimLabel,
-            At(0.5f, 0, 360, Theme.ButtonHeight, dy: 90),
+            At(0.5f, 0, 360, Theme.ButtonHeight, dy: 40),
             ButtonStyle.Primary
         );
         var ad = Button(
             panel,
             WatchAdLabel,
-            At(0.5f, 0, 560, Theme.ButtonHeight, dy: 90),
+            At(0.5f, 0, 560, Theme.ButtonHeight, dy: 40),
             ButtonStyle.Secondary
         );
         var close = Button(

@@ -32,20 +32,22 @@ public static class StoreVariants
             .Select(
                 (title, i) =>
                 {
-                    var x = 40 + i * 290f;
+                    var x = 40 + i * 272f;
                     Text(
                         window,
                         title,
-                        At(0, 1, 270, 50, dx: x, dy: -130),
+                        At(0, 1, 270, 50, dx: x, dy: -120),
                         Theme.BodySize,
                         Theme.TextDim
                     );
                     var column = Group(
                         window,
                         title + " column",
-                        At(0, 1, 270, 820, dx: x, dy: -190)
+                        At(0, 1, 270, 830, dx: x, dy: -170)
                     );
-                    column.Add(new ColumnLayout { Spacing = Theme.Unit, Align = TextAlign.Centre });
+                    column.Add(
+                        new ColumnLayout { Spacing = Theme.Unit / 2, Align = TextAlign.Centre }
+                    );
                     return column;
                 }
             )
@@ -53,12 +55,19 @@ public static class StoreVariants
         Text(
             window,
             "Equipped",
-            At(1, 1, 260, 50, dx: -60, dy: -130),
+            At(1, 1, 330, 50, dx: -40, dy: -120),
             Theme.BodySize,
             Theme.TextDim
         );
-        var equipped = Group(window, "Equipped", At(1, 1, 260, 820, dx: -60, dy: -190));
-        equipped.Add(new ColumnLayout { Spacing = Theme.Unit / 2 });
+        var equipped = Group(window, "Equipped", At(1, 1, 330, 830, dx: -40, dy: -170));
+        equipped.Add(
+            new GridLayout
+            {
+                CellSize = new(StoreTiles.SlotSize, StoreTiles.SlotSize),
+                Spacing = new(Theme.Unit, Theme.Unit),
+                Columns = 2,
+            }
+        );
         root.Add(
             new WeaponStoreView
             {

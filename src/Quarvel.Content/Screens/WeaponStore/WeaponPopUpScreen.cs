@@ -38,21 +38,33 @@ public static class WeaponPopUpScreen
             Theme.BodySize,
             Theme.Gold
         );
-        var iconBox = Group(panel, "Icon", At(0.25f, 0.62f, 380, 260));
+        var iconBox = Group(panel, "Icon", At(0, 1, 360, 240, dx: 60, dy: -180));
         var icon = iconBox.Add(new Image { Colour = Colour.White });
 
-        var stats = Group(panel, "Stats", At(0.68f, 0.6f, 620, 380));
+        var stats = Group(panel, "Stats", At(1, 1, 640, 380, dx: -60, dy: -170));
         var column = new[] { "Damage", "Fire rate", "Range", "Reload", "Accuracy" }
             .Select((label, i) => Stat(stats, label, i))
             .ToArray();
 
-        Text(panel, "Cubes", At(0.2f, 0, 200, 36, dy: 230), Theme.SmallSize, Theme.TextDim);
-        var cost = Text(panel, "0/0", At(0.2f, 0, 260, 48, dy: 190), Theme.BodySize, Theme.Gold);
-        Text(panel, "Shards", At(0.45f, 0, 200, 36, dy: 230), Theme.SmallSize, Theme.TextDim);
+        Text(
+            panel,
+            "Cubes",
+            At(0.5f, 0, 200, 36, dx: -340, dy: 240),
+            Theme.SmallSize,
+            Theme.TextDim
+        );
+        var cost = Text(
+            panel,
+            "0/0",
+            At(0.5f, 0, 260, 48, dx: -340, dy: 195),
+            Theme.BodySize,
+            Theme.Gold
+        );
+        Text(panel, "Shards", At(0.5f, 0, 200, 36, dx: 0, dy: 240), Theme.SmallSize, Theme.TextDim);
         var shards = Text(
             panel,
             "0/0",
-            At(0.45f, 0, 260, 48, dy: 190),
+            At(0.5f, 0, 260, 48, dx: 0, dy: 195),
             Theme.BodySize,
             Theme.Green
         );
@@ -60,19 +72,19 @@ public static class WeaponPopUpScreen
         var equip = Button(
             panel,
             EquipLabel,
-            At(0.2f, 0, 300, Theme.ButtonHeight, dy: 80),
+            At(0.5f, 0, 320, Theme.ButtonHeight, dx: -340, dy: 60),
             ButtonStyle.Secondary
         );
         var levelUp = Button(
             panel,
             LevelUpLabel,
-            At(0.5f, 0, 300, Theme.ButtonHeight, dy: 80),
+            At(0.5f, 0, 320, Theme.ButtonHeight, dy: 60),
             ButtonStyle.Primary
         );
         var back = Button(
             panel,
             BackLabel,
-            At(0.8f, 0, 300, Theme.ButtonHeight, dy: 80),
+            At(0.5f, 0, 320, Theme.ButtonHeight, dx: 340, dy: 60),
             ButtonStyle.Ghost
         );
 
@@ -120,7 +132,7 @@ public static class WeaponPopUpScreen
         bool track = false
     )
     {
-        var slider = Slider(parent, name, At(0.55f, y, 280, 18), 0, 1);
+        var slider = Slider(parent, name, At(0.62f, y, 300, 18), 0, 1);
         slider.FillColour = colour;
         if (!track)
             slider.TrackColour = Colour.FromHex(0x000000, 0);

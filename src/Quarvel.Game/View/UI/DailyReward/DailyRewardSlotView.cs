@@ -16,7 +16,7 @@ public sealed class DailyRewardSlotView : View
 
     public void SetSelected(bool value) => Selected.SetActive(value);
 
-    public void SetIcon(Icon? sprite) => Icon.Icon = sprite;
+    public void SetIcon(Icon? sprite) => IconImages.Show(Icon, sprite);
 
     public void SetRewardText(string text) => RewardText.Text = text;
 }

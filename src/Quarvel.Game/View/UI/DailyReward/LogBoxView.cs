@@ -15,7 +15,7 @@ public sealed class LogBoxView : View
     public void SetRewardItem(RewardItemData data)
     {
         AmountText.Text = data.price ?? "";
-        Reward.Icon = data.icon;
+        IconImages.Show(Reward, data.icon);
         DayText.Text = string.Format(CultureInfo.InvariantCulture, "Day {0}", data.day);
         ClaimedMark?.SetActive(data.isClaimed);
     }

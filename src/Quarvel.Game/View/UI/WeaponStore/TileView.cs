@@ -24,7 +24,7 @@ public abstract class TileView : View, IWeaponBox
     public void Configure(WeaponBoxViewModel view)
     {
         ViewModel = view;
-        Follow(view.Icon, icon => IconImage.Icon = icon);
+        Follow(view.Icon, icon => IconImages.Show(IconImage, icon));
         if (NameText is { } name)
             Follow(view.WeaponID, id => name.Text = Caption(id));
         Bind(view);

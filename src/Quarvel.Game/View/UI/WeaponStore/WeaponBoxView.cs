@@ -15,6 +15,8 @@ namespace Quarvel.View.UI.WeaponStore;
 public sealed class WeaponBoxView : TileView
 {
     private static readonly Colour Grey = new(0.45f, 0.45f, 0.45f);
+    private static readonly Colour Dim = new(0.75f, 0.75f, 0.8f);
+    private static readonly Colour Clear = Colour.FromHex(0xFFFFFF, 0);
 
     public required SceneObject LockMark;
     public required Label LevelText;
@@ -59,8 +61,11 @@ public sealed class WeaponBoxView : TileView
         UpgradeBar.SetActive(!locked);
         Button.Interactable = !locked;
         Greyscale = locked;
-        IconImage.Colour = locked ? Grey : Colour.White;
-        Background.Colour = locked ? Grey : Colour.White;
+        IconImage.Colour =
+            IconImage.Icon is null ? Clear
+            : locked ? Grey
+            : Colour.White;
+        Background.Colour = locked ? Dim : Colour.White;
         LevelText.Text = locked
             ? "LEVEL ??"
             : string.Format(CultureInfo.InvariantCulture, "LEVEL {0}", view.Level.Value);

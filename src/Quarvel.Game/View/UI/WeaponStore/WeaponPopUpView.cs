@@ -66,7 +66,7 @@ public sealed class WeaponPopUpView : View
         _sliding = new SlidingWindow(World, _cancel.Token);
         OverlayScrolling = false;
         Follow(viewModel.Visible, v => Sliding = _sliding.SetVisible(v, Slide));
-        Follow(viewModel.Icon, icon => IconWeapon.Icon = icon);
+        Follow(viewModel.Icon, icon => IconImages.Show(IconWeapon, icon));
         Follow(viewModel.Name, name => NameText.Text = name);
         Follow(
             viewModel.Level,
@@ -151,7 +151,9 @@ public sealed class WeaponPopUpView : View
         + "/"
         + CurrencyUtilities.ConvertToMiniString(pair.Cost);
 
-    private static string General(float value) => value.ToString(CultureInfo.InvariantCulture);
+    // Rounded first, so single-precision noise (30.000002) never reaches the player.
+    private static string General(float value) =>
+        MathF.Round(value, 2).ToString(CultureInfo.InvariantCulture);
 
     private static string Grouped(float value) =>
         string.Format(CultureInfo.InvariantCulture, "{0:#,###.##}", value);

@@ -34,7 +34,7 @@ public sealed class WeaponStatsGenericView : View
         if (TitleText is { } title)
             Follow(viewModel.Name, name => title.Text = name);
         if (WeaponImage is { } image)
-            Follow(viewModel.Icon, icon => image.Icon = icon);
+            Follow(viewModel.Icon, icon => IconImages.Show(image, icon));
         Follow(viewModel.IsLocked, Lock.SetActive);
     }
 
