@@ -1,0 +1,78 @@
+using System.Numerics;
+using Quarvel.Engine;
+using Quarvel.Engine.Graphics;
+using Quarvel.Engine.Physics;
+using Quarvel.Engine.Scenes;
+using Quarvel.Root.Enemies;
+using Quarvel.Root.Player.Level;
+
+namespace Quarvel.Game.Tests.Root.Enemies;
+
+public sealed class DeathCountTests : IDisposable
+{
+    private static readonly Template Cube = new(
+        "Cube",
+        cube =>
+        {
+            cube.Add(new BoxRenderer());
+            cube.Add(new Body());
+            cube.Add(new BoxCollider { Size = new Vector3(0.2f) });
+            cube.Add(new CubePickup());
+        }
+    );
+
+    private readonly World _world = new(new WorldOptions { ThrowOnScriptError = true });
+    private readonly CubePickupManager _cubes;
+
+    public DeathCountTests()
+    {
+        var pool = _world.CreateObject("Pool");
+        _cubes = _world
+            .CreateObject("Cubes")
+            .Add(new CubePickupManager { poolTransform = pool.Transform, CubePrefab = Cube });
+    }
+
+    public void Dispose() => _world.Dispose();
+
+    private SceneObject Add(string name)
+    {
+        var add = _world.CreateObject(name);
+        add.Add(new BoxRenderer { Colour = Colour.FromHex(0x8A4FC7) });
+        add.Add(new EnemyDeathCountKal());
+        return add;
+    }
+
+    [Fact]
+    public void An_add_without_a_level_hub_still_bursts_in_its_colours_and_goes()
+    {
+        var add = Add("Add");
+        _world.Step(0.02);
+
+        add.Get<EnemyDeathCountKal>()!.CountDeath();
+        _world.Step(0.02);
+
+        Assert.False(add.IsAlive);
+        Assert.Equal(10, _cubes.pool.Count);
+        Assert.All(
+            _cubes.pool,
+            cube => Assert.Equal(Colour.FromHex(0x8A4FC7), cube.Get<BoxRenderer>()!.Colour)
+        );
+    }
+
+    [Fact]
+    public void The_level_counts_each_add_killed_and_kill_all_takes_them_one_by_one()
+    {
+        var level = _world.CreateObject("Level").Add(new LevelManager { enemiesAlive = 3 });
+        var adds = new[] { Add("A"), Add("B"), Add("C") };
+        _world.Step(0.02);
+
+        level.KillAllEnemiesOnLevel();
+        _world.Step(0.02);
+        Assert.Equal(2, level.enemiesAlive);
+        _world.Run(0.5);
+
+        Assert.Equal(0, level.enemiesAlive);
+        Assert.Equal(3, level.enemiesKilled);
+        Assert.All(adds, add => Assert.False(add.IsAlive));
+    }
+}
