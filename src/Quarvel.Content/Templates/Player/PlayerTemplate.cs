@@ -1,0 +1,138 @@
+using System.Numerics;
+using Quarvel.Content.Clips.Player;
+using Quarvel.Content.Kit;
+using Quarvel.Content.Models.Player;
+using Quarvel.Engine;
+using Quarvel.Engine.Animation;
+using Quarvel.Engine.Cameras;
+using Quarvel.Engine.Graphics;
+using Quarvel.Engine.Physics;
+using Quarvel.Engine.Scenes;
+using Quarvel.Root.Player;
+
+namespace Quarvel.Content.Templates.Player;
+
+/// <summary>
+/// The player: one root named and tagged "Player" with its capsule, controller, health and look pad, the probes
+/// and camera points, and the three virtual cameras the views pick from. The controller places the body.
+/// </summary>
+public static class PlayerTemplate
+{
+    public const string Name = "Player";
+    public const float FieldOfView = 62f;
+
+    /// <summary>Where the arms hold the weapon, from the eye: a little right and below, so shots leave near the sight line.</summary>
+    public static readonly Vector3 WeaponAim = new(0.12f, -0.1f, 0.32f);
+
+    public static readonly Template Player = new(Name, Build);
+
+    public static readonly CharactersList Characters = new([
+        new(Body("Scout", PlayerModels.Scout), Vector3.Zero),
+        new(Body("Ranger", PlayerModels.Ranger), Vector3.Zero),
+    ]);
+
+    private static void Build(SceneObject root)
+    {
+        var world = root.World;
+        root.Tag = "Player";
+        root.Layer = SceneLayers.Player;
+        root.Add(
+            new CharacterBody
+            {
+                Height = 2f,
+                Radius = 0.4f,
+                Center = new(0, 0.98f, 0),
+            }
+        );
+        root.Add(new PlayerController { _charactersList = Characters });
+        root.Add(new PlayerHealth());
+        root.Add(new JoystickRight());
+        Point(world, root, "Ground check", new(0, 0.05f, 0)).Add(new FPGroundCheck());
+        Point(world, root, "Crouch check", new(0, 1.2f, 0)).Add(new FPCrouchCheck());
+        Point(world, root, "Follow point", new(0, 1.6f, 0)).Add(new TPFixedCameraOrigin());
+        Camera(world, root, "First-person camera", "FPVCam");
+        Camera(world, root, "Zoom camera", "ZoomVCam");
+        var behind = Camera(world, root, "Third-person camera", "TPVCam");
+        behind.Transform.LocalPosition = new(0, 2.4f, -4.5f);
+        var view = behind.Get<VirtualCamera>()!;
+        view.Body = CameraBody.Follow;
+        view.FollowOffset = new(0, 2.4f, -4.5f);
+        view.LookAtOffset = new(0, 1.5f, 0);
+        view.Damping = 0.1f;
+    }
+
+    /// <summary>A body of the figure, with its eyes, aim point, and the arms that aim the weapon at the crosshair.</summary>
+    private static Template Body(string name, FigureStyle style) =>
+        new(
+            name,
+            body =>
+            {
+                var world = body.World;
+                body.Layer = SceneLayers.Player;
+                Figure.Build(world, body, style);
+                foreach (var part in body.GetAllInChildren<ModelRenderer>())
+                    part.Object.Layer = SceneLayers.Player;
+                var head = body.FindChild(Figure.Head)!;
+                // The camera sits in the head; the player does not see its own head from inside.
+                foreach (var part in head.GetAllInChildren<ModelRenderer>())
+                    part.Object.Layer = SceneLayers.IgnoreCamera;
+                var eyes = Point(world, head, "Eyes", new(0, 0.28f, 0.1f));
+                eyes.Add(new PlayerHeadHelper());
+                Point(world, eyes, "Camera pivot", Vector3.Zero).Add(new FPCameraOrigin());
+                var aim = Point(world, body, "Aim target", new(0, 1.7f, 60f)).Add(new AimTarget());
+
+                var rigObject = Point(world, body, "Rig", Vector3.Zero);
+                var rig = rigObject.Add(new Rig());
+                var arms = Point(world, rigObject, "Arms", Vec(PlayerClips.ArmsStanding));
+                var weaponAim = Point(world, arms, "Weapon aim", WeaponAim);
+                var swing = Point(world, weaponAim, "Swing", Vector3.Zero);
+                var holder = Point(world, swing, "Weapon holder", Vector3.Zero);
+                holder.Tag = "WeaponHolder";
+                var hands = Point(world, swing, "Hands", Vector3.Zero);
+                hands.Add(new ModelRenderer { Model = PlayerModels.Hands(style) });
+                hands.Layer = SceneLayers.Player;
+
+                // The arms turn the view's way; the weapon then toes in, so shots meet the crosshair at the aim point.
+                var armsAim = arms.Add(
+                    new MultiAimConstraint { ConstrainedObject = arms.Transform }
+                );
+                armsAim.Sources.Add(new WeightedSource(aim.Transform));
+                var weaponToeIn = weaponAim.Add(
+                    new MultiAimConstraint { ConstrainedObject = weaponAim.Transform }
+                );
+                weaponToeIn.Sources.Add(new WeightedSource(aim.Transform));
+                rigObject.Add(
+                    new PlayerRigUtility
+                    {
+                        aimConstraint = weaponToeIn,
+                        bodyAimConstraint = armsAim,
+                    }
+                );
+
+                body.Add(new Animator { Controller = PlayerAnimator.Build() });
+                var builder = body.Add(new RigBuilder());
+                builder.Layers.Add(rig);
+                body.Add(new PlayerAnimationEvents());
+            }
+        );
+
+    private static SceneObject Camera(World world, SceneObject root, string name, string tag)
+    {
+        var camera = world.CreateObject(name, root);
+        camera.Tag = tag;
+        camera.Transform.LocalPosition = new(0, 1.7f, 0);
+        camera.Add(
+            new VirtualCamera { Priority = FirstPersonCamera.Retired, FieldOfView = FieldOfView }
+        );
+        return camera;
+    }
+
+    private static SceneObject Point(World world, SceneObject parent, string name, Vector3 at)
+    {
+        var point = world.CreateObject(name, parent);
+        point.Transform.LocalPosition = at;
+        return point;
+    }
+
+    private static Vector3 Vec((float X, float Y, float Z) v) => new(v.X, v.Y, v.Z);
+}

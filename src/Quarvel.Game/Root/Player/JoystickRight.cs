@@ -1,0 +1,233 @@
+using System.Numerics;
+using Quarvel.Domain.DataAccess;
+using Quarvel.Domain.Services.Debug;
+using Quarvel.Engine.Injection;
+using Quarvel.Engine.Maths;
+using Quarvel.Engine.Scenes;
+using Quarvel.Engine.Timing;
+
+namespace Quarvel.Root.Player;
+
+/// <summary>
+/// The look pad: a sticky stick that turns the changes of a drag into the shared yaw <see cref="rotX"/> and pitch
+/// <see cref="rotY"/>, which the first-person camera applies every frame. On a desktop the mouse and a pad's right
+/// stick drive it too, while the pointer is locked: each frame plays one short drag of the frame's motion, so the
+/// view turns at once, by the same angle per mouse pixel at any window size and frame rate.
+/// </summary>
+public sealed class JoystickRight : Script
+{
+    /// <summary>The pad's pixels per unit at the 1920 × 1080 reference, which mouse motion is measured against.</summary>
+    public const int ReferenceStickMovement = (1920 + 1080) * 4 / 100;
+
+    /// <summary>How far a fully tilted stick drags in a second, in reference pixels.</summary>
+    public const float StickPixelsPerSecond = 1500f;
+
+    private const float HookDelay = 1f;
+    private const float HookSettle = 0.1f;
+    private const float FirstMove = 0.5f;
+
+    /// <summary>The look yaw and pitch in degrees, shared by the whole run.</summary>
+    public static float rotX;
+    public static float rotY;
+
+    /// <summary>The scaled displacement of the current drag, shared.</summary>
+    public static float positionX;
+    public static float positionY;
+
+    public float sensitivity = 1.2f;
+    public float userSensitivity = 60f;
+    public float aimSensitivity = 1f;
+    public float scopeAimSensitivity = 0.05f;
+    public float noScopeAimSensitivity = 0.15f;
+    public int stickMovement;
+    public float rotationYMaxAngle = 45f;
+    public float tempPositionX;
+    public float tempPositionY;
+    public float startX;
+    public float startY;
+    public float aimAssistMultiplier = 1f;
+
+    /// <summary>Where the pad's base and knob are, in screen pixels.</summary>
+    public Vector2 basePosition;
+    public Vector2 knobPosition;
+
+    public PlayerController? _playerController;
+
+    [Inject(Optional = true)]
+    public ILocalDataAccess? _localDataAccess;
+
+    [Inject(Optional = true)]
+    public IDebugService? _debugService;
+
+    private bool _hooked;
+
+    protected override void OnStart()
+    {
+        UpdateSensitivity();
+        var size = World.Input.Devices.WindowSize;
+        stickMovement = ((int)size.X + (int)size.Y) * 4 / 100;
+    }
+
+    protected override void OnEnable() => Run(ControllerHook());
+
+    protected override void OnDisable()
+    {
+        if (_playerController is not null && _hooked)
+        {
+            _playerController.aimAssistEvent -= OnAimAssist;
+            _playerController.aimChangeEvent -= AimChange;
+        }
+        _hooked = false;
+    }
+
+    protected override void OnFrame() => FeedFromDevices();
+
+    public void OnStickyPointerDown(Vector2 pointer)
+    {
+        basePosition = pointer;
+        knobPosition = pointer;
+    }
+
+    public void OnStartMoving()
+    {
+        startX = basePosition.X;
+        startY = basePosition.Y;
+    }
+
+    public void Move(Vector2 pointer)
+    {
+        var knob = knobPosition;
+        var factor =
+            aimSensitivity * aimAssistMultiplier * sensitivity * (userSensitivity / 100f * 2f);
+        positionX = (pointer.X - startX) / stickMovement * factor;
+        positionY = (pointer.Y - startY) / stickMovement * factor;
+        CalcRotation();
+        basePosition += pointer - knob;
+        knobPosition = pointer;
+    }
+
+    public void OnStickyPointerUp()
+    {
+        ReturnToNormalPosition();
+        CalcRotation();
+    }
+
+    public void ReturnToNormalPosition()
+    {
+        knobPosition = basePosition;
+        positionX = 0f;
+        positionY = 0f;
+    }
+
+    public void CalcRotation()
+    {
+        if (positionX != tempPositionX)
+        {
+            rotX += (positionX - Previous(positionX, tempPositionX)) * 10f;
+            if (rotX > 360f)
+                rotX -= 360f;
+            else if (rotX < -360f)
+                rotX += 360f;
+            tempPositionX = positionX;
+        }
+        if (positionY != tempPositionY)
+        {
+            // Dragging up looks up.
+            rotY -= (positionY - Previous(positionY, tempPositionY)) * 10f;
+            rotY = Math.Clamp(rotY, -rotationYMaxAngle, rotationYMaxAngle);
+            tempPositionY = positionY;
+        }
+    }
+
+    public void AimChange(bool isAiming, bool haveScope) =>
+        aimSensitivity =
+            !isAiming ? 1f
+            : haveScope ? scopeAimSensitivity
+            : noScopeAimSensitivity;
+
+    public void OnAimAssist(bool OnRange, bool OnTarget) =>
+        aimAssistMultiplier = OnRange ? 0.2f : 1f;
+
+    public void UpdateSensitivity()
+    {
+        if (_localDataAccess is not null)
+        {
+            _localDataAccess.GetAimSensitivity(out var value);
+            userSensitivity = value;
+        }
+        _debugService?.Log($"Update Camera Sensitivity {userSensitivity}");
+    }
+
+    public void SensitivityChange() => UpdateSensitivity();
+
+    public void FixPlayerRotation()
+    {
+        _playerController ??= Object.Get<PlayerController>();
+        if (_playerController is null)
+            return;
+        var yaw = Mathq.Repeat(_playerController.initialRotation.ToEuler().Y, 360f);
+        rotX = yaw;
+        _debugService?.Log($"rotX: {rotX}");
+    }
+
+    public void ShotPress() => _playerController ??= Object.Get<PlayerController>();
+
+    public void ShotRelease() { }
+
+    /// <summary>
+    /// Plays the frame's look motion as one short drag: the first move only records, the second turns by the
+    /// motion, and the release clears it. A drag kept open across frames would jump whenever aiming changed the
+    /// factor, and a drag of exactly zero would read as a release.
+    /// </summary>
+    public void Drag(Vector2 pixels)
+    {
+        if (pixels == Vector2.Zero || stickMovement <= 0)
+            return;
+        var start = basePosition;
+        OnStickyPointerDown(start);
+        OnStartMoving();
+        var first = start + new Vector2(FirstMove);
+        Move(first);
+        Move(first + pixels);
+        OnStickyPointerUp();
+        basePosition = start;
+        knobPosition = start;
+    }
+
+    private static float Previous(float position, float temp) =>
+        position == 0f ? 0f
+        : temp == 0f ? position
+        : temp;
+
+    private void FeedFromDevices()
+    {
+        if (_playerController?.PlayerInput is not { } input || !input.Player.enabled)
+            return;
+        if (_playerController.playerMode != PlayerController.PlayerMode.Active)
+            return;
+        if (!World.Input.PointerLocked || World.Time.Scale <= 0f)
+            return;
+        var look = input.Player.Look.ReadValue<Vector2>();
+        if (look == Vector2.Zero)
+            return;
+        var mouse = World.Input.PointerDelta;
+        // The mouse reports pixels moved this frame; a stick reports a rate, so it moves by frame time.
+        var reference =
+            mouse != Vector2.Zero && look == mouse
+                ? mouse
+                : look * StickPixelsPerSecond * World.Time.Delta;
+        Drag(reference * stickMovement / ReferenceStickMovement);
+    }
+
+    private IEnumerable<Wait> ControllerHook()
+    {
+        yield return Wait.Seconds(HookDelay);
+        _playerController = Object.Get<PlayerController>();
+        yield return Wait.Seconds(HookSettle);
+        if (_playerController is null || _hooked)
+            yield break;
+        _playerController.aimAssistEvent += OnAimAssist;
+        _playerController.aimChangeEvent += AimChange;
+        _hooked = true;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Quarvel.Vantor;
+
+public sealed partial class VantorDebugger
+{
+    public void DebuggerUpdate() { }
+}
