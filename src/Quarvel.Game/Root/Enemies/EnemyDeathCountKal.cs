@@ -1,5 +1,5 @@
 using Quarvel.Engine.Scenes;
-using Quarvel.Root.Player.Level;
+using Quarvel.Root.Player;
 
 namespace Quarvel.Root.Enemies;
 

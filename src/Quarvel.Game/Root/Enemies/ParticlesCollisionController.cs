@@ -24,6 +24,6 @@ public sealed class ParticlesCollisionController : Script
         )
             return;
         _hitThisTime = true;
-        PlayerDamage.Hurt(other.Object, damage);
+        PlayerDamage.HealthOf(other.Object)?.GetDamage(damage, Object);
     }
 }

@@ -1,18 +1,14 @@
 using Quarvel.Engine.Scenes;
+using Quarvel.Root.Player;
 
 namespace Quarvel.Root.Enemies;
 
-/// <summary>
-/// How enemy glue hurts the player: the player object's damage message, which its health answers with
-/// invincibility, difficulty and the revive offer applied.
-/// </summary>
+/// <summary>How enemy glue finds and hurts the player: through the player's own health, which applies invincibility, difficulty and the revive offer.</summary>
 public static class PlayerDamage
 {
     public const string PlayerTag = "Player";
 
-    public static SceneObject? FindPlayer(SceneObject self) =>
-        self.World.Objects.WithTag(PlayerTag);
-
-    public static void Hurt(SceneObject player, int damage) =>
-        player.Send("GetDamageMessage", damage);
+    /// <summary>The player's health on <paramref name="touched"/> or the object it is part of.</summary>
+    public static PlayerHealth? HealthOf(SceneObject touched) =>
+        touched.Get<PlayerHealth>() ?? touched.GetInParent<PlayerHealth>();
 }

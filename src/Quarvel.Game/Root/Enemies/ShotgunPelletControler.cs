@@ -19,7 +19,7 @@ public sealed class ShotgunPelletControler : Script
         if (!other.Object.CompareTag(PlayerDamage.PlayerTag) || !Object.IsAlive)
             return;
         World.Log.Info($"Player hit by pellet, damage = {damage}");
-        PlayerDamage.Hurt(other.Object, damage);
+        PlayerDamage.HealthOf(other.Object)?.GetDamage(Object, damage, isDeathZone: false, default);
         StopRoutine(_destroyPellet);
         Object.Destroy();
     }

@@ -8,7 +8,7 @@ namespace Quarvel.Root.Player;
 /// The level's hub, one per gameplay scene: the difficulty's damage factor, the damage-direction markers, the
 /// revive count, and the head-visibility event of camera cut-ins. The player's health and cameras read it.
 /// </summary>
-public sealed class LevelManager : Script
+public sealed partial class LevelManager : Script
 {
     [Inject(Optional = true)]
     public ILevelDataAccess? _levelDataAccess;

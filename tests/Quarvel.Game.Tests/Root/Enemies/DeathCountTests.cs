@@ -4,7 +4,7 @@ using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Root.Enemies;
-using Quarvel.Root.Player.Level;
+using Quarvel.Root.Player;
 
 namespace Quarvel.Game.Tests.Root.Enemies;
 

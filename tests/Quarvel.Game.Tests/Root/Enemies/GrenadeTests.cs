@@ -3,6 +3,7 @@ using Quarvel.Engine;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Root.Enemies;
+using Quarvel.Root.Player;
 
 namespace Quarvel.Game.Tests.Root.Enemies;
 
@@ -71,14 +72,15 @@ public sealed class GrenadeTests : IDisposable
                 IsTrigger = true,
             }
         );
-        var hurt = player.Add(new PlayerStandIn());
+        var health = player.Add(new PlayerHealth());
+        _world.Run(1); // the health settles its upgrades first
         var grenade = _world.Instantiate(Grenade, new Vector3(0f, 0.5f, 0f), Quaternion.Identity);
         var blast = grenade.FindChild("Blast")!;
 
         _world.Run(2);
 
         Assert.True(blast.ActiveSelf);
-        Assert.Equal([20], hurt.Hits);
+        Assert.Equal(health.maxHealth - 20, health.health);
 
         grenade.SetActive(false);
         Assert.False(blast.ActiveSelf);

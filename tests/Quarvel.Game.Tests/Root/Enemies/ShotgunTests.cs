@@ -3,6 +3,7 @@ using Quarvel.Engine;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Root.Enemies;
+using Quarvel.Root.Player;
 
 namespace Quarvel.Game.Tests.Root.Enemies;
 
@@ -74,12 +75,13 @@ public sealed class ShotgunTests : IDisposable
         player.Tag = "Player";
         player.Transform.Position = new Vector3(0f, 0f, 3f);
         player.Add(new BoxCollider { Size = new Vector3(4f, 4f, 0.5f) });
-        var hurt = player.Add(new PlayerStandIn());
+        var health = player.Add(new PlayerHealth());
+        _world.Run(1); // the health settles its upgrades first
 
         Shoot(3, 3);
         _world.Run(1);
 
-        Assert.Equal([3, 3, 3, 3, 3], hurt.Hits);
+        Assert.Equal(health.maxHealth - 15, health.health);
         Assert.DoesNotContain(_world.Objects.Roots, root => root.Name == "Pellet");
     }
 

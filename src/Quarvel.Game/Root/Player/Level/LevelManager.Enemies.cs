@@ -2,12 +2,10 @@ using Quarvel.Engine.Scenes;
 using Quarvel.Engine.Timing;
 using Quarvel.Root.Enemies;
 
-namespace Quarvel.Root.Player.Level;
+namespace Quarvel.Root.Player;
 
-/// <summary>
-/// The hub of a campaign level: it counts the enemies still standing and keeps a record of each one defeated.
-/// </summary>
-public sealed class LevelManager : Script
+/// <summary>The level's count of its enemies: how many still stand, and a record of each one defeated.</summary>
+public sealed partial class LevelManager
 {
     private const float KillAllInterval = 0.1f;
 
@@ -16,7 +14,6 @@ public sealed class LevelManager : Script
     /// <summary>Enemies of the level still standing; the level sets it when it places them.</summary>
     public int enemiesAlive;
     public int enemiesKilled;
-    public int playerDeathCount;
 
     /// <summary>Raised with the number still standing each time one goes down.</summary>
     public event Action<int>? OnEnemyDownEvent;
