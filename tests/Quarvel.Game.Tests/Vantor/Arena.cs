@@ -135,6 +135,8 @@ internal sealed class Arena : IDisposable
         agent.Add(parts.Animation);
         agent.Add(parts.Movement);
         agent.Add(parts.Events);
+        foreach (var extra in parts.Extras)
+            agent.Add(extra);
         return agent.Add(new VantorSystem());
     }
 
@@ -155,6 +157,9 @@ internal sealed class AgentParts
     public required VantorAnimation Animation;
     public required VantorMovement Movement;
     public required VantorEvents Events;
+
+    /// <summary>Extra components, added before the hub.</summary>
+    public List<Engine.Scenes.Component> Extras = [];
 }
 
 /// <summary>A target that is not an agent: it counts the hits it takes and never fights back.</summary>

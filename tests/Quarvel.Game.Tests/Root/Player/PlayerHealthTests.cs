@@ -1,6 +1,6 @@
 using System.Numerics;
 using Quarvel.Domain.DataAccess;
-using Quarvel.Domain.Services.Ads;
+using Quarvel.Domain.UseCases.Ads;
 using Quarvel.Domain.UseCases.PowerUp;
 using Quarvel.Engine;
 using Quarvel.Engine.Scenes;

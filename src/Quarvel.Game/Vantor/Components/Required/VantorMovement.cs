@@ -461,7 +461,7 @@ public sealed partial class VantorMovement : Script
                 break;
         }
         if (!AnimationComponent.IsMoving)
-            VantorComponent.SoundComponent?.AdvanceIdleSound();
+            VantorComponent.SoundComponent?.IdleSoundsUpdate();
         if (
             nav.RemainingDistance > StoppingDistance + 0.1f
             && AIAnimator is { } animator

@@ -1,0 +1,137 @@
+using System.Numerics;
+using Quarvel.Content.Models.Weapons;
+using Quarvel.Engine.Graphics;
+using Quarvel.Engine.Physics;
+using Quarvel.Engine.Scenes;
+using Quarvel.Root.Player;
+using Quarvel.Shared;
+
+namespace Quarvel.Content.Templates.Weapons;
+
+/// <summary>
+/// The weapon objects. Each is both the model in hand and the pickup lying in the level: the weapon system strips
+/// the pickup's box, body and pick logic when it takes the model into the hand, and gives them back when it
+/// drops one.
+/// </summary>
+public static class WeaponTemplates
+{
+    public const string FireOrigin = "Fire origin";
+    public const string ZoomOrigin = "Zoom origin";
+    private static readonly Colour Flash = Colour.FromHex(0xFFE08A);
+    private static readonly Colour Flame = Colour.FromHex(0xFF8A2A);
+    private static readonly Material Glowing = new("Weapon glow") { Glow = 1.5f };
+
+    private static readonly Dictionary<WeaponID.ID, Template> All = WeaponModels.Ids.ToDictionary(
+        id => id,
+        id => new Template(id.ToString(), root => Build(root, id))
+    );
+
+    public static Template Of(WeaponID.ID id) => All[id];
+
+    public static IEnumerable<Template> Weapons => All.Values;
+
+    /// <summary>The cat the cat launcher sends out.</summary>
+    public static readonly Template CatProjectile = new("Cat", BuildCat);
+
+    private static void Build(SceneObject root, WeaponID.ID id)
+    {
+        var world = root.World;
+        var model = WeaponModels.Of(id);
+        root.Add(new ModelRenderer { Model = model });
+        var glow = world.CreateObject("Glow", root);
+        glow.Add(
+            new ParticleEmitter
+            {
+                Rate = 6,
+                Lifetime = 0.8f,
+                Speed = 0.6f,
+                Gravity = -0.5f,
+                Size = 0.05f,
+            }
+        );
+        glow.SetActive(false);
+        root.Add(new WeaponPickup { weaponID = id, visualFX = glow });
+        root.Add(new BoxCollider { Size = new(0.3f, 0.3f, 0.9f), IsTrigger = true });
+        root.Add(new Body { IsKinematic = true, UseGravity = false });
+        root.Add(new PickableItem { _pickupType = PickableItem.PickupType.weapon });
+
+        var muzzle = WeaponModels.Muzzle(id);
+        var origin = world.CreateObject(FireOrigin, root);
+        origin.Transform.LocalPosition = muzzle;
+        origin.Add(new UtilityWeaponFireOrigin());
+        var zoom = world.CreateObject(ZoomOrigin, root);
+        zoom.Transform.LocalPosition = new(0, 0.14f, -0.25f);
+        zoom.Add(new FPWeaponOrigin());
+
+        var flashMesh = world.CreateObject("Muzzle flash", origin);
+        flashMesh.Add(
+            new ModelRenderer
+            {
+                Model = new ModelBuilder("Flash")
+                    .Box(new(0, 0, 0.04f), new(0.06f, 0.06f, 0.08f), Flash, material: Glowing)
+                    .Box(new(0, 0, 0.05f), new(0.12f, 0.02f, 0.03f), Flash, material: Glowing)
+                    .Build(),
+            }
+        );
+        root.Add(new MuzzleFlashHelper { _meshRenderer = flashMesh });
+
+        var row = WeaponTable.Table.weapons.FirstOrDefault(r => r.weaponID == id);
+        if (id == WeaponID.ID.FlamethrowerZarnik)
+            AddFlame(origin);
+        if (row.ammoType == AmmoType.Melee && id != WeaponID.ID.Throwable)
+            root.Add(new MeleeWeaponHit());
+        if (id == WeaponID.ID.Throwable)
+        {
+            root.Add(new ThrowablePickup { visualFX = glow });
+            root.Add(new ThrowableController { Enabled = false });
+        }
+    }
+
+    /// <summary>The flame: glowing tongues in front of the nozzle, and the area that burns what stands in it.</summary>
+    private static void AddFlame(SceneObject origin)
+    {
+        var world = origin.World;
+        var flame = world.CreateObject("Flame", origin);
+        flame.Add(
+            new ParticleEmitter
+            {
+                Rate = 90,
+                Lifetime = 0.35f,
+                Speed = 9,
+                Spread = 0.25f,
+                Gravity = -2,
+                Size = 0.14f,
+                Colour = Flame,
+            }
+        );
+        flame.SetActive(false);
+        var area = world.CreateObject("Burn area", origin);
+        area.Transform.LocalPosition = new(0, 0, 1.6f);
+        area.Add(new BoxCollider { Size = new(0.8f, 0.8f, 3f), IsTrigger = true });
+        area.Add(new PlasmaBeamImpactController { damage = 2 });
+        area.SetActive(false);
+    }
+
+    private static void BuildCat(SceneObject root)
+    {
+        root.Add(
+            new ModelRenderer
+            {
+                Model = new ModelBuilder("Cat")
+                    .Box(new(0, 0.15f, 0), new(0.25f, 0.2f, 0.45f), Kit.Palette.Orange)
+                    .Box(new(0, 0.3f, 0.25f), new(0.2f, 0.18f, 0.18f), Kit.Palette.Orange)
+                    .Box(new(0.06f, 0.42f, 0.25f), new(0.05f, 0.07f, 0.04f), Kit.Palette.Orange)
+                    .Box(new(-0.06f, 0.42f, 0.25f), new(0.05f, 0.07f, 0.04f), Kit.Palette.Orange)
+                    .Box(
+                        new(0, 0.25f, -0.3f),
+                        new(0.05f, 0.05f, 0.25f),
+                        Kit.Palette.Orange,
+                        Quaternion.CreateFromYawPitchRoll(0, -0.6f, 0)
+                    )
+                    .Build(),
+            }
+        );
+        root.Add(new SphereCollider { Radius = 0.4f, IsTrigger = true });
+        root.Add(new CatWeaponController());
+    }
+}

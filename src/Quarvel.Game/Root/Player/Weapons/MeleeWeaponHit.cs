@@ -1,0 +1,46 @@
+using Quarvel.Engine.Physics;
+using Quarvel.Engine.Scenes;
+
+namespace Quarvel.Root.Player;
+
+/// <summary>The trigger volume of a melee weapon: what it touches while swung takes the weapon's damage.</summary>
+public sealed class MeleeWeaponHit : Script
+{
+    private WeaponManager? _weaponManager;
+
+    /// <summary>Reports a melee hit to the enemy glue, which turns the enemy and its neighbours on the player.</summary>
+    public static Action<SceneObject, Transform>? enemyAlertHook;
+
+    /// <summary>A breakable mission object was struck.</summary>
+    public static Action<SceneObject>? breakableHook;
+
+    protected override void OnStart() => _weaponManager = Object.GetInParent<WeaponManager>();
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        _weaponManager ??= Object.GetInParent<WeaponManager>();
+        if (_weaponManager is null)
+            return;
+        var target = other.Object;
+        if (target.CompareTag(WeaponManager.EnemyTag))
+        {
+            if (WeaponTargets.On(target) is { } health)
+            {
+                var modifier = _weaponManager._powerUp?.GetBulletDamageModifier() ?? 1f;
+                health.Damage(
+                    (int)MathF.Ceiling(_weaponManager.currentWeapon.damage * modifier),
+                    Transform,
+                    WeaponManager.RagdollForce,
+                    false
+                );
+                enemyAlertHook?.Invoke(target, Transform);
+            }
+            MeleeAxeHitEvent();
+        }
+        else if (target.CompareTag(WeaponManager.BreakableTag))
+            breakableHook?.Invoke(target);
+    }
+
+    public void MeleeAxeHitEvent() =>
+        _weaponManager?.PlaySound(_weaponManager.GetWeaponAudio("Axe", WeaponSounds.Hit));
+}

@@ -1,0 +1,391 @@
+using Quarvel.Engine.Physics;
+using Quarvel.Engine.Scenes;
+using Quarvel.Shared;
+
+namespace Quarvel.Root.Player;
+
+// The trigger, the fire loop, ammunition per shot, the hit rules, and the drain of beam and flame weapons.
+public sealed partial class WeaponManager
+{
+    public const string EnemyHeadTag = "EnemyHead";
+    public const string EnemyTag = "Enemy";
+    public const string EnemyBossTag = "EnemyBoss";
+    public const string BreakableTag = "Breakable";
+    public const string InteractableTag = "Interactable";
+    public const string SpecialWeaponFXTag = "SpecialWeaponFX";
+    public const int HeadShotFactor = 3;
+    public const int RagdollForce = 400;
+    private const double DrainSeconds = 0.3;
+
+    private bool IsMelee => currentWeapon.ammoType == AmmoType.Melee;
+
+    private bool IsBeamOrFlame =>
+        currentWeapon.projectileType
+            is ProjectileAbility.ProjectileType.LaserBeam
+                or ProjectileAbility.ProjectileType.Fire;
+
+    private int Pool => GetCurrentAmmo(currentWeapon.ammoType);
+
+    /// <summary>Whether the pool allows a shot; with free ammunition it always does.</summary>
+    private bool PoolAllows => FreeAmmo || Pool > 0;
+
+    /// <summary>
+    /// The trigger pressed or released; also the melee animation's end (false, true). A release always ends fire
+    /// under way, running or not; a melee attack ends only with its animation.
+    /// </summary>
+    public void FireChange(bool firing, bool meleeFinished)
+    {
+        if (!setupDone)
+            return;
+        isFiring = firing || (IsMelee && !meleeFinished);
+        canChangeWeapon = !isFiring;
+        if (!isFiring)
+        {
+            StopFire();
+            return;
+        }
+        if (InState(0, RunState))
+            return;
+        if (IsMelee)
+        {
+            if (!currentWeaponHasFired)
+                Fire(currentWeapon.isAuto);
+            return;
+        }
+        if (currentWeapon.ammo >= 1)
+        {
+            if (isReloading)
+                return;
+            if (!FreeAmmo && currentWeapon.ammo == 1 && Pool == 1)
+                noAmmoEvent?.Invoke(currentWeapon.ammoType);
+            if (!currentWeaponHasFired && PoolAllows)
+                Fire(currentWeapon.isAuto);
+            if (currentWeapon.clipSize == 1)
+                StartReload();
+            return;
+        }
+        if (currentWeapon.ammo == 0)
+        {
+            if (Pool >= 1)
+                StartReload();
+            else if (Pool == 0)
+            {
+                PlaySound(WeaponSounds.NoAmmo);
+                noAmmoEvent?.Invoke(currentWeapon.ammoType);
+            }
+        }
+    }
+
+    /// <summary>What a release does: the attack pose ends, the flame goes out, the beam and its sound stop.</summary>
+    private void StopFire()
+    {
+        isFiring = false;
+        canChangeWeapon = true;
+        CharacterAnimator?.SetBool(Attack, false);
+        if (currentWeapon.projectileType == ProjectileAbility.ProjectileType.Fire)
+        {
+            _audioService?.StopSFXLoop(GetWeaponAudio(currentWeapon.id, WeaponSounds.Fire));
+            SetFlame(false);
+        }
+        if (IsBeamOrFlame)
+            foreach (var effect in World.Objects.AllWithTag(SpecialWeaponFXTag))
+                effect.Destroy();
+    }
+
+    private void StartReload()
+    {
+        _actions?.Aim(false);
+        CharacterAnimator?.SetBool(Reload, true);
+        ReloadAmmo();
+        PlaySound(GetWeaponAudio(currentWeapon.id, WeaponSounds.Reload));
+    }
+
+    /// <summary>Starts the fire loop; it runs on by itself.</summary>
+    public void Fire(bool isAuto)
+    {
+        if (World.Time.Scale == 0f)
+            return;
+        _ = Guard(FireLoop(isAuto));
+    }
+
+    private async Task FireLoop(bool isAuto)
+    {
+        var fire = true;
+        while (true)
+        {
+            if (!_isMultiplayer && (!isAuto || !PoolAllows))
+            {
+                if (currentWeapon.projectileType == ProjectileAbility.ProjectileType.Fire)
+                    SetFlame(false);
+                fire = false;
+            }
+            if (!IsMelee)
+                FireOneShot();
+            PlayAttackAnimation();
+            InvokeCurrentAmmoEvent(false);
+            currentWeaponHasFired = true;
+            await Delay((int)(currentWeapon.rateOfFire * 1000) / 1000.0);
+            currentWeaponHasFired = false;
+            if (currentWeapon.ammo == 0 && !_isMultiplayer && !IsMelee)
+            {
+                fire = false;
+                isFiring = false;
+                canChangeWeapon = true;
+            }
+            if (!fire || !isFiring || isReloading || World.Time.Scale == 0f)
+                return;
+            if (!IsMelee && (!PoolAllows || currentWeapon.ammo < 1))
+                return;
+        }
+    }
+
+    private void PlayAttackAnimation()
+    {
+        if (CharacterAnimator is not { } animator)
+            return;
+        var layer = WeaponLayerIndex;
+        if (layer >= 0)
+        {
+            var state = animator.GetCurrentStateInfo(layer);
+            if (state.Name == ReloadingState)
+                return;
+            if (state.ShortNameHash == FiringStateHash)
+            {
+                animator.Play(FiringState, layer, 0f);
+                return;
+            }
+        }
+        animator.SetBool(Attack, isFiring);
+    }
+
+    /// <summary>One shot of the weapon in hand.</summary>
+    public void FireOneShot()
+    {
+        switch (currentWeapon.projectileType)
+        {
+            case ProjectileAbility.ProjectileType.Fire:
+                SetFlame(true);
+                break;
+            case ProjectileAbility.ProjectileType.Cat when hitEnemiesWithRaycast:
+                LaunchCat();
+                break;
+            default:
+                ShootProjectile();
+                break;
+        }
+        if (IsBeamOrFlame)
+            _ = Guard(DrainAmmoOverTime());
+        else
+            SubstractAmmo();
+        PlaySound(GetWeaponAudio(currentWeapon.id, WeaponSounds.Fire));
+    }
+
+    private void ShootProjectile()
+    {
+        if (weaponFireOrigin is null)
+            return;
+        var projectile = shotHook?.Invoke(this);
+        var raycast =
+            hitEnemiesWithRaycast
+            && currentWeapon.projectileType
+                is not ProjectileAbility.ProjectileType.Grenade
+                    and not ProjectileAbility.ProjectileType.Cat;
+        if (raycast)
+            RayCastHitOnEnemy((int)currentWeapon.damage);
+        fireMuzzleEvent?.Invoke();
+        _controller?.FireMuzzle();
+        _ = projectile;
+    }
+
+    /// <summary>
+    /// Takes a projectile for the shot from the scene's pool and places it at the fire origin; set by the
+    /// projectile pool when it starts.
+    /// </summary>
+    public Func<WeaponManager, SceneObject?>? shotHook;
+
+    /// <summary>
+    /// The cat launcher's shot: a cat goes for the enemy along the fire origin, or sits where it lands; none is
+    /// made when the ray meets nothing or a boss.
+    /// </summary>
+    private void LaunchCat()
+    {
+        if (weaponFireOrigin is null || currentWeapon.projectilePrefab is not { } cat)
+            return;
+        if (!CastFromFireOrigin(out var hit) || hit.Object.CompareTag(EnemyBossTag))
+            return;
+        var enemy = hit.Object.Tag is EnemyHeadTag or EnemyTag;
+        var made = World.Instantiate(cat, weaponFireOrigin.Position, weaponFireOrigin.Rotation);
+        var controller = made.Get<CatWeaponController>();
+        if (enemy)
+            controller?.SetCat(hit.Object);
+        else
+            controller?.SetCat();
+    }
+
+    /// <summary>The ammunition one shot uses; beam and flame weapons spend the pool only.</summary>
+    public void SubstractAmmo()
+    {
+        if (FreeAmmo || currentWeapon.ammo < 1 || Pool < 1 || _inventory is null)
+            return;
+        if (IsBeamOrFlame)
+        {
+            _inventory.SubtractAmmo(currentWeapon.ammoType, 1);
+            if (staticWeapons.Count <= SlotCount)
+                ammoChangeEvent?.Invoke(activeSlot, currentWeapon.ammoType);
+            InvokeCurrentAmmoEvent(true);
+            return;
+        }
+        currentWeapon.ammo--;
+        _inventory.SubtractAmmo(currentWeapon.ammoType, 1);
+        if (staticWeapons.Count <= SlotCount)
+            ammoChangeEvent?.Invoke(activeSlot, currentWeapon.ammoType);
+    }
+
+    /// <summary>Called by the fire animation's end: an empty clip with rounds left reloads.</summary>
+    public void ReloadAfterFireEvent()
+    {
+        if (currentWeapon.ammo == 0 && Pool > 0)
+            ReloadChange(true);
+    }
+
+    /// <summary>Beam and flame weapons: one unit at the shot and one more every 0.3 s while held.</summary>
+    public async Task DrainAmmoOverTime()
+    {
+        while (true)
+        {
+            SubstractAmmo();
+            await Delay(DrainSeconds);
+            if (Pool <= 0 || !isFiring)
+                return;
+        }
+    }
+
+    /// <summary>The flame goes out when its fuel is gone, even with the trigger held.</summary>
+    private void FlameCheck()
+    {
+        updateTimerCounter += World.Time.Delta;
+        if (updateTimerCounter <= updateTimer)
+            return;
+        updateTimerCounter = 0f;
+        if (
+            currentWeapon.projectileType == ProjectileAbility.ProjectileType.Fire
+            && !FreeAmmo
+            && Pool == 0
+        )
+            SetFlame(false);
+    }
+
+    /// <summary>The flame is the fire origin's children.</summary>
+    private void SetFlame(bool on)
+    {
+        if (weaponFireOrigin is null)
+            return;
+        foreach (var child in weaponFireOrigin.Children)
+            child.Object.SetActive(on);
+    }
+
+    public bool FlameOn => weaponFireOrigin?.Children.Any(c => c.Object.ActiveSelf) ?? false;
+
+    private bool CastFromFireOrigin(out RayHit hit)
+    {
+        hit = default;
+        if (weaponFireOrigin is null)
+            return false;
+        return World.Physics.Raycast(
+            weaponFireOrigin.Position,
+            weaponFireOrigin.Forward,
+            out hit,
+            layerMask: _RaycastLayerMask,
+            triggers: TriggerQuery.Ignore
+        );
+    }
+
+    /// <summary>The hit rules of a hitscan shot of <paramref name="damage"/>, along the fire origin.</summary>
+    public void RayCastHitOnEnemy(int damage)
+    {
+        var modifier = _powerUp?.GetBulletDamageModifier() ?? 1f;
+        var root = RootOf(weaponFireOrigin!);
+        if (CastFromFireOrigin(out var hit))
+        {
+            var target = hit.Object;
+            switch (target.Tag)
+            {
+                case EnemyHeadTag:
+                    headShotEvent?.Invoke();
+                    if (WeaponTargets.OnOrAbove(target) is { } head)
+                    {
+                        enemyHitHook?.Invoke(target, damage, true);
+                        head.Damage(
+                            (int)MathF.Ceiling(damage * HeadShotFactor * modifier),
+                            root,
+                            RagdollForce,
+                            false
+                        );
+                    }
+                    break;
+                case EnemyTag when WeaponTargets.On(target) is { } body:
+                    body.Damage((int)MathF.Ceiling(modifier * damage), root, RagdollForce, false);
+                    enemyHitHook?.Invoke(target, damage, false);
+                    return;
+                case EnemyTag:
+                case EnemyBossTag:
+                    otherHitHook?.Invoke(target, damage, hit);
+                    break;
+            }
+        }
+        MarkSurface();
+    }
+
+    /// <summary>Reports an agent hit to the enemy glue: the object hit, the damage, whether on the head.</summary>
+    public Action<SceneObject, int, bool>? enemyHitHook;
+
+    /// <summary>Hits on bosses and arena bots, handled by their own damage entries.</summary>
+    public Action<SceneObject, int, RayHit>? otherHitHook;
+
+    /// <summary>A bullet hole where the crosshair meets an interactable surface.</summary>
+    private void MarkSurface()
+    {
+        FPVCamera ??= World.Objects.WithTag("FPVCam")?.Transform;
+        if (FPVCamera is null)
+            return;
+        if (
+            !World.Physics.Raycast(
+                FPVCamera.Position,
+                FPVCamera.Forward,
+                out var hit,
+                layerMask: _RaycastLayerMask,
+                triggers: TriggerQuery.Ignore
+            )
+        )
+            return;
+        if (!hit.Object.CompareTag(InteractableTag))
+            return;
+        if (CheckProbability(bulletHoleProbability) && useBulletHoles)
+            bulletHoleHook?.Invoke(hit);
+        interactableHitHook?.Invoke(hit.Object);
+    }
+
+    /// <summary>Places a bullet hole at a hit; set by the scene's bullet-hole pool.</summary>
+    public Action<RayHit>? bulletHoleHook;
+
+    /// <summary>An interactable thing was shot (a training dummy flashes).</summary>
+    public Action<SceneObject>? interactableHitHook;
+
+    /// <summary>A draw with a <paramref name="probability"/> percent chance; outside 0..100 it is an error and false.</summary>
+    public bool CheckProbability(int probability)
+    {
+        if (probability is < 0 or > 100)
+        {
+            World.Log.Error("Probability must be between 0 and 100.");
+            return false;
+        }
+        return World.Random.Next(0, 101) < probability;
+    }
+
+    private static Transform RootOf(Transform t)
+    {
+        while (t.Parent is not null)
+            t = t.Parent;
+        return t;
+    }
+}

@@ -1,6 +1,0 @@
-namespace Quarvel.Vantor;
-
-public sealed partial class VantorDebugger
-{
-    public void DebuggerUpdate() { }
-}
