@@ -18,4 +18,15 @@ public static partial class AbilityData
         public float Radius = 3f;
         public float Delay;
     }
+
+    /// <summary>Vanishing and reappearing beside the target.</summary>
+    public sealed class TeleportData
+    {
+        public bool Enabled = true;
+        public float ReappearDelay = 0.15f;
+
+        /// <summary>The agent stays hidden for this long minus half a second.</summary>
+        public float TeleportTime = 1f;
+        public float TeleportRadius = 3f;
+    }
 }
