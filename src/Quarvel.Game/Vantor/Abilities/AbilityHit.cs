@@ -12,6 +12,7 @@ public static class AbilityHit
     /// could be hurt there.
     /// </summary>
     public static bool Apply(
+        VantorAbilityObject ability,
         SceneObject owner,
         SceneObject target,
         ICombat? combat,
@@ -39,6 +40,7 @@ public static class AbilityHit
         {
             var scaled = (int)MathF.Round(area.DamageMultiplier * amount, MidpointRounding.ToEven);
             bodyOwner.HealthComponent.Damage(scaled, owner.Transform, force, critical);
+            VantorDamageOverTime.DamageTargetOverTime(ability, damage, owner, bodyOwner.Object);
             return true;
         }
         if (target.Get<IDamageable>() is not { } damageable)
@@ -47,6 +49,7 @@ public static class AbilityHit
             return false;
         }
         damageable.Damage(amount, owner.Transform, force, critical);
+        VantorDamageOverTime.DamageTargetOverTime(ability, damage, owner, target);
         return true;
     }
 

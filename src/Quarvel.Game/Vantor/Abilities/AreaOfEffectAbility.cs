@@ -48,6 +48,7 @@ public class AreaOfEffectAbility : VantorAbilityObject
             )
                 continue;
             AbilityHit.Apply(
+                this,
                 owner,
                 collider.Object,
                 AbilityHit.CombatOf(collider.Object),

@@ -70,6 +70,7 @@ public class BulletProjectileAbility : VantorAbilityObject
             var fightable = (hub.DetectionComponent.DetectionLayerMask & (1 << struck.Layer)) != 0;
             if (isBodyPart || fightable)
                 AbilityHit.Apply(
+                    this,
                     owner,
                     struck,
                     AbilityHit.CombatOf(struck),

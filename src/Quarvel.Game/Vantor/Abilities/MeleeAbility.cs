@@ -25,6 +25,7 @@ public class MeleeAbility : VantorAbilityObject, IMeleeAbility
         if (combat.CurrentWeaponCollision is not null || hub.CombatTarget is not { } target)
             return;
         AbilityHit.Apply(
+            this,
             Owner,
             target.Object,
             AbilityHit.CombatOf(target.Object),
@@ -53,6 +54,7 @@ public class MeleeAbility : VantorAbilityObject, IMeleeAbility
             ? Target
             : TargetRoot.Object;
         AbilityHit.Apply(
+            this,
             Owner,
             struck,
             AbilityHit.CombatOf(TargetRoot.Object),
