@@ -39,6 +39,9 @@ public sealed class Routine
         {
             if (!top.MoveNext())
             {
+                // The routine's last step may have stopped it, by destroying its own object for one.
+                if (!IsRunning)
+                    return false;
                 _stack.Pop().Dispose();
                 if (_stack.Count == 0)
                     break;

@@ -45,6 +45,25 @@ public sealed class WaitTests
         Assert.False(routine.IsRunning);
     }
 
+    private static IEnumerable<Wait> DestroyAfter(SceneObject target, double seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        target.Destroy();
+    }
+
+    [Fact]
+    public void A_routine_may_end_by_destroying_its_own_object()
+    {
+        using var world = new World(new WorldOptions { ThrowOnScriptError = true });
+        var waiter = world.CreateObject("Waiter").Add(new Waiter());
+        var routine = waiter.StartRoutine(DestroyAfter(waiter.Object, 1));
+
+        world.Run(1.5, 0.1);
+
+        Assert.False(waiter.Object.IsAlive);
+        Assert.False(routine.IsRunning);
+    }
+
     [Fact]
     public void A_game_delay_waits_out_a_pause_and_a_real_delay_does_not()
     {
