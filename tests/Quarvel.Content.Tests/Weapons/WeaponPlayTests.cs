@@ -63,7 +63,7 @@ public sealed class WeaponPlayTests
             ground.HoldFire(1.2);
             if (row.ammoType == AmmoType.Melee)
                 Assert.True(ground.Audio.Played.Count > 0);
-            else if (row.projectileType is not ProjectileAbility.ProjectileType.Grenade)
+            else
                 Assert.True(
                     ground.Target.Taken > before || ground.Pools.GetAmmo(row.ammoType) < pool,
                     $"{id} did nothing"

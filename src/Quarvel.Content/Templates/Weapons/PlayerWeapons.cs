@@ -20,8 +20,16 @@ public static class PlayerWeapons
         SceneObject player,
         bool arena = false,
         bool infiniteAmmo = false
-    ) =>
-        player.Add(
+    )
+    {
+        // One projectile pool per scene.
+        if (player.World.Objects.Find<ProjectilePoolManager>(includeInactive: true) is null)
+            player
+                .World.CreateObject("Projectile pool")
+                .Add(
+                    new ProjectilePoolManager { projectilePrefab = ProjectileTemplate.Projectile }
+                );
+        return player.Add(
             new WeaponManager
             {
                 weaponStats = WeaponTable.Table,
@@ -31,4 +39,5 @@ public static class PlayerWeapons
                 _RaycastLayerMask = ShotMask,
             }
         );
+    }
 }

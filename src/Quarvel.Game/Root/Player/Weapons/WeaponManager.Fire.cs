@@ -184,24 +184,36 @@ public sealed partial class WeaponManager
     {
         if (weaponFireOrigin is null)
             return;
-        var projectile = shotHook?.Invoke(this);
+        _poolManager ??= World.Objects.Find<ProjectilePoolManager>();
+        ProjectileController? projectile = null;
+        if (_poolManager?.Pool is { } pool)
+        {
+            _poolManager.SetProjectileMode(
+                currentWeapon.projectileType,
+                currentWeapon.projectileFX
+            );
+            _poolManager.currentDamage = (int)currentWeapon.damage;
+            projectile = pool.Get();
+            projectile.Transform.SetPositionAndRotation(
+                weaponFireOrigin.Position,
+                weaponFireOrigin.Rotation
+            );
+        }
         var raycast =
             hitEnemiesWithRaycast
             && currentWeapon.projectileType
                 is not ProjectileAbility.ProjectileType.Grenade
                     and not ProjectileAbility.ProjectileType.Cat;
         if (raycast)
+        {
+            projectile?.UseRaycast();
             RayCastHitOnEnemy((int)currentWeapon.damage);
+        }
         fireMuzzleEvent?.Invoke();
         _controller?.FireMuzzle();
-        _ = projectile;
     }
 
-    /// <summary>
-    /// Takes a projectile for the shot from the scene's pool and places it at the fire origin; set by the
-    /// projectile pool when it starts.
-    /// </summary>
-    public Func<WeaponManager, SceneObject?>? shotHook;
+    public ProjectilePoolManager? _poolManager;
 
     /// <summary>
     /// The cat launcher's shot: a cat goes for the enemy along the fire origin, or sits where it lands; none is
