@@ -63,11 +63,13 @@ public sealed class WeaponPlayTests
             ground.HoldFire(1.2);
             if (row.ammoType == AmmoType.Melee)
                 Assert.True(ground.Audio.Played.Count > 0);
+            else if (row.projectileType == ProjectileAbility.ProjectileType.Fire)
+                Assert.True(ground.Pools.GetAmmo(row.ammoType) < pool, "the flame burnt no fuel");
             else
-                Assert.True(
-                    ground.Target.Taken > before || ground.Pools.GetAmmo(row.ammoType) < pool,
-                    $"{id} did nothing"
-                );
+            {
+                ground.Run(1.5);
+                Assert.True(ground.Target.Taken > before, $"{id} did not hurt the target");
+            }
 
             // With six full slots a new weapon takes the place of the one in hand, so switch to another slot.
             ground.Press(ground.Manager.activeSlot == 0 ? Key.Digit2 : Key.Digit1);

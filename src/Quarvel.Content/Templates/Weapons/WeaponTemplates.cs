@@ -132,6 +132,7 @@ public static class WeaponTemplates
             }
         );
         root.Add(new SphereCollider { Radius = 0.4f, IsTrigger = true });
+        root.Add(new Body { IsKinematic = true, UseGravity = false });
         root.Add(new CatWeaponController());
     }
 }
