@@ -1,10 +1,13 @@
 using System.Numerics;
+using Quarvel.App.DataAccess;
 using Quarvel.Content.Kit;
 using Quarvel.Content.Templates.Player;
 using Quarvel.Content.Templates.Weapons;
 using Quarvel.Domain.DataAccess;
 using Quarvel.Domain.Services.Audio;
+using Quarvel.Domain.Services.Debug;
 using Quarvel.Domain.Services.Reward;
+using Quarvel.Domain.UseCases.PowerUp;
 using Quarvel.Engine;
 using Quarvel.Engine.Input.Devices;
 using Quarvel.Engine.Physics;
@@ -31,6 +34,7 @@ internal sealed class WeaponGround : IDisposable
     public readonly Inventory Pools = new();
     public readonly Owned Weapons = new();
     public readonly Sounds Audio = new();
+    public readonly PowerUpUseCase PowerUps = new(new LoadedPowerUps(), new Silent());
 
     public WeaponGround(params string[] equipped)
     {
@@ -50,6 +54,9 @@ internal sealed class WeaponGround : IDisposable
         Manager._inventory = Pools;
         Manager._weaponData = Weapons;
         Manager._audioService = Audio;
+        Manager._powerUp = PowerUps;
+        Player.Get<PlayerHealth>()!._powerUp = PowerUps;
+        World.Objects.Named("Level hub")!.Add(new Ticker { PowerUps = PowerUps });
         Assert.True(World.RunUntil(() => Manager.setupDone, 5, Frame), "no weapon in hand");
         Run(1.2);
     }
@@ -80,6 +87,26 @@ internal sealed class WeaponGround : IDisposable
         World.Step(Frame);
         Devices.SetKey(key, false);
         World.Step(Frame);
+    }
+
+    /// <summary>Lays an item at the player's feet and lets the player take it.</summary>
+    public SceneObject Drop(Template item)
+    {
+        var made = World.Instantiate(
+            item,
+            Player.Transform.Position + new Vector3(0, 0.3f, 0.2f),
+            Quaternion.Identity
+        );
+        foreach (var pickup in made.GetAll<PowerUpPickup>())
+            pickup._activatePowerUp = PowerUps;
+        foreach (var ammo in made.GetAll<AmmoPickup>())
+        {
+            ammo._inventory = Pools;
+            ammo._audioService = Audio;
+        }
+        foreach (var kit in made.GetAll<HealthPickup>())
+            kit._audioService = Audio;
+        return made;
     }
 
     /// <summary>Lays a weapon (or throwable) at the player's feet and waits until it has been taken.</summary>
@@ -127,6 +154,34 @@ internal sealed class WeaponGround : IDisposable
         );
         PlayerWeapons.Equip(player);
         scene.Object("Level hub").Add(new LevelManager());
+    }
+
+    /// <summary>Counts the power-up timers down each frame, as the level's ticker does.</summary>
+    internal sealed class Ticker : Script
+    {
+        public required PowerUpUseCase PowerUps;
+
+        protected override void OnLateFrame() => PowerUps.TickTimers(World.Time.Delta);
+    }
+
+    internal sealed class Silent : IDebugService
+    {
+        public void Log(object? message) { }
+
+        public void LogError(object? message) { }
+    }
+
+    internal sealed class LoadedPowerUps : IPowerUpDataAccess
+    {
+        private readonly Dictionary<int, PowerUpEntity> _all =
+            PickupTemplates.PowerUps.ToDictionary(
+                p => PowerUpEntity.HashOf(p.Name),
+                p => PowerUpsRepository.ToEntity(PowerUpEntity.HashOf(p.Name), p)
+            );
+
+        public IReadOnlyList<PowerUpEntity> GetAllPowerUps() => [.. _all.Values];
+
+        public PowerUpEntity GetPowerUpById(int id) => _all[id];
     }
 
     internal sealed class Dummy : Component, IWeaponTarget

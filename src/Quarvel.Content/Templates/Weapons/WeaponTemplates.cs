@@ -50,7 +50,9 @@ public static class WeaponTemplates
             }
         );
         glow.SetActive(false);
-        root.Add(new WeaponPickup { weaponID = id, visualFX = glow });
+        // A throwable is taken as the carried item, not into a slot.
+        if (id != WeaponID.ID.Throwable)
+            root.Add(new WeaponPickup { weaponID = id, visualFX = glow });
         root.Add(new BoxCollider { Size = new(0.3f, 0.3f, 0.9f), IsTrigger = true });
         root.Add(new Body { IsKinematic = true, UseGravity = false });
         root.Add(new PickableItem { _pickupType = PickableItem.PickupType.weapon });
