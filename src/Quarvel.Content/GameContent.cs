@@ -1,7 +1,9 @@
 using Quarvel.Content.Scenes.Boot;
 using Quarvel.Content.Scenes.Range;
+using Quarvel.Content.Sounds;
 using Quarvel.Engine.Injection;
 using Quarvel.Engine.Scenes;
+using Quarvel.Installers.Services;
 
 namespace Quarvel.Content;
 
@@ -20,5 +22,9 @@ public static class GameContent
     /// <summary>The scene the app starts in.</summary>
     public static string BootScene => ShellScenes.First;
 
-    public static IEnumerable<Installer> AppInstallers() => ShellScenes.AppInstallers();
+    public static IEnumerable<Installer> AppInstallers() =>
+        [
+            .. ShellScenes.AppInstallers(),
+            new OutsideServicesInstaller(GameSounds.OutsideServices()),
+        ];
 }

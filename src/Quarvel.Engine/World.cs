@@ -160,7 +160,14 @@ public sealed class World : IDisposable
     }
 
     public T? System<T>()
-        where T : class, IWorldSystem => _systems.OfType<T>().FirstOrDefault();
+        where T : class, IWorldSystem
+    {
+        // Asked for every frame by agents and their navigation, so it walks the list without allocating.
+        foreach (var system in _systems)
+            if (system is T match)
+                return match;
+        return null;
+    }
 
     /// <summary>Builds the app's context from its installers and runs its initialise hooks.</summary>
     public Context InstallApp(IEnumerable<Installer> installers)

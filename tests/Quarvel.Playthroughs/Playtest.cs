@@ -5,6 +5,8 @@ using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Injection;
 using Quarvel.Engine.Input.Devices;
 using Quarvel.Engine.Logging;
+using Quarvel.Engine.Scenes;
+using Quarvel.Engine.UI;
 
 namespace Quarvel.Playthroughs;
 
@@ -17,6 +19,7 @@ public sealed class Playtest : IDisposable
     private const double Frame = 1.0 / 60.0;
 
     private readonly List<string> _errors = [];
+    private bool _quit;
 
     private Playtest(int width, int height, string? folder)
     {
@@ -54,6 +57,20 @@ public sealed class Playtest : IDisposable
         World.Step(Frame);
     }
 
+    /// <summary>Clicks an unlabelled control with the mouse, at the middle of its rectangle.</summary>
+    public void ClickAt(SceneObject control)
+    {
+        World.Step(Frame);
+        var centre = control.Get<Rect>()!.ScreenRect.Centre;
+        var devices = World.Input.Devices;
+        devices.PointerPosition = new(centre.X, devices.WindowSize.Y - centre.Y);
+        World.Step(Frame);
+        devices.SetButton(MouseButton.Left, true);
+        World.Step(Frame);
+        devices.SetButton(MouseButton.Left, false);
+        World.Step(Frame);
+    }
+
     public void Press(Key key)
     {
         World.Input.Devices.Tap(key);
@@ -82,10 +99,19 @@ public sealed class Playtest : IDisposable
             r.ActiveInHierarchy && r.Name is "Loading" or "Level loading" or "Splash"
         );
 
-    public void Dispose()
+    /// <summary>Quits as closing the window does, and leaves the data folder for the next start.</summary>
+    public void Quit()
     {
+        if (_quit)
+            return;
+        _quit = true;
         World.Quit();
         World.Dispose();
+    }
+
+    public void Dispose()
+    {
+        Quit();
         try
         {
             Directory.Delete(Folder, recursive: true);

@@ -1,6 +1,8 @@
 using Quarvel.Content.Screens.LevelSelector;
 using Quarvel.Content.Screens.Menu;
 using Quarvel.Content.Screens.Popups;
+using Quarvel.Domain.UseCases.Settings;
+using Quarvel.Engine.Graphics;
 using Quarvel.Shared;
 using Key = Quarvel.Engine.Input.Devices.Key;
 
@@ -67,3 +69,46 @@ public sealed class ShellPlaythroughTests
 
 [CollectionDefinition(nameof(GameStatus), DisableParallelization = true)]
 public sealed class GameStatus;
+
+[Collection(nameof(GameStatus))]
+public sealed class SettingsPlaythroughTests
+{
+    [Fact]
+    public void Each_setting_is_kept_and_applied_after_a_restart()
+    {
+        // The first run only quits, as closing the window does; the second removes the folder.
+        var first = Playtest.Start();
+        first.WaitForScene(GameDefault.UIScene);
+        first.Click(MenuScreens.SettingsLabel);
+        Slider(first, "Field of view").Value = 90;
+        Slider(first, "Aim sensitivity").Value = 25;
+        first.ClickAt(Control(first, "Visual effects switch"));
+        first.World.Run(0.1);
+        Assert.Equal(0, GraphicsSystem.Of(first.World).Atmosphere.ShadowStrength);
+        first.Click("Back");
+        first.Quit();
+
+        using var second = Playtest.Start(folder: first.Folder);
+        second.WaitForScene(GameDefault.UIScene);
+        second.WaitUntil(() => GameDefault.GameStatus == 1, "start-up to finish");
+        second.Click(MenuScreens.SettingsLabel);
+        Assert.Equal(90, Slider(second, "Field of view").Value);
+        Assert.Equal(25, Slider(second, "Aim sensitivity").Value);
+        Assert.Equal(0, GraphicsSystem.Of(second.World).Atmosphere.ShadowStrength);
+        Assert.Equal(GraphicsSettings.PerformanceFrameRate, second.World.Time.TargetFrameRate);
+        Assert.Empty(second.Errors);
+    }
+
+    private static Engine.Scenes.SceneObject Control(Playtest game, string name) =>
+        game
+            .World.Objects.Roots.Single(r => r.Name == "Settings")
+            .GetAllInChildren<Engine.UI.Button>()
+            .Single(b => b.Object.Name == name)
+            .Object;
+
+    private static Engine.UI.Slider Slider(Playtest game, string name) =>
+        game
+            .World.Objects.Roots.Single(r => r.Name == "Settings")
+            .GetAllInChildren<Engine.UI.Slider>()
+            .Single(s => s.Object.Name == name + " slider");
+}

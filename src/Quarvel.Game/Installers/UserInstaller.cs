@@ -145,6 +145,16 @@ public sealed class UserInstaller : Installer
             .WithId(Currency);
 
         binder.BindInterfacesAndSelfTo<UserInitializationUseCase>().AsSingle().NonLazy();
+
+        // Closing the window at any moment writes what the device's and the account's records hold.
+        binder
+            .Bind<SaveAtQuit>()
+            .FromMethod(c => new SaveAtQuit(
+                c.Resolve<World>(),
+                [c.Resolve<LocalConfigurationGateway>(), c.Resolve<UserGateway>()]
+            ))
+            .AsSingle()
+            .NonLazy();
     }
 
     private static IBackend Backend(Context c) => c.Resolve<IBackend>();

@@ -19,6 +19,23 @@ public sealed class BodyTests
     }
 
     [Fact]
+    public void A_body_switched_off_and_on_again_keeps_its_speed_and_falls_on()
+    {
+        using var level = new Level();
+        var crate = level.Crate("Crate", new Vector3(0, 10, 0), Vector3.One);
+        level.Steps(10);
+        var speed = crate.Velocity;
+
+        crate.Object.SetActive(false);
+        crate.Object.SetActive(true);
+        crate.Velocity += new Vector3(1, 0, 0);
+        level.Steps(10);
+
+        Assert.Equal(1f, crate.Velocity.X, 2);
+        Assert.True(crate.Velocity.Y < speed.Y);
+    }
+
+    [Fact]
     public void Without_gravity_a_body_keeps_its_velocity_and_drag_slows_it()
     {
         using var level = new Level();

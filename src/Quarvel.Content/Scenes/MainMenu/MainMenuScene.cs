@@ -1,5 +1,7 @@
 using System.Numerics;
 using Quarvel.Content.Screens.Menu;
+using Quarvel.Content.Sounds;
+using Quarvel.Content.Sounds.Music;
 using Quarvel.Engine.Scenes;
 using Quarvel.Installers;
 using Quarvel.Shared;
@@ -16,5 +18,6 @@ public sealed class MainMenuScene : SceneDefinition
         scene.Install(new MainMenuInstaller());
         MenuBackdrop.Build(scene, new Vector3(0, 0, 0));
         MenuScreens.Build(scene.World);
+        SceneSound.Music(scene, GameMusic.MainMenu);
     }
 }

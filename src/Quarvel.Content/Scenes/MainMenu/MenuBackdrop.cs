@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quarvel.Engine.Cameras;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Scenes;
 
@@ -32,7 +33,7 @@ public static class MenuBackdrop
         .Box(new Vector3(0, 3.6f, 0), new Vector3(1.4f, 1f, 1.4f), Leaf.Scaled(1.1f))
         .Build();
 
-    public static void Build(SceneBuilder scene, Vector3 heroAt, float cameraDistance = 5.2f)
+    public static void Build(SceneBuilder scene, Vector3 heroAt, float cameraDistance = 6.4f)
     {
         Box(scene, "Ground", new Vector3(0, -0.5f, 0), new Vector3(160, 1, 160), Grass);
         Box(scene, "Rise", heroAt + new Vector3(0, -0.4f, 0), new Vector3(5, 0.8f, 5), GrassDark);
@@ -73,15 +74,16 @@ public static class MenuBackdrop
         hero.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(MathF.PI + 0.35f, 0, 0);
         hero.Add(new ModelRenderer { Model = Hero });
         hero.Add(new Idle());
-        scene
-            .Object("Camera")
-            .Add(
-                new DriftingCamera
-                {
-                    Target = heroAt + new Vector3(0, 1.2f, 0),
-                    Distance = cameraDistance,
-                }
-            );
+        scene.Object("Camera").Add(new Camera { FieldOfView = 55 });
+        var view = scene.Object("Menu view");
+        view.Add(new VirtualCamera { Priority = 1, FieldOfView = 55 });
+        view.Add(
+            new DriftingCamera
+            {
+                Target = heroAt + new Vector3(0, 1.2f, 0),
+                Distance = cameraDistance,
+            }
+        );
     }
 
     private static void Box(
@@ -166,18 +168,21 @@ public static class MenuBackdrop
     private sealed class DriftingCamera : Script
     {
         public Vector3 Target;
-        public float Distance = 5.2f;
+        public float Distance = 6.4f;
 
-        protected override void OnLateFrame()
+        protected override void OnStart() => Place();
+
+        protected override void OnFrame() => Place();
+
+        private void Place()
         {
             var t = (float)World.Time.RealNow;
             var angle = -0.55f + MathF.Sin(t * 0.12f) * 0.12f;
-            var eye =
+            Transform.Position =
                 Target
                 + new Vector3(MathF.Sin(angle) * Distance, 0.5f, -MathF.Cos(angle) * Distance);
             // Aim past the hero so the menus on the left have open sky behind them.
-            var look = Target + new Vector3(-1.6f, 0.1f, 0);
-            GraphicsSystem.Of(World).Camera = CameraView.LookingAt(eye, look, 55f);
+            Transform.LookAt(Target + new Vector3(-2.3f, -0.2f, 0));
         }
     }
 }

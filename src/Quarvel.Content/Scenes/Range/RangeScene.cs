@@ -1,6 +1,8 @@
 using System.Numerics;
 using Quarvel.Content.Kit;
 using Quarvel.Content.Screens.Kit;
+using Quarvel.Content.Sounds;
+using Quarvel.Content.Sounds.Music;
 using Quarvel.Engine.Animation;
 using Quarvel.Engine.Cameras;
 using Quarvel.Engine.Graphics;
@@ -30,6 +32,7 @@ public sealed class RangeScene : SceneDefinition
     public override void Build(SceneBuilder scene)
     {
         var level = new Level(scene);
+        SceneSound.Music(scene, GameMusic.Level);
         GraphicsSystem.Of(scene.World).Atmosphere = Atmosphere.Clear;
 
         level.Ground(new(70, 70), Palette.Grass);

@@ -24,10 +24,10 @@ public static class LevelSelectorScreen
     public static SceneObject Build(World world)
     {
         var root = Canvas(world, "Level selector", Order);
-        var list = Panel(root, "Worlds", Area(0.03f, 0.06f, 0.58f, 0.9f));
+        var list = Panel(root, "Worlds", Area(0.03f, 0.06f, 0.58f, 0.84f));
         var (scroll, content) = Scroll(list, "Scroll", Fill(Theme.Unit));
 
-        var detail = Panel(root, "Level", Area(0.62f, 0.06f, 0.97f, 0.9f), Theme.Navy);
+        var detail = Panel(root, "Level", Area(0.62f, 0.06f, 0.97f, 0.84f), Theme.Navy);
         var title = Text(detail, "Level 1", At(0.5f, 0.9f, 560, 90), Theme.TitleSize, Theme.Gold);
         Text(detail, "Points", At(0.5f, 0.78f, 400, 40), Theme.SmallSize, Theme.TextDim);
         var points = Text(detail, "0", At(0.5f, 0.72f, 400, 60), Theme.HeadingSize);
@@ -91,30 +91,27 @@ public static class LevelSelectorScreen
         return (button, button.Object.Get<Image>()!);
     }
 
+    private const float ListWidth = 960f;
+    private const int TilesPerRow = 5;
+
     private static SceneObject WorldEntry(SceneObject list, string name)
     {
-        var world = list.World.CreateObject(name, list);
-        world.Add(new Rect { SizeDelta = new(0, 0) });
-        var column = world.Add(
-            new ColumnLayout
-            {
-                Spacing = Theme.Unit,
-                FitContent = true,
-                StretchAcross = true,
-            }
-        );
-        _ = column;
         Text(
-            world,
+            list,
             name,
-            new Rect { SizeDelta = new(900, 64) },
+            new Rect { SizeDelta = new(ListWidth, 72) },
             Theme.HeadingSize,
             align: TextAlign.Start
         );
-        var grid = world.World.CreateObject("Levels", world);
-        grid.Add(new Rect { SizeDelta = new(900, Tile) });
+        var grid = list.World.CreateObject(name + " levels", list);
+        grid.Add(new Rect { SizeDelta = new(ListWidth, Tile) });
         grid.Add(
-            new GridLayout { CellSize = new(Tile, Tile), Spacing = new(Theme.Unit, Theme.Unit) }
+            new GridLayout
+            {
+                CellSize = new(Tile, Tile),
+                Spacing = new(2 * Theme.Unit, 2 * Theme.Unit),
+                Columns = TilesPerRow,
+            }
         );
         return grid;
     }
@@ -122,6 +119,9 @@ public static class LevelSelectorScreen
     private static (Button, Image) LevelEntry(SceneObject grid, int level, bool unlocked)
     {
         var number = (level + 1).ToString(CultureInfo.InvariantCulture);
+        // The grid grows by a row as its levels need one, so the list below it moves down.
+        var rows = grid.Children.Count() / TilesPerRow + 1;
+        grid.Get<Rect>()!.SizeDelta = new(ListWidth, rows * Tile + (rows - 1) * 2 * Theme.Unit);
         var tile = Button(
             grid,
             unlocked ? number : "Locked " + number,

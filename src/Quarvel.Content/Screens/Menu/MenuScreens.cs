@@ -78,8 +78,8 @@ public static class MenuScreens
         );
         var chip = Panel(pill, "Chip", At(0, 0.5f, 52, 52, dx: 44), colour, radius: 10);
         _ = chip;
-        Text(pill, name, At(0.5f, 0.72f, 180, 30, dx: 30), Theme.SmallSize, Theme.TextDim);
-        var amount = Text(pill, "0", At(0.5f, 0.34f, 180, 44, dx: 30), Theme.BodySize, colour);
+        Text(pill, name, At(0.5f, 0.76f, 180, 28, dx: 30), Theme.SmallSize, Theme.TextDim);
+        var amount = Text(pill, "0", At(0.5f, 0.36f, 180, 48, dx: 30), Theme.HeadingSize, colour);
         pill.Add(new CurrencyView { Currency = currency, Amount = amount });
     }
 

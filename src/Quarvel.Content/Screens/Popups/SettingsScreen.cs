@@ -17,7 +17,7 @@ public static class SettingsScreen
 
     public static SceneObject Build(World world)
     {
-        var (root, panel) = Window.Open(world, "Settings", "Settings", Order, Width, 900);
+        var (root, panel) = Window.Open(world, "Settings", "Settings", Order, Width, 980);
         var aim = SliderRow(panel, "Aim sensitivity", 0, 1, 100);
         var move = SliderRow(panel, "Move sensitivity", 1, 1, 100);
         var fov = SliderRow(panel, "Field of view", 2, 50, 100);
@@ -56,7 +56,13 @@ public static class SettingsScreen
     }
 
     private static Rect Row(int index) =>
-        At(0.5f, 1, Width - 8 * Theme.Unit, RowHeight, dy: -200 - index * (RowHeight + Theme.Unit));
+        At(
+            0.5f,
+            1,
+            Width - 8 * Theme.Unit,
+            RowHeight,
+            dy: -190 - index * (RowHeight + Theme.Unit / 2)
+        );
 
     private static (Slider, Label) SliderRow(
         SceneObject panel,
@@ -74,7 +80,7 @@ public static class SettingsScreen
             Theme.BodySize,
             align: TextAlign.Start
         );
-        var slider = Slider(row, name + " slider", At(0.5f, 0.5f, 560, 40, dx: 80), min, max);
+        var slider = Slider(row, name + " slider", At(0.5f, 0.5f, 480, 40, dx: 150), min, max);
         var value = Text(
             row,
             "0.00",

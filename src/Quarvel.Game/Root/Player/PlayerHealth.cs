@@ -1,8 +1,8 @@
 using System.Numerics;
 using Quarvel.Domain.DataAccess;
-using Quarvel.Domain.Services.Ads;
 using Quarvel.Domain.Services.Audio;
 using Quarvel.Domain.Services.Debug;
+using Quarvel.Domain.UseCases.Ads;
 using Quarvel.Domain.UseCases.PowerUp;
 using Quarvel.Engine.Injection;
 using Quarvel.Engine.Scenes;

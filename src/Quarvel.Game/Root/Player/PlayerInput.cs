@@ -1,4 +1,5 @@
 using System.Collections;
+using Quarvel.App.Input;
 using Quarvel.Engine.Input;
 using Quarvel.Engine.Input.Controls;
 
@@ -11,7 +12,7 @@ namespace Quarvel.Root.Player;
 public sealed partial class PlayerInput : IEnumerable<InputAction>, IDisposable
 {
     private readonly ActionMap m_Player;
-    private readonly List<IPlayerActions> m_PlayerActionsCallbackInterfaces = [];
+    private readonly ActionCallbackList<IPlayerActions> m_PlayerActionsCallbackInterfaces;
     private readonly InputAction m_Player_Move;
     private readonly InputAction m_Player_Look;
     private readonly InputAction m_Player_Fire;
@@ -61,6 +62,7 @@ public sealed partial class PlayerInput : IEnumerable<InputAction>, IDisposable
         m_Player_WeaponSlotD = m_Player["WeaponSlotD"];
         m_Player_WeaponSlotE = m_Player["WeaponSlotE"];
         m_Player_WeaponSlotF = m_Player["WeaponSlotF"];
+        m_PlayerActionsCallbackInterfaces = new(listener => Player.Pairs(listener));
     }
 
     /// <summary>The listener of every action of the map, one operation per action in map order.</summary>
@@ -176,45 +178,19 @@ public sealed partial class PlayerInput : IEnumerable<InputAction>, IDisposable
 
         public static implicit operator ActionMap(PlayerActions set) => set.Get();
 
-        public void AddCallbacks(IPlayerActions? instance)
-        {
-            if (instance is null || m_Wrapper.m_PlayerActionsCallbackInterfaces.Contains(instance))
-                return;
+        public void AddCallbacks(IPlayerActions? instance) =>
             m_Wrapper.m_PlayerActionsCallbackInterfaces.Add(instance);
-            foreach (var (action, call) in Pairs(instance))
-            {
-                action.Started += call;
-                action.Performed += call;
-                action.Cancelled += call;
-            }
-        }
 
-        public void UnregisterCallbacks(IPlayerActions instance)
-        {
-            foreach (var (action, call) in Pairs(instance))
-            {
-                action.Started -= call;
-                action.Performed -= call;
-                action.Cancelled -= call;
-            }
-        }
+        public void UnregisterCallbacks(IPlayerActions instance) =>
+            m_Wrapper.m_PlayerActionsCallbackInterfaces.Unregister(instance);
 
-        public void RemoveCallbacks(IPlayerActions instance)
-        {
-            if (m_Wrapper.m_PlayerActionsCallbackInterfaces.Remove(instance))
-                UnregisterCallbacks(instance);
-        }
+        public void RemoveCallbacks(IPlayerActions instance) =>
+            m_Wrapper.m_PlayerActionsCallbackInterfaces.Remove(instance);
 
-        public void SetCallbacks(IPlayerActions instance)
-        {
-            foreach (var listed in m_Wrapper.m_PlayerActionsCallbackInterfaces)
-                UnregisterCallbacks(listed);
-            m_Wrapper.m_PlayerActionsCallbackInterfaces.Clear();
-            AddCallbacks(instance);
-        }
+        public void SetCallbacks(IPlayerActions instance) =>
+            m_Wrapper.m_PlayerActionsCallbackInterfaces.Set(instance);
 
-        // Delegates made from the same method of the same listener are equal, so removal finds what was added.
-        private (InputAction, Action<ActionContext>)[] Pairs(IPlayerActions listener) =>
+        internal (InputAction, Action<ActionContext>)[] Pairs(IPlayerActions listener) =>
             [
                 (Move, listener.OnMove),
                 (Look, listener.OnLook),

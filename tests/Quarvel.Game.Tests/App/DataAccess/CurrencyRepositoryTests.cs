@@ -69,7 +69,7 @@ public sealed class CurrencyRepositoryTests : IDisposable
             (CurrencyName.Gem, 5),
             (CurrencyName.RareShard, 2),
         ]);
-        _game.RunUntil(() => _game.Flaky.Answered("AddUserVirtualCurrency") == 3);
+        _game.RunUntil(() => _game.Flaky.Answered("AddUserVirtualCurrency") == 3 && _signals == 2);
 
         Assert.Equal(
             (250, 5, 7),

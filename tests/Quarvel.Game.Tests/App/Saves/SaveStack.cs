@@ -208,6 +208,12 @@ public sealed class SaveStack : IDisposable
             World.Step(1 / 60.0);
             Thread.Sleep(1);
         }
+        // The answer that made it true may still be on its way to the main loop: let it land.
+        for (var frame = 0; frame < 3 || World.MainLoop.Pending > 0; frame++)
+        {
+            World.Step(1 / 60.0);
+            Thread.Sleep(1);
+        }
     }
 
     public void Dispose()

@@ -12,4 +12,17 @@ public interface IAudioService
     void StopSFXLoop(string id);
 
     void PlayMusic(string id);
+
+    /// <summary>True switches the effects on, false off; the switch is kept in the device settings.</summary>
+    void MuteSFX(bool status);
+
+    /// <summary>True switches the music on, false off; the switch is kept in the device settings.</summary>
+    void MuteMusic(bool status);
+
+    void GetSFXStatus(out bool status);
+
+    void GetMusicStatus(out bool status);
+
+    /// <summary>Applies both stored switches.</summary>
+    void SetDefaults();
 }

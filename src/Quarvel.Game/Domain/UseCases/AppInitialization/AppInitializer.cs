@@ -5,6 +5,7 @@ using Quarvel.Domain.Services.InternetChecker;
 using Quarvel.Domain.UseCases.Login;
 using Quarvel.Domain.UseCases.PreLoader;
 using Quarvel.Domain.UseCases.SceneLoader;
+using Quarvel.Domain.UseCases.Settings;
 using Quarvel.Domain.UseCases.SplashScreen;
 using Quarvel.Domain.UseCases.UserInitialization;
 using Quarvel.Engine;
@@ -39,6 +40,7 @@ public sealed class AppInitializer : IInitializable, IAppInitializer
     private readonly IDebugService _debugService;
     private readonly IInventoryDataAccess? _inventoryDataAccess;
     private readonly ICheckInternet _checkInternet;
+    private readonly GraphicsSettings? _graphicsSettings;
 
     private bool _isInitialized;
     private bool _isPreloaded;
@@ -55,7 +57,8 @@ public sealed class AppInitializer : IInitializable, IAppInitializer
         ILoginRequester loginRequester,
         IDebugService debugService,
         ICheckInternet checkInternet,
-        [Inject(Optional = true)] IInventoryDataAccess? inventoryDataAccess = null
+        [Inject(Optional = true)] IInventoryDataAccess? inventoryDataAccess = null,
+        [Inject(Optional = true)] GraphicsSettings? graphicsSettings = null
     )
     {
         _world = world;
@@ -70,6 +73,7 @@ public sealed class AppInitializer : IInitializable, IAppInitializer
         _debugService = debugService;
         _checkInternet = checkInternet;
         _inventoryDataAccess = inventoryDataAccess;
+        _graphicsSettings = graphicsSettings;
         _eventDispatcherService.Subscribe<AppInitializationSequenceOver>(
             InitializationSequenceOver
         );
@@ -136,6 +140,8 @@ public sealed class AppInitializer : IInitializable, IAppInitializer
 
         Step = "preparing the player";
         await _userInitialization.Initialize();
+        // The stored graphics switches hold from the first frame of the menu, not from a visit to the settings.
+        _graphicsSettings?.Apply();
         Step = "preparing the weapons";
         _inventoryDataAccess?.InitAmmo();
         _inventoryDataAccess?.InitWeapons();

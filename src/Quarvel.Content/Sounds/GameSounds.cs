@@ -1,0 +1,39 @@
+using Quarvel.App;
+using Quarvel.App.Services.Ads;
+using Quarvel.App.Services.Analytic;
+using Quarvel.App.Services.Offerwalls;
+using Quarvel.App.Services.PushNotifications;
+using Quarvel.Content.Sounds.Music;
+using Quarvel.Content.Sounds.Ui;
+using Quarvel.Engine.Audio.Synthesis;
+using Quarvel.Entities;
+using Quarvel.Installers.Services;
+
+namespace Quarvel.Content.Sounds;
+
+/// <summary>The sounds and music the game ships, and the settings of the outside services that play and count them.</summary>
+public static class GameSounds
+{
+    /// <summary>The board that every finished level's score goes to.</summary>
+    public const string CampaignBoard = "campaign";
+
+    public static SoundCatalogue Catalogue()
+    {
+        var catalogue = new SoundCatalogue();
+        foreach (var (name, make) in UiSounds.All)
+            catalogue.Effects[name] = make;
+        foreach (var pattern in GameMusic.All)
+            catalogue.Music[pattern.Name] = () => MusicSequencer.Render(pattern);
+        return catalogue;
+    }
+
+    public static OutsideServicesSetup OutsideServices() =>
+        new(
+            Catalogue(),
+            new AnalyticConfigurationObject(),
+            new LeaderboardsConfigurationObject { LeaderboardsIds = [new("5", CampaignBoard)] },
+            new NotificationConfigurationObject(),
+            new AdConfigurationObject(),
+            new OfferwallConfigurationObject()
+        );
+}

@@ -1,0 +1,102 @@
+using Quarvel.Domain.DataAccess;
+using Quarvel.Domain.Services.Debug;
+using Quarvel.Domain.Services.InternetChecker;
+using Quarvel.Engine;
+using Quarvel.Engine.Injection;
+using Quarvel.Platform.Preferences;
+using Quarvel.Shared;
+
+namespace Quarvel.Domain.UseCases.Ads;
+
+/// <summary>
+/// The guarded way to play a rewarded ad: only online, not on a day whose prize waives ads, and with the ad flag
+/// raised for as long as the request runs.
+/// </summary>
+public sealed class ShowRewardedAdUseCase(
+    IAdService adService,
+    IDebugService debugService,
+    [Inject(ShowRewardedAdUseCase.SaveMeViewId)] IShowAdView showAdView,
+    ICheckInternet checkInternet,
+    IPreferences preferences,
+    World world,
+    [Inject(Optional = true)] IInventoryDataAccess? inventoryDataAccess = null
+) : IShowRewardedAd, IShowSaveMe, IShowAmmoAd
+{
+    public const int SaveMeViewId = 34;
+    public const int AmmoReward = 40;
+    public const double WaitSeconds = 0.25;
+
+    public void Show(Action<RewardedAdStatus>? callback, AdRewardType type) => Play(callback, type);
+
+    public void ShowSaveMe()
+    {
+        showAdView.Show(1);
+        world.Time.Scale = 0;
+    }
+
+    public void ShowAmmoAd(AmmoType ammoType, Action<RewardedAdStatus>? callback)
+    {
+        world.Time.Scale = 0;
+        var online = Play(
+            status =>
+            {
+                if (status == RewardedAdStatus.Ok)
+                {
+                    inventoryDataAccess?.AddAmmo(ammoType, AmmoReward);
+                    callback?.Invoke(RewardedAdStatus.Ok);
+                    world.Time.Scale = 1;
+                }
+                else
+                {
+                    world.Time.Scale = 1;
+                    callback?.Invoke(RewardedAdStatus.Error);
+                }
+                world.Input.PointerLockRequested = true;
+            },
+            AdRewardType.Ammo
+        );
+        // Offline the game must not stay frozen with nobody to answer.
+        if (!online)
+        {
+            world.Time.Scale = 1;
+            callback?.Invoke(RewardedAdStatus.Error);
+        }
+    }
+
+    /// <summary>False when the check found no connection, and the callback will never run.</summary>
+    private bool Play(Action<RewardedAdStatus>? callback, AdRewardType type)
+    {
+        if (!checkInternet.CheckIfInternet())
+            return false;
+        var stamp = preferences.GetString(DayStamp.SpecialKey, "");
+        if (stamp == DayStamp.Of(world.Now))
+        {
+            callback?.Invoke(RewardedAdStatus.Ok);
+            return true;
+        }
+        _ = PlayAd(callback, type);
+        return true;
+    }
+
+    private async Task PlayAd(Action<RewardedAdStatus>? callback, AdRewardType type)
+    {
+        GlobalState.IsShowingAd = true;
+        RewardedAdStatus status;
+        try
+        {
+            await world.Delay(WaitSeconds, world.Real);
+            status = await adService.ShowRewardedAd(type);
+        }
+        catch (Exception exception)
+        {
+            debugService.LogError($"ShowRewardedAdUseCase: {exception.Message}");
+            status = RewardedAdStatus.Error;
+        }
+        finally
+        {
+            // Otherwise the flag waits for a focus change that a windowed game never sees after an ad.
+            GlobalState.IsShowingAd = false;
+        }
+        callback?.Invoke(status);
+    }
+}

@@ -1,0 +1,9 @@
+using Quarvel.Entities;
+
+namespace Quarvel.Domain;
+
+/// <summary>The configured boards.</summary>
+public interface ILeaderboardConfigurationDataAccess
+{
+    Task<LeaderboardsConfiguration> GetConfiguration();
+}

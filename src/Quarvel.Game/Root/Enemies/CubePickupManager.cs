@@ -1,0 +1,108 @@
+using System.Numerics;
+using Quarvel.Engine.Audio;
+using Quarvel.Engine.Graphics;
+using Quarvel.Engine.Scenes;
+
+namespace Quarvel.Root.Enemies;
+
+/// <summary>
+/// The level's pool of cubes: a defeated enemy bursts into them, tinted from its own colours, and each one the
+/// player gathers is reported through <see cref="CubesCollectEvent"/>.
+/// </summary>
+public sealed class CubePickupManager : Script
+{
+    /// <summary>Cubes an ordinary enemy bursts into.</summary>
+    public static int CubesPerEnemy = 10;
+
+    public required Transform poolTransform;
+    public required Template CubePrefab;
+
+    /// <summary>Played at every burst, and at every cube gathered.</summary>
+    public AudioClip? BlockCrumble;
+    public AudioClip? CubePickUp;
+
+    public readonly List<CubePickup> pool = [];
+    public int cubesCollected;
+
+    /// <summary>Raised with 1 for every cube gathered; the HUD adds it to the level's count.</summary>
+    public event Action<int>? CubesCollectEvent;
+
+    public Transform? player { get; private set; }
+
+    private AudioSource? _speaker;
+
+    protected override void OnCreate()
+    {
+        foreach (var child in poolTransform.Children)
+        {
+            if (child.Object.Get<CubePickup>() is not { } cube)
+                continue;
+            cube.manager = this;
+            pool.Add(cube);
+        }
+        _speaker = Get<AudioSource>() ?? Object.Add(new AudioSource());
+    }
+
+    protected override void OnStart() => FindPlayer();
+
+    /// <summary>Bursts an ordinary enemy into <see cref="CubesPerEnemy"/> cubes.</summary>
+    public void EnemyExplosion(Vector3 pos, IReadOnlyList<Colour> colours) =>
+        SpawnBlocks(pos, colours, CubesPerEnemy);
+
+    /// <summary>Bursts an enemy into <paramref name="cubes"/> cubes.</summary>
+    public void EnemyExplosionBoss(Vector3 pos, IReadOnlyList<Colour> colours, int cubes) =>
+        SpawnBlocks(pos, colours, cubes);
+
+    public void PlaySound() => Play(CubePickUp);
+
+    internal void Collected()
+    {
+        CubesCollectEvent?.Invoke(1);
+        PlaySound();
+    }
+
+    private void SpawnBlocks(Vector3 pos, IReadOnlyList<Colour> colours, int count)
+    {
+        FindPlayer();
+        Play(BlockCrumble);
+        var started = 0;
+        foreach (var cube in pool)
+        {
+            if (started == count)
+                break;
+            if (cube.Object.ActiveSelf)
+                continue;
+            cube.ActivateCube(pos, GetColour(colours));
+            started++;
+        }
+        for (; started < count; started++)
+        {
+            var made = World.Instantiate(
+                CubePrefab,
+                pos,
+                Quaternion.Identity,
+                poolTransform.Object
+            );
+            var cube =
+                made.Get<CubePickup>()
+                ?? throw new InvalidOperationException(
+                    $"The cube template '{CubePrefab.Name}' has no {nameof(CubePickup)}."
+                );
+            cube.manager = this;
+            pool.Add(cube);
+            cube.ActivateCube(pos, GetColour(colours));
+        }
+    }
+
+    /// <summary>One of the enemy's own colours, at random; an enemy that gives none bursts into white.</summary>
+    private Colour GetColour(IReadOnlyList<Colour> colours) =>
+        colours.Count == 0 ? Colour.White : colours[World.Random.Next(colours.Count)];
+
+    private void FindPlayer() => player = World.Objects.WithTag("Player")?.Transform;
+
+    private void Play(AudioClip? clip)
+    {
+        if (clip is not null)
+            _speaker?.PlayOneShot(clip);
+    }
+}

@@ -1,0 +1,214 @@
+using System.Numerics;
+using Quarvel.Engine.Graphics;
+using Quarvel.Engine.Physics;
+using Quarvel.Engine.Scenes;
+using Quarvel.Engine.UI;
+
+namespace Quarvel.Vantor;
+
+/// <summary>
+/// A floating health bar with the agent's name and level, shown while the player is within the agent's detection
+/// radius and hidden otherwise.
+/// </summary>
+public sealed class VantorUI : Script
+{
+    public const string BackgroundName = "AI Health Bar Background";
+    public const string BarName = "AI Health Bar";
+    public const string DamageBarName = "AI Health Bar (Damage)";
+    public const string NameTextName = "AI Name Text";
+    public const string LevelTextName = "AI Level Text";
+
+    public string AIName = "AI Name";
+    public string AITitle = "AI Title";
+    public int AILevel = 1;
+    public YesOrNo DisplayAIName = YesOrNo.No;
+    public YesOrNo DisplayAITitle = YesOrNo.No;
+    public YesOrNo DisplayAILevel = YesOrNo.No;
+    public YesOrNo AutoCreateHealthBars = YesOrNo.No;
+    public Canvas? HealthBarCanvasRef;
+    public SceneObject? HealthBar;
+    public Template? HealthBarCanvas;
+    public string CameraTag = "MainCamera";
+    public VantorHealthBar? m_HealthBarComponent;
+    public int UILayerMask;
+    public int MaxUIScaleSize = 16;
+    public Label? AINameUI;
+    public Label? AILevelUI;
+    public Vector3 HealthBarPos = new(0f, 1.75f, 0f);
+    public Colour HealthBarColor = Colour.FromHex(0xC52929);
+    public Colour HealthBarDamageColor = Colour.FromHex(0xF8D904);
+    public Colour HealthBarBackgroundColor = Colour.FromHex(0x242424);
+    public Colour NameTextColor = Colour.White;
+    public Colour LevelTextColor = Colour.White;
+    public Vector3 HealthBarScale = new(0.75f, 1f, 1f);
+    public float NameTextFontSize = 7f;
+    public Vector3 AINamePos = new(0f, 3f, 0f);
+    public Vector3 AILevelPos = new(1.5f, 0f, 0f);
+    public VantorSystem VantorComponent = null!;
+
+    private readonly List<Collider> _nearby = [];
+    private bool _shown;
+
+    protected override void OnStart() => InitializeUI();
+
+    public void InitializeUI()
+    {
+        VantorComponent = Get<VantorSystem>()!;
+        VantorComponent.DetectionComponent.OnDetectionUpdate += UpdateAIUI;
+        var wanted = AutoCreateHealthBars == YesOrNo.Yes || DisplayAIName == YesOrNo.Yes;
+        if (wanted)
+            HealthBarCanvas ??= VantorHealthBar.DefaultCanvas;
+        if (!wanted || HealthBarCanvas is null)
+            return;
+
+        var parent = World.CreateObject("HealthBarParent", Object);
+        HealthBar = World.Instantiate(HealthBarCanvas, Vector3.Zero, Quaternion.Identity, parent);
+        HealthBar.Transform.SetParent(parent.Transform, keepWorld: false);
+        HealthBar.Transform.LocalPosition = HealthBarPos;
+        HealthBar.Name = "AI Health Bar Canvas";
+        HealthBarCanvasRef = HealthBar.Get<Canvas>();
+        var background = HealthBar.FindChild(BackgroundName);
+        if (background?.Get<Image>() is { } backgroundImage)
+        {
+            background.Transform.LocalScale = HealthBarScale;
+            backgroundImage.Colour = HealthBarBackgroundColor;
+            if (AutoCreateHealthBars == YesOrNo.No)
+                backgroundImage.Enabled = false;
+        }
+        if (HealthBar.FindChild(BackgroundName + "/" + BarName) is { } bar)
+        {
+            if (bar.Get<Image>() is { } image)
+                image.Colour = HealthBarColor;
+            if (AutoCreateHealthBars == YesOrNo.No)
+                bar.SetActive(false);
+        }
+        if (HealthBar.FindChild(BackgroundName + "/" + DamageBarName)?.Get<Image>() is { } damage)
+            damage.Colour = HealthBarDamageColor;
+
+        if (
+            DisplayAIName == YesOrNo.Yes
+            && HealthBar.FindChild(NameTextName)?.Get<Label>() is { } name
+        )
+        {
+            AINameUI = name;
+            var text = AIName;
+            var position = AINamePos;
+            if (DisplayAITitle == YesOrNo.Yes)
+            {
+                text = (AIName + "\\n" + AITitle).Replace("\\n", "\n", StringComparison.Ordinal);
+                position.Y += 0.25f;
+            }
+            name.Text = text;
+            name.FontSize = NameTextFontSize;
+            name.Colour = NameTextColor;
+            name.Object.Transform.LocalPosition = position with { Y = position.Y - HealthBarPos.Y };
+        }
+        if (
+            DisplayAILevel == YesOrNo.Yes
+            && HealthBar.FindChild(LevelTextName)?.Get<Label>() is { } level
+        )
+        {
+            AILevelUI = level;
+            level.Text =
+                "   " + AILevel.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            level.Colour = LevelTextColor;
+            level.Object.Transform.LocalPosition = AILevelPos;
+        }
+        m_HealthBarComponent =
+            HealthBar.Get<VantorHealthBar>() ?? HealthBar.Add(new VantorHealthBar());
+        m_HealthBarComponent.Attach(this);
+
+        if (HealthBarCanvasRef is not null)
+            HealthBarCanvasRef.Object.SetActive(true);
+        if (AutoCreateHealthBars == YesOrNo.No)
+            background?.SetActive(false);
+        AINameUI?.Object.SetActive(false);
+        AILevelUI?.Object.SetActive(false);
+        Show(false);
+    }
+
+    public void UpdateAIUI()
+    {
+        if (AutoCreateHealthBars != YesOrNo.Yes && DisplayAIName != YesOrNo.Yes)
+            return;
+        World.Physics.OverlapSphere(
+            Transform.Position,
+            VantorComponent.DetectionComponent.DetectionRadius,
+            _nearby,
+            UILayerMask
+        );
+        var tag = VantorComponent.DetectionComponent.PlayerTag;
+        var near = false;
+        foreach (var collider in _nearby)
+            if (collider.Object.CompareTag(tag))
+            {
+                near = true;
+                break;
+            }
+        SetUI(near);
+    }
+
+    public void SetUI(bool Enabled)
+    {
+        if (VantorComponent.AnimationComponent.IsDead || HealthBar is null)
+            return;
+        m_HealthBarComponent?.CalculateUI();
+        Show(Enabled);
+        if (AutoCreateHealthBars == YesOrNo.Yes)
+        {
+            HealthBar.SetActive(Enabled);
+            if (DisplayAILevel == YesOrNo.Yes)
+                AILevelUI?.Object.SetActive(Enabled);
+        }
+        if (DisplayAIName == YesOrNo.Yes)
+            AINameUI?.Object.SetActive(Enabled);
+    }
+
+    /// <summary>Whether the bar is showing now.</summary>
+    public bool IsShown => _shown && HealthBar is { ActiveInHierarchy: true };
+
+    private void Show(bool shown)
+    {
+        _shown = shown;
+        if (HealthBarCanvasRef is not null)
+            HealthBarCanvasRef.Enabled = shown;
+    }
+
+    public void SetHealthBarColour(Colour colour)
+    {
+        if (AutoCreateHealthBars != YesOrNo.Yes || HealthBar is null)
+            return;
+        if (HealthBar.FindChild(BackgroundName + "/" + BarName)?.Get<Image>() is { } bar)
+            bar.Colour = colour;
+        SetHealthBarBackgroundColour(HealthBarBackgroundColor);
+    }
+
+    public void SetHealthBarBackgroundColour(Colour colour)
+    {
+        if (
+            AutoCreateHealthBars == YesOrNo.Yes
+            && HealthBar?.FindChild(BackgroundName)?.Get<Image>() is { } image
+        )
+            image.Colour = colour;
+    }
+
+    public void SetNameColour(Colour colour)
+    {
+        if (
+            AutoCreateHealthBars == YesOrNo.Yes
+            && DisplayAIName == YesOrNo.Yes
+            && AINameUI is not null
+        )
+            AINameUI.Colour = colour;
+    }
+
+    public void SetNameText(string text)
+    {
+        if (
+            AutoCreateHealthBars == YesOrNo.Yes
+            && DisplayAIName == YesOrNo.Yes
+            && AINameUI is not null
+        )
+            AINameUI.Text = text;
+    }
+}

@@ -1,0 +1,155 @@
+using System.Numerics;
+using Quarvel.Engine.Input.Devices;
+using Quarvel.Root.Player;
+
+namespace Quarvel.Content.Tests.Player;
+
+[Collection(nameof(PlayerGround))]
+public sealed class ViewTests
+{
+    [Theory]
+    [InlineData(1280, 720, 60)]
+    [InlineData(2560, 1440, 30)]
+    [InlineData(800, 600, 144)]
+    public void The_mouse_turns_the_view_by_the_same_angle_per_pixel_at_any_window_size_and_frame_rate(
+        int width,
+        int height,
+        int framesPerSecond
+    )
+    {
+        using var ground = new PlayerGround(new Vector2(width, height));
+        // To the left, away from the target, so the aim assist does not slow the turn.
+        ground.MoveMouse(new(-300, 0), framesPerSecond / 4, 1f / framesPerSecond);
+        ground.World.Step(1f / framesPerSecond);
+
+        var expected = -300 * PlayerGround.DegreesPerPixel;
+        Assert.InRange(JoystickRight.rotX, expected * 1.01f, expected * 0.99f);
+        Assert.InRange(
+            ground.Player.Transform.EulerAngles.Y,
+            360 + expected - 0.3f,
+            360 + expected + 0.3f
+        );
+    }
+
+    [Fact]
+    public void Moving_the_mouse_up_looks_up_and_the_pitch_stops_at_forty_five_degrees()
+    {
+        using var ground = new PlayerGround();
+        ground.MoveMouse(new(0, -50), 1);
+        Assert.True(JoystickRight.rotY < 0f);
+
+        ground.MoveMouse(new(0, -4000), 10);
+        Assert.Equal(-45f, JoystickRight.rotY);
+        ground.MoveMouse(new(0, 50), 1);
+        Assert.True(JoystickRight.rotY > -45f);
+    }
+
+    [Fact]
+    public void A_free_pointer_does_not_turn_the_view()
+    {
+        using var ground = new PlayerGround();
+        ground.World.Input.PointerLockRequested = false;
+        ground.MoveMouse(new(300, 0), 5);
+
+        Assert.Equal(0f, JoystickRight.rotX);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-30f)]
+    [InlineData(30f)]
+    public void The_weapon_points_through_the_crosshair_at_the_aim_point_and_near_it_at_any_pitch(
+        float pitch
+    )
+    {
+        using var ground = new PlayerGround();
+        ground.MoveMouse(new(0, pitch / PlayerGround.DegreesPerPixel), 1);
+        ground.Run(0.1);
+        var eye = ground.World.Objects.WithTag("FPVCam")!.Transform;
+        var holder = ground.World.Objects.WithTag("WeaponHolder")!.Transform;
+
+        foreach (var range in new[] { 5f, 20f, 60f })
+        {
+            var sight = eye.Position + eye.Forward * range;
+            var shot =
+                holder.Position
+                + holder.Forward * Vector3.Dot(sight - holder.Position, eye.Forward);
+            // A head is half a metre across: from the hip a shot lands within a quarter of it of the crosshair.
+            Assert.True(
+                Vector3.Distance(sight, shot) < 0.2f,
+                $"{range} m off by {Vector3.Distance(sight, shot)}"
+            );
+        }
+    }
+
+    [Fact]
+    public void The_aim_assist_reports_an_enemy_under_the_crosshair()
+    {
+        using var ground = new PlayerGround();
+        var reports = new List<bool>();
+        ground.Controller.aimAssistEvent += (onRange, _) => reports.Add(onRange);
+        ground.Run(0.1);
+        Assert.DoesNotContain(true, reports);
+
+        var eye = ground.World.Objects.WithTag("FPVCam")!.Transform.Position;
+        var to = PlayerGround.Target - eye;
+        ground.FaceYaw(MathF.Atan2(to.X, to.Z) * 180f / MathF.PI);
+        reports.Clear();
+        ground.Run(0.1);
+        Assert.Contains(true, reports);
+    }
+
+    [Fact]
+    public void Switching_view_twice_gives_the_first_person_camera_the_view_again_and_leaves_one_set_of_parts()
+    {
+        using var ground = new PlayerGround();
+        var firstPerson = ground.LiveCamera;
+        Assert.Equal("FPVCam", firstPerson?.Object.Tag);
+
+        ground.Press(Key.V);
+        ground.Run(0.2);
+        Assert.Equal("TPVCam", ground.LiveCamera?.Object.Tag);
+        Assert.Equal(PlayerController.CharacterType.ThirdPerson, ground.Controller.characterType);
+
+        ground.Press(Key.V);
+        ground.Run(0.2);
+        Assert.Same(firstPerson, ground.LiveCamera);
+        Assert.True(ground.Player.Get<FirstPersonCamera>()!.PlayerHaveCameraControl);
+        Assert.Single(ground.Player.GetAll<FirstPersonMovement>());
+        Assert.Single(ground.Player.GetAll<FirstPersonCamera>());
+        Assert.Empty(ground.Player.GetAll<ThirdPersonMovement>());
+
+        ground.Hold(Key.W, 0.5);
+        Assert.True(ground.Position.Z > 3.5f);
+        ground.MoveMouse(new(100, 0), 1);
+        Assert.True(JoystickRight.rotX > 0f);
+    }
+
+    [Fact]
+    public void In_the_third_person_view_the_player_walks_toward_the_input()
+    {
+        using var ground = new PlayerGround();
+        ground.Press(Key.V);
+        ground.Hold(Key.D, 0.5);
+
+        Assert.True(ground.Position.X > 2f, $"at {ground.Position}");
+        Assert.True(MathF.Abs(ground.Position.Z) < ground.Position.X / 2f, $"at {ground.Position}");
+        Assert.InRange(ground.Player.Transform.EulerAngles.Y, 70f, 110f);
+    }
+
+    [Fact]
+    public void Rebuilding_the_character_leaves_one_live_input_wrapper()
+    {
+        using var ground = new PlayerGround();
+        var assets = ground.World.Input.Assets.Count;
+        var old = ground.Controller.PlayerInput!;
+        ground.Devices.Tap(Key.X);
+        ground.Run(1.3);
+
+        Assert.True(old.asset.IsDisposed);
+        Assert.Equal(assets, ground.World.Input.Assets.Count);
+        Assert.NotSame(old, ground.Controller.PlayerInput);
+        ground.Hold(Key.W, 0.5);
+        Assert.True(ground.Position.Z > 3.5f);
+    }
+}
