@@ -15,6 +15,7 @@ using Quarvel.Engine.Scenes;
 using Quarvel.Entities;
 using Quarvel.Root.Player;
 using Quarvel.Shared;
+using Quarvel.Vantor;
 using Key = Quarvel.Engine.Input.Devices.Key;
 
 namespace Quarvel.Content.Tests.Weapons;
@@ -184,8 +185,14 @@ internal sealed class WeaponGround : IDisposable
         public PowerUpEntity GetPowerUpById(int id) => _all[id];
     }
 
-    internal sealed class Dummy : Component, IWeaponTarget
+    internal sealed class Dummy : Component, IDamageable
     {
+        public int Health { get; set; } = 100;
+
+        public int StartHealth { get; set; } = 100;
+
+        public List<string> ActiveEffects { get; set; } = [];
+
         public int Taken;
         public int Hits;
 
@@ -212,6 +219,16 @@ internal sealed class WeaponGround : IDisposable
         public void StopSFXLoop(string id) { }
 
         public void PlayMusic(string id) { }
+
+        public void MuteSFX(bool status) { }
+
+        public void MuteMusic(bool status) { }
+
+        public void GetSFXStatus(out bool status) => status = true;
+
+        public void GetMusicStatus(out bool status) => status = true;
+
+        public void SetDefaults() { }
     }
 
     internal sealed class Inventory : IInventoryDataAccess

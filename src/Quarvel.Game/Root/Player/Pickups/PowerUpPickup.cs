@@ -1,4 +1,3 @@
-using Quarvel.Domain.Services.Ads;
 using Quarvel.Domain.Services.Audio;
 using Quarvel.Domain.Services.Debug;
 using Quarvel.Domain.UseCases.PowerUp;
