@@ -149,6 +149,7 @@ public sealed class ProjectileController : Script
         explosionObj?.SetActive(true);
         explosionObj?.Get<ParticleEmitter>()?.Burst(40);
         World.Objects.Find<WeaponManager>()?.PlaySound("grenade_explosion");
+        World.Objects.Find<ExplosionHolePoolManager>()?.Place(point, Vector3.UnitY, null);
         var visited = new HashSet<SceneObject>();
         foreach (var collider in World.Physics.OverlapSphere(point, granadeAreaRadius))
         {

@@ -373,12 +373,14 @@ public sealed partial class WeaponManager
         if (!hit.Object.CompareTag(InteractableTag))
             return;
         if (CheckProbability(bulletHoleProbability) && useBulletHoles)
-            bulletHoleHook?.Invoke(hit);
+        {
+            _bulletHolePoolManager ??= World.Objects.Find<BulletHolePoolManager>();
+            _bulletHolePoolManager?.Place(hit.Point, hit.Normal, hit.Object);
+        }
         interactableHitHook?.Invoke(hit.Object);
     }
 
-    /// <summary>Places a bullet hole at a hit; set by the scene's bullet-hole pool.</summary>
-    public Action<RayHit>? bulletHoleHook;
+    public BulletHolePoolManager? _bulletHolePoolManager;
 
     /// <summary>An interactable thing was shot (a training dummy flashes).</summary>
     public Action<SceneObject>? interactableHitHook;
