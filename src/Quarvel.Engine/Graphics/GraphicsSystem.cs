@@ -73,9 +73,15 @@ public sealed class GraphicsSystem : IWorldSystem
         DrawList.Time = _world.Time.RealNow;
         foreach (var group in _detailGroups)
             group.Choose(Vector3.Distance(group.Transform.Position, Camera.Position));
+        // The main camera's culling mask leaves out the layers it does not see, such as a player's own head.
+        var cameras = _world.Cameras;
         foreach (var drawable in _unmerged)
         {
-            if (drawable.IsActiveAndEnabled && !drawable.HiddenByDetail)
+            if (
+                drawable.IsActiveAndEnabled
+                && !drawable.HiddenByDetail
+                && cameras.Sees(drawable.Object.Layer)
+            )
                 drawable.Draw(DrawList);
         }
         _decals.Draw(DrawList, _world.Time.Now);

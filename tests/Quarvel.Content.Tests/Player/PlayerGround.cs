@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quarvel.Content.Kit;
 using Quarvel.Content.Templates.Player;
+using Quarvel.Domain.DataAccess;
 using Quarvel.Engine;
 using Quarvel.Engine.Cameras;
 using Quarvel.Engine.Input.Devices;
@@ -29,14 +30,24 @@ internal sealed class PlayerGround : IDisposable
     public const float PitFrom = 20f;
     public const float PitTo = 24f;
 
-    public PlayerGround(Vector2? window = null)
+    public PlayerGround(Vector2? window = null, ILocalDataAccess? settings = null)
     {
         // The look yaw and pitch outlive scenes, so each ground starts them afresh.
         JoystickRight.rotX = JoystickRight.rotY = 0f;
         JoystickRight.positionX = JoystickRight.positionY = 0f;
         World = World.Headless(seed: 5);
         World.Input.Devices.WindowSize = window ?? new Vector2(1280, 720);
-        World.Scenes.Add(new InlineScene("Player ground", Build));
+        World.Scenes.Add(
+            new InlineScene(
+                "Player ground",
+                scene =>
+                {
+                    if (settings is not null)
+                        scene.Install(binder => binder.BindInstance(settings));
+                    Build(scene);
+                }
+            )
+        );
         World.LoadSceneNow("Player ground");
         Player = World.Objects.Named("Player")!;
         // The start sequence binds the input a second in.

@@ -31,6 +31,22 @@ public sealed class ViewTests
         );
     }
 
+    [Theory]
+    [InlineData(30)]
+    [InlineData(120)]
+    public void A_pad_stick_turns_the_view_at_a_rate_whatever_the_frame_rate(int framesPerSecond)
+    {
+        using var ground = new PlayerGround();
+        ground.Devices.GamepadConnected = true;
+        ground.Devices.SetAxis(GamepadAxis.RightX, -1f);
+        ground.Run(0.5, 1f / framesPerSecond);
+        ground.Devices.SetAxis(GamepadAxis.RightX, 0f);
+        ground.World.Step(1f / framesPerSecond);
+
+        var expected = -0.5f * JoystickRight.StickPixelsPerSecond * PlayerGround.DegreesPerPixel;
+        Assert.InRange(JoystickRight.rotX, expected * 1.03f, expected * 0.97f);
+    }
+
     [Fact]
     public void Moving_the_mouse_up_looks_up_and_the_pitch_stops_at_forty_five_degrees()
     {
@@ -135,6 +151,20 @@ public sealed class ViewTests
         Assert.True(ground.Position.X > 2f, $"at {ground.Position}");
         Assert.True(MathF.Abs(ground.Position.Z) < ground.Position.X / 2f, $"at {ground.Position}");
         Assert.InRange(ground.Player.Transform.EulerAngles.Y, 70f, 110f);
+    }
+
+    [Fact]
+    public void With_the_fixed_camera_sideways_input_turns_on_the_spot_and_forward_drives()
+    {
+        using var ground = new PlayerGround();
+        ground.Controller.cameraMode = PlayerController.ThirdPersonCameraMode.Fixed;
+        ground.Press(Key.V);
+        ground.Hold(Key.D, 0.5);
+
+        Assert.InRange(ground.Player.Transform.EulerAngles.Y, 47f, 53f);
+        Assert.True(ground.Position.Length() < 0.05f, $"at {ground.Position}");
+        ground.Hold(Key.W, 0.5);
+        Assert.InRange(ground.Position.Length(), 4.7f, 5.3f);
     }
 
     [Fact]

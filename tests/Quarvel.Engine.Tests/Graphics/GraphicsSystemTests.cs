@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quarvel.Engine.Cameras;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Scenes;
 
@@ -64,6 +65,22 @@ public sealed class GraphicsSystemTests
 
         Assert.Empty(graphics.DrawList.Batches);
         Assert.Equal(0, graphics.DrawList.Static.InstanceCount);
+    }
+
+    [Fact]
+    public void A_moving_piece_on_a_layer_the_main_camera_leaves_out_is_not_drawn()
+    {
+        var (world, graphics) = Yard(scene =>
+        {
+            scene.Object("Camera").Add(new Camera { CullingMask = ~(1 << 13) });
+            scene.Object("Head").Layer = 13;
+            scene.Object("Barrel").Add(new ModelRenderer { Model = Crate });
+        });
+        using var _ = world;
+        world.Objects.Roots.Single(o => o.Name == "Head").Add(new ModelRenderer { Model = Crate });
+        world.Step(1 / 60.0);
+
+        Assert.Single(graphics.DrawList.Batches.Single().Instances.ToArray());
     }
 
     [Fact]

@@ -23,15 +23,18 @@ public static class PlayerModels
         HeadgearColour = Palette.Leaf,
     };
 
-    /// <summary>The two forearms in their sleeves, reaching to the grip and the fore-end, around the weapon's grip.</summary>
+    /// <summary>
+    /// The two hands in their cuffs around the weapon's grip and fore-end, at the swing point's origin; the sleeves
+    /// run back and down out of view.
+    /// </summary>
     public static Model Hands(FigureStyle style) =>
         new ModelBuilder("Hands")
-            .Box(new(0.02f, -0.07f, -0.16f), new(0.09f, 0.09f, 0.22f), style.Coat)
-            .Box(new(0.02f, -0.05f, -0.02f), new(0.08f, 0.08f, 0.08f), style.Skin)
-            .Box(new(-0.08f, -0.09f, 0.12f), new(0.09f, 0.09f, 0.26f), style.Coat, Rotation(20))
-            .Box(new(-0.04f, -0.05f, 0.26f), new(0.08f, 0.07f, 0.08f), style.Skin)
+            .Box(new(0.01f, -0.06f, -0.02f), new(0.06f, 0.07f, 0.07f), style.Skin)
+            .Box(new(0.04f, -0.12f, -0.14f), new(0.07f, 0.07f, 0.16f), style.Coat, Rotation(12, 25))
+            .Box(new(-0.03f, -0.05f, 0.2f), new(0.06f, 0.05f, 0.07f), style.Skin)
+            .Box(new(-0.09f, -0.1f, 0.1f), new(0.07f, 0.07f, 0.18f), style.Coat, Rotation(-25, 20))
             .Build();
 
-    private static Quaternion Rotation(float yaw) =>
-        Quaternion.CreateFromYawPitchRoll(yaw * MathF.PI / 180f, 0, 0);
+    private static Quaternion Rotation(float yaw, float pitch) =>
+        Quaternion.CreateFromYawPitchRoll(yaw * MathF.PI / 180f, pitch * MathF.PI / 180f, 0);
 }

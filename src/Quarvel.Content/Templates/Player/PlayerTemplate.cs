@@ -73,8 +73,12 @@ public static class PlayerTemplate
                 foreach (var part in body.GetAllInChildren<ModelRenderer>())
                     part.Object.Layer = SceneLayers.Player;
                 var head = body.FindChild(Figure.Head)!;
-                // The camera sits in the head; the player does not see its own head from inside.
-                foreach (var part in head.GetAllInChildren<ModelRenderer>())
+                // The camera sits in the head: from inside, the player sees neither the head nor the arms
+                // hanging at its sides, only the hands that hold the weapon.
+                foreach (
+                    var path in new[] { Figure.Head, Figure.LeftUpperArm, Figure.RightUpperArm }
+                )
+                foreach (var part in body.FindChild(path)!.GetAllInChildren<ModelRenderer>())
                     part.Object.Layer = SceneLayers.IgnoreCamera;
                 var eyes = Point(world, head, "Eyes", new(0, 0.28f, 0.1f));
                 eyes.Add(new PlayerHeadHelper());

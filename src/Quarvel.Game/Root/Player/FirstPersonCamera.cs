@@ -203,7 +203,17 @@ public sealed class FirstPersonCamera : Script, ICharacterCamera
     {
         if (_controller?._localDataAccess is not { } settings)
             return;
-        settings.GetFov(out var fov);
+        if (
+            !SettingsReads.TryRead(
+                () =>
+                {
+                    settings.GetFov(out var read);
+                    return read;
+                },
+                out var fov
+            )
+        )
+            return;
         if (vCamSettings is { IsAlive: true })
             vCamSettings.FieldOfView = fov;
         if (zoomVCamSettings is { IsAlive: true })

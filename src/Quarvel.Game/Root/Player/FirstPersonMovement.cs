@@ -98,11 +98,18 @@ public sealed class FirstPersonMovement : Script, ICharacterMovement
     public void OnMoveChange(Vector2 move)
     {
         this.move = move;
-        if (_localDataAccess is not null)
-        {
-            _localDataAccess.GetMovementSensitivity(out _sensitivity);
+        if (
+            _localDataAccess is { } settings
+            && SettingsReads.TryRead(
+                () =>
+                {
+                    settings.GetMovementSensitivity(out var read);
+                    return read;
+                },
+                out _sensitivity
+            )
+        )
             this.move *= _sensitivity / 100f * 2f;
-        }
         var moving =
             move.LengthSquared() >= 1e-10f
             && _playerController?.playerMode == PlayerController.PlayerMode.Active;
@@ -262,5 +269,5 @@ public sealed class FirstPersonMovement : Script, ICharacterMovement
     }
 
     private bool InState(string state) =>
-        _animator is not null && _animator.GetCurrentStateInfo(0).IsName(state);
+        _animator is { LayerCount: > 0 } && _animator.GetCurrentStateInfo(0).IsName(state);
 }

@@ -63,9 +63,9 @@ public sealed class JoystickRight : Script
 
     protected override void OnStart()
     {
-        UpdateSensitivity();
         var size = World.Input.Devices.WindowSize;
         stickMovement = ((int)size.X + (int)size.Y) * 4 / 100;
+        UpdateSensitivity();
     }
 
     protected override void OnEnable() => Run(ControllerHook());
@@ -150,11 +150,18 @@ public sealed class JoystickRight : Script
 
     public void UpdateSensitivity()
     {
-        if (_localDataAccess is not null)
-        {
-            _localDataAccess.GetAimSensitivity(out var value);
+        if (
+            _localDataAccess is { } settings
+            && SettingsReads.TryRead(
+                () =>
+                {
+                    settings.GetAimSensitivity(out var read);
+                    return read;
+                },
+                out var value
+            )
+        )
             userSensitivity = value;
-        }
         _debugService?.Log($"Update Camera Sensitivity {userSensitivity}");
     }
 

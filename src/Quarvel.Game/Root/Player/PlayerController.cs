@@ -253,9 +253,10 @@ public sealed class PlayerController : Script
     public void AimChange(bool isAiming, bool weaponHaveScope) =>
         aimChangeEvent?.Invoke(isAiming, weaponHaveScope);
 
+    /// <summary>A press while waiting starts nothing; a release always reaches the weapons, so fire under way ends.</summary>
     public void FireChange(bool isFiring, bool meleeAttackFinished)
     {
-        if (playerMode != PlayerMode.Active)
+        if (isFiring && playerMode != PlayerMode.Active)
             return;
         fireChangeEvent?.Invoke(isFiring, meleeAttackFinished);
     }

@@ -36,6 +36,9 @@ public sealed class ThirdPersonCamera : Script, ICharacterCamera
         if (_controller is not null)
             _controller.aimChangeEvent += AimChange;
         Initialize();
+        // From behind the player's own head is seen again.
+        if (World.Cameras.Main is { } main)
+            main.CullingMask = -1;
         movement = Object.Get<ThirdPersonMovement>();
         followTransform = Object.GetInChildren<TPFixedCameraOrigin>()?.Transform;
         if (followTransform is not null && tpvFixedCamera is not null)

@@ -140,5 +140,5 @@ public sealed class ThirdPersonMovement : Script, ICharacterMovement
     }
 
     private bool InState(string state) =>
-        _animator is not null && _animator.GetCurrentStateInfo(0).IsName(state);
+        _animator is { LayerCount: > 0 } && _animator.GetCurrentStateInfo(0).IsName(state);
 }

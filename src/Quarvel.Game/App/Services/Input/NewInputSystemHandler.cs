@@ -63,7 +63,14 @@ public sealed class NewInputSystemHandler : IInputHandler, ITickable, IDisposabl
 
     public void Enable() => _touchControls.Enable();
 
-    public Vector2 GetPosition() => _touchControls.Touch.TouchPosition.ReadValue<Vector2>();
+    /// <summary>
+    /// The pointer in screen pixels; while it is locked for play, the crosshair's, so a click acts along the
+    /// crosshair as a tap on the thing would.
+    /// </summary>
+    public Vector2 GetPosition() =>
+        _world.Input.PointerLocked
+            ? _world.Input.Devices.WindowSize / 2f
+            : _touchControls.Touch.TouchPosition.ReadValue<Vector2>();
 
     public Vector2 GetDelta() => _touchControls.Touch.TouchDelta.ReadValue<Vector2>();
 

@@ -87,6 +87,19 @@ public sealed class NewInputSystemHandlerTests : IDisposable
     }
 
     [Fact]
+    public void While_the_pointer_is_locked_for_play_a_click_taps_at_the_crosshair()
+    {
+        var taps = new List<Vector3>();
+        _signals.Subscribe<SingleTap>(s => taps.Add(((SingleTap)s).Position));
+        _world.Input.PointerLockRequested = true;
+        Press(at: new(100, 100));
+        Release();
+        _world.Run(0.3, Frame);
+
+        Assert.Equal([new Vector3(640, 360, 0)], taps);
+    }
+
+    [Fact]
     public void The_back_key_signals_once_per_press()
     {
         _world.Input.Devices.SetKey(Key.Escape, true);
