@@ -1,5 +1,8 @@
+using System.Numerics;
+using Quarvel.Engine;
 using Quarvel.Engine.Scenes;
 using Quarvel.Root.Player;
+using Quarvel.Shared;
 
 namespace Quarvel.Content.Templates.Weapons;
 
@@ -39,5 +42,32 @@ public static class PlayerWeapons
                 _RaycastLayerMask = ShotMask,
             }
         );
+    }
+
+    /// <summary>
+    /// Lays every weapon, a grenade and one box of each ammunition type in a row from <paramref name="at"/> along
+    /// +x, a metre apart, for the player to walk along and pick up.
+    /// </summary>
+    public static void Rack(World world, Vector3 at)
+    {
+        var x = 0f;
+        foreach (var weapon in WeaponTemplates.Weapons)
+        {
+            var item = world.Instantiate(weapon, at + new Vector3(x, 0.4f, 0), Quaternion.Identity);
+            if (item.Get<ThrowablePickup>() is not null)
+                item.Get<PickableItem>()!.allowDestroy = false;
+            x += 1f;
+        }
+        foreach (
+            var type in new[] { AmmoType.Gun, AmmoType.Rifle, AmmoType.Sniper, AmmoType.Special }
+        )
+        {
+            world.Instantiate(
+                PickupTemplates.Ammo(type),
+                at + new Vector3(x, 0.3f, 0),
+                Quaternion.Identity
+            );
+            x += 1f;
+        }
     }
 }
