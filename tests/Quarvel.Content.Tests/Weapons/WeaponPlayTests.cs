@@ -78,3 +78,42 @@ public sealed class WeaponPlayTests
         }
     }
 }
+
+[Collection(nameof(WeaponGround))]
+public sealed class MeleePlayTests
+{
+    [Theory]
+    [InlineData("Axe")]
+    [InlineData("ChevaliereSword")]
+    public void A_swing_hurts_an_enemy_within_reach_and_plays_the_hit(string weapon)
+    {
+        using var ground = new WeaponGround(weapon);
+        ground.World.Objects.Named("Target")!.Transform.Position = new(0, 1.2f, 0.9f);
+        ground.Run(0.1);
+
+        ground.HoldFire(1);
+
+        Assert.True(ground.Target.Taken > 0);
+        Assert.Contains("SWORD_Swing_Stab_Body_Gore_stereo", ground.Audio.Played);
+    }
+}
+
+[Collection(nameof(WeaponGround))]
+public sealed class FlamePlayTests
+{
+    [Fact]
+    public void The_flame_burns_an_enemy_standing_in_it_and_no_shot_of_its_own_does_damage()
+    {
+        using var ground = new WeaponGround("FlamethrowerZarnik");
+        ground.World.Objects.Named("Target")!.Transform.Position = new(0, 1.4f, 2.5f);
+        ground.Run(0.1);
+
+        ground.HoldFire(1);
+        var burnt = ground.Target.Taken;
+
+        Assert.True(burnt > 0);
+        Assert.Equal(0, burnt % 2);
+        ground.Run(1);
+        Assert.Equal(burnt, ground.Target.Taken);
+    }
+}
