@@ -1,9 +1,11 @@
 using Quarvel.Content.Scenes.Boot;
 using Quarvel.Content.Scenes.Range;
 using Quarvel.Content.Sounds;
+using Quarvel.Engine;
 using Quarvel.Engine.Injection;
 using Quarvel.Engine.Scenes;
 using Quarvel.Installers.Services;
+using Quarvel.Shared;
 
 namespace Quarvel.Content;
 
@@ -27,4 +29,15 @@ public static class GameContent
             .. ShellScenes.AppInstallers(),
             new OutsideServicesInstaller(GameSounds.OutsideServices()),
         ];
+
+    /// <summary>
+    /// Lets start-up run to the menu as usual, then goes to <paramref name="scene"/> as the menu would: what
+    /// `--scene` asks for.
+    /// </summary>
+    public static async Task EnterAfterStartUp(World world, string scene)
+    {
+        world.Scenes.Get(scene);
+        await world.WaitUntil(() => GameDefault.GameStatus == 1 && !world.IsLoadingScene);
+        await world.LoadScene(scene);
+    }
 }

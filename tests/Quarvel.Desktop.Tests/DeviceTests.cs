@@ -37,7 +37,7 @@ public sealed class DeviceTests(WindowFixture window)
     {
         var devices = new Devices.WindowDevices();
         var state = new DeviceState();
-        if (!Drive("mousemove", "300", "300"))
+        if (!Refocus() || !Drive("mousemove", "300", "300"))
             return;
         NextFrame();
         devices.Read(state);
@@ -85,6 +85,7 @@ public sealed class DeviceTests(WindowFixture window)
             new InlineScene("Listening room", scene => scene.Object("Listener").Add(listener))
         );
         var host = new GameHost(world, window.Window, window.Renderer, new SilentSpeaker());
+        Refocus();
         // Only this room, without the game's menus, so no panel asks for the pointer.
         world.LoadSceneNow("Listening room");
         host.Loop(frames: 1);
@@ -101,6 +102,14 @@ public sealed class DeviceTests(WindowFixture window)
         Assert.Empty(world.Input.Devices.KeysDown);
         Assert.Equal([false, true], listener.Heard);
         world.Input.PointerLockRequested = false;
+    }
+
+    /// <summary>Gives the test window the keyboard and mouse back from a game another test started and closed.</summary>
+    private bool Refocus()
+    {
+        var focused = Drive("search", "--name", "Quarvel tests", "windowfocus", "--sync");
+        NextFrame();
+        return focused;
     }
 
     /// <summary>Runs xdotool against the virtual screen; false (the test then has nothing to drive) where it is missing.</summary>

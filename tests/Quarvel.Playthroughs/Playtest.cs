@@ -1,4 +1,5 @@
 using Quarvel.Content;
+using Quarvel.Content.Data.Locale;
 using Quarvel.Domain.UseCases.AppInitialization;
 using Quarvel.Engine;
 using Quarvel.Engine.Graphics;
@@ -24,6 +25,7 @@ public sealed class Playtest : IDisposable
     private Playtest(int width, int height, string? folder)
     {
         Folder = folder ?? Directory.CreateTempSubdirectory("quarvel-play-").FullName;
+        Locale.SystemLanguage = "en";
         World = World.Headless();
         GraphicsSystem.Of(World).ScreenSize = (width, height);
         World.Input.Devices.WindowSize = new(width, height);

@@ -112,3 +112,29 @@ public sealed class SettingsPlaythroughTests
             .GetAllInChildren<Engine.UI.Slider>()
             .Single(s => s.Object.Name == name + " slider");
 }
+
+[Collection(nameof(GameStatus))]
+public sealed class LivesPlaythroughTests
+{
+    [Fact]
+    public void With_no_lives_left_play_shows_the_popup_until_the_next_day_gives_three_again()
+    {
+        using var game = Playtest.Start();
+        game.WaitForScene(GameDefault.UIScene);
+        var local = game.World.AppContext!.Resolve<Domain.DataAccess.ILocalDataAccess>();
+        local.SetRemainingLives(0);
+
+        game.Click(MenuScreens.PlayLabel);
+        game.World.Run(1);
+        Assert.True(game.Shows(Content.Data.Locale.Locale.Text("ok")));
+        Assert.Equal(GameDefault.UIScene, game.World.Scene.Name);
+        game.Click(Content.Data.Locale.Locale.Text("ok"));
+
+        game.World.Real.SetDate(game.World.UtcNow.AddDays(1));
+        game.Click(MenuScreens.PlayLabel);
+        game.WaitForScene("Range");
+        local.GetRemainingLives(out var lives);
+        Assert.Equal(GameDefault.DefaultLives, lives);
+        Assert.Empty(game.Errors);
+    }
+}

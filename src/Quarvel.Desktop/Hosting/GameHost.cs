@@ -1,4 +1,5 @@
 using System.Reflection;
+using Quarvel.Content;
 using Quarvel.Desktop.Audio;
 using Quarvel.Desktop.Devices;
 using Quarvel.Desktop.Rendering;
@@ -143,7 +144,7 @@ public sealed class GameHost
         var boot = GameCatalogue.BootScene(_world.Scenes);
         _world.LoadSceneNow(boot);
         if (options.Scene is { } scene && scene != boot)
-            _ = _world.LoadScene(scene);
+            _ = GameContent.EnterAfterStartUp(_world, scene);
     }
 
     /// <summary>Plays until the window is closed or the game quits, then tells the scripts and runs the quit hooks.</summary>

@@ -44,7 +44,6 @@ public sealed class AppInstaller(GameSetup setup) : Installer
         binder.Bind<SettingsViewModel>().AsSingle().NonLazy();
         binder.Bind<SettingsPresenter>().AsSingle().NonLazy();
         binder.Bind<SettingsController>().AsSingle().NonLazy();
-        binder.Bind<IInternetProbe>().To<LocalNetworkProbe>().AsSingle();
         binder.Bind<NoInternetViewModel>().AsSingle().NonLazy();
         binder.Bind<NoInternetPresenter>().AsSingle().NonLazy();
         binder.BindInterfacesAndSelfTo<NoInternetController>().AsSingle().NonLazy();

@@ -27,7 +27,6 @@ public sealed class ServicesInstaller : Installer
         binder.Bind<ISerializer>().To<PropertyJsonSerializer>().AsSingle();
         binder.Bind<ISerializer>().To<MemberJsonSerializer>().AsSingle().WithId(MemberSerializer);
         binder.Bind<ISerializer>().To<FieldJsonSerializer>().AsSingle().WithId(FieldSerializer);
-        binder.Bind<IUiSound>().To<SilentUiSound>().AsSingle();
         binder.BindInterfacesAndSelfTo<WindowService>().AsSingle().NonLazy();
         binder
             .Bind<IGetDataService>()

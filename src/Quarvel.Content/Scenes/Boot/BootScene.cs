@@ -1,11 +1,13 @@
+using Quarvel.Content.Data.Locale;
 using Quarvel.Content.Screens.Boot;
 using Quarvel.Content.Screens.Popups;
 using Quarvel.Engine.Scenes;
+using Quarvel.Platform.Preferences;
 
 namespace Quarvel.Content.Scenes.Boot;
 
 /// <summary>
-/// The first scene: it holds the screens of the whole run (splash, loading screens, settings and the small
+/// The first scene: it chooses the language, and holds the screens of the whole run (splash, loading screens, settings and the small
 /// popups), which stay when the menu replaces it. Start-up itself runs in the app context.
 /// </summary>
 public sealed class BootScene(string version) : SceneDefinition
@@ -17,6 +19,11 @@ public sealed class BootScene(string version) : SceneDefinition
     public override void Build(SceneBuilder scene)
     {
         var world = scene.World;
+        Locale.Choose(
+            world.AppContext is { } app && app.TryResolve<IPreferences>(out var preferences)
+                ? preferences
+                : null
+        );
         SceneObject[] screens =
         [
             BootScreens.Splash(world),

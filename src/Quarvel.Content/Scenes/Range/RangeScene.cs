@@ -3,6 +3,7 @@ using Quarvel.Content.Kit;
 using Quarvel.Content.Screens.Kit;
 using Quarvel.Content.Sounds;
 using Quarvel.Content.Sounds.Music;
+using Quarvel.Content.Templates.Player;
 using Quarvel.Engine.Animation;
 using Quarvel.Engine.Cameras;
 using Quarvel.Engine.Graphics;
@@ -10,6 +11,7 @@ using Quarvel.Engine.Maths;
 using Quarvel.Engine.Navigation;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
+using Quarvel.Root.Player;
 
 namespace Quarvel.Content.Scenes.Range;
 
@@ -53,6 +55,8 @@ public sealed class RangeScene : SceneDefinition
         Walker(scene);
         Camera(scene);
         Panel(scene);
+        scene.World.Instantiate(PlayerTemplate.Player, FiringLine, Quaternion.Identity);
+        scene.Object("Level hub").Add(new LevelManager());
     }
 
     /// <summary>A small panel with one button, which drops the crates again from where they started.</summary>
@@ -75,6 +79,7 @@ public sealed class RangeScene : SceneDefinition
         );
         var dropper = canvas.Add(new CrateDropper());
         drop.Clicked += dropper.Drop;
+        canvas.Add(new PointerToggle { Panel = panel });
     }
 
     private static void Lanes(Level level)

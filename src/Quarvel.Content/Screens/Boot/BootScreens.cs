@@ -1,3 +1,4 @@
+using Quarvel.Content.Data.Locale;
 using Quarvel.Content.Screens.Kit;
 using Quarvel.Engine;
 using Quarvel.Engine.Graphics;
@@ -24,7 +25,7 @@ public static class BootScreens
         Title(root);
         Text(
             root,
-            "A shooter made of boxes",
+            Locale.Text("tagline"),
             At(0.5f, 0.42f, 1200, 60),
             Theme.BodySize,
             Theme.TextDim
@@ -47,7 +48,7 @@ public static class BootScreens
         failure.Wrap = true;
         var start = Button(
             root,
-            "Start",
+            Locale.Text("start"),
             At(0.5f, 0.18f, 360, Theme.ButtonHeight),
             ButtonStyle.Primary
         );
@@ -79,7 +80,7 @@ public static class BootScreens
         var root = Canvas(world, "Level loading", LevelLoadingOrder);
         // The full-screen panel takes every click, so nothing under the loading screen can be pressed.
         root.Add(new Image { Colour = Theme.Navy });
-        Text(root, "Loading", At(0.5f, 0.55f, 1200, 90), Theme.HeadingSize);
+        Text(root, Locale.Text("loading"), At(0.5f, 0.55f, 1200, 90), Theme.HeadingSize);
         var (_, fill) = ProgressBar(root, At(0.5f, 0.42f, 960, 28));
         root.Add(new LevelLoadingView { Bar = fill });
         return root;

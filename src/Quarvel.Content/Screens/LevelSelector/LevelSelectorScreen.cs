@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quarvel.Content.Data.Locale;
 using Quarvel.Content.Screens.Kit;
 using Quarvel.Engine;
 using Quarvel.Engine.Graphics;
@@ -16,9 +17,9 @@ namespace Quarvel.Content.Screens.LevelSelector;
 public static class LevelSelectorScreen
 {
     public const int Order = 10;
-    public const string PlayLabel = "Play";
-    public const string HomeLabel = "Home";
-    public const string UnlockLabel = "Unlock all";
+    public static string PlayLabel => Locale.Text("play");
+    public static string HomeLabel => Locale.Text("home");
+    public static string UnlockLabel => Locale.Text("unlock_all");
     private const float Tile = 150f;
 
     public static SceneObject Build(World world)
@@ -29,13 +30,19 @@ public static class LevelSelectorScreen
 
         var detail = Panel(root, "Level", Area(0.62f, 0.06f, 0.97f, 0.84f), Theme.Navy);
         var title = Text(detail, "Level 1", At(0.5f, 0.9f, 560, 90), Theme.TitleSize, Theme.Gold);
-        Text(detail, "Points", At(0.5f, 0.78f, 400, 40), Theme.SmallSize, Theme.TextDim);
+        Text(
+            detail,
+            Locale.Text("points"),
+            At(0.5f, 0.78f, 400, 40),
+            Theme.SmallSize,
+            Theme.TextDim
+        );
         var points = Text(detail, "0", At(0.5f, 0.72f, 400, 60), Theme.HeadingSize);
         var mission = Text(detail, "", At(0.5f, 0.56f, 560, 160), Theme.BodySize, Theme.TextDim);
         mission.Wrap = true;
-        var easy = Difficulty(detail, "Easy", -190);
-        var normal = Difficulty(detail, "Normal", 0);
-        var hard = Difficulty(detail, "Hard", 190);
+        var easy = Difficulty(detail, Locale.Text("easy"), -190);
+        var normal = Difficulty(detail, Locale.Text("normal"), 0);
+        var hard = Difficulty(detail, Locale.Text("hard"), 190);
         var play = Button(
             detail,
             PlayLabel,
@@ -124,7 +131,7 @@ public static class LevelSelectorScreen
         grid.Get<Rect>()!.SizeDelta = new(ListWidth, rows * Tile + (rows - 1) * 2 * Theme.Unit);
         var tile = Button(
             grid,
-            unlocked ? number : "Locked " + number,
+            unlocked ? number : Locale.Text("locked") + " " + number,
             new Rect { SizeDelta = new(Tile, Tile) },
             unlocked ? ButtonStyle.Secondary : ButtonStyle.Ghost,
             size: unlocked ? Theme.HeadingSize : Theme.SmallSize

@@ -1,3 +1,4 @@
+using Quarvel.Content.Data.Locale;
 using Quarvel.Content.Screens.Kit;
 using Quarvel.Engine;
 using Quarvel.Engine.Graphics;
@@ -16,10 +17,10 @@ namespace Quarvel.Content.Screens.Menu;
 public static class MenuScreens
 {
     public const int MenuOrder = 10;
-    public const string PlayLabel = "Play";
-    public const string LevelsLabel = "Levels";
-    public const string QuitLabel = "Quit";
-    public const string SettingsLabel = "Settings";
+    public static string PlayLabel => Locale.Text("play");
+    public static string LevelsLabel => Locale.Text("levels");
+    public static string QuitLabel => Locale.Text("quit");
+    public static string SettingsLabel => Locale.Text("settings");
 
     public static SceneObject Build(World world)
     {
@@ -44,8 +45,8 @@ public static class MenuScreens
                 AnchoredPosition = new(0, -2 * Theme.Unit),
             }
         );
-        Balance(bar, CurrencyName.Cube, "Cubes", Theme.Gold, 0);
-        Balance(bar, CurrencyName.Gem, "Gems", Theme.Green, 1);
+        Balance(bar, CurrencyName.Cube, Locale.Text("cubes"), Theme.Gold, 0);
+        Balance(bar, CurrencyName.Gem, Locale.Text("gems"), Theme.Green, 1);
         var settings = Button(
             bar,
             SettingsLabel,
@@ -100,10 +101,10 @@ public static class MenuScreens
             }
         );
         Text(menu, "QUARVEL", At(0.5f, 0.8f, 680, 140), 120f, Theme.Gold);
-        Text(menu, "Campaign", At(0.5f, 0.6f, 680, 60), Theme.HeadingSize);
+        Text(menu, Locale.Text("campaign"), At(0.5f, 0.6f, 680, 60), Theme.HeadingSize);
         var blurb = Text(
             menu,
-            "Fight through the outskirts one mission at a time. Win cubes, keep your three daily lives.",
+            Locale.Text("blurb"),
             At(0.5f, 0.33f, 640, 160),
             Theme.BodySize,
             Theme.TextDim

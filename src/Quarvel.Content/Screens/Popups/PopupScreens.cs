@@ -1,7 +1,9 @@
+using Quarvel.Content.Data.Locale;
 using Quarvel.Content.Screens.Kit;
 using Quarvel.Engine;
 using Quarvel.Engine.Scenes;
 using Quarvel.View.UI.ExitLevel;
+using Quarvel.View.UI.Links;
 using Quarvel.View.UI.Popups;
 using static Quarvel.Content.Screens.Kit.Widgets;
 
@@ -11,24 +13,31 @@ namespace Quarvel.Content.Screens.Popups;
 public static class PopupScreens
 {
     public const int PopupOrder = 60;
-    public const string LeaveLabel = "Leave level";
-    public const string StayLabel = "Keep playing";
+    public static string LeaveLabel => Locale.Text("leave_level");
+    public static string StayLabel => Locale.Text("keep_playing");
 
     public static SceneObject Privacy(World world)
     {
-        var (root, panel) = Window.Open(world, "Privacy", "Privacy", PopupOrder + 1, 1100, 620);
+        var (root, panel) = Window.Open(
+            world,
+            "Privacy",
+            Locale.Text("privacy"),
+            PopupOrder + 1,
+            1100,
+            620
+        );
         var text = Text(
             panel,
-            "Quarvel keeps your progress, settings and balances only in its own data folder on this "
-                + "computer. It sends nothing anywhere: there are no accounts online, no ads and no analytics.",
+            Locale.Text("privacy_text"),
             At(0.5f, 0.55f, 960, 260),
             Theme.BodySize,
             Theme.TextDim
         );
         text.Wrap = true;
+        text.Object.Add(new LinkData { m_text = text, useOrange = true });
         var close = Button(
             panel,
-            "Close",
+            Locale.Text("close"),
             At(0.5f, 0, 320, Theme.ButtonHeight, dy: 90),
             ButtonStyle.Primary
         );
@@ -38,10 +47,17 @@ public static class PopupScreens
 
     public static SceneObject NoLives(World world)
     {
-        var (root, panel) = Window.Open(world, "No lives", "No lives left", PopupOrder, 1000, 560);
+        var (root, panel) = Window.Open(
+            world,
+            "No lives",
+            Locale.Text("no_lives_title"),
+            PopupOrder,
+            1000,
+            560
+        );
         var text = Text(
             panel,
-            "You have used your three lives for today. They come back tomorrow.",
+            Locale.Text("no_lives_text"),
             At(0.5f, 0.55f, 860, 200),
             Theme.BodySize,
             Theme.TextDim
@@ -49,13 +65,13 @@ public static class PopupScreens
         text.Wrap = true;
         var exit = Button(
             panel,
-            "OK",
+            Locale.Text("ok"),
             At(0.5f, 0, 320, Theme.ButtonHeight, dy: 90),
             ButtonStyle.Primary
         );
         var close = Button(
             panel,
-            "Close",
+            Locale.Text("close"),
             At(1, 1, 160, 72, dx: -100, dy: -60),
             ButtonStyle.Ghost,
             size: Theme.SmallSize
@@ -69,25 +85,29 @@ public static class PopupScreens
         var (root, panel) = Window.Open(
             world,
             "No internet",
-            "No connection",
+            Locale.Text("no_connection_title"),
             PopupOrder + 2,
             1000,
             520
         );
         Text(
             panel,
-            "The game could not reach the network.",
+            Locale.Text("no_connection_text"),
             At(0.5f, 0.55f, 860, 120),
             Theme.BodySize,
             Theme.TextDim
         );
         var retry = Button(
             panel,
-            "Retry",
+            Locale.Text("retry"),
             At(0.5f, 0, 300, Theme.ButtonHeight, dx: -170, dy: 90),
             ButtonStyle.Primary
         );
-        var exit = Button(panel, "Close", At(0.5f, 0, 300, Theme.ButtonHeight, dx: 170, dy: 90));
+        var exit = Button(
+            panel,
+            Locale.Text("close"),
+            At(0.5f, 0, 300, Theme.ButtonHeight, dx: 170, dy: 90)
+        );
         root.Add(new NoInternetView { RetryButton = retry, ExitButton = exit });
         return root;
     }
@@ -97,14 +117,14 @@ public static class PopupScreens
         var (root, panel) = Window.Open(
             world,
             "Exit level",
-            "Leave this level?",
+            Locale.Text("leave_title"),
             PopupOrder,
             1000,
             520
         );
         Text(
             panel,
-            "Your progress in this level will be lost.",
+            Locale.Text("leave_text"),
             At(0.5f, 0.58f, 860, 100),
             Theme.BodySize,
             Theme.TextDim

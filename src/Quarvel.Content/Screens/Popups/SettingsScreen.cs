@@ -1,3 +1,4 @@
+using Quarvel.Content.Data.Locale;
 using Quarvel.Content.Screens.Kit;
 using Quarvel.Engine;
 using Quarvel.Engine.Graphics;
@@ -17,24 +18,39 @@ public static class SettingsScreen
 
     public static SceneObject Build(World world)
     {
-        var (root, panel) = Window.Open(world, "Settings", "Settings", Order, Width, 980);
-        var aim = SliderRow(panel, "Aim sensitivity", 0, 1, 100);
-        var move = SliderRow(panel, "Move sensitivity", 1, 1, 100);
-        var fov = SliderRow(panel, "Field of view", 2, 50, 100);
-        var effects = SwitchRow(panel, "Visual effects", 3);
-        var performance = SwitchRow(panel, "Performance mode", 4);
+        var (root, panel) = Window.Open(
+            world,
+            "Settings",
+            Locale.Text("settings"),
+            Order,
+            Width,
+            980
+        );
+        var aim = SliderRow(panel, Locale.Text("aim"), 0, 1, 100);
+        var move = SliderRow(panel, Locale.Text("move"), 1, 1, 100);
+        var fov = SliderRow(panel, Locale.Text("fov"), 2, 50, 100);
+        var effects = SwitchRow(panel, Locale.Text("visual_effects"), 3);
+        var performance = SwitchRow(panel, Locale.Text("performance"), 4);
 
         float y = 90;
-        var reset = Button(panel, "Reset", At(0.5f, 0, 260, Theme.ButtonHeight, dx: -450, dy: y));
+        var reset = Button(
+            panel,
+            Locale.Text("reset"),
+            At(0.5f, 0, 260, Theme.ButtonHeight, dx: -450, dy: y)
+        );
         var privacy = Button(
             panel,
-            "Privacy",
+            Locale.Text("privacy"),
             At(0.5f, 0, 260, Theme.ButtonHeight, dx: -150, dy: y)
         );
-        var rate = Button(panel, "Rate us", At(0.5f, 0, 260, Theme.ButtonHeight, dx: 150, dy: y));
+        var rate = Button(
+            panel,
+            Locale.Text("rate_us"),
+            At(0.5f, 0, 260, Theme.ButtonHeight, dx: 150, dy: y)
+        );
         var back = Button(
             panel,
-            "Back",
+            Locale.Text("back"),
             At(0.5f, 0, 260, Theme.ButtonHeight, dx: 450, dy: y),
             ButtonStyle.Primary
         );

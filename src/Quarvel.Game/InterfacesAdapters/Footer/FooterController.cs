@@ -1,7 +1,9 @@
 using Quarvel.Domain.DataAccess;
+using Quarvel.Domain.Services.Analytics;
 using Quarvel.Domain.Services.WindowService;
 using Quarvel.Domain.UseCases.SceneLoader;
 using Quarvel.Engine;
+using Quarvel.Engine.Injection;
 using Quarvel.InterfacesAdapters.HomeScreen;
 using Quarvel.InterfacesAdapters.NoLivesPlay;
 using Quarvel.Shared;
@@ -18,6 +20,9 @@ public sealed class FooterController : IDisposable
     public const string LevelSelectorScene = "LevelSelector_Vortel";
     public const string MultiplayerScene = "Multiplayer";
     private const double ResetSeconds = 0.5;
+    private const string Menus = "Menus";
+    private const string MainMenu = "MainMenu";
+    private const int Easy = (int)KaldenLevelDifficulty.Easy;
     private static readonly TimeSpan LivesPeriod = TimeSpan.FromHours(24);
 
     public enum Button : byte
@@ -55,7 +60,8 @@ public sealed class FooterController : IDisposable
         ILocalDataAccess localDataAccess,
         ITitleDataAccess titleDataAccess,
         ILevelDataAccess levelDataAccess,
-        World world
+        World world,
+        [Inject(Optional = true)] IAnalyticsService? analyticsService = null
     )
     {
         _viewModel = viewModel;
@@ -67,6 +73,8 @@ public sealed class FooterController : IDisposable
         _world = world;
         _disposables.Add(_viewModel.ButtonPressed.Subscribe(OnButtonPressed));
         _disposables.Add(_viewModel.Visible.Subscribe(OnVisible));
+        _ = analyticsService?.SendLevelStartedEvent(Menus, MainMenu, Easy);
+        _ = analyticsService?.SendLevelCompletedEvent(Menus, MainMenu, Easy, 0);
     }
 
     /// <summary>The button that acts as pressed now; <see cref="Button.Home"/> at rest.</summary>

@@ -1,7 +1,9 @@
+using Quarvel.Domain.Services.Audio;
 using Quarvel.Domain.Services.Debug;
 using Quarvel.Domain.Services.EventDispatcher;
 using Quarvel.Domain.Services.Input;
 using Quarvel.Domain.Services.Render;
+using Quarvel.Engine.Injection;
 using Quarvel.SystemUtilities;
 
 namespace Quarvel.Domain.Services.WindowService;
@@ -15,7 +17,7 @@ public sealed class WindowService : IWindowService, IDisposable
     private const string Clickbutton = "ClickButton";
 
     private readonly IEventDispatcherService _eventDispatcherService;
-    private readonly IUiSound _audioService;
+    private readonly IAudioService _audioService;
     private readonly IDebugService _debugService;
 
     private readonly Dictionary<Type, IShowView> _showViews = [];
@@ -25,7 +27,7 @@ public sealed class WindowService : IWindowService, IDisposable
 
     public WindowService(
         IEventDispatcherService eventDispatcherService,
-        IUiSound audioService,
+        [Inject(10)] IAudioService audioService,
         IDebugService debugService
     )
     {

@@ -1,4 +1,5 @@
 using Quarvel.Domain.DataAccess;
+using Quarvel.Domain.Services.Analytics;
 using Quarvel.Domain.Services.Debug;
 using Quarvel.Domain.Services.EventDispatcher;
 using Quarvel.Domain.Services.InternetChecker;
@@ -27,6 +28,11 @@ public sealed class AppInitializer : IInitializable, IAppInitializer
     private const double LoadingSettleSeconds = 0.25;
     private const double BeforeMenuSeconds = 0.5;
     private const double CheckWeaponsSeconds = 0.3;
+    private const string Area = "Menus";
+    private const string AppInitialization = "AppInitialization";
+    private const string UserLogin = "UserLogin";
+    private const string UserLoginFallBack = "UserLoginFallBack";
+    private const int Easy = (int)KaldenLevelDifficulty.Easy;
 
     private readonly World _world;
     private readonly ISceneLoader _sceneLoader;
@@ -41,6 +47,7 @@ public sealed class AppInitializer : IInitializable, IAppInitializer
     private readonly IInventoryDataAccess? _inventoryDataAccess;
     private readonly ICheckInternet _checkInternet;
     private readonly GraphicsSettings? _graphicsSettings;
+    private readonly IAnalyticsService? _analyticsService;
 
     private bool _isInitialized;
     private bool _isPreloaded;
@@ -58,7 +65,8 @@ public sealed class AppInitializer : IInitializable, IAppInitializer
         IDebugService debugService,
         ICheckInternet checkInternet,
         [Inject(Optional = true)] IInventoryDataAccess? inventoryDataAccess = null,
-        [Inject(Optional = true)] GraphicsSettings? graphicsSettings = null
+        [Inject(Optional = true)] GraphicsSettings? graphicsSettings = null,
+        [Inject(Optional = true)] IAnalyticsService? analyticsService = null
     )
     {
         _world = world;
@@ -74,6 +82,7 @@ public sealed class AppInitializer : IInitializable, IAppInitializer
         _checkInternet = checkInternet;
         _inventoryDataAccess = inventoryDataAccess;
         _graphicsSettings = graphicsSettings;
+        _analyticsService = analyticsService;
         _eventDispatcherService.Subscribe<AppInitializationSequenceOver>(
             InitializationSequenceOver
         );
@@ -116,14 +125,23 @@ public sealed class AppInitializer : IInitializable, IAppInitializer
             return;
         }
         _debugService.Log(Helpers.Green("Internet is available"));
+        await Started(AppInitialization);
 
         Step = "signing in";
-        if (!await _loginRequester.Login())
+        await Started(UserLogin);
+        if (await _loginRequester.Login())
+            await Completed(UserLogin);
+        else
         {
+            await Failed(UserLogin);
             _debugService.Log(Helpers.Red("Login failed"));
             Step = "signing in again";
-            if (!await _loginRequester.LoginFallBack())
+            await Started(UserLoginFallBack);
+            if (await _loginRequester.LoginFallBack())
+                await Completed(UserLoginFallBack);
+            else
             {
+                await Failed(UserLoginFallBack);
                 _debugService.Log(Helpers.Red("Login failed"));
                 Stop("Start-up stopped: signing in failed.");
                 return;
@@ -147,6 +165,7 @@ public sealed class AppInitializer : IInitializable, IAppInitializer
         _inventoryDataAccess?.InitWeapons();
         await _world.Delay(BeforeMenuSeconds, _world.Real);
         _debugService.Log(Helpers.Green("Initialization complete"));
+        await Completed(AppInitialization);
 
         Step = "loading the menu";
         var menu = _sceneLoader.Load(MenuScene);
@@ -159,6 +178,15 @@ public sealed class AppInitializer : IInitializable, IAppInitializer
         GameDefault.GameStatus = 1;
         Step = "done";
     }
+
+    private Task Started(string level) =>
+        _analyticsService?.SendLevelStartedEvent(Area, level, Easy) ?? Task.CompletedTask;
+
+    private Task Completed(string level) =>
+        _analyticsService?.SendLevelCompletedEvent(Area, level, Easy, 0) ?? Task.CompletedTask;
+
+    private Task Failed(string level) =>
+        _analyticsService?.SendLevelFailedEvent(Area, level, Easy) ?? Task.CompletedTask;
 
     private void Stop(string message, Exception? exception = null)
     {

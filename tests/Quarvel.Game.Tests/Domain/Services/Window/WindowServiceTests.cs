@@ -1,5 +1,6 @@
 using Quarvel.App.Services.Debug;
 using Quarvel.App.Services.EventDispatcher;
+using Quarvel.Domain.Services.Audio;
 using Quarvel.Domain.Services.EventDispatcher;
 using Quarvel.Domain.Services.Input;
 using Quarvel.Domain.Services.Render;
@@ -165,10 +166,26 @@ public sealed class WindowServiceTests
 
     private sealed class B : Window;
 
-    private sealed class Clicks : IUiSound
+    private sealed class Clicks : IAudioService
     {
         public List<string> Played { get; } = [];
 
-        public void PlaySFX(string name) => Played.Add(name);
+        public void PlaySFX(string id) => Played.Add(id);
+
+        public void PlaySFXLoop(string id) { }
+
+        public void StopSFXLoop(string id) { }
+
+        public void PlayMusic(string id) { }
+
+        public void MuteSFX(bool status) { }
+
+        public void MuteMusic(bool status) { }
+
+        public void GetSFXStatus(out bool status) => status = true;
+
+        public void GetMusicStatus(out bool status) => status = true;
+
+        public void SetDefaults() { }
     }
 }

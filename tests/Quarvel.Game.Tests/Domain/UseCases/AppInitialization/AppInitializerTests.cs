@@ -1,5 +1,6 @@
 using Quarvel.App.Services.Debug;
 using Quarvel.App.Services.EventDispatcher;
+using Quarvel.Domain.Services.Analytics;
 using Quarvel.Domain.Services.InternetChecker;
 using Quarvel.Domain.UseCases.AppInitialization;
 using Quarvel.Domain.UseCases.Login;
@@ -9,6 +10,7 @@ using Quarvel.Domain.UseCases.SplashScreen;
 using Quarvel.Domain.UseCases.UserInitialization;
 using Quarvel.Engine;
 using Quarvel.Engine.Logging;
+using Quarvel.Game.Tests.InterfacesAdapters;
 using Quarvel.Shared;
 
 namespace Quarvel.Game.Tests.Domain.UseCases.AppInitialization;
@@ -72,6 +74,17 @@ public sealed class AppInitializerTests
 
         Assert.Equal(["login", "fallback", "splash"], boot.Steps.Take(3));
         Assert.True(boot.Initializer.IsInitialized());
+        Assert.Equal(
+            [
+                "SendLevelStartedEvent(Menus, AppInitialization, 0)",
+                "SendLevelStartedEvent(Menus, UserLogin, 0)",
+                "SendLevelFailedEvent(Menus, UserLogin, 0)",
+                "SendLevelStartedEvent(Menus, UserLoginFallBack, 0)",
+                "SendLevelCompletedEvent(Menus, UserLoginFallBack, 0, 0)",
+                "SendLevelCompletedEvent(Menus, AppInitialization, 0, 0)",
+            ],
+            boot.Analytics
+        );
     }
 
     private sealed class Boot
@@ -106,19 +119,36 @@ public sealed class AppInitializerTests
                 signals,
                 this,
                 new DebugService(),
-                this
+                this,
+                analyticsService: AnalyticsPort()
             );
             using (world.MainLoop.Enter())
                 Initializer.Initialize();
         }
 
         public AppInitializer Initializer { get; }
+        public List<string> Analytics { get; private set; } = [];
         public List<string> Steps { get; } = [];
         public List<string> Errors { get; } = [];
         public string Shown { get; private set; } = "";
         public bool MenuLoaded { get; private set; }
 
         public bool CheckIfInternet() => _failing != "offline";
+
+        private IAnalyticsService AnalyticsPort()
+        {
+            Func<object?[], object?> sent = _ => Task.CompletedTask;
+            var (port, stub) = Stub<IAnalyticsService>.Of(
+                new()
+                {
+                    ["SendLevelStartedEvent"] = sent,
+                    ["SendLevelCompletedEvent"] = sent,
+                    ["SendLevelFailedEvent"] = sent,
+                }
+            );
+            Analytics = stub.Calls;
+            return port;
+        }
 
         public Task<bool> Login()
         {

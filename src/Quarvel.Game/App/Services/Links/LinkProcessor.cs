@@ -1,0 +1,108 @@
+using System.Diagnostics;
+using Quarvel.Engine.Logging;
+
+namespace Quarvel.App.Services.Links;
+
+/// <summary>What a link span of a text does when the player clicks it.</summary>
+public abstract class LinkProcess
+{
+    public abstract string processName { get; }
+
+    public abstract void Execute();
+
+    /// <summary>Nothing raises it; kept for actions that want to announce themselves.</summary>
+    public virtual event Action? RaiseEvent
+    {
+        add { }
+        remove { }
+    }
+
+    /// <summary>Opens a web address in the system browser; an empty address, or a failure to open it, does nothing.</summary>
+    protected static void Open(string address)
+    {
+        if (string.IsNullOrWhiteSpace(address))
+            return;
+        try
+        {
+            Process.Start(new ProcessStartInfo(address) { UseShellExecute = true })?.Dispose();
+        }
+        catch (Exception exception)
+            when (exception is InvalidOperationException or System.ComponentModel.Win32Exception)
+        {
+            LinkProcessor.Log?.Warning($"Could not open {address}: {exception.Message}");
+        }
+    }
+}
+
+/// <summary>The link actions by id, built on the first click and kept for the run.</summary>
+public static class LinkProcessor
+{
+    private static readonly Dictionary<string, LinkProcess> m_links = [];
+    private static bool m_initialized;
+
+    /// <summary>Where the actions write what they could not do.</summary>
+    public static EngineLog? Log { get; set; }
+
+    /// <summary>Runs the action of <paramref name="instruction"/>; an id no action answers is ignored.</summary>
+    public static void Process(string instruction)
+    {
+        if (!m_initialized)
+            Initialize();
+        if (m_links.TryGetValue(instruction, out var link))
+            link.Execute();
+        else
+            Log?.Warning($"No link action answers \"{instruction}\"");
+    }
+
+    public static void Initialize()
+    {
+        m_links.Clear();
+        foreach (
+            var link in new LinkProcess[]
+            {
+                new PlatformLink(),
+                new PrivacyLink(),
+                new SweepLink(),
+                new TOSLink(),
+            }
+        )
+            m_links.Add(link.processName, link);
+        m_initialized = true;
+    }
+}
+
+/// <summary>The configured addresses. The game has no web pages of its own, so they are empty.</summary>
+public static class LinkAddresses
+{
+    public static string Search { get; set; } = "";
+    public static string PrivacyPolicy { get; set; } = "";
+    public static string Terms { get; set; } = "";
+}
+
+public sealed class PlatformLink : LinkProcess
+{
+    public override string processName => "Platform";
+
+    public override void Execute() => Open(LinkAddresses.Search);
+}
+
+public sealed class PrivacyLink : LinkProcess
+{
+    public override string processName => "Privacy";
+
+    public override void Execute() => Open(LinkAddresses.PrivacyPolicy);
+}
+
+public sealed class SweepLink : LinkProcess
+{
+    public override string processName => "Sweep";
+
+    public override void Execute() => LinkProcessor.Log?.Info("CALLLED SWEEEP");
+}
+
+public sealed class TOSLink : LinkProcess
+{
+    public override string processName => "ToS";
+
+    public override void Execute() => Open(LinkAddresses.Terms);
+}
