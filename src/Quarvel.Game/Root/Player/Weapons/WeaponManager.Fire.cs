@@ -1,5 +1,7 @@
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
+using Quarvel.Root.BossSystem;
+using Quarvel.Root.MultiplayerEnemies;
 using Quarvel.Shared;
 
 namespace Quarvel.Root.Player;
@@ -340,8 +342,14 @@ public sealed partial class WeaponManager
                     enemyHitHook?.Invoke(target, damage, false);
                     return;
                 case EnemyTag:
+                    if (HitBossOrBot(target, damage))
+                        return;
+                    break;
                 case EnemyBossTag:
-                    otherHitHook?.Invoke(target, damage, hit);
+                    target
+                        .Get<AIHealth>()
+                        ?.TakeDamage(MathF.Floor(BossUpgrade * damage / 100f), hit.Point);
+                    enemyHitHook?.Invoke(target, damage, false);
                     break;
             }
         }
@@ -351,8 +359,30 @@ public sealed partial class WeaponManager
     /// <summary>Reports an agent hit to the enemy glue: the object hit, the damage, whether on the head.</summary>
     public Action<SceneObject, int, bool>? enemyHitHook;
 
-    /// <summary>Hits on bosses and arena bots, handled by their own damage entries.</summary>
-    public Action<SceneObject, int, RayHit>? otherHitHook;
+    /// <summary>The arena's damage upgrade, which is all that reaches a boss from a shot.</summary>
+    private float BossUpgrade => _multiplayerDataAccess?.GetUpgradeIncreaseByIndex(2) ?? 0f;
+
+    /// <summary>
+    /// An "Enemy" without agent health: a dungeon boss takes the upgrade's share, an arena bot the damage unless it
+    /// fights on the player's side. True when the hit ends here (friendly fire).
+    /// </summary>
+    private bool HitBossOrBot(SceneObject target, int damage)
+    {
+        target.Get<BossController>()?.TakeDamage((int)MathF.Floor(BossUpgrade * damage / 100f));
+        var bot = target.Get<MenemyHealth>() ?? RootOf(target.Transform).Object.Get<MenemyHealth>();
+        if (bot is null)
+            return false;
+        var mine = Object.GetInParent<FactionManager>();
+        var theirs = target.GetInParent<FactionManager>();
+        if (
+            mine is not null
+            && theirs is not null
+            && mine.selectedFactionIndex == theirs.selectedFactionIndex
+        )
+            return true;
+        bot.TakeDamage(damage, Transform);
+        return false;
+    }
 
     /// <summary>A bullet hole where the crosshair meets an interactable surface.</summary>
     private void MarkSurface()
