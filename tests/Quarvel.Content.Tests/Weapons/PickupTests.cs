@@ -2,6 +2,7 @@ using Quarvel.Content.Kit;
 using Quarvel.Content.Templates.Weapons;
 using Quarvel.Root.Player;
 using Quarvel.Shared;
+using Key = Quarvel.Engine.Input.Devices.Key;
 
 namespace Quarvel.Content.Tests.Weapons;
 
@@ -88,6 +89,23 @@ public sealed class PickupTests
         ground.Run(2.5);
         Assert.Equal("GunGlock", ground.Manager.currentWeapon.id);
         Assert.True(ground.Manager.weaponObj!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_slot_key_while_carrying_a_grenade_puts_it_down_and_draws_the_slot_weapon()
+    {
+        using var ground = new WeaponGround("GunGlock", "AK47");
+        ground.PickUp(WeaponID.ID.Throwable);
+        var grenade = ground.Manager.weaponObj!;
+
+        ground.Press(Key.Digit2);
+        // Checked before it gets its pickup box back a second later; standing on it, the player would take it again.
+        ground.Run(0.6);
+
+        Assert.Null(grenade.Parent);
+        Assert.False(grenade.Get<ThrowableController>()!.Enabled);
+        Assert.NotNull(grenade.Get<PickableItem>());
+        Assert.Equal("GunGlock", ground.Manager.currentWeapon.id);
     }
 
     [Fact]

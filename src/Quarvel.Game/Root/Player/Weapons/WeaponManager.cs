@@ -697,6 +697,7 @@ public sealed partial class WeaponManager : Script, IPlayerWeapons
 
     private int WeaponLayerIndex => CharacterAnimator?.GetLayerIndex(WeaponLayer) ?? -1;
 
+    /// <summary>Runs a routine that nobody awaits: a cancelled one is quiet, a failed one is logged.</summary>
     private async Task Guard(Task task)
     {
         try
@@ -704,5 +705,9 @@ public sealed partial class WeaponManager : Script, IPlayerWeapons
             await task;
         }
         catch (OperationCanceledException) { }
+        catch (Exception exception)
+        {
+            World.Log.Error($"A weapon routine stopped on {Object.Path}", exception);
+        }
     }
 }
