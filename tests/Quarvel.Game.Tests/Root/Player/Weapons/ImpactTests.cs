@@ -100,7 +100,8 @@ public sealed class GrenadeTests
             new ThrowableController { Enabled = false, granadeThrowForce = 3f }
         );
 
-        controller.Enabled = true;
+        // Switched on inside a frame, as the weapon system does, so that its waits resume on the main loop.
+        world.Post(() => controller.Enabled = true);
         world.Run(4);
 
         Assert.True(controller.exploded);
