@@ -505,22 +505,6 @@ public sealed class World : IDisposable
                 root.Destroy();
         foreach (var system in _systems)
             system.SceneUnloaded();
-        TaskCompletionSource[] frames;
-        lock (_nextFrame)
-        {
-            frames = [.. _nextFrame];
-            _nextFrame.Clear();
-        }
-        foreach (var wait in frames)
-            wait.TrySetCanceled();
-        (Func<bool> Condition, TaskCompletionSource Done)[] conditions;
-        lock (_waitUntil)
-        {
-            conditions = [.. _waitUntil];
-            _waitUntil.Clear();
-        }
-        foreach (var wait in conditions)
-            wait.Done.TrySetCanceled();
     }
 
     /// <summary>Ends the waits for this frame. Other threads may add waits meanwhile, so the lists are copied first.</summary>

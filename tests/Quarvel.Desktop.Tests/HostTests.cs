@@ -32,7 +32,10 @@ public sealed class HostTests(WindowFixture window)
         world.OnQuit(() => hooks.Add("hook"));
         world.Scenes.Add(new InlineScene("Empty", scene => scene.Object("Listener").Add(farewell)));
         var host = new GameHost(world, window.Window, window.Renderer, new SilentSpeaker());
-        host.Boot(new HostOptions(Path.GetTempPath(), "Empty", false));
+        host.Boot(
+            new HostOptions(Directory.CreateTempSubdirectory("quarvel-host-").FullName, null, false)
+        );
+        world.LoadSceneNow("Empty");
         world.Time.TargetFrameRate = 240;
 
         host.Run();
@@ -44,12 +47,13 @@ public sealed class HostTests(WindowFixture window)
     }
 
     [WindowFact]
-    public void Boxes_of_a_scene_asked_for_on_the_command_line_are_merged_and_culled()
+    public void Boxes_of_the_range_are_merged_and_culled_in_the_window()
     {
         using var world = GameHost.CreateWorld(Serilog.Core.Logger.None);
         var host = new GameHost(world, window.Window, window.Renderer, new SilentSpeaker());
         var data = Directory.CreateTempSubdirectory("quarvel-host-").FullName;
-        host.Boot(new HostOptions(data, "Range", false));
+        host.Boot(new HostOptions(data, null, false));
+        world.LoadSceneNow("Range");
 
         host.Loop(frames: 3);
         var list = GraphicsSystem.Of(world).DrawList;

@@ -192,6 +192,19 @@ public sealed class Transform
         Object.OnParentChanged();
     }
 
+    /// <summary>This transform's place among its parent's children; 0 for a root.</summary>
+    public int SiblingIndex => Parent?._children.IndexOf(this) ?? 0;
+
+    /// <summary>Moves this transform to <paramref name="index"/> among its siblings, which layouts follow.</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent is not { } parent)
+            return;
+        parent._children.Remove(this);
+        parent._children.Insert(Math.Clamp(index, 0, parent._children.Count), this);
+        parent._ownVersion++;
+    }
+
     public Transform? Find(string name)
     {
         foreach (var child in _children)

@@ -83,7 +83,7 @@ public sealed partial class MissionHandler : Script
     public void Configure(
         ILevelDataAccess levelDataAccess,
         IEventDispatcherService eventDispatcherService,
-        IRewardService rewardService,
+        [Inject(Optional = true)] IRewardService? rewardService,
         IUserDataAccess userDataAccess,
         IDebugService debugService
     )

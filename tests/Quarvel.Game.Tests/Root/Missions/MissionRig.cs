@@ -107,7 +107,18 @@ public sealed class MissionRig : IDisposable
     }
 
     public void Send<T>(T signal)
-        where T : ISignal => Signals.Dispatch(signal);
+        where T : ISignal
+    {
+        using var _ = World.MainLoop.Enter();
+        Signals.Dispatch(signal);
+    }
+
+    /// <summary>An enemy dies during a frame.</summary>
+    public void OnLoopKill(Quarvel.Root.Player.EnemyMissionDispatcher enemy)
+    {
+        using var _ = World.MainLoop.Enter();
+        enemy.SendEnemyKilledSignal();
+    }
 
     public List<T> SentOf<T>() => Sent.OfType<T>().ToList();
 

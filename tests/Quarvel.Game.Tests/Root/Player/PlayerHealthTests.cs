@@ -185,7 +185,7 @@ public sealed class PlayerHealthTests : IDisposable
             .Add(
                 new LevelManager
                 {
-                    _levelDataAccess = Fake<ILevelDataAccess>.With(
+                    _dataContext = Fake<ILevelDataAccess>.With(
                         ("GetDamageModifier", _ => _difficulty)
                     ),
                 }

@@ -1,0 +1,226 @@
+using System.Globalization;
+using Quarvel.Content.Screens.Kit;
+using Quarvel.Engine;
+using Quarvel.Engine.Graphics;
+using Quarvel.Engine.Scenes;
+using Quarvel.Engine.UI;
+using Quarvel.Shared;
+using Quarvel.View.UI.DailyReward;
+using static Quarvel.Content.Screens.Kit.Widgets;
+
+namespace Quarvel.Content.Screens.DailyReward;
+
+/// <summary>
+/// The daily reward calendar: seven days of cubes, shards and spin tickets. The shards are what upgrades cost
+/// beside cubes, and little else pays them.
+/// </summary>
+public static class DailyRewardScreen
+{
+    public const int Order = 55;
+    public const string Title = "Daily reward";
+    public const string ClaimLabel = "Claim";
+    public const string WatchAdLabel = "Watch an ad for one more";
+    public const string CloseLabel = "Close";
+    public const string ComeBackText = "Come back tomorrow for the next day.";
+
+    /// <summary>The seven days, in order.</summary>
+    public static IReadOnlyList<RewardItem> Calendar() =>
+        [
+            Pay(CurrencyName.Cube, 100),
+            Pay(CurrencyName.CommonShard, 10),
+            Pay(CurrencyName.Cube, 200),
+            Pay(CurrencyName.RareShard, 8),
+            Pay(CurrencyName.AdSpinTicket, 2),
+            Pay(CurrencyName.EpicShard, 5),
+            Pay(CurrencyName.Cube, 600),
+        ];
+
+    /// <summary>The calendar as a row of seven days, with Claim, and Close.</summary>
+    public static SceneObject Row(World world, bool offerAds = false)
+    {
+        var (root, panel) = Window(world, 1600, 640);
+        var days = Group(panel, "Days", At(0.5f, 1, 1500, 300, dy: -120));
+        days.Add(new RowLayout { Spacing = Theme.Unit });
+        var items = Calendar();
+        var slots = items.Select((item, i) => Day(days, item, i)).ToArray();
+        var hint = Text(
+            panel,
+            ComeBackText,
+            At(0.5f, 0, 1200, 44, dy: 150),
+            Theme.SmallSize,
+            Theme.TextDim
+        );
+        var claim = Button(
+            panel,
+            ClaimLabel,
+            At(0.5f, 0, 360, Theme.ButtonHeight, dy: 40),
+            ButtonStyle.Primary
+        );
+        var ad = Button(
+            panel,
+            WatchAdLabel,
+            At(0.5f, 0, 560, Theme.ButtonHeight, dy: 40),
+            ButtonStyle.Secondary
+        );
+        var close = Button(
+            panel,
+            CloseLabel,
+            At(1, 1, 200, 72, dx: -30, dy: -30),
+            ButtonStyle.Ghost
+        );
+        root.Add(
+            new DailyRewardView
+            {
+                DailyRewardSlotViews = slots,
+                RewardItems = [.. items],
+                ClaimButton = claim,
+                WatchAdButton = ad,
+                CloseButton = close,
+                OfferAds = offerAds,
+            }
+        );
+        root.Add(new ClaimHint { Hint = hint.Object, Claim = claim.Object });
+        root.SetActive(false);
+        return root;
+    }
+
+    /// <summary>The calendar as a list of day boxes built from a template, with one Claim button.</summary>
+    public static SceneObject List(World world)
+    {
+        var (root, panel) = Window(world, 1100, 900);
+        var (_, content) = Scroll(panel, "Days", At(0.5f, 0.52f, 900, 600));
+        var claim = Button(
+            panel,
+            ClaimLabel,
+            At(0.5f, 0, 360, Theme.ButtonHeight, dy: 80),
+            ButtonStyle.Primary
+        );
+        root.Add(
+            new LogRewardView
+            {
+                BoxTemplate = Box,
+                LogBoxParent = content,
+                LogBoxRewards = [.. Calendar()],
+                ClaimButton = claim,
+            }
+        );
+        root.SetActive(false);
+        return root;
+    }
+
+    private static readonly Template Box = new(
+        "Day box",
+        root =>
+        {
+            root.Add(new Rect { SizeDelta = new(860, 96) });
+            root.Add(new Image { Colour = Theme.NavyLight, Radius = Theme.Radius });
+            var day = Text(
+                root,
+                "Day 1",
+                At(0, 0.5f, 200, 60, dx: 30),
+                Theme.BodySize,
+                align: TextAlign.Start
+            );
+            var picture = Group(root, "Picture", At(0.5f, 0.5f, 80, 80))
+                .Add(new Image { Colour = Colour.White });
+            var amount = Text(
+                root,
+                "0",
+                At(1, 0.5f, 220, 60, dx: -30),
+                Theme.HeadingSize,
+                Theme.Gold
+            );
+            var claimed = Panel(root, "Claimed", At(1, 0.5f, 60, 60, dx: -280), Theme.Green, 30);
+            claimed.SetActive(false);
+            root.Add(
+                new LogBoxView
+                {
+                    AmountText = amount,
+                    DayText = day,
+                    Reward = picture,
+                    ClaimedMark = claimed,
+                }
+            );
+        }
+    );
+
+    private static (SceneObject Root, SceneObject Panel) Window(
+        World world,
+        float width,
+        float height
+    )
+    {
+        var root = Canvas(world, Title, Order);
+        Scrim(root, "Scrim");
+        var panel = Panel(root, "Panel", At(0.5f, 0.5f, width, height), Theme.Navy);
+        Text(panel, Title, At(0.5f, 1, width - 400, 90, dy: -40), Theme.HeadingSize);
+        return (root, panel);
+    }
+
+    private static DailyRewardSlotView Day(SceneObject days, RewardItem item, int index)
+    {
+        var box = Panel(days, "Day " + (index + 1), At(0, 0.5f, 196, 280), Theme.NavyLight);
+        var selected = Panel(box, "Today", Fill(-6), Colour.FromHex(0xFFC53D, 0.35f));
+        selected.SetActive(false);
+        Text(
+            box,
+            "Day " + (index + 1).ToString(CultureInfo.InvariantCulture),
+            At(0.5f, 1, 180, 44, dy: -16),
+            Theme.SmallSize,
+            Theme.TextDim
+        );
+        var coin = Group(box, "Coin", At(0.5f, 0.55f, 72, 72));
+        coin.Add(new Image { Colour = CurrencyColour(item.Gold.CurrencyType), Radius = 36 });
+        var picture = Group(box, "Picture", At(0.5f, 0.55f, 90, 90))
+            .Add(new Image { Colour = Colour.White });
+        var amount = Text(box, "0", At(0.5f, 0, 180, 48, dy: 72), Theme.HeadingSize, Theme.Gold);
+        Text(
+            box,
+            CurrencyText(item.Gold.CurrencyType),
+            At(0.5f, 0, 180, 32, dy: 32),
+            20f,
+            Theme.TextDim
+        );
+        var claimed = Panel(box, "Claimed", Fill(), Colour.FromHex(0x0B1020, 0.7f));
+        Text(claimed, "Claimed", Fill(), Theme.SmallSize, Theme.Green);
+        claimed.SetActive(false);
+        return box.Add(
+            new DailyRewardSlotView
+            {
+                Claimed = claimed,
+                Selected = selected,
+                Icon = picture,
+                RewardText = amount,
+            }
+        );
+    }
+
+    private static RewardItem Pay(CurrencyName currency, int amount) =>
+        new()
+        {
+            Gold = new CurrencyItem { CurrencyType = currency, amount = amount },
+        };
+
+    private static Colour CurrencyColour(CurrencyName currency) =>
+        currency switch
+        {
+            CurrencyName.Cube => Theme.Gold,
+            CurrencyName.CommonShard => Theme.Rarity(ShardRarity.Common),
+            CurrencyName.RareShard => Theme.Rarity(ShardRarity.Rare),
+            CurrencyName.EpicShard => Theme.Rarity(ShardRarity.Epic),
+            CurrencyName.LegendaryShard => Theme.Rarity(ShardRarity.Legendary),
+            _ => Theme.Green,
+        };
+
+    private static string CurrencyText(CurrencyName currency) =>
+        currency switch
+        {
+            CurrencyName.Cube => "cubes",
+            CurrencyName.CommonShard => "common shards",
+            CurrencyName.RareShard => "rare shards",
+            CurrencyName.EpicShard => "epic shards",
+            CurrencyName.LegendaryShard => "legendary shards",
+            CurrencyName.AdSpinTicket => "spin tickets",
+            _ => currency.ToString(),
+        };
+}

@@ -1,0 +1,389 @@
+using Quarvel.Domain.DataAccess;
+using Quarvel.Domain.Services.Debug;
+using Quarvel.Domain.Services.EventDispatcher;
+using Quarvel.Domain.Services.Reward;
+using Quarvel.Engine;
+using Quarvel.Engine.Injection;
+using Quarvel.Entities;
+using Quarvel.Shared;
+using Quarvel.SystemUtilities;
+
+namespace Quarvel.Domain.UseCases.WeaponStore;
+
+/// <summary>
+/// The store's rules: builds the tiles once start-up has ended, keeps them sorted, and buys, upgrades and
+/// equips. A purchase or an upgrade runs one at a time and gives back what it spent when a later step fails,
+/// so what the player paid always equals what they gained.
+/// </summary>
+public sealed class WeaponStoreUseCase : IInitializable, IWeaponStoreServices, IDisposable
+{
+    private const int LoadoutSlots = 6;
+
+    private readonly IWeaponDataAccess _weaponDataAccess;
+    private readonly IWeaponStoreDataAccess _weaponStoreDataAccess;
+    private readonly IInventoryDataAccess _inventoryDataAccess;
+    private readonly IEventDispatcherService _eventDispatcherService;
+    private readonly ICurrencyDataAccess _currencyDataAccess;
+    private readonly IRewardService _rewardService;
+    private readonly IDebugService _debugService;
+    private readonly World _world;
+
+    private bool _isEquipingInProcess;
+    private bool _isPaying;
+
+    public WeaponStoreUseCase(
+        [Inject(InjectionReferences.Weapon)] IWeaponDataAccess weaponDataAccess,
+        IWeaponStoreDataAccess weaponStoreDataAccess,
+        IInventoryDataAccess inventoryDataAccess,
+        IEventDispatcherService eventDispatcherService,
+        ICurrencyDataAccess currencyDataAccess,
+        IRewardService rewardService,
+        IDebugService debugService,
+        World world
+    )
+    {
+        _weaponDataAccess = weaponDataAccess;
+        _weaponStoreDataAccess = weaponStoreDataAccess;
+        _inventoryDataAccess = inventoryDataAccess;
+        _eventDispatcherService = eventDispatcherService;
+        _currencyDataAccess = currencyDataAccess;
+        _rewardService = rewardService;
+        _debugService = debugService;
+        _world = world;
+        _eventDispatcherService.Subscribe<OpenWeaponPopUp>(OnOpenWeaponPopUp);
+        _eventDispatcherService.Subscribe<AddWeaponToStore>(OnAddWeaponToStore);
+    }
+
+    /// <summary>The start-up that builds the tiles; complete once every tile stands.</summary>
+    public Task Started { get; private set; } = Task.CompletedTask;
+
+    public bool IsBusy => _isPaying;
+
+    public void Initialize() => Started = Init();
+
+    public void Dispose()
+    {
+        _eventDispatcherService.Unsubscribe<OpenWeaponPopUp>(OnOpenWeaponPopUp);
+        _eventDispatcherService.Unsubscribe<AddWeaponToStore>(OnAddWeaponToStore);
+    }
+
+    public async Task<bool> BuyWeapon(string id, CurrencyName currencyType)
+    {
+        if (_isPaying)
+            return false;
+        var weapon = _weaponDataAccess.GetAllWeapons().FirstOrDefault(w => w.Id == id);
+        var balance = _currencyDataAccess.GetCurrency(currencyType);
+        if (weapon is null || balance is null || balance.Amount < weapon.Attributes.Pricew)
+            return false;
+
+        _isPaying = true;
+        try
+        {
+            var price = weapon.Attributes.Pricew;
+            if (!await _currencyDataAccess.RemoveCurrency(balance, price))
+                return false;
+            _debugService.Log("Weapon Purchased");
+            _debugService.Log("Weapon Id: " + id);
+            try
+            {
+                await _rewardService.RewardWeapon([id]);
+            }
+            catch (Exception e)
+            {
+                _debugService.LogError(e.Message);
+                await Refund((currencyType, price));
+                return false;
+            }
+            if (!_weaponDataAccess.UserWeaponContains(id))
+            {
+                await Refund((currencyType, price));
+                return false;
+            }
+        }
+        finally
+        {
+            _isPaying = false;
+        }
+
+        var tile = _weaponStoreDataAccess.GetAllWeaponBoxes().FirstOrDefault(b => b.WeaponID == id);
+        if (tile is not null)
+            _weaponStoreDataAccess.UpdateWeaponBoxData(tile, _weaponDataAccess.GetUserWeapon(id));
+        await SortBy();
+        return true;
+    }
+
+    public async Task<bool> UpgradeWeapon(string id)
+    {
+        if (_isPaying)
+            return false;
+        var weapon = _weaponDataAccess.GetAllUserWeapons().FirstOrDefault(w => w.WeaponId == id);
+        if (weapon is null)
+            return false;
+        var shardName = CurrencyUtilities.GetCurrency(weapon.GetRarity());
+        var cubes = _currencyDataAccess.GetCurrency(CurrencyName.Cube);
+        var shards = _currencyDataAccess.GetCurrency(shardName);
+        var shardCost = (int)weapon.GetCostShard();
+        var cubeCost = (int)weapon.GetCostCube();
+        if (cubes is null || (shards?.Amount ?? 0) < shardCost || cubes.Amount < cubeCost)
+            return false;
+        _debugService.Log("WeaponStoreUseCase UpgradeWeapon userWeapon: Can Afford");
+
+        _isPaying = true;
+        try
+        {
+            if (!await _currencyDataAccess.RemoveCurrency(cubes, cubeCost))
+                return false;
+            if (shardCost > 0 && !await _currencyDataAccess.RemoveCurrency(shards!, shardCost))
+            {
+                await Refund((CurrencyName.Cube, cubeCost));
+                return false;
+            }
+
+            _debugService.Log("WeaponStoreUseCase UpgradeWeapon userWeapon: Upgrade");
+            var before = weapon.GetLevel();
+            weapon.Upgrade();
+            var stored = false;
+            try
+            {
+                stored = await _weaponDataAccess.UpdateWeapon(weapon);
+            }
+            catch (Exception e)
+            {
+                _debugService.LogError(e.Message);
+            }
+            _debugService.Log("WeaponStoreUseCase UpgradeWeapon weaponUpdateSuccess: " + stored);
+            if (!stored)
+            {
+                weapon.WeaponState.SetLevel(before);
+                await Refund((CurrencyName.Cube, cubeCost), (shardName, shardCost));
+                return false;
+            }
+        }
+        finally
+        {
+            _isPaying = false;
+        }
+
+        var tile = _weaponStoreDataAccess.GetAllWeaponBoxes().FirstOrDefault(b => b.WeaponID == id);
+        if (tile is not null)
+        {
+            _debugService.Log(
+                $"WeaponStoreUseCase UpgradeWeapon weaponBox: {tile.InstanceID} {id}"
+            );
+            _weaponStoreDataAccess.UpdateWeaponBoxData(tile, weapon);
+        }
+        if (_inventoryDataAccess.ContainsUserWeapon(id))
+        {
+            var slotTile = _weaponStoreDataAccess
+                .GetAllInventoryWeaponBoxes()
+                .FirstOrDefault(b => b?.WeaponID == id);
+            if (slotTile is not null)
+            {
+                _debugService.Log(
+                    $"WeaponStoreUseCase UpgradeWeapon weaponBoxInventory: {slotTile.InstanceID} {id}"
+                );
+                _weaponStoreDataAccess.UpdateWeaponBoxData(slotTile, weapon);
+            }
+        }
+        return true;
+    }
+
+    public async Task EquipWeapon((int slot, string id) desiredWeapon)
+    {
+        var (slot, weaponId) = desiredWeapon;
+        var target = _weaponStoreDataAccess.GetAllInventoryWeaponBoxes()[slot];
+        _debugService.Log($"currentStoreBox: {target?.WeaponID} {target?.InstanceID}");
+        var weapon = _weaponDataAccess
+            .GetAllUserWeapons()
+            .FirstOrDefault(w => w.WeaponId == weaponId);
+        if (weapon is null)
+            return;
+
+        var equipped = _inventoryDataAccess.GetEquippedUserWeapons();
+        if (slot < equipped.Count)
+        {
+            var previous = equipped[slot];
+            var previousTile = _weaponStoreDataAccess
+                .GetAllWeaponBoxes()
+                .FirstOrDefault(b => b.WeaponID == previous);
+            if (previousTile is not null)
+                _eventDispatcherService.Dispatch(
+                    new VisibleWeaponBox(previousTile.InstanceID, true)
+                );
+        }
+        else
+        {
+            // The loadout grows by appending, so mark the slots between its end and this one empty first;
+            // otherwise the weapon would be stored in a lower slot than the one it is shown in.
+            for (var gap = equipped.Count; gap < slot; gap++)
+                _inventoryDataAccess.SetUserWeaponsInventorySlot((gap, EmptySlot.Marker(gap)));
+        }
+        if (target is not null)
+            _weaponStoreDataAccess.UpdateWeaponBox(target, weapon);
+        _inventoryDataAccess.SetUserWeaponsInventorySlot((slot, weaponId));
+        await DeactivateEquipedWeapons();
+    }
+
+    public async Task EquipWeaponUnlimited((int slot, string id) desiredWeapon)
+    {
+        if (_isEquipingInProcess)
+            return;
+        _isEquipingInProcess = true;
+        try
+        {
+            var (slot, weaponId) = desiredWeapon;
+            if (!_weaponDataAccess.UserWeaponContains(weaponId))
+                return;
+            var equipped = _inventoryDataAccess.GetEquippedUserWeapons();
+            var target = _weaponStoreDataAccess.GetAllInventoryWeaponBoxes()[slot];
+            _debugService.Log($"currentStoreBox: {target?.WeaponID} {target?.InstanceID}");
+            if (target is not null && !EmptySlot.IsMarker(target.WeaponID))
+                ChangeEquipState(target.WeaponID, false);
+            var weapon = _weaponDataAccess.GetUserWeapon(weaponId);
+
+            if (equipped.Contains(weaponId))
+            {
+                var oldSlot = _inventoryDataAccess.GetSlotFromWeaponId(weaponId);
+                var oldTile = _weaponStoreDataAccess
+                    .GetAllInventoryWeaponBoxes()
+                    .FirstOrDefault(b => b?.WeaponID == weaponId);
+                _debugService.Log($"equippedWeaponBox: {oldTile?.WeaponID} {oldTile?.InstanceID}");
+                _inventoryDataAccess.SetUserWeaponsInventorySlot(
+                    (oldSlot, EmptySlot.Marker(oldSlot))
+                );
+                if (oldTile is not null)
+                    _weaponStoreDataAccess.UpdateWeaponBox(oldTile, EmptySlot.Placeholder(oldSlot));
+            }
+
+            for (var gap = _inventoryDataAccess.GetEquippedUserWeapons().Count; gap < slot; gap++)
+                _inventoryDataAccess.SetUserWeaponsInventorySlot((gap, EmptySlot.Marker(gap)));
+            if (target is not null)
+                _weaponStoreDataAccess.UpdateWeaponBox(target, weapon);
+            _inventoryDataAccess.SetUserWeaponsInventorySlot((slot, weaponId));
+            ChangeEquipState(weaponId, true);
+            await SortBy();
+        }
+        finally
+        {
+            _isEquipingInProcess = false;
+        }
+    }
+
+    public void SetWeaponPopUpData(string weaponID)
+    {
+        _debugService.Log("WeaponStoreUseCase SetWeaponPopUpData: " + weaponID);
+        var owned = _weaponDataAccess
+            .GetAllUserWeapons()
+            .FirstOrDefault(w => w.WeaponId == weaponID);
+        var isEquipped = _inventoryDataAccess.GetEquippedUserWeapons().Contains(weaponID);
+        _eventDispatcherService.Dispatch(
+            owned is not null
+                ? new SendProcessedDataWeaponPopUp(owned, isEquipped, false)
+                : new SendProcessedDataWeaponPopUp(
+                    _weaponDataAccess.GetWeapon(weaponID),
+                    isEquipped,
+                    true
+                )
+        );
+    }
+
+    public void AddWeaponToStore(string weaponItem)
+    {
+        var weapon = _weaponDataAccess.GetAllWeapons().FirstOrDefault(w => w.Id == weaponItem);
+        if (weapon is not null)
+            _ = _weaponStoreDataAccess.AddWeapon(weapon);
+    }
+
+    private async Task Init()
+    {
+        while (GameDefault.GameStatus != 1)
+            await _world.NextFrame();
+
+        var storeList = _weaponDataAccess.GetStoreWeaponsId();
+        var byPrice = _weaponDataAccess
+            .GetAllWeapons()
+            .OrderByDescending(w => w.Attributes.Pricew)
+            .Where(w => storeList.Contains(w.Id))
+            .ToList();
+        foreach (var weapon in byPrice)
+            await _weaponStoreDataAccess.AddWeapon(weapon);
+        await SortBy();
+        await DeactivateEquipedWeapons();
+        await SetInventory();
+        SetEquipped();
+    }
+
+    private Task SortBy()
+    {
+        var equipped = _inventoryDataAccess.GetEquippedUserWeapons();
+        var ordered = _weaponStoreDataAccess
+            .GetAllWeaponBoxes()
+            .OrderBy(b => b.Locked ? 0 : 1)
+            .ThenBy(b => equipped.Contains(b.WeaponID) ? 1 : 0)
+            .ThenByDescending(b => b.Price)
+            .ToList();
+        foreach (var box in ordered)
+            _eventDispatcherService.Dispatch(new SortWeaponBox(box.InstanceID));
+        return Task.CompletedTask;
+    }
+
+    private Task DeactivateEquipedWeapons()
+    {
+        foreach (var id in _inventoryDataAccess.GetEquippedUserWeapons())
+            DeactivateWeaponBox(id);
+        return Task.CompletedTask;
+    }
+
+    private void DeactivateWeaponBox(string id)
+    {
+        var tile = _weaponStoreDataAccess.GetAllWeaponBoxes().FirstOrDefault(b => b.WeaponID == id);
+        if (tile is not null)
+            _eventDispatcherService.Dispatch(new VisibleWeaponBox(tile.InstanceID, false));
+    }
+
+    private async Task SetInventory()
+    {
+        var equipped = _inventoryDataAccess.GetEquippedUserWeapons();
+        for (var slot = 0; slot < LoadoutSlots; slot++)
+        {
+            var weapon =
+                slot < equipped.Count && !EmptySlot.IsMarker(equipped[slot])
+                    ? _weaponDataAccess.GetUserWeapon(equipped[slot])
+                    : EmptySlot.Placeholder(slot);
+            await _weaponStoreDataAccess.AddInventoryWeapon(weapon, slot);
+        }
+    }
+
+    private void SetEquipped()
+    {
+        foreach (var id in _inventoryDataAccess.GetEquippedUserWeapons())
+            if (!EmptySlot.IsMarker(id))
+                ChangeEquipState(id, true);
+    }
+
+    private void ChangeEquipState(string id, bool state)
+    {
+        var tile = _weaponStoreDataAccess.GetAllWeaponBoxes().FirstOrDefault(b => b.WeaponID == id);
+        if (tile is not null)
+            _weaponStoreDataAccess.SetEquippedState(tile, state);
+    }
+
+    private async Task Refund(params (CurrencyName currency, int amount)[] spent)
+    {
+        foreach (var (currency, amount) in spent)
+            if (amount > 0)
+                await _currencyDataAccess.AddCurrency(currency, amount);
+    }
+
+    private void OnOpenWeaponPopUp(ISignal signal)
+    {
+        if (signal is OpenWeaponPopUp open)
+            SetWeaponPopUpData(open.WeaponID);
+    }
+
+    private void OnAddWeaponToStore(ISignal signal)
+    {
+        if (signal is AddWeaponToStore add)
+            AddWeaponToStore(add.WeaponID);
+    }
+}

@@ -1,0 +1,128 @@
+using Quarvel.Domain.Services.Debug;
+using Quarvel.Domain.Services.MissionSystem;
+using Quarvel.Engine.Audio;
+using Quarvel.Engine.Injection;
+using Quarvel.Engine.Scenes;
+
+namespace Quarvel.Root.Player;
+
+/// <summary>
+/// Moves the level's doors when the mission allows it, says why when it does not, and plays the level's
+/// background music.
+/// </summary>
+public sealed class EnvironmentManager : Script
+{
+    public const string NeedKeyText = "You need a key to open this door";
+    private const int RefusalSound = 0;
+    private const int OpeningSound = 4;
+
+    private LevelManager? _levelManager;
+    public bool enviromentSystemReady;
+    private AudioSource? _audioSource;
+
+    /// <summary>Door sounds: element 0 is the refusal, element 4 the opening.</summary>
+    public AudioClip?[] audioFXs = [];
+
+    [Inject(Optional = true)]
+    public IDebugService? _debugService;
+
+    public AudioClip?[] audioBGMs = [];
+    public DoorMissionDispatcher[] doors = [];
+    private bool _listening;
+
+    protected override void OnStart()
+    {
+        _levelManager = World.Objects.Find<LevelManager>();
+        _audioSource = Get<AudioSource>() ?? Object.Add(new AudioSource());
+        if (_levelManager is { isUsingMissionManager: true } hub)
+        {
+            hub.environmentActionEvent += EngageEnvironmentAction;
+            hub.actionDeniedOpenDoorEvent += DeniedOpenDoorAction;
+            hub.actionAllowedOpenDoorEvent += AllowedOpenDoorAction;
+            _listening = true;
+        }
+        _ = Initialize();
+    }
+
+    protected override void OnDisable()
+    {
+        if (!_listening || _levelManager is not { } hub)
+            return;
+        hub.environmentActionEvent -= EngageEnvironmentAction;
+        hub.actionDeniedOpenDoorEvent -= DeniedOpenDoorAction;
+        hub.actionAllowedOpenDoorEvent -= AllowedOpenDoorAction;
+        _listening = false;
+    }
+
+    protected override void OnEnable()
+    {
+        if (_listening || _levelManager is not { isUsingMissionManager: true } hub)
+            return;
+        hub.environmentActionEvent += EngageEnvironmentAction;
+        hub.actionDeniedOpenDoorEvent += DeniedOpenDoorAction;
+        hub.actionAllowedOpenDoorEvent += AllowedOpenDoorAction;
+        _listening = true;
+    }
+
+    public void PlayBGM(int index)
+    {
+        if (_audioSource is null || index < 0 || index >= audioBGMs.Length)
+            return;
+        _audioSource.Clip = audioBGMs[index];
+        _audioSource.Loop = true;
+        _audioSource.Play();
+    }
+
+    public void StopBGM() => _audioSource?.Stop();
+
+    public void AllowedOpenDoorAction() => _ = WhenReady(() => PlaySound(OpeningSound));
+
+    private async Task Initialize()
+    {
+        doors = [.. World.Objects.FindAll<DoorMissionDispatcher>()];
+        if (await Ready(() => doors.Length > 0))
+            enviromentSystemReady = true;
+    }
+
+    private void EngageEnvironmentAction(ActionExecution action) =>
+        _ = WhenReady(() =>
+        {
+            _debugService?.Log($"Door Action: Door ID:{action.ID} - Open:{action.GetStatus()}");
+            foreach (var door in doors)
+                if (door.IsAlive() && door.doorID == action.ID)
+                    door.Action(action.GetStatus());
+        });
+
+    private void DeniedOpenDoorAction(ActionDeniedOpenDoor action) =>
+        _ = WhenReady(() =>
+        {
+            _debugService?.Log($"Denied Open Door: {action.ID}");
+            _levelManager?.RaiseMissionTextLog(NeedKeyText);
+            PlaySound(RefusalSound);
+        });
+
+    private async Task WhenReady(Action act)
+    {
+        if (await Ready(() => enviromentSystemReady))
+            act();
+    }
+
+    private async Task<bool> Ready(Func<bool> condition)
+    {
+        try
+        {
+            await WaitUntil(condition);
+            return true;
+        }
+        catch (OperationCanceledException)
+        {
+            return false;
+        }
+    }
+
+    private void PlaySound(int index)
+    {
+        if (_audioSource is not null && index < audioFXs.Length && audioFXs[index] is { } clip)
+            _audioSource.PlayOneShot(clip);
+    }
+}

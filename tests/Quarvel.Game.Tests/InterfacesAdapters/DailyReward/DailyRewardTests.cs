@@ -1,0 +1,160 @@
+using Quarvel.Domain.Services.WindowService;
+using Quarvel.Game.Tests.App.Saves;
+using Quarvel.Game.Tests.Root.Player.Weapons;
+using Quarvel.InterfacesAdapters.DailyReward;
+using Quarvel.Shared;
+using R3;
+
+namespace Quarvel.Game.Tests.InterfacesAdapters.DailyReward;
+
+/// <summary>The calendar over the real save file: one free claim a day, kept across restarts.</summary>
+public sealed class DailyRewardTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(
+        Path.GetTempPath(),
+        "quarvel-tests",
+        Guid.NewGuid().ToString("N")
+    );
+    private readonly List<SaveStack> _games = [];
+
+    public void Dispose()
+    {
+        foreach (var game in _games)
+            game.Dispose();
+        if (Directory.Exists(_folder))
+            Directory.Delete(_folder, recursive: true);
+    }
+
+    [Fact]
+    public void The_free_claim_is_offered_once_a_day_and_stays_used_after_a_restart()
+    {
+        var calendar = Open();
+        var slots = new Dictionary<int, RewardItemData>();
+        calendar.ViewModel.SetItemData.Subscribe(d => slots[d.index] = d);
+        calendar.Presenter.Show();
+        Assert.True(calendar.ViewModel.IsClaimFree.Value);
+        Assert.True(slots[0].selected);
+        Assert.DoesNotContain(slots.Values, s => s.isClaimed);
+        var cubes = calendar.Cubes();
+
+        calendar.Click();
+        calendar.Click();
+
+        Assert.Equal(cubes + 50, calendar.Cubes());
+        Assert.False(calendar.ViewModel.IsClaimFree.Value);
+        Assert.True(slots[0].isClaimed);
+        Assert.True(slots[1].selected);
+
+        calendar.Game.Dispose();
+        _games.Remove(calendar.Game);
+        var restarted = Open();
+        restarted.Presenter.Show();
+        Assert.False(restarted.ViewModel.IsClaimFree.Value);
+        restarted.Click();
+        Assert.Equal(cubes + 50, restarted.Cubes());
+
+        restarted.Game.World.Real.Advance(TimeSpan.FromDays(1));
+        restarted.Presenter.Show();
+        Assert.True(restarted.ViewModel.IsClaimFree.Value);
+        restarted.Click();
+        Assert.Equal(2, restarted.Game.Local.GetDailyRewardDay(LogRewardPresenter.TrackId));
+    }
+
+    [Fact]
+    public void A_double_click_on_a_claim_that_awaits_a_grant_pays_once()
+    {
+        var calendar = Open(firstItem: Weapon("M4"));
+        calendar.Presenter.Show();
+
+        calendar.ViewModel.OnClick.Execute(Unit.Default);
+        var first = calendar.Controller.LastClaim;
+        calendar.ViewModel.OnClick.Execute(Unit.Default);
+        calendar.Game.Run(first);
+
+        Assert.Single(calendar.Game.Weapons.GetAllUserWeapons(), w => w.WeaponId == "M4");
+        Assert.Equal(1, calendar.Game.Local.GetDailyRewardDay(LogRewardPresenter.TrackId));
+    }
+
+    [Fact]
+    public void Past_the_last_item_every_claim_pays_100_cubes_and_keeps_the_index()
+    {
+        var calendar = Open();
+        calendar.Game.Local.SetDailyRewardDay(LogRewardPresenter.TrackId, 7);
+        calendar.Presenter.Show();
+        var cubes = calendar.Cubes();
+
+        calendar.Click();
+
+        Assert.Equal(cubes + 100, calendar.Cubes());
+        Assert.Equal(7, calendar.Game.Local.GetDailyRewardDay(LogRewardPresenter.TrackId));
+    }
+
+    private static RewardItem Cubes(int amount) =>
+        new()
+        {
+            Gold = new CurrencyItem { CurrencyType = CurrencyName.Cube, amount = amount },
+        };
+
+    private static RewardItem Weapon(string id) =>
+        new()
+        {
+            ObjectID = id,
+            Type = RewardItem.WeaponReward,
+            Gold = new CurrencyItem { CurrencyType = CurrencyName.Cube, amount = 1 },
+        };
+
+    private Calendar Open(RewardItem? firstItem = null)
+    {
+        var game = new SaveStack(_folder);
+        _games.Add(game);
+        game.Run(game.Start());
+        var viewModel = new LogRewardViewModel();
+        viewModel.ItemList.Value =
+        [
+            firstItem ?? Cubes(50),
+            .. Enumerable.Range(2, 6).Select(d => Cubes(d * 10)),
+        ];
+        var windows = new WindowService(game.Events, new FakeAudio(), game.Log);
+        var presenter = new LogRewardPresenter(
+            viewModel,
+            game.Local,
+            windows,
+            game.Events,
+            game.Preferences,
+            game.World
+        );
+        var controller = new LogRewardController(
+            game.Local,
+            viewModel,
+            game.Rewards,
+            windows,
+            game.Events,
+            game.Preferences,
+            game.Log,
+            game.World
+        );
+        return new Calendar(game, viewModel, presenter, controller);
+    }
+
+    private sealed record Calendar(
+        SaveStack Game,
+        LogRewardViewModel ViewModel,
+        LogRewardPresenter Presenter,
+        LogRewardController Controller
+    )
+    {
+        public void Click()
+        {
+            ViewModel.OnClick.Execute(Unit.Default);
+            Game.Run(Controller.LastClaim);
+            // Currency grants are not awaited by the claim; give the save file a few frames.
+            for (var i = 0; i < 30; i++)
+            {
+                Game.World.Step(1 / 60.0);
+                Thread.Sleep(1);
+            }
+        }
+
+        public int Cubes() => Game.Currency.GetCurrency(CurrencyName.Cube)!.Amount;
+    }
+}

@@ -1,0 +1,92 @@
+using Quarvel.Content.Screens.DailyReward;
+using Quarvel.Content.Screens.WeaponStore;
+using Quarvel.Game.Tests.Domain.UseCases;
+using Quarvel.InterfacesAdapters.DailyReward;
+using Quarvel.InterfacesAdapters.WeaponStore;
+using Quarvel.Shared;
+
+namespace Quarvel.Game.Tests.View.UI.WeaponStore;
+
+[Collection(nameof(StartUpGate))]
+public sealed class ColumnStoreTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(
+        Path.GetTempPath(),
+        "quarvel-tests",
+        Guid.NewGuid().ToString("N")
+    );
+    private readonly StoreScreen _screen;
+
+    public ColumnStoreTests() => _screen = new StoreScreen(_folder);
+
+    public void Dispose()
+    {
+        _screen.Dispose();
+        if (Directory.Exists(_folder))
+            Directory.Delete(_folder, recursive: true);
+    }
+
+    [Fact]
+    public void A_player_buys_a_weapon_puts_it_in_a_slot_and_upgrades_it()
+    {
+        _screen.Open<WeaponStorePresenter>();
+        _screen.WaitUntil(() => _screen.Shows("Winchester94"), "the store's tiles");
+        _screen.Earn(CurrencyName.Cube, 1000);
+        var cubes = _screen.Balance(CurrencyName.Cube);
+
+        _screen.Click("Winchester94");
+        _screen.Click(WeaponStoreScreens.BuyLabel);
+        _screen.WaitUntil(
+            () => _screen.Game.Weapons.UserWeaponContains("Winchester94"),
+            "the purchase"
+        );
+        Assert.Equal(cubes - 500, _screen.Balance(CurrencyName.Cube));
+
+        _screen.Click("Winchester94");
+        _screen.Click("4. Empty");
+        Assert.Contains("Winchester94", _screen.Game.Inventory.GetEquippedUserWeapons());
+
+        _screen.Click("Winchester94");
+        _screen.Click(WeaponStoreScreens.UpgradeLabel);
+        var popUp = _screen.Resolve<WeaponPopUpPresenter>();
+        Assert.Equal("Winchester94", popUp.Weapon?.WeaponId);
+        _screen.Click(WeaponPopUpScreen.LevelUpLabel);
+        _screen.WaitUntil(
+            () => _screen.Game.Weapons.GetUserWeapon("Winchester94").GetLevel() == 2,
+            "the upgrade"
+        );
+    }
+
+    [Fact]
+    public void What_cannot_be_afforded_opens_the_not_enough_cubes_panel_and_changes_nothing()
+    {
+        _screen.Open<WeaponStorePresenter>();
+        _screen.WaitUntil(() => _screen.Shows("BrowningHiPower"), "the store's tiles");
+        var cubes = _screen.Balance(CurrencyName.Cube);
+
+        _screen.Click("BrowningHiPower");
+        _screen.Click(WeaponStoreScreens.BuyLabel);
+
+        _screen.WaitUntil(() => _screen.Shows(WeaponStoreScreens.NotEnoughOkLabel), "the panel");
+        Assert.Equal(cubes, _screen.Balance(CurrencyName.Cube));
+        Assert.False(_screen.Game.Weapons.UserWeaponContains("BrowningHiPower"));
+        _screen.Click(WeaponStoreScreens.NotEnoughOkLabel);
+        Assert.False(_screen.Shows(WeaponStoreScreens.NotEnoughOkLabel));
+    }
+
+    [Fact]
+    public void The_calendar_offers_one_free_claim_and_then_says_when_to_come_back()
+    {
+        _screen.Open<LogRewardPresenter>();
+        var cubes = _screen.Balance(CurrencyName.Cube);
+
+        _screen.Click(DailyRewardScreen.ClaimLabel);
+        _screen.WaitUntil(
+            () => _screen.Balance(CurrencyName.Cube) == cubes + 100,
+            "the first day's cubes"
+        );
+
+        Assert.False(_screen.Shows(DailyRewardScreen.ClaimLabel));
+        Assert.Contains(DailyRewardScreen.ComeBackText, _screen.Game.World.Ui.ShownLabels());
+    }
+}

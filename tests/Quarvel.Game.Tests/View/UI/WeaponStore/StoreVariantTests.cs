@@ -1,0 +1,78 @@
+using Quarvel.Content.Screens.WeaponStore;
+using Quarvel.Domain.UseCases.WeaponStore;
+using Quarvel.Game.Tests.Domain.UseCases;
+using Quarvel.InterfacesAdapters.WeaponStore;
+using Quarvel.Shared;
+using Quarvel.View.UI.WeaponStore;
+using R3;
+
+namespace Quarvel.Game.Tests.View.UI.WeaponStore;
+
+[Collection(nameof(StartUpGate))]
+public sealed class StoreVariantTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(
+        Path.GetTempPath(),
+        "quarvel-tests",
+        Guid.NewGuid().ToString("N")
+    );
+    private StoreScreen? _screen;
+
+    public void Dispose()
+    {
+        _screen?.Dispose();
+        if (Directory.Exists(_folder))
+            Directory.Delete(_folder, recursive: true);
+    }
+
+    [Fact]
+    public void A_classic_tile_opens_its_weapon_in_the_pop_up_and_a_locked_one_cannot_be_pressed()
+    {
+        var screen = _screen = new StoreScreen(_folder, StoreScreen.Variant.Classic);
+        screen.Open<WeaponStorePresenter>();
+        screen.WaitUntil(
+            () => screen.Game.World.Ui.ShownLabels().Contains("M4"),
+            "the classic tiles"
+        );
+        Assert.False(screen.Shows("M4"));
+        screen.Earn(CurrencyName.Cube, 1000);
+        screen.Game.World.Post(() =>
+            _ = screen.Resolve<IWeaponStoreServices>().BuyWeapon("M4", CurrencyName.Cube)
+        );
+        screen.WaitUntil(() => screen.Shows("M4"), "the bought tile to unlock");
+
+        screen.Click("M4");
+
+        screen.WaitUntil(() => screen.Shows(WeaponPopUpScreen.BackLabel), "the pop-up");
+        Assert.Equal("M4", screen.Resolve<WeaponPopUpPresenter>().Weapon?.WeaponId);
+        Assert.Contains("LEVEL 1", screen.Game.World.Ui.ShownLabels());
+        screen.Click(WeaponPopUpScreen.BackLabel);
+        screen.WaitUntil(() => !screen.Shows(WeaponPopUpScreen.BackLabel), "the pop-up to close");
+    }
+
+    [Fact]
+    public void The_carousel_pages_by_drag_and_buys_the_weapon_in_the_middle()
+    {
+        var screen = _screen = new StoreScreen(_folder, StoreScreen.Variant.Carousel);
+        screen.Open<WeaponStorePresenter>();
+        var view = screen
+            .Game.World.Objects.Roots.SelectMany(r =>
+                r.GetAllInChildren<WeaponStoreVortelStyleView>()
+            )
+            .Single();
+        var weapons = screen.Resolve<WeaponStoreControllerVortel>().Weapons;
+        screen.WaitUntil(() => view.Shown, "the carousel to slide in");
+        screen.Earn(CurrencyName.Cube, 10_000);
+
+        screen.Resolve<WeaponStoreViewModel>().ScrollLeft.Execute(Unit.Default);
+        screen.WaitUntil(() => !view.Scrolling && view.Current == 3, "the scroll");
+        var centred = weapons[3];
+        var cubes = screen.Balance(CurrencyName.Cube);
+
+        screen.Click(StoreVariants.PurchaseLabel);
+
+        screen.WaitUntil(() => screen.Game.Weapons.UserWeaponContains(centred.Id), "the purchase");
+        Assert.Equal(cubes - centred.Attributes.Pricew, screen.Balance(CurrencyName.Cube));
+        Assert.False(screen.Shows(StoreVariants.PurchaseLabel));
+    }
+}
