@@ -5,6 +5,7 @@ using Quarvel.App.Services.Offerwalls;
 using Quarvel.App.Services.PushNotifications;
 using Quarvel.Content.Sounds.Music;
 using Quarvel.Content.Sounds.Ui;
+using Quarvel.Content.Sounds.Weapons;
 using Quarvel.Engine.Audio.Synthesis;
 using Quarvel.Entities;
 using Quarvel.Installers.Services;
@@ -22,6 +23,8 @@ public static class GameSounds
         var catalogue = new SoundCatalogue();
         foreach (var (name, make) in UiSounds.All)
             catalogue.Effects[name] = make;
+        foreach (var name in WeaponSoundLibrary.Names)
+            catalogue.Effects[name] = () => WeaponSoundLibrary.Get(name)!;
         foreach (var pattern in GameMusic.All)
             catalogue.Music[pattern.Name] = () => MusicSequencer.Render(pattern);
         return catalogue;

@@ -74,7 +74,13 @@ public static class WeaponModels
             .Magazine(-0.01f, 0.1f, Gunmetal, curve: -15f)
             .Sight(0.15f, Dark, 0.014f)
             .Box(new(0, 0.09f, -0.045f), new(0.012f, 0.02f, 0.02f), Dark, pitch: -30f)
-            .Box(new(0, 0.02f, 0.06f), new(0.026f, 0.012f, 0.05f), Chrome.Scaled(0.8f));
+            .Box(new(0, 0.02f, 0.06f), new(0.026f, 0.012f, 0.05f), Chrome.Scaled(0.8f))
+            .Box(
+                new(0.02f, -0.04f, -0.01f),
+                new(0.004f, 0.07f, 0.035f),
+                Walnut.Scaled(0.8f),
+                pitch: -15f
+            );
         return (kit.Build(), new(0, 0.07f, 0.21f));
     }
 
@@ -89,7 +95,8 @@ public static class WeaponModels
             .Box(new(0, 0.06f, 0.02f), new(0.05f, 0.05f, 0.05f), Gunmetal)
             .Box(new(0, 0.095f, -0.04f), new(0.01f, 0.025f, 0.02f), Dark, pitch: -35f)
             .Box(new(0, 0.1f, 0.17f), new(0.012f, 0.012f, 0.2f), Chrome.Scaled(0.85f))
-            .Box(new(0, 0.03f, 0.12f), new(0.02f, 0.012f, 0.1f), Chrome.Scaled(0.75f));
+            .Box(new(0, 0.03f, 0.12f), new(0.02f, 0.012f, 0.1f), Chrome.Scaled(0.75f))
+            .Box(new(0.027f, 0.06f, 0.02f), new(0.004f, 0.03f, 0.03f), Dark);
         return (kit.Build(), new(0, 0.08f, 0.29f));
     }
 
@@ -135,7 +142,9 @@ public static class WeaponModels
             .Box(new(0, -0.02f, 0.16f), new(0.05f, 0.04f, 0.05f), Olive.Scaled(0.8f))
             .Box(new(0, -0.03f, -0.12f), new(0.05f, 0.08f, 0.1f), Olive.Scaled(0.9f))
             .Box(new(0.032f, 0.06f, 0.05f), new(0.004f, 0.05f, 0.3f), Dark)
-            .Box(new(-0.032f, 0.06f, 0.05f), new(0.004f, 0.05f, 0.3f), Dark);
+            .Box(new(-0.032f, 0.06f, 0.05f), new(0.004f, 0.05f, 0.3f), Dark)
+            .Box(new(0, 0.1f, -0.16f), new(0.05f, 0.04f, 0.04f), Olive.Scaled(0.8f))
+            .Box(new(0, 0.02f, 0.27f), new(0.05f, 0.03f, 0.06f), Olive);
         return (kit.Build(), new(0, 0.07f, 0.4f));
     }
 
@@ -248,7 +257,8 @@ public static class WeaponModels
             .Grip(Dark, z: 0f)
             .Box(new(0, -0.04f, 0.3f), new(0.03f, 0.09f, 0.04f), Dark, pitch: -10f)
             .Stock(-0.25f, -0.1f, Gunmetal)
-            .Sight(0.35f, Neon);
+            .Sight(0.35f, Neon)
+            .Box(new(0, -0.02f, 0.15f), new(0.08f, 0.04f, 0.2f), Gunmetal);
         return (kit.Build(), new(0, 0.07f, 0.56f));
     }
 
@@ -337,7 +347,13 @@ public static class WeaponModels
             .Box(new(0, 0.14f, 0.1f), new(0.045f, 0.04f, 0.03f), Palette.Gold.Scaled(0.8f))
             .Box(new(0, 0.14f, -0.1f), new(0.045f, 0.04f, 0.03f), Palette.Gold.Scaled(0.8f))
             .Box(new(0, 0.05f, 0), new(0.03f, 0.14f, 0.03f), Palette.Blue)
-            .Box(new(0, -0.03f, 0), new(0.045f, 0.04f, 0.045f), Palette.Gold);
+            .Box(new(0, -0.03f, 0), new(0.045f, 0.04f, 0.045f), Palette.Gold)
+            .Box(
+                new(0, 0.14f, 0),
+                new(0.05f, 0.05f, 0.05f),
+                Palette.Roof,
+                material: Material.Glass
+            );
         return (kit.Build(), new(0, 0.95f, 0));
     }
 

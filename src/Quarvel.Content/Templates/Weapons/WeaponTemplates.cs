@@ -50,7 +50,9 @@ public static class WeaponTemplates
             }
         );
         glow.SetActive(false);
-        root.Add(new WeaponPickup { weaponID = id, visualFX = glow });
+        // A throwable is taken as the carried item, not into a slot.
+        if (id != WeaponID.ID.Throwable)
+            root.Add(new WeaponPickup { weaponID = id, visualFX = glow });
         root.Add(new BoxCollider { Size = new(0.3f, 0.3f, 0.9f), IsTrigger = true });
         root.Add(new Body { IsKinematic = true, UseGravity = false });
         root.Add(new PickableItem { _pickupType = PickableItem.PickupType.weapon });
@@ -79,7 +81,24 @@ public static class WeaponTemplates
         if (id == WeaponID.ID.FlamethrowerZarnik)
             AddFlame(origin);
         if (row.ammoType == AmmoType.Melee && id != WeaponID.ID.Throwable)
-            root.Add(new MeleeWeaponHit());
+        {
+            // The blade's volume hurts what it meets; its trail shows the swing.
+            var blade = world.CreateObject("Blade", root);
+            blade.Transform.LocalPosition = muzzle * 0.6f;
+            blade.Add(new BoxCollider { Size = new(0.3f, 0.7f, 0.5f), IsTrigger = true });
+            blade.Add(new Body { IsKinematic = true, UseGravity = false });
+            blade.Add(new MeleeWeaponHit());
+            var edge = world.CreateObject("Edge", root);
+            edge.Transform.LocalPosition = muzzle;
+            edge.Add(
+                new TrailRenderer
+                {
+                    Seconds = 0.15f,
+                    Width = 0.08f,
+                    Colour = Colour.FromHex(0xDDE6F2),
+                }
+            );
+        }
         if (id == WeaponID.ID.Throwable)
         {
             root.Add(new ThrowablePickup { visualFX = glow });
@@ -108,6 +127,7 @@ public static class WeaponTemplates
         var area = world.CreateObject("Burn area", origin);
         area.Transform.LocalPosition = new(0, 0, 1.6f);
         area.Add(new BoxCollider { Size = new(0.8f, 0.8f, 3f), IsTrigger = true });
+        area.Add(new Body { IsKinematic = true, UseGravity = false });
         area.Add(new PlasmaBeamImpactController { damage = 2 });
         area.SetActive(false);
     }
@@ -132,6 +152,7 @@ public static class WeaponTemplates
             }
         );
         root.Add(new SphereCollider { Radius = 0.4f, IsTrigger = true });
+        root.Add(new Body { IsKinematic = true, UseGravity = false });
         root.Add(new CatWeaponController());
     }
 }

@@ -44,11 +44,8 @@ public sealed class ThrowableController : Script
     /// <summary>Hurts the player by the falloff amount; set by the player's health.</summary>
     public static Action<SceneObject, int, SceneObject>? playerDamageHook;
 
-    /// <summary>Starts a fire at a point; set by the scene's fire pool.</summary>
-    public static Action<Vector3>? fireHook;
-
-    /// <summary>Leaves a mark on an interactable surface: point, normal, surface.</summary>
-    public static Action<Vector3, Vector3, SceneObject>? markHook;
+    public FireFXPoolManager? fireFXPoolManager;
+    public ExplosionHolePoolManager? _explosionHolePoolManager;
 
     protected override void OnEnable()
     {
@@ -84,7 +81,11 @@ public sealed class ThrowableController : Script
         exploded = true;
         Explode();
         if (contact.Object.CompareTag(WeaponManager.InteractableTag))
-            markHook?.Invoke(contact.Point, -contact.Normal, contact.Object);
+            (_explosionHolePoolManager ??= World.Objects.Find<ExplosionHolePoolManager>())?.Place(
+                contact.Point,
+                -contact.Normal,
+                contact.Object
+            );
         HitAround(contact.Object);
         _grenadeMeshRenderer?.SetActive(false);
         _ = Guard(DeactivateGrenade(SwitchOffSeconds));
@@ -108,7 +109,9 @@ public sealed class ThrowableController : Script
             if (!visited.Add(collider) || collider.Object == Object)
                 continue;
             if (CheckProbability(desiredProbability))
-                fireHook?.Invoke(collider.Object.Transform.Position);
+                (fireFXPoolManager ??= World.Objects.Find<FireFXPoolManager>())?.StartFire(
+                    collider.Object.Transform.Position
+                );
             if (IsPlainMolotov)
                 continue;
             ApplyTagRules(collider.Object, struck, centre);

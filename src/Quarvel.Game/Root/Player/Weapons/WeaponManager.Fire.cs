@@ -1,5 +1,7 @@
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
+using Quarvel.Root.BossSystem;
+using Quarvel.Root.MultiplayerEnemies;
 using Quarvel.Shared;
 
 namespace Quarvel.Root.Player;
@@ -184,24 +186,36 @@ public sealed partial class WeaponManager
     {
         if (weaponFireOrigin is null)
             return;
-        var projectile = shotHook?.Invoke(this);
+        _poolManager ??= World.Objects.Find<ProjectilePoolManager>();
+        ProjectileController? projectile = null;
+        if (_poolManager?.Pool is { } pool)
+        {
+            _poolManager.SetProjectileMode(
+                currentWeapon.projectileType,
+                currentWeapon.projectileFX
+            );
+            _poolManager.currentDamage = (int)currentWeapon.damage;
+            projectile = pool.Get();
+            projectile.Transform.SetPositionAndRotation(
+                weaponFireOrigin.Position,
+                weaponFireOrigin.Rotation
+            );
+        }
         var raycast =
             hitEnemiesWithRaycast
             && currentWeapon.projectileType
                 is not ProjectileAbility.ProjectileType.Grenade
                     and not ProjectileAbility.ProjectileType.Cat;
         if (raycast)
+        {
+            projectile?.UseRaycast();
             RayCastHitOnEnemy((int)currentWeapon.damage);
+        }
         fireMuzzleEvent?.Invoke();
         _controller?.FireMuzzle();
-        _ = projectile;
     }
 
-    /// <summary>
-    /// Takes a projectile for the shot from the scene's pool and places it at the fire origin; set by the
-    /// projectile pool when it starts.
-    /// </summary>
-    public Func<WeaponManager, SceneObject?>? shotHook;
+    public ProjectilePoolManager? _poolManager;
 
     /// <summary>
     /// The cat launcher's shot: a cat goes for the enemy along the fire origin, or sits where it lands; none is
@@ -328,8 +342,14 @@ public sealed partial class WeaponManager
                     enemyHitHook?.Invoke(target, damage, false);
                     return;
                 case EnemyTag:
+                    if (HitBossOrBot(target, damage))
+                        return;
+                    break;
                 case EnemyBossTag:
-                    otherHitHook?.Invoke(target, damage, hit);
+                    target
+                        .Get<AIHealth>()
+                        ?.TakeDamage(MathF.Floor(BossUpgrade * damage / 100f), hit.Point);
+                    enemyHitHook?.Invoke(target, damage, false);
                     break;
             }
         }
@@ -339,8 +359,30 @@ public sealed partial class WeaponManager
     /// <summary>Reports an agent hit to the enemy glue: the object hit, the damage, whether on the head.</summary>
     public Action<SceneObject, int, bool>? enemyHitHook;
 
-    /// <summary>Hits on bosses and arena bots, handled by their own damage entries.</summary>
-    public Action<SceneObject, int, RayHit>? otherHitHook;
+    /// <summary>The arena's damage upgrade, which is all that reaches a boss from a shot.</summary>
+    private float BossUpgrade => _multiplayerDataAccess?.GetUpgradeIncreaseByIndex(2) ?? 0f;
+
+    /// <summary>
+    /// An "Enemy" without agent health: a dungeon boss takes the upgrade's share, an arena bot the damage unless it
+    /// fights on the player's side. True when the hit ends here (friendly fire).
+    /// </summary>
+    private bool HitBossOrBot(SceneObject target, int damage)
+    {
+        target.Get<BossController>()?.TakeDamage((int)MathF.Floor(BossUpgrade * damage / 100f));
+        var bot = target.Get<MenemyHealth>() ?? RootOf(target.Transform).Object.Get<MenemyHealth>();
+        if (bot is null)
+            return false;
+        var mine = Object.GetInParent<FactionManager>();
+        var theirs = target.GetInParent<FactionManager>();
+        if (
+            mine is not null
+            && theirs is not null
+            && mine.selectedFactionIndex == theirs.selectedFactionIndex
+        )
+            return true;
+        bot.TakeDamage(damage, Transform);
+        return false;
+    }
 
     /// <summary>A bullet hole where the crosshair meets an interactable surface.</summary>
     private void MarkSurface()
@@ -361,12 +403,14 @@ public sealed partial class WeaponManager
         if (!hit.Object.CompareTag(InteractableTag))
             return;
         if (CheckProbability(bulletHoleProbability) && useBulletHoles)
-            bulletHoleHook?.Invoke(hit);
+        {
+            _bulletHolePoolManager ??= World.Objects.Find<BulletHolePoolManager>();
+            _bulletHolePoolManager?.Place(hit.Point, hit.Normal, hit.Object);
+        }
         interactableHitHook?.Invoke(hit.Object);
     }
 
-    /// <summary>Places a bullet hole at a hit; set by the scene's bullet-hole pool.</summary>
-    public Action<RayHit>? bulletHoleHook;
+    public BulletHolePoolManager? _bulletHolePoolManager;
 
     /// <summary>An interactable thing was shot (a training dummy flashes).</summary>
     public Action<SceneObject>? interactableHitHook;

@@ -140,6 +140,7 @@ public sealed partial class WeaponManager : Script, IPlayerWeapons
 
     protected override void OnFrame()
     {
+        WatchReload();
         FlameCheck();
         // A pause ends fire that is under way, as a release would: nothing is left burning or looping.
         if (World.Time.Scale == 0f && isFiring)
@@ -229,6 +230,36 @@ public sealed partial class WeaponManager : Script, IPlayerWeapons
             ammoChangeEvent?.Invoke(activeSlot, currentWeapon.ammoType);
         InvokeCurrentAmmoEvent(true);
     }
+
+    /// <summary>
+    /// Ends a reload when the weapon layer leaves its reload state, for animators whose reload state carries no
+    /// <see cref="ReloadAnimBehavior"/>; one that never gets there gives up after a moment.
+    /// </summary>
+    private void WatchReload()
+    {
+        if (!isReloading)
+        {
+            _reloadSeen = false;
+            _reloadWait = 0f;
+            return;
+        }
+        if (CharacterAnimator is not { } animator || WeaponLayerIndex is not (>= 0 and var layer))
+        {
+            isReloading = false;
+            return;
+        }
+        var inReload =
+            animator.GetCurrentStateInfo(layer).Name == ReloadingState
+            || animator.GetNextStateInfo(layer).Name == ReloadingState;
+        if (inReload)
+            _reloadSeen = true;
+        else if (_reloadSeen || (_reloadWait += World.Time.Delta) > ReloadStartSeconds)
+            isReloading = false;
+    }
+
+    private const float ReloadStartSeconds = 0.5f;
+    private bool _reloadSeen;
+    private float _reloadWait;
 
     // ---- start-up ----
 
@@ -666,6 +697,7 @@ public sealed partial class WeaponManager : Script, IPlayerWeapons
 
     private int WeaponLayerIndex => CharacterAnimator?.GetLayerIndex(WeaponLayer) ?? -1;
 
+    /// <summary>Runs a routine that nobody awaits: a cancelled one is quiet, a failed one is logged.</summary>
     private async Task Guard(Task task)
     {
         try
@@ -673,5 +705,9 @@ public sealed partial class WeaponManager : Script, IPlayerWeapons
             await task;
         }
         catch (OperationCanceledException) { }
+        catch (Exception exception)
+        {
+            World.Log.Error($"A weapon routine stopped on {Object.Path}", exception);
+        }
     }
 }

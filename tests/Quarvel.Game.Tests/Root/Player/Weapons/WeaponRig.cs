@@ -8,6 +8,7 @@ using Quarvel.Engine.Scenes;
 using Quarvel.Entities;
 using Quarvel.Root.Player;
 using Quarvel.Shared;
+using Quarvel.Vantor;
 
 namespace Quarvel.Game.Tests.Root.Player.Weapons;
 
@@ -145,8 +146,14 @@ internal sealed class WeaponRig : IDisposable
     public void Dispose() => World.Dispose();
 }
 
-internal sealed class Target : Component, IWeaponTarget
+internal sealed class Target : Component, IDamageable
 {
+    public int Health { get; set; } = 100;
+
+    public int StartHealth { get; set; } = 100;
+
+    public List<string> ActiveEffects { get; set; } = [];
+
     public readonly List<int> Hits = [];
 
     public void Damage(

@@ -1,0 +1,132 @@
+using Quarvel.Content.Kit;
+using Quarvel.Content.Templates.Weapons;
+using Quarvel.Root.Player;
+using Quarvel.Shared;
+using Key = Quarvel.Engine.Input.Devices.Key;
+
+namespace Quarvel.Content.Tests.Weapons;
+
+[Collection(nameof(WeaponGround))]
+public sealed class PickupTests
+{
+    [Fact]
+    public void Walking_into_ammunition_fills_its_pool_and_a_first_aid_kit_heals()
+    {
+        using var ground = new WeaponGround("AK47");
+        var pool = ground.Pools.GetAmmo(AmmoType.Rifle);
+        var health = ground.Player.Get<PlayerHealth>()!;
+        health.GetDamage(40, null);
+        var hurt = health.health;
+
+        var box = ground.Drop(PickupTemplates.Ammo(AmmoType.Rifle, 30));
+        var kit = ground.Drop(PickupTemplates.Health);
+        ground.Run(3);
+
+        Assert.Equal(pool + 30, ground.Pools.GetAmmo(AmmoType.Rifle));
+        Assert.True(health.health > hurt);
+        Assert.False(box.IsAlive && box.ActiveSelf);
+        Assert.False(kit.IsAlive && kit.ActiveSelf);
+        Assert.Contains(AmmoPickup.PickupSound, ground.Audio.Played);
+    }
+
+    [Fact]
+    public void A_damage_power_up_doubles_the_hits_until_it_runs_out()
+    {
+        using var ground = new WeaponGround("GunGlock");
+        ground.HoldFire(0.1);
+        var plain = ground.Target.Taken;
+
+        ground.Drop(PickupTemplates.PowerUp(PickupTemplates.DamagePowerUp, Palette.Roof));
+        ground.Run(3);
+        Assert.True(ground.PowerUps.IsActive(PickupTemplates.DamagePowerUp));
+        ground.HoldFire(0.1);
+        Assert.Equal(3 * plain, ground.Target.Taken);
+
+        ground.Run(10);
+        Assert.False(ground.PowerUps.IsActive(PickupTemplates.DamagePowerUp));
+        ground.HoldFire(0.1);
+        Assert.Equal(4 * plain, ground.Target.Taken);
+    }
+
+    [Theory]
+    [InlineData(PickupTemplates.ShieldPowerUp, 0)]
+    [InlineData(PickupTemplates.ArmourPowerUp, 20)]
+    public void Shield_and_armour_power_ups_take_damage_away(string powerUp, int lost)
+    {
+        using var ground = new WeaponGround("GunGlock");
+        var health = ground.Player.Get<PlayerHealth>()!;
+        ground.Drop(PickupTemplates.PowerUp(powerUp, Palette.Blue));
+        ground.Run(3);
+
+        var before = health.health;
+        health.GetDamage(40, null);
+
+        Assert.Equal(lost, before - health.health);
+    }
+
+    [Fact]
+    public void A_one_hit_power_up_makes_every_hit_deadly()
+    {
+        using var ground = new WeaponGround("GunGlock");
+        ground.Drop(PickupTemplates.PowerUp(PickupTemplates.OneHitPowerUp, Palette.Gold));
+        ground.Run(3);
+        ground.HoldFire(0.1);
+        Assert.True(ground.Target.Taken >= 999999);
+    }
+
+    [Fact]
+    public void A_grenade_is_carried_thrown_at_the_press_and_the_slot_weapon_comes_back()
+    {
+        using var ground = new WeaponGround("GunGlock");
+        ground.PickUp(WeaponID.ID.Throwable);
+        var grenade = ground.Manager.weaponObj!;
+        Assert.True(ground.Manager.IsCarryingThrowable);
+
+        ground.HoldFire(0.6);
+        Assert.Null(grenade.Parent);
+        Assert.True(grenade.Get<ThrowableController>()!.Enabled);
+
+        ground.Run(2.5);
+        Assert.Equal("GunGlock", ground.Manager.currentWeapon.id);
+        Assert.True(ground.Manager.weaponObj!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_slot_key_while_carrying_a_grenade_puts_it_down_and_draws_the_slot_weapon()
+    {
+        using var ground = new WeaponGround("GunGlock", "AK47");
+        ground.PickUp(WeaponID.ID.Throwable);
+        var grenade = ground.Manager.weaponObj!;
+
+        ground.Press(Key.Digit2);
+        // Checked before it gets its pickup box back a second later; standing on it, the player would take it again.
+        ground.Run(0.6);
+
+        Assert.Null(grenade.Parent);
+        Assert.False(grenade.Get<ThrowableController>()!.Enabled);
+        Assert.NotNull(grenade.Get<PickableItem>());
+        Assert.Equal("GunGlock", ground.Manager.currentWeapon.id);
+    }
+
+    [Fact]
+    public void Pausing_while_the_flamethrower_burns_leaves_nothing_burning_or_held()
+    {
+        using var ground = new WeaponGround("FlamethrowerZarnik");
+        ground.Devices.SetButton(Engine.Input.Devices.MouseButton.Left, true);
+        ground.Run(0.5);
+        Assert.True(ground.Manager.FlameOn);
+
+        ground.World.Time.Scale = 0f;
+        ground.Run(0.3);
+        ground.Devices.SetButton(Engine.Input.Devices.MouseButton.Left, false);
+        ground.Run(0.3);
+        ground.World.Time.Scale = 1f;
+        var fuel = ground.Pools.GetAmmo(AmmoType.Special);
+        ground.Run(1);
+
+        Assert.False(ground.Manager.FlameOn);
+        Assert.False(ground.Manager.isFiring);
+        Assert.True(ground.Manager.canChangeWeapon);
+        Assert.Equal(fuel, ground.Pools.GetAmmo(AmmoType.Special));
+    }
+}

@@ -1,0 +1,325 @@
+using System.Numerics;
+using Quarvel.App.DataAccess;
+using Quarvel.Content.Kit;
+using Quarvel.Content.Templates.Player;
+using Quarvel.Content.Templates.Weapons;
+using Quarvel.Domain.DataAccess;
+using Quarvel.Domain.Services.Audio;
+using Quarvel.Domain.Services.Debug;
+using Quarvel.Domain.Services.Reward;
+using Quarvel.Domain.UseCases.PowerUp;
+using Quarvel.Engine;
+using Quarvel.Engine.Input.Devices;
+using Quarvel.Engine.Physics;
+using Quarvel.Engine.Scenes;
+using Quarvel.Entities;
+using Quarvel.Root.Player;
+using Quarvel.Shared;
+using Quarvel.Vantor;
+using Key = Quarvel.Engine.Input.Devices.Key;
+
+namespace Quarvel.Content.Tests.Weapons;
+
+[CollectionDefinition(nameof(WeaponGround), DisableParallelization = true)]
+public sealed class WeaponGroundCollection;
+
+/// <summary>
+/// A flat ground with the player at the origin facing +z, carrying the weapon system, and a target wall 8 m
+/// ahead. Pools and owned weapons are in memory. Tests play through the devices: mouse, keys.
+/// </summary>
+internal sealed class WeaponGround : IDisposable
+{
+    public const float Frame = 1 / 60f;
+    public static readonly Vector3 TargetAt = new(0, 1.6f, 8);
+
+    public readonly Inventory Pools = new();
+    public readonly Owned Weapons = new();
+    public readonly Sounds Audio = new();
+    public readonly PowerUpUseCase PowerUps = new(new LoadedPowerUps(), new Silent());
+
+    public WeaponGround(params string[] equipped)
+    {
+        JoystickRight.rotX = JoystickRight.rotY = 0f;
+        JoystickRight.positionX = JoystickRight.positionY = 0f;
+        Pools.Equipped = [.. equipped];
+        foreach (var id in equipped)
+            Weapons.Levels[id] = 1;
+        foreach (var type in Enum.GetValues<AmmoType>())
+            if (type != AmmoType.Melee)
+                Pools.Pools[type] = 200;
+        World = World.Headless(seed: 9);
+        World.Scenes.Add(new InlineScene("Weapon ground", Build));
+        World.LoadSceneNow("Weapon ground");
+        Player = World.Objects.Named("Player")!;
+        Manager = Player.Get<WeaponManager>()!;
+        Manager._inventory = Pools;
+        Manager._weaponData = Weapons;
+        Manager._audioService = Audio;
+        Manager._powerUp = PowerUps;
+        Player.Get<PlayerHealth>()!._powerUp = PowerUps;
+        World.Objects.Named("Level hub")!.Add(new Ticker { PowerUps = PowerUps });
+        Assert.True(World.RunUntil(() => Manager.setupDone, 5, Frame), "no weapon in hand");
+        Run(1.2);
+    }
+
+    public World World { get; }
+
+    public SceneObject Player { get; }
+
+    public WeaponManager Manager { get; }
+
+    public Dummy Target => World.Objects.Named("Target")!.Get<Dummy>()!;
+
+    public DeviceState Devices => World.Input.Devices;
+
+    public void Run(double seconds) => World.Run(seconds, Frame);
+
+    public void HoldFire(double seconds)
+    {
+        Devices.SetButton(MouseButton.Left, true);
+        Run(seconds);
+        Devices.SetButton(MouseButton.Left, false);
+        Run(0.1);
+    }
+
+    public void Press(Key key)
+    {
+        Devices.SetKey(key, true);
+        World.Step(Frame);
+        Devices.SetKey(key, false);
+        World.Step(Frame);
+    }
+
+    /// <summary>Lays an item at the player's feet and lets the player take it.</summary>
+    public SceneObject Drop(Template item)
+    {
+        var made = World.Instantiate(
+            item,
+            Player.Transform.Position + new Vector3(0, 0.3f, 0.2f),
+            Quaternion.Identity
+        );
+        foreach (var pickup in made.GetAll<PowerUpPickup>())
+            pickup._activatePowerUp = PowerUps;
+        foreach (var ammo in made.GetAll<AmmoPickup>())
+        {
+            ammo._inventory = Pools;
+            ammo._audioService = Audio;
+        }
+        foreach (var kit in made.GetAll<HealthPickup>())
+            kit._audioService = Audio;
+        return made;
+    }
+
+    /// <summary>Lays a weapon (or throwable) at the player's feet and waits until it has been taken.</summary>
+    public void PickUp(WeaponID.ID id)
+    {
+        var item = World.Instantiate(
+            WeaponTemplates.Of(id),
+            Player.Transform.Position + new Vector3(0, 0.5f, 0.3f),
+            Quaternion.Identity
+        );
+        if (id == WeaponID.ID.Throwable)
+            item.Get<PickableItem>()!.allowDestroy = false;
+        Assert.True(
+            World.RunUntil(() => Manager.currentWeapon.id == id.ToString(), 6, Frame),
+            $"{id} was not taken"
+        );
+        Run(0.8);
+        // A replaced weapon falls at the feet and would be taken again; clear it away.
+        foreach (
+            var dropped in World
+                .Objects.Roots.Where(o => o.Get<WeaponPickup>() is not null)
+                .ToList()
+        )
+            dropped.Destroy();
+    }
+
+    public void Dispose() => World.Dispose();
+
+    private static void Build(SceneBuilder scene)
+    {
+        var level = new Level(scene);
+        level.Solid("Ground", new(0, -0.5f, 0), new(60, 1, 60), Palette.Grass);
+        var target = scene.Object("Target");
+        target.Tag = WeaponManager.EnemyTag;
+        target.Layer = SceneLayers.Enemy;
+        target.Transform.Position = TargetAt;
+        target.Add(new BoxCollider { Size = new(4, 3.2f, 0.6f) });
+        target.Add(new Dummy());
+        level.Finish();
+        scene.Object("Camera").Add(new Engine.Cameras.Camera());
+        var player = scene.World.Instantiate(
+            PlayerTemplate.Player,
+            Vector3.Zero,
+            Quaternion.Identity
+        );
+        PlayerWeapons.Equip(player);
+        scene.Object("Level hub").Add(new LevelManager());
+    }
+
+    /// <summary>Counts the power-up timers down each frame, as the level's ticker does.</summary>
+    internal sealed class Ticker : Script
+    {
+        public required PowerUpUseCase PowerUps;
+
+        protected override void OnLateFrame() => PowerUps.TickTimers(World.Time.Delta);
+    }
+
+    internal sealed class Silent : IDebugService
+    {
+        public void Log(object? message) { }
+
+        public void LogError(object? message) { }
+    }
+
+    internal sealed class LoadedPowerUps : IPowerUpDataAccess
+    {
+        private readonly Dictionary<int, PowerUpEntity> _all =
+            PickupTemplates.PowerUps.ToDictionary(
+                p => PowerUpEntity.HashOf(p.Name),
+                p => PowerUpsRepository.ToEntity(PowerUpEntity.HashOf(p.Name), p)
+            );
+
+        public IReadOnlyList<PowerUpEntity> GetAllPowerUps() => [.. _all.Values];
+
+        public PowerUpEntity GetPowerUpById(int id) => _all[id];
+    }
+
+    internal sealed class Dummy : Component, IDamageable
+    {
+        public int Health { get; set; } = 100;
+
+        public int StartHealth { get; set; } = 100;
+
+        public List<string> ActiveEffects { get; set; } = [];
+
+        public int Taken;
+        public int Hits;
+
+        public void Damage(
+            int DamageAmount,
+            Transform? AttackerTransform,
+            int RagdollForce,
+            bool CriticalHit
+        )
+        {
+            Taken += DamageAmount;
+            Hits++;
+        }
+    }
+
+    internal sealed class Sounds : IAudioService
+    {
+        public readonly List<string> Played = [];
+
+        public void PlaySFX(string id) => Played.Add(id);
+
+        public void PlaySFXLoop(string id) => Played.Add(id);
+
+        public void StopSFXLoop(string id) { }
+
+        public void PlayMusic(string id) { }
+
+        public void MuteSFX(bool status) { }
+
+        public void MuteMusic(bool status) { }
+
+        public void GetSFXStatus(out bool status) => status = true;
+
+        public void GetMusicStatus(out bool status) => status = true;
+
+        public void SetDefaults() { }
+    }
+
+    internal sealed class Inventory : IInventoryDataAccess
+    {
+        public readonly Dictionary<AmmoType, int> Pools = [];
+        public List<string> Equipped = [];
+
+        public int GetAmmo(AmmoType ammoType) => Pools.GetValueOrDefault(ammoType);
+
+        public int AddAmmo(AmmoType ammoType, int amount) =>
+            Pools[ammoType] = GetAmmo(ammoType) + Math.Abs(amount);
+
+        public int SubtractAmmo(AmmoType ammoType, int amount) =>
+            Pools[ammoType] = GetAmmo(ammoType) - Math.Abs(amount);
+
+        public IReadOnlyList<string> GetEquippedUserWeapons() => [.. Equipped];
+
+        public void InitAmmo() { }
+
+        public void InitWeapons() { }
+
+        public void SetUserWeaponNewInventorySlot(string id) { }
+
+        public void SetUserWeaponsInventorySlot((int slot, string id) userWeapon) { }
+
+        public bool ContainsUserWeapon(string id) => Equipped.Contains(id);
+
+        public int GetSlotFromWeaponId(string id) => Equipped.IndexOf(id);
+
+        public void SaveAmmo() { }
+
+        public void ResetAmmo() { }
+    }
+
+    internal sealed class Owned : IWeaponDataAccess
+    {
+        public readonly Dictionary<string, int> Levels = [];
+
+        private static UserWeapon Make(string id, int level)
+        {
+            var row = WeaponTable.Table.GetDataByID(id);
+            var attributes = new ItemAttributes(
+                row.damage,
+                0.33f,
+                40f,
+                row.rateOfFire,
+                0,
+                2f,
+                (int)row.ammoType,
+                100,
+                10,
+                20,
+                30,
+                1,
+                0
+            );
+            return new(
+                new WeaponItem(id, id, attributes),
+                id,
+                new WeaponState(level, new WeaponModifier()),
+                new WeaponModifier()
+            );
+        }
+
+        public UserWeapon GetUserWeapon(string id) =>
+            Levels.TryGetValue(id, out var level)
+                ? Make(id, level)
+                : throw new InvalidOperationException($"{id} is not owned");
+
+        public UserWeapon GetWeapon(string id) => Make(id, 1);
+
+        public IReadOnlyList<WeaponItem> GetAllWeapons() => [];
+
+        public IReadOnlyList<string> GetStoreWeaponsId() => GameDefault.GetStoreWeapons();
+
+        public bool UserWeaponContains(string weaponId) => Levels.ContainsKey(weaponId);
+
+        public Task<IReadOnlyList<UserWeapon>> AddWeaponsToUser(List<WeaponToAdd> weapons) =>
+            throw new NotSupportedException();
+
+        public Task RemoveWeaponsToUser(List<UserWeapon> weaponsToRemove) =>
+            throw new NotSupportedException();
+
+        public IReadOnlyList<string> GetInitialWeaponsId() => [];
+
+        public IReadOnlyList<UserWeapon> GetAllUserWeapons() => [];
+
+        public Task<bool> UpdateWeapon(UserWeapon id) => Task.FromResult(true);
+
+        public IReadOnlyList<string> GetModifiersId() => [];
+
+        public WeaponModifierHolder GetWeaponModifier(string id) => new(1f, 1f, 1f);
+    }
+}

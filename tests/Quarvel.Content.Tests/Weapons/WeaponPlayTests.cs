@@ -1,0 +1,119 @@
+using Quarvel.Content.Models.Weapons;
+using Quarvel.Content.Templates.Weapons;
+using Quarvel.Engine.Input.Devices;
+using Quarvel.Root.Player;
+using Quarvel.Shared;
+using Key = Quarvel.Engine.Input.Devices.Key;
+
+namespace Quarvel.Content.Tests.Weapons;
+
+[Collection(nameof(WeaponGround))]
+public sealed class WeaponPlayTests
+{
+    [Fact]
+    public void A_held_mouse_button_empties_the_rifle_into_the_target_and_R_reloads_it()
+    {
+        using var ground = new WeaponGround("AK47", "GunGlock");
+        Assert.Equal("AK47", ground.Manager.currentWeapon.id);
+
+        ground.HoldFire(0.5);
+        Assert.InRange(ground.Target.Hits, 3, 6);
+        var clip = ground.Manager.currentWeapon.ammo;
+        Assert.True(clip < 30);
+
+        ground.Press(Key.R);
+        ground.Run(1.5);
+        Assert.Equal(30, ground.Manager.currentWeapon.ammo);
+        Assert.Contains("AK_reload", ground.Audio.Played);
+
+        ground.HoldFire(0.3);
+        Assert.True(ground.Target.Hits > 6 || ground.Manager.currentWeapon.ammo < 30);
+    }
+
+    [Fact]
+    public void The_number_keys_switch_weapons_and_the_swap_waits_for_its_animation()
+    {
+        using var ground = new WeaponGround("AK47", "GunGlock");
+
+        ground.Press(Key.Digit2);
+        Assert.Equal("AK47", ground.Manager.weaponObj!.Name);
+        ground.Run(0.6);
+        Assert.Equal("GunGlock", ground.Manager.currentWeapon.id);
+        Assert.Contains("M1911_ready", ground.Audio.Played);
+
+        ground.Press(Key.Digit1);
+        ground.Run(0.6);
+        Assert.Equal("AK47", ground.Manager.currentWeapon.id);
+    }
+
+    [Fact]
+    public void Every_weapon_is_picked_up_drawn_used_on_the_target_and_switched_away_from()
+    {
+        using var ground = new WeaponGround("GunGlock");
+        foreach (
+            var id in WeaponModels.Ids.Where(i =>
+                i != WeaponID.ID.Throwable && i != WeaponID.ID.GunGlock
+            )
+        )
+        {
+            ground.PickUp(id);
+            var row = WeaponTable.Table.GetDataByID(id.ToString());
+            var before = ground.Target.Taken;
+            var pool = ground.Pools.GetAmmo(row.ammoType);
+            ground.HoldFire(1.2);
+            if (row.ammoType == AmmoType.Melee)
+                Assert.True(ground.Audio.Played.Count > 0);
+            else if (row.projectileType == ProjectileAbility.ProjectileType.Fire)
+                Assert.True(ground.Pools.GetAmmo(row.ammoType) < pool, "the flame burnt no fuel");
+            else
+            {
+                ground.Run(1.5);
+                Assert.True(ground.Target.Taken > before, $"{id} did not hurt the target");
+            }
+
+            // With six full slots a new weapon takes the place of the one in hand, so switch to another slot.
+            ground.Press(ground.Manager.activeSlot == 0 ? Key.Digit2 : Key.Digit1);
+            ground.Run(0.8);
+            Assert.NotEqual(id.ToString(), ground.Manager.currentWeapon.id);
+        }
+    }
+}
+
+[Collection(nameof(WeaponGround))]
+public sealed class MeleePlayTests
+{
+    [Theory]
+    [InlineData("Axe")]
+    [InlineData("ChevaliereSword")]
+    public void A_swing_hurts_an_enemy_within_reach_and_plays_the_hit(string weapon)
+    {
+        using var ground = new WeaponGround(weapon);
+        ground.World.Objects.Named("Target")!.Transform.Position = new(0, 1.2f, 0.9f);
+        ground.Run(0.1);
+
+        ground.HoldFire(1);
+
+        Assert.True(ground.Target.Taken > 0);
+        Assert.Contains("SWORD_Swing_Stab_Body_Gore_stereo", ground.Audio.Played);
+    }
+}
+
+[Collection(nameof(WeaponGround))]
+public sealed class FlamePlayTests
+{
+    [Fact]
+    public void The_flame_burns_an_enemy_standing_in_it_and_no_shot_of_its_own_does_damage()
+    {
+        using var ground = new WeaponGround("FlamethrowerZarnik");
+        ground.World.Objects.Named("Target")!.Transform.Position = new(0, 1.4f, 2.5f);
+        ground.Run(0.1);
+
+        ground.HoldFire(1);
+        var burnt = ground.Target.Taken;
+
+        Assert.True(burnt > 0);
+        Assert.Equal(0, burnt % 2);
+        ground.Run(1);
+        Assert.Equal(burnt, ground.Target.Taken);
+    }
+}
