@@ -4,6 +4,7 @@ using Quarvel.Content.Screens.Kit;
 using Quarvel.Content.Sounds;
 using Quarvel.Content.Sounds.Music;
 using Quarvel.Content.Templates.Player;
+using Quarvel.Content.Templates.Weapons;
 using Quarvel.Engine.Animation;
 using Quarvel.Engine.Cameras;
 using Quarvel.Engine.Graphics;
@@ -55,7 +56,13 @@ public sealed class RangeScene : SceneDefinition
         Walker(scene);
         Camera(scene);
         Panel(scene);
-        scene.World.Instantiate(PlayerTemplate.Player, FiringLine, Quaternion.Identity);
+        var player = scene.World.Instantiate(
+            PlayerTemplate.Player,
+            FiringLine,
+            Quaternion.Identity
+        );
+        PlayerWeapons.Equip(player);
+        PlayerWeapons.Rack(scene.World, FiringLine + new Vector3(-9, 0, 2));
         scene.Object("Level hub").Add(new LevelManager());
     }
 
