@@ -47,10 +47,13 @@ public static class AgentTemplate
         SceneLayers.Enemy
     );
 
-    /// <summary>What blocks an agent's sight: the level's solids and ground.</summary>
-    public static readonly int SightBlockers = SceneLayers.Mask(
-        SceneLayers.Default,
-        SceneLayers.Ground
+    /// <summary>What an agent sees through: shots, effects and pickups in the air. Everything else blocks its sight.</summary>
+    public static readonly int SeeThrough = SceneLayers.Mask(
+        SceneLayers.TransparentFX,
+        SceneLayers.IgnoreRaycast,
+        SceneLayers.IgnoreBullets,
+        SceneLayers.Projectile,
+        SceneLayers.PickUps
     );
 
     public static Template Of(AgentKind kind) => new(kind.Name, root => Build(root, kind));
@@ -92,7 +95,7 @@ public static class AgentTemplate
             {
                 HeadTransform = eyes.Transform,
                 DetectionLayerMask = TargetLayers,
-                ObstructionDetectionLayerMask = SightBlockers,
+                ObstructionDetectionLayerMask = SeeThrough,
                 CurrentFaction = kind.Faction,
                 FactionRelationsList = AgentFactions.RelationsOf(kind.Faction),
             },
