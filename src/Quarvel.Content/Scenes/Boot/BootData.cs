@@ -1,16 +1,18 @@
+using System.Text.Json;
 using Quarvel.App.Services.Level;
+using Quarvel.Content.Data;
 using Quarvel.Platform.Backend;
 
 namespace Quarvel.Content.Scenes.Boot;
 
 /// <summary>
-/// What the local backend serves and the campaign's list of levels. Until the campaign's own levels are built,
-/// each of its levels is played on the Range.
+/// What the local backend serves, and the campaign's list of levels, which comes from the game's campaign file.
 /// </summary>
 public static class BootData
 {
     public const string StandInLevel = "Range";
-    public const int CampaignLevels = 6;
+
+    private static string CampaignPath => Path.Combine(GameData.Folder, "Campaign.json");
 
     public static BackendContent Backend() =>
         new(
@@ -18,8 +20,9 @@ public static class BootData
             {
                 ["Version"] = """{"version":1,"minBVC":40}""",
                 ["InitialWeapons"] = """{"weapons":[]}""",
-                ["LevelOrder"] =
-                    $$"""{"levels":[{{string.Join(",", Enumerable.Repeat($"\"{StandInLevel}\"", CampaignLevels))}}]}""",
+                ["LevelOrder"] = JsonSerializer.Serialize(
+                    new { levels = CampaignFile.Scenes(CampaignPath) }
+                ),
                 ["EnemyBalance"] = """{"enemies":[]}""",
                 ["ShopContent"] = """{"version":1,"orderA":[],"orderB":[]}""",
             },
@@ -36,27 +39,5 @@ public static class BootData
             ]
         );
 
-    public static LevelSelectorScriptable Levels() =>
-        new()
-        {
-            LevelSelectorData =
-            [
-                new WorldProperties
-                {
-                    _worldName = "The Outskirts",
-                    levels =
-                    [
-                        .. Enumerable
-                            .Range(0, CampaignLevels)
-                            .Select(i => new LevelProperties
-                            {
-                                _levelNumber = i + 1,
-                                _missionNormal = "Clear the range and hit every target.",
-                                _missionHard = "Clear the range with fewer shots.",
-                                _missionInsane = "Clear the range without a miss.",
-                            }),
-                    ],
-                },
-            ],
-        };
+    public static LevelSelectorScriptable Levels() => GameData.Campaign();
 }
