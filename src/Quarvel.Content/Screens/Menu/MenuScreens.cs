@@ -6,8 +6,10 @@ using Quarvel.Engine.Scenes;
 using Quarvel.Engine.UI;
 using Quarvel.InterfacesAdapters.Footer;
 using Quarvel.Shared;
+using Quarvel.SystemUtilities;
 using Quarvel.View.UI.Footer;
 using Quarvel.View.UI.HomeScreen;
+using Quarvel.View.UI.Tags;
 using Quarvel.View.UI.ToolBars;
 using static Quarvel.Content.Screens.Kit.Widgets;
 
@@ -22,9 +24,21 @@ public static class MenuScreens
     public static string QuitLabel => Locale.Text("quit");
     public static string SettingsLabel => Locale.Text("settings");
 
+    /// <summary>The "new" badges, most wanted first; at most four show at once.</summary>
+    public static readonly int[] BadgePriority =
+    [
+        InjectionTagIDs.Weapons,
+        InjectionTagIDs.Bonus,
+        InjectionTagIDs.Shop,
+        InjectionTagIDs.SpinWheel,
+        InjectionTagIDs.Skins,
+        InjectionTagIDs.Maps,
+    ];
+
     public static SceneObject Build(World world)
     {
         var root = Canvas(world, "Menu", MenuOrder);
+        root.Add(new TagManager { TagIDsPriority = BadgePriority, tagSprite = Theme.Red });
         ToolBar(root);
         Home(root);
         Footer(root);
@@ -136,6 +150,7 @@ public static class MenuScreens
             At(0.5f, 0.5f, 300, 104, dx: -400),
             ButtonStyle.Secondary
         );
+        levels.Object.Add(new TagObject { tagID = InjectionTagIDs.Maps });
         var quit = Button(row, QuitLabel, At(0.5f, 0.5f, 300, 104, dx: 400), ButtonStyle.Ghost);
         footer.Add(
             new FooterViewSimple
