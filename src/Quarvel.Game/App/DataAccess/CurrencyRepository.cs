@@ -23,15 +23,25 @@ public sealed class CurrencyRepository(
 ) : ICurrencyDataAccess, IPreLoaderService
 {
     private List<Currency> _currencies = [];
+    private CurrencyName _defaultCurrency = CurrencyName.Cube;
 
     public IReadOnlyList<Currency> GetAllCurrencies() => _currencies;
 
-    public Task SetDefaultCurrency(string currencyCode) => throw new NotImplementedException();
+    /// <summary>Makes the currency of a backend code the default; an unknown code means cubes.</summary>
+    public Task SetDefaultCurrency(string currencyCode)
+    {
+        _defaultCurrency = CurrencyMapper.ParseCurrencyName(currencyCode);
+        return Task.CompletedTask;
+    }
 
+    /// <summary>The cached balance of the default currency, cubes unless another was set, on the next frame.</summary>
     public async Task<Currency> GetDefaultCurrency()
     {
         await world.NextFrame();
-        throw new NotImplementedException();
+        return GetCurrency(_defaultCurrency)
+            ?? throw new InvalidOperationException(
+                $"The backend reported no balance of {_defaultCurrency}."
+            );
     }
 
     public Currency? GetCurrency(CurrencyName currencyCode) =>
