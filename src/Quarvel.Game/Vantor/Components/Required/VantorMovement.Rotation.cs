@@ -201,10 +201,12 @@ public sealed partial class VantorMovement
         }
     }
 
-    // A target seen over a low wall or up on a deck is still reached round it: facing it would walk into the wall.
+    // A target seen over a low wall or up on a deck is still reached round it: an agent that has to walk on faces
+    // its next corner, as facing the target would walk it into the wall.
     private bool PathBends(NavAgent nav) =>
-        nav.RemainingDistance
-        > AgentMaths.FlatDistance(Transform.Position, nav.Destination) + BentPathSlack;
+        nav.RemainingDistance > nav.StoppingDistance
+        && nav.RemainingDistance
+            > AgentMaths.FlatDistance(Transform.Position, nav.Destination) + BentPathSlack;
 
     public void UpdateRotations(Vector3 DirectionSource)
     {
