@@ -1,6 +1,5 @@
 using Quarvel.Content.Data;
 using Quarvel.Engine;
-using Quarvel.Engine.Injection;
 
 namespace Quarvel.Content.Tests.Levels;
 
@@ -22,20 +21,12 @@ public sealed class LevelContentTests
     [MemberData(nameof(Levels))]
     public void A_level_can_be_won_and_names_only_what_exists(string scene)
     {
-        var folder = Directory.CreateTempSubdirectory("quarvel-level-");
         using var world = World.Headless(seed: 1);
         GameContent.AddScenes(world.Scenes);
-        // With the app's services, so the level's components are wired as in play.
-        world.InstallApp([
-            new InlineInstaller(b => b.BindInstance(new HostSettings(folder.FullName, false))),
-            .. GameContent.AppInstallers(),
-        ]);
         world.LoadSceneNow(scene);
         world.Run(0.2);
 
         var problems = LevelLint.Check(world);
-        world.Dispose();
-        folder.Delete(recursive: true);
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 }

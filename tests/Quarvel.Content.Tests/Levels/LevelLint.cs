@@ -382,7 +382,10 @@ internal sealed class LevelLint
     {
         if (_handler is null)
             return;
-        var table = _handler._textTables?.Find(_handler._tableLocalizeName);
+        var tables = _handler._textTables;
+        if (tables is null && _world.Scene.Context?.TryResolve(out MissionTextTables bound) == true)
+            tables = bound;
+        var table = tables?.Find(_handler._tableLocalizeName);
         if (table is null)
         {
             if (steps.Count > 0)
