@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quarvel.Content.Kit;
+using Quarvel.Content.Screens.Hud;
 using Quarvel.Content.Screens.Kit;
 using Quarvel.Content.Sounds;
 using Quarvel.Content.Sounds.Music;
@@ -64,6 +65,7 @@ public sealed class RangeScene : SceneDefinition
         PlayerWeapons.Equip(player);
         PlayerWeapons.Rack(scene.World, FiringLine + new Vector3(-9, 0, 2));
         scene.Object("Level hub").Add(new LevelManager());
+        LevelHud.Place(scene);
     }
 
     /// <summary>A small panel with one button, which drops the crates again from where they started.</summary>
