@@ -45,4 +45,71 @@ public sealed class HudPlaythroughTests
         Assert.Equal("00:0", Shown(game, hud.levelTimer)[..4]);
         Assert.Empty(game.Errors);
     }
+
+    [Fact]
+    public void A_win_reveals_the_score_and_play_again_replays_the_same_level_after_its_save()
+    {
+        using var game = EnterLevel();
+        var levels = game.World.AppContext!.Resolve<ILevelDataAccess>();
+        var finished = levels.GetCurrentLevel();
+        var hub = game.World.Objects.Find<LevelManager>()!;
+        hub.enemiesDefeatedData.Add(new EnemyDefeatedData(false, 400));
+        hub.GetEnemiesOnLevel(true, 1);
+        hub.OneEnemyDown();
+
+        game.WaitUntil(() => game.Shows(ResultScreens.PlayAgainLabel), "the result screen");
+        var view = game.World.Objects.Find<Quarvel.View.MissionCompleteView>()!;
+        game.WaitUntil(() => view.totalScoreText.PlainText != "0", "the final score");
+        Assert.Equal(0f, game.World.Time.Scale);
+        Assert.False(game.World.Input.PointerLocked);
+        game.Press(Key.Escape);
+        Assert.False(hud(game).IsPaused);
+
+        game.Click(ResultScreens.PlayAgainLabel);
+        game.WaitUntil(
+            () => game.World.Objects.Find<Quarvel.View.MissionCompleteView>() != view,
+            "the level to load again"
+        );
+        game.WaitForScene(Level);
+        Assert.Equal(finished, levels.GetCurrentLevel());
+        Assert.Equal(int.Parse(view.totalScoreText.PlainText), levels.GetLevelPoints(finished));
+        Assert.Equal(1f, game.World.Time.Scale);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void Next_leads_from_the_result_to_the_menu()
+    {
+        using var game = EnterLevel();
+        var hub = game.World.Objects.Find<LevelManager>()!;
+        hub.GetEnemiesOnLevel(true, 1);
+        hub.OneEnemyDown();
+
+        game.Click(ResultScreens.NextLabel);
+        game.WaitForScene(GameDefault.UIScene);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void Escape_pauses_and_resume_gives_time_and_the_pointer_back()
+    {
+        using var game = EnterLevel();
+        game.World.Run(2);
+
+        game.Press(Key.Escape);
+        Assert.True(hud(game).IsPaused);
+        Assert.Equal(0f, game.World.Time.Scale);
+        Assert.False(game.World.Input.PointerLocked);
+        game.Press(Key.Escape);
+        Assert.True(hud(game).IsPaused);
+
+        game.Click(hud(game).pauseMenu.GetInChildren<Button>()!.Text);
+        Assert.False(hud(game).IsPaused);
+        Assert.Equal(1f, game.World.Time.Scale);
+        Assert.True(game.World.Input.PointerLockRequested);
+        Assert.Empty(game.Errors);
+    }
+
+    private static InGameHUDManager hud(Playtest game) =>
+        game.World.Objects.Find<InGameHUDManager>()!;
 }

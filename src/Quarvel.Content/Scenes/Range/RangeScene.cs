@@ -72,7 +72,7 @@ public sealed class RangeScene : SceneDefinition
     private static void Panel(SceneBuilder scene)
     {
         var canvas = Widgets.Canvas(scene.World, "Range panel", order: 10);
-        var panel = Widgets.Panel(canvas, "Controls", Widgets.At(0, 1, 360, 150, 32, -32));
+        var panel = Widgets.Panel(canvas, "Controls", Widgets.At(0, 0.5f, 360, 150, 36, 0));
         Widgets.Text(
             panel,
             "RANGE",

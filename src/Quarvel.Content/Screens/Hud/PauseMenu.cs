@@ -11,6 +11,9 @@ namespace Quarvel.Content.Screens.Hud;
 /// <summary>The pause menu: the clock and the enemies left, and the ways back into play or out of it.</summary>
 public static class PauseMenu
 {
+    public static string ResumeLabel => Locale.Text("hud_resume");
+    public static string MenuLabel => Locale.Text("hud_menu");
+
     public sealed record Menu(
         SceneObject Root,
         Label Timer,
@@ -35,13 +38,13 @@ public static class PauseMenu
         var root = Canvas(world, "Pause menu", order);
         root.Add(new CursorPanel());
         Scrim(root, "Scrim");
-        var panel = Panel(root, "Panel", At(0.5f, 0.5f, 720, 700), Theme.Navy);
+        var panel = Panel(root, "Panel", At(0.5f, 0.5f, 720, 660), Theme.Navy);
         Text(panel, Locale.Text("hud_paused"), At(0.5f, 1, 640, 90, dy: -40), Theme.TitleSize);
         var timer = Stat(panel, Locale.Text("hud_time"), -160);
         var enemies = Stat(panel, Locale.Text("hud_enemies"), 160);
         var resume = Button(
             panel,
-            Locale.Text("hud_resume"),
+            ResumeLabel,
             At(0.5f, 1, 560, Theme.ButtonHeight, dy: -300),
             ButtonStyle.Primary
         );
@@ -57,7 +60,7 @@ public static class PauseMenu
         );
         var home = Button(
             panel,
-            Locale.Text("hud_menu"),
+            MenuLabel,
             At(0.5f, 1, 560, Theme.ButtonHeight, dy: -300 - 224),
             ButtonStyle.Danger
         );

@@ -3,6 +3,7 @@ using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.UI;
 using Quarvel.Shared;
+using Quarvel.View.UI;
 
 namespace Quarvel.Root.Player;
 
@@ -37,7 +38,7 @@ public sealed partial class InGameHUDManager
         if (slot < weaponSlotIcon.Length)
         {
             var icon = weaponSlotIcon[slot];
-            icon.Icon = _iconService?.GetIcon(ID);
+            IconImages.Show(icon, IconOf(ID));
             icon.Object.SetActive(true);
             if (icon.Object.Parent?.Get<Button>() is { } button)
                 button.Interactable = true;
@@ -206,6 +207,19 @@ public sealed partial class InGameHUDManager
         weapons.currentAmmoEvent -= SetCurrentAmmoText;
         weapons.currentAmmoPickupEvent -= SetCurrentAmmoPickupText;
         weapons.weaponSetupFinishedEvent -= InitialWeaponSlotAmmoTextRefresh;
+    }
+
+    // A weapon drawn without a picture is still a weapon: the slot shows its key alone.
+    private Icon? IconOf(string id)
+    {
+        try
+        {
+            return _iconService?.GetIcon(id);
+        }
+        catch (KeyNotFoundException)
+        {
+            return null;
+        }
     }
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);

@@ -13,6 +13,7 @@ using Quarvel.Engine.UI;
 using Quarvel.InterfacesAdapters.Ads;
 using Quarvel.InterfacesAdapters.RewardScreen;
 using Quarvel.Root.Enemies;
+using Quarvel.SystemUtilities;
 using R3;
 
 namespace Quarvel.Root.Player;
@@ -67,7 +68,7 @@ public sealed partial class InGameHUDManager : Script, IScoreFlyers, IPathReques
     [Inject(Optional = true)]
     public IDebugService? _debugService;
 
-    [Inject(Optional = true)]
+    [Inject(InjectionReferences.Icon, Optional = true)]
     public IIconDataAccess? _iconService;
 
     [Inject(Optional = true)]
