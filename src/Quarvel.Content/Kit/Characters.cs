@@ -73,7 +73,9 @@ public static class Characters
         idle.To(explain).When("Talk3", ConditionMode.If).Over(0.2f);
         talk.To(idle).When("Talk1", ConditionMode.IfNot).Over(0.3f);
         explain.To(idle).When("Talk3", ConditionMode.IfNot).Over(0.3f);
-        foreach (var (mood, trigger) in new[] { (shrug, "idk"), (cross, "NoMore"), (startle, "Exited") })
+        foreach (
+            var (mood, trigger) in new[] { (shrug, "idk"), (cross, "NoMore"), (startle, "Exited") }
+        )
         {
             layer.FromAnyState(mood).When(trigger, ConditionMode.If).Over(0.15f);
             mood.To(idle).AfterExitTime().Over(0.3f);
@@ -85,13 +87,39 @@ public static class Characters
     private static Clip Gesture(string name, float cycle, float lift) =>
         Clip.Named(name, cycle)
             .Loop()
-            .Rotate(Figure.RightUpperArm, (0, (-10, 0, 8)), (cycle / 2, (-lift, 0, 20)), (cycle, (-10, 0, 8)))
-            .Rotate(Figure.RightLowerArm, (0, (-30, 0, 0)), (cycle / 2, (-60, 0, 0)), (cycle, (-30, 0, 0)))
+            .Rotate(
+                Figure.RightUpperArm,
+                (0, (-10, 0, 8)),
+                (cycle / 2, (-lift, 0, 20)),
+                (cycle, (-10, 0, 8))
+            )
+            .Rotate(
+                Figure.RightLowerArm,
+                (0, (-30, 0, 0)),
+                (cycle / 2, (-60, 0, 0)),
+                (cycle, (-30, 0, 0))
+            )
             .Rotate(Figure.Head, (0, (0, -5, 0)), (cycle / 2, (3, 5, 0)), (cycle, (0, -5, 0)));
 
     // Both arms held in a pose for a moment: a shrug, crossed arms, hands thrown up.
-    private static Clip Mood(string name, (float, float, float) left, (float, float, float) right) =>
+    private static Clip Mood(
+        string name,
+        (float, float, float) left,
+        (float, float, float) right
+    ) =>
         Clip.Named(name, 1.2f)
-            .Rotate(Figure.LeftUpperArm, (0, (0, 0, -4)), (0.3f, left), (0.9f, left), (1.2f, (0, 0, -4)))
-            .Rotate(Figure.RightUpperArm, (0, (0, 0, 4)), (0.3f, right), (0.9f, right), (1.2f, (0, 0, 4)));
+            .Rotate(
+                Figure.LeftUpperArm,
+                (0, (0, 0, -4)),
+                (0.3f, left),
+                (0.9f, left),
+                (1.2f, (0, 0, -4))
+            )
+            .Rotate(
+                Figure.RightUpperArm,
+                (0, (0, 0, 4)),
+                (0.3f, right),
+                (0.9f, right),
+                (1.2f, (0, 0, 4))
+            );
 }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Quarvel.App.Services.Level;
+using Quarvel.Content.Screens.Hud;
 using Quarvel.Content.Sounds;
 using Quarvel.Content.Sounds.Music;
 using Quarvel.Content.Templates.Agents;
@@ -8,7 +10,6 @@ using Quarvel.Engine.Cameras;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Maths;
 using Quarvel.Engine.Scenes;
-using Quarvel.App.Services.Level;
 using Quarvel.Root.Missions;
 using Quarvel.Root.Player;
 using Quarvel.Shared;
@@ -17,7 +18,12 @@ using static Quarvel.Root.Player.SpawnManager;
 namespace Quarvel.Content.Kit;
 
 /// <summary>A level's quest lines as scene data, with the table their texts come from.</summary>
-public sealed record Quest(int Id, string Table, IReadOnlyDictionary<string, string> Texts, List<MissionObject> Lines);
+public sealed record Quest(
+    int Id,
+    string Table,
+    IReadOnlyDictionary<string, string> Texts,
+    List<MissionObject> Lines
+);
 
 /// <summary>
 /// What makes a laid-out place a level: the hub, the quest line, the spawner with its points and entries, the doors'
@@ -77,11 +83,15 @@ public sealed class LevelRig
             Guide = guide.Add(new MissionGoalVisualFeedback());
         }
         SceneSound.Music(scene, GameMusic.Level);
+        Hud = LevelHud.Place(scene);
         var camera = scene.Object("Camera");
         camera.Add(new Camera { FieldOfView = 70 });
     }
 
     public Quest? Quest { get; }
+
+    /// <summary>The HUD over play, with its pause menu and the result screen.</summary>
+    public InGameHUDManager Hud { get; }
 
     public LevelManager Hub { get; }
 
@@ -121,7 +131,9 @@ public sealed class LevelRig
     /// </summary>
     public SpawnPoint Enemy(EnemyIDs kind, SpawnPointGroup group, Vector3 at, float yaw = 0f)
     {
-        Spawner.spawnObjectsData.Add(new SpawnObjectData(group, SpawnPointType.Enemy, kind, 0, Campaign(kind)));
+        Spawner.spawnObjectsData.Add(
+            new SpawnObjectData(group, SpawnPointType.Enemy, kind, 0, Campaign(kind))
+        );
         return Point(SpawnPointType.Enemy, group, at, yaw);
     }
 
@@ -154,7 +166,12 @@ public sealed class LevelRig
     public SceneObject Health(Vector3 at) => Item(PickupTemplates.Health, at, Pickups);
 
     private SceneObject Item(Template template, Vector3 at, SceneObject parent) =>
-        _level.World.Instantiate(template, at + new Vector3(0, 0.4f, 0), Quaternion.Identity, parent);
+        _level.World.Instantiate(
+            template,
+            at + new Vector3(0, 0.4f, 0),
+            Quaternion.Identity,
+            parent
+        );
 
     private SpawnPoint Point(SpawnPointType type, SpawnPointGroup group, Vector3 at, float yaw)
     {
@@ -180,7 +197,13 @@ public sealed class LevelRig
                         root.Add(
                             new EnemyMissionDispatcher
                             {
-                                spawnObjectData = new SpawnObjectData(default, SpawnPointType.Enemy, kind, 0, null),
+                                spawnObjectData = new SpawnObjectData(
+                                    default,
+                                    SpawnPointType.Enemy,
+                                    kind,
+                                    0,
+                                    null
+                                ),
                             }
                         );
                         root.Add(new EnemyType());

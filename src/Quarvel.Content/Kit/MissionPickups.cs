@@ -15,9 +15,19 @@ public static class MissionPickups
         root =>
         {
             var key = new ModelBuilder("Key")
-                .Box(new(0, 0.5f, 0), new(0.34f, 0.34f, 0.08f), Palette.Gold, material: PickupTemplates.Glowing)
+                .Box(
+                    new(0, 0.5f, 0),
+                    new(0.34f, 0.34f, 0.08f),
+                    Palette.Gold,
+                    material: PickupTemplates.Glowing
+                )
                 .Box(new(0, 0.5f, 0), new(0.16f, 0.16f, 0.1f), Palette.Ink)
-                .Box(new(0, 0.15f, 0), new(0.09f, 0.46f, 0.08f), Palette.Gold, material: PickupTemplates.Glowing)
+                .Box(
+                    new(0, 0.15f, 0),
+                    new(0.09f, 0.46f, 0.08f),
+                    Palette.Gold,
+                    material: PickupTemplates.Glowing
+                )
                 .Box(new(0.09f, 0.02f, 0), new(0.12f, 0.07f, 0.08f), Palette.Gold)
                 .Box(new(0.09f, 0.14f, 0), new(0.1f, 0.07f, 0.08f), Palette.Gold)
                 .Build();
@@ -34,20 +44,37 @@ public static class MissionPickups
                 .Box(new(0, 0.2f, 0), new(0.6f, 0.4f, 0.4f), Palette.Orange)
                 .Box(new(0, 0.2f, 0), new(0.62f, 0.1f, 0.42f), Palette.Steel)
                 .Box(new(0, 0.44f, 0), new(0.24f, 0.06f, 0.08f), Palette.Ink)
-                .Box(new(0, 0.3f, 0.205f), new(0.2f, 0.2f, 0.01f), Palette.Snow, material: PickupTemplates.Glowing)
+                .Box(
+                    new(0, 0.3f, 0.205f),
+                    new(0.2f, 0.2f, 0.01f),
+                    Palette.Snow,
+                    material: PickupTemplates.Glowing
+                )
                 .Build();
-            Mission(root, case_, SpawnManager.SpawnPointType.Collectible, LevelManager.CollectibleType.TypeA);
+            Mission(
+                root,
+                case_,
+                SpawnManager.SpawnPointType.Collectible,
+                LevelManager.CollectibleType.TypeA
+            );
         }
     );
 
     /// <summary>A spinning gold coin: the level's own collectible, counted for the collectible score.</summary>
-    public static Template Coin(LevelManager.CollectibleType type = LevelManager.CollectibleType.TypeB) =>
+    public static Template Coin(
+        LevelManager.CollectibleType type = LevelManager.CollectibleType.TypeB
+    ) =>
         new(
             "Coin",
             root =>
             {
                 var coin = new ModelBuilder("Coin")
-                    .Box(new(0, 0.45f, 0), new(0.36f, 0.36f, 0.08f), Palette.Gold, material: PickupTemplates.Glowing)
+                    .Box(
+                        new(0, 0.45f, 0),
+                        new(0.36f, 0.36f, 0.08f),
+                        Palette.Gold,
+                        material: PickupTemplates.Glowing
+                    )
                     .Box(new(0, 0.45f, 0), new(0.2f, 0.2f, 0.1f), Palette.Gold.Scaled(0.8f))
                     .Build();
                 PickupTemplates.Item(root, coin, PickableItem.PickupType.collectible);
@@ -71,5 +98,4 @@ public static class MissionPickups
         );
         root.Add(new CollectiblePickup { _collectibleType = kind });
     }
-
 }

@@ -160,7 +160,11 @@ public sealed class Yard
         foreach (var (from, to, width) in _paths)
         {
             var run = to - from;
-            var t = Math.Clamp(Vector3.Dot(point - from, run) / MathF.Max(run.LengthSquared(), 1e-4f), 0f, 1f);
+            var t = Math.Clamp(
+                Vector3.Dot(point - from, run) / MathF.Max(run.LengthSquared(), 1e-4f),
+                0f,
+                1f
+            );
             if (Vector3.Distance(point, from + run * t) < width / 2 + 2f)
                 return true;
         }
@@ -190,7 +194,9 @@ public sealed class Yard
     {
         if (_fence is not { } fence)
             return;
-        foreach (var side in new[] { Side.North, Side.East, Side.South, Side.West }.Except(_unfenced))
+        foreach (
+            var side in new[] { Side.North, Side.East, Side.South, Side.West }.Except(_unfenced)
+        )
         {
             var half = HalfLength(side);
             var gaps = _openings

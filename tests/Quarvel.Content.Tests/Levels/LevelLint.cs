@@ -57,7 +57,8 @@ internal sealed class LevelLint
     private IReadOnlyList<MissionObject> Lines =>
         _handler is { _useInLevelData: true } handler ? handler._missionObjects : [];
 
-    private bool SendsSpawns => _handler is { _allowKillSpawnOnMultiMission: true } or { _useInLevelData: false };
+    private bool SendsSpawns =>
+        _handler is { _allowKillSpawnOnMultiMission: true } or { _useInLevelData: false };
 
     private void Run()
     {
@@ -93,7 +94,10 @@ internal sealed class LevelLint
                 foreach (var action in missions[m].Actions)
                 {
                     yield return new Step(order[i], m, action, false);
-                    if (action.MissionID == MissionIDs.ActivateMission && !order.Contains(action.ID))
+                    if (
+                        action.MissionID == MissionIDs.ActivateMission
+                        && !order.Contains(action.ID)
+                    )
                         order.Add(action.ID);
                 }
                 foreach (var action in missions[m].OnCompleteActions)
@@ -106,13 +110,15 @@ internal sealed class LevelLint
             {
                 if (talker._messageID < 0 || talker._messageID >= Lines.Count)
                 {
-                    Problem($"{talker.Object.Name} starts quest line {talker._messageID}, which there is not");
+                    Problem(
+                        $"{talker.Object.Name} starts quest line {talker._messageID}, which there is not"
+                    );
                     continue;
                 }
                 order.Add(talker._messageID);
                 foreach (var (m, mission) in Lines[talker._messageID].GetMissions().Index())
-                    foreach (var action in mission.Actions)
-                        yield return new Step(talker._messageID, m, action, false);
+                foreach (var action in mission.Actions)
+                    yield return new Step(talker._messageID, m, action, false);
             }
     }
 
@@ -122,7 +128,8 @@ internal sealed class LevelLint
             $"line {Line} mission {Mission} {(OnComplete ? "completion" : "step")} {Action.MissionID} {Action.ID}";
     }
 
-    private static bool IsStep(Step s, MissionIDs kind) => !s.OnComplete && s.Action.MissionID == kind;
+    private static bool IsStep(Step s, MissionIDs kind) =>
+        !s.OnComplete && s.Action.MissionID == kind;
 
     // ---- kill steps ----
 
@@ -145,14 +152,18 @@ internal sealed class LevelLint
             if (a.SendAsID)
             {
                 chosen = _entries
-                    .Where(e => (int)e.spawnPointGroup == a.ID && e.spawnPointType == SpawnPointType.Enemy)
+                    .Where(e =>
+                        (int)e.spawnPointGroup == a.ID && e.spawnPointType == SpawnPointType.Enemy
+                    )
                     .Take(a.Amount)
                     .ToList();
             }
             else
             {
                 // The spawner matches the kind exactly: an entry of "any" serves only a step of "any".
-                chosen = left.Where(e => e.spawnPointType == SpawnPointType.Enemy && e.enemyType == a.EnemyID)
+                chosen = left.Where(e =>
+                        e.spawnPointType == SpawnPointType.Enemy && e.enemyType == a.EnemyID
+                    )
                     .Take(a.Amount)
                     .ToList();
                 foreach (var e in chosen)
@@ -165,15 +176,26 @@ internal sealed class LevelLint
             }
             if (chosen.Any(e => e.prefab is null && e.sceneObject is null))
                 Problem($"{step}: an entry has nothing to spawn");
-            if (!FreePoints(chosen.Select(e => (e.spawnPointGroup, SpawnPointType.Enemy)), generic: true))
-                Problem($"{step}: the spawn points are too few, as each stays busy {PointBusySeconds} s");
+            if (
+                !FreePoints(
+                    chosen.Select(e => (e.spawnPointGroup, SpawnPointType.Enemy)),
+                    generic: true
+                )
+            )
+                Problem(
+                    $"{step}: the spawn points are too few, as each stays busy {PointBusySeconds} s"
+                );
         }
     }
 
-    private static bool Counts(EnemyIDs wanted, EnemyIDs killed) => wanted == EnemyIDs.Any || wanted == killed;
+    private static bool Counts(EnemyIDs wanted, EnemyIDs killed) =>
+        wanted == EnemyIDs.Any || wanted == killed;
 
     /// <summary>Whether each placement finds a point of its own, every point serving once within one request.</summary>
-    private bool FreePoints(IEnumerable<(SpawnPointGroup Group, SpawnPointType Type)> placements, bool generic)
+    private bool FreePoints(
+        IEnumerable<(SpawnPointGroup Group, SpawnPointType Type)> placements,
+        bool generic
+    )
     {
         var used = new HashSet<SpawnPoint>();
         foreach (var (group, type) in placements)
@@ -181,7 +203,15 @@ internal sealed class LevelLint
             var point = _points.FirstOrDefault(p =>
                 !used.Contains(p)
                 && p.spawnPointGroup == group
-                && (p.spawnPointType == type || (generic && type != SpawnPointType.Generic && p.spawnPointType == SpawnPointType.Generic) || p.spawnPointType == SpawnPointType.Generic)
+                && (
+                    p.spawnPointType == type
+                    || (
+                        generic
+                        && type != SpawnPointType.Generic
+                        && p.spawnPointType == SpawnPointType.Generic
+                    )
+                    || p.spawnPointType == SpawnPointType.Generic
+                )
             );
             if (point is null)
                 return false;
@@ -212,7 +242,10 @@ internal sealed class LevelLint
             var spawned =
                 SendsSpawns
                 && entries.Count >= a.Amount
-                && FreePoints(entries.Select(e => (e.spawnPointGroup, e.spawnPointType)), generic: true);
+                && FreePoints(
+                    entries.Select(e => (e.spawnPointGroup, e.spawnPointType)),
+                    generic: true
+                );
             if (spawned || LateKey(a.ID, a.Amount))
                 continue;
             Problem(
@@ -233,9 +266,13 @@ internal sealed class LevelLint
         foreach (var talker in _world.Objects.FindAll<MessageActivator>(includeInactive: true))
             if (!talker.actvateMission && talker._messageID == id)
                 yield return talker.Object;
-        foreach (var trigger in _world.Objects.FindAll<MissionTriggerHandler>(includeInactive: true))
-            if (trigger is MissionObjectButtonTrigger or MissionObjectInteractablesSwarmTrigger
-                && trigger.Object.Get<MissionGameObject>()?.objectInfo.id == id)
+        foreach (
+            var trigger in _world.Objects.FindAll<MissionTriggerHandler>(includeInactive: true)
+        )
+            if (
+                trigger is MissionObjectButtonTrigger or MissionObjectInteractablesSwarmTrigger
+                && trigger.Object.Get<MissionGameObject>()?.objectInfo.id == id
+            )
                 yield return trigger.Object;
     }
 
@@ -244,7 +281,9 @@ internal sealed class LevelLint
     private void Doors(List<Step> steps)
     {
         var doors = _world.Objects.FindAll<DoorMissionDispatcher>(includeInactive: true);
-        foreach (var step in steps.Where(s => s.Action.MissionID is MissionIDs.Open or MissionIDs.Close))
+        foreach (
+            var step in steps.Where(s => s.Action.MissionID is MissionIDs.Open or MissionIDs.Close)
+        )
         {
             var id = step.Action.ID;
             if (doors.All(d => d.doorID != id))
@@ -253,8 +292,13 @@ internal sealed class LevelLint
                 continue;
             var keyed =
                 KeySources(id).Any()
-                || _entries.Any(e => e.spawnPointType == SpawnPointType.Key && e.collectibleID == id)
-                || steps.Any(s => s.Action is { MissionID: MissionIDs.Give, GiveRewardID: GiveRewardIDs.Key } g && g.ID == id);
+                || _entries.Any(e =>
+                    e.spawnPointType == SpawnPointType.Key && e.collectibleID == id
+                )
+                || steps.Any(s =>
+                    s.Action is { MissionID: MissionIDs.Give, GiveRewardID: GiveRewardIDs.Key } g
+                    && g.ID == id
+                );
             if (!keyed)
                 Problem($"{step}: no key {id} can be had for the door");
         }
@@ -271,15 +315,24 @@ internal sealed class LevelLint
                 Problem($"line {l} mission {m}: a reset is a step; it does nothing there");
             if (m > 0 && mission.OnCompleteActions.Any(a => a.MissionID == MissionIDs.ResetMission))
                 Problem($"line {l} mission {m}: a reset is only for a line's first mission");
-            if (m != 0 || mission.OnCompleteActions.All(a => a.MissionID != MissionIDs.ResetMission))
+            if (
+                m != 0
+                || mission.OnCompleteActions.All(a => a.MissionID != MissionIDs.ResetMission)
+            )
                 continue;
             // The reset forgets the keys: none got in this mission may be needed after it.
             var before = mission
-                .Actions.Where(a => a.MissionID == MissionIDs.Collect || a is { MissionID: MissionIDs.Give, GiveRewardID: GiveRewardIDs.Key })
+                .Actions.Where(a =>
+                    a.MissionID == MissionIDs.Collect
+                    || a is { MissionID: MissionIDs.Give, GiveRewardID: GiveRewardIDs.Key }
+                )
                 .Select(a => a.ID)
                 .ToHashSet();
             foreach (var later in line.GetMissions().Skip(1).SelectMany(x => x.Actions))
-                if (later.MissionID is MissionIDs.Open or MissionIDs.Close && before.Contains(later.ID))
+                if (
+                    later.MissionID is MissionIDs.Open or MissionIDs.Close
+                    && before.Contains(later.ID)
+                )
                     Problem($"line {l}: door {later.ID} needs a key from before the reset");
         }
     }
@@ -314,26 +367,37 @@ internal sealed class LevelLint
     private IEnumerable<(string What, List<Vector3> Near)> Announcements(List<Step> steps)
     {
         var doors = _world.Objects.FindAll<DoorMissionDispatcher>(includeInactive: true);
-        List<Vector3> Door(int id) => [.. doors.Where(d => d.doorID == id).Select(d => d.Transform.Position)];
-        List<Vector3> Group(int group) => [.. _points.Where(p => (int)p.spawnPointGroup == group).Select(p => p.Transform.Position)];
+        List<Vector3> Door(int id) =>
+            [.. doors.Where(d => d.doorID == id).Select(d => d.Transform.Position)];
+        List<Vector3> Group(int group) =>
+            [
+                .. _points
+                    .Where(p => (int)p.spawnPointGroup == group)
+                    .Select(p => p.Transform.Position),
+            ];
         List<Vector3> Kind(EnemyIDs kind) =>
-        [
-            .. _entries.Where(e => e.enemyType == kind && e.spawnPointType == SpawnPointType.Enemy)
-                .SelectMany(e => Group((int)e.spawnPointGroup)),
-        ];
+            [
+                .. _entries
+                    .Where(e => e.enemyType == kind && e.spawnPointType == SpawnPointType.Enemy)
+                    .SelectMany(e => Group((int)e.spawnPointGroup)),
+            ];
         List<Vector3> Switched(int id) =>
-        [
-            .. _world.Objects.FindAll<MissionGameObject>(includeInactive: true)
-                .Where(o => o.objectInfo.id == id)
-                .Select(o => o.Transform.Position),
-        ];
+            [
+                .. _world
+                    .Objects.FindAll<MissionGameObject>(includeInactive: true)
+                    .Where(o => o.objectInfo.id == id)
+                    .Select(o => o.Transform.Position),
+            ];
         foreach (var step in steps)
         {
             var a = step.Action;
             switch (a.MissionID)
             {
                 case MissionIDs.Kill when !step.OnComplete && SendsSpawns:
-                    yield return ($"the spawn of {step}", a.SendAsID ? Group(a.ID) : Kind(a.EnemyID));
+                    yield return (
+                        $"the spawn of {step}",
+                        a.SendAsID ? Group(a.ID) : Kind(a.EnemyID)
+                    );
                     break;
                 case MissionIDs.Collect when !step.OnComplete && SendsSpawns:
                     yield return ($"the objects of {step}", Group(a.ID));
@@ -361,17 +425,25 @@ internal sealed class LevelLint
         var places = _points
             .Select(p => (Name: p.Object.Name, p.Transform.Position))
             .Concat(
-                (_world.Objects.Find<MissionGoalVisualFeedback>(includeInactive: true)?.target ?? [])
-                    .Select(t => (Name: t.Object.Name, t.Position))
+                (
+                    _world.Objects.Find<MissionGoalVisualFeedback>(includeInactive: true)?.target
+                    ?? []
+                ).Select(t => (Name: t.Object.Name, t.Position))
             );
         foreach (var (name, at) in places)
         {
-            if (!_world.Navigation.NearestPoint(at, 1.5f, out var hit) || MathF.Abs(hit.Position.Y - at.Y) > 1f)
+            if (
+                !_world.Navigation.NearestPoint(at, 1.5f, out var hit)
+                || MathF.Abs(hit.Position.Y - at.Y) > 1f
+            )
             {
                 Problem($"{name} at {at} is off the navigation mesh");
                 continue;
             }
-            if (!_world.Navigation.CalculatePath(start, hit.Position, path) || path.Status != NavPathStatus.Complete)
+            if (
+                !_world.Navigation.CalculatePath(start, hit.Position, path)
+                || path.Status != NavPathStatus.Complete
+            )
                 Problem($"{name} at {at} cannot be reached from the start");
         }
     }
@@ -394,7 +466,9 @@ internal sealed class LevelLint
         }
         var keys = Lines
             .SelectMany(l => l.GetMissions())
-            .SelectMany(m => new[] { m.Name, m.Description }.Concat(m.Actions.Select(a => a.CustomText)))
+            .SelectMany(m =>
+                new[] { m.Name, m.Description }.Concat(m.Actions.Select(a => a.CustomText))
+            )
             .Where(k => !string.IsNullOrWhiteSpace(k));
         foreach (var key in keys.Distinct())
             if (!table.ContainsKey(key!))
@@ -404,9 +478,19 @@ internal sealed class LevelLint
     private void Animators()
     {
         foreach (var door in _world.Objects.FindAll<DoorMissionDispatcher>(includeInactive: true))
-            Needs(door.Object.Get<Animator>(), door.Object.Name, ["Open", "Close"], ["Idle", "Open", "Close"]);
+            Needs(
+                door.Object.Get<Animator>(),
+                door.Object.Name,
+                ["Open", "Close"],
+                ["Idle", "Open", "Close"]
+            );
         foreach (var talker in _world.Objects.FindAll<MessageActivator>(includeInactive: true))
-            Needs(talker.AnimatorChar, talker._npcName, ["Talk1", "Talk3", "idk", "NoMore", "Exited"], []);
+            Needs(
+                talker.AnimatorChar,
+                talker._npcName,
+                ["Talk1", "Talk3", "idk", "NoMore", "Exited"],
+                []
+            );
         var copies = _entries
             .Select(e => e.prefab)
             .OfType<Template>()
@@ -422,7 +506,12 @@ internal sealed class LevelLint
                 continue;
             var receivers = animator
                 .Object.GetAll<Component>()
-                .SelectMany(c => c.GetType().GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+                .SelectMany(c =>
+                    c.GetType()
+                        .GetMethods(
+                            BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic
+                        )
+                )
                 .Select(m => m.Name)
                 .ToHashSet();
             var events = controller
