@@ -65,10 +65,10 @@ public static class AllyTemplate
         var blade = Held(world, hand, AttackClips.BladeName, Models.Agents.Weapons.Machete);
         blade.Add(new BoxCollider { Size = new(0.1f, 0.16f, 0.6f), Center = new(0, 0, 0.34f) });
         blade.Add(new VantorWeaponCollision());
-        var rifle = Held(world, hand, "Rifle", Models.Agents.Weapons.Rifle);
+        var rifle = Held(world, hand, "Rifle", Models.Agents.Weapons.Carbine);
         var muzzle = world.CreateObject(AgentModels.MuzzleName, rifle);
         muzzle.Transform.LocalPosition = Models
-            .Agents.Weapons.MuzzleOf(Models.Agents.Weapons.Rifle)!
+            .Agents.Weapons.MuzzleOf(Models.Agents.Weapons.Carbine)!
             .Value;
         // Out of hand, the blade hangs at the hip and the rifle across the back.
         var hips = root.FindChild(Figure.Hips)!;
@@ -85,7 +85,7 @@ public static class AllyTemplate
             world,
             spine,
             "Slung rifle",
-            Models.Agents.Weapons.Rifle,
+            Models.Agents.Weapons.Carbine,
             new(0, 0.35f, -0.26f),
             (0, 0, 50)
         );
