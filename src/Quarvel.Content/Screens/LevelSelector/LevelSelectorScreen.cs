@@ -79,6 +79,8 @@ public static class LevelSelectorScreen
                 PlayButton = play,
                 HomeButton = home,
                 AdButton = unlock,
+                LevelFormat = Locale.Text("level") + " {0}",
+                SelectedText = Theme.GoldText,
             }
         );
         return root;
@@ -138,6 +140,8 @@ public static class LevelSelectorScreen
         );
         var highlight = Panel(tile.Object, "Selected", Fill(-6), Colour.FromHex(0xFFC53D, 0.35f));
         highlight.Get<AlphaGroup>()!.BlocksClicks = false;
+        // Under the number, so the glow frames the tile and never dims its label.
+        highlight.Transform.SetSiblingIndex(0);
         highlight.SetActive(false);
         return (tile, highlight.Get<Image>()!);
     }
