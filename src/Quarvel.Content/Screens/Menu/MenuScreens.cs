@@ -1,5 +1,7 @@
 using Quarvel.Content.Data.Locale;
+using Quarvel.Content.Screens.DailyReward;
 using Quarvel.Content.Screens.Kit;
+using Quarvel.Content.Screens.WeaponStore;
 using Quarvel.Engine;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Scenes;
@@ -142,16 +144,28 @@ public static class MenuScreens
             }
         );
         var row = footer.World.CreateObject("Buttons", footer);
-        row.Add(new Rect().Anchor(new(0.5f, 0.5f), new(1200, 128)));
+        row.Add(new Rect().Anchor(new(0.5f, 0.5f), new(1600, 128)));
         var play = Button(row, PlayLabel, At(0.5f, 0.5f, 440, 128), ButtonStyle.Primary, size: 56);
         var levels = Button(
             row,
             LevelsLabel,
-            At(0.5f, 0.5f, 300, 104, dx: -400),
+            At(0.5f, 0.5f, 260, 104, dx: -374),
             ButtonStyle.Secondary
         );
         levels.Object.Add(new TagObject { tagID = InjectionTagIDs.Maps });
-        var quit = Button(row, QuitLabel, At(0.5f, 0.5f, 300, 104, dx: 400), ButtonStyle.Ghost);
+        var store = Button(
+            row,
+            WeaponStoreScreens.FooterLabel,
+            At(0.5f, 0.5f, 260, 104, dx: -658),
+            ButtonStyle.Secondary
+        );
+        var daily = Button(
+            row,
+            DailyRewardScreen.FooterLabel,
+            At(0.5f, 0.5f, 260, 104, dx: 374),
+            ButtonStyle.Secondary
+        );
+        var quit = Button(row, QuitLabel, At(0.5f, 0.5f, 260, 104, dx: 658), ButtonStyle.Ghost);
         footer.Add(
             new FooterViewSimple
             {
@@ -159,6 +173,8 @@ public static class MenuScreens
                 [
                     (play, FooterController.Button.Play),
                     (levels, FooterController.Button.LevelSelector),
+                    (store, FooterController.Button.WeaponStore),
+                    (daily, FooterController.Button.ShowDailyReward),
                     (quit, FooterController.Button.ApplicationQuit),
                 ],
                 QuitButton = quit,

@@ -90,4 +90,21 @@ public sealed class CurrencyRepositoryTests : IDisposable
         Assert.Contains(_game.Log.Errors, e => e.Contains("Cube"));
         Assert.Equal(2, _signals);
     }
+
+    [Theory]
+    [InlineData(null, CurrencyName.Cube)]
+    [InlineData("RS", CurrencyName.RareShard)]
+    [InlineData("XX", CurrencyName.Cube)]
+    public void The_default_currency_is_cubes_unless_another_code_is_set(
+        string? code,
+        CurrencyName expected
+    )
+    {
+        if (code is not null)
+            _game.Run(_game.Currency.SetDefaultCurrency(code));
+
+        var balance = _game.Run(_game.Currency.GetDefaultCurrency());
+
+        Assert.Same(_game.Currency.GetCurrency(expected), balance);
+    }
 }
