@@ -124,6 +124,18 @@ public sealed class SettingsPlaythroughTests
         Assert.Equal(25, Slider(second, "Aim sensitivity").Value);
         Assert.Equal(0, GraphicsSystem.Of(second.World).Atmosphere.ShadowStrength);
         Assert.Equal(GraphicsSettings.PerformanceFrameRate, second.World.Time.TargetFrameRate);
+
+        // Switched back on, the scene in view gets its shadows again; Reset stores and applies the defaults.
+        second.ClickAt(Control(second, "Visual effects switch"));
+        second.World.Run(0.1);
+        Assert.True(GraphicsSystem.Of(second.World).Atmosphere.ShadowStrength > 0);
+        Assert.Equal(GraphicsSettings.NormalFrameRate, second.World.Time.TargetFrameRate);
+        second.Click(Content.Data.Locale.Locale.Text("reset"));
+        second.World.Run(0.1);
+        Assert.Equal(70, Slider(second, "Field of view").Value);
+        Assert.Equal(60, Slider(second, "Aim sensitivity").Value);
+        Assert.Equal(GraphicsSettings.PerformanceFrameRate, second.World.Time.TargetFrameRate);
+        Assert.True(GraphicsSystem.Of(second.World).Atmosphere.ShadowStrength > 0);
         Assert.Empty(second.Errors);
     }
 
