@@ -145,14 +145,14 @@ public static class WeaponStoreScreens
     private static WeaponStatsGenericView StatsCard(SceneObject card)
     {
         var title = Text(card, "", At(0.5f, 1, 520, 60, dy: -20), Theme.HeadingSize);
-        var picture = Group(card, "Picture", At(0.5f, 1, 300, 150, dy: -90))
+        var picture = Group(card, "Picture", At(0.5f, 1, 300, 130, dy: -86))
             .Add(new Image { Colour = Colour.White });
         var locked = Panel(card, "Locked", At(1, 1, 120, 36, dx: -16, dy: -16), Theme.Locked, 10);
         Text(locked, StoreTiles.LockedLabel, Fill(), 18f);
         Text(
             card,
             "Damage",
-            At(0, 0.5f, 160, 36, dx: 40, dy: 10),
+            At(0, 0.5f, 160, 36, dx: 40, dy: 40),
             Theme.SmallSize,
             Theme.TextDim,
             TextAlign.Start
@@ -160,7 +160,7 @@ public static class WeaponStoreScreens
         Text(
             card,
             "Fire rate",
-            At(0, 0.5f, 160, 36, dx: 40, dy: -40),
+            At(0, 0.5f, 160, 36, dx: 40, dy: 0),
             Theme.SmallSize,
             Theme.TextDim,
             TextAlign.Start
@@ -168,14 +168,14 @@ public static class WeaponStoreScreens
         Text(
             card,
             "Range",
-            At(0, 0.5f, 160, 36, dx: 40, dy: -90),
+            At(0, 0.5f, 160, 36, dx: 40, dy: -40),
             Theme.SmallSize,
             Theme.TextDim,
             TextAlign.Start
         );
-        var damage = Bar(card, "Damage", 10);
-        var fireRate = Bar(card, "Fire rate", -40);
-        var range = Bar(card, "Range", -90);
+        var damage = Bar(card, "Damage", 40);
+        var fireRate = Bar(card, "Fire rate", 0);
+        var range = Bar(card, "Range", -40);
         var coin = Group(card, "Coin", At(0.32f, 0, 28, 28, dy: 160));
         coin.Add(new Image { Colour = Theme.Gold, Radius = 14 });
         var price = Text(card, "", At(0.52f, 0, 200, 48, dy: 150), Theme.HeadingSize, Theme.Gold);
