@@ -89,7 +89,7 @@ public static class DailyRewardScreen
     public static SceneObject List(World world)
     {
         var (root, panel) = Window(world, 1100, 900);
-        var (_, content) = Scroll(panel, "Days", At(0.5f, 0.52f, 900, 600));
+        var (_, content) = Scroll(panel, "Days", At(0.5f, 0.555f, 900, 530));
         var claim = Button(
             panel,
             ClaimLabel,
