@@ -8,8 +8,10 @@ using Quarvel.Engine.Scenes;
 using Quarvel.Engine.UI;
 using Quarvel.InterfacesAdapters.Footer;
 using Quarvel.Shared;
+using Quarvel.SystemUtilities;
 using Quarvel.View.UI.Footer;
 using Quarvel.View.UI.HomeScreen;
+using Quarvel.View.UI.Tags;
 using Quarvel.View.UI.ToolBars;
 using static Quarvel.Content.Screens.Kit.Widgets;
 
@@ -24,9 +26,21 @@ public static class MenuScreens
     public static string QuitLabel => Locale.Text("quit");
     public static string SettingsLabel => Locale.Text("settings");
 
+    /// <summary>The "new" badges, most wanted first; at most four show at once.</summary>
+    public static readonly int[] BadgePriority =
+    [
+        InjectionTagIDs.Weapons,
+        InjectionTagIDs.Bonus,
+        InjectionTagIDs.Shop,
+        InjectionTagIDs.SpinWheel,
+        InjectionTagIDs.Skins,
+        InjectionTagIDs.Maps,
+    ];
+
     public static SceneObject Build(World world)
     {
         var root = Canvas(world, "Menu", MenuOrder);
+        root.Add(new TagManager { TagIDsPriority = BadgePriority, tagSprite = Theme.Red });
         ToolBar(root);
         Home(root);
         Footer(root);
@@ -138,6 +152,7 @@ public static class MenuScreens
             At(0.5f, 0.5f, 260, 104, dx: -374),
             ButtonStyle.Secondary
         );
+        levels.Object.Add(new TagObject { tagID = InjectionTagIDs.Maps });
         var store = Button(
             row,
             WeaponStoreScreens.FooterLabel,

@@ -23,25 +23,22 @@ public sealed class CurrencyRepository(
 ) : ICurrencyDataAccess, IPreLoaderService
 {
     private List<Currency> _currencies = [];
-    private CurrencyName _defaultCurrency = CurrencyName.Cube;
+    private CurrencyName _default = CurrencyName.Cube;
 
     public IReadOnlyList<Currency> GetAllCurrencies() => _currencies;
 
-    /// <summary>Makes the currency of a backend code the default; an unknown code means cubes.</summary>
+    /// <summary>Chooses, by its backend code, the currency that prices are given in; cubes until then.</summary>
     public Task SetDefaultCurrency(string currencyCode)
     {
-        _defaultCurrency = CurrencyMapper.ParseCurrencyName(currencyCode);
+        _default = CurrencyMapper.ParseCurrencyName(currencyCode);
         return Task.CompletedTask;
     }
 
-    /// <summary>The cached balance of the default currency, cubes unless another was set, on the next frame.</summary>
+    /// <summary>The cached balance of the default currency, a frame later; a zero balance when none is cached.</summary>
     public async Task<Currency> GetDefaultCurrency()
     {
         await world.NextFrame();
-        return GetCurrency(_defaultCurrency)
-            ?? throw new InvalidOperationException(
-                $"The backend reported no balance of {_defaultCurrency}."
-            );
+        return GetCurrency(_default) ?? new Currency(_default, 0, 0);
     }
 
     public Currency? GetCurrency(CurrencyName currencyCode) =>
