@@ -3,6 +3,8 @@ using Quarvel.Engine;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.UI;
+using Quarvel.Shared;
+using Quarvel.View.UI.HomeScreen;
 using Quarvel.View.UI.WeaponStore;
 using static Quarvel.Content.Screens.Kit.Widgets;
 
@@ -53,6 +55,7 @@ public static class WeaponStoreScreens
             At(1, 1, 220, 80, dx: -30, dy: -30),
             ButtonStyle.Ghost
         );
+        Balances(window);
 
         var filters = Group(window, "Filters", At(0, 1, 1140, 72, dx: 40, dy: -130));
         var row = filters.Add(new RowLayout { Spacing = Theme.Unit / 2 });
@@ -197,6 +200,39 @@ public static class WeaponStoreScreens
         var slider = Slider(card, name + " bar", At(1, 0.5f, 300, 18, dx: -40, dy: dy), 0, 1);
         slider.Interactable = false;
         return slider;
+    }
+
+    /// <summary>What the player can spend here: cubes, and the shards of each rarity that upgrades take.</summary>
+    private static void Balances(SceneObject window)
+    {
+        var row = Group(window, "Balances", At(1, 1, 820, 64, dx: -280, dy: -38));
+        row.Add(new RowLayout { Spacing = Theme.Unit / 2 }).Justify = TextAlign.End;
+        (CurrencyName Currency, Colour Colour)[] shown =
+        [
+            (CurrencyName.Cube, Theme.Gold),
+            (CurrencyName.CommonShard, Theme.Rarity(ShardRarity.Common)),
+            (CurrencyName.RareShard, Theme.Rarity(ShardRarity.Rare)),
+            (CurrencyName.EpicShard, Theme.Rarity(ShardRarity.Epic)),
+            (CurrencyName.LegendaryShard, Theme.Rarity(ShardRarity.Legendary)),
+        ];
+        foreach (var (currency, colour) in shown)
+        {
+            var width = currency == CurrencyName.Cube ? 200 : 130;
+            var pill = Panel(row, currency.ToString(), At(0, 0.5f, width, 60), Theme.NavyLight, 12);
+            Group(pill, "Chip", At(0, 0.5f, 28, 28, dx: 26))
+                .Add(
+                    new Image { Colour = colour, Radius = currency == CurrencyName.Cube ? 6 : 14 }
+                );
+            var amount = Text(
+                pill,
+                "0",
+                At(1, 0.5f, width - 60, 48, dx: -14),
+                Theme.BodySize,
+                colour,
+                TextAlign.End
+            );
+            pill.Add(new CurrencyView { Currency = currency, Amount = amount });
+        }
     }
 
     private static (SceneObject Panel, Button Ok) NotEnough(SceneObject root)
