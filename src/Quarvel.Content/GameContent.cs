@@ -1,9 +1,12 @@
+using Quarvel.Content.Models.Weapons;
 using Quarvel.Content.Scenes.Boot;
 using Quarvel.Content.Scenes.Range;
 using Quarvel.Content.Sounds;
+using Quarvel.Content.Templates.Weapons;
 using Quarvel.Engine;
 using Quarvel.Engine.Injection;
 using Quarvel.Engine.Scenes;
+using Quarvel.Installers;
 using Quarvel.Installers.Services;
 using Quarvel.Shared;
 
@@ -28,6 +31,8 @@ public static class GameContent
         [
             .. ShellScenes.AppInstallers(),
             new OutsideServicesInstaller(GameSounds.OutsideServices()),
+            new IconInstaller(WeaponIcons.All),
+            new PowerUpInstaller(PickupTemplates.PowerUps),
         ];
 
     /// <summary>
