@@ -1,4 +1,3 @@
-using Quarvel.Content.Models.Weapons;
 using Quarvel.Content.Scenes.Boot;
 using Quarvel.Content.Scenes.Range;
 using Quarvel.Content.Sounds;
@@ -31,7 +30,6 @@ public static class GameContent
         [
             .. ShellScenes.AppInstallers(),
             new OutsideServicesInstaller(GameSounds.OutsideServices()),
-            new IconInstaller(WeaponIcons.All),
             new PowerUpInstaller(PickupTemplates.PowerUps),
         ];
 

@@ -1,6 +1,7 @@
 using Quarvel.App.DataAccess;
 using Quarvel.App.Services.Icons;
 using Quarvel.Domain.DataAccess;
+using Quarvel.Domain.Services.Debug;
 using Quarvel.Domain.Services.PreLoader;
 using Quarvel.Engine;
 using Quarvel.Engine.Injection;
@@ -8,24 +9,19 @@ using Quarvel.SystemUtilities;
 
 namespace Quarvel.Installers;
 
-/// <summary>The icons every screen asks for by name, loaded once at start-up.</summary>
-public sealed class IconInstaller(IReadOnlyList<IconObject> icons) : Installer
+/// <summary>The icons of weapons, rewards and empty slots, loaded once at start-up.</summary>
+public sealed class IconInstaller(GameSetup setup) : Installer
 {
-    public const string Folder = "Icons/";
-
     public override void InstallBindings(Binder binder)
     {
-        binder
-            .Bind<IconLibrary>()
-            .FromMethod(c => new IconLibrary(
-                LibraryAssets.Register(c.Resolve<World>(), Folder, icons, i => i.Name)
-            ))
-            .AsSingle();
+        binder.Bind<IconLibrary>().FromMethod(c => setup.Icons(c.Resolve<World>())).AsSingle();
         binder
             .Bind(typeof(IIconDataAccess), typeof(IPreLoaderService))
-            .To<IconRepository>()
+            .FromMethod(c => new IconRepository(
+                c.Resolve<IconLibrary>(),
+                c.Resolve<IDebugService>()
+            ))
             .AsSingle()
-            .WithId(InjectionReferences.Icon)
-            .NonLazy();
+            .WithId(InjectionReferences.Icon);
     }
 }
