@@ -1,9 +1,11 @@
 using Quarvel.Content.Scenes.Boot;
 using Quarvel.Content.Scenes.Range;
 using Quarvel.Content.Sounds;
+using Quarvel.Content.Templates.Weapons;
 using Quarvel.Engine;
 using Quarvel.Engine.Injection;
 using Quarvel.Engine.Scenes;
+using Quarvel.Installers;
 using Quarvel.Installers.Services;
 using Quarvel.Shared;
 
@@ -28,6 +30,7 @@ public static class GameContent
         [
             .. ShellScenes.AppInstallers(),
             new OutsideServicesInstaller(GameSounds.OutsideServices()),
+            new PowerUpInstaller(PickupTemplates.PowerUps),
         ];
 
     /// <summary>
