@@ -53,6 +53,27 @@ public static class AbilityHit
         return true;
     }
 
+    /// <summary>
+    /// A projectile's hit: a body part always takes it; anything else only when it is on a layer the shooter can
+    /// fight, so walls and floors are struck harmlessly.
+    /// </summary>
+    public static bool ApplyProjectile(
+        VantorAbilityObject ability,
+        SceneObject owner,
+        SceneObject struck,
+        AbilityData.StunnedData stun,
+        AbilityData.DamageData damage
+    )
+    {
+        if (struck.Get<ILocationBasedDamageArea>() is null)
+        {
+            var mask = owner.Get<VantorSystem>()?.DetectionComponent.DetectionLayerMask ?? 0;
+            if ((mask & (1 << struck.Layer)) == 0)
+                return false;
+        }
+        return Apply(ability, owner, struck, CombatOf(struck), stun, damage);
+    }
+
     /// <summary>The combat side of <paramref name="target"/> or of what it is part of.</summary>
     public static ICombat? CombatOf(SceneObject target) =>
         target.Get<ICombat>() ?? target.GetInParent<ICombat>();

@@ -14,6 +14,7 @@ public class BulletProjectileAbility : VantorAbilityObject
 
     public override void InvokeAbility(SceneObject Owner, Transform? AttackTransform)
     {
+        CreateSettings.SpawnCreateEffect(Owner, AttackTransform);
         if (Owner.Get<VantorSystem>() is { } hub)
             hub.StartRoutine(Burst(hub, AttackTransform ?? Owner.Transform));
     }
@@ -65,18 +66,7 @@ public class BulletProjectileAbility : VantorAbilityObject
                 || hub.DetectionComponent.IgnoredColliders.Contains(hit.Collider)
             )
                 continue;
-            // Body parts take the hit; anything else must be on a layer the agent can fight.
-            var isBodyPart = struck.Get<ILocationBasedDamageArea>() is not null;
-            var fightable = (hub.DetectionComponent.DetectionLayerMask & (1 << struck.Layer)) != 0;
-            if (isBodyPart || fightable)
-                AbilityHit.Apply(
-                    this,
-                    owner,
-                    struck,
-                    AbilityHit.CombatOf(struck),
-                    StunnedSettings,
-                    DamageSettings
-                );
+            AbilityHit.ApplyProjectile(this, owner, struck, StunnedSettings, DamageSettings);
             break;
         }
         return tracer;
