@@ -38,8 +38,7 @@ public static class AbilityHit
         var force = damage.BaseDamageSettings.RagdollForce;
         if (area is { Owner: { } bodyOwner })
         {
-            var scaled = (int)MathF.Round(area.DamageMultiplier * amount, MidpointRounding.ToEven);
-            bodyOwner.HealthComponent.Damage(scaled, owner.Transform, force, critical);
+            area.DamageArea(amount, owner.Transform, force, critical);
             VantorDamageOverTime.DamageTargetOverTime(ability, damage, owner, bodyOwner.Object);
             return true;
         }

@@ -61,6 +61,8 @@ public sealed class VantorSystem : Script
         m_NavMeshAgent = Get<NavAgent>();
         // The first agent of a scene makes the pools' folder, which starts the pools afresh.
         VantorObjectPool.Root(World);
+        CombatTextSystem.Ensure(World);
+        VantorFactionData.Load(World);
     }
 
     protected override void OnEnable()
