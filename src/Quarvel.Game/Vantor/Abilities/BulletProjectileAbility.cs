@@ -12,6 +12,9 @@ public class BulletProjectileAbility : VantorAbilityObject
     public AbilityData.StunnedData StunnedSettings = new();
     public AbilityData.DamageData DamageSettings = new();
 
+    [ThreadStatic]
+    private static List<RayHit>? t_hits;
+
     public override void InvokeAbility(SceneObject Owner, Transform? AttackTransform)
     {
         CreateSettings.SpawnCreateEffect(Owner, AttackTransform);
@@ -56,7 +59,7 @@ public class BulletProjectileAbility : VantorAbilityObject
             )
             : null;
 
-        var hits = new List<RayHit>();
+        var hits = t_hits ??= [];
         owner.World.Physics.RaycastAll(from, direction, hits, BulletProjectileSettings.BulletRange);
         foreach (var hit in hits)
         {

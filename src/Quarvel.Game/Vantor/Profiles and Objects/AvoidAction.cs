@@ -12,7 +12,10 @@ public abstract class AvoidAction : VantorAction
     public float ProjectileDetectionRadius = 3.5f;
     public int ProjectileLayers = 1 << 2;
 
-    private static readonly List<Collider> Nearby = [];
+    [ThreadStatic]
+    private static List<Collider>? t_nearby;
+
+    private static List<Collider> Nearby => t_nearby ??= [];
 
     /// <summary>Degrees either side of the facing within which the action answers.</summary>
     protected abstract float MaxAngle { get; }
