@@ -80,7 +80,8 @@ public sealed class BrawlTests(ITestOutputHelper output)
             agents.Add(arena.Agent(new Vector3(x, 0, z), Arena.RedFaction, Sturdy));
             agents.Add(arena.Agent(new Vector3(x + 3, 0, z + 3), Arena.BlueFaction, Sturdy));
         }
-        arena.Run(5);
+        // Long enough for the fights to start and for the frame's code to be compiled at full speed.
+        arena.Run(12);
         Assert.True(agents.Count(a => a.CombatComponent.CombatState) > count * 8 / 10);
 
         const int Frames = 240;
