@@ -228,6 +228,12 @@ internal static class Clips
             )
         );
         profile.Type1Animations.WalkBack = new AnimationClass(1f, Clip.Named("Back", 1f).Loop());
+        profile.Type1Animations.Stunned = new AnimationClass(1f, Clip.Named("Stunned", 1f).Loop());
+        profile.Type1Animations.StrafeLeft = new AnimationClass(
+            1f,
+            Clip.Named("Strafe", 1f).Loop()
+        );
+        profile.Type1Animations.StrafeRight = profile.Type1Animations.StrafeLeft;
         profile.Type1Animations.DodgeLeft = new AnimationClass(1f, Clip.Named("Dodge", 0.6f));
         profile.Type1Animations.DodgeBack = profile.Type1Animations.DodgeLeft;
         profile.Type1Animations.DodgeRight = profile.Type1Animations.DodgeLeft;

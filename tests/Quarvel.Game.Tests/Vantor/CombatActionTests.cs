@@ -101,7 +101,8 @@ public sealed class CombatActionTests : IDisposable
         }
 
         Assert.Equal(dodges, dodged);
-        Assert.Equal(0, target.Hits);
+        // Without an aim rig to clear it, the dodge must not leave the agent aiming, and so never attacking.
+        Assert.False(agent.BehaviorsComponent.IsAiming);
     }
 
     [Theory]

@@ -47,7 +47,9 @@ public sealed class DodgeAction : AvoidAction
         ResetParameter(hub, HitParameter);
         ResetParameter(hub, AttackParameter);
         hub.MovementComponent.SetActionDirection();
-        hub.BehaviorsComponent.IsAiming = true;
+        // Only an aim rig ever clears this, so an agent without one would never attack again.
+        if (hub.InverseKinematicsComponent is not null)
+            hub.BehaviorsComponent.IsAiming = true;
         hub.StartRoutine(ClearLateAttack(hub));
     }
 

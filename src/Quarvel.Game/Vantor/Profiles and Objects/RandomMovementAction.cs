@@ -123,7 +123,13 @@ public sealed class RandomMovementAction : VantorAction
             waited += hub.World.Time.Delta
         )
         {
-            movement.RotateTowardsPosition(target.Position);
+            // Turned by the movement's own steering each frame; the one-off turn command would hold the agent still.
+            var toTarget = (target.Position - hub.Transform.Position) with
+            {
+                Y = 0f,
+            };
+            if (toTarget.LengthSquared() > 1e-10f)
+                movement.UpdateRotations(Vector3.Normalize(toTarget));
             yield return Wait.NextFrame;
         }
         Finish(hub, slot);

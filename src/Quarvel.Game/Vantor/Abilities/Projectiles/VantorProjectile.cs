@@ -186,7 +186,8 @@ public abstract class VantorProjectile : Script, IAvoidable
         ability.ProjectileSettings.SpawnImpactEffect(Owner!, Transform.Position);
         Invoke(nameof(ImpactDespawn), ability.ColliderSettings.CollisionTimeout);
         ApplyHit(ability, struck);
-        if (ability.AttachToTarget)
+        // Two bolts that meet in the air both land, and neither can stick in the other.
+        if (ability.AttachToTarget && !struck.IsInside(Object))
             Transform.SetParent(struck.Transform, keepWorld: true);
         var hidden = ability.ProjectileSettings.EffectsToDisable;
         if (hidden.Count == 0)
