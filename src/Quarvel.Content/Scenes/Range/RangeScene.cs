@@ -80,6 +80,7 @@ public sealed class RangeScene : SceneDefinition
         PlayerWeapons.Equip(player);
         PlayerWeapons.Rack(scene.World, FiringLine + new Vector3(-9, 0, 2));
         Boosts(scene.World);
+        RangeAgents.Place(level, player);
         scene.Object("Level hub").Add(new LevelManager());
     }
 
