@@ -13,6 +13,7 @@ using Quarvel.Engine.Maths;
 using Quarvel.Engine.Navigation;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
+using Quarvel.Engine.UI;
 using Quarvel.Root.Player;
 
 namespace Quarvel.Content.Scenes.Range;
@@ -66,6 +67,7 @@ public sealed class RangeScene : SceneDefinition
         PlayerWeapons.Rack(scene.World, FiringLine + new Vector3(-9, 0, 2));
         scene.Object("Level hub").Add(new LevelManager());
         LevelHud.Place(scene);
+        LevelHud.PlaceMinimap(scene, DeckTop.Y - 0.2f);
     }
 
     /// <summary>A small panel with one button, which drops the crates again from where they started.</summary>
@@ -300,6 +302,7 @@ public sealed class RangeScene : SceneDefinition
         walk.To(idle).When("Speed", ConditionMode.Less, 0.2f).Over(0.2f);
         var animator = walker.Add(new Animator { Controller = controller });
         var agent = walker.Add(new NavAgent { Speed = 2.2f, Radius = 0.4f });
+        walker.Add(new MapMarker());
         walker.Add(
             new RangeWalker
             {
