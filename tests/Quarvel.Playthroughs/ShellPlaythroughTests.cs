@@ -89,8 +89,7 @@ public sealed class ShellPlaythroughTests
 
     private static void LeaveLevel(Playtest game)
     {
-        game.Press(Key.Escape);
-        game.Click(PopupScreens.LeaveLabel);
+        game.LeaveLevel();
         game.WaitForScene(Menu);
     }
 }
