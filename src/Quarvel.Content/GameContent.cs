@@ -1,4 +1,5 @@
 using Quarvel.Content.Scenes.Boot;
+using Quarvel.Content.Scenes.Outpost;
 using Quarvel.Content.Scenes.Range;
 using Quarvel.Content.Sounds;
 using Quarvel.Content.Templates.Weapons;
@@ -20,6 +21,7 @@ public static class GameContent
     public static void AddScenes(SceneLibrary scenes)
     {
         scenes.Add(new RangeScene());
+        scenes.Add(new OutpostScene());
         ShellScenes.AddTo(scenes, Version);
     }
 
