@@ -1,4 +1,5 @@
 using Quarvel.Content.Scenes.Boot;
+using Quarvel.Content.Scenes.Quarry;
 using Quarvel.Content.Scenes.Range;
 using Quarvel.Content.Sounds;
 using Quarvel.Engine;
@@ -18,6 +19,7 @@ public static class GameContent
     public static void AddScenes(SceneLibrary scenes)
     {
         scenes.Add(new RangeScene());
+        scenes.Add(new QuarryScene());
         ShellScenes.AddTo(scenes, Version);
     }
 
