@@ -1,4 +1,5 @@
 using Quarvel.Content.Scenes.Boot;
+using Quarvel.Content.Scenes.Pass;
 using Quarvel.Content.Scenes.Quarry;
 using Quarvel.Content.Scenes.Range;
 using Quarvel.Content.Sounds;
@@ -20,6 +21,7 @@ public static class GameContent
     {
         scenes.Add(new RangeScene());
         scenes.Add(new QuarryScene());
+        scenes.Add(new PassScene());
         ShellScenes.AddTo(scenes, Version);
     }
 

@@ -1,10 +1,7 @@
 using System.Numerics;
 using Quarvel.Content.Kit;
-using Quarvel.Content.Templates.Player;
-using Quarvel.Content.Templates.Weapons;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Scenes;
-using Quarvel.Root.Missions;
 using Quarvel.Root.Player;
 using Quarvel.Root.Weather;
 
@@ -40,31 +37,36 @@ public sealed class QuarryScene : SceneDefinition
         GraphicsSystem.Of(scene.World).Atmosphere = StormLooks.SandSky;
         QuarryGround.Build(level);
         QuarryPieces.Build(level);
+        QuestLevel.EnemyPoints(
+            level,
+            QuarryMissions.PitGroup,
+            new(-10, 0, 6),
+            new(6, 0, -2),
+            new(-22, 2.5f, 12),
+            new(21, 3.5f, 10),
+            new(20, 3.5f, 2),
+            new(2, 0, 18)
+        );
+        QuestLevel.EnemyPoints(
+            level,
+            QuarryMissions.WorksGroup,
+            new(10, 0, 42),
+            new(16, 0, 48),
+            new(-12, 3.55f, 52),
+            new(4, 0, 50),
+            new(-4, 0, 42)
+        );
         level.Finish();
-        scene.Install(b =>
-            b.BindInstance(new MissionTextTables().Add(QuarryMissions.Table, QuarryMissions.Texts))
+        QuestLevel.Place(
+            level,
+            Start,
+            0,
+            QuarryMissions.Table,
+            QuarryMissions.Texts,
+            [QuarryMissions.Line()],
+            Goals,
+            spawnFromSceneObjects: true
         );
-        var player = scene.World.Instantiate(PlayerTemplate.Player, Start, Quaternion.Identity);
-        PlayerWeapons.Equip(player);
-        var hub = scene.Object("Level hub");
-        hub.Add(
-            new LevelManager
-            {
-                isUsingMissionManager = true,
-                enemiesRoot = scene.Object("Enemies").Transform,
-            }
-        );
-        hub.Add(
-            new MissionHandler
-            {
-                _useInLevelData = true,
-                _allowKillSpawnOnMultiMission = true,
-                _tableLocalizeName = QuarryMissions.Table,
-                _missionObjects = [QuarryMissions.Line()],
-            }
-        );
-        hub.Add(new MissionObjectsManager());
-        hub.Add(new SpawnManager { spawnFromSceneObjects = true });
         scene
             .Object("Weather")
             .Add(new WeatherController { _day = StormLooks.Sandstorm, _setWeatherAtStart = true });
