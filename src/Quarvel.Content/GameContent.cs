@@ -1,4 +1,5 @@
 using Quarvel.Content.Scenes.Boot;
+using Quarvel.Content.Scenes.Citadel;
 using Quarvel.Content.Scenes.Pass;
 using Quarvel.Content.Scenes.Quarry;
 using Quarvel.Content.Scenes.Range;
@@ -22,6 +23,7 @@ public static class GameContent
         scenes.Add(new RangeScene());
         scenes.Add(new QuarryScene());
         scenes.Add(new PassScene());
+        scenes.Add(new CitadelScene());
         ShellScenes.AddTo(scenes, Version);
     }
 

@@ -41,4 +41,10 @@ public static class SetPieceSounds
         .With(Layer.NoiseBurst(1.8f, 1500, 150).Driven(1))
         .With(Layer.Thump(60, 30, 0.8f).At(0.3f))
         .Build(seed: 16);
+
+    public static readonly AudioClip Slide = SoundRecipe
+        .Named("Slide", 0.6f)
+        .With(Layer.NoiseBurst(0.5f, 1800, 400).Gain(0.5f))
+        .With(Layer.Thump(120, 60, 0.2f).At(0.4f).Gain(0.6f))
+        .Build(seed: 17);
 }
