@@ -1,8 +1,10 @@
 using System.Text.Json;
 using Quarvel.App.Services.Hero;
+using Quarvel.App.Services.Icons;
 using Quarvel.App.Services.Level;
 using Quarvel.App.Services.NameGenerator;
 using Quarvel.App.Services.WeaponModifier;
+using Quarvel.Content.Models.Rewards;
 using Quarvel.Engine;
 using Quarvel.Engine.Assets;
 using Quarvel.Platform.Backend;
@@ -17,6 +19,7 @@ public static class GameData
 {
     public const string HeroAddressPrefix = "Heroes/";
     public const string ModifierAddressPrefix = "Modifiers/";
+    public const string IconAddressPrefix = "Icons/";
 
     private static readonly JsonSerializerOptions Json = new()
     {
@@ -58,6 +61,20 @@ public static class GameData
             references.Add(new AssetReference(world, address));
         }
         return new WeaponModifierLibrary(references);
+    }
+
+    /// <summary>Every icon the screens name, as assets of <paramref name="world"/>, and the library that lists them.</summary>
+    public static IconLibrary Icons(World world)
+    {
+        var library = AssetLibrary.Of(world);
+        var references = new List<AssetReference>();
+        foreach (var icon in RewardIcons.All)
+        {
+            var address = IconAddressPrefix + icon.Name;
+            library.Register(address, () => icon);
+            references.Add(new AssetReference(world, address));
+        }
+        return new IconLibrary(references);
     }
 
     public static LevelSelectorScriptable Campaign() =>

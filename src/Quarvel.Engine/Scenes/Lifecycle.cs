@@ -125,6 +125,10 @@ internal sealed class Lifecycle(World world)
     {
         if (component is not Script script)
             return;
+        // A script brought to life between frames, by a test or a host, still resumes its awaits on
+        // the main loop rather than on whatever thread finishes the wait.
+        using var onMainLoop =
+            SynchronizationContext.Current == world.MainLoop ? default : world.MainLoop.Enter();
         try
         {
             action(script);

@@ -60,16 +60,23 @@ public sealed class MainLoop : SynchronizationContext
     /// <summary>Makes this the current context of the calling thread until the scope ends.</summary>
     public Scope Enter() => new(this);
 
+    /// <summary>The scope of <see cref="Enter"/>; the default scope changes nothing.</summary>
     public readonly struct Scope : IDisposable
     {
         private readonly SynchronizationContext? _previous;
+        private readonly bool _entered;
 
         internal Scope(MainLoop loop)
         {
             _previous = Current;
+            _entered = true;
             SetSynchronizationContext(loop);
         }
 
-        public void Dispose() => SetSynchronizationContext(_previous);
+        public void Dispose()
+        {
+            if (_entered)
+                SetSynchronizationContext(_previous);
+        }
     }
 }

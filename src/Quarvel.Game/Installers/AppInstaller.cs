@@ -25,7 +25,8 @@ public sealed class AppInstaller(GameSetup setup) : Installer
     public override void InstallBindings(Binder binder)
     {
         new PlatformInstaller(setup).InstallBindings(binder);
-        new ServicesInstaller().InstallBindings(binder);
+        new ServicesInstaller(setup).InstallBindings(binder);
+        new IconInstaller(setup).InstallBindings(binder);
         new UserInstaller().InstallBindings(binder);
         new LevelInstaller(setup.Levels).InstallBindings(binder);
         new LoadingInstaller().InstallBindings(binder);

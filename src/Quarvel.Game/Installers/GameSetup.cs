@@ -1,7 +1,18 @@
+using Quarvel.App.Services.Icons;
 using Quarvel.App.Services.Level;
+using Quarvel.App.Services.WeaponModifier;
+using Quarvel.Engine;
 using Quarvel.Platform.Backend;
 
 namespace Quarvel.Installers;
 
-/// <summary>What the content hands the composition root: the backend's shipped data and the campaign's levels.</summary>
-public sealed record GameSetup(BackendContent Backend, LevelSelectorScriptable Levels);
+/// <summary>
+/// What the content hands the composition root: the backend's shipped data, the campaign's levels, and the
+/// libraries of weapon modifiers and icons, registered as assets of the world they are made for.
+/// </summary>
+public sealed record GameSetup(BackendContent Backend, LevelSelectorScriptable Levels)
+{
+    public Func<World, WeaponModifierLibrary> Modifiers { get; init; } = _ => new([]);
+
+    public Func<World, IconLibrary> Icons { get; init; } = _ => new([]);
+}

@@ -1,19 +1,22 @@
+using Quarvel.App.DataAccess;
 using Quarvel.App.Services.Debug;
 using Quarvel.App.Services.EventDispatcher;
 using Quarvel.App.Services.Serializer;
 using Quarvel.App.Services.Server.Backend;
 using Quarvel.App.Services.Server.Gateway;
+using Quarvel.App.Services.WeaponModifier;
 using Quarvel.Domain.Services.Debug;
 using Quarvel.Domain.Services.EventDispatcher;
 using Quarvel.Domain.Services.Serializer;
 using Quarvel.Domain.Services.WindowService;
+using Quarvel.Engine;
 using Quarvel.Engine.Injection;
 using Quarvel.Platform.Backend;
 
 namespace Quarvel.Installers;
 
 /// <summary>The app-wide plumbing: log port, signals, serializers, windows and the backend's data services.</summary>
-public sealed class ServicesInstaller : Installer
+public sealed class ServicesInstaller(GameSetup setup) : Installer
 {
     public const int UserData = 4;
     public const int MemberSerializer = 5;
@@ -47,6 +50,19 @@ public sealed class ServicesInstaller : Installer
             .Bind<ServerCurrencyService>()
             .FromMethod(c => new ServerCurrencyService(c.Resolve<IBackend>()))
             .AsSingle();
+        binder
+            .Bind<WeaponModifierLibrary>()
+            .FromMethod(c => setup.Modifiers(c.Resolve<World>()))
+            .AsSingle();
+        binder
+            .Bind<ItemMapper>()
+            .FromMethod(c => new ItemMapper(
+                c.Resolve<ISerializer>(FieldSerializer),
+                c.Resolve<WeaponModifierLibrary>(),
+                Log(c)
+            ))
+            .AsSingle()
+            .NonLazy();
     }
 
     private static IDebugService Log(Context context) => context.Resolve<IDebugService>();

@@ -2,18 +2,22 @@ using Quarvel.App.DataAccess;
 using Quarvel.App.Services.Server.Backend;
 using Quarvel.App.Services.Server.Gateway;
 using Quarvel.App.Services.Server.Gateway.User;
+using Quarvel.App.Services.WeaponModifier;
 using Quarvel.Domain.DataAccess;
 using Quarvel.Domain.Services.Debug;
 using Quarvel.Domain.Services.PreLoader;
+using Quarvel.Domain.Services.Reward;
 using Quarvel.Domain.Services.Serializer;
 using Quarvel.Domain.Services.Server;
 using Quarvel.Domain.UseCases.Login;
 using Quarvel.Domain.UseCases.UserInitialization;
+using Quarvel.Domain.UseCases.VersionChecker;
 using Quarvel.Engine;
 using Quarvel.Engine.Injection;
 using Quarvel.Platform.Backend;
 using Quarvel.Platform.Preferences;
 using Quarvel.Platform.Storage;
+using Quarvel.SystemUtilities;
 
 namespace Quarvel.Installers;
 
@@ -144,6 +148,78 @@ public sealed class UserInstaller : Installer
             .FromMethod(c => c.Resolve<CurrencyRepository>())
             .WithId(Currency);
 
+        binder
+            .Bind<VersionCheckUseCase>()
+            .FromMethod(c => new VersionCheckUseCase(
+                c.Resolve<ITitleDataAccess>(),
+                c.Resolve<ILocalDataAccess>(),
+                Log(c)
+            ))
+            .AsSingle();
+        binder
+            .Bind<ServerCatalog>()
+            .FromMethod(c => new ServerCatalog(Backend(c), Log(c)))
+            .AsSingle();
+        binder
+            .Bind(typeof(ICatalogGateway), typeof(ICatalogPreloadService))
+            .FromMethod(c => new CatalogGateWay(
+                c.Resolve<ServerCatalog>(),
+                c.Resolve<ItemMapper>()
+            ))
+            .AsSingle();
+        binder
+            .Bind<IInventoryGateway>()
+            .FromMethod(c =>
+            {
+                var service = new ServerUserInventoryService(Backend(c), Log(c));
+                return new ServerInventoryGateway(
+                    service,
+                    service,
+                    service,
+                    service,
+                    c.Resolve<ItemMapper>(),
+                    Log(c)
+                );
+            })
+            .AsSingle();
+        binder
+            .Bind(typeof(IWeaponDataAccess), typeof(IPreLoaderService))
+            .FromMethod(c => new WeaponRepository(
+                c.Resolve<IUserDataAccess>(),
+                c.Resolve<ICatalogGateway>(),
+                c.Resolve<IInventoryGateway>(),
+                c.Resolve<WeaponModifierLibrary>(),
+                c.Resolve<VersionCheckUseCase>(),
+                c.Resolve<ISerializer>(),
+                c.Resolve<ITitleDataAccess>(),
+                c.Resolve<ItemMapper>(),
+                c.Resolve<HostSettings>().DataDirectory,
+                Log(c)
+            ))
+            .AsSingle()
+            .WithId(InjectionReferences.Weapon);
+        binder
+            .Bind<IInventoryDataAccess>()
+            .FromMethod(c => new InventoryRepository(
+                c.Resolve<ILocalDataAccess>(),
+                c.Resolve<ITitleDataAccess>(),
+                Weapons(c),
+                c.Resolve<Domain.Services.EventDispatcher.IEventDispatcherService>(),
+                Log(c)
+            ))
+            .AsSingle()
+            .NonLazy();
+        binder
+            .Bind<IRewardService>()
+            .FromMethod(c => new RewardService(
+                c.Resolve<ICurrencyDataAccess>(),
+                Weapons(c),
+                c.Resolve<ISerializer>(ServicesInstaller.FieldSerializer),
+                Log(c)
+            ))
+            .AsSingle()
+            .NonLazy();
+
         binder.BindInterfacesAndSelfTo<UserInitializationUseCase>().AsSingle().NonLazy();
 
         // Closing the window at any moment writes what the device's and the account's records hold.
@@ -162,6 +238,9 @@ public sealed class UserInstaller : Installer
     private static IDeviceIdentity Device(Context c) => c.Resolve<IDeviceIdentity>();
 
     private static IDebugService Log(Context c) => c.Resolve<IDebugService>();
+
+    private static IWeaponDataAccess Weapons(Context c) =>
+        c.Resolve<IWeaponDataAccess>(InjectionReferences.Weapon);
 
     private static IAuthenticateService Primary(Context c) => c.Resolve<IAuthenticateService>();
 

@@ -13,8 +13,11 @@ public sealed class NavMeshPropertyTests
     // floors of the levels lie farther apart than this.
     private const float FoldAcross = 1.5f;
 
-    // A corner between two pieces of surface a step apart lies halfway up the step.
-    private static readonly float StepAcross = NavBakeSettings.Default.MaxClimb / 2 + 0.05f;
+    // A corner between two pieces of surface a step apart lies halfway up the step, and each
+    // piece's plane may stray from the ground under it by the bake's height tolerance.
+    private static readonly float StepAcross =
+        (NavBakeSettings.Default.MaxClimb + 2 * NavBakeSettings.Default.HeightTolerance) / 2
+        + 0.05f;
 
     private static readonly NavMesh[] Meshes =
     [

@@ -130,6 +130,50 @@ public sealed class WaitTests
         Assert.Equal(main, resumedOn);
     }
 
+    private sealed class WaitsFromEnable : Script
+    {
+        public int? ResumedInFrame;
+
+        protected override void OnEnable() => _ = Resume();
+
+        private async Task Resume()
+        {
+            await DelayReal(0.5);
+            ResumedInFrame = (int)World.Time.Frame;
+        }
+    }
+
+    // Keeps what is posted to it, and never runs it: a host's own context, such as a test runner's.
+    private sealed class ForeignContext : SynchronizationContext
+    {
+        public int Posted;
+
+        public override void Post(SendOrPostCallback d, object? state) => Posted++;
+    }
+
+    [Fact]
+    public void A_script_brought_to_life_between_frames_resumes_its_awaits_on_the_main_loop()
+    {
+        using var world = World.Headless();
+        var foreign = new ForeignContext();
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(foreign);
+        WaitsFromEnable script;
+        try
+        {
+            script = world.CreateObject("Waiter").Add(new WaitsFromEnable());
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+
+        world.Run(1, 0.1);
+
+        Assert.NotNull(script.ResumedInFrame);
+        Assert.Equal(0, foreign.Posted);
+    }
+
     [Fact]
     public void A_delayed_call_by_name_runs_once_after_its_delay_and_can_be_cancelled()
     {

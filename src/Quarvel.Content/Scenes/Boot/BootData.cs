@@ -1,4 +1,5 @@
 using Quarvel.App.Services.Level;
+using Quarvel.Content.Data;
 using Quarvel.Platform.Backend;
 
 namespace Quarvel.Content.Scenes.Boot;
@@ -12,29 +13,17 @@ public static class BootData
     public const string StandInLevel = "Range";
     public const int CampaignLevels = 6;
 
-    public static BackendContent Backend() =>
-        new(
-            new Dictionary<string, string>
-            {
-                ["Version"] = """{"version":1,"minBVC":40}""",
-                ["InitialWeapons"] = """{"weapons":[]}""",
-                ["LevelOrder"] =
-                    $$"""{"levels":[{{string.Join(",", Enumerable.Repeat($"\"{StandInLevel}\"", CampaignLevels))}}]}""",
-                ["EnemyBalance"] = """{"enemies":[]}""",
-                ["ShopContent"] = """{"version":1,"orderA":[],"orderB":[]}""",
-            },
-            new Dictionary<string, IReadOnlyList<CatalogItem>>(),
-            [
-                new("GD", 250),
-                new("GM", 5),
-                new("EN", 0),
-                new("ES", 0),
-                new("LS", 0),
-                new("RS", 0),
-                new("CS", 0),
-                new("TK", 0),
-            ]
-        );
+    /// <summary>The shipped backend data, with every level of the campaign played on the stand-in.</summary>
+    public static BackendContent Backend()
+    {
+        var shipped = GameData.Backend();
+        var title = new Dictionary<string, string>(shipped.TitleData)
+        {
+            ["LevelOrder"] =
+                $$"""{"levels":[{{string.Join(",", Enumerable.Repeat($"\"{StandInLevel}\"", CampaignLevels))}}]}""",
+        };
+        return shipped with { TitleData = title };
+    }
 
     public static LevelSelectorScriptable Levels() =>
         new()

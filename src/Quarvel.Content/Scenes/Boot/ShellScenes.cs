@@ -1,3 +1,4 @@
+using Quarvel.Content.Data;
 using Quarvel.Content.Scenes.LevelSelector;
 using Quarvel.Content.Scenes.MainMenu;
 using Quarvel.Engine.Injection;
@@ -22,5 +23,13 @@ public static class ShellScenes
     }
 
     public static IEnumerable<Installer> AppInstallers() =>
-        [new AppInstaller(new GameSetup(BootData.Backend(), BootData.Levels()))];
+        [
+            new AppInstaller(
+                new GameSetup(BootData.Backend(), BootData.Levels())
+                {
+                    Modifiers = GameData.Modifiers,
+                    Icons = GameData.Icons,
+                }
+            ),
+        ];
 }

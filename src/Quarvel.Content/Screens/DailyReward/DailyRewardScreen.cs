@@ -18,6 +18,7 @@ public static class DailyRewardScreen
 {
     public const int Order = 55;
     public const string Title = "Daily reward";
+    public const string FooterLabel = "Daily reward";
     public const string ClaimLabel = "Claim";
     public const string WatchAdLabel = "Watch an ad for one more";
     public const string CloseLabel = "Close";
@@ -199,6 +200,7 @@ public static class DailyRewardScreen
         new()
         {
             Gold = new CurrencyItem { CurrencyType = currency, amount = amount },
+            IconID = currency.ToString(),
         };
 
     private static Colour CurrencyColour(CurrencyName currency) =>

@@ -1,13 +1,17 @@
 using Quarvel.Content.Data.Locale;
+using Quarvel.Content.Screens.DailyReward;
 using Quarvel.Content.Screens.Kit;
+using Quarvel.Content.Screens.WeaponStore;
 using Quarvel.Engine;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.UI;
 using Quarvel.InterfacesAdapters.Footer;
 using Quarvel.Shared;
+using Quarvel.SystemUtilities;
 using Quarvel.View.UI.Footer;
 using Quarvel.View.UI.HomeScreen;
+using Quarvel.View.UI.Tags;
 using Quarvel.View.UI.ToolBars;
 using static Quarvel.Content.Screens.Kit.Widgets;
 
@@ -22,9 +26,21 @@ public static class MenuScreens
     public static string QuitLabel => Locale.Text("quit");
     public static string SettingsLabel => Locale.Text("settings");
 
+    /// <summary>The "new" badges, most wanted first; at most four show at once.</summary>
+    public static readonly int[] BadgePriority =
+    [
+        InjectionTagIDs.Weapons,
+        InjectionTagIDs.Bonus,
+        InjectionTagIDs.Shop,
+        InjectionTagIDs.SpinWheel,
+        InjectionTagIDs.Skins,
+        InjectionTagIDs.Maps,
+    ];
+
     public static SceneObject Build(World world)
     {
         var root = Canvas(world, "Menu", MenuOrder);
+        root.Add(new TagManager { TagIDsPriority = BadgePriority, tagSprite = Theme.Red });
         ToolBar(root);
         Home(root);
         Footer(root);
@@ -128,15 +144,28 @@ public static class MenuScreens
             }
         );
         var row = footer.World.CreateObject("Buttons", footer);
-        row.Add(new Rect().Anchor(new(0.5f, 0.5f), new(1200, 128)));
+        row.Add(new Rect().Anchor(new(0.5f, 0.5f), new(1600, 128)));
         var play = Button(row, PlayLabel, At(0.5f, 0.5f, 440, 128), ButtonStyle.Primary, size: 56);
         var levels = Button(
             row,
             LevelsLabel,
-            At(0.5f, 0.5f, 300, 104, dx: -400),
+            At(0.5f, 0.5f, 260, 104, dx: -374),
             ButtonStyle.Secondary
         );
-        var quit = Button(row, QuitLabel, At(0.5f, 0.5f, 300, 104, dx: 400), ButtonStyle.Ghost);
+        levels.Object.Add(new TagObject { tagID = InjectionTagIDs.Maps });
+        var store = Button(
+            row,
+            WeaponStoreScreens.FooterLabel,
+            At(0.5f, 0.5f, 260, 104, dx: -658),
+            ButtonStyle.Secondary
+        );
+        var daily = Button(
+            row,
+            DailyRewardScreen.FooterLabel,
+            At(0.5f, 0.5f, 260, 104, dx: 374),
+            ButtonStyle.Secondary
+        );
+        var quit = Button(row, QuitLabel, At(0.5f, 0.5f, 260, 104, dx: 658), ButtonStyle.Ghost);
         footer.Add(
             new FooterViewSimple
             {
@@ -144,6 +173,8 @@ public static class MenuScreens
                 [
                     (play, FooterController.Button.Play),
                     (levels, FooterController.Button.LevelSelector),
+                    (store, FooterController.Button.WeaponStore),
+                    (daily, FooterController.Button.ShowDailyReward),
                     (quit, FooterController.Button.ApplicationQuit),
                 ],
                 QuitButton = quit,

@@ -16,6 +16,7 @@ public static class WeaponStoreScreens
 {
     public const int Order = 50;
     public const string Title = "Weapon store";
+    public const string FooterLabel = "Weapons";
     public const string BuyLabel = "Buy";
     public const string UpgradeLabel = "Upgrade";
     public const string CloseLabel = "Close";

@@ -23,15 +23,22 @@ public sealed class CurrencyRepository(
 ) : ICurrencyDataAccess, IPreLoaderService
 {
     private List<Currency> _currencies = [];
+    private CurrencyName _default = CurrencyName.Cube;
 
     public IReadOnlyList<Currency> GetAllCurrencies() => _currencies;
 
-    public Task SetDefaultCurrency(string currencyCode) => throw new NotImplementedException();
+    /// <summary>Chooses, by its backend code, the currency that prices are given in; cubes until then.</summary>
+    public Task SetDefaultCurrency(string currencyCode)
+    {
+        _default = CurrencyMapper.ParseCurrencyName(currencyCode);
+        return Task.CompletedTask;
+    }
 
+    /// <summary>The cached balance of the default currency, a frame later; a zero balance when none is cached.</summary>
     public async Task<Currency> GetDefaultCurrency()
     {
         await world.NextFrame();
-        throw new NotImplementedException();
+        return GetCurrency(_default) ?? new Currency(_default, 0, 0);
     }
 
     public Currency? GetCurrency(CurrencyName currencyCode) =>

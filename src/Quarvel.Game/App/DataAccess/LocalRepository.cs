@@ -70,7 +70,8 @@ public sealed class LocalRepository(
 
     public void GetFov(out float fov) => fov = localGateway.Get<FoVConfiguration>().FoV;
 
-    public void GetVibrationSetting(out bool isVibrationOn) => throw new NotImplementedException();
+    /// <summary>Always off: a computer has nothing to vibrate, and the switch is never stored.</summary>
+    public void GetVibrationSetting(out bool isVibrationOn) => isVibrationOn = false;
 
     public void GetMusicSetting(out bool isMusicOn) =>
         isMusicOn = localGateway.Get<MusicConfiguration>().MusicActive;

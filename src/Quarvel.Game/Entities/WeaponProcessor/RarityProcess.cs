@@ -4,19 +4,19 @@ namespace Quarvel.Entities.WeaponProcessor;
 
 /// <summary>
 /// The upgrade rules of one rarity: what each level costs, and the factor by which each stat changes per
-/// level. The rarities share this computation and differ only in their numbers.
+/// level. The rarities share this computation and differ only in their numbers (<see cref="RarityProcesses"/>).
 /// </summary>
-public abstract class RarityProcess
+public sealed class RarityProcess(ShardRarity rarity, int[] cubes, int[] shards, float gain)
 {
-    protected int[] m_cost = [];
-    protected int[] m_costShard = [];
-    protected float m_dmgMultiplie;
-    protected float m_accMultiplier;
-    protected float m_frMultiplier;
-    protected float m_reloadMultiplier;
-    protected float m_rangeMultiplier;
+    private readonly int[] m_cost = cubes;
+    private readonly int[] m_costShard = shards;
+    private readonly float m_dmgMultiplie = gain;
+    private readonly float m_rangeMultiplier = gain;
+    private readonly float m_accMultiplier = 2f - gain;
+    private readonly float m_frMultiplier = 2f - gain;
+    private readonly float m_reloadMultiplier = 2f - gain;
 
-    public abstract ShardRarity processName { get; }
+    public ShardRarity processName => rarity;
 
     /// <summary>The cubes and shards to reach <paramref name="level"/>, 1 to 13; any other level fails.</summary>
     public (int Cubes, int Shards) GetUpgradeCost(int level) =>

@@ -28,14 +28,7 @@ public static class RarityProcessor
         m_initialized = false;
         // Built aside and published whole, so a query never sees a half-filled registry.
         var links = new Dictionary<ShardRarity, RarityProcess>();
-        RarityProcess[] all =
-        [
-            new CommonProcess(),
-            new RareProcess(),
-            new EpicProcess(),
-            new LegendaryProcess(),
-        ];
-        foreach (var process in all)
+        foreach (var process in RarityProcesses.All)
             links.Add(process.processName, process);
         m_links = links;
         m_initialized = true;

@@ -4,8 +4,10 @@ using Quarvel.Domain.Services.WindowService;
 using Quarvel.Domain.UseCases.SceneLoader;
 using Quarvel.Engine;
 using Quarvel.Engine.Injection;
+using Quarvel.InterfacesAdapters.DailyReward;
 using Quarvel.InterfacesAdapters.HomeScreen;
 using Quarvel.InterfacesAdapters.NoLivesPlay;
+using Quarvel.InterfacesAdapters.WeaponStore;
 using Quarvel.Shared;
 using R3;
 
@@ -117,6 +119,13 @@ public sealed class FooterController : IDisposable
             case Button.Home:
                 _windowService.CloseAllWindow();
                 _windowService.ShowWindow(typeof(HomeScreenPresenter));
+                break;
+            case Button.WeaponStore:
+                _windowService.CloseAllWindow();
+                _windowService.ShowWindow(typeof(WeaponStorePresenter));
+                break;
+            case Button.ShowDailyReward:
+                _windowService.ShowWindow(typeof(LogRewardPresenter));
                 break;
             case Button.LevelSelector:
                 _windowService.CloseAllWindow();

@@ -45,6 +45,18 @@ public sealed class CurrencyRepositoryTests : IDisposable
     }
 
     [Fact]
+    public void The_default_currency_is_cubes_until_a_code_chooses_another()
+    {
+        Assert.Equal(CurrencyName.Cube, _game.Run(_game.Currency.GetDefaultCurrency()).Id);
+        _game.Run(_game.Currency.AddCurrency(CurrencyName.Gem, 4));
+
+        _game.Run(_game.Currency.SetDefaultCurrency("GM"));
+
+        var gems = _game.Run(_game.Currency.GetDefaultCurrency());
+        Assert.Equal((CurrencyName.Gem, 4), (gems.Id, gems.Amount));
+    }
+
+    [Fact]
     public void Spending_nothing_asks_nobody_and_spending_too_much_is_refused_but_announced()
     {
         var cubes = _game.Currency.GetCurrency(CurrencyName.Cube)!;
@@ -77,5 +89,22 @@ public sealed class CurrencyRepositoryTests : IDisposable
         );
         Assert.Contains(_game.Log.Errors, e => e.Contains("Cube"));
         Assert.Equal(2, _signals);
+    }
+
+    [Theory]
+    [InlineData(null, CurrencyName.Cube)]
+    [InlineData("RS", CurrencyName.RareShard)]
+    [InlineData("XX", CurrencyName.Cube)]
+    public void The_default_currency_is_cubes_unless_another_code_is_set(
+        string? code,
+        CurrencyName expected
+    )
+    {
+        if (code is not null)
+            _game.Run(_game.Currency.SetDefaultCurrency(code));
+
+        var balance = _game.Run(_game.Currency.GetDefaultCurrency());
+
+        Assert.Same(_game.Currency.GetCurrency(expected), balance);
     }
 }

@@ -71,7 +71,7 @@ public sealed partial class WeaponManager : Script, IPlayerWeapons
     [Inject(Optional = true)]
     public IPowerUp? _powerUp;
 
-    [Inject(Optional = true)]
+    [Inject(Optional = true, Id = InjectionReferences.Weapon)]
     public IWeaponDataAccess? _weaponData;
 
     public int activeSlot;

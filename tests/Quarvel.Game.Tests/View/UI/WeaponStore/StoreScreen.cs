@@ -27,11 +27,13 @@ internal sealed class StoreScreen : IDisposable
 {
     public const string SceneName = "Store test";
 
-    public StoreScreen(string folder, Variant variant = Variant.Column)
+    public StoreScreen(string folder, Variant variant = Variant.Column, string? failOnce = null)
     {
         _variant = variant;
         Game = new SaveStack(folder);
         Game.Run(Game.Start());
+        // Armed only now, so that start-up's own calls are not the ones refused.
+        Game.Flaky.FailOnce(failOnce);
         GameDefault.GameStatus = 1;
         var world = Game.World;
         GraphicsSystem.Of(world).ScreenSize = (1280, 720);

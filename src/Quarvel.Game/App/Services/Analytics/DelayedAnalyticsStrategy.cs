@@ -1,23 +1,20 @@
 using Quarvel.Domain.Services.Analytics;
-using Quarvel.Domain.Services.Debug;
 using Quarvel.Entities.Analytics;
 using Quarvel.Shared;
 
 namespace Quarvel.App.Services.Analytic;
 
-/// <summary>The start of a second analytics service: the number events wait a moment and send nothing, the rest are not written yet.</summary>
-public sealed class StubAnalyticsStrategy(IDebugService debugService, Func<TimeSpan, Task> delay)
-    : IAnalyticStrategy
+/// <summary>
+/// A second analytics service, not yet connected: every event waits a moment, as a send would, and goes nowhere.
+/// </summary>
+public sealed class DelayedAnalyticsStrategy(Func<TimeSpan, Task> delay) : IAnalyticStrategy
 {
     private static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(10);
-
-    private readonly IDebugService _debugService = debugService;
 
     public Task SendEvent(string eventName, string parameterName, float parameterValue) =>
         delay(Pause);
 
-    public Task SendEvent(string eventName, Dictionary<string, string> parameters) =>
-        throw new NotImplementedException();
+    public Task SendEvent(string eventName, Dictionary<string, string> parameters) => delay(Pause);
 
     public Task SendEvent(string eventName, string parameterName, int parameterValue) =>
         delay(Pause);
@@ -28,7 +25,7 @@ public sealed class StubAnalyticsStrategy(IDebugService debugService, Func<TimeS
         AdStatus status,
         string adNetwork,
         string adPlacement
-    ) => throw new NotImplementedException();
+    ) => delay(Pause);
 
     /// <summary>A shorter form of the ad event, outside the strategy port.</summary>
     public Task SendAdTrackingEvent(
@@ -36,7 +33,7 @@ public sealed class StubAnalyticsStrategy(IDebugService debugService, Func<TimeS
         string eventName,
         string adUnit,
         string adNetwork
-    ) => throw new NotImplementedException();
+    ) => delay(Pause);
 
     public Task SendAdRevenueEvent(
         AnalyticAdType adType,
@@ -44,7 +41,7 @@ public sealed class StubAnalyticsStrategy(IDebugService debugService, Func<TimeS
         string adNetwork,
         string adPlacement,
         float revenue
-    ) => throw new NotImplementedException();
+    ) => delay(Pause);
 
     public Task SendProgressionEvent(
         AnalyticProgressionType progressionType,
@@ -52,7 +49,7 @@ public sealed class StubAnalyticsStrategy(IDebugService debugService, Func<TimeS
         string level,
         KaldenLevelDifficulty difficulty,
         int score
-    ) => throw new NotImplementedException();
+    ) => delay(Pause);
 
     public void Init(AnalyticsConfiguration config) { }
 }

@@ -1,0 +1,114 @@
+using Quarvel.Domain.Services.EventDispatcher;
+using Quarvel.Domain.Services.TagSystem;
+using Quarvel.Engine.Graphics;
+using Quarvel.Engine.Injection;
+using Quarvel.Engine.Input.Devices;
+using Quarvel.Engine.Scenes;
+
+namespace Quarvel.View.UI.Tags;
+
+/// <summary>
+/// The menu's "new" badges: which buttons carry one, which are on, and how many may show at once. A badge is held
+/// back while more than <see cref="maxNumberOfTags"/> badges of higher priority are on.
+/// </summary>
+public sealed class TagManager : Script
+{
+    /// <summary>The manager of the scene built last.</summary>
+    public static TagManager? Instance { get; private set; }
+
+    /// <summary>Badge ids, highest priority first.</summary>
+    public required IReadOnlyList<int> TagIDsPriority;
+    public int maxNumberOfTags = 3;
+    public Colour tagSprite = Colour.FromHex(0xD1503C);
+
+    public readonly List<TagObject> objectsToTag = [];
+    public readonly List<bool> objectsToTagActivity = [];
+
+    public event Action<int, bool>? onChangeTag;
+    public event Action<TagObject>? subscribeToTag;
+
+    private IEventDispatcherService? _eventDispatcherService;
+    private bool _tagVisibility;
+
+    /// <summary>The manager that the badges of <paramref name="scene"/>'s world answer to.</summary>
+    public static TagManager? Current(Script scene) =>
+        Instance is { } manager && manager.IsAlive && manager.World == scene.World
+            ? manager
+            : scene.World.Objects.Find<TagManager>();
+
+    [Inject]
+    public void Configure(IEventDispatcherService eventDispatcherService)
+    {
+        _eventDispatcherService = eventDispatcherService;
+        eventDispatcherService.Subscribe<ActivateTag>(OnActivateTag);
+    }
+
+    protected override void OnCreate() => Instance = this;
+
+    protected override void OnEnable() => subscribeToTag += OnSubscribeToTag;
+
+    protected override void OnDisable() => subscribeToTag -= OnSubscribeToTag;
+
+    protected override void OnDestroy()
+    {
+        subscribeToTag -= OnSubscribeToTag;
+        _eventDispatcherService?.Unsubscribe<ActivateTag>(OnActivateTag);
+        if (Instance == this)
+            Instance = null;
+    }
+
+    protected override void OnFrame()
+    {
+        if (World.Input.DeveloperKeyDown(Key.A))
+        {
+            _tagVisibility = !_tagVisibility;
+            _eventDispatcherService?.Dispatch(new ActivateTag(0, _tagVisibility));
+        }
+        if (World.Input.DeveloperKeyDown(Key.L))
+            foreach (var tagged in objectsToTag)
+                if (tagged.IsAlive)
+                    tagged.SetTagMarkerPosition();
+    }
+
+    public void OnActivateTag(ISignal signal)
+    {
+        if (signal is ActivateTag tag)
+            ChangeTagVisibility(tag.ID, tag.Activate);
+    }
+
+    /// <summary>Raised by a badge object to register itself.</summary>
+    public void Subscribe(TagObject tagged) => subscribeToTag?.Invoke(tagged);
+
+    public void OnSubscribeToTag(TagObject tagged)
+    {
+        if (objectsToTag.Contains(tagged))
+            return;
+        objectsToTag.Add(tagged);
+        objectsToTagActivity.Add(false);
+        tagged.SetMarker(tagSprite);
+    }
+
+    public void ChangeTagVisibility(int id, bool activate)
+    {
+        var index = objectsToTag.FindIndex(t => t.tagID == id);
+        if (activate && GetActiveTags(id) > maxNumberOfTags)
+            return;
+        onChangeTag?.Invoke(id, activate);
+        if (index >= 0)
+            objectsToTagActivity[index] = activate;
+    }
+
+    /// <summary>How many ids of higher priority than <paramref name="id"/> have a badge on.</summary>
+    public int GetActiveTags(int id)
+    {
+        var position = TagIDsPriority.ToList().IndexOf(id);
+        var count = 0;
+        for (var i = 0; i < position; i++)
+        {
+            var higher = TagIDsPriority[i];
+            if (objectsToTag.Where((t, k) => t.tagID == higher && objectsToTagActivity[k]).Any())
+                count++;
+        }
+        return count;
+    }
+}

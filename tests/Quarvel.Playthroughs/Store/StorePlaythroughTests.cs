@@ -1,0 +1,183 @@
+using Quarvel.Content.Screens.DailyReward;
+using Quarvel.Content.Screens.Menu;
+using Quarvel.Content.Screens.Popups;
+using Quarvel.Content.Screens.WeaponStore;
+using Quarvel.Domain.DataAccess;
+using Quarvel.Domain.Services.Reward;
+using Quarvel.InterfacesAdapters.WeaponStore;
+using Quarvel.Root.Player;
+using Quarvel.Shared;
+using Quarvel.SystemUtilities;
+using Key = Quarvel.Engine.Input.Devices.Key;
+
+namespace Quarvel.Playthroughs.Store;
+
+/// <summary>The game's loop through the menu: earn cubes, buy, equip and upgrade, then carry it into a level.</summary>
+[Collection(nameof(GameStatus))]
+public sealed class StorePlaythroughTests
+{
+    private const string Menu = GameDefault.UIScene;
+    private const string Level = "Range";
+    private const string Rifle = "Winchester94";
+    private const string RifleSlot = "4. Empty";
+    private const int WinCubes = 300;
+
+    [Fact]
+    public void A_weapon_bought_and_upgraded_with_a_win_s_cubes_is_in_its_slot_at_its_new_damage_after_a_restart()
+    {
+        var first = Playtest.Start();
+        var folder = first.Folder;
+        float upgraded;
+        try
+        {
+            ReachMenu(first);
+            Win(first);
+            first.Click(WeaponStoreScreens.FooterLabel);
+            first.Click(Rifle);
+            first.Click(WeaponStoreScreens.BuyLabel);
+            first.WaitUntil(() => Store(first).LastAction.IsCompleted, "the purchase");
+            Assert.True(Weapons(first).UserWeaponContains(Rifle));
+            first.Click(Rifle);
+            first.Click(RifleSlot);
+            first.WaitUntil(
+                () => Inventory(first).GetSlotFromWeaponId(Rifle) == 3,
+                "the rifle in slot 4"
+            );
+            var levelOne = Weapons(first).GetUserWeapon(Rifle).GetDamage();
+            first.Click(Rifle);
+            first.Click(WeaponStoreScreens.UpgradeLabel);
+            first.Click(WeaponPopUpScreen.LevelUpLabel);
+            first.WaitUntil(
+                () => Weapons(first).GetUserWeapon(Rifle).GetLevel() == 2,
+                "the upgrade"
+            );
+            upgraded = Weapons(first).GetUserWeapon(Rifle).GetDamage();
+            Assert.True(upgraded > levelOne);
+            Assert.Empty(first.Errors);
+        }
+        finally
+        {
+            first.Quit();
+        }
+
+        using var second = Playtest.Start(folder: folder);
+        ReachMenu(second);
+        Assert.Equal(2, Weapons(second).GetUserWeapon(Rifle).GetLevel());
+        second.Click(MenuScreens.PlayLabel);
+        second.WaitForScene(Level);
+        var weapons = second.World.Objects.Find<WeaponManager>()!;
+        second.WaitUntil(() => weapons.setupDone, "the player's weapons");
+        Assert.Equal(Rifle, weapons.staticWeapons[3].id);
+
+        Switch(second, weapons, 3);
+        second.WaitUntil(() => weapons.currentWeapon.id == Rifle, "the rifle in hand");
+        Assert.Equal(upgraded, weapons.currentWeapon.damage);
+        Switch(second, weapons, 0);
+        second.WaitUntil(() => weapons.currentWeapon.id != Rifle, "another weapon in hand");
+        Switch(second, weapons, 3);
+        second.WaitUntil(() => weapons.currentWeapon.id == Rifle, "the rifle in hand again");
+        Assert.Equal(upgraded, weapons.currentWeapon.damage);
+
+        second.Press(Key.Escape);
+        second.Click(PopupScreens.LeaveLabel);
+        second.WaitForScene(Menu);
+        Assert.Empty(second.Errors);
+    }
+
+    [Fact]
+    public void A_weapon_the_player_cannot_afford_opens_the_not_enough_cubes_panel_and_costs_nothing()
+    {
+        using var game = Playtest.Start();
+        ReachMenu(game);
+        var cubes = Cubes(game);
+
+        game.Click(WeaponStoreScreens.FooterLabel);
+        game.Click("BrowningHiPower");
+        game.Click(WeaponStoreScreens.BuyLabel);
+
+        game.WaitUntil(() => game.Shows(WeaponStoreScreens.NotEnoughOkLabel), "the panel");
+        Assert.Equal(cubes, Cubes(game));
+        Assert.False(Weapons(game).UserWeaponContains("BrowningHiPower"));
+        game.Click(WeaponStoreScreens.NotEnoughOkLabel);
+        Assert.False(game.Shows(WeaponStoreScreens.NotEnoughOkLabel));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void The_free_claim_is_offered_once_a_day_stays_used_after_a_restart_and_returns_the_next_day()
+    {
+        var first = Playtest.Start();
+        var folder = first.Folder;
+        try
+        {
+            ReachMenu(first);
+            var cubes = Cubes(first);
+            first.Click(DailyRewardScreen.FooterLabel);
+            first.Click(DailyRewardScreen.ClaimLabel);
+            first.WaitUntil(() => Cubes(first) == cubes + 100, "the first day's cubes");
+            Assert.False(first.Shows(DailyRewardScreen.ClaimLabel));
+        }
+        finally
+        {
+            first.Quit();
+        }
+
+        using var second = Playtest.Start(folder: folder);
+        ReachMenu(second);
+        second.Click(DailyRewardScreen.FooterLabel);
+        second.WaitUntil(() => second.Shows(DailyRewardScreen.CloseLabel), "the calendar");
+        Assert.False(second.Shows(DailyRewardScreen.ClaimLabel));
+        second.Click(DailyRewardScreen.CloseLabel);
+        // The footer takes a second press of one button only once its first has settled.
+        Pause(second, 1);
+
+        second.World.Real.SetDate(second.World.Now.AddDays(1));
+        var shards = Balance(second, CurrencyName.CommonShard);
+        second.Click(DailyRewardScreen.FooterLabel);
+        second.Click(DailyRewardScreen.ClaimLabel);
+        second.WaitUntil(
+            () => Balance(second, CurrencyName.CommonShard) == shards + 10,
+            "the second day's shards"
+        );
+        Assert.Empty(second.Errors);
+    }
+
+    // What a slot's number key asks of the player's weapons.
+    private static void Switch(Playtest game, IPlayerWeapons weapons, int slot) =>
+        game.World.Post(() => weapons.SetWeaponSlot(slot));
+
+    private static void Pause(Playtest game, double seconds)
+    {
+        for (var t = 0.0; t < seconds; t += 1 / 60.0)
+            game.World.Step(1 / 60.0);
+    }
+
+    private static void ReachMenu(Playtest game)
+    {
+        game.WaitForScene(Menu);
+        game.WaitUntil(() => GameDefault.GameStatus == 1, "start-up to finish");
+    }
+
+    // What the result screen of a won level pays, through the same reward port.
+    private static void Win(Playtest game)
+    {
+        var target = Cubes(game) + WinCubes;
+        game.World.AppContext!.Resolve<IRewardService>()
+            .RewardCurrency([(CurrencyName.Cube, WinCubes)]);
+        game.WaitUntil(() => Cubes(game) == target, "the win's cubes");
+    }
+
+    private static WeaponStoreKaldenController Store(Playtest game) =>
+        game.World.Scene.Context!.Resolve<WeaponStoreKaldenController>();
+
+    private static IWeaponDataAccess Weapons(Playtest game) =>
+        game.World.AppContext!.Resolve<IWeaponDataAccess>(InjectionReferences.Weapon);
+
+    private static IInventoryDataAccess Inventory(Playtest game) =>
+        game.World.AppContext!.Resolve<IInventoryDataAccess>();
+
+    private static int Cubes(Playtest game) => Balance(game, CurrencyName.Cube);
+
+    private static int Balance(Playtest game, CurrencyName name) =>
+        game.World.AppContext!.Resolve<ICurrencyDataAccess>().GetCurrency(name)?.Amount ?? 0;
+}
