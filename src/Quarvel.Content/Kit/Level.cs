@@ -15,10 +15,12 @@ namespace Quarvel.Content.Kit;
 public sealed class Level
 {
     private readonly NavBakeSource _navigation = new();
+    private readonly List<Action> _later = [];
 
-    public Level(SceneBuilder scene, string rootName = "Level")
+    public Level(SceneBuilder scene, Scheme? scheme = null, string rootName = "Level")
     {
         Scene = scene;
+        Scheme = scheme ?? Scheme.Meadow;
         Root = scene.Object(rootName);
         Random = new Random(scene.Scene.Name.GetHashCode(StringComparison.Ordinal) & 0x7FFF);
     }
@@ -26,6 +28,9 @@ public sealed class Level
     public SceneBuilder Scene { get; }
 
     public World World => Scene.World;
+
+    /// <summary>The level's own colours, which the kit's pieces are painted in.</summary>
+    public Scheme Scheme { get; }
 
     /// <summary>Where the level's static pieces hang, so the hierarchy reads as a place.</summary>
     public SceneObject Root { get; }
@@ -43,6 +48,18 @@ public sealed class Level
         area.Transform.LocalRotation = Mathq.Euler(0, yaw, 0);
         return area;
     }
+
+    /// <summary>A yard of <paramref name="size"/> around <paramref name="centre"/>, paved in <paramref name="surface"/> if given.</summary>
+    public Yard Yard(string name, Vector3 centre, Vector2 size, Colour? surface = null) =>
+        new(this, name, centre, size, surface);
+
+    /// <summary>A building whose front door looks out of <paramref name="facing"/>.</summary>
+    public Building Building(string name, Vector3 at, Side facing, BuildingPlan? plan = null) =>
+        new(this, name, at, facing, plan ?? new BuildingPlan());
+
+    /// <summary>A watchtower whose platform is <paramref name="height"/> up, its stair coming down towards <paramref name="stairs"/>.</summary>
+    public Watchtower Watchtower(Vector3 at, Side stairs, float height = 4.2f) =>
+        new(this, at, height, stairs);
 
     /// <summary>A box that is drawn, collides and can be stood on.</summary>
     public SceneObject Solid(
@@ -63,6 +80,33 @@ public sealed class Level
             walkable ? NavSurface.Walkable : NavSurface.Obstacle
         );
         return box;
+    }
+
+    /// <summary>An unseen box that collides and blocks paths: the body of a fence drawn plank by plank.</summary>
+    public SceneObject Block(
+        string name,
+        Vector3 centre,
+        Vector3 size,
+        SceneObject? parent = null,
+        float yaw = 0f
+    )
+    {
+        var box = Scene.Object(name, parent ?? Root);
+        box.Transform.LocalPosition = centre;
+        box.Transform.LocalRotation = Mathq.Euler(0, yaw, 0);
+        box.Transform.LocalScale = size;
+        box.Add(new BoxCollider { Size = Vector3.One });
+        _navigation.AddBox(box.Transform.LocalToWorld, NavSurface.Obstacle);
+        return box;
+    }
+
+    /// <summary>An empty object at a place: a spawn point, a goal, a camera's stand.</summary>
+    public SceneObject Marker(string name, Vector3 at, SceneObject? parent = null, float yaw = 0f)
+    {
+        var marker = Scene.Object(name, parent ?? Root);
+        marker.Transform.LocalPosition = at;
+        marker.Transform.LocalRotation = Mathq.Euler(0, yaw, 0);
+        return marker;
     }
 
     /// <summary>A box that is only drawn: grass tufts, trims, far hills.</summary>
@@ -149,7 +193,15 @@ public sealed class Level
         return Solid(name, centre, new(width, thickness, length), colour, yaw: yaw, pitch: pitch);
     }
 
-    /// <summary>Bakes the navigation from every solid placed so far and hands it to the world.</summary>
-    public NavMesh Finish(NavBakeSettings? settings = null) =>
-        World.Navigation.Bake(_navigation, settings ?? NavBakeSettings.Default);
+    /// <summary>Work that waits until the layout is known, such as a fence that must leave room for its gates.</summary>
+    public void Later(Action build) => _later.Add(build);
+
+    /// <summary>Builds what waited, bakes the navigation from every solid placed and hands it to the world.</summary>
+    public NavMesh Finish(NavBakeSettings? settings = null)
+    {
+        foreach (var build in _later)
+            build();
+        _later.Clear();
+        return World.Navigation.Bake(_navigation, settings ?? NavBakeSettings.Default);
+    }
 }
