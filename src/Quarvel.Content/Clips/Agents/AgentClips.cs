@@ -18,6 +18,11 @@ public static class AgentClips
     private const float RunSwing = 46f;
     private const float ArmSwing = 0.8f;
 
+    /// <summary>The step events the agent's sounds answer: a walking step is quieter than a running one.</summary>
+    public const string WalkStep = "WalkFootstepSound";
+
+    public const string RunStep = "RunFootstepSound";
+
     /// <summary>How far one stride cycle carries the body: two steps of a planted foot sweeping the swing.</summary>
     public static float StrideLength(float swing) =>
         4f * LegLength * MathF.Sin(swing * MathF.PI / 180f);
@@ -45,13 +50,13 @@ public static class AgentClips
     /// <summary>Walking with the arms swinging, out of combat.</summary>
     public static readonly Clip Stroll = Stride("Stroll", WalkCycle, WalkSwing, 34f, 3f, null);
 
-    public static readonly Clip Jog = Stride("Jog", RunCycle, RunSwing, 62f, 9f, null);
+    public static readonly Clip Jog = Stride("Jog", RunCycle, RunSwing, 62f, 9f, null, RunStep);
 
     public static Clip Walk(Grip grip) =>
         Stride($"Walk ({grip})", WalkCycle, WalkSwing, 34f, 3f, Grips.Ready(grip));
 
     public static Clip Run(Grip grip) =>
-        Stride($"Run ({grip})", RunCycle, RunSwing, 62f, 9f, Grips.Ready(grip));
+        Stride($"Run ({grip})", RunCycle, RunSwing, 62f, 9f, Grips.Ready(grip), RunStep);
 
     /// <summary>Stepping backwards facing the target, slower than a walk.</summary>
     public static Clip Back(Grip grip)
@@ -84,8 +89,8 @@ public static class AgentClips
                 (cycle, shut)
             )
             .RootMove((0f, (0, 0, 0)), (cycle, (side * step, 0, 0)))
-            .Event(cycle / 4, "FootStep")
-            .Event(3 * cycle / 4, "FootStep");
+            .Event(cycle / 4, WalkStep)
+            .Event(3 * cycle / 4, WalkStep);
     }
 
     /// <summary>A quick hop out of the way: left is -1, back is 0, right is 1.</summary>
@@ -120,7 +125,7 @@ public static class AgentClips
                 (0.4f, (side * distance, 0, side == 0 ? -distance : 0)),
                 (length, (side * distance, 0, side == 0 ? -distance : 0))
             )
-            .Event(0.4f, "FootStep");
+            .Event(0.4f, WalkStep);
     }
 
     /// <summary>A flinch: the chest knocked back, the head snapping, the arms thrown out.</summary>
@@ -241,7 +246,8 @@ public static class AgentClips
         float swing,
         float knee,
         float lean,
-        Pose? hold
+        Pose? hold,
+        string step = WalkStep
     )
     {
         var half = cycle / 2f;
@@ -270,6 +276,6 @@ public static class AgentClips
         );
         if (swing > 0)
             clip.RootMove((0f, (0, 0, 0)), (cycle, (0, 0, StrideLength(swing))));
-        return clip.Event(0f, "FootStep").Event(half, "FootStep");
+        return clip.Event(0f, step).Event(half, step);
     }
 }

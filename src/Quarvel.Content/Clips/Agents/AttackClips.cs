@@ -1,4 +1,5 @@
 using Quarvel.Content.Kit;
+using Quarvel.Content.Sounds.Agents;
 using Quarvel.Engine.Animation;
 using Quarvel.Vantor;
 
@@ -16,9 +17,13 @@ public static class AttackClips
     /// <summary>The launch point in the right hand.</summary>
     public const string Hand = "Hand";
 
-    /// <summary>The ability event, fired from <paramref name="point"/>.</summary>
+    /// <summary>The ability event, fired from <paramref name="point"/>, with the weapon's sound.</summary>
     public static Clip Launch(this Clip clip, float time, string point) =>
-        clip.Event(time, "CreateAbility", new AttackEventParameters(null, point));
+        clip.Event(time, "CreateAbility", new AttackEventParameters(null, point))
+            .Event(time, "PlaySoundEffect", AgentSounds.WeaponSound);
+
+    /// <summary>A shout as a blow is wound up.</summary>
+    public static Clip Shout(this Clip clip, float time) => clip.Event(time, "PlayAttackSound");
 
     /// <summary>An overhead chop: the blade drawn back over the shoulder, then brought down in front.</summary>
     public static Clip Chop(bool meleeGlue)
@@ -40,7 +45,8 @@ public static class AttackClips
                 (0.5f, struck),
                 (0.9f, ready)
             )
-            .Launch(0.48f, Hand);
+            .Launch(0.48f, Hand)
+            .Shout(0.1f);
         return meleeGlue ? WithGlue(clip, 0.38f, 0.48f, 0.6f) : clip;
     }
 
@@ -167,7 +173,8 @@ public static class AttackClips
             ),
             (0.9f, Grips.Ready(Grip.Fists))
         )
-        .Launch(0.5f, Hand);
+        .Launch(0.5f, Hand)
+        .Shout(0.2f);
 
     /// <summary>The staff raised high and brought down on the ground in front.</summary>
     public static readonly Clip StaffSlam = StaffCast("Staff Slam", 1.4f, 0.9f, slam: true);
@@ -272,6 +279,7 @@ public static class AttackClips
                 (strike + 0.3f, end),
                 (length, ready)
             )
-            .Launch(strike, Hand);
+            .Launch(strike, Hand)
+            .Shout(strike - 0.4f);
     }
 }

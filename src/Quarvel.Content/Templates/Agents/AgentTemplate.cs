@@ -3,10 +3,12 @@ using Quarvel.Content.Clips.Agents;
 using Quarvel.Content.Kit;
 using Quarvel.Content.Models.Agents;
 using Quarvel.Engine.Animation;
+using Quarvel.Engine.Audio;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Navigation;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
+using Quarvel.Root.Enemies;
 using Quarvel.Root.Player;
 using Quarvel.Vantor;
 
@@ -20,6 +22,7 @@ public sealed record AgentKind
     public required FigureStyle Style { get; init; }
     public required Model? Weapon { get; init; }
     public required AnimationProfile Profile { get; init; }
+    public required VantorSoundProfile Sounds { get; init; }
     public int Faction { get; init; } = AgentFactions.Raiders;
 
     /// <summary>Sets the kind's way of fighting on the parts; <paramref name="root"/> holds its look already.</summary>
@@ -73,11 +76,13 @@ public static class AgentTemplate
         var headBox = world.CreateObject("Head hit box", head);
         headBox.Tag = HeadTag;
         headBox.Layer = SceneLayers.Enemy;
-        headBox.Add(
+        var headHit = headBox.Add(
             new BoxCollider
             {
                 Size = new Vector3(0.56f, 0.6f, 0.56f) * bulk,
                 Center = new(0, 0.28f * bulk, 0),
+                // Switched on by the damage glue once the figure has settled into its pose.
+                Enabled = false,
             }
         );
 
@@ -111,6 +116,16 @@ public static class AgentTemplate
             },
             Events = new VantorEvents(),
         };
+        parts.Add(new AudioSource { SpatialBlend = 1f, MaxDistance = 40f });
+        parts.Add(new VantorSounds { SoundProfile = kind.Sounds });
+        parts.Add(new EnemyTakeDamage { headShotCollider = headHit });
+        parts.Add(
+            new EnemyDeathCount
+            {
+                neck = head,
+                weapon = root.FindChild(Figure.RightHand + "/" + AgentModels.WeaponName),
+            }
+        );
         foreach (var point in LaunchPoints(root))
             parts.Combat.WeaponType1AttackTransforms.Add(point);
         parts.Combat.WeaponType2AttackTransforms.AddRange(parts.Combat.WeaponType1AttackTransforms);
