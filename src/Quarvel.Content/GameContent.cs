@@ -4,6 +4,7 @@ using Quarvel.Content.Scenes.Pass;
 using Quarvel.Content.Scenes.Quarry;
 using Quarvel.Content.Scenes.Range;
 using Quarvel.Content.Sounds;
+using Quarvel.Domain.DataAccess;
 using Quarvel.Engine;
 using Quarvel.Engine.Injection;
 using Quarvel.Engine.Scenes;
@@ -38,12 +39,19 @@ public static class GameContent
 
     /// <summary>
     /// Lets start-up run to the menu as usual, then goes to <paramref name="scene"/> as the menu would: what
-    /// `--scene` asks for.
+    /// `--scene` asks for. A campaign level becomes the current level first, so it plays in its own weather.
     /// </summary>
     public static async Task EnterAfterStartUp(World world, string scene)
     {
         world.Scenes.Get(scene);
         await world.WaitUntil(() => GameDefault.GameStatus == 1 && !world.IsLoadingScene);
+        if (
+            world.AppContext is { } app
+            && app.TryResolve<ILevelDataAccess>(out var levels)
+            && app.TryResolve<ITitleDataAccess>(out var title)
+            && title.GetLevelOrder().ToList().IndexOf(scene) is >= 0 and var index
+        )
+            levels.SetCurrentLevel(index);
         await world.LoadScene(scene);
     }
 }

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Quarvel.Content.Kit;
-using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Scenes;
-using Quarvel.Root.Weather;
+using Quarvel.Root.Player;
+using Quarvel.Root.Props;
+using Quarvel.Shared;
 
 namespace Quarvel.Content.Scenes.Citadel;
 
@@ -26,45 +27,43 @@ public sealed class CitadelScene : SceneDefinition
         new(0, 0, 32),
     ];
 
+    /// <summary>The skull gang in the bailey and on its ramparts, with shotgunners among them.</summary>
+    private static readonly (EnemyIDs, Vector3)[] Gang =
+    [
+        (EnemyIDs.SkullGang, new(-8, 0, -8)),
+        (EnemyIDs.SkullGang, new(8, 0, -6)),
+        (EnemyIDs.AK47, new(-19.5f, CitadelGround.Rampart, 2)),
+        (EnemyIDs.AK47, new(19.5f, CitadelGround.Rampart, -4)),
+        (EnemyIDs.Shotgun, new(0, 0, 8)),
+        (EnemyIDs.SkullGang, new(-14, 0, -12)),
+    ];
+
     public override string Name => SceneName;
+
+    // The warlord becomes a target a moment after he steps out, and keeps to the hall's floor.
+    private static void Warlord(SceneObject boss)
+    {
+        boss.Add(new ChangeTagLayer { _layerMask = SceneLayers.Enemy, newTag = "Enemy" });
+        boss.Add(new NavMeshAgentLinkMover());
+    }
 
     public override void Build(SceneBuilder scene)
     {
         var level = new Level(scene);
-        GraphicsSystem.Of(scene.World).Atmosphere = CitadelLooks.Smoulder;
         CitadelGround.Build(level);
         CitadelPieces.Build(level);
-        QuestLevel.EnemyPoints(
-            level,
-            CitadelMissions.BaileyGroup,
-            new(-8, 0, -8),
-            new(8, 0, -6),
-            new(-19.5f, CitadelGround.Rampart, 2),
-            new(19.5f, CitadelGround.Rampart, -4),
-            new(0, 0, 8),
-            new(-14, 0, -12),
-            new(12, 0, 6)
-        );
-        QuestLevel.EnemyPoints(level, CitadelMissions.HallGroup, new Vector3(0, 0, 34));
         level.Finish();
-        QuestLevel.Place(
+        var quest = new QuestLevel(
             level,
-            Start,
-            0,
             CitadelMissions.Table,
             CitadelMissions.Texts,
             [CitadelMissions.Line()],
             Goals
         );
-        scene
-            .Object("Weather")
-            .Add(
-                new WeatherController
-                {
-                    _day = CitadelLooks.Dusk,
-                    _sunset = CitadelLooks.Dusk,
-                    _setWeatherAtStart = true,
-                }
-            );
+        quest.PlacePlayer(Start, 0);
+        level.Weather(Looks.Sunset, applyAtStart: true);
+        foreach (var (kind, at) in Gang)
+            quest.Enemy(kind, CitadelMissions.BaileyGroup, at);
+        quest.Enemy(EnemyIDs.Boss, CitadelMissions.HallGroup, new(0, 0, 34), Warlord);
     }
 }

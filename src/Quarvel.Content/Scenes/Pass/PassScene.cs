@@ -1,9 +1,8 @@
 using System.Numerics;
 using Quarvel.Content.Kit;
-using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Root.Player;
-using Quarvel.Root.Weather;
+using Quarvel.Shared;
 
 namespace Quarvel.Content.Scenes.Pass;
 
@@ -26,60 +25,40 @@ public sealed class PassScene : SceneDefinition
         new(0, PassGround.ShelfTwo, 56),
     ];
 
+    /// <summary>Raiders in the village, riflemen and a grenadier on the shelves, the fort's guard on the summit.</summary>
+    private static readonly (SpawnManager.SpawnPointGroup, EnemyIDs, Vector3)[] Enemies =
+    [
+        (PassMissions.VillageGroup, EnemyIDs.Melee, new(-8, 0, -22)),
+        (PassMissions.VillageGroup, EnemyIDs.Pistol, new(6, 0, -19)),
+        (PassMissions.VillageGroup, EnemyIDs.Pistol, new(-1, 0, -14)),
+        (PassMissions.ShelfGroup, EnemyIDs.AK47, new(-10, PassGround.ShelfOne, -1)),
+        (PassMissions.ShelfGroup, EnemyIDs.Shotgun, new(8, PassGround.ShelfOne, 2)),
+        (PassMissions.ShelfGroup, EnemyIDs.Grenade, new(-6, PassGround.ShelfTwo, 16)),
+        (PassMissions.ShelfGroup, EnemyIDs.AK47, new(8, PassGround.ShelfTwo, 22)),
+        (PassMissions.SummitGroup, EnemyIDs.AK47, new(-6, PassGround.ShelfTwo, 58)),
+        (PassMissions.SummitGroup, EnemyIDs.Shotgun, new(6, PassGround.ShelfTwo, 56)),
+        (PassMissions.SummitGroup, EnemyIDs.Grenade, new(-14, PassGround.ShelfTwo, 66)),
+        (PassMissions.SummitGroup, EnemyIDs.AK47, new(12, PassGround.ShelfTwo, 60)),
+    ];
+
     public override string Name => SceneName;
 
     public override void Build(SceneBuilder scene)
     {
         var level = new Level(scene);
-        GraphicsSystem.Of(scene.World).Atmosphere = StormLooks.SnowSky;
         PassGround.Build(level);
         PassPieces.Build(level);
-        QuestLevel.EnemyPoints(
-            level,
-            PassMissions.VillageGroup,
-            new(-8, 0, -22),
-            new(6, 0, -19),
-            new(-1, 0, -14),
-            new(12, 0, -28)
-        );
-        QuestLevel.EnemyPoints(
-            level,
-            PassMissions.ShelfGroup,
-            new(-10, PassGround.ShelfOne, -1),
-            new(8, PassGround.ShelfOne, 2),
-            new(-6, PassGround.ShelfTwo, 16),
-            new(8, PassGround.ShelfTwo, 22),
-            new(0, PassGround.ShelfTwo, 14)
-        );
-        QuestLevel.EnemyPoints(
-            level,
-            PassMissions.SummitGroup,
-            new(-6, PassGround.ShelfTwo, 58),
-            new(6, PassGround.ShelfTwo, 56),
-            new(-14, PassGround.ShelfTwo, 66),
-            new(12, PassGround.ShelfTwo, 60),
-            new(0, PassGround.ShelfTwo, 64)
-        );
         level.Finish();
-        QuestLevel.Place(
+        var quest = new QuestLevel(
             level,
-            Start,
-            0,
             PassMissions.Table,
             PassMissions.Texts,
             PassMissions.Lines(),
             Goals
         );
-        scene
-            .Object("Weather")
-            .Add(
-                new WeatherController
-                {
-                    _day = StormLooks.Snow,
-                    _snow = StormLooks.Snow,
-                    _blizzard = StormLooks.Blizzard,
-                    _setWeatherAtStart = true,
-                }
-            );
+        quest.PlacePlayer(Start, 0);
+        level.Weather(Looks.Snow, applyAtStart: true);
+        foreach (var (group, kind, at) in Enemies)
+            quest.Enemy(kind, group, at);
     }
 }

@@ -1,9 +1,8 @@
 using System.Numerics;
 using Quarvel.Content.Kit;
-using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Root.Player;
-using Quarvel.Root.Weather;
+using Quarvel.Shared;
 
 namespace Quarvel.Content.Scenes.Quarry;
 
@@ -29,46 +28,46 @@ public sealed class QuarryScene : SceneDefinition
         new(12, 0, 44),
     ];
 
+    /// <summary>Gunmen on the pit floor and grenadiers on the terraces.</summary>
+    private static readonly (EnemyIDs, Vector3)[] PitEnemies =
+    [
+        (EnemyIDs.AK47, new(-10, 0, 6)),
+        (EnemyIDs.Grenade, new(-22, 2.5f, 14)),
+        (EnemyIDs.AK47, new(6, 0, -2)),
+        (EnemyIDs.Grenade, new(21, 3.5f, 10)),
+        (EnemyIDs.Grenade, new(20, 3.5f, 2)),
+    ];
+
+    /// <summary>The skull gang in the works yard, one on the catwalk.</summary>
+    private static readonly (EnemyIDs, Vector3)[] GangEnemies =
+    [
+        (EnemyIDs.SkullGang, new(10, 0, 42)),
+        (EnemyIDs.SkullGang, new(16, 0, 48)),
+        (EnemyIDs.SkullGang, new(-12, 3.55f, 52)),
+        (EnemyIDs.SkullGang, new(4, 0, 50)),
+    ];
+
     public override string Name => SceneName;
 
     public override void Build(SceneBuilder scene)
     {
         var level = new Level(scene);
-        GraphicsSystem.Of(scene.World).Atmosphere = StormLooks.SandSky;
         QuarryGround.Build(level);
         QuarryPieces.Build(level);
-        QuestLevel.EnemyPoints(
-            level,
-            QuarryMissions.PitGroup,
-            new(-10, 0, 6),
-            new(6, 0, -2),
-            new(-22, 2.5f, 12),
-            new(21, 3.5f, 10),
-            new(20, 3.5f, 2),
-            new(2, 0, 18)
-        );
-        QuestLevel.EnemyPoints(
-            level,
-            QuarryMissions.WorksGroup,
-            new(10, 0, 42),
-            new(16, 0, 48),
-            new(-12, 3.55f, 52),
-            new(4, 0, 50),
-            new(-4, 0, 42)
-        );
         level.Finish();
-        QuestLevel.Place(
+        var quest = new QuestLevel(
             level,
-            Start,
-            0,
             QuarryMissions.Table,
             QuarryMissions.Texts,
             [QuarryMissions.Line()],
             Goals,
             spawnFromSceneObjects: true
         );
-        scene
-            .Object("Weather")
-            .Add(new WeatherController { _day = StormLooks.Sandstorm, _setWeatherAtStart = true });
+        quest.PlacePlayer(Start, 0);
+        level.Weather(Looks.Sandstorm, applyAtStart: true);
+        foreach (var (kind, at) in PitEnemies)
+            quest.SceneEnemy(kind, QuarryMissions.PitGroup, at);
+        foreach (var (kind, at) in GangEnemies)
+            quest.SceneEnemy(kind, QuarryMissions.WorksGroup, at);
     }
 }
