@@ -1,5 +1,6 @@
 using Quarvel.Content.Scenes.Boot;
 using Quarvel.Content.Scenes.Citadel;
+using Quarvel.Content.Scenes.Outpost;
 using Quarvel.Content.Scenes.Pass;
 using Quarvel.Content.Scenes.Quarry;
 using Quarvel.Content.Scenes.Range;
@@ -22,6 +23,7 @@ public static class GameContent
     public static void AddScenes(SceneLibrary scenes)
     {
         scenes.Add(new RangeScene());
+        scenes.Add(new OutpostScene());
         scenes.Add(new QuarryScene());
         scenes.Add(new PassScene());
         scenes.Add(new CitadelScene());

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quarvel.Content.Kit;
+using Quarvel.Content.Screens.Hud;
 using Quarvel.Content.Screens.Kit;
 using Quarvel.Content.Sounds;
 using Quarvel.Content.Sounds.Music;
@@ -64,13 +65,14 @@ public sealed class RangeScene : SceneDefinition
         PlayerWeapons.Equip(player);
         PlayerWeapons.Rack(scene.World, FiringLine + new Vector3(-9, 0, 2));
         scene.Object("Level hub").Add(new LevelManager());
+        LevelHud.Place(scene);
     }
 
     /// <summary>A small panel with one button, which drops the crates again from where they started.</summary>
     private static void Panel(SceneBuilder scene)
     {
         var canvas = Widgets.Canvas(scene.World, "Range panel", order: 10);
-        var panel = Widgets.Panel(canvas, "Controls", Widgets.At(0, 1, 360, 150, 32, -32));
+        var panel = Widgets.Panel(canvas, "Controls", Widgets.At(0, 0.5f, 360, 150, 36, 0));
         Widgets.Text(
             panel,
             "RANGE",
