@@ -1,4 +1,5 @@
 using Quarvel.App.Services.Level;
+using Quarvel.Content.Kit;
 using Quarvel.Root.Player;
 using Quarvel.Shared;
 
@@ -7,6 +8,9 @@ namespace Quarvel.Content.Scenes.Citadel;
 /// <summary>The citadel's quest line: break the skull gang in the bailey, then face the warlord in his hall.</summary>
 internal static class CitadelMissions
 {
+    /// <summary>The id the level's stored quest progress is kept under.</summary>
+    public const int QuestId = 6;
+
     public const string Table = "Citadel";
     public const SpawnManager.SpawnPointGroup BaileyGroup = SpawnManager.SpawnPointGroup.B;
     public const SpawnManager.SpawnPointGroup HallGroup = SpawnManager.SpawnPointGroup.C;
@@ -57,6 +61,8 @@ internal static class CitadelMissions
                 },
             ],
         };
+
+    public static Quest Quest() => new(QuestId, Table, Texts, [Line()]);
 
     private static ActionOnMissions Kill(
         SpawnManager.SpawnPointGroup group,

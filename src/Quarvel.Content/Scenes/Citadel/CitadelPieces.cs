@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quarvel.Content.Kit;
-using Quarvel.Content.Templates.Weapons;
 using Quarvel.Engine.Cameras;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Physics;
@@ -32,7 +31,6 @@ internal static class CitadelPieces
         Dummy(level);
         Lights(level);
         Crows(level);
-        Supplies(level);
     }
 
     /// <summary>Iron bars down in the keep gate; the quest line lifts them, and a short view shows the way in.</summary>
@@ -133,7 +131,7 @@ internal static class CitadelPieces
     /// <summary>The gang's guard house by the outer gate: its door slides open for anyone who walks up to it.</summary>
     private static void GuardHouse(Level level)
     {
-        var house = new Vector3(-14, 0, -12);
+        var house = new Vector3(14, 0, 3);
         level.Solid("Guard house", house + new Vector3(0, 1.6f, 2), new(6, 3.2f, 0.4f), Basalt);
         level.Solid(
             "Guard house",
@@ -339,40 +337,15 @@ internal static class CitadelPieces
         }
     }
 
-    private static void Supplies(Level level)
+    public static void Supplies(LevelRig rig)
     {
-        var world = level.World;
-        world.Instantiate(
-            PickupTemplates.Ammo(AmmoType.Rifle),
-            new(1, 0, -40),
-            Quaternion.Identity
-        );
-        world.Instantiate(PickupTemplates.Health, new(-12, 0, 4 + 1.2f), Quaternion.Identity);
-        world.Instantiate(
-            PickupTemplates.Ammo(AmmoType.Rifle),
-            new(20.5f, CitadelGround.Rampart, 4),
-            Quaternion.Identity
-        );
-        world.Instantiate(
-            PickupTemplates.Ammo(AmmoType.Gun),
-            new(-20.5f, CitadelGround.Rampart, -6),
-            Quaternion.Identity
-        );
-        world.Instantiate(PickupTemplates.Health, new(6, 0, 10), Quaternion.Identity);
-        world.Instantiate(
-            PickupTemplates.Ammo(AmmoType.Rifle),
-            new(-18.5f, CitadelGround.Gallery, 26),
-            Quaternion.Identity
-        );
-        world.Instantiate(
-            PickupTemplates.Health,
-            new(18.5f, CitadelGround.Gallery, 34),
-            Quaternion.Identity
-        );
-        world.Instantiate(
-            PickupTemplates.Ammo(AmmoType.Rifle),
-            new(18.5f, CitadelGround.Gallery, 22),
-            Quaternion.Identity
-        );
+        rig.Ammo(new(1, 0, -40), AmmoType.Rifle);
+        rig.Health(new(-12, 0, 4 + 1.2f));
+        rig.Ammo(new(20.5f, CitadelGround.Rampart, 4), AmmoType.Rifle);
+        rig.Ammo(new(-20.5f, CitadelGround.Rampart, -6), AmmoType.Gun);
+        rig.Health(new(6, 0, 10));
+        rig.Ammo(new(-18.5f, CitadelGround.Gallery, 26), AmmoType.Rifle);
+        rig.Health(new(18.5f, CitadelGround.Gallery, 34));
+        rig.Ammo(new(18.5f, CitadelGround.Gallery, 22), AmmoType.Rifle);
     }
 }

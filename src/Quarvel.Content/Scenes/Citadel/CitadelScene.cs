@@ -18,15 +18,6 @@ public sealed class CitadelScene : SceneDefinition
 
     public static readonly Vector3 Start = new(0, 0, -42);
 
-    /// <summary>One goal for each spawn request and object switch, in the order the quest line sends them.</summary>
-    public static readonly Vector3[] Goals =
-    [
-        new(0, 0, -6),
-        CitadelPieces.KeepGate + new Vector3(0, 0, -2),
-        CitadelPieces.KeepGate + new Vector3(0, 0, -2),
-        new(0, 0, 32),
-    ];
-
     /// <summary>The skull gang in the bailey and on its ramparts, with shotgunners among them.</summary>
     private static readonly (EnemyIDs, Vector3)[] Gang =
     [
@@ -35,7 +26,7 @@ public sealed class CitadelScene : SceneDefinition
         (EnemyIDs.AK47, new(-19.5f, CitadelGround.Rampart, 2)),
         (EnemyIDs.AK47, new(19.5f, CitadelGround.Rampart, -4)),
         (EnemyIDs.Shotgun, new(0, 0, 8)),
-        (EnemyIDs.SkullGang, new(-14, 0, -12)),
+        (EnemyIDs.SkullGang, new(-9, 0, -14)),
     ];
 
     public override string Name => SceneName;
@@ -50,20 +41,27 @@ public sealed class CitadelScene : SceneDefinition
     public override void Build(SceneBuilder scene)
     {
         var level = new Level(scene);
+        level.Weather(Looks.Sunset, applyAtStart: true);
         CitadelGround.Build(level);
         CitadelPieces.Build(level);
-        level.Finish();
-        var quest = new QuestLevel(
-            level,
-            CitadelMissions.Table,
-            CitadelMissions.Texts,
-            [CitadelMissions.Line()],
-            Goals
-        );
-        quest.PlacePlayer(Start, 0);
-        level.Weather(Looks.Sunset, applyAtStart: true);
+        var rig = new LevelRig(level, CitadelMissions.Quest());
         foreach (var (kind, at) in Gang)
-            quest.Enemy(kind, CitadelMissions.BaileyGroup, at);
-        quest.Enemy(EnemyIDs.Boss, CitadelMissions.HallGroup, new(0, 0, 34), Warlord);
+            rig.Enemy(kind, CitadelMissions.BaileyGroup, at, 180);
+        rig.Enemy(EnemyIDs.Boss, CitadelMissions.HallGroup, new(0, 0, 34), 180);
+        var boss = rig.Spawner.spawnObjectsData[^1];
+        rig.Spawner.spawnObjectsData[^1] = boss with
+        {
+            prefab = boss.prefab!.With("Warlord", Warlord),
+        };
+        rig.Goal("Bailey", new(0, 0, -6));
+        rig.Goal("Keep gate", CitadelPieces.KeepGate + new Vector3(0, 0, -2));
+        rig.Goal("Keep gate open", CitadelPieces.KeepGate + new Vector3(0, 0, -2));
+        rig.Goal("Throne hall", new(0, 0, 32));
+        CitadelPieces.Supplies(rig);
+        level.Finish();
+        var player = rig.PlacePlayer(Start, 0);
+        // A shot on the practice dummy makes it flash.
+        player.Get<WeaponManager>()!.interactableHitHook = hit =>
+            hit.Get<DummyTargetController>()?.OnHit();
     }
 }

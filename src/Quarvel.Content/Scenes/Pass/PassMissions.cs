@@ -1,4 +1,5 @@
 using Quarvel.App.Services.Level;
+using Quarvel.Content.Kit;
 using Quarvel.Root.Player;
 using Quarvel.Shared;
 
@@ -11,6 +12,9 @@ namespace Quarvel.Content.Scenes.Pass;
 /// </summary>
 internal static class PassMissions
 {
+    /// <summary>The id the level's stored quest progress is kept under.</summary>
+    public const int QuestId = 5;
+
     public const string Table = "Pass";
     public const SpawnManager.SpawnPointGroup VillageGroup = SpawnManager.SpawnPointGroup.B;
     public const SpawnManager.SpawnPointGroup ShelfGroup = SpawnManager.SpawnPointGroup.C;
@@ -90,6 +94,8 @@ internal static class PassMissions
                 ],
             },
         ];
+
+    public static Quest Quest() => new(QuestId, Table, Texts, [.. Lines()]);
 
     private static ActionOnMissions Kill(
         SpawnManager.SpawnPointGroup group,

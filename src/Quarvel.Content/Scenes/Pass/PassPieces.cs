@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quarvel.Content.Kit;
-using Quarvel.Content.Templates.Weapons;
 using Quarvel.Engine.Animation;
 using Quarvel.Engine.Cameras;
 using Quarvel.Engine.Graphics;
@@ -29,7 +28,6 @@ internal static class PassPieces
         MissileStrike(level);
         Checkpoint(level);
         Lamps(level);
-        Supplies(level);
     }
 
     /// <summary>
@@ -280,34 +278,13 @@ internal static class PassPieces
         SetPieces.FlickeringLamp(level, new(-3, PassGround.ShelfTwo, 26), Palette.Gold);
     }
 
-    private static void Supplies(Level level)
+    public static void Supplies(LevelRig rig)
     {
-        var world = level.World;
-        world.Instantiate(
-            PickupTemplates.Ammo(AmmoType.Rifle),
-            new(-2, 0, -33),
-            Quaternion.Identity
-        );
-        world.Instantiate(PickupTemplates.Health, new(13, 0, -18), Quaternion.Identity);
-        world.Instantiate(
-            PickupTemplates.Ammo(AmmoType.Rifle),
-            new(10, PassGround.ShelfOne, 5),
-            Quaternion.Identity
-        );
-        world.Instantiate(
-            PickupTemplates.Ammo(AmmoType.Gun),
-            new(-14, PassGround.ShelfTwo, 12),
-            Quaternion.Identity
-        );
-        world.Instantiate(
-            PickupTemplates.Health,
-            new(2, PassGround.ShelfTwo, 25),
-            Quaternion.Identity
-        );
-        world.Instantiate(
-            PickupTemplates.Ammo(AmmoType.Rifle),
-            new(-6, PassGround.ShelfTwo, 45),
-            Quaternion.Identity
-        );
+        rig.Ammo(new(-2, 0, -33), AmmoType.Rifle);
+        rig.Health(new(13, 0, -18));
+        rig.Ammo(new(10, PassGround.ShelfOne, 5), AmmoType.Rifle);
+        rig.Ammo(new(-14, PassGround.ShelfTwo, 12), AmmoType.Gun);
+        rig.Health(new(2, PassGround.ShelfTwo, 25));
+        rig.Ammo(new(-6, PassGround.ShelfTwo, 45), AmmoType.Rifle);
     }
 }

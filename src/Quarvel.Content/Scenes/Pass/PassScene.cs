@@ -16,15 +16,6 @@ public sealed class PassScene : SceneDefinition
 
     public static readonly Vector3 Start = new(0, 0, -40);
 
-    /// <summary>One goal for each spawn request and object switch, in the order the quest lines send them.</summary>
-    public static readonly Vector3[] Goals =
-    [
-        new(0, 0, -22),
-        new(0, PassGround.ShelfOne, 0),
-        new(0, PassGround.ShelfTwo, 26),
-        new(0, PassGround.ShelfTwo, 56),
-    ];
-
     /// <summary>Raiders in the village, riflemen and a grenadier on the shelves, the fort's guard on the summit.</summary>
     private static readonly (SpawnManager.SpawnPointGroup, EnemyIDs, Vector3)[] Enemies =
     [
@@ -46,19 +37,18 @@ public sealed class PassScene : SceneDefinition
     public override void Build(SceneBuilder scene)
     {
         var level = new Level(scene);
+        level.Weather(Looks.Snow, applyAtStart: true);
         PassGround.Build(level);
         PassPieces.Build(level);
-        level.Finish();
-        var quest = new QuestLevel(
-            level,
-            PassMissions.Table,
-            PassMissions.Texts,
-            PassMissions.Lines(),
-            Goals
-        );
-        quest.PlacePlayer(Start, 0);
-        level.Weather(Looks.Snow, applyAtStart: true);
+        var rig = new LevelRig(level, PassMissions.Quest());
         foreach (var (group, kind, at) in Enemies)
-            quest.Enemy(kind, group, at);
+            rig.Enemy(kind, group, at, 180);
+        rig.Goal("Village", new(0, 0, -22));
+        rig.Goal("Switchbacks", new(0, PassGround.ShelfOne, 0));
+        rig.Goal("Bridge", new(0, PassGround.ShelfTwo, 26));
+        rig.Goal("Summit", new(0, PassGround.ShelfTwo, 56));
+        PassPieces.Supplies(rig);
+        level.Finish();
+        rig.PlacePlayer(Start, 0);
     }
 }

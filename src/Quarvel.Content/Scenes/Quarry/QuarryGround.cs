@@ -244,8 +244,8 @@ internal static class QuarryGround
         level.Solid("Catwalk", new(0, 3.4f, 3.8f), new(16f, 0.3f, 2.4f), Palette.Steel, hall);
         level.Solid(
             "Catwalk rail",
-            new(0, 4.1f, 2.65f),
-            new(16f, 0.1f, 0.1f),
+            new(2.1f, 4.1f, 2.65f),
+            new(11.8f, 0.1f, 0.1f),
             Machine,
             hall,
             walkable: false

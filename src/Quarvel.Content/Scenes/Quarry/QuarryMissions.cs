@@ -1,4 +1,5 @@
 using Quarvel.App.Services.Level;
+using Quarvel.Content.Kit;
 using Quarvel.Root.Player;
 using Quarvel.Shared;
 
@@ -7,6 +8,9 @@ namespace Quarvel.Content.Scenes.Quarry;
 /// <summary>The quarry's quest line and its texts: clear the pit, bring the rocks down on the gate, break the gang.</summary>
 internal static class QuarryMissions
 {
+    /// <summary>The id the level's stored quest progress is kept under.</summary>
+    public const int QuestId = 4;
+
     public const string Table = "Quarry";
 
     /// <summary>The pit's gunmen and grenadiers come out on the pit's points; the gang on the works' points.</summary>
@@ -79,6 +83,8 @@ internal static class QuarryMissions
                 },
             ],
         };
+
+    public static Quest Quest() => new(QuestId, Table, Texts, [Line()]);
 
     private static ActionOnMissions Kill(
         SpawnManager.SpawnPointGroup group,

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quarvel.Content.Kit;
-using Quarvel.Content.Templates.Weapons;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
@@ -26,7 +25,6 @@ internal static class QuarryPieces
         Furnace(level);
         Rockfall(level);
         Lamps(level);
-        Supplies(level);
     }
 
     /// <summary>Crusher blocks across the works yard that sink and rise in turn: cover that comes and goes.</summary>
@@ -63,7 +61,7 @@ internal static class QuarryPieces
         );
 
         var switcher = level.Scene.Object("Furnace switch", level.Root);
-        switcher.Transform.Position = hall + new Vector3(-4, 7.6f, 2.6f);
+        switcher.Transform.Position = hall + new Vector3(-1.2f, 7.6f, -1.4f);
         var fire = level.Scene.Object("Furnace fire", switcher);
         fire.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2);
         var flame = fire.Add(
@@ -83,7 +81,7 @@ internal static class QuarryPieces
             SetPieces.Vent(
                 level,
                 "Furnace vent",
-                hall + new Vector3(x + 1, 0, -2.5f),
+                hall + new Vector3(x - 1, 0, -5.5f),
                 Palette.Orange,
                 Palette.Gold,
                 parent: fire
@@ -241,30 +239,13 @@ internal static class QuarryPieces
     }
 
     /// <summary>Ammunition where the fights are, and first aid after the pit and before the gang.</summary>
-    private static void Supplies(Level level)
+    public static void Supplies(LevelRig rig)
     {
-        var world = level.World;
-        world.Instantiate(
-            PickupTemplates.Ammo(AmmoType.Rifle),
-            new(-8, QuarryGround.RimHeight, -30),
-            Quaternion.Identity
-        );
-        world.Instantiate(
-            PickupTemplates.Ammo(AmmoType.Gun),
-            new(-3.5f, 0, -9),
-            Quaternion.Identity
-        );
-        world.Instantiate(
-            PickupTemplates.Ammo(AmmoType.Rifle),
-            new(23, 3.5f, 3),
-            Quaternion.Identity
-        );
-        world.Instantiate(PickupTemplates.Health, new(-22, 2.5f, 12), Quaternion.Identity);
-        world.Instantiate(
-            PickupTemplates.Ammo(AmmoType.Rifle),
-            new(-15, 0, 31),
-            Quaternion.Identity
-        );
-        world.Instantiate(PickupTemplates.Health, new(-6, 0, 44), Quaternion.Identity);
+        rig.Ammo(new(-8, QuarryGround.RimHeight, -30), AmmoType.Rifle);
+        rig.Ammo(new(-3.5f, 0, -9), AmmoType.Gun);
+        rig.Ammo(new(23, 3.5f, 3), AmmoType.Rifle);
+        rig.Health(new(-22, 2.5f, 12));
+        rig.Ammo(new(-15, 0, 31), AmmoType.Rifle);
+        rig.Health(new(-6, 0, 44));
     }
 }

@@ -18,16 +18,6 @@ public sealed class QuarryScene : SceneDefinition
     /// <summary>Where the player comes in, on the rim road.</summary>
     public static readonly Vector3 Start = new(-12, QuarryGround.RimHeight, -38);
 
-    /// <summary>Where the guide points, one goal for each spawn request and object switch of the quest line.</summary>
-    public static readonly Vector3[] Goals =
-    [
-        new(-4, 0, 2),
-        new(-21, 2.5f, 21.5f),
-        new(-21, 2.5f, 21.5f),
-        new(-12, 0, 40),
-        new(12, 0, 44),
-    ];
-
     /// <summary>Gunmen on the pit floor and grenadiers on the terraces.</summary>
     private static readonly (EnemyIDs, Vector3)[] PitEnemies =
     [
@@ -52,22 +42,21 @@ public sealed class QuarryScene : SceneDefinition
     public override void Build(SceneBuilder scene)
     {
         var level = new Level(scene);
+        level.Weather(Looks.Sandstorm, applyAtStart: true);
         QuarryGround.Build(level);
         QuarryPieces.Build(level);
-        level.Finish();
-        var quest = new QuestLevel(
-            level,
-            QuarryMissions.Table,
-            QuarryMissions.Texts,
-            [QuarryMissions.Line()],
-            Goals,
-            spawnFromSceneObjects: true
-        );
-        quest.PlacePlayer(Start, 0);
-        level.Weather(Looks.Sandstorm, applyAtStart: true);
+        var rig = new LevelRig(level, QuarryMissions.Quest());
         foreach (var (kind, at) in PitEnemies)
-            quest.SceneEnemy(kind, QuarryMissions.PitGroup, at);
+            rig.SceneEnemy(kind, QuarryMissions.PitGroup, at, 180);
         foreach (var (kind, at) in GangEnemies)
-            quest.SceneEnemy(kind, QuarryMissions.WorksGroup, at);
+            rig.SceneEnemy(kind, QuarryMissions.WorksGroup, at, 180);
+        rig.Goal("Pit", new(-4, 0, 2));
+        rig.Goal("Rockfall", new(-21, 2.5f, 21.5f));
+        rig.Goal("Rockfall set off", new(-21, 2.5f, 21.5f));
+        rig.Goal("Works", new(-12, 0, 40));
+        rig.Goal("Gang", new(12, 0, 44));
+        QuarryPieces.Supplies(rig);
+        level.Finish();
+        rig.PlacePlayer(Start, 0);
     }
 }
