@@ -138,6 +138,20 @@ public sealed class LevelRig
     }
 
     /// <summary>
+    /// An enemy that stands in the scene from the start, with a point of <paramref name="group"/> where it stands.
+    /// The spawner, told to take the scene's enemies, hides it until a kill step of the group brings it out.
+    /// </summary>
+    public SceneObject SceneEnemy(EnemyIDs kind, SpawnPointGroup group, Vector3 at, float yaw = 0f)
+    {
+        Spawner.spawnFromSceneObjects = true;
+        Point(SpawnPointType.Enemy, group, at, yaw);
+        var enemy = _level.World.Instantiate(Campaign(kind), at, Mathq.Euler(0, yaw, 0), Enemies);
+        var dispatcher = enemy.Get<EnemyMissionDispatcher>()!;
+        dispatcher.spawnObjectData = dispatcher.spawnObjectData with { spawnPointGroup = group };
+        return enemy;
+    }
+
+    /// <summary>
     /// A mission object (a key, supplies) that the collect step of <paramref name="id"/> puts at
     /// <paramref name="at"/>; the id is also its spawn group.
     /// </summary>

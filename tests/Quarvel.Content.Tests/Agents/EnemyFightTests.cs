@@ -16,9 +16,7 @@ public sealed class EnemyFightTests
     [InlineData(EnemyIDs.Grenade)]
     [InlineData(EnemyIDs.SkullGang)]
     [InlineData(EnemyIDs.Boss)]
-    public void An_enemy_over_the_wall_notices_the_player_comes_round_and_hurts_them(
-        EnemyIDs kind
-    )
+    public void An_enemy_over_the_wall_notices_the_player_comes_round_and_hurts_them(EnemyIDs kind)
     {
         using var ground = new AgentGround();
         var agent = ground.Place(kind, new Vector3(0, 0, 12));

@@ -246,7 +246,7 @@ internal sealed class LevelLint
                     entries.Select(e => (e.spawnPointGroup, e.spawnPointType)),
                     generic: true
                 );
-            if (spawned || LateKey(a.ID, a.Amount))
+            if (spawned || LateKey(a.ID, a.Amount, steps.TakeWhile(s => s != step)))
                 continue;
             Problem(
                 $"{step}: neither {a.Amount} spawnable {a.ObjectID} of group and id {a.ID} nor a key {a.ID} that appears once the step begins"
@@ -254,10 +254,18 @@ internal sealed class LevelLint
         }
     }
 
-    /// <summary>Keys of <paramref name="id"/> that the player can be given only after the level has begun.</summary>
-    private bool LateKey(int id, int amount)
+    /// <summary>
+    /// Keys of <paramref name="id"/> that the player can be given only after the level has begun: from a source
+    /// hidden at the start, or from a button or a rock heap that gives nothing until a step before this one arms it.
+    /// </summary>
+    private bool LateKey(int id, int amount, IEnumerable<Step> before)
     {
-        var sources = KeySources(id).Where(s => !s.ActiveInHierarchy).ToList();
+        var armed = before.Any(s => IsStep(s, MissionIDs.ActivateObject) && s.Action.ID == id);
+        var sources = KeySources(id)
+            .Where(s =>
+                !s.ActiveInHierarchy || (armed && s.Get<MissionTriggerHandler>() is not null)
+            )
+            .ToList();
         return sources.Count >= amount;
     }
 

@@ -44,7 +44,15 @@ public static class OutpostQuest
                     _missions =
                     [
                         Mission("gate", new() { MissionID = MissionIDs.Open, ID = GateKey }),
-                        Mission("yard", new() { MissionID = MissionIDs.Kill, EnemyID = EnemyIDs.Melee, Amount = Raiders }),
+                        Mission(
+                            "yard",
+                            new()
+                            {
+                                MissionID = MissionIDs.Kill,
+                                EnemyID = EnemyIDs.Melee,
+                                Amount = Raiders,
+                            }
+                        ),
                         Mission(
                             "supplies",
                             new()
@@ -55,7 +63,15 @@ public static class OutpostQuest
                                 Amount = Supplies,
                             }
                         ),
-                        Mission("gunmen", new() { MissionID = MissionIDs.Kill, EnemyID = EnemyIDs.Pistol, Amount = Gunmen }),
+                        Mission(
+                            "gunmen",
+                            new()
+                            {
+                                MissionID = MissionIDs.Kill,
+                                EnemyID = EnemyIDs.Pistol,
+                                Amount = Gunmen,
+                            }
+                        ),
                     ],
                 },
             ]

@@ -30,7 +30,13 @@ public sealed class OutpostScene : SceneDefinition
         Road(level, rig);
         var yard = Yard(level, rig);
         Storehouse(level, rig);
-        level.WallAlong(Fence.Hedge, new(-20, 0, -18), new(-20, 0, -58), new(20, 0, -58), new(20, 0, -18));
+        level.WallAlong(
+            Fence.Hedge,
+            new(-20, 0, -18),
+            new(-20, 0, -58),
+            new(20, 0, -58),
+            new(20, 0, -18)
+        );
         level.Surround(new(0, 0, -6), new(44, 108));
 
         rig.Goal("Gate", yard.Edge(Side.South) + new Vector3(0, 0, -2));
@@ -73,7 +79,12 @@ public sealed class OutpostScene : SceneDefinition
         road.Scatter(Props.Rock(1), 5, margin: 3);
         road.Scatter(Props.Bush, 10, margin: 1.5f, solid: false);
         for (var i = 0; i < 8; i++)
-            road.Place(Props.Tree(i, level.Scheme.Leaf), i % 2 == 0 ? -15 + i * 0.4f : 14 - i * 0.3f, -16 + i * 4.2f, solid: true);
+            road.Place(
+                Props.Tree(i, level.Scheme.Leaf),
+                i % 2 == 0 ? -15 + i * 0.4f : 14 - i * 0.3f,
+                -16 + i * 4.2f,
+                solid: true
+            );
         rig.Coin(road.At(-12, -4));
         rig.Coin(road.At(13, 15));
         rig.Ammo(road.At(-2.5f, 14));
@@ -82,7 +93,10 @@ public sealed class OutpostScene : SceneDefinition
 
     private static Yard Yard(Level level, LevelRig rig)
     {
-        var yard = level.Yard("Outpost yard", new(0, 0, 0), new(40, 36)).Fenced(Fence.Palisade).Tufts(320);
+        var yard = level
+            .Yard("Outpost yard", new(0, 0, 0), new(40, 36))
+            .Fenced(Fence.Palisade)
+            .Tufts(320);
         yard.Gate(Side.South, doorId: OutpostQuest.GateKey);
         yard.Opening(Side.North, width: 5f);
         yard.Path(new(0, -18), new(0, 18), width: 3.2f);
@@ -119,7 +133,10 @@ public sealed class OutpostScene : SceneDefinition
 
     private static void Storehouse(Level level, LevelRig rig)
     {
-        var back = level.Yard("Storehouse yard", new(0, 0, 32), new(32, 28)).Fenced(Fence.Stone, Side.South).Tufts(200);
+        var back = level
+            .Yard("Storehouse yard", new(0, 0, 32), new(32, 28))
+            .Fenced(Fence.Stone, Side.South)
+            .Tufts(200);
         back.Path(new(0, -14), new(0, 6), width: 3f);
         var store = level.Building(
             "Storehouse",
@@ -136,8 +153,18 @@ public sealed class OutpostScene : SceneDefinition
         back.Place(Props.RedBarrel, 14, -12);
 
         foreach (var (x, z) in new[] { (-12f, -8f), (11f, -9f) })
-            rig.MissionItem(MissionPickups.Supplies, SpawnPointType.Collectible, OutpostQuest.SuppliesId, back.At(x, z));
-        rig.MissionItem(MissionPickups.Supplies, SpawnPointType.Collectible, OutpostQuest.SuppliesId, store.At(1, 0));
+            rig.MissionItem(
+                MissionPickups.Supplies,
+                SpawnPointType.Collectible,
+                OutpostQuest.SuppliesId,
+                back.At(x, z)
+            );
+        rig.MissionItem(
+            MissionPickups.Supplies,
+            SpawnPointType.Collectible,
+            OutpostQuest.SuppliesId,
+            store.At(1, 0)
+        );
         rig.Enemy(EnemyIDs.Pistol, SpawnPointGroup.E, back.At(9, 7, 2.4f), yaw: 180);
         rig.Enemy(EnemyIDs.Pistol, SpawnPointGroup.E, back.At(-1, 9), yaw: 180);
         rig.Enemy(EnemyIDs.Pistol, SpawnPointGroup.E, store.At(2, 2), yaw: 90);
