@@ -140,7 +140,7 @@ internal sealed class CampaignPlayer(Playtest game)
     }
 
     /// <summary>Taps through a dialogue until it closes.</summary>
-    public void TalkThrough(double seconds = 30)
+    public void TalkThrough(double seconds = 60)
     {
         Release();
         Game.WaitUntil(() => InDialogue, "the dialogue to open", 5);

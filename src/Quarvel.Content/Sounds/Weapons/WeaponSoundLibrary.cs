@@ -171,25 +171,6 @@ public static class WeaponSoundLibrary
             0.3f,
             Layer.Arpeggio(Waveform.Square, 0.06f, 660, 880, 1320).Gain(0.3f).LowPass(5000)
         );
-        // The player's feet, which its walk and run clips call for, and its jump.
-        Add(
-            "Footstep01",
-            0.12f,
-            Layer.Thump(110, 50, 0.07f).Gain(0.6f),
-            Layer.NoiseBurst(0.05f, 2400, 450).Gain(0.3f)
-        );
-        Add(
-            "Footstep02",
-            0.12f,
-            Layer.Thump(125, 55, 0.07f).Gain(0.6f),
-            Layer.NoiseBurst(0.05f, 2800, 500).Gain(0.3f)
-        );
-        Add(
-            "jump",
-            0.2f,
-            Layer.Thump(160, 80, 0.12f).Gain(0.5f),
-            Layer.NoiseBurst(0.08f, 1800, 400).Gain(0.25f)
-        );
         Add(
             "grenade_explosion",
             1.2f,
