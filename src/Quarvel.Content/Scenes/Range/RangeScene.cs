@@ -14,8 +14,8 @@ using Quarvel.Engine.Maths;
 using Quarvel.Engine.Navigation;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
-using Quarvel.Installers;
 using Quarvel.Engine.UI;
+using Quarvel.Installers;
 using Quarvel.Root.Player;
 
 namespace Quarvel.Content.Scenes.Range;
