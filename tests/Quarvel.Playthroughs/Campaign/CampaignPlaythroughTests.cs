@@ -9,7 +9,7 @@ using Quarvel.View;
 namespace Quarvel.Playthroughs.Campaign;
 
 [Collection(nameof(GameStatus))]
-public sealed class CampaignPlaythroughTests
+public sealed class CampaignPlaythroughTests(Xunit.Abstractions.ITestOutputHelper output)
 {
     /// <summary>The routes there are, in the campaign's order.</summary>
     private static IReadOnlyList<IRoute> Routes()
@@ -67,6 +67,9 @@ public sealed class CampaignPlaythroughTests
                     $"the level after {routes[i].Scene} is still locked"
                 );
                 points.Add(levels.GetLevelPoints(i));
+                output.WriteLine(
+                    $"{routes[i].Scene}: {points[^1]} points, {currencies.GetCurrency(CurrencyName.Cube)!.Amount} cubes"
+                );
                 first.Click(ResultScreens.NextLabel);
                 first.WaitForScene(GameDefault.UIScene);
             }
