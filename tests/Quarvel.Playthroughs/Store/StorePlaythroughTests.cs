@@ -152,11 +152,23 @@ public sealed class StorePlaythroughTests
             game.World.Step(1 / 60.0);
     }
 
+    // Start-up waits on the save file, which answers in real time, so frames are given that time as they run.
     private static void ReachMenu(Playtest game)
     {
-        game.WaitForScene(Menu);
-        game.WaitUntil(() => GameDefault.GameStatus == 1, "start-up to finish");
+        for (var frame = 0; !AtMenu(game); frame++)
+        {
+            if (frame > 20_000)
+                game.WaitForScene(Menu);
+            game.World.Step(1 / 60.0);
+            Thread.Sleep(1);
+        }
     }
+
+    private static bool AtMenu(Playtest game) =>
+        game.World.Scene.Name == Menu
+        && !game.World.IsLoadingScene
+        && !game.Loading()
+        && GameDefault.GameStatus == 1;
 
     // What the result screen of a won level pays, through the same reward port.
     private static void Win(Playtest game)
