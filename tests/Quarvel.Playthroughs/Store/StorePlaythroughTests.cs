@@ -17,7 +17,6 @@ namespace Quarvel.Playthroughs.Store;
 public sealed class StorePlaythroughTests
 {
     private const string Menu = GameDefault.UIScene;
-    private const string Level = "Range";
     private const string Rifle = "Winchester94";
     private const string RifleSlot = "4. Empty";
     private const int WinCubes = 300;
@@ -64,7 +63,7 @@ public sealed class StorePlaythroughTests
         ReachMenu(second);
         Assert.Equal(2, Weapons(second).GetUserWeapon(Rifle).GetLevel());
         second.Click(MenuScreens.PlayLabel);
-        second.WaitForScene(Level);
+        second.WaitForScene(FirstLevel(second));
         var weapons = second.World.Objects.Find<WeaponManager>()!;
         second.WaitUntil(() => weapons.setupDone, "the player's weapons");
         Assert.Equal(Rifle, weapons.staticWeapons[3].id);
@@ -177,6 +176,10 @@ public sealed class StorePlaythroughTests
             .RewardCurrency([(CurrencyName.Cube, WinCubes)]);
         game.WaitUntil(() => Cubes(game) == target, "the win's cubes");
     }
+
+    // Play starts the campaign's first level.
+    private static string FirstLevel(Playtest game) =>
+        game.World.AppContext!.Resolve<ITitleDataAccess>().GetLevelOrder()[0];
 
     private static WeaponStoreKaldenController Store(Playtest game) =>
         game.World.Scene.Context!.Resolve<WeaponStoreKaldenController>();
