@@ -105,6 +105,12 @@ public sealed class World : IDisposable
 
     public MainLoop MainLoop { get; }
 
+    /// <summary>Work under way off the main loop; a world without a window waits for it before each frame.</summary>
+    public OutsideWork OutsideWork { get; } = new();
+
+    // Work that takes longer than this is stuck, and a frame goes on without it.
+    private static readonly TimeSpan OutsideWorkLimit = TimeSpan.FromSeconds(10);
+
     public ObjectRegistry Objects { get; }
 
     public MessageBus Messages { get; }
@@ -248,10 +254,11 @@ public sealed class World : IDisposable
             var builder = new SceneBuilder(this, scene);
             definition.Build(builder);
             var roots = Objects.Roots.Where(r => r.Scene == scene).ToList();
-            scene.Context = (AppContext ?? Context.Create("app", [])).CreateChild(
-                name,
-                builder.Installers
-            );
+            // Without an app a scene still has the world to ask for, as it has under the app.
+            scene.Context = (
+                AppContext
+                ?? Context.Create("app", [new InlineInstaller(b => b.BindInstance(this))])
+            ).CreateChild(name, builder.Installers);
             foreach (var root in roots)
                 InjectTree(root);
             IsLoadingScene = false;
@@ -271,6 +278,8 @@ public sealed class World : IDisposable
     /// <summary>Runs one frame of <paramref name="seconds"/> real seconds.</summary>
     public void Step(double seconds)
     {
+        if (IsHeadless)
+            OutsideWork.WaitIdle(OutsideWorkLimit);
         using var _ = MainLoop.Enter();
         _errorsAtFrameStart = Log.ErrorCount;
         if (_pendingScene is { } pending)

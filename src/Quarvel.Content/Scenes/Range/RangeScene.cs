@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quarvel.Content.Kit;
+using Quarvel.Content.Screens.Hud;
 using Quarvel.Content.Screens.Kit;
 using Quarvel.Content.Sounds;
 using Quarvel.Content.Sounds.Music;
@@ -13,6 +14,7 @@ using Quarvel.Engine.Maths;
 using Quarvel.Engine.Navigation;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
+using Quarvel.Engine.UI;
 using Quarvel.Installers;
 using Quarvel.Root.Player;
 
@@ -80,14 +82,17 @@ public sealed class RangeScene : SceneDefinition
         PlayerWeapons.Equip(player);
         PlayerWeapons.Rack(scene.World, FiringLine + new Vector3(-9, 0, 2));
         Boosts(scene.World);
+        RangeAgents.Place(level, player);
         scene.Object("Level hub").Add(new LevelManager());
+        LevelHud.Place(scene);
+        LevelHud.PlaceMinimap(scene, DeckTop.Y - 0.2f);
     }
 
     /// <summary>A small panel with one button, which drops the crates again from where they started.</summary>
     private static void Panel(SceneBuilder scene)
     {
         var canvas = Widgets.Canvas(scene.World, "Range panel", order: 10);
-        var panel = Widgets.Panel(canvas, "Controls", Widgets.At(0, 1, 360, 150, 32, -32));
+        var panel = Widgets.Panel(canvas, "Controls", Widgets.At(0, 0.5f, 360, 150, 36, 0));
         Widgets.Text(
             panel,
             "RANGE",
@@ -378,6 +383,7 @@ public sealed class RangeScene : SceneDefinition
         walk.To(idle).When("Speed", ConditionMode.Less, 0.2f).Over(0.2f);
         var animator = walker.Add(new Animator { Controller = controller });
         var agent = walker.Add(new NavAgent { Speed = 2.2f, Radius = 0.4f });
+        walker.Add(new MapMarker());
         walker.Add(
             new RangeWalker
             {
