@@ -1,10 +1,11 @@
 using Quarvel.Engine.Audio;
 using Quarvel.Engine.Audio.Synthesis;
+using Quarvel.Shared;
 
 namespace Quarvel.Content.Sounds.Weapons;
 
 /// <summary>
-/// The weapons' sounds, synthesised, by the clip names the weapon system asks for. Each family has its own
+/// The weapons' sounds and the player's own, synthesised, by the clip names the weapon system and the player ask for. Each family has its own
 /// recipe: pistols crack, rifles bark, snipers boom and ring, shotguns thud, the sci-fi weapons sweep, flames
 /// hiss, blades whoosh.
 /// </summary>
@@ -147,6 +148,26 @@ public static class WeaponSoundLibrary
             0.3f,
             Layer.Thump(200, 70, 0.2f),
             Layer.NoiseBurst(0.1f, 3000, 500).Gain(0.5f)
+        );
+        // The player's own: soft steps on either foot, a hop, a grunt when hurt, a falling sweep at death.
+        Add(GameDefault.FootStepA, 0.15f, Layer.NoiseBurst(0.08f, 900, 200).Gain(0.35f));
+        Add(GameDefault.FootStepB, 0.15f, Layer.NoiseBurst(0.08f, 1100, 250).Gain(0.35f));
+        Add(
+            GameDefault.PlayerJump,
+            0.25f,
+            Layer.Sweep(Waveform.Triangle, 300, 520, 0.18f).Gain(0.3f)
+        );
+        Add(
+            GameDefault.PlayerDamage,
+            0.3f,
+            Layer.Sweep(Waveform.Saw, 320, 180, 0.22f).Gain(0.35f).LowPass(1800),
+            Layer.Thump(120, 60, 0.12f).Gain(0.5f)
+        );
+        Add(
+            GameDefault.PlayerDead,
+            1.2f,
+            Layer.Sweep(Waveform.Saw, 420, 70, 1f).Gain(0.4f).LowPass(1500, 300),
+            Layer.Thump(80, 30, 0.5f)
         );
         // The weapon system's other sounds.
         Add("noAmmo", 0.12f, Click(1800).Gain(0.6f));
