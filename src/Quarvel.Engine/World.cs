@@ -254,10 +254,11 @@ public sealed class World : IDisposable
             var builder = new SceneBuilder(this, scene);
             definition.Build(builder);
             var roots = Objects.Roots.Where(r => r.Scene == scene).ToList();
-            scene.Context = (AppContext ?? Context.Create("app", [])).CreateChild(
-                name,
-                builder.Installers
-            );
+            // Without an app a scene still has the world to ask for, as it has under the app.
+            scene.Context = (
+                AppContext
+                ?? Context.Create("app", [new InlineInstaller(b => b.BindInstance(this))])
+            ).CreateChild(name, builder.Installers);
             foreach (var root in roots)
                 InjectTree(root);
             IsLoadingScene = false;

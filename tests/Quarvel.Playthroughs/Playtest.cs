@@ -1,5 +1,7 @@
 using Quarvel.Content;
 using Quarvel.Content.Data.Locale;
+using Quarvel.Content.Screens.Hud;
+using Quarvel.Content.Screens.Popups;
 using Quarvel.Domain.UseCases.AppInitialization;
 using Quarvel.Engine;
 using Quarvel.Engine.Graphics;
@@ -77,6 +79,14 @@ public sealed class Playtest : IDisposable
     {
         World.Input.Devices.Tap(key);
         World.Step(Frame);
+    }
+
+    /// <summary>Leaves a level for the menu as a player does: Escape pauses it, and its menu button asks.</summary>
+    public void LeaveLevel()
+    {
+        Press(Key.Escape);
+        Click(PauseMenu.MenuLabel);
+        Click(PopupScreens.LeaveLabel);
     }
 
     public void WaitUntil(Func<bool> condition, string what, double seconds = 30)

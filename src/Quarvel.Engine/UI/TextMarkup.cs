@@ -73,10 +73,23 @@ public static class TextMarkup
     /// <summary>The text without its tags, as the player reads it.</summary>
     public static string Plain(string text) => string.Concat(Parse(text).Select(s => s.Text));
 
-    /// <summary>"#RRGGBB" or "#RRGGBBAA"; null for anything else.</summary>
+    private static readonly Dictionary<string, int> Named = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["red"] = 0xFF0000,
+        ["green"] = 0x00FF00,
+        ["blue"] = 0x0000FF,
+        ["yellow"] = 0xFFFF00,
+        ["orange"] = 0xFFA500,
+        ["white"] = 0xFFFFFF,
+        ["black"] = 0x000000,
+    };
+
+    /// <summary>"#RRGGBB", "#RRGGBBAA" or a plain colour's name ("red"); null for anything else.</summary>
     public static Colour? ParseColour(string text)
     {
         var hex = text.Trim().Trim('"').TrimStart('#');
+        if (Named.TryGetValue(hex, out var named))
+            return Colour.FromHex(named);
         if (
             hex.Length is not (6 or 8)
             || !uint.TryParse(

@@ -78,8 +78,7 @@ public sealed class StorePlaythroughTests
         second.WaitUntil(() => weapons.currentWeapon.id == Rifle, "the rifle in hand again");
         Assert.Equal(upgraded, weapons.currentWeapon.damage);
 
-        second.Press(Key.Escape);
-        second.Click(PopupScreens.LeaveLabel);
+        second.LeaveLevel();
         second.WaitForScene(Menu);
         Assert.Empty(second.Errors);
     }

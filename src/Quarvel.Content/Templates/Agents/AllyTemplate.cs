@@ -127,7 +127,8 @@ public static class AllyTemplate
         combat.WeaponType2AttackTransforms.Add(muzzle.Transform);
         // The ally hunts only agents: the player is its leader, and its shots stop at them harmlessly.
         parts.Detection.DetectionLayerMask = SceneLayers.Mask(SceneLayers.Enemy);
-        parts.Detection.DetectionRadius = 20;
+        // It takes on what comes near the player rather than starting fights across the field.
+        parts.Detection.DetectionRadius = 12;
         parts.Behaviors.FollowingStoppingDistance = 2.5f;
         parts.AddTo(root);
     }
