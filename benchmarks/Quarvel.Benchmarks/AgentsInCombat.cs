@@ -10,7 +10,7 @@ using Quarvel.Vantor;
 namespace Quarvel.Benchmarks;
 
 /// <summary>
-/// What a frame costs with no window when raiders and a gang fight in one yard: pairs of agents a few metres apart,
+/// What a frame costs with no window when a gang and its rivals fight in one yard: pairs of agents a few metres apart,
 /// so everyone is in a fight, measured once the frame's code runs at full speed.
 /// </summary>
 public static class AgentsInCombat
@@ -45,7 +45,7 @@ public static class AgentsInCombat
                 0,
                 (i / perRow) * Spacing - side / 2 + 10
             );
-            placed.Add(Place(world, kinds[i % kinds.Length], at, AgentFactions.Raiders));
+            placed.Add(Place(world, kinds[i % kinds.Length], at, AgentFactions.Rivals));
             placed.Add(
                 Place(
                     world,
