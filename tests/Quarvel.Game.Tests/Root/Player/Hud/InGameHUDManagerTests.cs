@@ -67,7 +67,7 @@ public sealed class InGameHUDManagerTests
     }
 
     [Theory]
-    [InlineData(true, 2.9, 3.5)]
+    [InlineData(true, 2.9, 3.3)]
     [InlineData(false, -1, 0)]
     public void A_cube_counts_when_its_picture_lands_or_at_once_when_none_can_fly(
         bool pictures,
@@ -79,7 +79,7 @@ public sealed class InGameHUDManagerTests
         rig.Step();
         if (!pictures)
             rig.Hud._flyingSprites!.flyingCubesPool = [];
-        rig.Hud.AddCubes(1);
+        rig.OnLoop(() => rig.Hud.AddCubes(1));
 
         if (notYet >= 0)
         {
