@@ -23,15 +23,48 @@ public static class Props
         .Box(new(-3.5f, 0.6f, -0.5f), new(6, 1.1f, 4.5f), Palette.Snow)
         .Build();
 
+    /// <summary>A barrel standing on its end, banded in steel.</summary>
+    public static readonly Model Barrel = BuildBarrel(Palette.Blue);
+
+    /// <summary>A red barrel: the one that catches the eye.</summary>
+    public static readonly Model RedBarrel = BuildBarrel(Palette.Roof);
+
+    /// <summary>A low wall of dressed stone blocks, waist high and three metres long: cover.</summary>
+    public static readonly Model LowWall = BuildLowWall();
+
+    /// <summary>A round bush, drawn only.</summary>
+    public static readonly Model Bush = new ModelBuilder("Bush")
+        .Box(new(0, 0.45f, 0), new(1.3f, 0.9f, 1.2f), Palette.Leaf.Scaled(1.1f))
+        .Box(new(0.3f, 0.8f, 0.1f), new(0.8f, 0.6f, 0.8f), Palette.Leaf.Scaled(1.25f))
+        .Build();
+
+    /// <summary>A grey boulder.</summary>
+    public static Model Rock(int variant)
+    {
+        var random = new Random(variant + 100);
+        var rock = new ModelBuilder($"Rock{variant}");
+        var size = 1f + random.NextSingle() * 1.2f;
+        rock.Box(new(0, size * 0.35f, 0), new(size * 1.3f, size * 0.7f, size), Palette.Rock);
+        rock.Box(
+            new(size * 0.2f, size * 0.75f, 0.1f),
+            new(size * 0.8f, size * 0.4f, size * 0.7f),
+            Palette.Rock.Scaled(1.1f)
+        );
+        return rock.Build();
+    }
+
     /// <summary>One of a few trees: a trunk and stacked leaf blocks.</summary>
-    public static Model Tree(int variant)
+    public static Model Tree(int variant) => Tree(variant, Palette.Leaf);
+
+    /// <summary>One of a few trees, its leaves in <paramref name="leaf"/>.</summary>
+    public static Model Tree(int variant, Colour leaf)
     {
         var random = new Random(variant);
         var height = 2.6f + random.NextSingle() * 1.6f;
         var tree = new ModelBuilder($"Tree{variant}")
             .Box(new(0, height / 2, 0), new(0.55f, height, 0.55f), Palette.Bark)
-            .Box(new(0, height + 0.5f, 0), new(3, 1.7f, 3), Palette.Leaf)
-            .Box(new(0.2f, height + 1.7f, 0), new(2, 1.1f, 2), Palette.Leaf.Scaled(1.15f));
+            .Box(new(0, height + 0.5f, 0), new(3, 1.7f, 3), leaf)
+            .Box(new(0.2f, height + 1.7f, 0), new(2, 1.1f, 2), leaf.Scaled(1.15f));
         for (var i = 0; i < 4; i++)
             tree.Box(
                 new(
@@ -40,26 +73,53 @@ public static class Props
                     random.NextSingle() * 3 - 1.5f
                 ),
                 new(1.3f, 0.8f + random.NextSingle() * 0.4f, 1.3f),
-                Palette.Leaf.Scaled(0.85f + random.NextSingle() * 0.4f)
+                leaf.Scaled(0.85f + random.NextSingle() * 0.4f)
             );
         return tree.Build();
     }
 
     /// <summary>A stepped hill for the backdrop, <paramref name="steps"/> tiers high, snow on the top tiers.</summary>
-    public static Model Hill(int steps)
+    public static Model Hill(int steps) => Hill(steps, Palette.Rock, Palette.Grass);
+
+    /// <summary>A stepped hill of <paramref name="rock"/> with <paramref name="top"/> on each tier.</summary>
+    public static Model Hill(int steps, Colour rock, Colour top)
     {
         var hill = new ModelBuilder($"Hill{steps}");
         for (var k = 0; k < steps; k++)
         {
             var width = 24 - k * 4.4f;
-            hill.Box(new(0, 2 + k * 4, 0), new(width, 4, width), Palette.Rock);
+            hill.Box(new(0, 2 + k * 4, 0), new(width, 4, width), rock);
             hill.Box(
                 new(0, 4.2f + k * 4, 0),
                 new(width + 0.4f, 0.6f, width + 0.4f),
-                k > 3 ? Palette.Snow : Palette.Grass
+                k > 3 ? Palette.Snow : top
             );
         }
         return hill.Build();
+    }
+
+    private static Model BuildBarrel(Colour colour)
+    {
+        var barrel = new ModelBuilder(colour == Palette.Blue ? "Barrel" : "Red barrel")
+            .Box(new(0, 0.55f, 0), new(0.7f, 1.1f, 0.7f), colour)
+            .Box(new(0, 0.55f, 0), new(0.6f, 1.12f, 0.78f), colour.Scaled(0.92f))
+            .Box(new(0, 0.55f, 0), new(0.78f, 1.12f, 0.6f), colour.Scaled(0.92f));
+        foreach (var y in new[] { 0.2f, 0.9f })
+            barrel.Box(new(0, y, 0), new(0.8f, 0.08f, 0.8f), Palette.Steel);
+        return barrel.Build();
+    }
+
+    private static Model BuildLowWall()
+    {
+        var wall = new ModelBuilder("Low wall");
+        for (var row = 0; row < 2; row++)
+        for (var i = 0; i < 3; i++)
+            wall.Box(
+                new(i - 1f + row * 0.25f - 0.125f, 0.28f + row * 0.55f, 0),
+                new(0.96f, 0.52f, 0.7f),
+                Palette.Sand.Scaled(0.9f + 0.06f * ((i + row) % 3))
+            );
+        return wall.Build();
     }
 
     private static Model BuildCrate()

@@ -34,6 +34,12 @@ public sealed class ParticleEmitter : Drawable
 
     public float Gravity { get; set; } = 9.81f;
 
+    /// <summary>
+    /// Half the size of the box, in the object's own axes, that particles start anywhere in: zero starts them
+    /// all at the object, a wide flat box above the player lets rain or snow fall all around.
+    /// </summary>
+    public Vector3 Area { get; set; }
+
     public int Count => _particles.Count;
 
     public void Burst(int count)
@@ -101,13 +107,25 @@ public sealed class ParticleEmitter : Drawable
         _particles.Add(
             new Particle
             {
-                Position = Transform.Position,
+                Position = Transform.Position + StartOffset(random),
                 Velocity = direction * Speed * (0.6f + 0.4f * random.NextSingle()),
                 Life = MathF.Max(0.01f, Lifetime * (0.7f + 0.6f * random.NextSingle())),
                 Spin = random.NextSingle() * MathF.Tau,
                 Colour = colour,
             }
         );
+    }
+
+    private Vector3 StartOffset(Random random)
+    {
+        if (Area == Vector3.Zero)
+            return Vector3.Zero;
+        var local = new Vector3(
+            (random.NextSingle() * 2 - 1) * Area.X,
+            (random.NextSingle() * 2 - 1) * Area.Y,
+            (random.NextSingle() * 2 - 1) * Area.Z
+        );
+        return Vector3.Transform(local, Transform.Rotation);
     }
 
     private struct Particle

@@ -10,5 +10,16 @@ public sealed class Template(string name, Action<SceneObject> build)
 
     internal void BuildInto(SceneObject root) => build(root);
 
+    /// <summary>A template called <paramref name="newName"/> that builds this one, then <paramref name="more"/> on the same root.</summary>
+    public Template With(string newName, Action<SceneObject> more) =>
+        new(
+            newName,
+            root =>
+            {
+                build(root);
+                more(root);
+            }
+        );
+
     public override string ToString() => Name;
 }

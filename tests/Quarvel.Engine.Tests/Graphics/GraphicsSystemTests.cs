@@ -120,6 +120,41 @@ public sealed class GraphicsSystemTests
     }
 
     [Fact]
+    public void An_emitter_with_an_area_starts_its_particles_all_over_that_box()
+    {
+        var (world, graphics) = Yard(scene =>
+            scene
+                .Object("Rain")
+                .Add(
+                    new ParticleEmitter
+                    {
+                        Area = new Vector3(10, 0, 10),
+                        Speed = 0,
+                        Gravity = 0,
+                        Material = Material.Standard,
+                    }
+                )
+        );
+        using var _ = world;
+        world.Objects.Roots.Single().Get<ParticleEmitter>()!.Burst(200);
+        world.Run(0.02);
+        var starts = graphics
+            .DrawList.Batches.Single()
+            .Instances.ToArray()
+            .Select(i => i.World.Translation)
+            .ToArray();
+
+        Assert.All(
+            starts,
+            p => Assert.True(MathF.Abs(p.X) <= 10 && MathF.Abs(p.Z) <= 10 && MathF.Abs(p.Y) < 0.01f)
+        );
+        Assert.True(
+            starts.Max(p => p.X) - starts.Min(p => p.X) > 15,
+            "the particles should spread over the box"
+        );
+    }
+
+    [Fact]
     public void Decals_fade_out_and_the_oldest_give_way_when_too_many_are_laid()
     {
         var (world, graphics) = Yard(_ => { });

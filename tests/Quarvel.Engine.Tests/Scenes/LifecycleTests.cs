@@ -186,4 +186,23 @@ public sealed class LifecycleTests
         Assert.Same(second.FindChild("Partner"), second.Get<Destroyer>()!.Victim);
         Assert.Equal(5f, second.FindChild("Partner")!.Transform.Position.X);
     }
+
+    [Fact]
+    public void A_template_made_with_more_builds_the_original_then_the_rest_on_the_same_root()
+    {
+        using var world = World.Headless();
+        var plain = new Template("Plain", root => world.CreateObject("Inner", root));
+        var dressed = plain.With(
+            "Dressed",
+            root => root.Add(new Destroyer { Victim = root.FindChild("Inner")! })
+        );
+
+        var copy = world.Instantiate(dressed, default, System.Numerics.Quaternion.Identity);
+
+        Assert.Equal("Dressed", dressed.Name);
+        Assert.Same(copy.FindChild("Inner"), copy.Get<Destroyer>()!.Victim);
+        Assert.Null(
+            world.Instantiate(plain, default, System.Numerics.Quaternion.Identity).Get<Destroyer>()
+        );
+    }
 }

@@ -107,6 +107,12 @@ public static class AgentModels
         ),
     };
 
+    /// <summary>The held weapon's object, under the right hand.</summary>
+    public const string WeaponName = "Weapon";
+
+    /// <summary>The point at a weapon's tip that shots and spells leave from.</summary>
+    public const string MuzzleName = "Muzzle";
+
     /// <summary>The kinds that have a look of their own: every kind but "any".</summary>
     public static IEnumerable<EnemyIDs> KindsWithLooks => Kinds.Keys;
 
@@ -123,7 +129,9 @@ public static class AgentModels
         Figure.Build(world, root, style);
         if (weapon is null || root.FindChild(Figure.RightHand) is not { } hand)
             return;
-        var held = world.CreateObject("Weapon", hand);
+        var held = world.CreateObject(WeaponName, hand);
         held.Add(new ModelRenderer { Model = weapon });
+        if (Weapons.MuzzleOf(weapon) is { } tip)
+            world.CreateObject(MuzzleName, held).Transform.LocalPosition = tip;
     }
 }

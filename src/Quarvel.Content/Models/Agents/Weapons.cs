@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quarvel.Content.Kit;
 using Quarvel.Engine.Graphics;
 
@@ -44,4 +45,17 @@ public static class Weapons
         .Box(new(0, 0, 0.1f), new(0.05f, 0.05f, 1.3f), Palette.Bark)
         .Box(new(0, 0, 0.8f), new(0.16f, 0.16f, 0.16f), Palette.Purple, material: Material.Spark)
         .Build();
+
+    private static readonly Dictionary<Model, Vector3> Tips = new()
+    {
+        [Pistol] = new(0, 0.03f, 0.19f),
+        [Bow] = new(0, 0, 0.12f),
+        [Shotgun] = new(0, 0.02f, 0.61f),
+        [Rifle] = new(0, 0.02f, 0.5f),
+        [Staff] = new(0, 0, 0.8f),
+    };
+
+    /// <summary>Where shots leave <paramref name="weapon"/>, in the hand's frame; none for a blade or a grenade.</summary>
+    public static Vector3? MuzzleOf(Model weapon) =>
+        Tips.TryGetValue(weapon, out var tip) ? tip : null;
 }

@@ -1,0 +1,304 @@
+using Quarvel.Content.Kit;
+using Quarvel.Content.Sounds.Agents;
+using Quarvel.Engine.Animation;
+using Quarvel.Vantor;
+
+namespace Quarvel.Content.Clips.Agents;
+
+/// <summary>How a swing lands: by its ability alone, by the melee glue's blow, or by the blade's own box.</summary>
+public enum Strike
+{
+    Ability,
+    Glue,
+    Collider,
+}
+
+/// <summary>
+/// The attacks. Each winds up before it lands, and at the moment it lands calls "CreateAbility" with the name of the
+/// point the ability leaves from; a strike that the melee glue deals also calls its damage event there.
+/// </summary>
+public static class AttackClips
+{
+    /// <summary>The launch point at a weapon's tip.</summary>
+    public const string Muzzle = Models.Agents.AgentModels.MuzzleName;
+
+    /// <summary>The held blade whose box a <see cref="Strike.Collider"/> swing makes live.</summary>
+    public const string BladeName = "Blade";
+
+    /// <summary>The launch point in the right hand.</summary>
+    public const string Hand = "Hand";
+
+    /// <summary>The ability event, fired from <paramref name="point"/>, with the weapon's sound.</summary>
+    public static Clip Launch(this Clip clip, float time, string point) =>
+        clip.Event(time, "CreateAbility", new AttackEventParameters(null, point))
+            .Event(time, "PlaySoundEffect", AgentSounds.WeaponSound);
+
+    /// <summary>A shout as a blow is wound up.</summary>
+    public static Clip Shout(this Clip clip, float time) => clip.Event(time, "PlayAttackSound");
+
+    /// <summary>An overhead chop: the blade drawn back over the shoulder, then brought down in front.</summary>
+    public static Clip Chop(Strike strike)
+    {
+        var ready = Grips.Ready(Grip.Blade);
+        var raised = ready
+            .With(Figure.RightUpperArm, (-160, -10, 20))
+            .With(Figure.RightLowerArm, (-50, 0, 0))
+            .With(Figure.Spine, (-8, 20, 0));
+        var struck = ready
+            .With(Figure.RightUpperArm, (-60, -25, 0))
+            .With(Figure.RightLowerArm, (-10, 0, 0))
+            .With(Figure.RightHand, (50, 0, 0))
+            .With(Figure.Spine, (16, -20, 0));
+        var clip = Pose.Animate(
+                Clip.Named("Chop", 0.9f),
+                (0f, ready),
+                (0.35f, raised),
+                (0.5f, struck),
+                (0.9f, ready)
+            )
+            .Launch(0.48f, Hand)
+            .Shout(0.1f);
+        return Landing(clip, strike, 0.38f, 0.48f, 0.6f);
+    }
+
+    /// <summary>A sweep across the body from the right, lower and quicker than the chop.</summary>
+    public static Clip Slash(Strike strike)
+    {
+        var ready = Grips.Ready(Grip.Blade);
+        var drawn = ready
+            .With(Figure.RightUpperArm, (-70, 60, 0))
+            .With(Figure.RightLowerArm, (-30, 0, 0))
+            .With(Figure.RightHand, (70, 0, 0))
+            .With(Figure.Spine, (0, 30, 0));
+        var swept = ready
+            .With(Figure.RightUpperArm, (-80, -60, 0))
+            .With(Figure.RightLowerArm, (-10, 0, 0))
+            .With(Figure.RightHand, (70, 0, 0))
+            .With(Figure.Spine, (6, -30, 0));
+        var clip = Pose.Animate(
+                Clip.Named("Slash", 0.75f),
+                (0f, ready),
+                (0.3f, drawn),
+                (0.42f, swept),
+                (0.75f, ready)
+            )
+            .Launch(0.4f, Hand);
+        return Landing(clip, strike, 0.32f, 0.4f, 0.5f);
+    }
+
+    /// <summary>The pistol brought up, a beat's aim, one shot and its kick.</summary>
+    public static readonly Clip PistolShot = Shot(Grip.Pistol, "Pistol Shot", 0.9f, 0.5f, kick: 14);
+
+    /// <summary>A three-round burst from the hip: three kicks while the ability fires.</summary>
+    public static readonly Clip RifleBurst = Pose.Animate(
+            Clip.Named("Rifle Burst", 1f),
+            (0f, Grips.Ready(Grip.Rifle).With(Figure.RightUpperArm, (-30, -12, 0))),
+            (0.35f, Grips.Ready(Grip.Rifle)),
+            (0.45f, Kicked(Grip.Rifle, 6)),
+            (0.55f, Grips.Ready(Grip.Rifle)),
+            (0.65f, Kicked(Grip.Rifle, 6)),
+            (0.75f, Grips.Ready(Grip.Rifle)),
+            (1f, Grips.Ready(Grip.Rifle))
+        )
+        .Launch(0.4f, Muzzle);
+
+    /// <summary>A shotgun blast: a hard kick and a pump.</summary>
+    public static readonly Clip ShotgunBlast = Pose.Animate(
+            Clip.Named("Shotgun Blast", 1.3f),
+            (0f, Grips.Ready(Grip.Rifle).With(Figure.RightUpperArm, (-24, -12, 0))),
+            (0.5f, Grips.Ready(Grip.Rifle)),
+            (0.6f, Kicked(Grip.Rifle, 22)),
+            (0.85f, Grips.Ready(Grip.Rifle)),
+            (1f, Grips.Ready(Grip.Rifle).With(Figure.LeftLowerArm, (-60, 0, 0))),
+            (1.15f, Grips.Ready(Grip.Rifle)),
+            (1.3f, Grips.Ready(Grip.Rifle))
+        )
+        .Launch(0.55f, Muzzle);
+
+    /// <summary>The bowstring drawn back to the cheek, held, and loosed.</summary>
+    public static readonly Clip BowShot = BowRelease("Bow Shot", 1.2f, 0.8f);
+
+    /// <summary>A longer draw that sends a seeking arrow.</summary>
+    public static readonly Clip BowSeeker = BowRelease("Bow Seeker", 1.6f, 1.2f);
+
+    /// <summary>An overarm throw: the arm swung back behind the head and over.</summary>
+    public static readonly Clip Throw = Pose.Animate(
+            Clip.Named("Throw", 1.1f),
+            (0f, Grips.Ready(Grip.Throw)),
+            (
+                0.45f,
+                Grips
+                    .Ready(Grip.Throw)
+                    .With(Figure.RightUpperArm, (-170, 0, 30))
+                    .With(Figure.RightLowerArm, (-60, 0, 0))
+                    .With(Figure.LeftUpperArm, (-80, 20, 0))
+                    .With(Figure.Spine, (-10, 30, 0))
+            ),
+            (
+                0.62f,
+                Grips
+                    .Ready(Grip.Throw)
+                    .With(Figure.RightUpperArm, (-60, -20, 0))
+                    .With(Figure.RightLowerArm, (-10, 0, 0))
+                    .With(Figure.Spine, (18, -20, 0))
+            ),
+            (1.1f, Grips.Ready(Grip.Throw))
+        )
+        .Launch(0.6f, Hand);
+
+    /// <summary>A straight jab with the left, the right kept up.</summary>
+    public static readonly Clip Jab = Pose.Animate(
+            Clip.Named("Jab", 0.6f),
+            (0f, Grips.Ready(Grip.Fists)),
+            (0.2f, Grips.Ready(Grip.Fists).With(Figure.LeftUpperArm, (-20, 24, 0))),
+            (
+                0.3f,
+                Grips
+                    .Ready(Grip.Fists)
+                    .With(Figure.LeftUpperArm, (-88, 10, 0))
+                    .With(Figure.LeftLowerArm, (-4, 0, 0))
+                    .With(Figure.Spine, (6, 18, 0))
+            ),
+            (0.6f, Grips.Ready(Grip.Fists))
+        )
+        .Launch(0.3f, Hand);
+
+    /// <summary>A heavy right hook, wound up from the hip.</summary>
+    public static readonly Clip Hook = Pose.Animate(
+            Clip.Named("Hook", 0.9f),
+            (0f, Grips.Ready(Grip.Fists)),
+            (
+                0.4f,
+                Grips
+                    .Ready(Grip.Fists)
+                    .With(Figure.RightUpperArm, (-20, 40, 30))
+                    .With(Figure.Spine, (0, 35, 0))
+            ),
+            (
+                0.52f,
+                Grips
+                    .Ready(Grip.Fists)
+                    .With(Figure.RightUpperArm, (-85, -50, 0))
+                    .With(Figure.RightLowerArm, (-50, 0, 0))
+                    .With(Figure.Spine, (8, -30, 0))
+            ),
+            (0.9f, Grips.Ready(Grip.Fists))
+        )
+        .Launch(0.5f, Hand)
+        .Shout(0.2f);
+
+    /// <summary>The staff raised high and brought down on the ground in front.</summary>
+    public static readonly Clip StaffSlam = StaffCast("Staff Slam", 1.4f, 0.9f, slam: true);
+
+    /// <summary>The staff held up to call something down from the sky.</summary>
+    public static readonly Clip StaffRaise = StaffCast("Staff Raise", 1.6f, 1f, slam: false);
+
+    /// <summary>A turn on the spot with the staff out, hitting all round.</summary>
+    public static readonly Clip StaffSpin = Pose.Animate(
+            Clip.Named("Staff Spin", 1.2f),
+            (0f, Grips.Ready(Grip.Staff)),
+            (
+                0.3f,
+                Grips
+                    .Ready(Grip.Staff)
+                    .With(Figure.RightUpperArm, (-90, 60, 0))
+                    .With(Figure.Spine, (0, 40, 0))
+            ),
+            (
+                0.7f,
+                Grips
+                    .Ready(Grip.Staff)
+                    .With(Figure.RightUpperArm, (-90, -60, 0))
+                    .With(Figure.Spine, (0, -40, 0))
+            ),
+            (1.2f, Grips.Ready(Grip.Staff))
+        )
+        .RootTurn((0f, 0f), (0.3f, -40f), (0.8f, 320f), (1.2f, 360f))
+        .Launch(0.6f, Hand);
+
+    /// <summary>The events that make a swing land the way its wielder strikes.</summary>
+    private static Clip Landing(Clip clip, Strike strike, float from, float at, float to) =>
+        strike switch
+        {
+            Strike.Glue => clip.Event(from, "TrailEffectOnEvent")
+                .Event(at, "MakeMeleeDamageEvent")
+                .Event(to, "TrailEffectOffEvent"),
+            // The blade's own box strikes whatever it passes through while the swing has it live.
+            Strike.Collider => clip.Event(from, "EnableWeaponCollider", BladeName)
+                .Event(to, "DisableWeaponCollider", BladeName),
+            _ => clip,
+        };
+
+    private static Pose Kicked(Grip grip, float degrees)
+    {
+        var ready = Grips.Ready(grip);
+        var (x, y, z) = ready[Figure.RightUpperArm];
+        return ready
+            .With(Figure.RightUpperArm, (x - degrees, y, z))
+            .With(Figure.Spine, (-degrees / 3, 0, 0));
+    }
+
+    private static Clip Shot(Grip grip, string name, float length, float fire, float kick)
+    {
+        var ready = Grips.Ready(grip);
+        var lowered = ready
+            .With(Figure.RightUpperArm, (-40, 0, 0))
+            .With(Figure.RightHand, (40, 0, 0));
+        return Pose.Animate(
+                Clip.Named(name, length),
+                (0f, lowered),
+                (fire - 0.2f, ready),
+                (fire, ready),
+                (fire + 0.08f, Kicked(grip, kick)),
+                (length, ready)
+            )
+            .Launch(fire, Muzzle);
+    }
+
+    private static Clip BowRelease(string name, float length, float loose)
+    {
+        var ready = Grips.Ready(Grip.Bow);
+        var drawn = ready
+            .With(Figure.LeftUpperArm, (-88, 70, 0))
+            .With(Figure.LeftLowerArm, (0, 100, 0))
+            .With(Figure.Spine, (0, 10, 0));
+        return Pose.Animate(
+                Clip.Named(name, length),
+                (0f, ready),
+                (loose - 0.3f, drawn),
+                (loose, drawn),
+                (loose + 0.1f, ready.With(Figure.LeftUpperArm, (-80, 80, 0))),
+                (length, ready)
+            )
+            .Launch(loose, Muzzle);
+    }
+
+    private static Clip StaffCast(string name, float length, float strike, bool slam)
+    {
+        var ready = Grips.Ready(Grip.Staff);
+        var high = ready
+            .With(Figure.RightUpperArm, (-170, 0, 10))
+            .With(Figure.RightLowerArm, (-20, 0, 0))
+            .With(Figure.LeftUpperArm, (-150, 0, -10))
+            .With(Figure.Spine, (-12, 0, 0));
+        var end = slam
+            ? ready
+                .With(Figure.RightUpperArm, (-70, -10, 0))
+                .With(Figure.RightLowerArm, (0, 0, 0))
+                .With(Figure.RightHand, (80, 0, 0))
+                .With(Figure.Spine, (30, 0, 0))
+                .With(Figure.LeftUpperLeg, (-30, 0, 0))
+                .With(Figure.LeftLowerLeg, (40, 0, 0))
+            : high.With(Figure.Head, (-20, 0, 0));
+        return Pose.Animate(
+                Clip.Named(name, length),
+                (0f, ready),
+                (strike - 0.35f, high),
+                (strike, end),
+                (strike + 0.3f, end),
+                (length, ready)
+            )
+            .Launch(strike, Hand)
+            .Shout(strike - 0.4f);
+    }
+}

@@ -1,0 +1,35 @@
+using Quarvel.Engine.Graphics;
+using Quarvel.Engine.Physics;
+using Quarvel.Engine.Scenes;
+using Quarvel.Root.Enemies;
+using Quarvel.Root.Player;
+
+namespace Quarvel.Content.Templates.Agents;
+
+/// <summary>The cubes a fallen enemy bursts into, and the pool a level keeps them in.</summary>
+public static class CubeDrops
+{
+    public const float CubeSize = 0.22f;
+
+    public static readonly Template Cube = new(
+        "Cube",
+        cube =>
+        {
+            cube.Layer = SceneLayers.PickUps;
+            cube.Add(new BoxRenderer { Size = new(CubeSize), Material = Material.Standard });
+            cube.Add(new BoxCollider { Size = new(CubeSize) });
+            cube.Add(new Body { Mass = 0.2f });
+            cube.Add(new CubePickup());
+            cube.SetActive(false);
+        }
+    );
+
+    /// <summary>Places the level's cube pool, which every enemy's death draws on.</summary>
+    public static CubePickupManager Place(SceneBuilder scene)
+    {
+        var pool = scene.Object("Cube pool");
+        return scene
+            .Object("Cube drops")
+            .Add(new CubePickupManager { poolTransform = pool.Transform, CubePrefab = Cube });
+    }
+}
