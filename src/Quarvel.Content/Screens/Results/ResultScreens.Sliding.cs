@@ -21,8 +21,6 @@ public static partial class ResultScreens
     public static readonly Icon StarFull = StarIcon(Palette.Gold);
     public static readonly Icon StarEmpty = StarIcon(Theme.Locked);
 
-    public static string RestartLabel => Locale.Text("result_play_again");
-    public static string ContinueLabel => Locale.Text("result_next");
     public static string DayLabel => Locale.Text("result_day");
     public static string WeekLabel => Locale.Text("result_week");
     public static string AllLabel => Locale.Text("result_all");
@@ -67,12 +65,12 @@ public static partial class ResultScreens
         var (day, week, all, tabs) = Leaderboard(root, At(0, 0.5f, 560, 520, dx: 40), false);
         var restart = Button(
             root,
-            RestartLabel,
+            PlayAgainLabel,
             At(0.5f, 0, 360, Theme.ButtonHeight, dx: -200, dy: 60)
         );
         var next = Button(
             root,
-            ContinueLabel,
+            NextLabel,
             At(0.5f, 0, 360, Theme.ButtonHeight, dx: 200, dy: 60),
             ButtonStyle.Primary
         );
@@ -141,12 +139,12 @@ public static partial class ResultScreens
         _ = list;
         var restart = Button(
             column,
-            RestartLabel,
+            PlayAgainLabel,
             At(0.5f, 0, 240, Theme.ButtonHeight, dx: -130, dy: 24)
         );
         var next = Button(
             column,
-            ContinueLabel,
+            NextLabel,
             At(0.5f, 0, 240, Theme.ButtonHeight, dx: 130, dy: 24),
             ButtonStyle.Primary
         );
