@@ -1,4 +1,5 @@
 using Quarvel.Content;
+using Quarvel.Content.Screens.Menu;
 using Quarvel.Content.Screens.Results;
 using Quarvel.Domain.DataAccess;
 using Quarvel.Engine.UI;
@@ -13,11 +14,12 @@ public sealed class HudPlaythroughTests
 {
     private const string Level = "Range";
 
-    // The range is a level won by clearing it, so a test can end it without playing a campaign level through.
     private static Playtest EnterLevel()
     {
         var game = Playtest.Start();
         game.WaitForScene(GameDefault.UIScene);
+        game.WaitUntil(() => GameDefault.GameStatus == 1, "start-up to finish");
+        // The range, entered as its menu would: a level whose hub counts kills, with no quest line.
         _ = GameContent.EnterAfterStartUp(game.World, Level);
         game.WaitForScene(Level);
         return game;
