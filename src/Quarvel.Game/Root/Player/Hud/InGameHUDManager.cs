@@ -152,7 +152,7 @@ public sealed partial class InGameHUDManager : Script, IScoreFlyers, IPathReques
             RemoveWeaponListeners(weapons);
         if (_levelManager is { } hub)
         {
-            hub.enemyDownEvent -= EnemyDown;
+            hub.enemyDownEvent -= EnemiesCounted;
             hub.OnCollectiblePickedEvent -= CollectiblePicked;
             hub.OnCollectibleMissionEvent -= OnCollectibleMission;
         }
@@ -224,7 +224,7 @@ public sealed partial class InGameHUDManager : Script, IScoreFlyers, IPathReques
         AddWeaponListeners(_WeaponManager!);
         if (_levelManager is { } hub)
         {
-            hub.enemyDownEvent += EnemyDown;
+            hub.enemyDownEvent += EnemiesCounted;
             hub.OnCollectiblePickedEvent += CollectiblePicked;
             hub.OnCollectibleMissionEvent += OnCollectibleMission;
         }

@@ -51,6 +51,24 @@ public sealed class InGameHUDManagerTests
         Assert.Equal(4, rig.Level.timeLeft);
     }
 
+    [Theory]
+    [InlineData(false, "7")]
+    [InlineData(true, "-")]
+    public void The_enemy_count_shows_once_the_level_has_counted_its_enemies(
+        bool missions,
+        string first
+    )
+    {
+        using var rig = new HudRig();
+        rig.Level.isUsingMissionManager = missions;
+        rig.Level.aliveEnemies = 7;
+        rig.World.Run(1.1, HudRig.Frame);
+        Assert.Equal(first, rig.Hud.enemiesCounter!.Text);
+
+        rig.Level.GetEnemiesOnLevel(true, 4);
+        Assert.Equal("4", rig.Hud.enemiesCounter.Text);
+    }
+
     [Fact]
     public void Two_scores_in_quick_succession_share_the_flyer_and_both_reach_the_counter()
     {
