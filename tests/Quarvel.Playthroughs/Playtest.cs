@@ -8,6 +8,7 @@ using Quarvel.Engine.Input.Devices;
 using Quarvel.Engine.Logging;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.UI;
+using Quarvel.Platform.Storage;
 
 namespace Quarvel.Playthroughs;
 
@@ -18,6 +19,7 @@ namespace Quarvel.Playthroughs;
 public sealed class Playtest : IDisposable
 {
     private const double Frame = 1.0 / 60.0;
+    private static readonly TimeSpan DiskPatience = TimeSpan.FromSeconds(10);
 
     private readonly List<string> _errors = [];
     private bool _quit;
@@ -79,14 +81,31 @@ public sealed class Playtest : IDisposable
         World.Step(Frame);
     }
 
+    /// <summary>
+    /// Steps frames until <paramref name="condition"/> holds, for at most <paramref name="seconds"/> of game time.
+    /// Each frame first lets the save file finish what it was given, so game time never outruns the disk.
+    /// </summary>
     public void WaitUntil(Func<bool> condition, string what, double seconds = 30)
     {
-        if (!World.RunUntil(condition, seconds, Frame))
+        if (!RunUntil(condition, seconds))
             throw new TimeoutException(
                 $"Waited {seconds} s for {what}; scene {World.Scene.Name}, start-up {StartUp.Step}, shown: "
                     + string.Join(", ", World.Ui.ShownLabels().Take(30))
                     + (_errors.Count > 0 ? "; errors: " + string.Join(" | ", _errors) : "")
             );
+    }
+
+    private bool RunUntil(Func<bool> condition, double seconds)
+    {
+        for (var t = 0.0; t < seconds; t += Frame)
+        {
+            if (condition())
+                return true;
+            if (World.AppContext?.TryResolve<SaveDatabase>(out var disk) == true)
+                disk.WaitForDisk(DiskPatience);
+            World.Step(Frame);
+        }
+        return condition();
     }
 
     /// <summary>Waits until <paramref name="scene"/> is shown with no loading screen over it.</summary>

@@ -12,6 +12,7 @@ internal sealed class DiskWorker : IDisposable
     private readonly Action<Action> _postToMainLoop;
     private readonly Thread _thread;
     private volatile bool _stopping;
+    private int _pending;
 
     public DiskWorker(Action<Action> postToMainLoop)
     {
@@ -32,6 +33,7 @@ internal sealed class DiskWorker : IDisposable
             return answer.Task;
         }
 
+        Interlocked.Increment(ref _pending);
         _queue.Add(() =>
         {
             Action complete;
@@ -44,6 +46,7 @@ internal sealed class DiskWorker : IDisposable
             {
                 complete = () => answer.TrySetException(e);
             }
+            Interlocked.Decrement(ref _pending);
 
             if (_stopping)
                 complete();
@@ -52,6 +55,10 @@ internal sealed class DiskWorker : IDisposable
         });
         return answer.Task;
     }
+
+    /// <summary>Blocks until every queued piece of work has run, or <paramref name="timeout"/> passes.</summary>
+    public bool WaitIdle(TimeSpan timeout) =>
+        SpinWait.SpinUntil(() => Volatile.Read(ref _pending) == 0, timeout);
 
     /// <summary>Finishes every queued piece of work, then stops the thread.</summary>
     public void Dispose()

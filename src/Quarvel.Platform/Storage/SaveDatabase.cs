@@ -89,6 +89,12 @@ public sealed class SaveDatabase : IDeviceIdentity, IDisposable
         });
 
     /// <summary>Finishes every write still queued, then closes the file.</summary>
+    /// <summary>
+    /// Blocks until every queued read and write has run, or <paramref name="timeout"/> passes; true when none is
+    /// left. Its answers still arrive on the main loop. For a harness that steps frames faster than a disk answers.
+    /// </summary>
+    public bool WaitForDisk(TimeSpan timeout) => _worker.WaitIdle(timeout);
+
     public void Dispose()
     {
         if (_disposed)
