@@ -52,6 +52,11 @@ public static class StringTables
             ["normal"] = "Normal",
             ["hard"] = "Hard",
             ["unlock_all"] = "Unlock all",
+            ["revive"] = "Revive",
+            ["save_me_title"] = "You are down",
+            ["power_up_title"] = "Power-up",
+            ["get_boost"] = "Take the boost",
+            ["boost_on"] = "Boost on until the level ends!",
         }
     );
 
@@ -103,6 +108,11 @@ public static class StringTables
             ["normal"] = "Normal",
             ["hard"] = "Difícil",
             ["unlock_all"] = "Desbloquear todo",
+            ["revive"] = "Revivir",
+            ["save_me_title"] = "Has caído",
+            ["power_up_title"] = "Potenciador",
+            ["get_boost"] = "Tomar el potenciador",
+            ["boost_on"] = "¡Potenciador activo hasta el final del nivel!",
         }
     );
 
@@ -154,6 +164,11 @@ public static class StringTables
             ["normal"] = "Normal",
             ["hard"] = "Difícil",
             ["unlock_all"] = "Desbloquear tudo",
+            ["revive"] = "Reviver",
+            ["save_me_title"] = "Você caiu",
+            ["power_up_title"] = "Bônus",
+            ["get_boost"] = "Pegar o bônus",
+            ["boost_on"] = "Bônus ativo até o fim da fase!",
         }
     );
 
@@ -205,6 +220,11 @@ public static class StringTables
             ["normal"] = "Нормально",
             ["hard"] = "Сложно",
             ["unlock_all"] = "Открыть все",
+            ["revive"] = "Воскреснуть",
+            ["save_me_title"] = "Вы ранены",
+            ["power_up_title"] = "Усиление",
+            ["get_boost"] = "Взять усиление",
+            ["boost_on"] = "Усиление действует до конца уровня!",
         }
     );
 }

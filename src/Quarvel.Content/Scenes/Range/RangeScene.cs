@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quarvel.Content.Kit;
 using Quarvel.Content.Screens.Kit;
+using Quarvel.Content.Screens.Popups;
 using Quarvel.Content.Sounds;
 using Quarvel.Content.Sounds.Music;
 using Quarvel.Content.Templates.Player;
@@ -56,6 +57,7 @@ public sealed class RangeScene : SceneDefinition
         Walker(scene);
         Camera(scene);
         Panel(scene);
+        LevelPopups.Build(scene.World);
         var player = scene.World.Instantiate(
             PlayerTemplate.Player,
             FiringLine,
