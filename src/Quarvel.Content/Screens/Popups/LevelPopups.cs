@@ -17,10 +17,11 @@ public static class LevelPopups
     public static string ReviveLabel => Locale.Text("revive");
     public static string BoostLabel => Locale.Text("get_boost");
 
+    /// <summary>Places both popups, hidden until their view models show them.</summary>
     public static void Build(World world)
     {
-        SaveMe(world);
-        PowerUpAd(world);
+        SaveMe(world).SetActive(false);
+        PowerUpAd(world).SetActive(false);
     }
 
     public static SceneObject SaveMe(World world)
