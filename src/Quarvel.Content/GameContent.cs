@@ -1,9 +1,16 @@
 using Quarvel.Content.Scenes.Boot;
+using Quarvel.Content.Scenes.Citadel;
+using Quarvel.Content.Scenes.Outpost;
+using Quarvel.Content.Scenes.Pass;
+using Quarvel.Content.Scenes.Quarry;
 using Quarvel.Content.Scenes.Range;
 using Quarvel.Content.Sounds;
+using Quarvel.Content.Templates.Weapons;
+using Quarvel.Domain.DataAccess;
 using Quarvel.Engine;
 using Quarvel.Engine.Injection;
 using Quarvel.Engine.Scenes;
+using Quarvel.Installers;
 using Quarvel.Installers.Services;
 using Quarvel.Shared;
 
@@ -18,6 +25,10 @@ public static class GameContent
     public static void AddScenes(SceneLibrary scenes)
     {
         scenes.Add(new RangeScene());
+        scenes.Add(new OutpostScene());
+        scenes.Add(new QuarryScene());
+        scenes.Add(new PassScene());
+        scenes.Add(new CitadelScene());
         ShellScenes.AddTo(scenes, Version);
     }
 
@@ -28,16 +39,24 @@ public static class GameContent
         [
             .. ShellScenes.AppInstallers(),
             new OutsideServicesInstaller(GameSounds.OutsideServices()),
+            new PowerUpInstaller(PickupTemplates.PowerUps),
         ];
 
     /// <summary>
     /// Lets start-up run to the menu as usual, then goes to <paramref name="scene"/> as the menu would: what
-    /// `--scene` asks for.
+    /// `--scene` asks for. A campaign level becomes the current level first, so it plays in its own weather.
     /// </summary>
     public static async Task EnterAfterStartUp(World world, string scene)
     {
         world.Scenes.Get(scene);
         await world.WaitUntil(() => GameDefault.GameStatus == 1 && !world.IsLoadingScene);
+        if (
+            world.AppContext is { } app
+            && app.TryResolve<ILevelDataAccess>(out var levels)
+            && app.TryResolve<ITitleDataAccess>(out var title)
+            && title.GetLevelOrder().ToList().IndexOf(scene) is >= 0 and var index
+        )
+            levels.SetCurrentLevel(index);
         await world.LoadScene(scene);
     }
 }

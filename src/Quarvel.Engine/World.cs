@@ -73,6 +73,8 @@ public sealed class World : IDisposable
         Cameras = AddSystem(new CameraSystem(this));
         Audio = AddSystem(new AudioSystem(this));
         Ui = AddSystem(new UiSystem(this));
+        if (IsHeadless)
+            AdoptThread();
     }
 
     /// <summary>A world with no window, seeded, that throws at the end of any frame in which a script failed.</summary>
@@ -104,6 +106,15 @@ public sealed class World : IDisposable
     public EngineLog Log { get; } = new();
 
     public MainLoop MainLoop { get; }
+
+    /// <summary>Work under way off the main loop; a world without a window waits for it before each frame.</summary>
+    public OutsideWork OutsideWork { get; } = new();
+
+    private bool _adopted;
+    private SynchronizationContext? _contextBeforeAdoption;
+
+    // Work that takes longer than this is stuck, and a frame goes on without it.
+    private static readonly TimeSpan OutsideWorkLimit = TimeSpan.FromSeconds(10);
 
     public ObjectRegistry Objects { get; }
 
@@ -248,10 +259,11 @@ public sealed class World : IDisposable
             var builder = new SceneBuilder(this, scene);
             definition.Build(builder);
             var roots = Objects.Roots.Where(r => r.Scene == scene).ToList();
-            scene.Context = (AppContext ?? Context.Create("app", [])).CreateChild(
-                name,
-                builder.Installers
-            );
+            // Without an app a scene still has the world to ask for, as it has under the app.
+            scene.Context = (
+                AppContext
+                ?? Context.Create("app", [new InlineInstaller(b => b.BindInstance(this))])
+            ).CreateChild(name, builder.Installers);
             foreach (var root in roots)
                 InjectTree(root);
             IsLoadingScene = false;
@@ -271,6 +283,11 @@ public sealed class World : IDisposable
     /// <summary>Runs one frame of <paramref name="seconds"/> real seconds.</summary>
     public void Step(double seconds)
     {
+        if (IsHeadless)
+        {
+            OutsideWork.WaitIdle(OutsideWorkLimit);
+            AdoptThread();
+        }
         using var _ = MainLoop.Enter();
         _errorsAtFrameStart = Log.ErrorCount;
         if (_pendingScene is { } pending)
@@ -438,8 +455,25 @@ public sealed class World : IDisposable
         MainLoop.Drain();
     }
 
+    // A world without a window is stepped by whoever drives it, a test or a tool: from its creation and from each
+    // frame on, what that thread starts between frames also resumes on the main loop, not on its own context.
+    private void AdoptThread()
+    {
+        var current = SynchronizationContext.Current;
+        if (current == MainLoop)
+            return;
+        if (!_adopted)
+        {
+            _adopted = true;
+            _contextBeforeAdoption = current;
+        }
+        SynchronizationContext.SetSynchronizationContext(MainLoop);
+    }
+
     public void Dispose()
     {
+        if (_adopted && SynchronizationContext.Current == MainLoop)
+            SynchronizationContext.SetSynchronizationContext(_contextBeforeAdoption);
         using var _ = MainLoop.Enter();
         Unload();
         foreach (var root in Objects.Roots.ToArray())

@@ -1,6 +1,7 @@
-using System.Diagnostics;
 using Quarvel.Content;
 using Quarvel.Content.Data.Locale;
+using Quarvel.Content.Screens.Hud;
+using Quarvel.Content.Screens.Popups;
 using Quarvel.Domain.UseCases.AppInitialization;
 using Quarvel.Engine;
 using Quarvel.Engine.Graphics;
@@ -9,7 +10,6 @@ using Quarvel.Engine.Input.Devices;
 using Quarvel.Engine.Logging;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.UI;
-using Quarvel.Platform.Storage;
 
 namespace Quarvel.Playthroughs;
 
@@ -20,7 +20,6 @@ namespace Quarvel.Playthroughs;
 public sealed class Playtest : IDisposable
 {
     private const double Frame = 1.0 / 60.0;
-    private static readonly TimeSpan DiskPatience = TimeSpan.FromSeconds(10);
 
     private readonly List<string> _errors = [];
     private bool _quit;
@@ -82,37 +81,22 @@ public sealed class Playtest : IDisposable
         World.Step(Frame);
     }
 
-    /// <summary>
-    /// Steps frames until <paramref name="condition"/> holds, for at most <paramref name="seconds"/> of game time.
-    /// Each frame first lets the save file finish what it was given, so game time never outruns the disk.
-    /// (The clock of the game decides the outcome; the wall clock only keeps a busy machine from timing out.)
-    /// </summary>
+    /// <summary>Leaves a level for the menu as a player does: Escape pauses it, and its menu button asks.</summary>
+    public void LeaveLevel()
+    {
+        Press(Key.Escape);
+        Click(PauseMenu.MenuLabel);
+        Click(PopupScreens.LeaveLabel);
+    }
+
     public void WaitUntil(Func<bool> condition, string what, double seconds = 30)
     {
-        if (!RunUntil(condition, seconds))
+        if (!World.RunUntil(condition, seconds, Frame))
             throw new TimeoutException(
                 $"Waited {seconds} s for {what}; scene {World.Scene.Name}, start-up {StartUp.Step}, shown: "
                     + string.Join(", ", World.Ui.ShownLabels().Take(30))
                     + (_errors.Count > 0 ? "; errors: " + string.Join(" | ", _errors) : "")
             );
-    }
-
-    private bool RunUntil(Func<bool> condition, double seconds)
-    {
-        // Work handed to other threads answers in real time, which a busy machine stretches: the wait ends only
-        // once both the game and the wall clock have had their seconds.
-        var wall = Stopwatch.StartNew();
-        for (var t = 0.0; t < seconds || wall.Elapsed.TotalSeconds < seconds; t += Frame)
-        {
-            if (condition())
-                return true;
-            if (World.AppContext?.TryResolve<SaveDatabase>(out var disk) == true)
-                disk.WaitForDisk(DiskPatience);
-            if (t >= seconds)
-                Thread.Sleep(1);
-            World.Step(Frame);
-        }
-        return condition();
     }
 
     /// <summary>Waits until <paramref name="scene"/> is shown with no loading screen over it.</summary>

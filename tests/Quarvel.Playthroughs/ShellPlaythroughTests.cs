@@ -18,7 +18,7 @@ namespace Quarvel.Playthroughs;
 public sealed class ShellPlaythroughTests
 {
     private const string Menu = GameDefault.UIScene;
-    private const string Level = "Range";
+    private const string Level = "Outpost";
     private const string Selector = "LevelSelector_Vortel";
 
     [Fact]
@@ -104,8 +104,7 @@ public sealed class ShellPlaythroughTests
 
     private static void LeaveLevel(Playtest game)
     {
-        game.Press(Key.Escape);
-        game.Click(PopupScreens.LeaveLabel);
+        game.LeaveLevel();
         game.WaitForScene(Menu);
     }
 }
@@ -187,7 +186,7 @@ public sealed class LivesPlaythroughTests
 
         game.World.Real.SetDate(game.World.UtcNow.AddDays(1));
         game.Click(MenuScreens.PlayLabel);
-        game.WaitForScene("Range");
+        game.WaitForScene("Outpost");
         local.GetRemainingLives(out var lives);
         Assert.Equal(GameDefault.DefaultLives, lives);
         Assert.Empty(game.Errors);

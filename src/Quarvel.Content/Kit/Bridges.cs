@@ -8,6 +8,8 @@ namespace Quarvel.Content.Kit;
 /// <summary>Bridges, raised ground and water: the pieces that give a level its height.</summary>
 public static class Bridges
 {
+    private const float TierStep = 0.6f;
+
     /// <summary>
     /// A plank deck from <paramref name="from"/> to <paramref name="to"/> (the middles of its ends, on the deck's
     /// top), with rails along both sides and posts down to the ground.
@@ -85,7 +87,7 @@ public static class Bridges
         for (var k = 0; k < tiers; k++)
         {
             var top = height * (k + 1) / tiers;
-            var shrink = (tiers - 1 - k) * 0f + k * 0.6f;
+            var shrink = k * TierStep;
             var s = size - new Vector2(shrink * 2, shrink * 2);
             level.Solid(
                 "Rock",
@@ -102,8 +104,9 @@ public static class Bridges
                 mound
             );
         }
-        var edge =
-            ramp.Outward() * ((ramp is Side.North or Side.South ? size.Y : size.X) / 2 - 1.5f);
+        // The ramp meets the top tier at its edge, so the climb has no step at its end.
+        var half = (ramp is Side.North or Side.South ? size.Y : size.X) / 2;
+        var edge = ramp.Outward() * (half - (tiers - 1) * TierStep);
         var length = height / MathF.Tan(30f * Mathq.Deg2Rad);
         level
             .Ramp(

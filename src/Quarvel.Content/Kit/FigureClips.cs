@@ -5,6 +5,9 @@ namespace Quarvel.Content.Kit;
 /// <summary>The clips every figure shares: standing, walking and running, with foot-step events.</summary>
 public static class FigureClips
 {
+    /// <summary>The event a landing foot fires, with 0 for the left foot and 1 for the right.</summary>
+    public const string StepSound = "StepSound";
+
     public static readonly Clip Idle = Clip.Named("Idle", 2f)
         .Loop()
         .Rotate(Figure.Spine, (0f, (0, 0, 0)), (1f, (2, 0, 0)), (2f, (0, 0, 0)))
@@ -83,7 +86,7 @@ public static class FigureClips
             )
             .Rotate(Figure.LeftLowerArm, (0f, (-20, 0, 0)), (cycle, (-20, 0, 0)))
             .Rotate(Figure.RightLowerArm, (0f, (-20, 0, 0)), (cycle, (-20, 0, 0)))
-            .Event(0f, "FootStep")
-            .Event(half, "FootStep");
+            .Event(0f, StepSound, 0)
+            .Event(half, StepSound, 1);
     }
 }

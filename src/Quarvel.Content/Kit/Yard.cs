@@ -14,6 +14,8 @@ public sealed class Yard
     private const float GateDepth = 1.2f;
     private readonly List<(Side Side, float Offset, float Width)> _openings = [];
     private Fence? _fence;
+    private Side[] _unfenced = [];
+    private readonly List<(Vector3 From, Vector3 To, float Width)> _paths = [];
 
     internal Yard(Level level, string name, Vector3 centre, Vector2 size, Colour? surface)
     {
@@ -42,10 +44,14 @@ public sealed class Yard
     public Vector3 Edge(Side side, float offset = 0f) =>
         Centre + side.Outward() * HalfDepth(side) + side.Along() * offset;
 
-    /// <summary>Walls all round, leaving the gates and openings free; built once the level is laid out.</summary>
-    public Yard Fenced(Fence fence)
+    /// <summary>
+    /// Walls all round but on the sides <paramref name="except"/> (where a neighbour's wall stands), leaving the
+    /// gates and openings free; built once the level is laid out.
+    /// </summary>
+    public Yard Fenced(Fence fence, params Side[] except)
     {
         _fence = fence;
+        _unfenced = except;
         Level.Later(BuildFence);
         return this;
     }
@@ -85,7 +91,7 @@ public sealed class Yard
         {
             var x = Level.Between(-Size.X / 2 + margin, Size.X / 2 - margin);
             var z = Level.Between(-Size.Y / 2 + margin, Size.Y / 2 - margin);
-            if (NearOpening(At(x, z), 4f))
+            if (NearOpening(At(x, z), 4f) || OnPath(At(x, z)))
                 continue;
             Place(model, x, z, Level.Between(0, 90), solid);
             placed++;
@@ -126,6 +132,7 @@ public sealed class Yard
     public Yard Path(Vector2 from, Vector2 to, float width = 3f, Colour? colour = null)
     {
         Level.Path(At(from.X, from.Y), At(to.X, to.Y), width, colour ?? Level.Scheme.Path, Root);
+        _paths.Add((At(from.X, from.Y), At(to.X, to.Y), width));
         return this;
     }
 
@@ -143,6 +150,22 @@ public sealed class Yard
             var across = Vector3.Dot(point - middle, side.Along());
             var inward = -Vector3.Dot(point - middle, side.Outward());
             if (MathF.Abs(across) < width / 2 + 1f && inward < clearance + GateDepth)
+                return true;
+        }
+        return false;
+    }
+
+    private bool OnPath(Vector3 point)
+    {
+        foreach (var (from, to, width) in _paths)
+        {
+            var run = to - from;
+            var t = Math.Clamp(
+                Vector3.Dot(point - from, run) / MathF.Max(run.LengthSquared(), 1e-4f),
+                0f,
+                1f
+            );
+            if (Vector3.Distance(point, from + run * t) < width / 2 + 2f)
                 return true;
         }
         return false;
@@ -171,7 +194,9 @@ public sealed class Yard
     {
         if (_fence is not { } fence)
             return;
-        foreach (var side in new[] { Side.North, Side.East, Side.South, Side.West })
+        foreach (
+            var side in new[] { Side.North, Side.East, Side.South, Side.West }.Except(_unfenced)
+        )
         {
             var half = HalfLength(side);
             var gaps = _openings

@@ -9,6 +9,7 @@ using Quarvel.Content.Sounds.Weapons;
 using Quarvel.Engine.Audio.Synthesis;
 using Quarvel.Entities;
 using Quarvel.Installers.Services;
+using Quarvel.Shared;
 
 namespace Quarvel.Content.Sounds;
 
@@ -27,6 +28,11 @@ public static class GameSounds
             catalogue.Effects[name] = () => WeaponSoundLibrary.Get(name)!;
         foreach (var pattern in GameMusic.All)
             catalogue.Music[pattern.Name] = () => MusicSequencer.Render(pattern);
+        // A boss arena's two moods loop as effects, so the mood change can swap one for the other.
+        catalogue.Effects[GameDefault.BGMBossA] = () =>
+            MusicSequencer.Render(GameMusic.LevelTheme with { Name = GameDefault.BGMBossA });
+        catalogue.Effects[GameDefault.BGMNormalA] = () =>
+            MusicSequencer.Render(GameMusic.BossTheme with { Name = GameDefault.BGMNormalA });
         return catalogue;
     }
 

@@ -50,6 +50,12 @@ public sealed class Label : Widget
 
     public bool ShrinkToFit { get; set; } = true;
 
+    /// <summary>
+    /// How many of the text's characters are drawn, from the start, as a typewriter shows them; the text is laid
+    /// out whole, so a line does not jump as it grows. Negative draws all.
+    /// </summary>
+    public int MaxVisibleCharacters { get; set; } = -1;
+
     /// <summary>A soft shadow under the text, for text over the 3D scene.</summary>
     public bool Shadow { get; set; }
 
@@ -122,7 +128,13 @@ public sealed class Label : Widget
         // A button's label, on the button or just under it, shows the button's state too.
         var control = Object.Get<Selectable>() ?? Object.Parent?.Get<Selectable>();
         var colour = control is not null ? control.Tint(Colour) : Colour;
-        if (lines.Count == 1 && lines[0].Pieces.Count == 1 && lines[0].Pieces[0].Span.Link is null)
+        var visible = MaxVisibleCharacters < 0 ? int.MaxValue : MaxVisibleCharacters;
+        if (
+            lines.Count == 1
+            && lines[0].Pieces.Count == 1
+            && lines[0].Pieces[0].Span.Link is null
+            && visible >= lines[0].Pieces[0].Span.Text.Length
+        )
         {
             painter.Text(
                 lines[0].Pieces[0].Span.Text,
@@ -155,9 +167,15 @@ public sealed class Label : Widget
             var y = top - lineHeight * (l + 1);
             foreach (var piece in line.Pieces)
             {
+                if (visible <= 0)
+                    return;
+                var text = piece.Span.Text;
+                if (text.Length > visible)
+                    text = text[..visible];
+                visible -= text.Length;
                 var box = new ScreenRect(x, y, piece.Width, lineHeight);
                 painter.Text(
-                    piece.Span.Text,
+                    text,
                     box,
                     size,
                     piece.Span.Colour ?? colour,

@@ -9,7 +9,7 @@ public readonly record struct TextSpan(string Text, Colour? Colour, string? Link
 
 /// <summary>
 /// Reads the tags labels understand: <c>&lt;color=#FFC53D&gt;…&lt;/color&gt;</c> (also "colour", with or without
-/// alpha, or a plain name such as "red") and <c>&lt;link=id&gt;…&lt;/link&gt;</c>, nested to any depth. Anything else that looks like a tag is
+/// alpha) and <c>&lt;link=id&gt;…&lt;/link&gt;</c>, nested to any depth. Anything else that looks like a tag is
 /// shown as written.
 /// </summary>
 public static class TextMarkup
@@ -75,22 +75,21 @@ public static class TextMarkup
 
     private static readonly Dictionary<string, int> Named = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["white"] = 0xFFFFFF,
-        ["black"] = 0x000000,
         ["red"] = 0xFF0000,
         ["green"] = 0x00FF00,
         ["blue"] = 0x0000FF,
         ["yellow"] = 0xFFFF00,
         ["orange"] = 0xFFA500,
+        ["white"] = 0xFFFFFF,
+        ["black"] = 0x000000,
     };
 
-    /// <summary>"#RRGGBB", "#RRGGBBAA" or one of a few plain names ("red", "yellow", …); null for anything else.</summary>
+    /// <summary>"#RRGGBB", "#RRGGBBAA" or a plain colour's name ("red"); null for anything else.</summary>
     public static Colour? ParseColour(string text)
     {
-        var trimmed = text.Trim().Trim('"');
-        if (Named.TryGetValue(trimmed, out var named))
+        var hex = text.Trim().Trim('"').TrimStart('#');
+        if (Named.TryGetValue(hex, out var named))
             return Colour.FromHex(named);
-        var hex = trimmed.TrimStart('#');
         if (
             hex.Length is not (6 or 8)
             || !uint.TryParse(

@@ -10,13 +10,14 @@ internal sealed class DiskWorker : IDisposable
 {
     private readonly BlockingCollection<Action> _queue = new();
     private readonly Action<Action> _postToMainLoop;
+    private readonly WorkHooks? _hooks;
     private readonly Thread _thread;
     private volatile bool _stopping;
-    private int _pending;
 
-    public DiskWorker(Action<Action> postToMainLoop)
+    public DiskWorker(Action<Action> postToMainLoop, WorkHooks? hooks = null)
     {
         _postToMainLoop = postToMainLoop;
+        _hooks = hooks;
         _thread = new Thread(Run) { IsBackground = true, Name = "Quarvel disk" };
         _thread.Start();
     }
@@ -33,7 +34,7 @@ internal sealed class DiskWorker : IDisposable
             return answer.Task;
         }
 
-        Interlocked.Increment(ref _pending);
+        _hooks?.Began();
         _queue.Add(() =>
         {
             Action complete;
@@ -46,19 +47,15 @@ internal sealed class DiskWorker : IDisposable
             {
                 complete = () => answer.TrySetException(e);
             }
-            Interlocked.Decrement(ref _pending);
 
             if (_stopping)
                 complete();
             else
                 _postToMainLoop(complete);
+            _hooks?.Ended();
         });
         return answer.Task;
     }
-
-    /// <summary>Blocks until every queued piece of work has run, or <paramref name="timeout"/> passes.</summary>
-    public bool WaitIdle(TimeSpan timeout) =>
-        SpinWait.SpinUntil(() => Volatile.Read(ref _pending) == 0, timeout);
 
     /// <summary>Finishes every queued piece of work, then stops the thread.</summary>
     public void Dispose()

@@ -10,9 +10,13 @@ public sealed class EnemyFightTests
     [Theory]
     [InlineData(EnemyIDs.Melee)]
     [InlineData(EnemyIDs.Pistol)]
-    public void An_enemy_behind_the_wall_notices_the_player_comes_round_and_hurts_them(
-        EnemyIDs kind
-    )
+    [InlineData(EnemyIDs.Ranged)]
+    [InlineData(EnemyIDs.Shotgun)]
+    [InlineData(EnemyIDs.AK47)]
+    [InlineData(EnemyIDs.Grenade)]
+    [InlineData(EnemyIDs.SkullGang)]
+    [InlineData(EnemyIDs.Boss)]
+    public void An_enemy_over_the_wall_notices_the_player_comes_round_and_hurts_them(EnemyIDs kind)
     {
         using var ground = new AgentGround();
         var agent = ground.Place(kind, new Vector3(0, 0, 12));

@@ -59,6 +59,41 @@ public sealed class WidgetTests
         Assert.Equal(["terms"], opened);
     }
 
+    [Theory]
+    [InlineData(-1, "Hi <color=red>there</color>", "Hi |there")]
+    [InlineData(5, "Hi <color=red>there</color>", "Hi |th")]
+    [InlineData(2, "Hi <color=red>there</color>", "Hi")]
+    [InlineData(0, "Hi there", "")]
+    public void A_label_draws_only_its_first_visible_characters_in_their_places(
+        int visible,
+        string text,
+        string drawn
+    )
+    {
+        using var world = Window(1920, 1080);
+        var label = Panel(Canvas(world), "Line", At(0.5f, 0.5f, 1600, 100))
+            .Add(new Label { Text = text, MaxVisibleCharacters = visible });
+        world.Step(Frame);
+        var whole = Runs(world);
+        label.MaxVisibleCharacters = -1;
+        world.Step(Frame);
+        var full = Runs(world);
+
+        Assert.Equal(drawn, string.Join("|", whole.Select(r => r.Text)).TrimEnd('|'));
+        // Drawn runs start where the whole line puts them.
+        Assert.All(whole.Zip(full), p => Assert.Equal(p.Second.Rect.X, p.First.Rect.X, 0.01f));
+        if (whole.Count > 1)
+            Assert.Equal(Colour.FromHex(0xFF0000), whole[1].Colour);
+    }
+
+    private static List<UiCommand> Runs(World world) =>
+        [
+            .. GraphicsSystem
+                .Of(world)
+                .DrawList.Ui.ToArray()
+                .Where(c => c.Kind == UiCommandKind.Text && c.Text!.Length > 0),
+        ];
+
     [Fact]
     public void Long_text_shrinks_to_fit_its_box()
     {

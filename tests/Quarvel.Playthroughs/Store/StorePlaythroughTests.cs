@@ -17,7 +17,7 @@ namespace Quarvel.Playthroughs.Store;
 public sealed class StorePlaythroughTests
 {
     private const string Menu = GameDefault.UIScene;
-    private const string Level = "Range";
+    private const string Level = "Outpost";
     private const string Rifle = "Winchester94";
     private const string RifleSlot = "4. Empty";
     private const int WinCubes = 300;
@@ -78,8 +78,7 @@ public sealed class StorePlaythroughTests
         second.WaitUntil(() => weapons.currentWeapon.id == Rifle, "the rifle in hand again");
         Assert.Equal(upgraded, weapons.currentWeapon.damage);
 
-        second.Press(Key.Escape);
-        second.Click(PopupScreens.LeaveLabel);
+        second.LeaveLevel();
         second.WaitForScene(Menu);
         Assert.Empty(second.Errors);
     }

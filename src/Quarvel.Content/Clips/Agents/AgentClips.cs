@@ -18,6 +18,11 @@ public static class AgentClips
     private const float RunSwing = 46f;
     private const float ArmSwing = 0.8f;
 
+    /// <summary>The step events the agent's sounds answer: a walking step is quieter than a running one.</summary>
+    public const string WalkStep = "WalkFootstepSound";
+
+    public const string RunStep = "RunFootstepSound";
+
     /// <summary>How far one stride cycle carries the body: two steps of a planted foot sweeping the swing.</summary>
     public static float StrideLength(float swing) =>
         4f * LegLength * MathF.Sin(swing * MathF.PI / 180f);
@@ -45,13 +50,13 @@ public static class AgentClips
     /// <summary>Walking with the arms swinging, out of combat.</summary>
     public static readonly Clip Stroll = Stride("Stroll", WalkCycle, WalkSwing, 34f, 3f, null);
 
-    public static readonly Clip Jog = Stride("Jog", RunCycle, RunSwing, 62f, 9f, null);
+    public static readonly Clip Jog = Stride("Jog", RunCycle, RunSwing, 62f, 9f, null, RunStep);
 
     public static Clip Walk(Grip grip) =>
         Stride($"Walk ({grip})", WalkCycle, WalkSwing, 34f, 3f, Grips.Ready(grip));
 
     public static Clip Run(Grip grip) =>
-        Stride($"Run ({grip})", RunCycle, RunSwing, 62f, 9f, Grips.Ready(grip));
+        Stride($"Run ({grip})", RunCycle, RunSwing, 62f, 9f, Grips.Ready(grip), RunStep);
 
     /// <summary>Stepping backwards facing the target, slower than a walk.</summary>
     public static Clip Back(Grip grip)
@@ -84,8 +89,8 @@ public static class AgentClips
                 (cycle, shut)
             )
             .RootMove((0f, (0, 0, 0)), (cycle, (side * step, 0, 0)))
-            .Event(cycle / 4, "FootStep")
-            .Event(3 * cycle / 4, "FootStep");
+            .Event(cycle / 4, WalkStep)
+            .Event(3 * cycle / 4, WalkStep);
     }
 
     /// <summary>A quick hop out of the way: left is -1, back is 0, right is 1.</summary>
@@ -120,7 +125,7 @@ public static class AgentClips
                 (0.4f, (side * distance, 0, side == 0 ? -distance : 0)),
                 (length, (side * distance, 0, side == 0 ? -distance : 0))
             )
-            .Event(0.4f, "FootStep");
+            .Event(0.4f, WalkStep);
     }
 
     /// <summary>A flinch: the chest knocked back, the head snapping, the arms thrown out.</summary>
@@ -220,19 +225,28 @@ public static class AgentClips
         (1.2f, Grips.ArmsDown.With(Figure.Head, (20, 20, 10)).With(Figure.Spine, (14, 0, 6)))
     );
 
-    /// <summary>The hand goes to the hip and comes back with the weapon.</summary>
-    public static Clip Equip(Grip grip, string name) =>
-        Pose.Animate(
-            Clip.Named($"{name} ({grip})", 0.5f),
-            (0f, Grips.ArmsDown),
-            (
-                0.2f,
-                Grips
-                    .ArmsDown.With(Figure.RightUpperArm, (20, 0, 20))
-                    .With(Figure.RightLowerArm, (-40, 0, 0))
-            ),
-            (0.5f, Grips.Ready(grip))
-        );
+    /// <summary>
+    /// The hand goes to the hip and comes back with the weapon of <paramref name="weaponType"/>, putting away the
+    /// other's, or puts it away: the items answer the events by showing the held copy and hiding the holstered one,
+    /// or the other way round.
+    /// </summary>
+    public static Clip Equip(Grip grip, string weaponType, string otherType, bool drawing)
+    {
+        var reach = Grips
+            .ArmsDown.With(Figure.RightUpperArm, (20, 0, 20))
+            .With(Figure.RightLowerArm, (-40, 0, 0));
+        var (from, to) = drawing
+            ? (Grips.ArmsDown, Grips.Ready(grip))
+            : (Grips.Ready(grip), Grips.ArmsDown);
+        return Pose.Animate(
+                Clip.Named($"{(drawing ? "Draw" : "Holster")} ({grip})", 0.5f),
+                (0f, from),
+                (0.2f, reach),
+                (0.5f, to)
+            )
+            .Event(0.15f, "UnequipWeapon", drawing ? otherType : weaponType)
+            .Event(0.2f, drawing ? "EquipWeapon" : "UnequipWeapon", weaponType);
+    }
 
     /// <summary>Legs swinging in opposition; the arms swing too, or hold <paramref name="hold"/>. A negative swing walks backwards.</summary>
     private static Clip Stride(
@@ -241,7 +255,8 @@ public static class AgentClips
         float swing,
         float knee,
         float lean,
-        Pose? hold
+        Pose? hold,
+        string step = WalkStep
     )
     {
         var half = cycle / 2f;
@@ -270,6 +285,6 @@ public static class AgentClips
         );
         if (swing > 0)
             clip.RootMove((0f, (0, 0, 0)), (cycle, (0, 0, StrideLength(swing))));
-        return clip.Event(0f, "FootStep").Event(half, "FootStep");
+        return clip.Event(0f, step).Event(half, step);
     }
 }

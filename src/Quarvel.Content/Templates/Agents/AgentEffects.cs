@@ -1,12 +1,27 @@
+using System.Numerics;
+using Quarvel.Content.Kit;
+using Quarvel.Content.Sounds.Agents;
+using Quarvel.Engine.Audio;
 using Quarvel.Engine.Graphics;
+using Quarvel.Engine.Maths;
+using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
+using Quarvel.Root.Enemies;
 using Quarvel.Root.Player;
+using Hazard = Quarvel.Root.Props.ParticlesCollisionController;
 
 namespace Quarvel.Content.Templates.Agents;
 
-/// <summary>What the agents' shots look like in flight: short-lived streaks, pooled by the agent framework.</summary>
+/// <summary>What the agents' shots look like in flight, and the things they throw; the agent framework pools them.</summary>
 public static class AgentEffects
 {
+    /// <summary>A grenade leaves the hand this far above the thrower's facing, so that it carries.</summary>
+    public const float GrenadeLoft = 30f;
+
+    public const float GrenadeSpeed = 9f;
+    public const float BlastRadius = 3f;
+    public const int BlastDamage = 14;
+
     private static readonly Material Hot = new("Enemy tracer") { Glow = 2f, CastsShadow = false };
 
     /// <summary>A bullet's streak from the muzzle along its line, seen for a moment.</summary>
@@ -17,33 +32,147 @@ public static class AgentEffects
         2.5f
     );
 
-    /// <summary>The flash at a muzzle as a shot leaves it.</summary>
-    public static readonly Template MuzzleFlash = new(
-        "Enemy muzzle flash",
+    /// <summary>An arrow's flight, drawn as a long pale streak with a dark head.</summary>
+    public static readonly Template ArrowStreak = Streak(
+        "Arrow streak",
+        Colour.FromHex(0xE8DCC0),
+        0.02f,
+        4f
+    );
+
+    /// <summary>One pellet: a glowing bead that hurts the player it touches, and passes through walls.</summary>
+    public static readonly Template Pellet = new(
+        "Shotgun pellet",
         root =>
         {
-            root.Layer = SceneLayers.IgnoreBullets;
             root.Add(
                 new ModelRenderer
                 {
-                    Model = new ModelBuilder("Enemy muzzle flash")
+                    Model = new ModelBuilder("Pellet")
                         .Box(
-                            new(0, 0, 0.08f),
-                            new(0.14f, 0.14f, 0.16f),
-                            Colour.FromHex(0xFFE9A8),
-                            material: Hot
-                        )
-                        .Box(
-                            new(0, 0, 0.08f),
-                            new(0.05f, 0.22f, 0.05f),
-                            Colour.FromHex(0xFFB347),
+                            default,
+                            new(0.05f, 0.05f, 0.18f),
+                            Colour.FromHex(0xFFC46B),
                             material: Hot
                         )
                         .Build(),
                 }
             );
+            root.Add(new SphereCollider { Radius = 0.06f, IsTrigger = true });
+            root.Add(
+                new Body
+                {
+                    Mass = 1f,
+                    UseGravity = false,
+                    Continuous = true,
+                }
+            );
+            root.Add(new ShotgunPelletControler { timeToDestroy = 1.5f });
         }
     );
+
+    /// <summary>A shell that spreads a cone of pellets from the muzzle as it appears.</summary>
+    public static readonly Template ShotgunShell = new(
+        "Shotgun shell",
+        root =>
+        {
+            root.Layer = SceneLayers.Projectile;
+            root.Add(
+                new ShotgunBulletController
+                {
+                    pellet = Pellet,
+                    pelletCount = 6,
+                    spreadAngleMin = 2f,
+                    spreadAngleMax = 6f,
+                    pelletDamageMin = 3,
+                    pelletDamageMax = 4,
+                }
+            );
+            Flash(root);
+        }
+    );
+
+    /// <summary>
+    /// A grenade: the shell flies and bounces, and its first touch sets off the blast, a hazard that hurts the
+    /// player once if they stand within its reach.
+    /// </summary>
+    public static readonly Template Grenade = new(
+        "Enemy grenade",
+        root =>
+        {
+            var world = root.World;
+            var shell = world.CreateObject("Shell", root);
+            shell.Layer = SceneLayers.Projectile;
+            shell.Transform.LocalRotation = Mathq.Euler(-GrenadeLoft, 0);
+            shell.Add(new ModelRenderer { Model = Models.Agents.Weapons.Grenade });
+            var box = shell.Add(
+                new BoxCollider { Size = new(0.12f, 0.14f, 0.12f), Center = new(0, 0, 0.05f) }
+            );
+            var body = shell.Add(new Body { Mass = 1f, Continuous = true });
+
+            var blast = world.CreateObject("Blast", root);
+            blast.Layer = SceneLayers.IgnoreBullets;
+            blast.Add(
+                new ParticleEmitter
+                {
+                    Speed = 7f,
+                    Spread = 1f,
+                    Lifetime = 0.6f,
+                    Size = 0.3f,
+                    Colour = Colour.FromHex(0xFF8A2A),
+                    ColourVariation = Colour.FromHex(0x5A5A5A),
+                    Gravity = -1f,
+                }
+            );
+            blast.Add(new AudioSource { SpatialBlend = 1f, MaxDistance = 50f });
+            var reach = blast.Add(new SphereCollider { Radius = BlastRadius, IsTrigger = true });
+            blast.Add(new Hazard { damage = BlastDamage });
+            blast.Add(
+                new GrenadeBlast
+                {
+                    Shell = shell,
+                    Reach = reach,
+                    Sound = AgentSounds.Explosion,
+                }
+            );
+            blast.SetActive(false);
+
+            shell.Add(
+                new EnemyGrenadeController
+                {
+                    _boxCollider = box,
+                    _rigidbody = body,
+                    _explosionFx = blast,
+                    force = GrenadeSpeed,
+                }
+            );
+            root.Add(new GrenadeThrow { Shell = shell, Blast = blast });
+        }
+    );
+
+    private static void Flash(SceneObject root)
+    {
+        var flash = root.World.CreateObject("Flash", root);
+        flash.Add(
+            new ModelRenderer
+            {
+                Model = new ModelBuilder("Enemy muzzle flash")
+                    .Box(
+                        new(0, 0, 0.08f),
+                        new(0.16f, 0.16f, 0.16f),
+                        Colour.FromHex(0xFFE9A8),
+                        material: Hot
+                    )
+                    .Box(
+                        new(0, 0, 0.1f),
+                        new(0.05f, 0.26f, 0.05f),
+                        Colour.FromHex(0xFFB347),
+                        material: Hot
+                    )
+                    .Build(),
+            }
+        );
+    }
 
     private static Template Streak(string name, Colour colour, float width, float length) =>
         new(
@@ -64,6 +193,7 @@ public static class AgentEffects
                             .Build(),
                     }
                 );
+                Flash(root);
             }
         );
 }

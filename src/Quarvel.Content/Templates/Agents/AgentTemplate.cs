@@ -3,10 +3,12 @@ using Quarvel.Content.Clips.Agents;
 using Quarvel.Content.Kit;
 using Quarvel.Content.Models.Agents;
 using Quarvel.Engine.Animation;
+using Quarvel.Engine.Audio;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Navigation;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
+using Quarvel.Root.Enemies;
 using Quarvel.Root.Player;
 using Quarvel.Vantor;
 
@@ -20,6 +22,7 @@ public sealed record AgentKind
     public required FigureStyle Style { get; init; }
     public required Model? Weapon { get; init; }
     public required AnimationProfile Profile { get; init; }
+    public required VantorSoundProfile Sounds { get; init; }
     public int Faction { get; init; } = AgentFactions.Raiders;
 
     /// <summary>Sets the kind's way of fighting on the parts; <paramref name="root"/> holds its look already.</summary>
@@ -58,28 +61,52 @@ public static class AgentTemplate
 
     public static Template Of(AgentKind kind) => new(kind.Name, root => Build(root, kind));
 
+    /// <summary>An enemy: tagged for the player's weapons, a head for head shots, and a death that counts.</summary>
     public static VantorSystem Build(SceneObject root, AgentKind kind)
     {
-        var world = root.World;
-        var bulk = kind.Style.Bulk;
         root.Tag = EnemyTag;
-        root.Layer = SceneLayers.Enemy;
-        AgentModels.Build(world, root, kind.Style, kind.Weapon);
-        foreach (var part in root.GetAllInChildren<ModelRenderer>())
-            part.Object.Layer = SceneLayers.Enemy;
+        var parts = Body(root, kind);
         var head = root.FindChild(Figure.Head)!;
-        var eyes = world.CreateObject(HeadPoint, head);
-        eyes.Transform.LocalPosition = new(0, 0.28f * bulk, 0.2f * bulk);
-        var headBox = world.CreateObject("Head hit box", head);
+        var bulk = kind.Style.Bulk;
+        var headBox = root.World.CreateObject("Head hit box", head);
         headBox.Tag = HeadTag;
-        headBox.Layer = SceneLayers.Enemy;
-        headBox.Add(
+        // Off the layer agents look for one another on, so that a head is not taken for a second target; the
+        // player's shots still meet it.
+        headBox.Layer = SceneLayers.IgnorePlayerCollision;
+        var headHit = headBox.Add(
             new BoxCollider
             {
                 Size = new Vector3(0.56f, 0.6f, 0.56f) * bulk,
                 Center = new(0, 0.28f * bulk, 0),
+                // Switched on by the damage glue once the figure has settled into its pose.
+                Enabled = false,
             }
         );
+        parts.Add(new EnemyTakeDamage { headShotCollider = headHit });
+        parts.Add(
+            new EnemyDeathCount
+            {
+                neck = head,
+                weapon = root.FindChild(Figure.RightHand + "/" + AgentModels.WeaponName),
+            }
+        );
+        kind.Fight(parts, root);
+        return parts.AddTo(root);
+    }
+
+    /// <summary>
+    /// The figure and weapon with the agent's components, on the layer agents look for one another on; the caller
+    /// adds what the role needs and puts them on.
+    /// </summary>
+    public static AgentParts Body(SceneObject root, AgentKind kind)
+    {
+        var world = root.World;
+        var bulk = kind.Style.Bulk;
+        root.Layer = SceneLayers.Enemy;
+        AgentModels.Build(world, root, kind.Style, kind.Weapon);
+        var head = root.FindChild(Figure.Head)!;
+        var eyes = world.CreateObject(HeadPoint, head);
+        eyes.Transform.LocalPosition = new(0, 0.28f * bulk, 0.2f * bulk);
 
         var parts = new AgentParts
         {
@@ -111,11 +138,12 @@ public static class AgentTemplate
             },
             Events = new VantorEvents(),
         };
+        parts.Add(new AudioSource { SpatialBlend = 1f, MaxDistance = 40f });
+        parts.Add(new VantorSounds { SoundProfile = kind.Sounds });
         foreach (var point in LaunchPoints(root))
             parts.Combat.WeaponType1AttackTransforms.Add(point);
         parts.Combat.WeaponType2AttackTransforms.AddRange(parts.Combat.WeaponType1AttackTransforms);
-        kind.Fight(parts, root);
-        return parts.AddTo(root);
+        return parts;
     }
 
     /// <summary>The muzzle at the weapon's tip, if it has one, and the right hand.</summary>

@@ -15,7 +15,7 @@ public static class PickupTemplates
     public const string ArmourPowerUp = "PowerUp-Armour";
     public const string ShieldPowerUp = "PowerUp-Shield";
     public const string OneHitPowerUp = "PowerUp-OneHit";
-    private static readonly Material Glowing = new("Pickup glow") { Glow = 1f };
+    internal static readonly Material Glowing = new("Pickup glow") { Glow = 1f };
 
     /// <summary>The power-ups a level can hold.</summary>
     public static readonly IReadOnlyList<PowerUpAsset> PowerUps =
@@ -129,7 +129,7 @@ public static class PickupTemplates
             }
         );
 
-    private static void Item(SceneObject root, Model model, PickableItem.PickupType type)
+    internal static void Item(SceneObject root, Model model, PickableItem.PickupType type)
     {
         root.Layer = SceneLayers.PickUps;
         root.Add(new ModelRenderer { Model = model });

@@ -98,6 +98,8 @@ public sealed class EnemyBehaviorManager : Script
         if (IsDead || GetTarget() is not { } player)
             yield break;
         VantorAPI.Combat.FleeFromTarget(_vantorSystem, player);
+        // A coward already in the fight keeps fighting unless it is told to run, so it is.
+        _vantorSystem.BehaviorsComponent.BehaviorState = BehaviorStates.Flee;
         isFleeing = true;
         // Whole seconds only: 2.5 waits 2.
         if (!float.IsPositiveInfinity(timeToComeBack))

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quarvel.Engine.Navigation;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
 
@@ -18,6 +19,9 @@ public sealed partial class VantorMovement
     private const float SharpTurnAngle = 110f;
     private const float StrafeTurnSpeed = 200f;
     private const float ApplyRate = 10f;
+
+    // A path this much longer than the straight line bends round something, so the agent faces its next corner.
+    private const float BentPathSlack = 0.5f;
 
     public YesOrNo UseRandomRotationOnStart = YesOrNo.No;
     public YesOrNo AlignAIOnStart = YesOrNo.No;
@@ -162,7 +166,11 @@ public sealed partial class VantorMovement
                         && hub.BehaviorsComponent.CurrentBehaviorType != BehaviorTypes.Coward;
                     if (faceTarget)
                         face = target.Position;
-                    else if (nav.RemainingDistance > 1f && !hub.DetectionComponent.TargetObstructed)
+                    else if (
+                        nav.RemainingDistance > 1f
+                        && !hub.DetectionComponent.TargetObstructed
+                        && !PathBends(nav)
+                    )
                         face = nav.Destination;
                     else if (nav.RemainingDistance > 1f)
                         face = nav.SteeringTarget;
@@ -192,6 +200,13 @@ public sealed partial class VantorMovement
             );
         }
     }
+
+    // A target seen over a low wall or up on a deck is still reached round it: an agent that has to walk on faces
+    // its next corner, as facing the target would walk it into the wall.
+    private bool PathBends(NavAgent nav) =>
+        nav.RemainingDistance > nav.StoppingDistance
+        && nav.RemainingDistance
+            > AgentMaths.FlatDistance(Transform.Position, nav.Destination) + BentPathSlack;
 
     public void UpdateRotations(Vector3 DirectionSource)
     {

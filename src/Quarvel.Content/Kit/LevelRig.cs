@@ -1,0 +1,228 @@
+using System.Numerics;
+using Quarvel.App.Services.Level;
+using Quarvel.Content.Screens.Hud;
+using Quarvel.Content.Sounds;
+using Quarvel.Content.Sounds.Music;
+using Quarvel.Content.Templates.Agents;
+using Quarvel.Content.Templates.Player;
+using Quarvel.Content.Templates.Weapons;
+using Quarvel.Engine.Cameras;
+using Quarvel.Engine.Graphics;
+using Quarvel.Engine.Maths;
+using Quarvel.Engine.Scenes;
+using Quarvel.Root.Missions;
+using Quarvel.Root.Player;
+using Quarvel.Shared;
+using static Quarvel.Root.Player.SpawnManager;
+
+namespace Quarvel.Content.Kit;
+
+/// <summary>A level's quest lines as scene data, with the table their texts come from.</summary>
+public sealed record Quest(
+    int Id,
+    string Table,
+    IReadOnlyDictionary<string, string> Texts,
+    List<MissionObject> Lines
+);
+
+/// <summary>
+/// What makes a laid-out place a level: the hub, the quest line, the spawner with its points and entries, the doors'
+/// manager, the player with a camera, music and the goal guide. Enemies and mission objects are given where they
+/// stand; the rig keeps each spawn entry beside its own point, so a request never finds its point taken.
+/// </summary>
+public sealed class LevelRig
+{
+    private readonly Level _level;
+    private readonly List<Transform> _guides = [];
+    private readonly SceneObject _points;
+
+    public LevelRig(Level level, Quest? quest)
+    {
+        _level = level;
+        var scene = level.Scene;
+        Quest = quest;
+        var hub = scene.Object("Level hub");
+        Enemies = scene.Object("Enemies");
+        Pickups = scene.Object("Pickups");
+        Collectibles = scene.Object("Collectibles");
+        Keys = scene.Object("Keys");
+        _points = scene.Object("Spawn points");
+        Hub = hub.Add(
+            new LevelManager
+            {
+                isUsingMissionManager = quest is not null,
+                enemiesRoot = Enemies.Transform,
+                collectiblesRoot = Collectibles.Transform,
+                keysRoot = Keys.Transform,
+                ammoPickupsRoot = Pickups.Transform,
+                healthPickupsRoot = Pickups.Transform,
+            }
+        );
+        Spawner = scene.Object("Spawner").Add(new SpawnManager());
+        scene.Object("Environment").Add(new EnvironmentManager());
+        scene.Object("Mission objects").Add(new MissionObjectsManager());
+        if (quest is not null)
+        {
+            var tables = new MissionTextTables().Add(quest.Table, quest.Texts);
+            scene.Install(b => b.BindInstance(tables));
+            Missions = scene
+                .Object("Missions")
+                .Add(
+                    new MissionHandler
+                    {
+                        _useInLevelData = true,
+                        // Scene quest lines spawn what their steps ask for, as a single line would.
+                        _allowKillSpawnOnMultiMission = true,
+                        _missionObjects = quest.Lines,
+                        _missionID = quest.Id,
+                        _tableLocalizeName = quest.Table,
+                    }
+                );
+            var guide = scene.Object("Goal guide");
+            guide.Add(new LineRenderer { Colour = Palette.Gold, Width = 0.12f });
+            Guide = guide.Add(new MissionGoalVisualFeedback());
+        }
+        SceneSound.Music(scene, GameMusic.Level);
+        Hud = LevelHud.Place(scene);
+        var camera = scene.Object("Camera");
+        camera.Add(new Camera { FieldOfView = 70 });
+    }
+
+    public Quest? Quest { get; }
+
+    /// <summary>The HUD over play, with its pause menu and the result screen.</summary>
+    public InGameHUDManager Hud { get; }
+
+    public LevelManager Hub { get; }
+
+    public MissionHandler? Missions { get; }
+
+    public SpawnManager Spawner { get; }
+
+    /// <summary>Draws the way to each goal in turn; none in a level without a quest line.</summary>
+    public MissionGoalVisualFeedback? Guide { get; }
+
+    public SceneObject Enemies { get; }
+
+    public SceneObject Pickups { get; }
+
+    public SceneObject Collectibles { get; }
+
+    public SceneObject Keys { get; }
+
+    public SceneObject? Player { get; private set; }
+
+    /// <summary>The goals the guide points at, in the order the quest line announces them.</summary>
+    public IReadOnlyList<Transform> Goals => _guides;
+
+    /// <summary>The armed player, standing at <paramref name="at"/> and looking along <paramref name="yaw"/>.</summary>
+    public SceneObject PlacePlayer(Vector3 at, float yaw)
+    {
+        var player = _level.World.Instantiate(PlayerTemplate.Player, at, Mathq.Euler(0, yaw, 0));
+        PlayerWeapons.Equip(player);
+        AgentTargets.Player(player);
+        Player = player;
+        return player;
+    }
+
+    /// <summary>
+    /// An enemy of <paramref name="kind"/> that a kill step spawns at <paramref name="at"/>, in
+    /// <paramref name="group"/>, facing along <paramref name="yaw"/>.
+    /// </summary>
+    public SpawnPoint Enemy(EnemyIDs kind, SpawnPointGroup group, Vector3 at, float yaw = 0f)
+    {
+        Spawner.spawnObjectsData.Add(
+            new SpawnObjectData(group, SpawnPointType.Enemy, kind, 0, Campaign(kind))
+        );
+        return Point(SpawnPointType.Enemy, group, at, yaw);
+    }
+
+    /// <summary>
+    /// An enemy that stands in the scene from the start, with a point of <paramref name="group"/> where it stands.
+    /// The spawner, told to take the scene's enemies, hides it until a kill step of the group brings it out.
+    /// </summary>
+    public SceneObject SceneEnemy(EnemyIDs kind, SpawnPointGroup group, Vector3 at, float yaw = 0f)
+    {
+        Spawner.spawnFromSceneObjects = true;
+        Point(SpawnPointType.Enemy, group, at, yaw);
+        var enemy = _level.World.Instantiate(Campaign(kind), at, Mathq.Euler(0, yaw, 0), Enemies);
+        var dispatcher = enemy.Get<EnemyMissionDispatcher>()!;
+        dispatcher.spawnObjectData = dispatcher.spawnObjectData with { spawnPointGroup = group };
+        return enemy;
+    }
+
+    /// <summary>
+    /// A mission object (a key, supplies) that the collect step of <paramref name="id"/> puts at
+    /// <paramref name="at"/>; the id is also its spawn group.
+    /// </summary>
+    public SpawnPoint MissionItem(Template item, SpawnPointType type, int id, Vector3 at)
+    {
+        var group = (SpawnPointGroup)id;
+        Spawner.spawnObjectsData.Add(new SpawnObjectData(group, type, EnemyIDs.Any, id, item));
+        return Point(type, group, at + new Vector3(0, 0.4f, 0), 0f);
+    }
+
+    /// <summary>The next goal the guide points at: call in the order the quest line reaches them.</summary>
+    public void Goal(string name, Vector3 at)
+    {
+        var goal = _level.Marker("Goal " + name, at);
+        _guides.Add(goal.Transform);
+        if (Guide is not null)
+            Guide.target = [.. _guides];
+    }
+
+    /// <summary>A loose coin, counted among the level's collectibles.</summary>
+    public SceneObject Coin(Vector3 at) => Item(MissionPickups.Coin(), at, Collectibles);
+
+    public SceneObject Ammo(Vector3 at, AmmoType type = AmmoType.Gun, int amount = 30) =>
+        Item(PickupTemplates.Ammo(type, amount), at, Pickups);
+
+    public SceneObject Health(Vector3 at) => Item(PickupTemplates.Health, at, Pickups);
+
+    private SceneObject Item(Template template, Vector3 at, SceneObject parent) =>
+        _level.World.Instantiate(
+            template,
+            at + new Vector3(0, 0.4f, 0),
+            Quaternion.Identity,
+            parent
+        );
+
+    private SpawnPoint Point(SpawnPointType type, SpawnPointGroup group, Vector3 at, float yaw)
+    {
+        var point = _level.Marker($"Spawn {group} {type}", at, _points, yaw);
+        return point.Add(new SpawnPoint { spawnPointType = type, spawnPointGroup = group });
+    }
+
+    private static readonly Dictionary<EnemyIDs, Template> Dressed = [];
+
+    // The campaign's enemies report their deaths to the quest line and are counted by the hub.
+    private static Template Campaign(EnemyIDs kind)
+    {
+        lock (Dressed)
+        {
+            if (Dressed.TryGetValue(kind, out var known))
+                return known;
+            return Dressed[kind] = EnemyTemplates
+                .For(kind)
+                .With(
+                    $"Campaign {kind}",
+                    root =>
+                    {
+                        root.Add(
+                            new EnemyMissionDispatcher
+                            {
+                                spawnObjectData = new SpawnObjectData(
+                                    default,
+                                    SpawnPointType.Enemy,
+                                    kind,
+                                    0,
+                                    null
+                                ),
+                            }
+                        );
+                        root.Add(new EnemyType());
+                    }
+                );
+        }
+    }
+}

@@ -1,0 +1,251 @@
+using System.Numerics;
+using Quarvel.Content.Kit;
+using Quarvel.Engine.Graphics;
+using Quarvel.Engine.Physics;
+using Quarvel.Engine.Scenes;
+using Quarvel.Root.Player;
+using Quarvel.Root.Props;
+using Quarvel.Root.Triggers;
+using Quarvel.Shared;
+using static Quarvel.Content.Kit.QuarryProps;
+
+namespace Quarvel.Content.Scenes.Quarry;
+
+/// <summary>What moves, burns and falls in the quarry, and what the player picks up.</summary>
+internal static class QuarryPieces
+{
+    /// <summary>Mission object ids the quest line switches.</summary>
+    public const int RockfallId = 41;
+    public const int BarricadeId = 42;
+    public const int FurnaceId = 43;
+
+    public static void Build(Level level)
+    {
+        CrusherBlocks(level);
+        Furnace(level);
+        Rockfall(level);
+        Lamps(level);
+    }
+
+    /// <summary>Crusher blocks across the works yard that sink and rise in turn: cover that comes and goes.</summary>
+    private static void CrusherBlocks(Level level) =>
+        SetPieces.RisingWalls(
+            level,
+            "Crusher block",
+            [new(-8, 0, 37), new(-2, 0, 38.5f), new(4, 0, 37), new(10, 0, 38.5f)],
+            new(3.6f, 2.6f, 1.4f),
+            Palette.Steel.Scaled(1.3f),
+            sink: 2.5f
+        );
+
+    /// <summary>
+    /// The furnace under the crushing hall. Its vents are cold until the gang lights it, then they burn whoever
+    /// stands in them, and a column of flame stands over the chimney.
+    /// </summary>
+    private static void Furnace(Level level)
+    {
+        var hall = new Vector3(-12, 0, 48);
+        level.Solid(
+            "Furnace",
+            hall + new Vector3(-4, 1.3f, 2),
+            new(3, 2.6f, 2.4f),
+            Palette.Ink,
+            walkable: false
+        );
+        level.Solid(
+            "Chimney",
+            hall + new Vector3(-4, 5, 2.6f),
+            new(1.2f, 5, 1.2f),
+            Palette.Steel,
+            walkable: false
+        );
+
+        var switcher = level.Scene.Object("Furnace switch", level.Root);
+        switcher.Transform.Position = hall + new Vector3(-1.2f, 7.6f, -1.4f);
+        var fire = level.Scene.Object("Furnace fire", switcher);
+        fire.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2);
+        var flame = fire.Add(
+            new ParticleEmitter
+            {
+                Colour = Palette.Orange,
+                ColourVariation = Palette.Ink,
+                Rate = 50,
+                Lifetime = 1.4f,
+                Speed = 3,
+                Spread = 0.2f,
+                Size = 0.35f,
+                Gravity = -1,
+            }
+        );
+        foreach (var x in new[] { -2.5f, 0f, 2.5f })
+            SetPieces.Vent(
+                level,
+                "Furnace vent",
+                hall + new Vector3(x - 1, 0, -5.5f),
+                Palette.Orange,
+                Palette.Gold,
+                parent: fire
+            );
+        fire.SetActive(false);
+        switcher.Add(
+            new MissionGameObject
+            {
+                objectInfo = new(FurnaceId, MissionObjectsManager.ActivationType.Trigger, false),
+            }
+        );
+        switcher.Add(new MissionObjectParticleTrigger { particleFX = flame });
+    }
+
+    /// <summary>
+    /// Boulders heaped on the cut above the works gate. Once the quest line arms them, the player who walks to the
+    /// head of the west terrace sets them off; they crash down and take the gate's barricade with them.
+    /// </summary>
+    private static void Rockfall(Level level)
+    {
+        var gate = new Vector3(QuarryGround.GateX, 0, QuarryGround.CutWallZ);
+
+        var barricade = level.Scene.Object("Barricade", level.Root);
+        barricade.Transform.Position = gate + new Vector3(0, 0, -1.8f);
+        barricade.Add(
+            new MissionGameObject
+            {
+                objectInfo = new(BarricadeId, MissionObjectsManager.ActivationType.Trigger, true),
+            }
+        );
+        var whole = level.Scene.Object("Barricade planks", barricade);
+        for (var i = 0; i < 6; i++)
+            Piece(
+                level,
+                whole,
+                new(0, 0.4f + i * 0.8f, 0),
+                new(6.2f, 0.7f, 0.35f),
+                Palette.Wood.Scaled(0.9f + i % 2 * 0.15f),
+                i % 2 * 4 - 2
+            );
+        foreach (var x in new[] { -2.4f, 2.4f })
+            Piece(level, whole, new(x, 2.5f, -0.3f), new(0.4f, 5f, 0.4f), Palette.Bark, 0);
+        whole.Add(new BoxCollider { Center = new(0, 2.5f, 0), Size = new(6.2f, 5, 0.8f) });
+        var rubble = level.Scene.Object("Barricade rubble", barricade);
+        for (var i = 0; i < 7; i++)
+        {
+            var rock = level.Scene.Object("Rubble", rubble);
+            rock.Transform.LocalPosition = new(
+                level.Between(-2.8f, 2.8f),
+                0,
+                level.Between(-2.5f, -0.5f)
+            );
+            rock.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(
+                level.Between(0, 3),
+                0,
+                0
+            );
+            rock.Add(new ModelRenderer { Model = Boulder(i % 4), Static = false });
+        }
+        rubble.SetActive(false);
+        barricade.Add(
+            new MissionObjectHideUnhideTrigger { startObject = whole, hiddenObject = rubble }
+        );
+
+        var chute = level.Scene.Object("Rockfall", level.Root);
+        chute.Transform.Position = new(-21, 2.5f, 21.5f);
+        chute.Add(
+            new MissionGameObject
+            {
+                objectInfo = new(RockfallId, MissionObjectsManager.ActivationType.Trigger, true),
+            }
+        );
+        chute.Add(
+            new BoxCollider
+            {
+                IsTrigger = true,
+                Center = new(0, 1, 0),
+                Size = new(5, 2, 3),
+            }
+        );
+        var heap = level.Scene.Object("Heap", chute);
+        heap.Transform.Position = gate + new Vector3(0, QuarryGround.WallHeight - 0.6f, 0);
+        SetPieces.LooseRocks(level, heap, new(4.5f, 0, 2.2f), 9, damage: 25);
+        chute.Add(
+            new MissionObjectInteractablesSwarmTrigger
+            {
+                _triggedByTrigger = true,
+                useExtraTrigger = true,
+                missionGameObject = barricade.Get<MissionGameObject>(),
+            }
+        );
+        // A plank chute and a winch mark the spot where the heap is let go.
+        level.Decor(
+            "Chute",
+            new(-18, 5, 24.5f),
+            new(1.6f, 0.2f, 7),
+            Palette.Wood,
+            pitch: 30,
+            yaw: 60
+        );
+        level.Prop(Drum, new(-23.5f, 2.5f, 22), parent: level.Root);
+        level.Prop(GangBanner, new(-24.5f, 2.5f, 20), yaw: 90, parent: level.Root);
+    }
+
+    private static void Piece(
+        Level level,
+        SceneObject parent,
+        Vector3 at,
+        Vector3 size,
+        Colour colour,
+        float roll
+    )
+    {
+        var plank = level.Scene.Object("Plank", parent);
+        plank.Transform.LocalPosition = at;
+        plank.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(
+            0,
+            0,
+            roll * MathF.PI / 180
+        );
+        plank.Transform.LocalScale = size;
+        plank.Add(new BoxRenderer { Colour = colour });
+    }
+
+    /// <summary>Work lamps: a warning beacon that turns on the digger, and failing lamps along the works.</summary>
+    private static void Lamps(Level level)
+    {
+        var beacon = level.Scene.Object("Beacon", level.Root);
+        beacon.Transform.Position = new(-2.9f, 5.3f, 11.9f);
+        beacon.Add(new Lamp { Colour = Palette.Orange, Range = 10 });
+        var vane = level.Scene.Object("Beacon vane", beacon);
+        vane.Transform.LocalPosition = new(0.2f, 0, 0);
+        vane.Transform.LocalScale = new(0.35f, 0.22f, 0.08f);
+        vane.Add(new BoxRenderer { Colour = Palette.Orange, Glow = 1 });
+        beacon.Add(new AlarmSpin { speed = new(0, 6, 0) });
+
+        foreach (var at in new Vector3[] { new(-2, 0, 31), new(8, 0, 50), new(-22, 0, 40) })
+            SetPieces.FlickeringLamp(level, at, Palette.Gold);
+
+        // The hall's vent fan, turning in the wall over the hopper.
+        var fan = level.Scene.Object("Hall fan", level.Root);
+        fan.Transform.Position = new(-9, 5.5f, 53.4f);
+        for (var k = 0; k < 3; k++)
+        {
+            var blade = level.Scene.Object("Blade", fan);
+            blade.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(
+                Vector3.UnitZ,
+                k * MathF.PI / 3
+            );
+            blade.Transform.LocalScale = new(2.6f, 0.35f, 0.1f);
+            blade.Add(new BoxRenderer { Colour = Palette.Steel.Scaled(1.4f) });
+        }
+        fan.Add(new Fan { _speed = 160 });
+        level.Decor("Fan housing", new(-9, 5.5f, 53.6f), new(3, 3, 0.2f), Palette.Ink);
+    }
+
+    /// <summary>Ammunition where the fights are, and first aid after the pit and before the gang.</summary>
+    public static void Supplies(LevelRig rig)
+    {
+        rig.Ammo(new(-8, QuarryGround.RimHeight, -30), AmmoType.Rifle);
+        rig.Ammo(new(-3.5f, 0, -9), AmmoType.Gun);
+        rig.Ammo(new(23, 3.5f, 3), AmmoType.Rifle);
+        rig.Health(new(-22, 2.5f, 12));
+        rig.Ammo(new(-15, 0, 31), AmmoType.Rifle);
+        rig.Health(new(-6, 0, 44));
+    }
+}

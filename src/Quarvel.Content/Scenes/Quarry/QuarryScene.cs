@@ -1,0 +1,62 @@
+using System.Numerics;
+using Quarvel.Content.Kit;
+using Quarvel.Engine.Scenes;
+using Quarvel.Root.Player;
+using Quarvel.Shared;
+
+namespace Quarvel.Content.Scenes.Quarry;
+
+/// <summary>
+/// A sandstone quarry in a sandstorm. The player comes in along the rim road, goes down the haul ramp into the
+/// pit where grenadiers hold the terraces, brings a heap of boulders down on the barricade of the works gate,
+/// and clears the skull gang out of the works yard, where the crusher blocks rise and sink and the furnace vents burn.
+/// </summary>
+public sealed class QuarryScene : SceneDefinition
+{
+    public const string SceneName = "Quarry";
+
+    /// <summary>Where the player comes in, on the rim road.</summary>
+    public static readonly Vector3 Start = new(-12, QuarryGround.RimHeight, -38);
+
+    /// <summary>Gunmen on the pit floor and grenadiers on the terraces.</summary>
+    private static readonly (EnemyIDs, Vector3)[] PitEnemies =
+    [
+        (EnemyIDs.AK47, new(-10, 0, 6)),
+        (EnemyIDs.Grenade, new(-22, 2.5f, 14)),
+        (EnemyIDs.AK47, new(6, 0, -2)),
+        (EnemyIDs.Grenade, new(21, 3.5f, 10)),
+        (EnemyIDs.Grenade, new(20, 3.5f, 2)),
+    ];
+
+    /// <summary>The skull gang in the works yard, one on the catwalk.</summary>
+    private static readonly (EnemyIDs, Vector3)[] GangEnemies =
+    [
+        (EnemyIDs.SkullGang, new(10, 0, 42)),
+        (EnemyIDs.SkullGang, new(16, 0, 48)),
+        (EnemyIDs.SkullGang, new(-12, 3.55f, 52)),
+        (EnemyIDs.SkullGang, new(4, 0, 50)),
+    ];
+
+    public override string Name => SceneName;
+
+    public override void Build(SceneBuilder scene)
+    {
+        var level = new Level(scene);
+        level.Weather(Looks.Sandstorm, applyAtStart: true);
+        QuarryGround.Build(level);
+        QuarryPieces.Build(level);
+        var rig = new LevelRig(level, QuarryMissions.Quest());
+        foreach (var (kind, at) in PitEnemies)
+            rig.SceneEnemy(kind, QuarryMissions.PitGroup, at, 180);
+        foreach (var (kind, at) in GangEnemies)
+            rig.SceneEnemy(kind, QuarryMissions.WorksGroup, at, 180);
+        rig.Goal("Pit", new(-4, 0, 2));
+        rig.Goal("Rockfall", new(-21, 2.5f, 21.5f));
+        rig.Goal("Rockfall set off", new(-21, 2.5f, 21.5f));
+        rig.Goal("Works", new(-12, 0, 40));
+        rig.Goal("Gang", new(12, 0, 44));
+        QuarryPieces.Supplies(rig);
+        level.Finish();
+        rig.PlacePlayer(Start, 0);
+    }
+}

@@ -1,0 +1,410 @@
+using System.Numerics;
+using Quarvel.Content.Data.Locale;
+using Quarvel.Content.Screens.Kit;
+using Quarvel.Content.Screens.Results;
+using Quarvel.Engine.Graphics;
+using Quarvel.Engine.Scenes;
+using Quarvel.Engine.UI;
+using Quarvel.Installers;
+using Quarvel.Root.Message;
+using Quarvel.Root.Player;
+using static Quarvel.Content.Screens.Hud.HudKit;
+using static Quarvel.Content.Screens.Kit.Widgets;
+
+namespace Quarvel.Content.Screens.Hud;
+
+/// <summary>
+/// Everything a level shows over play, placed with one call: the HUD (mission card, cubes, clock, health,
+/// weapon slots, ammunition, crosshair, hit flash, attacker markers, mission texts), its pause menu, and the
+/// result screen the level opens when it is won.
+/// </summary>
+public static class LevelHud
+{
+    public const int HudOrder = 20;
+    public const int PauseOrder = 30;
+    private const float Edge = 36f;
+
+    public static readonly Colour[] HealthColours =
+    [
+        Theme.Red,
+        Theme.Green,
+        Colour.FromHex(0x3DD6F5),
+        Theme.Gold,
+    ];
+
+    /// <summary>Places the HUD, the pause menu and the result screen in <paramref name="scene"/>; returns the HUD.</summary>
+    public static InGameHUDManager Place(SceneBuilder scene)
+    {
+        scene.Install(new RewardScreenInstaller());
+        var world = scene.World;
+        var canvas = Canvas(world, "HUD", HudOrder);
+        var hud = Overlay(canvas, "Play", Fill());
+
+        var flash = DamageFlash(hud);
+        var indicators = Indicators(hud);
+        _ = indicators;
+        var crosshair = Crosshair(hud);
+        var card = MissionCardPanel(hud);
+        var (cubes, cubeTarget) = CubesPill(hud);
+        var clock = Clock(hud);
+        var (healthBar, healthText) = Health(hud);
+        var slots = HudSlots.Place(hud);
+        var (ammo, zoom, crouch) = HudSlots.Ammo(hud);
+        var pauseHint = KeyHint(
+            hud,
+            "Esc",
+            Locale.Text("hud_pause"),
+            At(1, 1, 200, 44, dx: -280, dy: -50)
+        );
+        KeyHint(hud, "I", Locale.Text("hud_path"), At(0, 1, 220, 44, dx: Edge, dy: -Edge - 126));
+        var score = Text(
+            hud,
+            "0",
+            At(1, 1, 240, 56, dx: -Edge, dy: -Edge - 84),
+            Theme.HeadingSize,
+            Theme.Gold,
+            TextAlign.End
+        );
+        var flyer = Text(hud, "", At(0.5f, 0.5f, 320, 80), Theme.HeadingSize, Theme.Gold);
+        var headShot = Text(
+            hud,
+            Locale.Text("hud_headshot"),
+            At(0.5f, 0.6f, 700, 80),
+            Theme.TitleSize,
+            Theme.Gold
+        );
+        var collectibles = Text(
+            hud,
+            "",
+            At(0, 1, 480, 40, dx: Edge, dy: -Edge - 182),
+            Theme.SmallSize,
+            Theme.TextDim,
+            TextAlign.Start
+        );
+        collectibles.Object.SetActive(false);
+        MissionTexts(hud);
+        DialogueBox(hud);
+
+        var pause = PauseMenu.Place(world, PauseOrder);
+        var manager = hud.Add(
+            new InGameHUDManager
+            {
+                healthBar = healthBar,
+                healthBarColors = HealthColours,
+                healthText = healthText,
+                enemiesCounter = card.Enemies,
+                scoreCounter = score,
+                scoreFlyer = flyer,
+                cubesCounter = cubes,
+                levelTimer = clock,
+                pauseTimer = pause.Timer,
+                enemiesCounterPause = pause.Enemies,
+                pauseMenu = pause.Root,
+                collectiblesCounter = collectibles,
+                uiPauseButton = pauseHint,
+                crouchButton = crouch,
+                scoreFlyerColors = [Theme.Gold, Theme.Red],
+                weaponSlotIcon = slots.Icons,
+                weaponSlotAmmo = slots.Ammo,
+                weaponSlotOutline = slots.Outlines,
+                weaponSlotEmptyIcon = slots.Empty,
+                weaponSlotOutlineColors = [Theme.NavyGlass, Theme.Gold],
+                ammoCounterText = ammo,
+                uiZoomButton = zoom,
+                damageIndicatorTemplate = DamageMarker,
+            }
+        );
+        pause.Wire(manager);
+        for (var i = 0; i < slots.Buttons.Length; i++)
+        {
+            var slot = i;
+            slots.Buttons[i].Clicked += () => manager.ChangeActiveWeapon(slot);
+        }
+        hud.Add(
+            new UIFlyingSprites
+            {
+                root = FlightRoot(hud, out var pool),
+                targetPosition = cubeTarget,
+                flyingCubesPool = pool,
+            }
+        );
+        hud.Add(
+            new CrosshairHelper
+            {
+                crosshair = crosshair,
+                colors = [Colour.White, Theme.Gold, Theme.Red],
+            }
+        );
+        hud.Add(new HeadShotHelper { text = headShot.Object });
+        _ = flash;
+        ResultScreens.MissionComplete(world);
+        return manager;
+    }
+
+    /// <summary>
+    /// Adds a minimap under the cubes, following the player, that changes floor at each of
+    /// <paramref name="floorHeights"/> (lowest first); M enlarges it. What carries a <see cref="MapMarker"/> shows on it.
+    /// </summary>
+    public static MiniMapFloors PlaceMinimap(SceneBuilder scene, params float[] floorHeights)
+    {
+        var world = scene.World;
+        var canvas = world.Objects.Roots.First(r => r.Name == "HUD");
+        var hud = canvas.Children.First(c => c.Name == "Play");
+        var holder = Overlay(hud, "Minimap", At(1, 1, 300, 300, dx: -Edge, dy: -Edge - 150));
+        var map = holder.Add(new MiniMap());
+        KeyHint(hud, "M", Locale.Text("hud_map"), At(1, 1, 300, 44, dx: -Edge, dy: -Edge - 462));
+        var floors = floorHeights
+            .Select(
+                (height, i) =>
+                {
+                    var marker = scene.Object("Floor " + (i + 1));
+                    marker.Transform.Position = new Vector3(0, height, 0);
+                    return marker.Transform;
+                }
+            )
+            .ToArray();
+        var minimap = holder.Add(
+            new MiniMapFloors
+            {
+                _miniMap = map,
+                floors = floors,
+                enemyColors = [Theme.Gold, Theme.TextDim, Theme.Red],
+            }
+        );
+        holder.Add(new FloorMaps { Floors = minimap });
+        return minimap;
+    }
+
+    /// <summary>The invisible marker the level hub puts on each enemy, for the HUD to point at an attacker.</summary>
+    public static readonly Template DamageMarker = new(
+        "Damage indicator",
+        root => root.Add(new DamageIndicatorHelper())
+    );
+
+    private static PlayerDamageHelper DamageFlash(SceneObject hud)
+    {
+        var layer = Overlay(hud, "Hit flash", Fill());
+        var image = layer.Add(
+            new Image { Colour = Theme.Red with { A = 0 }, RaycastTarget = false }
+        );
+        return layer.Add(
+            new PlayerDamageHelper
+            {
+                damageIndicator = image,
+                colors = [Theme.Red with { A = 0 }, Theme.Red with { A = 0.32f }],
+            }
+        );
+    }
+
+    private static OffScreenIndicator Indicators(SceneObject hud)
+    {
+        var layer = Overlay(hud, "Indicators", Fill());
+        return layer.Add(new OffScreenIndicator { markers = [AttackerMarker] });
+    }
+
+    private static readonly Template AttackerMarker = new(
+        "Attacker marker",
+        root =>
+        {
+            root.Add(new Rect { SizeDelta = new(64, 64) });
+            root.Add(
+                new Image
+                {
+                    Colour = Theme.Red,
+                    Radius = 32,
+                    RaycastTarget = false,
+                }
+            );
+            Text(root, "!", Fill(), Theme.HeadingSize, Theme.Text);
+        }
+    );
+
+    private static Image[] Crosshair(SceneObject hud)
+    {
+        var cross = Overlay(hud, "Crosshair", At(0.5f, 0.5f, 64, 64));
+        Image Bar(string name, Rect rect)
+        {
+            var bar = Group(cross, name, rect);
+            return bar.Add(
+                new Image
+                {
+                    Colour = Colour.White,
+                    Radius = 2,
+                    RaycastTarget = false,
+                }
+            );
+        }
+        return
+        [
+            Bar("Left", At(0.5f, 0.5f, 16, 4, dx: -18)),
+            Bar("Right", At(0.5f, 0.5f, 16, 4, dx: 18)),
+            Bar("Up", At(0.5f, 0.5f, 4, 16, dy: 18)),
+            Bar("Down", At(0.5f, 0.5f, 4, 16, dy: -18)),
+            Bar("Dot", At(0.5f, 0.5f, 5, 5)),
+        ];
+    }
+
+    private static (Label Enemies, MissionCard Card) MissionCardPanel(SceneObject hud)
+    {
+        var panel = Panel(hud, "Mission card", At(0, 1, 480, 110, dx: Edge, dy: -Edge));
+        var title = Text(
+            panel,
+            Locale.Text("hud_mission"),
+            At(0, 1, 330, 32, dx: 24, dy: -14),
+            Theme.SmallSize,
+            Theme.Gold,
+            TextAlign.Start
+        );
+        var step = Text(
+            panel,
+            "",
+            At(0, 0, 330, 52, dx: 24, dy: 14),
+            Theme.BodySize,
+            Theme.Text,
+            TextAlign.Start
+        );
+        Text(
+            panel,
+            Locale.Text("hud_enemies"),
+            At(1, 1, 110, 28, dx: -20, dy: -14),
+            Theme.SmallSize,
+            Theme.TextDim,
+            TextAlign.End
+        );
+        var enemies = Text(
+            panel,
+            "",
+            At(1, 0, 110, 52, dx: -20, dy: 14),
+            Theme.HeadingSize,
+            Theme.Text,
+            TextAlign.End
+        );
+        var card = panel.Add(
+            new MissionCard
+            {
+                title = title,
+                step = step,
+                defaultStep = Locale.Text("hud_defeat_all"),
+            }
+        );
+        return (enemies, card);
+    }
+
+    private static (Label Count, Rect Target) CubesPill(SceneObject hud)
+    {
+        var pill = Panel(hud, "Cubes", At(1, 1, 220, 72, dx: -Edge, dy: -Edge));
+        var icon = Picture(pill, "Cube", Cube, At(0, 0.5f, 48, 48, dx: 20));
+        var count = Text(
+            pill,
+            "0",
+            At(1, 0.5f, 130, 60, dx: -20),
+            Theme.HeadingSize,
+            Theme.Text,
+            TextAlign.End
+        );
+        return (count, icon.Rect);
+    }
+
+    private static Label Clock(SceneObject hud)
+    {
+        var pill = Panel(hud, "Clock", At(0.5f, 1, 170, 56, dy: -Edge));
+        return Text(pill, "00:00", Fill(), Theme.BodySize, Theme.Text);
+    }
+
+    private static (Image Bar, Label Text) Health(SceneObject hud)
+    {
+        var panel = Panel(hud, "Health", At(0, 0, 480, 80, dx: Edge, dy: Edge));
+        var text = Text(
+            panel,
+            "HP: 100",
+            At(0, 0.5f, 150, 56, dx: 20),
+            Theme.BodySize,
+            Theme.Text,
+            TextAlign.Start
+        );
+        var track = Panel(
+            panel,
+            "Track",
+            At(0, 0.5f, 270, 26, dx: 186),
+            Colour.FromHex(0x0B1020, 0.8f),
+            13
+        );
+        var fill = Group(track, "Fill", Fill());
+        var bar = fill.Add(
+            new Image
+            {
+                Colour = Theme.Green,
+                Radius = 13,
+                RaycastTarget = false,
+            }
+        );
+        return (bar, text);
+    }
+
+    private static Rect FlightRoot(SceneObject hud, out SceneObject[] pool)
+    {
+        var root = Overlay(hud, "Flying cubes", At(0.5f, 0.5f, 10, 10));
+        pool = new SceneObject[6];
+        for (var i = 0; i < pool.Length; i++)
+            pool[i] = Picture(root, "Flying cube", Cube, At(0.5f, 0.5f, 44, 44)).Object;
+        return root.Get<Rect>()!;
+    }
+
+    /// <summary>The box a character's lines appear in, one click or Space at a time.</summary>
+    private static void DialogueBox(SceneObject hud)
+    {
+        var box = Panel(hud, "Dialogue", At(0.5f, 0, 1100, 210, dy: Edge + 84 + 36), Theme.Navy);
+        var name = Text(
+            box,
+            "",
+            At(0, 1, 700, 40, dx: 32, dy: -18),
+            Theme.BodySize,
+            Theme.Gold,
+            TextAlign.Start
+        );
+        var line = Text(
+            box,
+            "",
+            At(0.5f, 0.5f, 1036, 96, dy: -6),
+            Theme.BodySize,
+            Theme.Text,
+            TextAlign.Start
+        );
+        line.Wrap = true;
+        line.ShrinkToFit = false;
+        KeyHint(box, "Space", Locale.Text("hud_next_line"), At(1, 0, 230, 40, dx: -24, dy: 14));
+        var text = box.Add(new AnimatedText { text = line });
+        box.SetActive(false);
+        hud.Add(
+            new MessageManager
+            {
+                _messageUI = box,
+                _messageText = text,
+                _messageTitle = name,
+            }
+        );
+    }
+
+    private static void MissionTexts(SceneObject hud)
+    {
+        var name = Text(hud, "", At(0.5f, 0.74f, 1300, 90), Theme.TitleSize, Theme.Gold);
+        var description = Text(hud, "", At(0.5f, 0.66f, 1300, 56), Theme.BodySize, Theme.Text);
+        var toast = Text(
+            hud,
+            "",
+            At(0.5f, 1, 1100, 56, dy: -Edge - 90),
+            Theme.BodySize,
+            Theme.Text
+        );
+        var completed = Text(hud, "", At(0.5f, 0.62f, 1300, 100), Theme.TitleSize, Theme.Green);
+        hud.Add(
+            new MissionVisualFeedback
+            {
+                missionStateText = name,
+                missionStepText = description,
+                missionStepAloneText = toast,
+                missionCompletedText = completed,
+            }
+        );
+    }
+}

@@ -1,0 +1,219 @@
+using Quarvel.Engine.Audio;
+using Quarvel.Engine.Audio.Synthesis;
+using Quarvel.Vantor;
+
+namespace Quarvel.Content.Sounds.Agents;
+
+/// <summary>How an agent sounds: the pitch of its voice and what its weapon makes when it strikes.</summary>
+public sealed record AgentVoice(float Pitch, AudioClip? Weapon);
+
+/// <summary>
+/// The agents' sounds, synthesised: steps, grunts, shouts and falls in a voice pitched per kind, the clang of a
+/// guard, and what each weapon makes. Attack clips play their weapon's sound as effect <see cref="WeaponSound"/>.
+/// </summary>
+public static class AgentSounds
+{
+    /// <summary>The sound-effect id under which an attack clip asks for its weapon's sound.</summary>
+    public const int WeaponSound = 1;
+
+    public static readonly AudioClip Footstep = Make(
+        "Agent footstep",
+        0.12f,
+        Layer.Thump(120, 55, 0.07f).Gain(0.8f),
+        Layer.NoiseBurst(0.05f, 2600, 500).Gain(0.35f)
+    );
+
+    public static readonly AudioClip Guard = Make(
+        "Agent guard",
+        0.4f,
+        Layer.NoiseBurst(0.07f, 9000, 3000).Gain(0.6f),
+        Layer.Sweep(Waveform.Triangle, 1900, 1820, 0.35f).Gain(0.25f)
+    );
+
+    public static readonly AudioClip Draw = Make(
+        "Agent draw",
+        0.3f,
+        Layer.NoiseBurst(0.22f, 6000, 1500).LowPass(1500, 7000).Gain(0.4f)
+    );
+
+    public static readonly AudioClip Holster = Make(
+        "Agent holster",
+        0.3f,
+        Layer.NoiseBurst(0.22f, 6000, 1500).LowPass(7000, 1200).Gain(0.35f)
+    );
+
+    public static readonly AudioClip PistolShot = Make(
+        "Agent pistol",
+        0.28f,
+        Layer.NoiseBurst(0.1f, 8000, 1400),
+        Layer.Thump(200, 70, 0.12f).Gain(0.7f)
+    );
+
+    public static readonly AudioClip RifleBurst = Make(
+        "Agent rifle",
+        0.6f,
+        Layer.NoiseBurst(0.09f, 7000, 700).Driven(1),
+        Layer.Thump(150, 50, 0.1f),
+        Layer.NoiseBurst(0.09f, 7000, 700).Driven(1).At(0.12f),
+        Layer.Thump(150, 50, 0.1f).At(0.12f),
+        Layer.NoiseBurst(0.09f, 7000, 700).Driven(1).At(0.24f),
+        Layer.Thump(150, 50, 0.1f).At(0.24f)
+    );
+
+    public static readonly AudioClip ShotgunBlast = Make(
+        "Agent shotgun",
+        0.7f,
+        Layer.NoiseBurst(0.32f, 4000, 260).Driven(2),
+        Layer.Thump(80, 35, 0.35f),
+        Layer.NoiseBurst(0.05f, 3000, 1200).At(0.45f).Gain(0.4f)
+    );
+
+    public static readonly AudioClip BowTwang = Make(
+        "Agent bow",
+        0.35f,
+        Layer.Sweep(Waveform.Triangle, 330, 190, 0.3f).Gain(0.6f),
+        Layer.NoiseBurst(0.05f, 6000, 2000).Gain(0.3f)
+    );
+
+    public static readonly AudioClip Swing = Make(
+        "Agent swing",
+        0.3f,
+        Layer.NoiseBurst(0.26f, 2600, 500).Shaped(new(0.12f, 0f, 1f, 0.1f)).Gain(0.6f)
+    );
+
+    public static readonly AudioClip BladeHit = Make(
+        "Agent blade hit",
+        0.2f,
+        Layer.Thump(150, 60, 0.1f),
+        Layer.NoiseBurst(0.06f, 5000, 1500).Gain(0.5f)
+    );
+
+    public static readonly AudioClip Punch = Make(
+        "Agent punch",
+        0.15f,
+        Layer.Thump(110, 45, 0.09f),
+        Layer.NoiseBurst(0.04f, 2000, 500).Gain(0.4f)
+    );
+
+    public static readonly AudioClip Throw = Make(
+        "Agent throw",
+        0.25f,
+        Layer.NoiseBurst(0.2f, 3000, 700).Shaped(new(0.08f, 0f, 1f, 0.1f)).Gain(0.45f)
+    );
+
+    public static readonly AudioClip Explosion = Make(
+        "Agent explosion",
+        1f,
+        Layer.NoiseBurst(0.8f, 3000, 140).Driven(2),
+        Layer.Thump(70, 25, 0.7f)
+    );
+
+    public static readonly AudioClip Spell = Make(
+        "Agent spell",
+        0.6f,
+        Layer.Arpeggio(Waveform.Sine, 0.06f, 440, 660, 880, 1320).Gain(0.4f),
+        Layer.Sweep(Waveform.Saw, 200, 900, 0.45f).LowPass(2200).Gain(0.25f)
+    );
+
+    public static readonly AudioClip Blink = Make(
+        "Agent blink",
+        0.45f,
+        Layer.Sweep(Waveform.Sine, 1300, 180, 0.4f).Gain(0.5f),
+        Layer.NoiseBurst(0.3f, 7000, 2500).Gain(0.15f)
+    );
+
+    /// <summary>Tin cans on a string, jangling: the noise a trip line makes.</summary>
+    public static readonly AudioClip Rattle = Make(
+        "Tin rattle",
+        0.7f,
+        Layer.NoiseBurst(0.06f, 9000, 3500).Gain(0.6f),
+        Layer.Sweep(Waveform.Square, 2300, 2100, 0.05f).LowPass(6000).Gain(0.2f),
+        Layer.NoiseBurst(0.05f, 9000, 3500).At(0.12f).Gain(0.5f),
+        Layer.Sweep(Waveform.Square, 2700, 2500, 0.05f).At(0.12f).LowPass(6000).Gain(0.2f),
+        Layer.NoiseBurst(0.05f, 9000, 3500).At(0.27f).Gain(0.4f),
+        Layer.Sweep(Waveform.Square, 1900, 1800, 0.06f).At(0.27f).LowPass(6000).Gain(0.2f),
+        Layer.NoiseBurst(0.04f, 9000, 3500).At(0.45f).Gain(0.25f)
+    );
+
+    /// <summary>The voice and body sounds of a kind, its weapon's sound among its effects.</summary>
+    public static VantorSoundProfile Profile(AgentVoice voice)
+    {
+        var p = voice.Pitch;
+        var name = $"{p:0.00}";
+        var profile = new VantorSoundProfile
+        {
+            SheatheWeapon = Holster,
+            UnsheatheWeapon = Draw,
+            RangedSheatheWeapon = Holster,
+            RangedUnsheatheWeapon = Draw,
+            IdleSounds =
+            [
+                Make(
+                    $"Agent hum {name}",
+                    0.5f,
+                    Layer.Sweep(Waveform.Triangle, 150 * p, 135 * p, 0.45f).Gain(0.2f).LowPass(900)
+                ),
+            ],
+            AttackSounds =
+            [
+                Make(
+                    $"Agent shout {name}",
+                    0.3f,
+                    Layer.Sweep(Waveform.Square, 150 * p, 220 * p, 0.25f).LowPass(1500).Gain(0.35f)
+                ),
+            ],
+            InjuredSounds =
+            [
+                Make(
+                    $"Agent grunt {name}",
+                    0.25f,
+                    Layer.Sweep(Waveform.Saw, 190 * p, 120 * p, 0.2f).LowPass(1200).Gain(0.45f),
+                    Layer.NoiseBurst(0.08f, 1500, 400).Gain(0.2f)
+                ),
+                Make(
+                    $"Agent ouch {name}",
+                    0.25f,
+                    Layer.Sweep(Waveform.Saw, 240 * p, 150 * p, 0.18f).LowPass(1400).Gain(0.4f)
+                ),
+            ],
+            WarningSounds =
+            [
+                Make(
+                    $"Agent alarm {name}",
+                    0.4f,
+                    Layer.Sweep(Waveform.Square, 200 * p, 260 * p, 0.12f).LowPass(1800).Gain(0.35f),
+                    Layer
+                        .Sweep(Waveform.Square, 260 * p, 200 * p, 0.15f)
+                        .At(0.16f)
+                        .LowPass(1800)
+                        .Gain(0.35f)
+                ),
+            ],
+            DeathSounds =
+            [
+                Make(
+                    $"Agent fall {name}",
+                    0.6f,
+                    Layer.Sweep(Waveform.Saw, 230 * p, 70 * p, 0.55f).LowPass(1500, 300).Gain(0.5f)
+                ),
+            ],
+            FootStepSounds = [Footstep],
+            BlockingSounds = [Guard],
+        };
+        if (voice.Weapon is { } weapon)
+            profile.InteractSounds.Add(
+                new() { SoundEffectID = WeaponSound, SoundEffectClip = weapon }
+            );
+        return profile;
+    }
+
+    private static AudioClip Make(string name, float seconds, params Layer[] layers)
+    {
+        var recipe = SoundRecipe.Named(name, seconds);
+        foreach (var layer in layers)
+            recipe.With(layer);
+        // A seed of the name's own, so each sound's noise is the same on every run.
+        var seed = name.Aggregate(17u, (hash, c) => hash * 31u + c);
+        return recipe.Build(seed: seed | 1u);
+    }
+}
