@@ -7,12 +7,10 @@ using Quarvel.View.UI.Ads;
 
 namespace Quarvel.Playthroughs;
 
-/// <summary>The second chance after a death and the power-up's boost, in the level that stands in for the campaign.</summary>
+/// <summary>The second chance after a death and the power-up's boost, in the level that Play opens.</summary>
 [Collection(nameof(GameStatus))]
 public sealed class LevelPopupPlaythroughTests
 {
-    private const string Level = "Range";
-
     [Fact]
     public void Left_alone_the_second_chance_counts_down_fifteen_seconds_then_leaves_for_the_menu()
     {
@@ -39,7 +37,7 @@ public sealed class LevelPopupPlaythroughTests
 
         Assert.Equal(1, game.World.Time.Scale);
         game.World.Run(20);
-        Assert.Equal(Level, game.World.Scene.Name);
+        Assert.NotEqual(GameDefault.UIScene, game.World.Scene.Name);
         Assert.Empty(game.Errors);
     }
 
@@ -74,7 +72,10 @@ public sealed class LevelPopupPlaythroughTests
         var game = Playtest.Start();
         game.WaitForScene(GameDefault.UIScene);
         game.Click(MenuScreens.PlayLabel);
-        game.WaitForScene(Level);
+        game.WaitUntil(
+            () => game.World.Scene.Name != GameDefault.UIScene && !game.Loading(),
+            "the first level"
+        );
         return game;
     }
 
