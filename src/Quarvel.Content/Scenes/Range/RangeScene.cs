@@ -2,6 +2,7 @@ using System.Numerics;
 using Quarvel.Content.Kit;
 using Quarvel.Content.Screens.Hud;
 using Quarvel.Content.Screens.Kit;
+using Quarvel.Content.Screens.Popups;
 using Quarvel.Content.Sounds;
 using Quarvel.Content.Sounds.Music;
 using Quarvel.Content.Templates.Player;
@@ -74,6 +75,7 @@ public sealed class RangeScene : SceneDefinition
         Walker(scene);
         Camera(scene);
         Panel(scene);
+        LevelPopups.Build(scene.World);
         var player = scene.World.Instantiate(
             PlayerTemplate.Player,
             FiringLine,
