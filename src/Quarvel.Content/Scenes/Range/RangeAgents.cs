@@ -183,7 +183,7 @@ public static class RangeAgents
     }
 
     /// <summary>A line of tin cans between two posts: walking into it rattles them, and the guards come to look.</summary>
-    private static void TripLine(Level level, Vector3 centre, float length)
+    public static SceneObject TripLine(Level level, Vector3 centre, float length)
     {
         var line = level.Scene.Object(TripLineName);
         line.Transform.Position = centre;
@@ -218,6 +218,7 @@ public static class RangeAgents
                 TriggerSounds = [AgentSounds.Rattle],
             }
         );
+        return line;
     }
 
     private static SceneObject Place(Level level, EnemyIDs kind, Vector3 at, Vector3 towards) =>
