@@ -11,7 +11,13 @@ public static class AgentProfiles
 {
     private const int HitVariants = 2;
 
-    public static AnimationProfile Build(string name, WeaponClips first, WeaponClips? second = null)
+    /// <summary>The clips of a kind; <paramref name="items"/> when it shows and hides its weapons through its items.</summary>
+    public static AnimationProfile Build(
+        string name,
+        WeaponClips first,
+        WeaponClips? second = null,
+        bool items = false
+    )
     {
         var profile = new AnimationProfile();
         var relaxed = profile.NonCombatAnimations;
@@ -19,12 +25,19 @@ public static class AgentProfiles
         relaxed.WalkForward = new(1f, AgentClips.Stroll);
         relaxed.RunForward = new(1f, AgentClips.Jog);
         relaxed.HitList.Add(new(1f, AgentClips.Hit(first.Grip, 1)));
-        Fill(profile.Type1Animations, first, VantorItems.WeaponType1, VantorItems.WeaponType2);
+        Fill(
+            profile.Type1Animations,
+            first,
+            VantorItems.WeaponType1,
+            VantorItems.WeaponType2,
+            items
+        );
         Fill(
             profile.Type2Animations,
             second ?? first,
             VantorItems.WeaponType2,
-            VantorItems.WeaponType1
+            VantorItems.WeaponType1,
+            items
         );
         // A weapon type out of combat dies in its own grip.
         relaxed.DeathList.Add(new(1f, AgentClips.Death(first.Grip)));
@@ -36,7 +49,8 @@ public static class AgentProfiles
         AnimationParentClass set,
         WeaponClips weapon,
         string weaponType,
-        string otherType
+        string otherType,
+        bool items
     )
     {
         var grip = weapon.Grip;
@@ -53,8 +67,14 @@ public static class AgentProfiles
         set.BlockHit = new(1f, AgentClips.BlockHit);
         set.Recoil = new(1f, AgentClips.Recoil(grip));
         set.Stunned = new(1f, AgentClips.Stunned);
-        set.PullOutWeapon = new(1f, AgentClips.Equip(grip, weaponType, otherType, drawing: true));
-        set.PutAwayWeapon = new(1f, AgentClips.Equip(grip, weaponType, otherType, drawing: false));
+        set.PullOutWeapon = new(
+            1f,
+            AgentClips.Equip(grip, weaponType, otherType, drawing: true, items)
+        );
+        set.PutAwayWeapon = new(
+            1f,
+            AgentClips.Equip(grip, weaponType, otherType, drawing: false, items)
+        );
         for (var i = 1; i <= HitVariants; i++)
             set.HitList.Add(new(1f, AgentClips.Hit(grip, i)));
         set.DeathList.Add(new(1f, AgentClips.Death(grip)));

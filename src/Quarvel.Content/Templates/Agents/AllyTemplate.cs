@@ -42,7 +42,8 @@ public static class AllyTemplate
                 AttackClips.Chop(Strike.Collider),
                 AttackClips.Slash(Strike.Collider)
             ),
-            new WeaponClips(Grip.Rifle, AttackClips.RifleBurst)
+            new WeaponClips(Grip.Rifle, AttackClips.RifleBurst),
+            items: true
         ),
         Sounds = AgentSounds.Profile(new AgentVoice(1.15f, AgentSounds.RifleBurst)),
         Fight = (_, _) => { },
