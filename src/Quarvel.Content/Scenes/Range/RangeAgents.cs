@@ -176,6 +176,8 @@ public static class RangeAgents
         // Their blows on each other are not the player's: the damage glue would flash them and turn everyone
         // around on the player, so it stays off here.
         agent.Get<EnemyTakeDamage>()!.Enabled = false;
+        // Nor are they the level's enemies: a fallen brawler bursts and goes without being counted as a kill.
+        agent.Get<EnemyDeathCount>()!._isMultiplayer = true;
         // Hit-and-run is a raider's trick against the player; in the pen a brawler stands and fights.
         if (agent.Get<EnemyBehaviorManager>() is { } runs)
             runs.behavior = EnemyBehaviorManager.Behaviors.Normal;
