@@ -1,3 +1,4 @@
+using Quarvel.Content;
 using Quarvel.Content.Screens.Menu;
 using Quarvel.Content.Screens.Results;
 using Quarvel.Domain.DataAccess;
@@ -18,7 +19,8 @@ public sealed class HudPlaythroughTests
         var game = Playtest.Start();
         game.WaitForScene(GameDefault.UIScene);
         game.WaitUntil(() => GameDefault.GameStatus == 1, "start-up to finish");
-        game.Click(MenuScreens.PlayLabel);
+        // The range, entered as its menu would: a level whose hub counts kills, with no quest line.
+        _ = GameContent.EnterAfterStartUp(game.World, Level);
         game.WaitForScene(Level);
         return game;
     }

@@ -226,17 +226,11 @@ public static class AgentClips
     );
 
     /// <summary>
-    /// The hand goes to the hip and comes back with the weapon of <paramref name="weaponType"/>, or puts it away.
-    /// With <paramref name="items"/> the clip also tells the agent's items to show the held copy and hide the
-    /// holstered one (and the other weapon's), or the other way round.
+    /// The hand goes to the hip and comes back with the weapon of <paramref name="weaponType"/>, putting away the
+    /// other's, or puts it away: the items answer the events by showing the held copy and hiding the holstered one,
+    /// or the other way round.
     /// </summary>
-    public static Clip Equip(
-        Grip grip,
-        string weaponType,
-        string otherType,
-        bool drawing,
-        bool items
-    )
+    public static Clip Equip(Grip grip, string weaponType, string otherType, bool drawing)
     {
         var reach = Grips
             .ArmsDown.With(Figure.RightUpperArm, (20, 0, 20))
@@ -244,15 +238,13 @@ public static class AgentClips
         var (from, to) = drawing
             ? (Grips.ArmsDown, Grips.Ready(grip))
             : (Grips.Ready(grip), Grips.ArmsDown);
-        var clip = Pose.Animate(
-            Clip.Named($"{(drawing ? "Draw" : "Holster")} ({grip})", 0.5f),
-            (0f, from),
-            (0.2f, reach),
-            (0.5f, to)
-        );
-        if (!items)
-            return clip;
-        return clip.Event(0.15f, "UnequipWeapon", drawing ? otherType : weaponType)
+        return Pose.Animate(
+                Clip.Named($"{(drawing ? "Draw" : "Holster")} ({grip})", 0.5f),
+                (0f, from),
+                (0.2f, reach),
+                (0.5f, to)
+            )
+            .Event(0.15f, "UnequipWeapon", drawing ? otherType : weaponType)
             .Event(0.2f, drawing ? "EquipWeapon" : "UnequipWeapon", weaponType);
     }
 

@@ -11,13 +11,7 @@ public static class AgentProfiles
 {
     private const int HitVariants = 2;
 
-    /// <summary>The clips of a kind; <paramref name="items"/> when it shows and hides its weapons through its items.</summary>
-    public static AnimationProfile Build(
-        string name,
-        WeaponClips first,
-        WeaponClips? second = null,
-        bool items = false
-    )
+    public static AnimationProfile Build(string name, WeaponClips first, WeaponClips? second = null)
     {
         var profile = new AnimationProfile();
         var relaxed = profile.NonCombatAnimations;
@@ -25,19 +19,21 @@ public static class AgentProfiles
         relaxed.WalkForward = new(1f, AgentClips.Stroll);
         relaxed.RunForward = new(1f, AgentClips.Jog);
         relaxed.HitList.Add(new(1f, AgentClips.Hit(first.Grip, 1)));
+        // Only an agent with two weapons draws and holsters them; one weapon stays in hand.
+        var switches = second is not null;
         Fill(
             profile.Type1Animations,
             first,
             VantorItems.WeaponType1,
             VantorItems.WeaponType2,
-            items
+            switches
         );
         Fill(
             profile.Type2Animations,
             second ?? first,
             VantorItems.WeaponType2,
             VantorItems.WeaponType1,
-            items
+            switches
         );
         // A weapon type out of combat dies in its own grip.
         relaxed.DeathList.Add(new(1f, AgentClips.Death(first.Grip)));
@@ -50,7 +46,7 @@ public static class AgentProfiles
         WeaponClips weapon,
         string weaponType,
         string otherType,
-        bool items
+        bool switches
     )
     {
         var grip = weapon.Grip;
@@ -67,14 +63,17 @@ public static class AgentProfiles
         set.BlockHit = new(1f, AgentClips.BlockHit);
         set.Recoil = new(1f, AgentClips.Recoil(grip));
         set.Stunned = new(1f, AgentClips.Stunned);
-        set.PullOutWeapon = new(
-            1f,
-            AgentClips.Equip(grip, weaponType, otherType, drawing: true, items)
-        );
-        set.PutAwayWeapon = new(
-            1f,
-            AgentClips.Equip(grip, weaponType, otherType, drawing: false, items)
-        );
+        if (switches)
+        {
+            set.PullOutWeapon = new(
+                1f,
+                AgentClips.Equip(grip, weaponType, otherType, drawing: true)
+            );
+            set.PutAwayWeapon = new(
+                1f,
+                AgentClips.Equip(grip, weaponType, otherType, drawing: false)
+            );
+        }
         for (var i = 1; i <= HitVariants; i++)
             set.HitList.Add(new(1f, AgentClips.Hit(grip, i)));
         set.DeathList.Add(new(1f, AgentClips.Death(grip)));

@@ -24,9 +24,12 @@ public static class RangeAgents
 {
     public const string TripLineName = "Trip line";
 
-    /// <summary>The pen's middle: the brawl is watched over its rail from the lanes.</summary>
-    public static readonly Vector3 PenCentre = new(19.5f, 0, 14);
-    public static readonly Vector2 PenSize = new(7, 10);
+    /// <summary>
+    /// The pen's middle, beside the deck and clear of the steps, the tunnel and the pit: the brawl is watched over
+    /// its rail from the lanes.
+    /// </summary>
+    public static readonly Vector3 PenCentre = new(19.5f, 0, 13);
+    public static readonly Vector2 PenSize = new(8, 13);
 
     /// <summary>Where each kind waits: out of sight of the firing line, so the player goes to meet them.</summary>
     private static readonly (EnemyIDs Kind, Vector3 At)[] Stations =

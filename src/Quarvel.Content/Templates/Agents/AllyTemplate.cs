@@ -42,8 +42,7 @@ public static class AllyTemplate
                 AttackClips.Chop(Strike.Collider),
                 AttackClips.Slash(Strike.Collider)
             ),
-            new WeaponClips(Grip.Rifle, AttackClips.RifleBurst),
-            items: true
+            new WeaponClips(Grip.Rifle, AttackClips.RifleBurst)
         ),
         Sounds = AgentSounds.Profile(new AgentVoice(1.15f, AgentSounds.RifleBurst)),
         Fight = (_, _) => { },
