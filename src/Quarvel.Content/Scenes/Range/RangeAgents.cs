@@ -52,7 +52,11 @@ public static class RangeAgents
         Guards(level);
         Coward(level);
         foreach (var (kind, at) in Stations)
-            Place(level, kind, at, towards: RangeScene.FiringLine);
+        {
+            var waiting = Place(level, kind, at, towards: RangeScene.FiringLine);
+            // They hold their ground until the player comes near, rather than wandering out to the lanes.
+            waiting.Get<VantorMovement>()!.WanderType = WanderTypes.Stationary;
+        }
         Brawl(level, PenCentre);
         // The pen's rail went in after the first bake, so the paths are baked again with it.
         level.Finish();
