@@ -45,6 +45,10 @@ public sealed class HudPlaythroughTests
             icon => icon.Object.ActiveSelf && icon.Icon is not null
         );
         Assert.Equal("00:0", Shown(game, hud.levelTimer)[..4]);
+
+        // A kill's score flies to its counter and counts up with its sound.
+        hud.ShowScore(50, default, isHeadShot: true);
+        game.WaitUntil(() => Shown(game, hud.scoreCounter) == "50", "the score to count up");
         Assert.Empty(game.Errors);
     }
 

@@ -4,7 +4,6 @@ using Quarvel.App.Services.Analytic;
 using Quarvel.App.Services.Offerwalls;
 using Quarvel.App.Services.PushNotifications;
 using Quarvel.Content.Sounds.Music;
-using Quarvel.Content.Sounds.Player;
 using Quarvel.Content.Sounds.Ui;
 using Quarvel.Content.Sounds.Weapons;
 using Quarvel.Engine.Audio.Synthesis;
@@ -23,7 +22,7 @@ public static class GameSounds
     public static SoundCatalogue Catalogue()
     {
         var catalogue = new SoundCatalogue();
-        foreach (var (name, make) in UiSounds.All.Concat(PlayerSounds.All))
+        foreach (var (name, make) in UiSounds.All.Concat(HudSounds.All))
             catalogue.Effects[name] = make;
         foreach (var name in WeaponSoundLibrary.Names)
             catalogue.Effects[name] = () => WeaponSoundLibrary.Get(name)!;
