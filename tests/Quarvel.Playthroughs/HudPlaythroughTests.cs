@@ -1,3 +1,5 @@
+using Quarvel.Content;
+using Quarvel.Content.Screens.Menu;
 using Quarvel.Content.Screens.Results;
 using Quarvel.Domain.DataAccess;
 using Quarvel.Engine.UI;
@@ -19,7 +21,8 @@ public sealed class HudPlaythroughTests
         var game = Playtest.Start();
         game.WaitForScene(GameDefault.UIScene);
         game.WaitUntil(() => GameDefault.GameStatus == 1, "start-up to finish");
-        _ = Content.GameContent.EnterAfterStartUp(game.World, Level);
+        // The range, entered as its menu would: a level whose hub counts kills, with no quest line.
+        _ = GameContent.EnterAfterStartUp(game.World, Level);
         game.WaitForScene(Level);
         return game;
     }
@@ -44,6 +47,10 @@ public sealed class HudPlaythroughTests
             icon => icon.Object.ActiveSelf && icon.Icon is not null
         );
         Assert.Equal("00:0", Shown(game, hud.levelTimer)[..4]);
+
+        // A kill's score flies to its counter and counts up with its sound.
+        hud.ShowScore(50, default, isHeadShot: true);
+        game.WaitUntil(() => Shown(game, hud.scoreCounter) == "50", "the score to count up");
         Assert.Empty(game.Errors);
     }
 

@@ -87,6 +87,21 @@ public sealed class ShellPlaythroughTests
         Assert.Empty(game.Errors);
     }
 
+    [Fact]
+    public void The_loading_screen_takes_the_clicks_meant_for_the_menu_under_it()
+    {
+        using var game = Playtest.Start();
+        game.WaitForScene(Menu);
+
+        game.Click(MenuScreens.PlayLabel);
+        game.WaitUntil(game.Loading, "the level's loading screen");
+
+        Assert.False(game.World.Ui.CanClick(MenuScreens.LevelsLabel));
+        Assert.False(game.World.Ui.CanClick(MenuScreens.SettingsLabel));
+        game.WaitForScene(Level);
+        Assert.Empty(game.Errors);
+    }
+
     private static void LeaveLevel(Playtest game)
     {
         game.LeaveLevel();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quarvel.App.Services.Level;
 using Quarvel.Content.Screens.Hud;
+using Quarvel.Content.Screens.Popups;
 using Quarvel.Content.Sounds;
 using Quarvel.Content.Sounds.Music;
 using Quarvel.Content.Templates.Agents;
@@ -91,6 +92,7 @@ public sealed class LevelRig
         LevelHud.PlaceMinimap(scene, floors);
         // The cubes fallen enemies burst into.
         CubeDrops.Place(scene);
+        LevelPopups.Build(scene.World);
         var camera = scene.Object("Camera");
         camera.Add(new Camera { FieldOfView = 70 });
     }

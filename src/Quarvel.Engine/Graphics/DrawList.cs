@@ -68,8 +68,13 @@ public sealed class DrawList
     /// <summary>Every part of <paramref name="model"/> placed by <paramref name="world"/>, optionally all in one colour (a hit flash).</summary>
     public void Add(Model model, in Matrix4x4 world, float glow = 0f, Colour? tint = null)
     {
-        foreach (var part in model.Parts)
+        // Indexed: a foreach over the read-only list would allocate an enumerator for every model every frame.
+        var parts = model.Parts;
+        for (var i = 0; i < parts.Count; i++)
+        {
+            var part = parts[i];
             Add(part.Mesh, part.Material, part.Local * world, tint ?? part.Colour, glow);
+        }
     }
 
     public void Line(

@@ -254,7 +254,8 @@ public sealed partial class PhysicsWorld
             new Vector3(radius),
             layerMask,
             triggers,
-            results
+            results,
+            MathF.Max(radius, 0f)
         );
         return results.Count;
     }
@@ -450,7 +451,8 @@ public sealed partial class PhysicsWorld
         Vector3 reach,
         int layerMask,
         TriggerQuery triggers,
-        List<Collider>? results
+        List<Collider>? results,
+        float sphereRadius = float.NaN
     )
         where T : ISupportMappable
     {
@@ -471,18 +473,41 @@ public sealed partial class PhysicsWorld
                 continue;
             if (triggers == TriggerQuery.Ignore && proxy.IsTrigger)
                 continue;
-            var shape = proxy.Shape!;
-            var solver = proxy.Solver!;
-            var posB = solver.Position;
-            var oriB = solver.Orientation;
-            if (!NarrowPhase.Overlap(in support, in shape, in oriA, in oriB, in posA, in posB))
+            // A sphere settles most candidates from their bounds alone: wholly inside or wholly beyond its radius.
+            var settled =
+                sphereRadius >= 0f
+                    ? SphereMeetsBounds(center, sphereRadius, candidate.WorldBoundingBox)
+                    : null;
+            if (settled is false)
                 continue;
+            if (settled is null)
+            {
+                var shape = proxy.Shape!;
+                var solver = proxy.Solver!;
+                var posB = solver.Position;
+                var oriB = solver.Orientation;
+                if (!NarrowPhase.Overlap(in support, in shape, in oriA, in oriB, in posA, in posB))
+                    continue;
+            }
             count++;
             if (results is null)
                 return count;
             results.Add(proxy.Collider);
         }
         return count;
+    }
+
+    /// <summary>True when the bounds lie wholly inside the sphere, false when wholly beyond it, null when it takes a closer look.</summary>
+    private static bool? SphereMeetsBounds(Vector3 center, float radius, in JBoundingBox bounds)
+    {
+        var min = bounds.Min.ToV();
+        var max = bounds.Max.ToV();
+        var nearest = Vector3.Clamp(center, min, max);
+        var radiusSquared = radius * radius;
+        if (Vector3.DistanceSquared(center, nearest) > radiusSquared)
+            return false;
+        var farthest = Vector3.Max(Vector3.Abs(center - min), Vector3.Abs(center - max));
+        return farthest.LengthSquared() <= radiusSquared ? true : null;
     }
 
     private void BeginQuery(int mask, TriggerQuery triggers, ColliderProxy? ignore, bool collect)

@@ -70,6 +70,9 @@ public static class TextMarkup
         return spans;
     }
 
+    /// <summary>Whether a tag, given without its angle brackets, is one labels read rather than show.</summary>
+    public static bool IsMarkup(string inner) => Tag(inner) is not null;
+
     /// <summary>The text without its tags, as the player reads it.</summary>
     public static string Plain(string text) => string.Concat(Parse(text).Select(s => s.Text));
 

@@ -28,4 +28,20 @@ public sealed class EnemyFightTests
         );
         Assert.Empty(ground.World.Log.Errors);
     }
+
+    [Theory]
+    [InlineData(EnemyIDs.Melee)]
+    [InlineData(EnemyIDs.SkullGang)]
+    public void A_brawler_below_the_deck_goes_up_the_ramp_to_hurt_the_player_on_top(EnemyIDs kind)
+    {
+        using var ground = new AgentGround(playerAt: AgentGround.DeckTop);
+        var agent = ground.Place(kind, AgentGround.DeckTop with { Y = 0, X = 4, Z = 10 });
+        var before = ground.Health.health;
+
+        Assert.True(
+            ground.RunUntil(() => ground.Health.health < before, 40),
+            $"{kind} did not get up: at {agent.Transform.Position}"
+        );
+        Assert.True(agent.Transform.Position.Y > AgentGround.DeckTop.Y - 0.5f);
+    }
 }

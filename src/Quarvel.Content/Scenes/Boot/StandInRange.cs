@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quarvel.Content.Scenes.MainMenu;
+using Quarvel.Content.Screens.Popups;
 using Quarvel.Engine.Scenes;
 
 namespace Quarvel.Content.Scenes.Boot;
@@ -9,6 +10,9 @@ internal sealed class StandInRange : SceneDefinition
 {
     public override string Name => BootData.StandInLevel;
 
-    public override void Build(SceneBuilder scene) =>
+    public override void Build(SceneBuilder scene)
+    {
         MenuBackdrop.Build(scene, new Vector3(0, 0, 0), cameraDistance: 9f);
+        LevelPopups.Build(scene.World);
+    }
 }

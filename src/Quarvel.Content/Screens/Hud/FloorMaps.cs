@@ -1,5 +1,7 @@
+using System.Numerics;
 using Quarvel.Content.Kit;
 using Quarvel.Engine.Graphics;
+using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.UI;
 using Quarvel.Root.Player;
@@ -18,7 +20,23 @@ public sealed class FloorMaps : Script
 
     protected override void OnStart()
     {
-        var solids = World.Physics.StaticBoxes();
+        // Read from the colliders themselves: asking the physics for its solids would build it early, and a
+        // level must play out the same from the same seed.
+        var solids = World
+            .Objects.FindAll<BoxCollider>()
+            .Where(c =>
+                !c.IsTrigger
+                && c.Object.GetInParent<Body>() is null
+                && c.Get<CharacterBody>() is null
+            )
+            .Select(c => new StaticBox(
+                c.WorldCenter,
+                Vector3.Abs(c.Size * c.Transform.LossyScale) * 0.5f,
+                c.Transform.Rotation,
+                c.Object.Layer,
+                c.Object
+            ))
+            .ToList();
         var heights = new[] { float.NegativeInfinity }
             .Concat(Floors.floors.Select(f => f.Position.Y))
             .ToArray();

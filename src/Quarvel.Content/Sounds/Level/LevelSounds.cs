@@ -4,8 +4,8 @@ using Quarvel.Engine.Audio.Synthesis;
 namespace Quarvel.Content.Sounds.Level;
 
 /// <summary>
-/// The sounds of play in a level that are nobody's weapon: the player's feet, jump, pain and fall, a head shot,
-/// coins and cubes, the mission's fanfare, and the props' crumble, mine, fire and lamp hum.
+/// The sounds of play in a level that are neither a weapon's nor the HUD's: the player's feet, jump, pain and
+/// fall, cubes, the mission's fanfare, the alarm, consoles, and the props' crumble, mine, fire and lamp hum.
 /// </summary>
 public static class LevelSounds
 {
@@ -41,19 +41,6 @@ public static class LevelSounds
                 Layer.Sweep(Waveform.Saw, 380, 90, 0.8f).Gain(0.25f).LowPass(1800),
                 Layer.Thump(90, 35, 0.4f).Gain(0.6f),
             ]
-        ),
-        (
-            "headshot",
-            0.3f,
-            [
-                Layer.Arpeggio(Waveform.Square, 0.05f, 1320, 1760).Gain(0.25f).LowPass(6000),
-                Layer.NoiseBurst(0.05f, 6000, 2000).Gain(0.3f),
-            ]
-        ),
-        (
-            "coins",
-            0.35f,
-            [Layer.Arpeggio(Waveform.Triangle, 0.05f, 1046, 1318, 1568, 2093).Gain(0.3f)]
         ),
         (
             "CubePickUp",

@@ -120,7 +120,7 @@ public sealed class RewardScreenPresenter
         catch (Exception error)
         {
             _saved.TrySetException(error);
-            _world.Log.Error($"The level result stopped: {error.Message}");
+            _world.Log.Warning($"The level result stopped: {error.Message}");
         }
     }
 

@@ -175,46 +175,40 @@ public sealed class FlyingProjectileTests : IDisposable
         Assert.Equal(3, target.Hits);
     }
 
-    [Fact]
-    public void A_ground_wave_runs_along_the_ground_to_its_target()
+    /// <summary>Sends one ground wave from <paramref name="from"/> at a dummy at <paramref name="to"/>, for 1.5 s.</summary>
+    private Dummy Wave(Vector3 from, Vector3 to, float range = 10f)
     {
-        var (agent, _) = Shooter(Vector3.Zero);
-        var target = _arena.Player(new Vector3(0, 0, 6));
+        var (agent, _) = Shooter(from);
+        var target = _arena.Player(to);
         var ability = Armed(new GroundProjectileAbility());
         ability.GroundProjectileSettings.AllignmentLayers = 1 << Arena.SceneryLayer;
         ability.ColliderSettings.CollidableLayers = ~(1 << Arena.SceneryLayer);
         ability.GroundProjectileSettings.TotalProjectiles = 1;
         ability.GroundProjectileSettings.ProjectileSpeed = 10;
+        ability.GroundProjectileSettings.MaxTravelDistance = range;
         ability.ColliderSettings.ColliderRadius = 0.5f;
         _arena.Run(0.1);
         agent.CombatTarget = target.Transform;
 
         ability.InvokeAbility(agent.Object, null);
         _arena.Run(1.5);
-
-        Assert.Equal(1, target.Hits);
+        return target;
     }
+
+    [Fact]
+    public void A_ground_wave_runs_along_the_ground_to_its_target() =>
+        Assert.Equal(1, Wave(Vector3.Zero, new Vector3(0, 0, 6)).Hits);
 
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]
     public void A_ground_wave_stops_at_a_wall_or_off_the_ground(bool wall, bool offTheGround)
     {
-        var (agent, _) = Shooter(offTheGround ? new Vector3(0, 0, 18) : Vector3.Zero);
-        var target = _arena.Player(offTheGround ? new Vector3(0, 0, 26) : new Vector3(0, 0, 8));
         if (wall)
             _arena.Wall(new Vector3(0, 1, 4), new Vector3(6, 2, 0.5f));
-        var ability = Armed(new GroundProjectileAbility());
-        ability.GroundProjectileSettings.AllignmentLayers = 1 << Arena.SceneryLayer;
-        ability.ColliderSettings.CollidableLayers = ~(1 << Arena.SceneryLayer);
-        ability.GroundProjectileSettings.TotalProjectiles = 1;
-        ability.GroundProjectileSettings.MaxTravelDistance = 30f;
-        ability.ColliderSettings.ColliderRadius = 0.5f;
-        _arena.Run(0.1);
-        agent.CombatTarget = target.Transform;
-
-        ability.InvokeAbility(agent.Object, null);
-        _arena.Run(1.5);
+        var target = offTheGround
+            ? Wave(new Vector3(0, 0, 18), new Vector3(0, 0, 26), range: 30f)
+            : Wave(Vector3.Zero, new Vector3(0, 0, 8), range: 30f);
 
         Assert.Equal(0, target.Hits);
         var wave = _arena.World.Objects.Find<GroundProjectile>(includeInactive: true)!;

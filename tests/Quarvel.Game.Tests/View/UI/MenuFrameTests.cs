@@ -41,6 +41,13 @@ public sealed class MenuFrameTests
         _world.LoadSceneNow(Menu.SceneName);
     }
 
+    // As a presenter does, from inside a frame, so the view's awaits resume on the main loop.
+    private void Show(bool visible)
+    {
+        using (_world.MainLoop.Enter())
+            _home.Visible.Value = visible;
+    }
+
     private HomeScreenView Home => _world.Objects.Find<HomeScreenView>(includeInactive: true)!;
 
     [Fact]
@@ -51,7 +58,7 @@ public sealed class MenuFrameTests
         _world.Run(0.1);
         Assert.NotEqual(home, left.AnchoredPosition);
 
-        _home.Visible.Value = false;
+        Show(false);
         _world.Run(0.4);
         Assert.True(Home.Object.ActiveSelf);
 
@@ -65,8 +72,8 @@ public sealed class MenuFrameTests
         var right = Home.RightColumn;
         var home = Vector2.Zero;
         _world.Run(0.1);
-        _home.Visible.Value = false;
-        _home.Visible.Value = true;
+        Show(false);
+        Show(true);
 
         _world.Run(0.5);
         for (var frame = 0; frame < 60; frame++)

@@ -130,5 +130,5 @@ public sealed class AnimatedText : Script, IDialogueText
     }
 
     // The label draws colour and link tags; any other tag it would print as written, so it is left out.
-    private static bool IsMarkup(string piece) => TextMarkup.Plain("<" + piece + ">").Length == 0;
+    private static bool IsMarkup(string piece) => TextMarkup.IsMarkup(piece);
 }

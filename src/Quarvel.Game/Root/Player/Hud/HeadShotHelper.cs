@@ -1,4 +1,5 @@
 using Quarvel.Engine.Scenes;
+using Quarvel.Engine.Timing;
 
 namespace Quarvel.Root.Player;
 
@@ -17,7 +18,7 @@ public sealed class HeadShotHelper : Script
     protected override void OnEnable()
     {
         text.SetActive(false);
-        _ = Subscribe();
+        Run(Subscribe());
     }
 
     protected override void OnDisable()
@@ -45,18 +46,11 @@ public sealed class HeadShotHelper : Script
         text.SetActive(false);
     }
 
-    private async Task Subscribe()
+    private IEnumerable<Wait> Subscribe()
     {
-        try
-        {
-            await DelayReal(FindSeconds);
-        }
-        catch (OperationCanceledException)
-        {
-            return;
-        }
-        if (_listening || !Object.ActiveInHierarchy)
-            return;
+        yield return Wait.RealSeconds(FindSeconds);
+        if (_listening)
+            yield break;
         _weaponManager = World.Objects.Find<WeaponManager>();
         if (_weaponManager is { } weapons)
         {

@@ -21,7 +21,10 @@ public sealed partial class InGameHUDManager
 
     private static readonly Colour CubeGained = new(0, 1, 0, 1);
 
+    private const string NotCounted = "-";
+
     private Routine? _clock;
+    private bool _enemiesCounted;
     private int _scoreLanded;
 
     public void HealthChange(int value)
@@ -48,7 +51,17 @@ public sealed partial class InGameHUDManager
     public void EnemyDown()
     {
         if (enemiesCounter is { } counter && _levelManager is { } hub)
-            counter.Text = hub.aliveEnemies.ToString(CultureInfo.InvariantCulture);
+            counter.Text =
+                hub.isUsingMissionManager && !_enemiesCounted
+                    ? NotCounted
+                    : hub.aliveEnemies.ToString(CultureInfo.InvariantCulture);
+    }
+
+    // A mission level counts its enemies only as its missions send them; until then there is no number.
+    private void EnemiesCounted()
+    {
+        _enemiesCounted = true;
+        EnemyDown();
     }
 
     /// <summary>The score flies from the middle of the screen to the counter, which then counts up to it.</summary>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quarvel.Domain.UseCases.SceneLoader;
 using Quarvel.InterfacesAdapters.ExitLevel;
 using Quarvel.InterfacesAdapters.Settings;
 using Quarvel.Shared;

@@ -121,7 +121,7 @@ public sealed partial class InGameHUDManager : Script, IScoreFlyers, IPathReques
         damageIndicatorHelper ??= World.Objects.Find<PlayerDamageHelper>();
         if (_levelManager is { damageIndicatorHelperPrefab: null } hub)
             hub.damageIndicatorHelperPrefab = damageIndicatorTemplate;
-        _ = RegisterListeners();
+        Run(RegisterListeners());
         _saveMeWatch = _saveMe?.Visible.Subscribe(OnSaveMeShown);
         if (scoreCounter is { } score)
         {
@@ -152,7 +152,7 @@ public sealed partial class InGameHUDManager : Script, IScoreFlyers, IPathReques
             RemoveWeaponListeners(weapons);
         if (_levelManager is { } hub)
         {
-            hub.enemyDownEvent -= EnemyDown;
+            hub.enemyDownEvent -= EnemiesCounted;
             hub.OnCollectiblePickedEvent -= CollectiblePicked;
             hub.OnCollectibleMissionEvent -= OnCollectibleMission;
         }
@@ -205,29 +205,26 @@ public sealed partial class InGameHUDManager : Script, IScoreFlyers, IPathReques
             button.Interactable = !isMoving;
     }
 
-    private async Task RegisterListeners()
+    // A routine, not an awaited task: a scene built outside a frame would resume a task off the frame loop.
+    private IEnumerable<Wait> RegisterListeners()
     {
-        try
+        yield return Wait.Until(() => _playerHealth is not null);
+        if (!_healthListening)
         {
-            await WaitUntil(() => _playerHealth is not null);
             var health = _playerHealth!;
             health.PlayerHealthChangeEvent += HealthChange;
             health.PlayerDamageIndicatorEvent += VisualDamageEvent;
             health.PlayerInvinsibleEvent += SetInvinsibleBar;
             _healthListening = true;
             HealthChange(health.health);
-            await WaitUntil(() => _WeaponManager is not null);
         }
-        catch (OperationCanceledException)
-        {
-            return;
-        }
+        yield return Wait.Until(() => _WeaponManager is not null);
         if (_listening)
-            return;
+            yield break;
         AddWeaponListeners(_WeaponManager!);
         if (_levelManager is { } hub)
         {
-            hub.enemyDownEvent += EnemyDown;
+            hub.enemyDownEvent += EnemiesCounted;
             hub.OnCollectiblePickedEvent += CollectiblePicked;
             hub.OnCollectibleMissionEvent += OnCollectibleMission;
         }

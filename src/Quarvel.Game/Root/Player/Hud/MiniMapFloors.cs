@@ -1,6 +1,7 @@
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Input.Devices;
 using Quarvel.Engine.Scenes;
+using Quarvel.Engine.Timing;
 using Quarvel.Engine.UI;
 
 namespace Quarvel.Root.Player;
@@ -42,7 +43,7 @@ public sealed class MiniMapFloors : Script
             hub.spawnEnemyByIDEvent += UpdateEnemies;
             _listening = true;
         }
-        _ = FirstRefresh();
+        Run(FirstRefresh());
     }
 
     protected override void OnDisable()
@@ -77,7 +78,7 @@ public sealed class MiniMapFloors : Script
     public void UpdateEnemies(int arg0, int arg1)
     {
         World.Log.Info($"Update Spawned Enemies on Minimap: {arg0}, {arg1}");
-        _ = Refresh();
+        Run(Refresh());
     }
 
     /// <summary>One plus the last floor marker at or below <paramref name="height"/>; 0 below them all.</summary>
@@ -108,29 +109,15 @@ public sealed class MiniMapFloors : Script
         }
     }
 
-    private async Task FirstRefresh()
+    private IEnumerable<Wait> FirstRefresh()
     {
-        try
-        {
-            await Delay(FirstRefreshSeconds);
-        }
-        catch (OperationCanceledException)
-        {
-            return;
-        }
-        await Refresh();
+        yield return Wait.Seconds(FirstRefreshSeconds);
+        yield return Wait.For(Refresh());
     }
 
-    private async Task Refresh()
+    private IEnumerable<Wait> Refresh()
     {
-        try
-        {
-            await DelayReal(RefreshSeconds);
-        }
-        catch (OperationCanceledException)
-        {
-            return;
-        }
+        yield return Wait.RealSeconds(RefreshSeconds);
         enemies = [.. World.Objects.FindAll<MapMarker>()];
     }
 }

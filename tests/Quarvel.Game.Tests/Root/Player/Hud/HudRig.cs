@@ -67,6 +67,13 @@ public sealed class HudRig : IDisposable
     /// <summary>The level has run past its first seconds, when the refill watch arms.</summary>
     public void PastStart() => World.Run(2.5, Frame);
 
+    /// <summary>Does what a level component does during a frame, where its waits resume.</summary>
+    public void OnLoop(Action act)
+    {
+        using var _ = World.MainLoop.Enter();
+        act();
+    }
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)

@@ -51,6 +51,24 @@ public sealed class InGameHUDManagerTests
         Assert.Equal(4, rig.Level.timeLeft);
     }
 
+    [Theory]
+    [InlineData(false, "7")]
+    [InlineData(true, "-")]
+    public void The_enemy_count_shows_once_the_level_has_counted_its_enemies(
+        bool missions,
+        string first
+    )
+    {
+        using var rig = new HudRig();
+        rig.Level.isUsingMissionManager = missions;
+        rig.Level.aliveEnemies = 7;
+        rig.World.Run(1.1, HudRig.Frame);
+        Assert.Equal(first, rig.Hud.enemiesCounter!.Text);
+
+        rig.Level.GetEnemiesOnLevel(true, 4);
+        Assert.Equal("4", rig.Hud.enemiesCounter.Text);
+    }
+
     [Fact]
     public void Two_scores_in_quick_succession_share_the_flyer_and_both_reach_the_counter()
     {
@@ -67,7 +85,7 @@ public sealed class InGameHUDManagerTests
     }
 
     [Theory]
-    [InlineData(true, 2.9, 3.5)]
+    [InlineData(true, 2.9, 3.3)]
     [InlineData(false, -1, 0)]
     public void A_cube_counts_when_its_picture_lands_or_at_once_when_none_can_fly(
         bool pictures,
@@ -79,7 +97,7 @@ public sealed class InGameHUDManagerTests
         rig.Step();
         if (!pictures)
             rig.Hud._flyingSprites!.flyingCubesPool = [];
-        rig.Hud.AddCubes(1);
+        rig.OnLoop(() => rig.Hud.AddCubes(1));
 
         if (notYet >= 0)
         {

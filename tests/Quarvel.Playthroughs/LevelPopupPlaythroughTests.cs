@@ -1,0 +1,89 @@
+using Quarvel.Content.Screens.Menu;
+using Quarvel.Content.Screens.Popups;
+using Quarvel.Domain.UseCases.Ads;
+using Quarvel.Domain.UseCases.PowerUp;
+using Quarvel.Shared;
+using Quarvel.View.UI.Ads;
+
+namespace Quarvel.Playthroughs;
+
+/// <summary>The second chance after a death and the power-up's boost, in the level that Play opens.</summary>
+[Collection(nameof(GameStatus))]
+public sealed class LevelPopupPlaythroughTests
+{
+    [Fact]
+    public void Left_alone_the_second_chance_counts_down_fifteen_seconds_then_leaves_for_the_menu()
+    {
+        using var game = InLevel();
+        Die(game);
+        Assert.True(game.Shows(LevelPopups.ReviveLabel));
+        Assert.NotNull(game.World.Ui.FindLabel(Plain(SaveMeCountdown.TimerText(15))));
+
+        game.World.Run(8.05);
+        Assert.NotNull(game.World.Ui.FindLabel(Plain(SaveMeCountdown.TimerText(7))));
+
+        game.WaitForScene(GameDefault.UIScene);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_revive_puts_the_player_back_in_the_level_with_the_clock_running()
+    {
+        using var game = InLevel();
+        Die(game);
+
+        game.Click(LevelPopups.ReviveLabel);
+        game.WaitUntil(() => !game.Shows(LevelPopups.ReviveLabel), "the popup to close");
+
+        Assert.Equal(1, game.World.Time.Scale);
+        game.World.Run(20);
+        Assert.NotEqual(GameDefault.UIScene, game.World.Scene.Name);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_boost_taken_congratulates_and_tells_the_pickup_then_closing_lets_the_level_run()
+    {
+        using var game = InLevel();
+        var outcomes = new List<RewardedAdStatus>();
+        game.World.AppContext!.Resolve<IPowerUpAd>()
+            .CallPowerUpPopUp("Double damage", outcomes.Add);
+        game.World.Run(0.1);
+        Assert.Equal(0, game.World.Time.Scale);
+        Assert.NotNull(
+            game.World.Ui.FindLabel("get the Double damage boost until this level is completed")
+        );
+
+        game.Click(LevelPopups.BoostLabel);
+        game.WaitUntil(() => outcomes.Count == 1, "the boost's outcome");
+        Assert.Equal(RewardedAdStatus.Ok, outcomes[0]);
+        game.Click(Content.Data.Locale.Locale.Text("ok"));
+
+        Assert.Equal(1, game.World.Time.Scale);
+        Assert.False(game.Shows(LevelPopups.BoostLabel));
+        Assert.Empty(game.Errors);
+    }
+
+    private static string Plain(string marked) =>
+        string.Concat(Engine.UI.TextMarkup.Parse(marked).Select(s => s.Text));
+
+    private static Playtest InLevel()
+    {
+        var game = Playtest.Start();
+        game.WaitForScene(GameDefault.UIScene);
+        game.Click(MenuScreens.PlayLabel);
+        game.WaitUntil(
+            () => game.World.Scene.Name != GameDefault.UIScene && !game.Loading(),
+            "the first level"
+        );
+        return game;
+    }
+
+    // What the player's death does: stop the game and offer the second chance.
+    private static void Die(Playtest game)
+    {
+        game.World.Time.Scale = 0;
+        game.World.AppContext!.Resolve<IShowSaveMe>().ShowSaveMe();
+        game.World.Run(0.1);
+    }
+}
