@@ -29,7 +29,7 @@ public sealed class AgentModelsTests
     }
 
     [Theory]
-    [InlineData(EnemyIDs.Shotgun, "Shotgun")]
+    [InlineData(EnemyIDs.Shotgun, "Parker")]
     [InlineData(EnemyIDs.Boss, "Staff")]
     [InlineData(EnemyIDs.SkullGang, null)]
     public void A_built_enemy_holds_its_weapon_in_its_right_hand(EnemyIDs kind, string? weapon)

@@ -225,19 +225,28 @@ public static class AgentClips
         (1.2f, Grips.ArmsDown.With(Figure.Head, (20, 20, 10)).With(Figure.Spine, (14, 0, 6)))
     );
 
-    /// <summary>The hand goes to the hip and comes back with the weapon.</summary>
-    public static Clip Equip(Grip grip, string name) =>
-        Pose.Animate(
-            Clip.Named($"{name} ({grip})", 0.5f),
-            (0f, Grips.ArmsDown),
-            (
-                0.2f,
-                Grips
-                    .ArmsDown.With(Figure.RightUpperArm, (20, 0, 20))
-                    .With(Figure.RightLowerArm, (-40, 0, 0))
-            ),
-            (0.5f, Grips.Ready(grip))
-        );
+    /// <summary>
+    /// The hand goes to the hip and comes back with the weapon of <paramref name="weaponType"/>, putting away the
+    /// other's, or puts it away: the items answer the events by showing the held copy and hiding the holstered one,
+    /// or the other way round.
+    /// </summary>
+    public static Clip Equip(Grip grip, string weaponType, string otherType, bool drawing)
+    {
+        var reach = Grips
+            .ArmsDown.With(Figure.RightUpperArm, (20, 0, 20))
+            .With(Figure.RightLowerArm, (-40, 0, 0));
+        var (from, to) = drawing
+            ? (Grips.ArmsDown, Grips.Ready(grip))
+            : (Grips.Ready(grip), Grips.ArmsDown);
+        return Pose.Animate(
+                Clip.Named($"{(drawing ? "Draw" : "Holster")} ({grip})", 0.5f),
+                (0f, from),
+                (0.2f, reach),
+                (0.5f, to)
+            )
+            .Event(0.15f, "UnequipWeapon", drawing ? otherType : weaponType)
+            .Event(0.2f, drawing ? "EquipWeapon" : "UnequipWeapon", weaponType);
+    }
 
     /// <summary>Legs swinging in opposition; the arms swing too, or hold <paramref name="hold"/>. A negative swing walks backwards.</summary>
     private static Clip Stride(

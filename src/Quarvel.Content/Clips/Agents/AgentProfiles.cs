@@ -19,15 +19,25 @@ public static class AgentProfiles
         relaxed.WalkForward = new(1f, AgentClips.Stroll);
         relaxed.RunForward = new(1f, AgentClips.Jog);
         relaxed.HitList.Add(new(1f, AgentClips.Hit(first.Grip, 1)));
-        Fill(profile.Type1Animations, first);
-        Fill(profile.Type2Animations, second ?? first);
+        Fill(profile.Type1Animations, first, VantorItems.WeaponType1, VantorItems.WeaponType2);
+        Fill(
+            profile.Type2Animations,
+            second ?? first,
+            VantorItems.WeaponType2,
+            VantorItems.WeaponType1
+        );
         // A weapon type out of combat dies in its own grip.
         relaxed.DeathList.Add(new(1f, AgentClips.Death(first.Grip)));
         profile.AIAnimator = VantorAnimatorController.Build(name, profile);
         return profile;
     }
 
-    private static void Fill(AnimationParentClass set, WeaponClips weapon)
+    private static void Fill(
+        AnimationParentClass set,
+        WeaponClips weapon,
+        string weaponType,
+        string otherType
+    )
     {
         var grip = weapon.Grip;
         set.IdleStationary = new(1f, AgentClips.Idle(grip));
@@ -43,8 +53,8 @@ public static class AgentProfiles
         set.BlockHit = new(1f, AgentClips.BlockHit);
         set.Recoil = new(1f, AgentClips.Recoil(grip));
         set.Stunned = new(1f, AgentClips.Stunned);
-        set.PullOutWeapon = new(1f, AgentClips.Equip(grip, "Pull Out"));
-        set.PutAwayWeapon = new(1f, AgentClips.Equip(grip, "Put Away"));
+        set.PullOutWeapon = new(1f, AgentClips.Equip(grip, weaponType, otherType, drawing: true));
+        set.PutAwayWeapon = new(1f, AgentClips.Equip(grip, weaponType, otherType, drawing: false));
         for (var i = 1; i <= HitVariants; i++)
             set.HitList.Add(new(1f, AgentClips.Hit(grip, i)));
         set.DeathList.Add(new(1f, AgentClips.Death(grip)));

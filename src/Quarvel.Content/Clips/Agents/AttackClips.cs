@@ -5,6 +5,14 @@ using Quarvel.Vantor;
 
 namespace Quarvel.Content.Clips.Agents;
 
+/// <summary>How a swing lands: by its ability alone, by the melee glue's blow, or by the blade's own box.</summary>
+public enum Strike
+{
+    Ability,
+    Glue,
+    Collider,
+}
+
 /// <summary>
 /// The attacks. Each winds up before it lands, and at the moment it lands calls "CreateAbility" with the name of the
 /// point the ability leaves from; a strike that the melee glue deals also calls its damage event there.
@@ -13,6 +21,9 @@ public static class AttackClips
 {
     /// <summary>The launch point at a weapon's tip.</summary>
     public const string Muzzle = Models.Agents.AgentModels.MuzzleName;
+
+    /// <summary>The held blade whose box a <see cref="Strike.Collider"/> swing makes live.</summary>
+    public const string BladeName = "Blade";
 
     /// <summary>The launch point in the right hand.</summary>
     public const string Hand = "Hand";
@@ -26,7 +37,7 @@ public static class AttackClips
     public static Clip Shout(this Clip clip, float time) => clip.Event(time, "PlayAttackSound");
 
     /// <summary>An overhead chop: the blade drawn back over the shoulder, then brought down in front.</summary>
-    public static Clip Chop(bool meleeGlue)
+    public static Clip Chop(Strike strike)
     {
         var ready = Grips.Ready(Grip.Blade);
         var raised = ready
@@ -47,11 +58,11 @@ public static class AttackClips
             )
             .Launch(0.48f, Hand)
             .Shout(0.1f);
-        return meleeGlue ? WithGlue(clip, 0.38f, 0.48f, 0.6f) : clip;
+        return Landing(clip, strike, 0.38f, 0.48f, 0.6f);
     }
 
     /// <summary>A sweep across the body from the right, lower and quicker than the chop.</summary>
-    public static Clip Slash(bool meleeGlue)
+    public static Clip Slash(Strike strike)
     {
         var ready = Grips.Ready(Grip.Blade);
         var drawn = ready
@@ -72,7 +83,7 @@ public static class AttackClips
                 (0.75f, ready)
             )
             .Launch(0.4f, Hand);
-        return meleeGlue ? WithGlue(clip, 0.32f, 0.4f, 0.5f) : clip;
+        return Landing(clip, strike, 0.32f, 0.4f, 0.5f);
     }
 
     /// <summary>The pistol brought up, a beat's aim, one shot and its kick.</summary>
@@ -205,10 +216,18 @@ public static class AttackClips
         .RootTurn((0f, 0f), (0.3f, -40f), (0.8f, 320f), (1.2f, 360f))
         .Launch(0.6f, Hand);
 
-    private static Clip WithGlue(Clip clip, float trailOn, float strike, float trailOff) =>
-        clip.Event(trailOn, "TrailEffectOnEvent")
-            .Event(strike, "MakeMeleeDamageEvent")
-            .Event(trailOff, "TrailEffectOffEvent");
+    /// <summary>The events that make a swing land the way its wielder strikes.</summary>
+    private static Clip Landing(Clip clip, Strike strike, float from, float at, float to) =>
+        strike switch
+        {
+            Strike.Glue => clip.Event(from, "TrailEffectOnEvent")
+                .Event(at, "MakeMeleeDamageEvent")
+                .Event(to, "TrailEffectOffEvent"),
+            // The blade's own box strikes whatever it passes through while the swing has it live.
+            Strike.Collider => clip.Event(from, "EnableWeaponCollider", BladeName)
+                .Event(to, "DisableWeaponCollider", BladeName),
+            _ => clip,
+        };
 
     private static Pose Kicked(Grip grip, float degrees)
     {

@@ -64,6 +64,7 @@ public sealed class RangeScene : SceneDefinition
         );
         PlayerWeapons.Equip(player);
         PlayerWeapons.Rack(scene.World, FiringLine + new Vector3(-9, 0, 2));
+        RangeAgents.Place(level, player);
         scene.Object("Level hub").Add(new LevelManager());
         LevelHud.Place(scene);
     }

@@ -122,6 +122,19 @@ public static class AgentSounds
         Layer.NoiseBurst(0.3f, 7000, 2500).Gain(0.15f)
     );
 
+    /// <summary>Tin cans on a string, jangling: the noise a trip line makes.</summary>
+    public static readonly AudioClip Rattle = Make(
+        "Tin rattle",
+        0.7f,
+        Layer.NoiseBurst(0.06f, 9000, 3500).Gain(0.6f),
+        Layer.Sweep(Waveform.Square, 2300, 2100, 0.05f).LowPass(6000).Gain(0.2f),
+        Layer.NoiseBurst(0.05f, 9000, 3500).At(0.12f).Gain(0.5f),
+        Layer.Sweep(Waveform.Square, 2700, 2500, 0.05f).At(0.12f).LowPass(6000).Gain(0.2f),
+        Layer.NoiseBurst(0.05f, 9000, 3500).At(0.27f).Gain(0.4f),
+        Layer.Sweep(Waveform.Square, 1900, 1800, 0.06f).At(0.27f).LowPass(6000).Gain(0.2f),
+        Layer.NoiseBurst(0.04f, 9000, 3500).At(0.45f).Gain(0.25f)
+    );
+
     /// <summary>The voice and body sounds of a kind, its weapon's sound among its effects.</summary>
     public static VantorSoundProfile Profile(AgentVoice voice)
     {

@@ -61,6 +61,16 @@ public static class AgentAbilities
         DamageSettings = new() { Enabled = false },
     };
 
+    /// <summary>The ally's blade: its own box strikes what the swing passes through.</summary>
+    public static readonly MeleeAbility AllyBlade = Blow("Ally blade", 14, reach: 2f);
+
+    public static readonly BulletProjectileAbility AllyBurst = Bullets(
+        "Ally burst",
+        AgentEffects.Tracer,
+        3,
+        5
+    );
+
     public static readonly MeleeAbility Jab = Blow("Jab", 6, reach: 1.7f);
 
     public static readonly MeleeAbility Hook = Blow("Hook", 11, reach: 1.7f);

@@ -4,25 +4,42 @@ using Quarvel.Vantor;
 namespace Quarvel.Content.Templates.Agents;
 
 /// <summary>
-/// The sides agents take: the player's, the raiders who hunt the player, and a gang that fights both. The player
-/// carries a faction too, so that agents can tell friend from foe.
+/// The sides agents take. The raiders hunt the player and the player's ally hunts them; the gang and its rivals
+/// fight each other and leave the rest alone. The player carries a faction too, so that agents can tell friend from
+/// foe.
 /// </summary>
 public static class AgentFactions
 {
     public const int Player = 0;
     public const int Raiders = 1;
     public const int Gang = 2;
+    public const int Rivals = 3;
 
-    private static readonly int[] All = [Player, Raiders, Gang];
+    public static readonly string[] Names = ["Player", "Raiders", "Gang", "Rivals"];
 
-    /// <summary>Friendly to its own side, hostile to every other.</summary>
+    private const RelationTypes E = RelationTypes.Enemy;
+    private const RelationTypes N = RelationTypes.Neutral;
+    private const RelationTypes F = RelationTypes.Friendly;
+
+    /// <summary>How each side (a row) sees each other side (a column).</summary>
+    private static readonly RelationTypes[,] Relations =
+    {
+        { F, E, N, N },
+        { E, F, N, N },
+        { N, N, F, E },
+        { N, N, E, F },
+    };
+
+    /// <summary>The relations of <paramref name="faction"/> to every side, itself included.</summary>
     public static List<FactionClass> RelationsOf(int faction) =>
         [
-            .. All.Select(other => new FactionClass
-            {
-                FactionIndex = other,
-                RelationType = other == faction ? RelationTypes.Friendly : RelationTypes.Enemy,
-            }),
+            .. Enumerable
+                .Range(0, Names.Length)
+                .Select(other => new FactionClass
+                {
+                    FactionIndex = other,
+                    RelationType = Relations[faction, other],
+                }),
         ];
 
     /// <summary>Moves a placed agent, before it starts, to another side.</summary>

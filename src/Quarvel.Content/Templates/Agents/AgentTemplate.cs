@@ -61,21 +61,18 @@ public static class AgentTemplate
 
     public static Template Of(AgentKind kind) => new(kind.Name, root => Build(root, kind));
 
+    /// <summary>An enemy: tagged for the player's weapons, a head for head shots, and a death that counts.</summary>
     public static VantorSystem Build(SceneObject root, AgentKind kind)
     {
-        var world = root.World;
-        var bulk = kind.Style.Bulk;
         root.Tag = EnemyTag;
-        root.Layer = SceneLayers.Enemy;
-        AgentModels.Build(world, root, kind.Style, kind.Weapon);
-        foreach (var part in root.GetAllInChildren<ModelRenderer>())
-            part.Object.Layer = SceneLayers.Enemy;
+        var parts = Body(root, kind);
         var head = root.FindChild(Figure.Head)!;
-        var eyes = world.CreateObject(HeadPoint, head);
-        eyes.Transform.LocalPosition = new(0, 0.28f * bulk, 0.2f * bulk);
-        var headBox = world.CreateObject("Head hit box", head);
+        var bulk = kind.Style.Bulk;
+        var headBox = root.World.CreateObject("Head hit box", head);
         headBox.Tag = HeadTag;
-        headBox.Layer = SceneLayers.Enemy;
+        // Off the layer agents look for one another on, so that a head is not taken for a second target; the
+        // player's shots still meet it.
+        headBox.Layer = SceneLayers.IgnorePlayerCollision;
         var headHit = headBox.Add(
             new BoxCollider
             {
@@ -85,6 +82,31 @@ public static class AgentTemplate
                 Enabled = false,
             }
         );
+        parts.Add(new EnemyTakeDamage { headShotCollider = headHit });
+        parts.Add(
+            new EnemyDeathCount
+            {
+                neck = head,
+                weapon = root.FindChild(Figure.RightHand + "/" + AgentModels.WeaponName),
+            }
+        );
+        kind.Fight(parts, root);
+        return parts.AddTo(root);
+    }
+
+    /// <summary>
+    /// The figure and weapon with the agent's components, on the layer agents look for one another on; the caller
+    /// adds what the role needs and puts them on.
+    /// </summary>
+    public static AgentParts Body(SceneObject root, AgentKind kind)
+    {
+        var world = root.World;
+        var bulk = kind.Style.Bulk;
+        root.Layer = SceneLayers.Enemy;
+        AgentModels.Build(world, root, kind.Style, kind.Weapon);
+        var head = root.FindChild(Figure.Head)!;
+        var eyes = world.CreateObject(HeadPoint, head);
+        eyes.Transform.LocalPosition = new(0, 0.28f * bulk, 0.2f * bulk);
 
         var parts = new AgentParts
         {
@@ -118,19 +140,10 @@ public static class AgentTemplate
         };
         parts.Add(new AudioSource { SpatialBlend = 1f, MaxDistance = 40f });
         parts.Add(new VantorSounds { SoundProfile = kind.Sounds });
-        parts.Add(new EnemyTakeDamage { headShotCollider = headHit });
-        parts.Add(
-            new EnemyDeathCount
-            {
-                neck = head,
-                weapon = root.FindChild(Figure.RightHand + "/" + AgentModels.WeaponName),
-            }
-        );
         foreach (var point in LaunchPoints(root))
             parts.Combat.WeaponType1AttackTransforms.Add(point);
         parts.Combat.WeaponType2AttackTransforms.AddRange(parts.Combat.WeaponType1AttackTransforms);
-        kind.Fight(parts, root);
-        return parts.AddTo(root);
+        return parts;
     }
 
     /// <summary>The muzzle at the weapon's tip, if it has one, and the right hand.</summary>

@@ -18,7 +18,8 @@ public static class CubeDrops
             cube.Layer = SceneLayers.PickUps;
             cube.Add(new BoxRenderer { Size = new(CubeSize), Material = Material.Standard });
             cube.Add(new BoxCollider { Size = new(CubeSize) });
-            cube.Add(new Body { Mass = 0.2f });
+            // Heavy and damped enough that the burst scatters round the body instead of flying off.
+            cube.Add(new Body { Mass = 2f, Drag = 2f });
             cube.Add(new CubePickup());
             cube.SetActive(false);
         }

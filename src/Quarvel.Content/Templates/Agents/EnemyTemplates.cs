@@ -54,8 +54,8 @@ public static class EnemyTemplates
             new AgentVoice(1f, Weapon: null),
             new WeaponClips(
                 Grip.Blade,
-                AttackClips.Chop(meleeGlue: true),
-                AttackClips.Slash(meleeGlue: true)
+                AttackClips.Chop(Strike.Glue),
+                AttackClips.Slash(Strike.Glue)
             ),
             (parts, root) =>
             {
