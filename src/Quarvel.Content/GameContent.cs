@@ -5,10 +5,12 @@ using Quarvel.Content.Scenes.Pass;
 using Quarvel.Content.Scenes.Quarry;
 using Quarvel.Content.Scenes.Range;
 using Quarvel.Content.Sounds;
+using Quarvel.Content.Templates.Weapons;
 using Quarvel.Domain.DataAccess;
 using Quarvel.Engine;
 using Quarvel.Engine.Injection;
 using Quarvel.Engine.Scenes;
+using Quarvel.Installers;
 using Quarvel.Installers.Services;
 using Quarvel.Shared;
 
@@ -37,6 +39,7 @@ public static class GameContent
         [
             .. ShellScenes.AppInstallers(),
             new OutsideServicesInstaller(GameSounds.OutsideServices()),
+            new PowerUpInstaller(PickupTemplates.PowerUps),
         ];
 
     /// <summary>

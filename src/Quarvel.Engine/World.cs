@@ -105,6 +105,12 @@ public sealed class World : IDisposable
 
     public MainLoop MainLoop { get; }
 
+    /// <summary>Work under way off the main loop; a world without a window waits for it before each frame.</summary>
+    public OutsideWork OutsideWork { get; } = new();
+
+    // Work that takes longer than this is stuck, and a frame goes on without it.
+    private static readonly TimeSpan OutsideWorkLimit = TimeSpan.FromSeconds(10);
+
     public ObjectRegistry Objects { get; }
 
     public MessageBus Messages { get; }
@@ -272,6 +278,8 @@ public sealed class World : IDisposable
     /// <summary>Runs one frame of <paramref name="seconds"/> real seconds.</summary>
     public void Step(double seconds)
     {
+        if (IsHeadless)
+            OutsideWork.WaitIdle(OutsideWorkLimit);
         using var _ = MainLoop.Enter();
         _errorsAtFrameStart = Log.ErrorCount;
         if (_pendingScene is { } pending)

@@ -1,9 +1,15 @@
 using Quarvel.Content.Screens.LevelSelector;
 using Quarvel.Content.Screens.Menu;
 using Quarvel.Content.Screens.Popups;
+using Quarvel.Content.Screens.WeaponStore;
+using Quarvel.Domain.Services.EventDispatcher;
+using Quarvel.Domain.Services.TagSystem;
 using Quarvel.Domain.UseCases.Settings;
 using Quarvel.Engine.Graphics;
+using Quarvel.InterfacesAdapters.Cheats;
 using Quarvel.Shared;
+using Quarvel.SystemUtilities;
+using Quarvel.View.UI.Tags;
 using Key = Quarvel.Engine.Input.Devices.Key;
 
 namespace Quarvel.Playthroughs;
@@ -59,6 +65,28 @@ public sealed class ShellPlaythroughTests
         Assert.Empty(game.Errors);
     }
 
+    [Fact]
+    public void A_lit_badge_shows_on_its_menu_button_until_pressed_and_the_cheats_reach_the_balances()
+    {
+        using var game = Playtest.Start();
+        game.WaitForScene(Menu);
+        game.WaitUntil(() => game.World.Ui.ShownLabels().Contains("250"), "the cube balance");
+        var events = game.World.AppContext!.Resolve<IEventDispatcherService>();
+        var badge = game
+            .World.Objects.FindAll<TagObject>()
+            .Single(t => t.tagID == InjectionTagIDs.Weapons);
+        game.World.Run(1);
+
+        events.Dispatch(new ActivateTag(InjectionTagIDs.Weapons, true));
+        Assert.True(badge.tagMarker!.ActiveSelf);
+        game.Click(WeaponStoreScreens.FooterLabel);
+        Assert.False(badge.tagMarker.ActiveSelf);
+
+        CheatCode.Instance!.AddRewardCubes1000();
+        game.WaitUntil(() => game.World.Ui.ShownLabels().Contains("1250"), "the cheat's cubes");
+        Assert.Empty(game.Errors);
+    }
+
     private static void LeaveLevel(Playtest game)
     {
         game.LeaveLevel();
@@ -95,6 +123,18 @@ public sealed class SettingsPlaythroughTests
         Assert.Equal(25, Slider(second, "Aim sensitivity").Value);
         Assert.Equal(0, GraphicsSystem.Of(second.World).Atmosphere.ShadowStrength);
         Assert.Equal(GraphicsSettings.PerformanceFrameRate, second.World.Time.TargetFrameRate);
+
+        // Switched back on, the scene in view gets its shadows again; Reset stores and applies the defaults.
+        second.ClickAt(Control(second, "Visual effects switch"));
+        second.World.Run(0.1);
+        Assert.True(GraphicsSystem.Of(second.World).Atmosphere.ShadowStrength > 0);
+        Assert.Equal(GraphicsSettings.NormalFrameRate, second.World.Time.TargetFrameRate);
+        second.Click(Content.Data.Locale.Locale.Text("reset"));
+        second.World.Run(0.1);
+        Assert.Equal(70, Slider(second, "Field of view").Value);
+        Assert.Equal(60, Slider(second, "Aim sensitivity").Value);
+        Assert.Equal(GraphicsSettings.PerformanceFrameRate, second.World.Time.TargetFrameRate);
+        Assert.True(GraphicsSystem.Of(second.World).Atmosphere.ShadowStrength > 0);
         Assert.Empty(second.Errors);
     }
 

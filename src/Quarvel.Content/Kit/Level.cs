@@ -5,6 +5,7 @@ using Quarvel.Engine.Maths;
 using Quarvel.Engine.Navigation;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
+using Quarvel.Root.Player;
 
 namespace Quarvel.Content.Kit;
 
@@ -172,6 +173,93 @@ public sealed class Level
             new(size.X, 1f, size.Y),
             colour
         );
+
+    /// <summary>
+    /// A flat ground of <paramref name="size"/> with a pit of <paramref name="pit"/> cut from it at
+    /// <paramref name="pitCentre"/>, <paramref name="depth"/> deep, with walls and a floor, and a zone at the bottom
+    /// that carries a player who falls in back to where the player started.
+    /// </summary>
+    public SceneObject GroundWithPit(
+        Vector2 size,
+        Colour colour,
+        Vector2 pitCentre,
+        Vector2 pit,
+        float depth,
+        Colour walls
+    )
+    {
+        var ground = Area("Ground", Vector3.Zero);
+        var (left, right) = (pitCentre.X - pit.X / 2, pitCentre.X + pit.X / 2);
+        var (near, far) = (pitCentre.Y - pit.Y / 2, pitCentre.Y + pit.Y / 2);
+        var (x0, x1, z0, z1) = (-size.X / 2, size.X / 2, -size.Y / 2, size.Y / 2);
+        // Two strips the full width before and behind the pit, and two beside it.
+        GroundPiece(ground, x0, x1, z0, near, colour);
+        GroundPiece(ground, x0, x1, far, z1, colour);
+        GroundPiece(ground, x0, left, near, far, colour);
+        GroundPiece(ground, right, x1, near, far, colour);
+        var centre = new Vector3(pitCentre.X, 0, pitCentre.Y);
+        Solid(
+            "Pit floor",
+            centre - new Vector3(0, depth + 0.25f, 0),
+            new(pit.X, 0.5f, pit.Y),
+            walls,
+            ground
+        );
+        foreach (var side in new[] { -1, 1 })
+        {
+            Solid(
+                "Pit wall",
+                centre + new Vector3(side * (pit.X / 2 + 0.15f), -depth / 2, 0),
+                new(0.3f, depth, pit.Y),
+                walls,
+                ground,
+                walkable: false
+            );
+            Solid(
+                "Pit wall",
+                centre + new Vector3(0, -depth / 2, side * (pit.Y / 2 + 0.15f)),
+                new(pit.X, depth, 0.3f),
+                walls,
+                ground,
+                walkable: false
+            );
+        }
+        var zone = Scene.Object("Death zone", ground);
+        zone.Transform.LocalPosition = centre - new Vector3(0, depth - 0.6f, 0);
+        zone.Add(new BoxCollider { IsTrigger = true, Size = new(pit.X, 1f, pit.Y) });
+        zone.Add(new PlayerDeathZone());
+        return ground;
+    }
+
+    /// <summary>A trigger where a figure must crouch: under a low roof, in a duct.</summary>
+    public SceneObject CrouchArea(Vector3 centre, Vector3 size, SceneObject? parent = null)
+    {
+        var area = Scene.Object("Crouch area", parent ?? Root);
+        area.Layer = SceneLayers.CrouchArea;
+        area.Transform.LocalPosition = centre;
+        area.Add(new BoxCollider { IsTrigger = true, Size = size });
+        return area;
+    }
+
+    private void GroundPiece(
+        SceneObject parent,
+        float x0,
+        float x1,
+        float z0,
+        float z1,
+        Colour colour
+    )
+    {
+        if (x1 <= x0 || z1 <= z0)
+            return;
+        Solid(
+            "Ground",
+            new((x0 + x1) / 2, -0.5f, (z0 + z1) / 2),
+            new(x1 - x0, 1f, z1 - z0),
+            colour,
+            parent
+        );
+    }
 
     /// <summary>A slab from <paramref name="bottom"/> up to <paramref name="top"/> (the middles of its low and high edges).</summary>
     public SceneObject Ramp(

@@ -108,12 +108,10 @@ public sealed partial class PhysicsWorld
         float maxDistance = float.PositiveInfinity,
         int layerMask = PhysicsLayers.All,
         TriggerQuery triggers = TriggerQuery.Hit
-    )
-    {
-        var results = new List<RayHit>();
-        RaycastAll(origin, direction, results, maxDistance, layerMask, triggers);
-        return [.. results];
-    }
+    ) =>
+        Gather<RayHit>(results =>
+            RaycastAll(origin, direction, results, maxDistance, layerMask, triggers)
+        );
 
     /// <summary>Sweeps a sphere along a direction and reports the first collider it meets.</summary>
     public bool SphereCast(
@@ -129,25 +127,17 @@ public sealed partial class PhysicsWorld
         hit = default;
         if (!Ray(origin, ref direction, maxDistance) || !(radius > 0f))
             return false;
-        var position = origin.ToJ();
-        var sweep = direction.ToJ();
-        Build();
-        BeginQuery(layerMask, triggers, null, collect: false);
-        var found = _solver.DynamicTree.SweepCastSphere(
-            radius,
-            in position,
-            in sweep,
-            Limit(maxDistance),
-            Filter(layerMask, triggers) ? _sweepPre : null,
-            _sweepPost,
-            out var proxy,
-            out _,
-            out var pointB,
-            out var normal,
-            out var lambda
+        var sphere = new SupportPrimitives.Sphere(radius);
+        return Sweep(
+            ref sphere,
+            JQuaternion.Identity,
+            origin,
+            direction,
+            maxDistance,
+            layerMask,
+            triggers,
+            out hit
         );
-        EndQuery();
-        return Hit(found, proxy, pointB, normal, lambda, direction, out hit);
     }
 
     /// <summary>Sweeps a capsule whose cap centres are <paramref name="point1"/> and <paramref name="point2"/>.</summary>
@@ -168,28 +158,17 @@ public sealed partial class PhysicsWorld
             return false;
         var axis = point2 - point1;
         var halfLength = axis.Length() * 0.5f;
-        var orientation = RotationFromUp(axis).ToJ();
-        var position = center.ToJ();
-        var sweep = direction.ToJ();
-        Build();
-        BeginQuery(layerMask, triggers, null, collect: false);
-        var found = _solver.DynamicTree.SweepCastCapsule(
-            radius,
-            halfLength,
-            in orientation,
-            in position,
-            in sweep,
-            Limit(maxDistance),
-            Filter(layerMask, triggers) ? _sweepPre : null,
-            _sweepPost,
-            out var proxy,
-            out _,
-            out var pointB,
-            out var normal,
-            out var lambda
+        var capsule = new SupportPrimitives.Capsule(radius, halfLength);
+        return Sweep(
+            ref capsule,
+            RotationFromUp(axis).ToJ(),
+            center,
+            direction,
+            maxDistance,
+            layerMask,
+            triggers,
+            out hit
         );
-        EndQuery();
-        return Hit(found, proxy, pointB, normal, lambda, direction, out hit);
     }
 
     /// <summary>Sweeps a box of the given half extents and rotation along a direction.</summary>
@@ -207,14 +186,40 @@ public sealed partial class PhysicsWorld
         hit = default;
         if (!Ray(center, ref direction, maxDistance))
             return false;
-        var half = Vector3.Max(Vector3.Abs(halfExtents), new Vector3(1e-4f)).ToJ();
-        var orientation = (rotation ?? Quaternion.Identity).ToJ();
+        var box = new SupportPrimitives.Box(
+            Vector3.Max(Vector3.Abs(halfExtents), new Vector3(1e-4f)).ToJ()
+        );
+        return Sweep(
+            ref box,
+            (rotation ?? Quaternion.Identity).ToJ(),
+            center,
+            direction,
+            maxDistance,
+            layerMask,
+            triggers,
+            out hit
+        );
+    }
+
+    /// <summary>Sweeps a shape along a unit direction and reports the first collider it meets.</summary>
+    private bool Sweep<T>(
+        ref T shape,
+        JQuaternion orientation,
+        Vector3 center,
+        Vector3 direction,
+        float maxDistance,
+        int layerMask,
+        TriggerQuery triggers,
+        out RayHit hit
+    )
+        where T : ISupportMappable
+    {
         var position = center.ToJ();
         var sweep = direction.ToJ();
         Build();
         BeginQuery(layerMask, triggers, null, collect: false);
-        var found = _solver.DynamicTree.SweepCastBox(
-            in half,
+        var found = _solver.DynamicTree.SweepCast(
+            in shape,
             in orientation,
             in position,
             in sweep,
@@ -259,12 +264,7 @@ public sealed partial class PhysicsWorld
         float radius,
         int layerMask = PhysicsLayers.All,
         TriggerQuery triggers = TriggerQuery.Hit
-    )
-    {
-        var results = new List<Collider>();
-        OverlapSphere(center, radius, results, layerMask, triggers);
-        return [.. results];
-    }
+    ) => Gather<Collider>(results => OverlapSphere(center, radius, results, layerMask, triggers));
 
     /// <summary>Whether anything touches a sphere; the ground probe's question.</summary>
     public bool CheckSphere(
@@ -311,10 +311,16 @@ public sealed partial class PhysicsWorld
         Quaternion? rotation = null,
         int layerMask = PhysicsLayers.All,
         TriggerQuery triggers = TriggerQuery.Hit
-    )
+    ) =>
+        Gather<Collider>(results =>
+            OverlapBox(center, halfExtents, results, rotation, layerMask, triggers)
+        );
+
+    /// <summary>The array form of a query that fills a list.</summary>
+    private static T[] Gather<T>(Func<List<T>, int> query)
     {
-        var results = new List<Collider>();
-        OverlapBox(center, halfExtents, results, rotation, layerMask, triggers);
+        var results = new List<T>();
+        query(results);
         return [.. results];
     }
 

@@ -21,30 +21,44 @@ public sealed class MessageBus(World world)
     {
         if (!target.IsAlive)
             return;
-        foreach (var component in target.Components.ToArray())
+        // A snapshot, since a receiver may add or remove components; rented, since clip events come every frame.
+        var components = target.Components;
+        var count = components.Count;
+        var snapshot = System.Buffers.ArrayPool<Component>.Shared.Rent(count);
+        for (var i = 0; i < count; i++)
+            snapshot[i] = components[i];
+        try
         {
-            // The engine's own components (animators, sources, cameras) are scripts only to hear their life cycle:
-            // a clip event named "Play" or "Stop" must not start or stop them.
-            if (
-                component is not Script script
-                || !script.IsActiveAndEnabled
-                || script.GetType().Assembly == EngineAssembly
-            )
-                continue;
-            var receiver = Receivers.GetOrAdd(
-                (script.GetType(), method, argument?.GetType()),
-                Find
-            );
-            if (receiver is null)
-                continue;
-            try
-            {
-                receiver(script, argument);
-            }
-            catch (Exception exception)
-            {
-                world.ReportScriptError(script, method, exception);
-            }
+            for (var i = 0; i < count; i++)
+                Deliver(snapshot[i], method, argument);
+        }
+        finally
+        {
+            Array.Clear(snapshot, 0, count);
+            System.Buffers.ArrayPool<Component>.Shared.Return(snapshot);
+        }
+    }
+
+    private void Deliver(Component component, string method, object? argument)
+    {
+        // The engine's own components (animators, sources, cameras) are scripts only to hear their life cycle:
+        // a clip event named "Play" or "Stop" must not start or stop them.
+        if (
+            component is not Script script
+            || !script.IsActiveAndEnabled
+            || script.GetType().Assembly == EngineAssembly
+        )
+            return;
+        var receiver = Receivers.GetOrAdd((script.GetType(), method, argument?.GetType()), Find);
+        if (receiver is null)
+            return;
+        try
+        {
+            receiver(script, argument);
+        }
+        catch (Exception exception)
+        {
+            world.ReportScriptError(script, method, exception);
         }
     }
 

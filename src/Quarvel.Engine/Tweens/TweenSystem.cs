@@ -67,36 +67,39 @@ public sealed class TweenSystem(World world) : IWorldSystem
 
     /// <summary>Moves a transform's local position.</summary>
     public Tween Move(Transform transform, Vector3 to, float seconds) =>
-        To(
-            () => transform.LocalPosition,
-            v => transform.LocalPosition = v,
+        Local(
+            transform,
+            t => t.LocalPosition,
+            (t, v) => t.LocalPosition = v,
             to,
             seconds,
-            Vector3.Lerp,
-            transform.Object
+            Vector3.Lerp
         );
 
     /// <summary>Scales a transform's local scale.</summary>
     public Tween Scale(Transform transform, Vector3 to, float seconds) =>
-        To(
-            () => transform.LocalScale,
-            v => transform.LocalScale = v,
-            to,
-            seconds,
-            Vector3.Lerp,
-            transform.Object
-        );
+        Local(transform, t => t.LocalScale, (t, v) => t.LocalScale = v, to, seconds, Vector3.Lerp);
 
     /// <summary>Turns a transform's local rotation the short way round.</summary>
     public Tween Rotate(Transform transform, Quaternion to, float seconds) =>
-        To(
-            () => transform.LocalRotation,
-            v => transform.LocalRotation = v,
+        Local(
+            transform,
+            t => t.LocalRotation,
+            (t, v) => t.LocalRotation = v,
             to,
             seconds,
-            Quaternion.Slerp,
-            transform.Object
+            Quaternion.Slerp
         );
+
+    /// <summary>Tweens one local value of a transform, owned by its object.</summary>
+    private Tween Local<T>(
+        Transform transform,
+        Func<Transform, T> read,
+        Action<Transform, T> write,
+        T to,
+        float seconds,
+        Func<T, T, float, T> lerp
+    ) => To(() => read(transform), v => write(transform, v), to, seconds, lerp, transform.Object);
 
     /// <summary>Stops every tween of <paramref name="target"/>; with <paramref name="complete"/> each first jumps to its end.</summary>
     public int Kill(object target, bool complete = false)

@@ -6,6 +6,7 @@ using Quarvel.Domain.UseCases.AppInitialization;
 using Quarvel.Domain.UseCases.PreLoader;
 using Quarvel.Domain.UseCases.Settings;
 using Quarvel.Engine.Injection;
+using Quarvel.InterfacesAdapters.Cheats;
 using Quarvel.InterfacesAdapters.ExitLevel;
 using Quarvel.InterfacesAdapters.NoInternet;
 using Quarvel.InterfacesAdapters.NoLivesPlay;
@@ -53,6 +54,7 @@ public sealed class AppInstaller(GameSetup setup) : Installer
         binder.BindInterfacesAndSelfTo<ExitLevelPresenter>().AsSingle().NonLazy();
         binder.BindInterfacesAndSelfTo<ExitLevelController>().AsSingle().NonLazy();
         binder.BindInterfacesTo<InterfacesAdapters.Input.BackKeyListener>().AsSingle().NonLazy();
+        binder.Bind<CheatCode>().AsSingle().NonLazy();
         binder.Bind<IPreLoader>().To<PreLoaderUseCase>().AsSingle().NonLazy();
         binder.BindInterfacesAndSelfTo<AppInitializer>().AsSingle().NonLazy();
     }

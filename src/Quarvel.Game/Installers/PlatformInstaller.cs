@@ -27,7 +27,8 @@ public sealed class PlatformInstaller(GameSetup setup) : Installer
                     c.Resolve<DataFolder>(),
                     world.Post,
                     new EngineLogAdapter(world),
-                    world.Real
+                    world.Real,
+                    new WorkHooks(world.OutsideWork.Begin, world.OutsideWork.End)
                 );
             })
             .AsSingle();

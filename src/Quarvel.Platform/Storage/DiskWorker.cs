@@ -10,12 +10,14 @@ internal sealed class DiskWorker : IDisposable
 {
     private readonly BlockingCollection<Action> _queue = new();
     private readonly Action<Action> _postToMainLoop;
+    private readonly WorkHooks? _hooks;
     private readonly Thread _thread;
     private volatile bool _stopping;
 
-    public DiskWorker(Action<Action> postToMainLoop)
+    public DiskWorker(Action<Action> postToMainLoop, WorkHooks? hooks = null)
     {
         _postToMainLoop = postToMainLoop;
+        _hooks = hooks;
         _thread = new Thread(Run) { IsBackground = true, Name = "Quarvel disk" };
         _thread.Start();
     }
@@ -32,6 +34,7 @@ internal sealed class DiskWorker : IDisposable
             return answer.Task;
         }
 
+        _hooks?.Began();
         _queue.Add(() =>
         {
             Action complete;
@@ -49,6 +52,7 @@ internal sealed class DiskWorker : IDisposable
                 complete();
             else
                 _postToMainLoop(complete);
+            _hooks?.Ended();
         });
         return answer.Task;
     }

@@ -20,13 +20,14 @@ public sealed class SaveDatabase : IDeviceIdentity, IDisposable
     private SaveDatabase(
         SqliteConnection connection,
         Action<Action> postToMainLoop,
+        WorkHooks? hooks,
         string deviceId
     )
     {
         _connection = connection;
         DeviceId = deviceId;
         Preferences = ReadPreferences(connection);
-        _worker = new DiskWorker(postToMainLoop);
+        _worker = new DiskWorker(postToMainLoop, hooks);
     }
 
     /// <summary>This installation's id, made on first start and kept apart from the preferences.</summary>
@@ -37,12 +38,14 @@ public sealed class SaveDatabase : IDeviceIdentity, IDisposable
 
     /// <summary>Opens (or creates) the save file of <paramref name="folder"/>.</summary>
     /// <param name="postToMainLoop">Runs an action on the main loop at a later frame; answers arrive through it.</param>
+    /// <param name="hooks">Told when disk work starts and when its answer is handed over.</param>
     /// <exception cref="DataFolderException">The file comes from a newer build, or cannot be written.</exception>
     public static SaveDatabase Open(
         DataFolder folder,
         Action<Action> postToMainLoop,
         IPlatformLog? log = null,
-        TimeProvider? clock = null
+        TimeProvider? clock = null,
+        WorkHooks? hooks = null
     )
     {
         log ??= SilentPlatformLog.Instance;
@@ -75,7 +78,7 @@ public sealed class SaveDatabase : IDeviceIdentity, IDisposable
         }
 
         KeepLastGoodCopy(connection, lastGood, log);
-        return new SaveDatabase(connection, postToMainLoop, deviceId);
+        return new SaveDatabase(connection, postToMainLoop, hooks, deviceId);
     }
 
     /// <summary>Runs <paramref name="work"/> in one transaction on the disk thread; the answer comes on the main loop.</summary>

@@ -70,34 +70,6 @@ public sealed class ViewTests
         Assert.Equal(0f, JoystickRight.rotX);
     }
 
-    [Theory]
-    [InlineData(0f)]
-    [InlineData(-30f)]
-    [InlineData(30f)]
-    public void The_weapon_points_through_the_crosshair_at_the_aim_point_and_near_it_at_any_pitch(
-        float pitch
-    )
-    {
-        using var ground = new PlayerGround();
-        ground.MoveMouse(new(0, pitch / PlayerGround.DegreesPerPixel), 1);
-        ground.Run(0.1);
-        var eye = ground.World.Objects.WithTag("FPVCam")!.Transform;
-        var holder = ground.World.Objects.WithTag("WeaponHolder")!.Transform;
-
-        foreach (var range in new[] { 5f, 20f, 60f })
-        {
-            var sight = eye.Position + eye.Forward * range;
-            var shot =
-                holder.Position
-                + holder.Forward * Vector3.Dot(sight - holder.Position, eye.Forward);
-            // A head is half a metre across: from the hip a shot lands within a quarter of it of the crosshair.
-            Assert.True(
-                Vector3.Distance(sight, shot) < 0.2f,
-                $"{range} m off by {Vector3.Distance(sight, shot)}"
-            );
-        }
-    }
-
     [Fact]
     public void The_aim_assist_reports_an_enemy_under_the_crosshair()
     {

@@ -1,19 +1,34 @@
 using System.Diagnostics;
 using System.Numerics;
+using Quarvel.App.Services.Debug;
 using Quarvel.Content.Scenes.Range;
+using Quarvel.Content.Templates.Weapons;
+using Quarvel.Domain.Services.Debug;
+using Quarvel.Domain.Services.PreLoader;
 using Quarvel.Engine;
+using Quarvel.Engine.Injection;
 using Quarvel.Engine.Navigation;
 using Quarvel.Engine.Physics;
+using Quarvel.Installers;
+using Quarvel.SystemUtilities;
 
 namespace Quarvel.Content.Tests.Scenes;
 
 public sealed class RangeTests
 {
-    private static World LoadRange(int seed)
+    /// <summary>The range with the app's power-ups loaded, as the game holds them when it enters the range.</summary>
+    internal static World LoadRange(int seed)
     {
         var world = World.Headless(seed);
         GameContent.AddScenes(world.Scenes);
+        var app = world.InstallApp([
+            new InlineInstaller(b => b.Bind<IDebugService>().To<DebugService>().AsSingle()),
+            new PowerUpInstaller(PickupTemplates.PowerUps),
+        ]);
         world.LoadSceneNow(RangeScene.SceneName);
+        var preload = app.Resolve<IPreLoaderService>(InjectionReferences.PowerUp).PreLoadData();
+        world.RunUntil(() => preload.IsCompleted, maxSeconds: 1);
+        Assert.True(preload.IsCompletedSuccessfully);
         return world;
     }
 

@@ -90,6 +90,25 @@ internal sealed class WeaponGround : IDisposable
         World.Step(Frame);
     }
 
+    /// <summary>Presses and releases a mouse button a few frames apart, as a hand does.</summary>
+    public void Click(MouseButton button)
+    {
+        Devices.SetButton(button, true);
+        Run(0.05);
+        Devices.SetButton(button, false);
+        Run(0.05);
+    }
+
+    /// <summary>Tilts the view to <paramref name="pitch"/> degrees (positive looks down) with the mouse.</summary>
+    public void LookTo(float pitch)
+    {
+        var degrees = pitch - JoystickRight.rotY;
+        Devices.PointerDelta = new(0, degrees / Tests.Player.PlayerGround.DegreesPerPixel);
+        World.Step(Frame);
+        Devices.PointerDelta = default;
+        Run(0.2);
+    }
+
     /// <summary>Lays an item at the player's feet and lets the player take it.</summary>
     public SceneObject Drop(Template item)
     {

@@ -1,6 +1,7 @@
 using Quarvel.Content.Models.Weapons;
 using Quarvel.Content.Templates.Weapons;
 using Quarvel.Engine.Input.Devices;
+using Quarvel.Engine.Physics;
 using Quarvel.Root.Player;
 using Quarvel.Shared;
 using Key = Quarvel.Engine.Input.Devices.Key;
@@ -10,6 +11,9 @@ namespace Quarvel.Content.Tests.Weapons;
 [Collection(nameof(WeaponGround))]
 public sealed class WeaponPlayTests
 {
+    // A figure's head is about half a metre across; a shot must land well inside it.
+    private const float HeadSize = 0.4f;
+
     [Fact]
     public void A_held_mouse_button_empties_the_rifle_into_the_target_and_R_reloads_it()
     {
@@ -28,6 +32,48 @@ public sealed class WeaponPlayTests
 
         ground.HoldFire(0.3);
         Assert.True(ground.Target.Hits > 6 || ground.Manager.currentWeapon.ammo < 30);
+    }
+
+    [Theory]
+    [InlineData("AK47", false)]
+    [InlineData("AK47", true)]
+    [InlineData("GunGlock", false)]
+    [InlineData("GunGlock", true)]
+    public void A_crosshair_on_a_head_is_a_head_shot_at_any_range_and_pitch(
+        string weapon,
+        bool aimed
+    )
+    {
+        using var ground = new WeaponGround(weapon);
+        ground.World.Objects.Named("Target")!.Destroy();
+        var head = ground.World.CreateObject("Head");
+        head.Tag = WeaponManager.EnemyHeadTag;
+        head.Layer = SceneLayers.Enemy;
+        head.Add(new BoxCollider { Size = new(HeadSize, HeadSize, HeadSize) });
+        var heads = 0;
+        ground.Manager.headShotEvent += () => heads++;
+        if (aimed)
+            ground.Click(MouseButton.Right);
+        ground.Run(0.3);
+
+        var shots = 0;
+        foreach (var pitch in new[] { -25f, 0f, 25f })
+        {
+            ground.LookTo(pitch);
+            foreach (var range in new[] { 1.5f, 4f, 12f, 40f })
+            {
+                var eye = ground.World.Cameras.View;
+                var at = eye.Position + eye.Forward * range;
+                // Looking down, a far head would be under the ground.
+                if (at.Y < HeadSize)
+                    continue;
+                head.Transform.Position = at;
+                ground.Run(0.05);
+                ground.Click(MouseButton.Left);
+                ground.Run(1);
+                Assert.True(++shots == heads, $"{pitch}° {range} m missed the head");
+            }
+        }
     }
 
     [Fact]

@@ -175,6 +175,27 @@ public sealed class WaitTests
     }
 
     [Fact]
+    public void A_world_without_a_window_waits_for_outside_work_before_its_next_frame()
+    {
+        using var world = World.Headless();
+        var answered = false;
+        world.OutsideWork.Begin();
+        var worker = new Thread(() =>
+        {
+            Thread.Sleep(100);
+            world.Post(() => answered = true);
+            world.OutsideWork.End();
+        });
+        worker.Start();
+
+        world.Step(0.016);
+
+        Assert.True(answered);
+        Assert.False(world.OutsideWork.Busy);
+        worker.Join();
+    }
+
+    [Fact]
     public void A_delayed_call_by_name_runs_once_after_its_delay_and_can_be_cancelled()
     {
         using var world = World.Headless();

@@ -173,6 +173,9 @@ internal sealed class Dummy : Script, IDamageable, ICombat
 
     public int Hits { get; private set; }
 
+    /// <summary>Whether it seems to swing at whoever fights it.</summary>
+    public bool Attacking { get; set; }
+
     public void Damage(
         int DamageAmount,
         Transform? AttackerTransform,
@@ -188,7 +191,7 @@ internal sealed class Dummy : Script, IDamageable, ICombat
 
     public Vector3 DamagePosition() => Transform.Position + new Vector3(0, 1.2f, 0);
 
-    public bool IsAttacking() => false;
+    public bool IsAttacking() => Attacking;
 
     public bool IsBlocking() => false;
 
@@ -225,6 +228,15 @@ internal static class Clips
             )
         );
         profile.Type1Animations.WalkBack = new AnimationClass(1f, Clip.Named("Back", 1f).Loop());
+        profile.Type1Animations.Stunned = new AnimationClass(1f, Clip.Named("Stunned", 1f).Loop());
+        profile.Type1Animations.StrafeLeft = new AnimationClass(
+            1f,
+            Clip.Named("Strafe", 1f).Loop()
+        );
+        profile.Type1Animations.StrafeRight = profile.Type1Animations.StrafeLeft;
+        profile.Type1Animations.DodgeLeft = new AnimationClass(1f, Clip.Named("Dodge", 0.6f));
+        profile.Type1Animations.DodgeBack = profile.Type1Animations.DodgeLeft;
+        profile.Type1Animations.DodgeRight = profile.Type1Animations.DodgeLeft;
         profile.Type1Animations.BlockIdle = new AnimationClass(1f, Clip.Named("Block", 1f).Loop());
         return profile;
     }

@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
+using Quarvel.Engine.Physics;
+using Quarvel.Engine.Scenes;
 using Quarvel.Vantor;
 using Xunit.Abstractions;
 
@@ -19,8 +21,21 @@ public sealed class BrawlTests(ITestOutputHelper output)
         var agents = new List<VantorSystem>();
         for (var i = 0; i < 8; i++)
         {
-            agents.Add(arena.Agent(new Vector3(-12 + i * 3, 0, -10), Arena.RedFaction, Brawler));
-            agents.Add(arena.Agent(new Vector3(-12 + i * 3, 0, 10), Arena.BlueFaction, Brawler));
+            var style = i;
+            agents.Add(
+                arena.Agent(
+                    new Vector3(-12 + i * 3, 0, -10),
+                    Arena.RedFaction,
+                    p => Brawler(p, style)
+                )
+            );
+            agents.Add(
+                arena.Agent(
+                    new Vector3(-12 + i * 3, 0, 10),
+                    Arena.BlueFaction,
+                    p => Brawler(p, style)
+                )
+            );
         }
 
         var still = new Dictionary<VantorSystem, (Vector3 At, double Since)>();
@@ -29,9 +44,15 @@ public sealed class BrawlTests(ITestOutputHelper output)
             agent.AnimationComponent.OnStartAttackAnimation += () =>
                 attacks[agent] = attacks.GetValueOrDefault(agent) + 1;
         var seenAttacks = new Dictionary<VantorSystem, int>();
+        var seen = AnimationStateTypes.None;
         for (var t = 0; t < 600; t++)
         {
-            arena.Run(1);
+            for (var frame = 0; frame < 60; frame++)
+            {
+                arena.World.Step(1 / 60.0);
+                foreach (var agent in agents)
+                    seen |= agent.AnimationComponent.CurrentAnimationState;
+            }
             foreach (var agent in agents)
             {
                 var at = agent.Transform.Position;
@@ -56,12 +77,23 @@ public sealed class BrawlTests(ITestOutputHelper output)
                     still[agent] = (at, t);
                 Assert.True(
                     t - still[agent].Since < 30,
-                    $"{agent} has stood frozen in a fight for 30 s, {agent.BehaviorsComponent.BehaviorState}, {agent.AnimationComponent.CurrentStateInfo.Name}, target {agent.CombatTarget?.Object}, reach {agent.MovementComponent.CanReachTarget}, obstructed {agent.DetectionComponent.TargetObstructed}, distance {agent.CombatComponent.DistanceFromTarget}, angle {agent.CombatComponent.TargetAngle}, remaining {agent.m_NavMeshAgent!.RemainingDistance}"
+                    $"{agent} has stood frozen in a fight for 30 s, {agent.BehaviorsComponent.BehaviorState}, {agent.AnimationComponent.CurrentStateInfo.Name}, target {agent.CombatTarget?.Object}, reach {agent.MovementComponent.CanReachTarget}, obstructed {agent.DetectionComponent.TargetObstructed}, distance {agent.CombatComponent.DistanceFromTarget}, angle {agent.CombatComponent.TargetAngle}, remaining {agent.m_NavMeshAgent!.RemainingDistance}, paused {agent.MovementComponent.DefaultMovementPaused}, aiming {agent.BehaviorsComponent.IsAiming}, actions {string.Join(",", agent.CombatComponent.CombatActions.Where(a => a.IsActive).Select(a => a.vantorAction!.GetType().Name))}, state {agent.AnimationComponent.CurrentAnimationState}, stopping {agent.m_NavMeshAgent.StoppingDistance}, stopped {agent.m_NavMeshAgent.IsStopped}, speed {agent.m_NavMeshAgent.Speed}"
                 );
             }
         }
         Assert.Empty(arena.World.Log.Errors);
         Assert.Contains(agents, agent => agent.AnimationComponent.IsDead);
+        // Guards, leaps, circling and stuns happen between agents only, so this is where they are seen.
+        foreach (
+            var action in new[]
+            {
+                AnimationStateTypes.Blocking,
+                AnimationStateTypes.Dodging,
+                AnimationStateTypes.Strafing,
+                AnimationStateTypes.Stunned,
+            }
+        )
+            Assert.True(seen.HasFlag(action), $"nobody was ever {action}");
     }
 
     // The budget is for these machines; the bound leaves room for a loaded test runner.
@@ -80,7 +112,8 @@ public sealed class BrawlTests(ITestOutputHelper output)
             agents.Add(arena.Agent(new Vector3(x, 0, z), Arena.RedFaction, Sturdy));
             agents.Add(arena.Agent(new Vector3(x + 3, 0, z + 3), Arena.BlueFaction, Sturdy));
         }
-        arena.Run(5);
+        // Long enough for the fights to start and for the frame's code to be compiled at full speed.
+        arena.Run(12);
         Assert.True(agents.Count(a => a.CombatComponent.CombatState) > count * 8 / 10);
 
         const int Frames = 240;
@@ -93,11 +126,67 @@ public sealed class BrawlTests(ITestOutputHelper output)
         Assert.True(perFrame < budgetMs * 4, $"{perFrame:0.00} ms a frame");
     }
 
-    private static void Brawler(AgentParts parts)
+    private static readonly Template Bolt = new("Bolt", bolt => bolt.Add(new Body()));
+
+    /// <summary>Each style fights its own way: strikes, blades, arrows, homing bolts or bullets, some with their guard up.</summary>
+    private static void Brawler(AgentParts parts, int style)
     {
         parts.Movement.WanderType = WanderTypes.Dynamic;
         parts.Movement.WanderRadius = 8;
         parts.Detection.DetectionRadius = 30;
+        var attack = parts.Combat.Type1Attacks.AttackDataList[0];
+        switch (style % 5)
+        {
+            case 1:
+                attack.AbilityObject = new MeleeAbility
+                {
+                    StunnedSettings = { Enabled = true, OddsToStun = 20 },
+                };
+                break;
+            case 2:
+                attack.AbilityObject = Flying(new ArrowProjectileAbility());
+                attack.AttackDistance = 8f;
+                break;
+            case 3:
+                var bolts = Flying(new GeneralProjectileAbility());
+                bolts.HomingSettings.Enabled = true;
+                bolts.HomingSettings.HomingSeconds = 1f;
+                attack.AbilityObject = bolts;
+                attack.AttackDistance = 8f;
+                break;
+            case 4:
+                attack.AbilityObject = new BulletProjectileAbility
+                {
+                    StunnedSettings = { Enabled = true, OddsToStun = 30 },
+                };
+                attack.AttackDistance = 8f;
+                break;
+        }
+        foreach (
+            var action in new VantorAction[]
+            {
+                new BlockAction(),
+                new DodgeAction(),
+                new StrafeAction(),
+                new RandomMovementAction(),
+                new SwitchTargetAction(),
+            }
+        )
+        {
+            action.EnterConditions = AnimationStateTypes.Idling | AnimationStateTypes.Moving;
+            action.ExitConditions = AnimationStateTypes.GettingHit | AnimationStateTypes.Stunned;
+            action.CooldownConditions = AnimationStateTypes.Everything;
+            parts.Combat.Type1CombatActions.Add(new ActionsClass { vantorAction = action });
+        }
+    }
+
+    private static T Flying<T>(T ability)
+        where T : FlyingProjectileAbility
+    {
+        ability.ProjectileSettings.ProjectileEffect = Bolt;
+        ability.ColliderSettings.ColliderRadius = 0.15f;
+        ability.ColliderSettings.CollidableLayers = ~(1 << Arena.SceneryLayer);
+        return ability;
     }
 
     private static void Sturdy(AgentParts parts)

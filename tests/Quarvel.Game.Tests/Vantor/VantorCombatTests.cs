@@ -108,4 +108,22 @@ public sealed class VantorCombatTests
 
         Assert.Null(agent.CombatTarget);
     }
+
+    [Fact]
+    public void A_pause_after_backing_up_that_is_cut_short_does_not_stop_backing_up_for_good()
+    {
+        using var arena = new Arena();
+        arena.Bake();
+        var agent = arena.Agent(Vector3.Zero);
+        arena.Run(0.2);
+        var movement = agent.MovementComponent;
+        agent.AIAnimator!.SetBool("Walk Backwards", true);
+        movement.DefaultMovementPaused = true;
+
+        movement.BackupState();
+        Assert.True(movement.BackupDelayActive);
+        movement.StopBackingUp();
+
+        Assert.False(movement.BackupDelayActive);
+    }
 }

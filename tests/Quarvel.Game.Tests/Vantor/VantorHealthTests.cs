@@ -125,17 +125,23 @@ public sealed class VantorHealthTests
         Assert.Equal(50, agent.HealthComponent.CurrentHealth);
     }
 
-    [Fact]
-    public void The_kill_command_kills()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_kill_commands_kill_once(bool throughEventsManager)
     {
         using var arena = new Arena();
-        var agent = arena.Agent(Vector3.Zero);
+        var manager = new VantorEventsManager();
+        var agent = arena.Agent(Vector3.Zero, configure: parts => parts.Extras.Add(manager));
         arena.Run(0.2);
         var deaths = 0;
         agent.EventsComponent!.OnDeathEvent.AddListener(() => deaths++);
 
-        VantorAPI.Combat.KillAI(agent);
-        VantorAPI.Combat.KillAI(agent);
+        for (var i = 0; i < 2; i++)
+            if (throughEventsManager)
+                manager.KillAI();
+            else
+                VantorAPI.Combat.KillAI(agent);
 
         Assert.True(agent.AnimationComponent.IsDead);
         Assert.Equal(0, agent.HealthComponent.CurrentHealth);

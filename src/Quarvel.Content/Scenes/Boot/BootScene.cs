@@ -29,7 +29,7 @@ public sealed class BootScene(string version) : SceneDefinition
             BootScreens.Splash(world),
             BootScreens.Loading(world, version),
             BootScreens.LevelLoading(world),
-            SettingsScreen.Build(world),
+            SettingsScreen.Build(world, version),
             PopupScreens.Privacy(world),
             PopupScreens.NoLives(world),
             PopupScreens.NoInternet(world),

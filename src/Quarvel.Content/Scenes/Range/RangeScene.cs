@@ -6,6 +6,7 @@ using Quarvel.Content.Sounds;
 using Quarvel.Content.Sounds.Music;
 using Quarvel.Content.Templates.Player;
 using Quarvel.Content.Templates.Weapons;
+using Quarvel.Engine;
 using Quarvel.Engine.Animation;
 using Quarvel.Engine.Cameras;
 using Quarvel.Engine.Graphics;
@@ -13,6 +14,8 @@ using Quarvel.Engine.Maths;
 using Quarvel.Engine.Navigation;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
+using Quarvel.Engine.UI;
+using Quarvel.Installers;
 using Quarvel.Root.Player;
 
 namespace Quarvel.Content.Scenes.Range;
@@ -31,6 +34,18 @@ public sealed class RangeScene : SceneDefinition
     /// <summary>The top of the deck, 3 m up at the lanes' end.</summary>
     public static readonly Vector3 DeckTop = new(10, 3, 14);
 
+    /// <summary>The middle of the pit in the yard, which carries whoever falls in back to the firing line.</summary>
+    public static readonly Vector2 PitCentre = new(17, 4);
+
+    /// <summary>The tunnel under a low roof, where the player has to crouch.</summary>
+    public static readonly Vector3 Tunnel = new(21, 0, -6.5f);
+
+    /// <summary>The top of the steps, 1 m up.</summary>
+    public static readonly Vector3 StepsTop = new(14.65f, 1, -6.5f);
+
+    /// <summary>Where the power-ups and first-aid kits stand, in a row along +x behind the firing line.</summary>
+    public static readonly Vector3 BoostRow = new(-6, 0, -9);
+
     public override string Name => SceneName;
 
     public override void Build(SceneBuilder scene)
@@ -39,7 +54,8 @@ public sealed class RangeScene : SceneDefinition
         SceneSound.Music(scene, GameMusic.Level);
         GraphicsSystem.Of(scene.World).Atmosphere = Atmosphere.Clear;
 
-        level.Ground(new(70, 70), Palette.Grass);
+        scene.Install(new GamePlayInstaller());
+        level.GroundWithPit(new(70, 70), Palette.Grass, PitCentre, new(4, 3), 3, Palette.Stone);
         for (var z = -10; z < 24; z++)
             level.Decor(
                 "Path",
@@ -50,6 +66,7 @@ public sealed class RangeScene : SceneDefinition
 
         Lanes(level);
         Deck(level);
+        Yard(level);
         Walls(level);
         Backdrop(level);
         FallingCrates(level);
@@ -64,9 +81,11 @@ public sealed class RangeScene : SceneDefinition
         );
         PlayerWeapons.Equip(player);
         PlayerWeapons.Rack(scene.World, FiringLine + new Vector3(-9, 0, 2));
+        Boosts(scene.World);
         RangeAgents.Place(level, player);
         scene.Object("Level hub").Add(new LevelManager());
         LevelHud.Place(scene);
+        LevelHud.PlaceMinimap(scene, DeckTop.Y - 0.2f);
     }
 
     /// <summary>A small panel with one button, which drops the crates again from where they started.</summary>
@@ -179,6 +198,69 @@ public sealed class RangeScene : SceneDefinition
             Palette.Plank
         );
         level.Prop(Props.Crate, DeckTop + new Vector3(2.5f, 0, -1.8f), yaw: 15, parent: level.Root);
+    }
+
+    /// <summary>A yard beside the lanes to try moving in: steps up to a stand, a low tunnel and a pit.</summary>
+    private static void Yard(Level level)
+    {
+        var yard = level.Area("Yard", Vector3.Zero);
+        for (var i = 0; i < 4; i++)
+        {
+            var height = (i + 1) * 0.25f;
+            level.Solid(
+                i < 3 ? "Step" : "Stand",
+                new(12.2f + i * 0.55f + (i < 3 ? 0 : 0.8f), height / 2, StepsTop.Z),
+                new(i < 3 ? 0.55f : 2.2f, height, 2.4f),
+                Palette.Stone.Scaled(1f - i * 0.04f),
+                yard
+            );
+        }
+        level.Solid(
+            "Tunnel roof",
+            Tunnel + new Vector3(0, 1.45f, 0),
+            new(3.2f, 0.3f, 4),
+            Palette.Roof,
+            yard,
+            walkable: false
+        );
+        foreach (var side in new[] { -1, 1 })
+            level.Solid(
+                "Tunnel wall",
+                Tunnel + new Vector3(side * 1.75f, 0.8f, 0),
+                new(0.3f, 1.6f, 4),
+                Palette.Stone,
+                yard,
+                walkable: false
+            );
+        level.CrouchArea(Tunnel + new Vector3(0, 0.65f, 0), new(3.2f, 1.3f, 4.6f), yard);
+    }
+
+    /// <summary>One of each power-up and two first-aid kits, to walk into.</summary>
+    private static void Boosts(World world)
+    {
+        (string Id, Colour Colour)[] powerUps =
+        [
+            (PickupTemplates.DamagePowerUp, Palette.Roof),
+            (PickupTemplates.ArmourPowerUp, Palette.Blue),
+            (PickupTemplates.ShieldPowerUp, Palette.Gold),
+            (PickupTemplates.OneHitPowerUp, Palette.Purple),
+        ];
+        var x = 0f;
+        foreach (var (id, colour) in powerUps)
+        {
+            world.Instantiate(
+                PickupTemplates.PowerUp(id, colour),
+                BoostRow + new Vector3(x, 0.3f, 0),
+                Quaternion.Identity
+            );
+            x += 1.5f;
+        }
+        for (var i = 0; i < 2; i++, x += 1.5f)
+            world.Instantiate(
+                PickupTemplates.Health,
+                BoostRow + new Vector3(x, 0.3f, 0),
+                Quaternion.Identity
+            );
     }
 
     private static void Walls(Level level)
@@ -301,6 +383,7 @@ public sealed class RangeScene : SceneDefinition
         walk.To(idle).When("Speed", ConditionMode.Less, 0.2f).Over(0.2f);
         var animator = walker.Add(new Animator { Controller = controller });
         var agent = walker.Add(new NavAgent { Speed = 2.2f, Radius = 0.4f });
+        walker.Add(new MapMarker());
         walker.Add(
             new RangeWalker
             {

@@ -41,7 +41,7 @@ public static class DailyRewardScreen
     {
         var (root, panel) = Window(world, 1600, 640);
         var days = Group(panel, "Days", At(0.5f, 1, 1500, 300, dy: -120));
-        days.Add(new RowLayout { Spacing = Theme.Unit });
+        days.Add(new RowLayout { Spacing = Theme.Unit, Justify = TextAlign.Centre });
         var items = Calendar();
         var slots = items.Select((item, i) => Day(days, item, i)).ToArray();
         var hint = Text(
@@ -89,7 +89,7 @@ public static class DailyRewardScreen
     public static SceneObject List(World world)
     {
         var (root, panel) = Window(world, 1100, 900);
-        var (_, content) = Scroll(panel, "Days", At(0.5f, 0.52f, 900, 600));
+        var (_, content) = Scroll(panel, "Days", At(0.5f, 0.555f, 900, 530));
         var claim = Button(
             panel,
             ClaimLabel,
@@ -170,11 +170,15 @@ public static class DailyRewardScreen
             Theme.SmallSize,
             Theme.TextDim
         );
-        var coin = Group(box, "Coin", At(0.5f, 0.55f, 72, 72));
-        coin.Add(new Image { Colour = CurrencyColour(item.Gold.CurrencyType), Radius = 36 });
-        var picture = Group(box, "Picture", At(0.5f, 0.55f, 90, 90))
+        var picture = Group(box, "Picture", At(0.5f, 0.6f, 84, 84))
             .Add(new Image { Colour = Colour.White });
-        var amount = Text(box, "0", At(0.5f, 0, 180, 48, dy: 72), Theme.HeadingSize, Theme.Gold);
+        var amount = Text(
+            box,
+            "0",
+            At(0.5f, 0, 180, 48, dy: 72),
+            Theme.HeadingSize,
+            CurrencyColour(item.Gold.CurrencyType)
+        );
         Text(
             box,
             CurrencyText(item.Gold.CurrencyType),

@@ -35,13 +35,17 @@ public static class HudKit
     {
         var hint = Group(parent, action, rect);
         hint.Get<AlphaGroup>()!.BlocksClicks = false;
-        var capWidth = MathF.Max(44, 20 + key.Length * 16);
-        var cap = Panel(hint, "Key", At(0, 0.5f, capWidth, 40), Theme.NavyGlass, 8);
+        var capWidth = MathF.Max(40, 18 + key.Length * 15);
+        // Sized to its words, so the backing reads over a bright sky without a long empty box.
+        var width = 8 + capWidth + 10 + action.Length * 13f + 14;
+        var pivot = rect.Pivot.X;
+        var backing = Panel(hint, "Backing", At(pivot, 0.5f, width, 48), Theme.NavyGlass, 12);
+        var cap = Panel(backing, "Key", At(0, 0.5f, capWidth, 36, dx: 6), Theme.NavyLight, 8);
         Text(cap, key, Fill(), Theme.SmallSize, Theme.Gold);
         Text(
-            hint,
+            backing,
             action,
-            At(0, 0.5f, 220, 40, dx: capWidth + 12),
+            At(0, 0.5f, width - capWidth - 20, 40, dx: capWidth + 14),
             Theme.SmallSize,
             Theme.Text,
             TextAlign.Start

@@ -6,6 +6,7 @@ using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.UI;
 using Quarvel.Installers;
+using Quarvel.Root.Message;
 using Quarvel.Root.Player;
 using static Quarvel.Content.Screens.Hud.HudKit;
 using static Quarvel.Content.Screens.Kit.Widgets;
@@ -82,6 +83,7 @@ public static class LevelHud
         );
         collectibles.Object.SetActive(false);
         MissionTexts(hud);
+        DialogueBox(hud);
 
         var pause = PauseMenu.Place(world, PauseOrder);
         var manager = hud.Add(
@@ -137,6 +139,40 @@ public static class LevelHud
         _ = flash;
         ResultScreens.MissionComplete(world);
         return manager;
+    }
+
+    /// <summary>
+    /// Adds a minimap under the cubes, following the player, that changes floor at each of
+    /// <paramref name="floorHeights"/> (lowest first); M enlarges it. What carries a <see cref="MapMarker"/> shows on it.
+    /// </summary>
+    public static MiniMapFloors PlaceMinimap(SceneBuilder scene, params float[] floorHeights)
+    {
+        var world = scene.World;
+        var canvas = world.Objects.Roots.First(r => r.Name == "HUD");
+        var hud = canvas.Children.First(c => c.Name == "Play");
+        var holder = Overlay(hud, "Minimap", At(1, 1, 300, 300, dx: -Edge, dy: -Edge - 150));
+        var map = holder.Add(new MiniMap());
+        KeyHint(hud, "M", Locale.Text("hud_map"), At(1, 1, 300, 44, dx: -Edge, dy: -Edge - 462));
+        var floors = floorHeights
+            .Select(
+                (height, i) =>
+                {
+                    var marker = scene.Object("Floor " + (i + 1));
+                    marker.Transform.Position = new Vector3(0, height, 0);
+                    return marker.Transform;
+                }
+            )
+            .ToArray();
+        var minimap = holder.Add(
+            new MiniMapFloors
+            {
+                _miniMap = map,
+                floors = floors,
+                enemyColors = [Theme.Gold, Theme.TextDim, Theme.Red],
+            }
+        );
+        holder.Add(new FloorMaps { Floors = minimap });
+        return minimap;
     }
 
     /// <summary>The invisible marker the level hub puts on each enemy, for the HUD to point at an attacker.</summary>
@@ -312,6 +348,41 @@ public static class LevelHud
         for (var i = 0; i < pool.Length; i++)
             pool[i] = Picture(root, "Flying cube", Cube, At(0.5f, 0.5f, 44, 44)).Object;
         return root.Get<Rect>()!;
+    }
+
+    /// <summary>The box a character's lines appear in, one click or Space at a time.</summary>
+    private static void DialogueBox(SceneObject hud)
+    {
+        var box = Panel(hud, "Dialogue", At(0.5f, 0, 1100, 210, dy: Edge + 84 + 36), Theme.Navy);
+        var name = Text(
+            box,
+            "",
+            At(0, 1, 700, 40, dx: 32, dy: -18),
+            Theme.BodySize,
+            Theme.Gold,
+            TextAlign.Start
+        );
+        var line = Text(
+            box,
+            "",
+            At(0.5f, 0.5f, 1036, 96, dy: -6),
+            Theme.BodySize,
+            Theme.Text,
+            TextAlign.Start
+        );
+        line.Wrap = true;
+        line.ShrinkToFit = false;
+        KeyHint(box, "Space", Locale.Text("hud_next_line"), At(1, 0, 230, 40, dx: -24, dy: 14));
+        var text = box.Add(new AnimatedText { text = line });
+        box.SetActive(false);
+        hud.Add(
+            new MessageManager
+            {
+                _messageUI = box,
+                _messageText = text,
+                _messageTitle = name,
+            }
+        );
     }
 
     private static void MissionTexts(SceneObject hud)

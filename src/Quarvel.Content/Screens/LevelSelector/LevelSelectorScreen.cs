@@ -25,8 +25,10 @@ public static class LevelSelectorScreen
     public static SceneObject Build(World world)
     {
         var root = Canvas(world, "Level selector", Order);
-        var list = Panel(root, "Worlds", Area(0.03f, 0.06f, 0.58f, 0.84f));
+        var list = Panel(root, "Worlds", Area(0.03f, 0.06f, 0.58f, 0.84f), Theme.Navy);
         var (scroll, content) = Scroll(list, "Scroll", Fill(Theme.Unit));
+        // Worlds start at the panel's left edge, however wide the window makes it.
+        content.Get<ColumnLayout>()!.Align = TextAlign.Start;
 
         var detail = Panel(root, "Level", Area(0.62f, 0.06f, 0.97f, 0.84f), Theme.Navy);
         var title = Text(detail, "Level 1", At(0.5f, 0.9f, 560, 90), Theme.TitleSize, Theme.Gold);
@@ -79,6 +81,8 @@ public static class LevelSelectorScreen
                 PlayButton = play,
                 HomeButton = home,
                 AdButton = unlock,
+                LevelFormat = Locale.Text("level") + " {0}",
+                SelectedText = Theme.GoldText,
             }
         );
         return root;
@@ -136,8 +140,11 @@ public static class LevelSelectorScreen
             unlocked ? ButtonStyle.Secondary : ButtonStyle.Ghost,
             size: unlocked ? Theme.HeadingSize : Theme.SmallSize
         );
-        var highlight = Panel(tile.Object, "Selected", Fill(-6), Colour.FromHex(0xFFC53D, 0.35f));
+        // The chosen tile turns gold, its number in the dark ink of gold buttons.
+        var highlight = Panel(tile.Object, "Selected", Fill(-6), Theme.Gold);
         highlight.Get<AlphaGroup>()!.BlocksClicks = false;
+        var ink = Text(highlight, number, Fill(), Theme.HeadingSize, Theme.GoldText);
+        ink.Shadow = false;
         highlight.SetActive(false);
         return (tile, highlight.Get<Image>()!);
     }

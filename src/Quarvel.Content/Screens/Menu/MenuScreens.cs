@@ -165,6 +165,8 @@ public static class MenuScreens
             At(0.5f, 0.5f, 260, 104, dx: 374),
             ButtonStyle.Secondary
         );
+        store.Object.Add(new TagObject { tagID = InjectionTagIDs.Weapons });
+        daily.Object.Add(new TagObject { tagID = InjectionTagIDs.Bonus });
         var quit = Button(row, QuitLabel, At(0.5f, 0.5f, 260, 104, dx: 658), ButtonStyle.Ghost);
         footer.Add(
             new FooterViewSimple

@@ -16,7 +16,7 @@ public static class SettingsScreen
     private const float RowHeight = 96f;
     private const float Width = 1320f;
 
-    public static SceneObject Build(World world)
+    public static SceneObject Build(World world, string version = "")
     {
         var (root, panel) = Window.Open(
             world,
@@ -66,6 +66,18 @@ public static class SettingsScreen
                 ResetButton = reset,
                 PrivacyButton = privacy,
                 RateUsButton = rate,
+                VersionText = Text(
+                    panel,
+                    "",
+                    At(0.5f, 0, 800, 32, dy: 22),
+                    Theme.SmallSize,
+                    Theme.TextDim
+                ),
+                Version = version,
+                OnText = Locale.Text("on"),
+                OffText = Locale.Text("off"),
+                OnColour = Theme.Green,
+                OffColour = Theme.NavyLight,
             }
         );
         return root;

@@ -3,6 +3,8 @@ using Quarvel.Engine;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.UI;
+using Quarvel.Shared;
+using Quarvel.View.UI.HomeScreen;
 using Quarvel.View.UI.WeaponStore;
 using static Quarvel.Content.Screens.Kit.Widgets;
 
@@ -53,6 +55,7 @@ public static class WeaponStoreScreens
             At(1, 1, 220, 80, dx: -30, dy: -30),
             ButtonStyle.Ghost
         );
+        Balances(window);
 
         var filters = Group(window, "Filters", At(0, 1, 1140, 72, dx: 40, dy: -130));
         var row = filters.Add(new RowLayout { Spacing = Theme.Unit / 2 });
@@ -145,14 +148,14 @@ public static class WeaponStoreScreens
     private static WeaponStatsGenericView StatsCard(SceneObject card)
     {
         var title = Text(card, "", At(0.5f, 1, 520, 60, dy: -20), Theme.HeadingSize);
-        var picture = Group(card, "Picture", At(0.5f, 1, 300, 150, dy: -90))
+        var picture = Group(card, "Picture", At(0.5f, 1, 300, 130, dy: -86))
             .Add(new Image { Colour = Colour.White });
         var locked = Panel(card, "Locked", At(1, 1, 120, 36, dx: -16, dy: -16), Theme.Locked, 10);
         Text(locked, StoreTiles.LockedLabel, Fill(), 18f);
         Text(
             card,
             "Damage",
-            At(0, 0.5f, 160, 36, dx: 40, dy: 10),
+            At(0, 0.5f, 160, 36, dx: 40, dy: 40),
             Theme.SmallSize,
             Theme.TextDim,
             TextAlign.Start
@@ -160,7 +163,7 @@ public static class WeaponStoreScreens
         Text(
             card,
             "Fire rate",
-            At(0, 0.5f, 160, 36, dx: 40, dy: -40),
+            At(0, 0.5f, 160, 36, dx: 40, dy: 0),
             Theme.SmallSize,
             Theme.TextDim,
             TextAlign.Start
@@ -168,14 +171,14 @@ public static class WeaponStoreScreens
         Text(
             card,
             "Range",
-            At(0, 0.5f, 160, 36, dx: 40, dy: -90),
+            At(0, 0.5f, 160, 36, dx: 40, dy: -40),
             Theme.SmallSize,
             Theme.TextDim,
             TextAlign.Start
         );
-        var damage = Bar(card, "Damage", 10);
-        var fireRate = Bar(card, "Fire rate", -40);
-        var range = Bar(card, "Range", -90);
+        var damage = Bar(card, "Damage", 40);
+        var fireRate = Bar(card, "Fire rate", 0);
+        var range = Bar(card, "Range", -40);
         var coin = Group(card, "Coin", At(0.32f, 0, 28, 28, dy: 160));
         coin.Add(new Image { Colour = Theme.Gold, Radius = 14 });
         var price = Text(card, "", At(0.52f, 0, 200, 48, dy: 150), Theme.HeadingSize, Theme.Gold);
@@ -197,6 +200,39 @@ public static class WeaponStoreScreens
         var slider = Slider(card, name + " bar", At(1, 0.5f, 300, 18, dx: -40, dy: dy), 0, 1);
         slider.Interactable = false;
         return slider;
+    }
+
+    /// <summary>What the player can spend here: cubes, and the shards of each rarity that upgrades take.</summary>
+    private static void Balances(SceneObject window)
+    {
+        var row = Group(window, "Balances", At(1, 1, 820, 64, dx: -280, dy: -38));
+        row.Add(new RowLayout { Spacing = Theme.Unit / 2 }).Justify = TextAlign.End;
+        (CurrencyName Currency, Colour Colour)[] shown =
+        [
+            (CurrencyName.Cube, Theme.Gold),
+            (CurrencyName.CommonShard, Theme.Rarity(ShardRarity.Common)),
+            (CurrencyName.RareShard, Theme.Rarity(ShardRarity.Rare)),
+            (CurrencyName.EpicShard, Theme.Rarity(ShardRarity.Epic)),
+            (CurrencyName.LegendaryShard, Theme.Rarity(ShardRarity.Legendary)),
+        ];
+        foreach (var (currency, colour) in shown)
+        {
+            var width = currency == CurrencyName.Cube ? 200 : 130;
+            var pill = Panel(row, currency.ToString(), At(0, 0.5f, width, 60), Theme.NavyLight, 12);
+            Group(pill, "Chip", At(0, 0.5f, 28, 28, dx: 26))
+                .Add(
+                    new Image { Colour = colour, Radius = currency == CurrencyName.Cube ? 6 : 14 }
+                );
+            var amount = Text(
+                pill,
+                "0",
+                At(1, 0.5f, width - 60, 48, dx: -14),
+                Theme.BodySize,
+                colour,
+                TextAlign.End
+            );
+            pill.Add(new CurrencyView { Currency = currency, Amount = amount });
+        }
     }
 
     private static (SceneObject Panel, Button Ok) NotEnough(SceneObject root)

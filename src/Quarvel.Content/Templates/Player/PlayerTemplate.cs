@@ -2,6 +2,7 @@ using System.Numerics;
 using Quarvel.Content.Clips.Player;
 using Quarvel.Content.Kit;
 using Quarvel.Content.Models.Player;
+using Quarvel.Content.Templates.Weapons;
 using Quarvel.Engine;
 using Quarvel.Engine.Animation;
 using Quarvel.Engine.Cameras;
@@ -21,8 +22,16 @@ public static class PlayerTemplate
     public const string Name = "Player";
     public const float FieldOfView = 62f;
 
-    /// <summary>Where the arms hold the weapon, from the eye: a little right and below, so shots leave near the sight line.</summary>
-    public static readonly Vector3 WeaponAim = new(0.12f, -0.1f, 0.32f);
+    /// <summary>
+    /// Where the hands hold the weapon's grip, from the arms' pivot at the eye: right, below and ahead, so the
+    /// weapon reads in the lower right. The weapon is held small and near (<see cref="WeaponTemplates.HeldScale"/>),
+    /// which keeps its sight line, where shots leave, within a hand's breadth of the eye.
+    /// </summary>
+    public static readonly Vector3 WeaponAim = new(0.13f, -0.14f, 0.36f);
+
+    /// <summary>How far the body follows the aim, and its largest lean, in degrees.</summary>
+    private const float BodyLean = 0.3f;
+    private const float MaxBodyLean = 12f;
 
     public static readonly Template Player = new(Name, Build);
 
@@ -89,12 +98,14 @@ public static class PlayerTemplate
                 var rig = rigObject.Add(new Rig());
                 var arms = Point(world, rigObject, "Arms", Vec(PlayerClips.ArmsStanding));
                 var weaponAim = Point(world, arms, "Weapon aim", WeaponAim);
+                weaponAim.Transform.LocalScale = new Vector3(WeaponTemplates.HeldScale);
                 var swing = Point(world, weaponAim, "Swing", Vector3.Zero);
                 var holder = Point(world, swing, "Weapon holder", Vector3.Zero);
                 holder.Tag = "WeaponHolder";
                 var hands = Point(world, swing, "Hands", Vector3.Zero);
                 hands.Add(new ModelRenderer { Model = PlayerModels.Hands(style) });
                 hands.Layer = SceneLayers.Player;
+                swing.Add(new GripHands { Holder = holder.Transform, Hands = hands });
 
                 // The arms turn the view's way; the weapon then toes in, so shots meet the crosshair at the aim point.
                 var armsAim = arms.Add(
@@ -105,12 +116,20 @@ public static class PlayerTemplate
                     new MultiAimConstraint { ConstrainedObject = weaponAim.Transform }
                 );
                 weaponToeIn.Sources.Add(new WeightedSource(aim.Transform));
-                rigObject.Add(
-                    new PlayerRigUtility
+                // The body leans a little into the aim, more for a long gun (the weapon system sets its offset);
+                // the arms hang on the rig, not the spine, so the lean never moves the weapon off the sight line.
+                var spine = body.FindChild(Figure.Spine)!;
+                var bodyAim = spine.Add(
+                    new MultiAimConstraint
                     {
-                        aimConstraint = weaponToeIn,
-                        bodyAimConstraint = armsAim,
+                        ConstrainedObject = spine.Transform,
+                        Weight = BodyLean,
+                        MaxAngle = MaxBodyLean,
                     }
+                );
+                bodyAim.Sources.Add(new WeightedSource(aim.Transform));
+                rigObject.Add(
+                    new PlayerRigUtility { aimConstraint = armsAim, bodyAimConstraint = bodyAim }
                 );
 
                 body.Add(new Animator { Controller = PlayerAnimator.Build() });

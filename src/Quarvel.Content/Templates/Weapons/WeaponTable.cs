@@ -13,6 +13,9 @@ public static class WeaponTable
 {
     private static readonly Vector3 Hold = new(0, -0.02f, 0);
 
+    // The eye sits higher and further left with a pistol in hand, so the pistol comes up and in to meet it.
+    private static readonly Vector3 PistolHold = new(-0.18f, 0.15f, 0.1f);
+
     // Aimed, the weapon comes to the middle and up, so the sight line is the view's.
     private static readonly Vector3 Aimed = new(-0.12f, 0.0f, -0.05f);
 
@@ -109,7 +112,7 @@ public static class WeaponTable
             rateOfFire = rate,
             reload = 2f,
             clipSize = clip,
-            weaponPosOffset = Hold,
+            weaponPosOffset = size == WeaponSize.Small ? PistolHold : Hold,
             weaponZoomPosOffset = Aimed,
             ammoType = ammo,
             isAuto = auto,

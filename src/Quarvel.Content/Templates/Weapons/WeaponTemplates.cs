@@ -17,6 +17,15 @@ public static class WeaponTemplates
 {
     public const string FireOrigin = "Fire origin";
     public const string ZoomOrigin = "Zoom origin";
+
+    /// <summary>
+    /// The scale a weapon is held at in first person: small and near reads as a full-size weapon further off,
+    /// while its sight line stays close to the eye. What a held weapon reaches into the world is sized against it.
+    /// </summary>
+    public const float HeldScale = 0.6f;
+
+    /// <summary>The sight line's height above the grip: the zoom camera looks along it, and shots leave along it.</summary>
+    public const float SightHeight = 0.14f;
     private static readonly Colour Flash = Colour.FromHex(0xFFE08A);
     private static readonly Colour Flame = Colour.FromHex(0xFF8A2A);
     private static readonly Material Glowing = new("Weapon glow") { Glow = 1.5f };
@@ -58,14 +67,17 @@ public static class WeaponTemplates
         root.Add(new PickableItem { _pickupType = PickableItem.PickupType.weapon });
 
         var muzzle = WeaponModels.Muzzle(id);
+        // Shots leave along the sight line at the muzzle's distance: aimed, that is the view's own line; from the
+        // hip it runs a hand's breadth from the eye and meets the crosshair at the aim point.
         var origin = world.CreateObject(FireOrigin, root);
-        origin.Transform.LocalPosition = muzzle;
+        origin.Transform.LocalPosition = muzzle with { Y = SightHeight };
         origin.Add(new UtilityWeaponFireOrigin());
         var zoom = world.CreateObject(ZoomOrigin, root);
-        zoom.Transform.LocalPosition = new(0, 0.14f, -0.25f);
+        zoom.Transform.LocalPosition = new(0, SightHeight, -0.25f);
         zoom.Add(new FPWeaponOrigin());
 
-        var flashMesh = world.CreateObject("Muzzle flash", origin);
+        var flashMesh = world.CreateObject("Muzzle flash", root);
+        flashMesh.Transform.LocalPosition = muzzle;
         flashMesh.Add(
             new ModelRenderer
             {
@@ -85,7 +97,13 @@ public static class WeaponTemplates
             // The blade's volume hurts what it meets; its trail shows the swing.
             var blade = world.CreateObject("Blade", root);
             blade.Transform.LocalPosition = muzzle * 0.6f;
-            blade.Add(new BoxCollider { Size = new(0.3f, 0.7f, 0.5f), IsTrigger = true });
+            blade.Add(
+                new BoxCollider
+                {
+                    Size = new Vector3(0.3f, 0.7f, 0.5f) / HeldScale,
+                    IsTrigger = true,
+                }
+            );
             blade.Add(new Body { IsKinematic = true, UseGravity = false });
             blade.Add(new MeleeWeaponHit());
             var edge = world.CreateObject("Edge", root);
@@ -125,8 +143,11 @@ public static class WeaponTemplates
         );
         flame.SetActive(false);
         var area = world.CreateObject("Burn area", origin);
-        area.Transform.LocalPosition = new(0, 0, 1.6f);
-        area.Add(new BoxCollider { Size = new(0.8f, 0.8f, 3f), IsTrigger = true });
+        // The area only burns in the hand, so it is measured in the held weapon's space.
+        area.Transform.LocalPosition = new Vector3(0, 0, 1.6f) / HeldScale;
+        area.Add(
+            new BoxCollider { Size = new Vector3(0.8f, 0.8f, 3f) / HeldScale, IsTrigger = true }
+        );
         area.Add(new Body { IsKinematic = true, UseGravity = false });
         area.Add(new PlasmaBeamImpactController { damage = 2 });
         area.SetActive(false);

@@ -38,8 +38,7 @@ public static class AbilityHit
         var force = damage.BaseDamageSettings.RagdollForce;
         if (area is { Owner: { } bodyOwner })
         {
-            var scaled = (int)MathF.Round(area.DamageMultiplier * amount, MidpointRounding.ToEven);
-            bodyOwner.HealthComponent.Damage(scaled, owner.Transform, force, critical);
+            area.DamageArea(amount, owner.Transform, force, critical);
             VantorDamageOverTime.DamageTargetOverTime(ability, damage, owner, bodyOwner.Object);
             return true;
         }
@@ -51,6 +50,27 @@ public static class AbilityHit
         damageable.Damage(amount, owner.Transform, force, critical);
         VantorDamageOverTime.DamageTargetOverTime(ability, damage, owner, target);
         return true;
+    }
+
+    /// <summary>
+    /// A projectile's hit: a body part always takes it; anything else only when it is on a layer the shooter can
+    /// fight, so walls and floors are struck harmlessly.
+    /// </summary>
+    public static bool ApplyProjectile(
+        VantorAbilityObject ability,
+        SceneObject owner,
+        SceneObject struck,
+        AbilityData.StunnedData stun,
+        AbilityData.DamageData damage
+    )
+    {
+        if (struck.Get<ILocationBasedDamageArea>() is null)
+        {
+            var mask = owner.Get<VantorSystem>()?.DetectionComponent.DetectionLayerMask ?? 0;
+            if ((mask & (1 << struck.Layer)) == 0)
+                return false;
+        }
+        return Apply(ability, owner, struck, CombatOf(struck), stun, damage);
     }
 
     /// <summary>The combat side of <paramref name="target"/> or of what it is part of.</summary>

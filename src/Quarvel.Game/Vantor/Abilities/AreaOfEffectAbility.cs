@@ -16,6 +16,7 @@ public class AreaOfEffectAbility : VantorAbilityObject
 
     public override void InvokeAbility(SceneObject Owner, Transform? AttackTransform)
     {
+        CreateSettings.SpawnCreateEffect(Owner, AttackTransform);
         if (Owner.Get<VantorSystem>() is { } hub && AreaOfEffectSettings.Enabled)
             hub.StartRoutine(Blast(hub));
     }

@@ -12,8 +12,12 @@ public class BulletProjectileAbility : VantorAbilityObject
     public AbilityData.StunnedData StunnedSettings = new();
     public AbilityData.DamageData DamageSettings = new();
 
+    [ThreadStatic]
+    private static List<RayHit>? t_hits;
+
     public override void InvokeAbility(SceneObject Owner, Transform? AttackTransform)
     {
+        CreateSettings.SpawnCreateEffect(Owner, AttackTransform);
         if (Owner.Get<VantorSystem>() is { } hub)
             hub.StartRoutine(Burst(hub, AttackTransform ?? Owner.Transform));
     }
@@ -55,7 +59,7 @@ public class BulletProjectileAbility : VantorAbilityObject
             )
             : null;
 
-        var hits = new List<RayHit>();
+        var hits = t_hits ??= [];
         owner.World.Physics.RaycastAll(from, direction, hits, BulletProjectileSettings.BulletRange);
         foreach (var hit in hits)
         {
@@ -65,18 +69,7 @@ public class BulletProjectileAbility : VantorAbilityObject
                 || hub.DetectionComponent.IgnoredColliders.Contains(hit.Collider)
             )
                 continue;
-            // Body parts take the hit; anything else must be on a layer the agent can fight.
-            var isBodyPart = struck.Get<ILocationBasedDamageArea>() is not null;
-            var fightable = (hub.DetectionComponent.DetectionLayerMask & (1 << struck.Layer)) != 0;
-            if (isBodyPart || fightable)
-                AbilityHit.Apply(
-                    this,
-                    owner,
-                    struck,
-                    AbilityHit.CombatOf(struck),
-                    StunnedSettings,
-                    DamageSettings
-                );
+            AbilityHit.ApplyProjectile(this, owner, struck, StunnedSettings, DamageSettings);
             break;
         }
         return tracer;

@@ -14,6 +14,7 @@ public class MeleeAbility : VantorAbilityObject, IMeleeAbility
 
     public override void InvokeAbility(SceneObject Owner, Transform? AttackTransform)
     {
+        CreateSettings.SpawnCreateEffect(Owner, AttackTransform);
         if (Owner.Get<VantorSystem>() is not { } hub)
             return;
         var combat = hub.CombatComponent;

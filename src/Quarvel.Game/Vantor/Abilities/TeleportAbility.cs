@@ -16,6 +16,7 @@ public class TeleportAbility : VantorAbilityObject
 
     public override void InvokeAbility(SceneObject Owner, Transform? AttackTransform)
     {
+        CreateSettings.SpawnCreateEffect(Owner, AttackTransform);
         if (Owner.Get<VantorSystem>() is { } hub)
             hub.StartRoutine(
                 Teleport(hub, GetTarget(Owner, AbilityData.TargetTypes.CurrentTarget))

@@ -66,6 +66,14 @@ public interface ILocationBasedDamageArea
     float DamageMultiplier { get; }
 
     VantorSystem? Owner { get; }
+
+    /// <summary>Passes a hit on this body part to the agent, scaled by the part's multiplier.</summary>
+    void DamageArea(
+        int DamageAmount,
+        Transform? AttackerTransform,
+        int RagdollForce,
+        bool CriticalHit
+    );
 }
 
 /// <summary>What a melee weapon's collider hands its touches to: the agent's current melee ability.</summary>

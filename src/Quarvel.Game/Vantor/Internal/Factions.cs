@@ -1,3 +1,6 @@
+using Quarvel.Engine;
+using Quarvel.Engine.Assets;
+
 namespace Quarvel.Vantor;
 
 /// <summary>One relation of an agent to a faction of the table.</summary>
@@ -7,8 +10,20 @@ public sealed class FactionClass
     public RelationTypes RelationType = RelationTypes.Enemy;
 }
 
-/// <summary>The table of faction names; a faction is its index here.</summary>
+/// <summary>The table of faction names that every agent shares; a faction is its index here.</summary>
 public sealed class VantorFactionData
 {
+    public const string Address = "Faction Data";
+
     public List<string> FactionNameList = [];
+
+    /// <summary>Reads the game's table from "Faction Data" once, if the game has one.</summary>
+    public static void Load(World world)
+    {
+        var library = AssetLibrary.Of(world);
+        if (VantorDetection.FactionData is not null || !library.Contains(Address))
+            return;
+        library.Load<VantorFactionData>(Address).Completed += handle =>
+            VantorDetection.FactionData ??= handle.Result as VantorFactionData;
+    }
 }

@@ -11,9 +11,12 @@ public partial class VantorAbilityObject
     public string AbilityName = "New Ability";
     public string AbilityDescription = "Ability Description";
     public AbilityData.CooldownData CooldownSettings = new();
+    public AbilityData.ChargeSettingsData ChargeSettings = new();
+    public AbilityData.CreateSettingsData CreateSettings = new();
 
     /// <summary>Shows the charge-up effect at <paramref name="AttackTransform"/>.</summary>
-    public virtual void ChargeAbility(SceneObject Owner, Transform? AttackTransform) { }
+    public virtual void ChargeAbility(SceneObject Owner, Transform? AttackTransform) =>
+        ChargeSettings.SpawnChargeEffect(Owner, AttackTransform);
 
     /// <summary>Creates the attack itself from <paramref name="AttackTransform"/>.</summary>
     public virtual void InvokeAbility(SceneObject Owner, Transform? AttackTransform) { }

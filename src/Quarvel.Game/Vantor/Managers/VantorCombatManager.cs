@@ -10,9 +10,19 @@ public static class VantorCombatManager
     // Ragdoll forces are authored for heavy bodies; ours weigh a kilogram a part.
     private const float RagdollForceScale = 0.01f;
 
-    private static readonly List<Body> Bodies = [];
-    private static readonly List<Collider> Colliders = [];
-    private static readonly List<int> Candidates = [];
+    // Scratch lists, one set per thread: each world runs on one thread, and test worlds run side by side.
+    [ThreadStatic]
+    private static List<Body>? t_bodies;
+
+    [ThreadStatic]
+    private static List<Collider>? t_colliders;
+
+    [ThreadStatic]
+    private static List<int>? t_candidates;
+
+    private static List<Body> Bodies => t_bodies ??= [];
+    private static List<Collider> Colliders => t_colliders ??= [];
+    private static List<int> Candidates => t_candidates ??= [];
 
     public static void ActivateCombatState(VantorSystem agent)
     {

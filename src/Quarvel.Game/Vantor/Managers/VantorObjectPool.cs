@@ -6,14 +6,48 @@ using Quarvel.Engine.Scenes;
 namespace Quarvel.Vantor;
 
 /// <summary>
-/// The agent framework's pool: objects it makes during play are switched off and kept for reuse, never destroyed.
+/// The agent framework's pool: effects, projectiles, sounds and the like are switched off and kept for reuse, never
+/// destroyed in play. Each template has its own pool and folder under the world's "Vantor AI Pool".
 /// </summary>
 public static class VantorObjectPool
 {
-    private static readonly ConditionalWeakTable<
-        World,
-        Dictionary<Template, Stack<SceneObject>>
-    > Pools = new();
+    public const int DEFAULT_POOL_SIZE = 3;
+    public const string RootName = "Vantor AI Pool";
+
+    private static readonly ConditionalWeakTable<World, Pools> ByWorld = new();
+
+    /// <summary>The folder every pool lives under; made on first use, and again in a new scene.</summary>
+    public static SceneObject Root(World world)
+    {
+        var pools = ByWorld.GetOrCreateValue(world);
+        if (!pools.Root.IsAlive())
+        {
+            // A root that was there and is gone means a new scene: the old pools hold only destroyed objects.
+            if (pools.Root is not null)
+                pools.Templates.Clear();
+            pools.Root = world.CreateObject(RootName);
+        }
+        return pools.Root!;
+    }
+
+    /// <summary>Makes a pool for the template if it has none.</summary>
+    public static void Init(World world, Template template, int quantity)
+    {
+        var pools = ByWorld.GetOrCreateValue(world).Templates;
+        if (!pools.ContainsKey(template))
+            pools[template] = new Pool(world, template, quantity);
+    }
+
+    /// <summary>Makes <paramref name="quantity"/> instances now and puts them away, so none is made in play.</summary>
+    public static void Preload(World world, Template template, int quantity)
+    {
+        Init(world, template, quantity);
+        var made = new SceneObject[quantity];
+        for (var i = 0; i < quantity; i++)
+            made[i] = Spawn(world, template, Vector3.Zero, Quaternion.Identity);
+        foreach (var instance in made)
+            Despawn(instance);
+    }
 
     /// <summary>An active instance of the template, reused from its pool or newly made.</summary>
     public static SceneObject Spawn(
@@ -21,52 +55,105 @@ public static class VantorObjectPool
         Template template,
         Vector3 position,
         Quaternion rotation
-    )
-    {
-        var pool = PoolOf(world, template);
-        while (pool.TryPop(out var reused))
-        {
-            if (!reused.IsAlive)
-                continue;
-            reused.Transform.SetPositionAndRotation(position, rotation);
-            reused.SetActive(true);
-            return reused;
-        }
-        var made = world.Instantiate(template, position, rotation);
-        PooledInstance.Mark(made, template);
-        return made;
-    }
+    ) => PoolOf(world, template).Spawn(position, rotation);
 
-    /// <summary>An effect instance that goes back to the pool after <paramref name="seconds"/> of game time.</summary>
+    /// <summary>An instance that goes back to the pool after <paramref name="seconds"/> of game time.</summary>
     public static SceneObject SpawnEffect(
         World world,
         Template template,
         Vector3 position,
         Quaternion rotation,
         float seconds
-    )
-    {
-        var effect = Spawn(world, template, position, rotation);
-        effect.Get<PooledInstance>()!.ReturnAfter(seconds);
-        return effect;
-    }
+    ) => PoolOf(world, template).SpawnEffect(position, rotation, seconds);
 
-    /// <summary>Switches an instance off and keeps it; a second return of the same instance is ignored.</summary>
+    /// <summary>Switches an instance off and keeps it; one that no pool made is destroyed instead.</summary>
     public static void Despawn(SceneObject instance)
     {
-        if (!instance.IsAlive || instance.Get<PooledInstance>() is not { } marker || marker.InPool)
+        if (!instance.IsAlive)
             return;
-        marker.InPool = true;
-        instance.Transform.SetParent(VantorSystem.ObjectPool?.Transform, keepWorld: true);
-        instance.SetActive(false);
-        PoolOf(instance.World, marker.Template).Push(instance);
+        if (instance.Get<PoolMember>() is { } member)
+        {
+            member.myPool.Despawn(instance);
+            return;
+        }
+        instance.World.Log.Warning(
+            "Object '" + instance.Name + "' wasn't spawned from a pool. Destroying it instead."
+        );
+        instance.Destroy();
     }
 
-    private static Stack<SceneObject> PoolOf(World world, Template template)
+    /// <summary>Forgets every pool of the world; instances already made are left alone.</summary>
+    public static void Clear(World world) => ByWorld.GetOrCreateValue(world).Templates.Clear();
+
+    private static Pool PoolOf(World world, Template template)
     {
-        var pools = Pools.GetOrCreateValue(world);
-        if (!pools.TryGetValue(template, out var pool))
-            pools[template] = pool = new Stack<SceneObject>();
-        return pool;
+        Init(world, template, DEFAULT_POOL_SIZE);
+        return ByWorld.GetOrCreateValue(world).Templates[template];
+    }
+
+    private sealed class Pools
+    {
+        public SceneObject? Root;
+        public readonly Dictionary<Template, Pool> Templates = [];
+    }
+
+    /// <summary>The instances of one template: those in use are active, the rest wait on a stack.</summary>
+    public sealed class Pool(World world, Template template, int quantity)
+    {
+        public SceneObject? PoolParent;
+        public int nextId = 1;
+        public readonly Stack<SceneObject> inactive = new(quantity);
+
+        public SceneObject Spawn(Vector3 position, Quaternion rotation) =>
+            Take(position, rotation, lifetime: null);
+
+        /// <summary>As <see cref="Spawn"/>, with a lifetime given afresh at every spawn, reused or not.</summary>
+        public SceneObject SpawnEffect(Vector3 position, Quaternion rotation, float seconds) =>
+            Take(position, rotation, seconds);
+
+        public void Despawn(SceneObject instance)
+        {
+            var member = instance.Get<PoolMember>()!;
+            // A second return would put the instance on the stack twice and hand it to two users.
+            if (member.InPool)
+                return;
+            member.InPool = true;
+            instance.SetActive(false);
+            inactive.Push(instance);
+        }
+
+        public static void AssignTimedDespawn(SceneObject instance, float seconds)
+        {
+            var timer =
+                instance.Get<VantorTimedDespawn>() ?? instance.Add(new VantorTimedDespawn());
+            timer.SecondsToDespawn = seconds;
+            timer.Timer = 0f;
+        }
+
+        private SceneObject Take(Vector3 position, Quaternion rotation, float? lifetime)
+        {
+            SceneObject? instance = null;
+            while (instance is null && inactive.TryPop(out var waiting))
+                if (waiting.IsAlive)
+                    instance = waiting;
+            if (instance is null)
+            {
+                instance = world.Instantiate(template, position, rotation);
+                instance.Name = template.Name + " (" + nextId++ + ")";
+                instance.Add(new PoolMember { myPool = this });
+            }
+            instance.Get<PoolMember>()!.InPool = false;
+            instance.Transform.SetPositionAndRotation(position, rotation);
+            if (lifetime is { } seconds)
+                AssignTimedDespawn(instance, seconds);
+            else if (instance.Get<VantorTimedDespawn>() is { } timer)
+                timer.SecondsToDespawn = float.PositiveInfinity;
+            if (!PoolParent.IsAlive())
+                PoolParent = world.CreateObject(template.Name + " (Pool)");
+            PoolParent!.Transform.SetParent(Root(world).Transform, keepWorld: true);
+            instance.Transform.SetParent(PoolParent.Transform, keepWorld: true);
+            instance.SetActive(true);
+            return instance;
+        }
     }
 }

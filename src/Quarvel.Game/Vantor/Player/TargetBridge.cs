@@ -43,13 +43,9 @@ public abstract class TargetBridge : Script, IDamageable, ICombat
     {
         ApplyHit(DamageAmount, AttackerTransform);
         // Shown even for an immortal target, and for nothing at all.
-        CombatTextSystem.CreateCombatTextAI(
-            World,
-            DamageAmount,
-            DamagePosition(),
-            CriticalHit,
-            false
-        );
+        CombatTextSystem
+            .Of(World)
+            ?.CreateCombatText(DamageAmount, DamagePosition(), CriticalHit, false, false);
     }
 
     protected abstract void ApplyHit(int DamageAmount, Transform? Target);

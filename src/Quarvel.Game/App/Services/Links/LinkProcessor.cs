@@ -17,8 +17,14 @@ public abstract class LinkProcess
         remove { }
     }
 
-    /// <summary>Opens a web address in the system browser; an empty address, or a failure to open it, does nothing.</summary>
-    protected static void Open(string address)
+    protected static void Open(string address) => ExternalLinks.Open(address);
+}
+
+/// <summary>Hands an address (a web page, a mail link) to the system's own program for it.</summary>
+public static class ExternalLinks
+{
+    /// <summary>Opens <paramref name="address"/>; an empty address, or a failure to open it, does nothing.</summary>
+    public static void Open(string address)
     {
         if (string.IsNullOrWhiteSpace(address))
             return;
@@ -77,6 +83,9 @@ public static class LinkAddresses
     public static string Search { get; set; } = "";
     public static string PrivacyPolicy { get; set; } = "";
     public static string Terms { get; set; } = "";
+
+    /// <summary>Where the players' feedback mail goes; none is configured, so the mail program asks.</summary>
+    public static string FeedbackEmail { get; set; } = "";
 }
 
 public sealed class PlatformLink : LinkProcess

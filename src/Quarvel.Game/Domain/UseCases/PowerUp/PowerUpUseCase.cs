@@ -1,5 +1,6 @@
 using Quarvel.Domain.DataAccess;
 using Quarvel.Domain.Services.Debug;
+using Quarvel.Engine.Injection;
 using Quarvel.Entities;
 using Quarvel.Shared;
 using Quarvel.SystemUtilities;
@@ -11,7 +12,7 @@ namespace Quarvel.Domain.UseCases.PowerUp;
 /// Each modifier's combined value is cached until the active set changes.
 /// </summary>
 public sealed class PowerUpUseCase(
-    IPowerUpDataAccess _powerUpDataAccess,
+    [Inject(InjectionReferences.PowerUp)] IPowerUpDataAccess _powerUpDataAccess,
     IDebugService _debugService
 ) : IPowerUp, IPowerUpSystem, IActivatePowerUp
 {

@@ -18,6 +18,9 @@ public sealed class GraphicsSettings(World world, ILocalDataAccess localDataAcce
 
     public bool PerformanceMode { get; private set; }
 
+    // The shadows the shown scene asked for, kept while visual effects hold them off.
+    private float? _heldShadows;
+
     /// <summary>Reads the stored switches and applies them now.</summary>
     public void Apply()
     {
@@ -29,10 +32,20 @@ public sealed class GraphicsSettings(World world, ILocalDataAccess localDataAcce
 
     public void LateTick()
     {
-        if (VisualEffects)
-            return;
         var graphics = GraphicsSystem.Of(world);
-        if (graphics.Atmosphere.ShadowStrength > 0)
+        var shadows = graphics.Atmosphere.ShadowStrength;
+        if (VisualEffects)
+        {
+            // Switched back on in the same scene: give it its shadows again.
+            if (_heldShadows is { } held && shadows == 0)
+                graphics.Atmosphere = graphics.Atmosphere with { ShadowStrength = held };
+            _heldShadows = null;
+            return;
+        }
+        if (shadows > 0)
+        {
+            _heldShadows = shadows;
             graphics.Atmosphere = graphics.Atmosphere with { ShadowStrength = 0 };
+        }
     }
 }

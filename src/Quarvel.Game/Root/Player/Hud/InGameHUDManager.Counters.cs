@@ -22,6 +22,7 @@ public sealed partial class InGameHUDManager
     private static readonly Colour CubeGained = new(0, 1, 0, 1);
 
     private Routine? _clock;
+    private int _scoreLanded;
 
     public void HealthChange(int value)
     {
@@ -60,8 +61,8 @@ public sealed partial class InGameHUDManager
             counter.Object.SetActive(true);
             World.Ui.Layout();
         }
+        // A score that lands while another flies restarts the one flyer; each flight still counts its own.
         var rect = flyer.Rect;
-        World.Tweens.Kill(rect);
         flyer.Text = scoreToAdd.ToString(CultureInfo.InvariantCulture);
         flyer.Transform.LocalScale = Vector3.One * scoreFlyerInitialScale;
         rect.AnchoredPosition = Vector2.Zero;
@@ -132,11 +133,15 @@ public sealed partial class InGameHUDManager
         )
             ? shown
             : 0;
+        // Counting up from the number on screen, a score landing mid-count would lose the rest of the one
+        // before: both count towards the sum of every score landed so far.
+        _scoreLanded = Math.Max(_scoreLanded, from) + scoreToAdd;
+        World.Tweens.Kill(counter);
         var last = from;
         World
             .Tweens.Value(
                 from,
-                from + scoreToAdd,
+                _scoreLanded,
                 CountUpSeconds,
                 v =>
                 {

@@ -173,7 +173,7 @@ public sealed class VantorItems : Script
                 held.Transform.Position,
                 held.Transform.Rotation
             );
-            copy.Transform.SetParent(VantorSystem.ObjectPool?.Transform, keepWorld: false);
+            copy.Transform.SetParent(VantorObjectPool.Root(World).Transform, keepWorld: false);
             copy.Transform.Position = held.Transform.Position;
             copy.Transform.Rotation = held.Transform.Rotation;
             copy.Transform.LocalScale = held.Transform.LossyScale;

@@ -137,6 +137,7 @@ public sealed class VantorCombat : Script, ICombat
         )
             return;
         OnKilledTarget?.Invoke();
+        CancelAllCombatActions();
         StartDeathDelay(DrawDeathDelay());
         Invoke(nameof(ClearTarget), ClearTargetDelay);
     }

@@ -185,6 +185,7 @@ public sealed class VantorHealth : Script, IDamageable
     {
         OnDeath?.Invoke();
         VantorComponent.AnimationComponent.IsDead = true;
+        VantorComponent.CombatComponent.CancelAllCombatActions();
         VantorCombatManager.DisableComponents(VantorComponent);
         VantorCombatManager.EnableRagdoll(VantorComponent);
     }

@@ -11,9 +11,6 @@ namespace Quarvel.Vantor;
 /// </summary>
 public sealed class VantorSystem : Script
 {
-    /// <summary>Shared parent of the agent framework's pooled objects; made with the first agent.</summary>
-    public static SceneObject? ObjectPool { get; private set; }
-
     public Transform? CombatTarget;
     public Transform? TargetToFollow;
     public Transform? LookAtTarget;
@@ -62,11 +59,10 @@ public sealed class VantorSystem : Script
         AIAnimator = Get<Animator>();
         AIBoxCollider = Get<BoxCollider>();
         m_NavMeshAgent = Get<NavAgent>();
-
-        if (!ObjectPool.IsAlive())
-        {
-            ObjectPool = World.CreateObject("Vantor AI Pool");
-        }
+        // The first agent of a scene makes the pools' folder, which starts the pools afresh.
+        VantorObjectPool.Root(World);
+        CombatTextSystem.Ensure(World);
+        VantorFactionData.Load(World);
     }
 
     protected override void OnEnable()

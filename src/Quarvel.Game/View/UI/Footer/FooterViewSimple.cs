@@ -1,42 +1,28 @@
-using Quarvel.Engine.Injection;
-using Quarvel.Engine.UI;
 using Quarvel.InterfacesAdapters.Footer;
 
 namespace Quarvel.View.UI.Footer;
 
 /// <summary>
-/// The menu's footer: each button sends its number. Being enabled sends Exit, so the
-/// first press of any button acts.
+/// The simple footer: a quit button shown by the view model, and no swapping of Play and Home. Being enabled sends
+/// Exit, so the first press of any button acts; the first footer of a run may open the daily reward.
 /// </summary>
-public class FooterView : View
+public sealed class FooterViewSimple : FooterViewBase
 {
-    public required IReadOnlyList<(Engine.UI.Button Button, FooterController.Button Value)> Buttons;
+    /// <summary>Whether the daily reward has been opened in this run, by any footer.</summary>
+    public static bool GlobalDailyReward { get; set; }
 
-    protected FooterViewModel? ViewModel { get; private set; }
-
-    [Inject]
-    public void Configure(FooterViewModel viewModel)
-    {
-        ViewModel = viewModel;
-        foreach (var (button, value) in Buttons)
-            button.Clicked += () => Press(value);
-        FollowDestroy(viewModel.Destroy);
-        Bind(viewModel);
-    }
-
-    protected virtual void Bind(FooterViewModel viewModel) { }
-
-    protected virtual void Press(FooterController.Button value) =>
-        ViewModel?.ButtonPressed.Execute(value);
-}
-
-/// <summary>The simple footer: a quit button shown by the view model, and no swapping of Play and Home.</summary>
-public sealed class FooterViewSimple : FooterView
-{
     public Engine.UI.Button? QuitButton;
+
+    /// <summary>Opens the daily reward once per run, whichever menu is built first.</summary>
+    public bool CallDailyReward;
 
     protected override void Bind(FooterViewModel viewModel)
     {
+        if (CallDailyReward && !GlobalDailyReward)
+        {
+            viewModel.ButtonPressed.Execute(FooterController.Button.ShowDailyReward);
+            GlobalDailyReward = true;
+        }
         if (QuitButton is { } quit)
             Follow(viewModel.QuitButtonVisible, quit.Object.SetActive);
     }

@@ -30,6 +30,11 @@ public sealed class LevelSelectKaldenView : View
     public required Button AdButton;
     public Colour Selected = Colour.FromHex(0xFFC53D);
     public Colour Unselected = Colour.FromHex(0x222B44);
+    public Colour SelectedText = Colour.FromHex(0x3B2A05);
+    public Colour UnselectedText = Colour.White;
+
+    /// <summary>The chosen level's title, with its number for {0}.</summary>
+    public string LevelFormat = "Level {0}";
 
     private readonly Dictionary<int, Rect> _tiles = [];
     private SceneObject? _world;
@@ -69,7 +74,7 @@ public sealed class LevelSelectKaldenView : View
 
     private void ShowLevel(int level)
     {
-        LevelTitle.Text = string.Format(CultureInfo.InvariantCulture, "Level {0}", level + 1);
+        LevelTitle.Text = string.Format(CultureInfo.InvariantCulture, LevelFormat, level + 1);
         if (_scrolled || !_tiles.TryGetValue(level, out var tile))
             return;
         _scrolled = true;
@@ -78,8 +83,18 @@ public sealed class LevelSelectKaldenView : View
 
     private void ShowDifficulty(KaldenLevelDifficulty difficulty)
     {
-        Easy.Fill.Colour = difficulty == KaldenLevelDifficulty.Easy ? Selected : Unselected;
-        Normal.Fill.Colour = difficulty == KaldenLevelDifficulty.Normal ? Selected : Unselected;
-        Hard.Fill.Colour = difficulty == KaldenLevelDifficulty.Hard ? Selected : Unselected;
+        Mark(Easy, difficulty == KaldenLevelDifficulty.Easy);
+        Mark(Normal, difficulty == KaldenLevelDifficulty.Normal);
+        Mark(Hard, difficulty == KaldenLevelDifficulty.Hard);
+    }
+
+    private void Mark((Button Button, Image Fill) choice, bool selected)
+    {
+        choice.Fill.Colour = selected ? Selected : Unselected;
+        if (choice.Button.Object.GetInChildren<Label>() is { } label)
+        {
+            label.Colour = selected ? SelectedText : UnselectedText;
+            label.Shadow = !selected;
+        }
     }
 }

@@ -22,6 +22,9 @@ public sealed class LoadingView : View
     public required Label FailureText;
     public string Version = "";
 
+    /// <summary>The data's version, shown after the app's in the build label.</summary>
+    public string GameVersion = "77";
+
     private LoadingViewModel? _viewModel;
     private bool _started;
 
@@ -29,7 +32,7 @@ public sealed class LoadingView : View
     public void Configure(LoadingViewModel viewModel)
     {
         _viewModel = viewModel;
-        VersionText.Text = Version;
+        VersionText.Text = BuildLabel(Version, GameVersion);
         ShowProgress(StartProgress);
         StartButton.Clicked += Start;
         FollowVisible(viewModel.Visible);
@@ -37,6 +40,10 @@ public sealed class LoadingView : View
         Follow(viewModel.Failure, ShowFailure);
         FollowDestroy(viewModel.Destroy);
     }
+
+    /// <summary>"Version 1.2.0_G.279_GV.77": the app's version without its commit, then the data's.</summary>
+    public static string BuildLabel(string version, string gameVersion) =>
+        "Version " + version.Split('+')[0] + "_G.279_GV." + gameVersion;
 
     private void OnProgress(float progress)
     {

@@ -1,7 +1,9 @@
 using System.Globalization;
+using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Injection;
 using Quarvel.Engine.UI;
 using Quarvel.InterfacesAdapters.Settings;
+using Quarvel.View.UI.LoadingScreen;
 using R3;
 
 namespace Quarvel.View.UI.Settings;
@@ -23,6 +25,12 @@ public sealed class SettingsView : View
     public required Button ResetButton;
     public required Button PrivacyButton;
     public required Button RateUsButton;
+    public Label? VersionText;
+    public string Version = "";
+    public string OnText = "On";
+    public string OffText = "Off";
+    public Colour OnColour = Colour.FromHex(0x5BD16B);
+    public Colour OffColour = Colour.FromHex(0x222B44);
 
     [Inject]
     public void Configure(SettingsViewModel viewModel)
@@ -36,6 +44,11 @@ public sealed class SettingsView : View
         ResetButton.Clicked += () => viewModel.Reset.Execute(Unit.Default);
         PrivacyButton.Clicked += () => viewModel.PrivacyPolicy.Execute(Unit.Default);
         RateUsButton.Clicked += () => viewModel.RateUs.Execute(Unit.Default);
+        if (VersionText is not null)
+        {
+            var loading = World.Objects.Find<LoadingView>(includeInactive: true);
+            VersionText.Text = LoadingView.BuildLabel(Version, loading?.GameVersion ?? "77");
+        }
         FollowVisible(viewModel.Visible);
         FollowDestroy(viewModel.Destroy);
     }
@@ -68,6 +81,15 @@ public sealed class SettingsView : View
     )
     {
         control.Button.Clicked += () => set.Execute(!state.Value);
-        Follow(state, on => control.State.Text = on ? "On" : "Off");
+        var fill = control.Button.Object.Get<Image>();
+        Follow(
+            state,
+            on =>
+            {
+                control.State.Text = on ? OnText : OffText;
+                if (fill is not null)
+                    fill.Colour = on ? OnColour : OffColour;
+            }
+        );
     }
 }

@@ -10,6 +10,9 @@ public sealed class DragSwipe : Script
 
     public event Action<bool>? Swiped;
 
+    // Answering the drag's start is what makes the pointer hand this area the drag, and so its end.
+    protected override void OnDragBegin(PointerEvent pointer) { }
+
     protected override void OnDragEnd(PointerEvent pointer)
     {
         var moved = pointer.Position - pointer.PressPosition;

@@ -90,6 +90,10 @@ public sealed class WeaponStoreVortelStyleView : StoreWindowView
         tile.Transform.SetParent(TileContainer.Transform, keepWorld: false);
         var slot = _tiles.Count < 4 ? Slots[_tiles.Count] : Slots[^1];
         Place(tile, slot);
+        // Tiles wait stacked on the far-right slot; each goes beneath the ones before it, so the stack shows the
+        // tile that comes next.
+        if (_tiles.Count >= 4)
+            tile.Transform.SetSiblingIndex(0);
         tile.Transform.LocalScale = Vector3.One;
         _tiles.Add(tile);
         tile.SetActive(true);

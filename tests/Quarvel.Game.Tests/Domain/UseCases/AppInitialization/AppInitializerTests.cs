@@ -1,5 +1,6 @@
 using Quarvel.App.Services.Debug;
 using Quarvel.App.Services.EventDispatcher;
+using Quarvel.Domain.DataAccess;
 using Quarvel.Domain.Services.Analytics;
 using Quarvel.Domain.Services.InternetChecker;
 using Quarvel.Domain.UseCases.AppInitialization;
@@ -25,8 +26,10 @@ public sealed class AppInitializerTests
         {
             { "offline", "the network is not available" },
             { "login", "signing in failed" },
+            { "splash", "while loading the game's data: splash broke" },
             { "preload", "while loading the game's data: preload broke" },
             { "user", "while preparing the player: user broke" },
+            { "weapons", "while preparing the weapons: ammunition broke" },
             { "menu", "while loading the menu: menu broke" },
         };
 
@@ -120,6 +123,7 @@ public sealed class AppInitializerTests
                 this,
                 new DebugService(),
                 this,
+                inventoryDataAccess: InventoryPort(),
                 analyticsService: AnalyticsPort()
             );
             using (world.MainLoop.Enter())
@@ -134,6 +138,20 @@ public sealed class AppInitializerTests
         public bool MenuLoaded { get; private set; }
 
         public bool CheckIfInternet() => _failing != "offline";
+
+        private IInventoryDataAccess InventoryPort() =>
+            Stub<IInventoryDataAccess>
+                .Of(
+                    new()
+                    {
+                        ["InitAmmo"] = _ =>
+                            _failing == "weapons"
+                                ? throw new InvalidOperationException("ammunition broke")
+                                : null,
+                        ["InitWeapons"] = _ => null,
+                    }
+                )
+                .Port;
 
         private IAnalyticsService AnalyticsPort()
         {
@@ -174,6 +192,8 @@ public sealed class AppInitializerTests
         {
             Steps.Add("splash");
             await _world.Delay(0.5, _world.Real);
+            if (_failing == "splash")
+                throw new InvalidOperationException("splash broke");
         }
 
         public void ShowLoading() => Steps.Add("loading shown");

@@ -5,9 +5,15 @@ namespace Quarvel.Game.Tests.Root.Player.Weapons;
 
 public sealed class FireLoopTests
 {
-    private static WeaponRig Armed(string weapon, AmmoType type, int pool, bool infinite = false)
+    private static WeaponRig Armed(
+        string weapon,
+        AmmoType type,
+        int pool,
+        bool infinite = false,
+        bool arena = false
+    )
     {
-        var rig = new WeaponRig([weapon], infiniteAmmo: infinite);
+        var rig = new WeaponRig([weapon], infiniteAmmo: infinite, arena: arena);
         rig.Owned.OwnedLevels[weapon] = 1;
         rig.Inventory.Pools[type] = pool;
         rig.Ready();
@@ -93,10 +99,15 @@ public sealed class FireLoopTests
         Assert.Equal(1, headShots);
     }
 
-    [Fact]
-    public void With_infinite_ammunition_an_empty_pool_still_fires_and_uses_nothing()
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void With_infinite_ammunition_or_in_the_arena_an_empty_pool_still_fires_and_uses_nothing(
+        bool infinite,
+        bool arena
+    )
     {
-        using var rig = Armed("AK47", AmmoType.Rifle, pool: 0, infinite: true);
+        using var rig = Armed("AK47", AmmoType.Rifle, pool: 0, infinite, arena);
         var target = rig.TargetAhead();
 
         rig.Press();

@@ -107,4 +107,28 @@ public sealed class GrenadeTests
         Assert.True(controller.exploded);
         Assert.Single(target.Hits);
     }
+
+    [Fact]
+    public void A_bullet_taken_after_a_beam_from_the_same_pool_flies_again()
+    {
+        using var world = World.Headless();
+        var projectile = new Template(
+            "Projectile",
+            o => o.Add(new ProjectileController { life = 5 })
+        );
+        var pools = world
+            .CreateObject("Pools")
+            .Add(new ProjectilePoolManager { projectilePrefab = projectile });
+        pools.SetProjectileMode(ProjectileAbility.ProjectileType.LaserBeam, default);
+        var beam = pools.Pool!.Get();
+        Assert.Equal(Vector3.Zero, beam.speed);
+        pools.Pool.Release(beam);
+
+        pools.SetProjectileMode(ProjectileAbility.ProjectileType.Bullet, default);
+        var bullet = pools.Pool.Get();
+        Assert.Same(beam, bullet);
+        var from = bullet.Transform.Position;
+        world.Run(0.5);
+        Assert.True(Vector3.Distance(from, bullet.Transform.Position) > 0.1f);
+    }
 }

@@ -132,6 +132,7 @@ internal sealed class StoreScreen : IDisposable
         public override void Build(SceneBuilder scene)
         {
             scene.Install(new DailyRewardInstaller());
+            scene.Install(new CurrencyInstaller());
             DailyRewardScreen.Row(scene.World);
             switch (variant)
             {

@@ -1,5 +1,7 @@
 using Quarvel.Content.Screens.WeaponStore;
 using Quarvel.Domain.UseCases.WeaponStore;
+using Quarvel.Engine.Input.Devices;
+using Quarvel.Engine.UI;
 using Quarvel.Game.Tests.Domain.UseCases;
 using Quarvel.InterfacesAdapters.WeaponStore;
 using Quarvel.Shared;
@@ -64,7 +66,7 @@ public sealed class StoreVariantTests : IDisposable
         screen.WaitUntil(() => view.Shown, "the carousel to slide in");
         screen.Earn(CurrencyName.Cube, 10_000);
 
-        screen.Resolve<WeaponStoreViewModel>().ScrollLeft.Execute(Unit.Default);
+        DragLeft(screen, view.DragArea!.Object.Get<Rect>()!);
         screen.WaitUntil(() => !view.Scrolling && view.Current == 3, "the scroll");
         var centred = weapons[3];
         var cubes = screen.Balance(CurrencyName.Cube);
@@ -74,5 +76,24 @@ public sealed class StoreVariantTests : IDisposable
         screen.WaitUntil(() => screen.Game.Weapons.UserWeaponContains(centred.Id), "the purchase");
         Assert.Equal(cubes - centred.Attributes.Pricew, screen.Balance(CurrencyName.Cube));
         Assert.False(screen.Shows(StoreVariants.PurchaseLabel));
+    }
+
+    // A mouse drag from the middle of the carousel a third of its width to the left, over a few frames.
+    private static void DragLeft(StoreScreen screen, Rect area)
+    {
+        var devices = screen.Game.World.Input.Devices;
+        var centre = area.ScreenRect.Centre;
+        var y = devices.WindowSize.Y - centre.Y;
+        devices.PointerPosition = new(centre.X, y);
+        screen.Settle(2);
+        devices.SetButton(MouseButton.Left, true);
+        screen.Settle(2);
+        for (var step = 1; step <= 6; step++)
+        {
+            devices.PointerPosition = new(centre.X - step * area.ScreenRect.Width / 18, y);
+            screen.Settle(1);
+        }
+        devices.SetButton(MouseButton.Left, false);
+        screen.Settle(2);
     }
 }

@@ -1,0 +1,38 @@
+using Quarvel.Content.Kit;
+using Quarvel.Engine.Graphics;
+using Quarvel.Engine.Scenes;
+using Quarvel.Engine.UI;
+using Quarvel.Root.Player;
+
+namespace Quarvel.Content.Screens.Hud;
+
+/// <summary>Draws each floor's map from the level's solids once they stand, and gives them to the minimap.</summary>
+public sealed class FloorMaps : Script
+{
+    private const float Headroom = 2.6f;
+
+    public required MiniMapFloors Floors;
+
+    public static readonly Colour Ground = Palette.Grass.Scaled(0.55f) with { A = 0.9f };
+    public static readonly Colour Wall = Palette.Stone.Scaled(1.1f);
+
+    protected override void OnStart()
+    {
+        var solids = World.Physics.StaticBoxes();
+        var heights = new[] { float.NegativeInfinity }
+            .Concat(Floors.floors.Select(f => f.Position.Y))
+            .ToArray();
+        Floors.textures =
+        [
+            .. heights.Select(h =>
+                MapImage.Of(
+                    solids,
+                    float.IsNegativeInfinity(h) ? -0.5f : h - 0.3f,
+                    (float.IsNegativeInfinity(h) ? 0 : h) + Headroom,
+                    Ground,
+                    Wall
+                )
+            ),
+        ];
+    }
+}

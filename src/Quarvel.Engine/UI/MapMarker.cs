@@ -1,0 +1,20 @@
+using Quarvel.Engine.Graphics;
+using Quarvel.Engine.Scenes;
+
+namespace Quarvel.Engine.UI;
+
+/// <summary>How a map marker is drawn: a dot, or a dot with a bar above or below it.</summary>
+public enum MarkerIcon
+{
+    Dot,
+    Above,
+    Below,
+}
+
+/// <summary>Puts its object on every minimap, as a marker of an icon and a colour.</summary>
+public sealed class MapMarker : Component
+{
+    public MarkerIcon Icon { get; set; }
+
+    public Colour Colour { get; set; } = Colour.White;
+}
