@@ -72,6 +72,7 @@ internal sealed class LevelLint
         Guide(steps);
         Reachable();
         Texts(steps);
+        Sounds();
         Animators();
     }
 
@@ -481,6 +482,33 @@ internal sealed class LevelLint
         foreach (var key in keys.Distinct())
             if (!table.ContainsKey(key!))
                 Problem($"text key {key} is not in table {_handler._tableLocalizeName}");
+    }
+
+    /// <summary>What the player, the pickups, the HUD and the hub play by name while a level runs.</summary>
+    private static readonly string[] PlayedInLevels =
+    [
+        GameDefault.PickupItem,
+        GameDefault.CubePickup,
+        GameDefault.PlayerDamage,
+        GameDefault.PlayerDead,
+        GameDefault.FootStepA,
+        GameDefault.FootStepB,
+        GameDefault.PlayerJump,
+        GameDefault.HeadShot,
+        GameDefault.CoinsSound,
+        GameDefault.MissionComplete,
+        MissionVisualFeedback.CompletedSound,
+    ];
+
+    private void Sounds()
+    {
+        var catalogue = Content.Sounds.GameSounds.Catalogue();
+        foreach (var name in PlayedInLevels)
+            if (!catalogue.Effects.ContainsKey(name))
+                Problem($"there is no sound {name}");
+        foreach (var music in _world.Objects.FindAll<Quarvel.App.SceneMusic>(includeInactive: true))
+            if (!catalogue.Music.ContainsKey(music._name))
+                Problem($"there is no music {music._name}");
     }
 
     private void Animators()

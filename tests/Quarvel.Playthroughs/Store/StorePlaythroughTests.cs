@@ -17,7 +17,7 @@ namespace Quarvel.Playthroughs.Store;
 public sealed class StorePlaythroughTests
 {
     private const string Menu = GameDefault.UIScene;
-    private const string Level = "Range";
+    private const string Level = "Outpost";
     private const string Rifle = "Winchester94";
     private const string RifleSlot = "4. Empty";
     private const int WinCubes = 300;

@@ -193,6 +193,53 @@ public static class AttackClips
     /// <summary>The staff held up to call something down from the sky.</summary>
     public static readonly Clip StaffRaise = StaffCast("Staff Raise", 1.6f, 1f, slam: false);
 
+    /// <summary>The staff swept low across the ground in front, sending waves along it.</summary>
+    public static readonly Clip StaffSweep = Pose.Animate(
+            Clip.Named("Staff Sweep", 1.3f),
+            (0f, Grips.Ready(Grip.Staff)),
+            (
+                0.55f,
+                Grips
+                    .Ready(Grip.Staff)
+                    .With(Figure.RightUpperArm, (-40, 70, 0))
+                    .With(Figure.RightHand, (70, 0, 0))
+                    .With(Figure.Spine, (20, 35, 0))
+            ),
+            (
+                0.8f,
+                Grips
+                    .Ready(Grip.Staff)
+                    .With(Figure.RightUpperArm, (-50, -60, 0))
+                    .With(Figure.RightHand, (80, 0, 0))
+                    .With(Figure.Spine, (25, -30, 0))
+                    .With(Figure.LeftUpperLeg, (-25, 0, 0))
+                    .With(Figure.LeftLowerLeg, (30, 0, 0))
+            ),
+            (1.3f, Grips.Ready(Grip.Staff))
+        )
+        .Launch(0.75f, Hand)
+        .Shout(0.3f);
+
+    /// <summary>The staff planted and the boss crouched into it, gone in a flash, and standing again elsewhere.</summary>
+    public static readonly Clip Vanish = Pose.Animate(
+            Clip.Named("Vanish", 1.6f),
+            (0f, Grips.Ready(Grip.Staff)),
+            (
+                0.4f,
+                Grips
+                    .Ready(Grip.Staff)
+                    .With(Figure.Spine, (25, 0, 0))
+                    .With(Figure.Head, (20, 0, 0))
+                    .With(Figure.LeftUpperLeg, (-45, 0, 0))
+                    .With(Figure.RightUpperLeg, (-45, 0, 0))
+                    .With(Figure.LeftLowerLeg, (80, 0, 0))
+                    .With(Figure.RightLowerLeg, (80, 0, 0))
+            ),
+            (1.2f, Grips.Ready(Grip.Staff).With(Figure.Spine, (10, 0, 0))),
+            (1.6f, Grips.Ready(Grip.Staff))
+        )
+        .Launch(0.4f, Hand);
+
     /// <summary>A turn on the spot with the staff out, hitting all round.</summary>
     public static readonly Clip StaffSpin = Pose.Animate(
             Clip.Named("Staff Spin", 1.2f),

@@ -1,3 +1,5 @@
+using Quarvel.Engine.Scenes;
+using Quarvel.Root.Player;
 using Quarvel.Vantor;
 
 namespace Quarvel.Content.Templates.Agents;
@@ -22,18 +24,83 @@ public static class AgentAbilities
         3
     );
 
-    public static readonly BulletProjectileAbility Arrow = Bullets(
-        "Arrow",
-        AgentEffects.ArrowStreak,
-        1,
-        6
+    /// <summary>An arrow that flies straight and sticks in what it strikes.</summary>
+    public static readonly ArrowProjectileAbility Arrow = Flying(
+        new ArrowProjectileAbility
+        {
+            AbilityName = "Arrow",
+            ArrowProjectileSettings = new() { ProjectileSpeed = 26 },
+            DamageSettings = Damage(6),
+        },
+        AgentEffects.Arrow,
+        AgentEffects.Sparks
     );
 
-    public static readonly BulletProjectileAbility SeekingArrow = Bullets(
-        "Seeking arrow",
-        AgentEffects.ArrowStreak,
-        1,
-        9
+    /// <summary>A slower bolt that curves after its mark for a second and a half; it can be sidestepped late.</summary>
+    public static readonly GeneralProjectileAbility SeekingBolt = Flying(
+        new GeneralProjectileAbility
+        {
+            AbilityName = "Seeking bolt",
+            GeneralProjectileSettings = new() { ProjectileSpeed = 12, TotalProjectiles = 1 },
+            HomingSettings = new()
+            {
+                Enabled = true,
+                HomingSeconds = 1.5f,
+                MinimumHomingDistance = 3f,
+                HomingSpeed = 2.5f,
+            },
+            DamageSettings = Damage(9),
+        },
+        AgentEffects.SeekingBolt,
+        AgentEffects.SpellBurst
+    );
+
+    /// <summary>Shards of fire called down round the target, a few at a time.</summary>
+    public static readonly AerialProjectileAbility SkyFire = Flying(
+        new AerialProjectileAbility
+        {
+            AbilityName = "Sky fire",
+            AerialProjectileSettings = new()
+            {
+                SpawnSource = AbilityData.AerialProjectileData.SpawnSources.AboveTarget,
+                AerialEffect = AgentEffects.StaffGlow,
+                HeightOffset = 10f,
+                Radius = 2.5f,
+                LaunchAngle = 8f,
+                ProjectileSpeed = 18,
+                TotalProjectiles = 5,
+                TimeBetweenProjectiles = 0.25f,
+            },
+            DamageSettings = Damage(7),
+        },
+        AgentEffects.SkyShard,
+        AgentEffects.SpellBurst
+    );
+
+    /// <summary>Three waves that run out along the ground in a fan and climb what they meet.</summary>
+    public static readonly GroundProjectileAbility Wave = Flying(
+        new GroundProjectileAbility
+        {
+            AbilityName = "Ground wave",
+            GroundProjectileSettings = new()
+            {
+                AllignmentLayers = SceneLayers.GroundMask,
+                MaxTravelDistance = 14f,
+                AngleSpread = 40f,
+                ProjectileSpeed = 11,
+                TotalProjectiles = 3,
+                TimeBetweenProjectiles = 0.1f,
+            },
+            StunnedSettings = new()
+            {
+                Enabled = true,
+                OddsToStun = 35,
+                StunLength = 1.5f,
+            },
+            DamageSettings = Damage(10),
+        },
+        AgentEffects.GroundWave,
+        AgentEffects.SpellBurst
     );
 
     /// <summary>The shell only carries the pellets out of the muzzle; the pellets do the harm, and only to the player.</summary>
@@ -48,17 +115,20 @@ public static class AgentAbilities
         DamageSettings = new() { Enabled = false },
     };
 
-    /// <summary>The grenade does no harm itself; its blast does.</summary>
-    public static readonly BulletProjectileAbility Grenade = new()
+    /// <summary>
+    /// The grenade does no harm itself; its blast does. It leaves the hand as the ability's created effect, turned
+    /// the way the thrower faces, with no blast of the ability's own.
+    /// </summary>
+    public static readonly AreaOfEffectAbility Grenade = new()
     {
         AbilityName = "Grenade",
-        BulletProjectileSettings = new()
+        CreateSettings = new()
         {
-            BulletObject = AgentEffects.Grenade,
-            TracerSeconds = 4f,
-            BulletRange = 0.1f,
+            Enabled = true,
+            CreateEffect = AgentEffects.Grenade,
+            CreateEffectTimeout = 4f,
         },
-        DamageSettings = new() { Enabled = false },
+        AreaOfEffectSettings = new() { Enabled = false },
     };
 
     /// <summary>The ally's blade: its own box strikes what the swing passes through.</summary>
@@ -116,7 +186,7 @@ public static class AgentAbilities
 
     private static BulletProjectileAbility Bullets(
         string name,
-        Engine.Scenes.Template streak,
+        Template streak,
         int count,
         int damage
     ) =>
@@ -132,6 +202,28 @@ public static class AgentAbilities
             },
             DamageSettings = Damage(damage),
         };
+
+    /// <summary>
+    /// A flying ability's projectile and impact; it flies on the projectile layer, which shots and sight pass
+    /// through, and stops at whatever else it meets.
+    /// </summary>
+    private static T Flying<T>(T ability, Template projectile, Template impact)
+        where T : FlyingProjectileAbility
+    {
+        ability.ProjectileSettings.ProjectileEffect = projectile;
+        ability.ProjectileSettings.ImpactEffect = impact;
+        ability.ProjectileSettings.ImpactTimeoutSeconds = 1f;
+        ability.ProjectileSettings.ProjectileTimeoutSeconds = 4f;
+        ability.ColliderSettings.ColliderRadius = 0.12f;
+        ability.ColliderSettings.ProjectileLayer = SceneLayers.IgnoreRaycast;
+        ability.ColliderSettings.CollidableLayers = ~SceneLayers.Mask(
+            SceneLayers.IgnoreRaycast,
+            SceneLayers.IgnoreBullets,
+            SceneLayers.PickUps,
+            SceneLayers.TransparentFX
+        );
+        return ability;
+    }
 
     private static MeleeAbility Blow(string name, int damage, float reach) =>
         new()

@@ -23,6 +23,11 @@ public static class AgentEffects
     public const int BlastDamage = 14;
 
     private static readonly Material Hot = new("Enemy tracer") { Glow = 2f, CastsShadow = false };
+    private static readonly Material Glowing = new("Enemy spell")
+    {
+        Glow = 1.5f,
+        CastsShadow = false,
+    };
 
     /// <summary>A bullet's streak from the muzzle along its line, seen for a moment.</summary>
     public static readonly Template Tracer = Streak(
@@ -30,14 +35,6 @@ public static class AgentEffects
         Colour.FromHex(0xFFD27A),
         0.025f,
         2.5f
-    );
-
-    /// <summary>An arrow's flight, drawn as a long pale streak with a dark head.</summary>
-    public static readonly Template ArrowStreak = Streak(
-        "Arrow streak",
-        Colour.FromHex(0xE8DCC0),
-        0.02f,
-        4f
     );
 
     /// <summary>One pellet: a glowing bead that hurts the player it touches, and passes through walls.</summary>
@@ -149,6 +146,112 @@ public static class AgentEffects
             root.Add(new GrenadeThrow { Shell = shell, Blast = blast });
         }
     );
+
+    /// <summary>A flighted arrow: a shaft, an iron head in front and feathers at the back.</summary>
+    public static readonly Template Arrow = Projectile(
+        "Arrow",
+        new ModelBuilder("Arrow")
+            .Box(new(0, 0, 0), new(0.02f, 0.02f, 0.7f), Palette.Wood)
+            .Box(new(0, 0, 0.37f), new(0.04f, 0.03f, 0.07f), Palette.Steel)
+            .Box(new(0, 0.02f, -0.3f), new(0.005f, 0.04f, 0.1f), Palette.Snow)
+            .Box(new(0.02f, 0, -0.3f), new(0.04f, 0.005f, 0.1f), Palette.Roof)
+            .Build()
+    );
+
+    /// <summary>A violet bolt that curves after its mark.</summary>
+    public static readonly Template SeekingBolt = Projectile(
+        "Seeking bolt",
+        new ModelBuilder("Seeking bolt")
+            .Box(default, new(0.16f, 0.16f, 0.16f), Palette.Purple, material: Glowing)
+            .Box(
+                new(0, 0, -0.14f),
+                new(0.08f, 0.08f, 0.2f),
+                Palette.Purple.Scaled(0.8f),
+                material: Glowing
+            )
+            .Build(),
+        trail: Palette.Purple
+    );
+
+    /// <summary>A shard of fire that falls from the sky at the boss's call.</summary>
+    public static readonly Template SkyShard = Projectile(
+        "Sky shard",
+        new ModelBuilder("Sky shard")
+            .Box(default, new(0.14f, 0.14f, 0.5f), Colour.FromHex(0xFF8A2A), material: Glowing)
+            .Box(
+                new(0, 0, -0.2f),
+                new(0.08f, 0.08f, 0.3f),
+                Colour.FromHex(0xFFE08A),
+                material: Glowing
+            )
+            .Build(),
+        trail: Colour.FromHex(0xFF8A2A)
+    );
+
+    /// <summary>A low wave of violet light that runs along the ground.</summary>
+    public static readonly Template GroundWave = Projectile(
+        "Ground wave",
+        new ModelBuilder("Ground wave")
+            .Box(new(0, 0.15f, 0), new(0.9f, 0.3f, 0.25f), Palette.Purple, material: Glowing)
+            .Box(
+                new(0, 0.08f, -0.2f),
+                new(0.7f, 0.16f, 0.3f),
+                Palette.Purple.Scaled(0.7f),
+                material: Glowing
+            )
+            .Build()
+    );
+
+    /// <summary>Sparks where a shot lands.</summary>
+    public static readonly Template Sparks = Burst("Sparks", Colour.FromHex(0xFFD27A), 10, 0.05f);
+
+    /// <summary>A puff of violet where a spell lands.</summary>
+    public static readonly Template SpellBurst = Burst("Spell burst", Palette.Purple, 18, 0.12f);
+
+    /// <summary>The glow round the boss's staff as it calls down fire or vanishes.</summary>
+    public static readonly Template StaffGlow = Burst(
+        "Staff glow",
+        Colour.FromHex(0xC77DFF),
+        24,
+        0.1f
+    );
+
+    private static Template Projectile(string name, Model model, Colour? trail = null) =>
+        new(
+            name,
+            root =>
+            {
+                root.Add(new ModelRenderer { Model = model });
+                if (trail is { } colour)
+                    root.Add(
+                        new TrailRenderer
+                        {
+                            Seconds = 0.2f,
+                            Width = 0.06f,
+                            Colour = colour,
+                        }
+                    );
+            }
+        );
+
+    private static Template Burst(string name, Colour colour, int count, float size) =>
+        new(
+            name,
+            root =>
+            {
+                root.Layer = SceneLayers.IgnoreBullets;
+                root.Add(
+                    new ParticleEmitter
+                    {
+                        Speed = 3f,
+                        Lifetime = 0.4f,
+                        Size = size,
+                        Colour = colour,
+                    }
+                );
+                root.Add(new BurstOnShow { Count = count });
+            }
+        );
 
     private static void Flash(SceneObject root)
     {

@@ -90,6 +90,7 @@ public static class AllyTemplate
             (0, 0, 50)
         );
 
+        parts.Add(BodyParts(root));
         var items = parts.Add(new VantorItems());
         items.Type1EquippableWeapons.Add(Equippable(blade, sheathed));
         items.Type2EquippableWeapons.Add(Equippable(rifle, slung));
@@ -123,6 +124,7 @@ public static class AllyTemplate
             }
         );
         combat.Type2AttackCooldown = 1.2f;
+        AgentActions.Give(combat, AgentActions.Guard);
         combat.WeaponType2AttackTransforms.Clear();
         combat.WeaponType2AttackTransforms.Add(muzzle.Transform);
         // The ally hunts only agents: the player is its leader, and its shots stop at them harmlessly.
@@ -131,6 +133,40 @@ public static class AllyTemplate
         parts.Detection.DetectionRadius = 12;
         parts.Behaviors.FollowingStoppingDistance = 2.5f;
         parts.AddTo(root);
+    }
+
+    /// <summary>
+    /// Boxes on the bones that take the ally's hits in place of its one box, a head hit counting double; with them
+    /// the ally's blade strikes whatever it passes through. They lie off the layer agents look for targets on.
+    /// </summary>
+    private static LocationBasedDamage BodyParts(SceneObject root)
+    {
+        var parts = new LocationBasedDamage
+        {
+            LBDComponentsLayer = SceneLayers.IgnorePlayerCollision,
+            LBDComponentsTag = AllyTag,
+        };
+        foreach (
+            var (joint, centre, size, multiplier) in new (string, Vector3, Vector3, float)[]
+            {
+                (Figure.Hips, new(0, 0, 0), new(0.63f, 0.2f, 0.4f), 1f),
+                (Figure.Spine, new(0, 0.3f, 0), new(0.6f, 0.56f, 0.36f), 1f),
+                (Figure.Head, new(0, 0.25f, 0), new(0.5f, 0.5f, 0.5f), 2f),
+                (Figure.LeftUpperLeg, new(0, -0.2f, 0), new(0.25f, 0.42f, 0.27f), 0.75f),
+                (Figure.RightUpperLeg, new(0, -0.2f, 0), new(0.25f, 0.42f, 0.27f), 0.75f),
+                (Figure.LeftLowerLeg, new(0, -0.2f, 0), new(0.25f, 0.4f, 0.3f), 0.75f),
+                (Figure.RightLowerLeg, new(0, -0.2f, 0), new(0.25f, 0.4f, 0.3f), 0.75f),
+            }
+        )
+        {
+            var bone = root.FindChild(joint)!;
+            var box = bone.Add(new BoxCollider { Center = centre, Size = size });
+            bone.Add(new Body { IsKinematic = true, UseGravity = false });
+            parts.ColliderList.Add(
+                new LocationBasedDamageClass { ColliderObject = box, DamageMultiplier = multiplier }
+            );
+        }
+        return parts;
     }
 
     private static SceneObject Held(World world, SceneObject hand, string name, Model model)

@@ -105,7 +105,7 @@ public static class EnemyTemplates
                 Attack(parts, AgentAbilities.Arrow, distance: 16f, tooClose: 5f, clip: 0, odds: 70);
                 Attack(
                     parts,
-                    AgentAbilities.SeekingArrow,
+                    AgentAbilities.SeekingBolt,
                     distance: 16f,
                     tooClose: 5f,
                     clip: 1,
@@ -144,6 +144,7 @@ public static class EnemyTemplates
             (parts, root) =>
             {
                 Attack(parts, AgentAbilities.RifleBurst, distance: 14f, tooClose: 4f);
+                AgentActions.Give(parts.Combat, AgentActions.Circle, AgentActions.Flank);
                 parts.Combat.Type1AttackCooldown = 1.5f;
                 parts.Detection.DetectionRadius = 22;
                 parts.Movement.WanderType = WanderTypes.Dynamic;
@@ -182,6 +183,7 @@ public static class EnemyTemplates
                 parts.Combat.Type1Attacks.AttackPickType = AttackPickTypes.Random;
                 Attack(parts, AgentAbilities.Jab, distance: 1.4f, tooClose: 0.5f, clip: 0);
                 Attack(parts, AgentAbilities.Hook, distance: 1.4f, tooClose: 0.5f, clip: 1);
+                AgentActions.Give(parts.Combat, AgentActions.Guard, AgentActions.Sidestep);
                 parts.Movement.WanderType = WanderTypes.Dynamic;
                 parts.Movement.WanderRadius = 8;
                 var runs = parts.Add(
@@ -196,8 +198,8 @@ public static class EnemyTemplates
         );
 
     /// <summary>
-    /// The boss, a head taller than the rest: slams the ground and stuns, spins with a burning staff, and vanishes to reappear
-    /// at the player's side.
+    /// The boss, a head taller than the rest: it slams the ground and stuns, spins with a burning staff, calls fire
+    /// down from the sky, sends waves along the ground, and vanishes to reappear at its target's side.
     /// </summary>
     private static AgentKind Boss() =>
         Kind(
@@ -209,16 +211,21 @@ public static class EnemyTemplates
                 Grip.Staff,
                 AttackClips.StaffSlam,
                 AttackClips.StaffSpin,
-                AttackClips.StaffRaise
+                AttackClips.StaffRaise,
+                AttackClips.StaffSweep,
+                AttackClips.Vanish
             ),
             (parts, root) =>
             {
                 parts.Combat.Type1Attacks.AttackPickType = AttackPickTypes.Order;
+                Attack(parts, AgentAbilities.SkyFire, distance: 16f, tooClose: 3f, clip: 2);
+                Attack(parts, AgentAbilities.Wave, distance: 12f, tooClose: 2f, clip: 3);
+                Attack(parts, AgentAbilities.Blink, distance: 16f, tooClose: 4f, clip: 4);
                 Attack(parts, AgentAbilities.Slam, distance: 3f, tooClose: 0.5f, clip: 0);
                 Attack(parts, AgentAbilities.BurningSpin, distance: 2.5f, tooClose: 0.5f, clip: 1);
-                Attack(parts, AgentAbilities.Blink, distance: 14f, tooClose: 4f, clip: 2);
                 parts.Combat.Type1AttackCooldown = 1f;
                 parts.Detection.DetectionRadius = 26;
+                AgentActions.Give(parts.Combat, AgentActions.Retarget);
             }
         );
 
