@@ -49,7 +49,9 @@ internal sealed class CampaignPlayer(Playtest game)
     public IEnumerable<VantorHealth> Enemies =>
         World
             .Objects.FindAll<VantorHealth>()
-            .Where(h => h.Object.Tag == "Enemy" && h.Object.ActiveInHierarchy && h.CurrentHealth > 0);
+            .Where(h =>
+                h.Object.Tag == "Enemy" && h.Object.ActiveInHierarchy && h.CurrentHealth > 0
+            );
 
     public bool InDialogue => World.Objects.Find<MessageManager>()?.inDialogue == true;
 
@@ -85,7 +87,9 @@ internal sealed class CampaignPlayer(Playtest game)
             if (InDialogue)
                 break;
             if (left <= 0)
-                throw new TimeoutException($"Walked {seconds} s towards {goal} and stands at {Feet}.");
+                throw new TimeoutException(
+                    $"Walked {seconds} s towards {goal} and stands at {Feet}."
+                );
             if (fight && Target() is { } enemy)
             {
                 Release();
@@ -125,7 +129,9 @@ internal sealed class CampaignPlayer(Playtest game)
         while (Enemies.Any())
         {
             if (left <= 0)
-                throw new TimeoutException($"{Enemies.Count()} enemies still stand after {seconds} s.");
+                throw new TimeoutException(
+                    $"{Enemies.Count()} enemies still stand after {seconds} s."
+                );
             var before = World.Time.RealNow;
             if (Target() is { } seen)
                 Engage(seen);
@@ -158,9 +164,11 @@ internal sealed class CampaignPlayer(Playtest game)
     {
         var left = seconds;
         while (
-            World.Objects.Roots.Concat(World.Objects.FindAll<PickableItem>().Select(p => p.Object))
+            World
+                .Objects.Roots.Concat(World.Objects.FindAll<PickableItem>().Select(p => p.Object))
                 .Where(o => o.ActiveInHierarchy && which(o) && o.Get<PickableItem>() is not null)
-                .MinBy(o => Vector3.Distance(o.Transform.Position, Feet)) is { } item
+                .MinBy(o => Vector3.Distance(o.Transform.Position, Feet))
+                is { } item
         )
         {
             var before = World.Time.RealNow;
@@ -179,13 +187,22 @@ internal sealed class CampaignPlayer(Playtest game)
             .Where(e => Vector3.Distance(e.Transform.Position, Feet) < SightRange && InSight(e))
             .MinBy(e => Vector3.Distance(e.Transform.Position, Feet));
 
-    private static Vector3 AimPoint(VantorHealth enemy) => enemy.Transform.Position + new Vector3(0, ChestHeight, 0);
+    private static Vector3 AimPoint(VantorHealth enemy) =>
+        enemy.Transform.Position + new Vector3(0, ChestHeight, 0);
 
     private bool InSight(VantorHealth enemy)
     {
         var from = Eye.Position;
         var to = AimPoint(enemy) - from;
-        if (!World.Physics.Raycast(from, Vector3.Normalize(to), out var hit, to.Length() + 1f, PlayerWeapons.ShotMask))
+        if (
+            !World.Physics.Raycast(
+                from,
+                Vector3.Normalize(to),
+                out var hit,
+                to.Length() + 1f,
+                PlayerWeapons.ShotMask
+            )
+        )
             return false;
         for (var t = hit.Collider.Object.Transform; t is not null; t = t.Parent)
             if (t.Object == enemy.Object)
@@ -196,7 +213,11 @@ internal sealed class CampaignPlayer(Playtest game)
     /// <summary>Aims at the enemy and fires a burst of clicks while it stays in sight and standing.</summary>
     private void Engage(VantorHealth enemy)
     {
-        for (var t = 0.0; t < 1.5 && enemy.CurrentHealth > 0 && enemy.Object.ActiveInHierarchy; t += Frame)
+        for (
+            var t = 0.0;
+            t < 1.5 && enemy.CurrentHealth > 0 && enemy.Object.ActiveInHierarchy;
+            t += Frame
+        )
         {
             var to = AimPoint(enemy) - Eye.Position;
             var pitch = -MathF.Asin(Math.Clamp(to.Y / to.Length(), -1f, 1f)) * Mathq.Rad2Deg;
@@ -215,7 +236,10 @@ internal sealed class CampaignPlayer(Playtest game)
 
     private void Reload()
     {
-        if (World.Objects.Find<InGameHUDManager>()?.ammoCounterText?.PlainText is { } text && text.StartsWith("0/"))
+        if (
+            World.Objects.Find<InGameHUDManager>()?.ammoCounterText?.PlainText is { } text
+            && text.StartsWith("0/")
+        )
             Tap(Key.R);
     }
 
@@ -228,14 +252,23 @@ internal sealed class CampaignPlayer(Playtest game)
         var yawError = Mathq.DeltaAngle(currentYaw, yaw);
         var pitchError = pitch - currentPitch;
         Devices.PointerDelta = new Vector2(
-            Math.Clamp(yawError * TurnGain / DegreesPerPixel, -MaxPixelsPerFrame, MaxPixelsPerFrame),
-            Math.Clamp(pitchError * TurnGain / DegreesPerPixel, -MaxPixelsPerFrame, MaxPixelsPerFrame)
+            Math.Clamp(
+                yawError * TurnGain / DegreesPerPixel,
+                -MaxPixelsPerFrame,
+                MaxPixelsPerFrame
+            ),
+            Math.Clamp(
+                pitchError * TurnGain / DegreesPerPixel,
+                -MaxPixelsPerFrame,
+                MaxPixelsPerFrame
+            )
         );
         return yawError;
     }
 
     /// <summary>Degrees the view turns per mouse pixel with the default settings.</summary>
-    private static float DegreesPerPixel => 1.2f * 1.2f * 10f / JoystickRight.ReferenceStickMovement;
+    private static float DegreesPerPixel =>
+        1.2f * 1.2f * 10f / JoystickRight.ReferenceStickMovement;
 
     private float YawTo(Vector3 point)
     {

@@ -11,7 +11,10 @@ namespace Quarvel.Playthroughs.Campaign;
 [Collection(nameof(GameStatus))]
 public sealed class CampaignPlaythroughTests
 {
-    /// <summary>The routes there are, in the campaign's order.</summary>
+    /// <summary>
+    /// The routes there are, in the campaign's order, as far as they run unbroken from the first level: a level
+    /// opens only once the one before it is won.
+    /// </summary>
     private static IReadOnlyList<IRoute> Routes()
     {
         var order = CampaignFile.Scenes(Path.Combine(GameData.Folder, "Campaign.json")).ToList();
@@ -20,6 +23,7 @@ public sealed class CampaignPlaythroughTests
             .Where(t => t.IsClass && !t.IsAbstract && typeof(IRoute).IsAssignableFrom(t))
             .Select(t => (IRoute)Activator.CreateInstance(t)!)
             .OrderBy(r => order.IndexOf(r.Scene))
+            .TakeWhile((r, i) => order.IndexOf(r.Scene) == i)
             .ToList();
     }
 
@@ -42,13 +46,30 @@ public sealed class CampaignPlaythroughTests
                 var before = currencies.GetCurrency(CurrencyName.Cube)!.Amount;
                 routes[i].Play(new CampaignPlayer(first));
 
-                first.WaitUntil(() => first.Shows(ResultScreens.NextLabel), $"the result of {routes[i].Scene}", 20);
+                first.WaitUntil(
+                    () => first.Shows(ResultScreens.NextLabel),
+                    $"the result of {routes[i].Scene}",
+                    20
+                );
                 var view = first.World.Objects.Find<MissionCompleteView>()!;
-                first.WaitUntil(() => view.totalScoreText.PlainText != "0", "the score to count up");
-                first.WaitUntil(() => levels.GetLevelPoints(i) > 0, "the level's points to be saved");
+                first.WaitUntil(
+                    () => view.totalScoreText.PlainText != "0",
+                    "the score to count up"
+                );
+                first.WaitUntil(
+                    () => levels.GetLevelPoints(i) > 0,
+                    "the level's points to be saved"
+                );
                 Assert.Equal(int.Parse(view.totalScoreText.PlainText), levels.GetLevelPoints(i));
-                Assert.True(currencies.GetCurrency(CurrencyName.Cube)!.Amount >= before, "cubes were lost");
-                Assert.True(levels.IsLevelUnlocked(i + 1) || i + 1 == levels.GetLevelsCount(1) + levels.GetLevelsCount(0), $"the level after {routes[i].Scene} is still locked");
+                Assert.True(
+                    currencies.GetCurrency(CurrencyName.Cube)!.Amount >= before,
+                    "cubes were lost"
+                );
+                Assert.True(
+                    levels.IsLevelUnlocked(i + 1)
+                        || i + 1 == levels.GetLevelsCount(1) + levels.GetLevelsCount(0),
+                    $"the level after {routes[i].Scene} is still locked"
+                );
                 points.Add(levels.GetLevelPoints(i));
                 first.Click(ResultScreens.NextLabel);
                 first.WaitForScene(GameDefault.UIScene);
@@ -67,7 +88,13 @@ public sealed class CampaignPlaythroughTests
         var saved = second.World.AppContext!.Resolve<ILevelDataAccess>();
         Assert.Equal(points, Enumerable.Range(0, routes.Count).Select(saved.GetLevelPoints));
         Assert.True(saved.IsLevelUnlocked(routes.Count - 1));
-        Assert.Equal(cubes, second.World.AppContext!.Resolve<ICurrencyDataAccess>().GetCurrency(CurrencyName.Cube)!.Amount);
+        Assert.Equal(
+            cubes,
+            second
+                .World.AppContext!.Resolve<ICurrencyDataAccess>()
+                .GetCurrency(CurrencyName.Cube)!
+                .Amount
+        );
         Assert.Empty(second.Errors);
     }
 

@@ -20,7 +20,10 @@ internal sealed class OutpostRoute : IRoute
         player.WalkTo(gate + new Vector3(0, 0, 6));
         player.ClearEnemies();
 
-        player.Game.WaitUntil(() => world.Objects.Named("Supplies") is not null, "the supplies to appear");
+        player.Game.WaitUntil(
+            () => world.Objects.Named("Supplies") is not null,
+            "the supplies to appear"
+        );
         player.Gather(o => o.Name == "Supplies");
         player.Wait(1);
         player.ClearEnemies();

@@ -14,7 +14,7 @@ internal static class CitadelMissions
     public const string Table = "Citadel";
     public const SpawnManager.SpawnPointGroup BaileyGroup = SpawnManager.SpawnPointGroup.B;
     public const SpawnManager.SpawnPointGroup HallGroup = SpawnManager.SpawnPointGroup.C;
-    public const int GangEnemies = 6;
+    public const int GangEnemies = 9;
 
     public static readonly IReadOnlyDictionary<string, string> Texts = new Dictionary<
         string,

@@ -19,9 +19,9 @@ internal static class PassMissions
     public const SpawnManager.SpawnPointGroup VillageGroup = SpawnManager.SpawnPointGroup.B;
     public const SpawnManager.SpawnPointGroup ShelfGroup = SpawnManager.SpawnPointGroup.C;
     public const SpawnManager.SpawnPointGroup SummitGroup = SpawnManager.SpawnPointGroup.D;
-    public const int VillageEnemies = 3;
-    public const int ShelfEnemies = 4;
-    public const int SummitEnemies = 4;
+    public const int VillageEnemies = 4;
+    public const int ShelfEnemies = 6;
+    public const int SummitEnemies = 6;
 
     public static readonly IReadOnlyDictionary<string, string> Texts = new Dictionary<
         string,

@@ -16,8 +16,8 @@ internal static class QuarryMissions
     /// <summary>The pit's gunmen and grenadiers come out on the pit's points; the gang on the works' points.</summary>
     public const SpawnManager.SpawnPointGroup PitGroup = SpawnManager.SpawnPointGroup.B;
     public const SpawnManager.SpawnPointGroup WorksGroup = SpawnManager.SpawnPointGroup.C;
-    public const int PitEnemies = 5;
-    public const int GangEnemies = 4;
+    public const int PitEnemies = 7;
+    public const int GangEnemies = 6;
 
     public static readonly IReadOnlyDictionary<string, string> Texts = new Dictionary<
         string,
