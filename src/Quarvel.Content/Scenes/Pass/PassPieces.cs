@@ -23,7 +23,10 @@ internal static class PassPieces
 
     public static void Build(Level level)
     {
-        Tank(level, new(7, PassGround.ShelfTwo, 62));
+        // The tank stands on an emplacement, high enough to fire over the fort wall at the bridge.
+        var emplacement = new Vector3(7, PassGround.ShelfTwo + 2.5f, 62);
+        Landforms.Ledge(level, "Emplacement", emplacement, new(6.5f, 7.5f), Palette.Stone, Drift);
+        Tank(level, emplacement);
         GateBarricade(level);
         MissileStrike(level);
         Checkpoint(level);
