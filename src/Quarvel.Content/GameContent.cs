@@ -1,5 +1,6 @@
 using Quarvel.Content.Scenes.Boot;
 using Quarvel.Content.Scenes.Citadel;
+using Quarvel.Content.Scenes.Depot;
 using Quarvel.Content.Scenes.Outpost;
 using Quarvel.Content.Scenes.Pass;
 using Quarvel.Content.Scenes.Quarry;
@@ -26,6 +27,7 @@ public static class GameContent
     {
         scenes.Add(new RangeScene());
         scenes.Add(new OutpostScene());
+        scenes.Add(new DepotScene());
         scenes.Add(new QuarryScene());
         scenes.Add(new PassScene());
         scenes.Add(new CitadelScene());

@@ -46,7 +46,7 @@ public sealed class Building
     private const float FloorThick = 0.2f;
     private const float DoorWidth = 1.8f;
     private const float DoorHeight = 2.5f;
-    private const float StairWidth = 1.4f;
+    private const float StairWidth = 2.0f;
     private const float StairLanding = 1.4f;
     private static readonly float StairRun = StoreyHeight / MathF.Tan(32f * Mathq.Deg2Rad);
 

@@ -431,8 +431,15 @@ internal sealed class LevelLint
             return;
         var start = player.Transform.Position;
         var path = new NavPath();
+        // In a level won by felling every enemy, each one standing in it must be reachable too.
+        var standing = _handler is null
+            ? _world
+                .Objects.FindAll<EnemyType>(includeInactive: true)
+                .Select(e => (Name: e.Object.Name, e.Transform.Position))
+            : [];
         var places = _points
             .Select(p => (Name: p.Object.Name, p.Transform.Position))
+            .Concat(standing)
             .Concat(
                 (
                     _world.Objects.Find<MissionGoalVisualFeedback>(includeInactive: true)?.target
