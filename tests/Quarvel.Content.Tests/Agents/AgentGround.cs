@@ -23,12 +23,15 @@ internal sealed class AgentGround : IDisposable
     public const float Frame = 1 / 60f;
     public static readonly Vector3 DeckTop = new(10, 3, 4);
 
-    public AgentGround(int seed = 3, Vector3? playerAt = null)
+    public AgentGround(int seed = 3, Vector3? playerAt = null, Action<Level>? furnish = null)
     {
         JoystickRight.rotX = JoystickRight.rotY = 0f;
         World = World.Headless(seed);
         World.Scenes.Add(
-            new InlineScene("Agent ground", scene => Build(scene, playerAt ?? Vector3.Zero))
+            new InlineScene(
+                "Agent ground",
+                scene => Build(scene, playerAt ?? Vector3.Zero, furnish)
+            )
         );
         World.LoadSceneNow("Agent ground");
         Player = World.Objects.Named(PlayerTemplate.Name)!;
@@ -62,7 +65,7 @@ internal sealed class AgentGround : IDisposable
 
     public void Dispose() => World.Dispose();
 
-    private static void Build(SceneBuilder scene, Vector3 playerAt)
+    private static void Build(SceneBuilder scene, Vector3 playerAt, Action<Level>? furnish)
     {
         var level = new Level(scene);
         level.Ground(new(50, 50), Palette.Grass);
@@ -75,6 +78,7 @@ internal sealed class AgentGround : IDisposable
             2.2f,
             Palette.Plank
         );
+        furnish?.Invoke(level);
         level.Finish();
         scene.Object("Camera").Add(new Camera());
         var player = scene.World.Instantiate(PlayerTemplate.Player, playerAt, Quaternion.Identity);

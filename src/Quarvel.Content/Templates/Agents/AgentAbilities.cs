@@ -143,7 +143,8 @@ public static class AgentAbilities
 
     public static readonly MeleeAbility Jab = Blow("Jab", 6, reach: 1.7f);
 
-    public static readonly MeleeAbility Hook = Blow("Hook", 11, reach: 1.7f);
+    /// <summary>A heavy hook that may leave the one it lands on reeling.</summary>
+    public static readonly MeleeAbility Hook = Blow("Hook", 11, reach: 1.7f, stun: 25);
 
     /// <summary>A blow of the staff on the ground that strikes all round and may leave the struck reeling.</summary>
     public static readonly AreaOfEffectAbility Slam = new()
@@ -225,9 +226,15 @@ public static class AgentAbilities
         return ability;
     }
 
-    private static MeleeAbility Blow(string name, int damage, float reach) =>
+    private static MeleeAbility Blow(string name, int damage, float reach, float stun = 0f) =>
         new()
         {
+            StunnedSettings = new()
+            {
+                Enabled = stun > 0f,
+                OddsToStun = stun,
+                StunLength = 1.5f,
+            },
             AbilityName = name,
             MeleeSettings = new()
             {

@@ -249,6 +249,10 @@ public sealed partial class VantorMovement
             flee = position + FleeDistance * new Vector3(d.X, 0f, d.Z) + Scatter();
             flee.Y = position.Y;
         }
+        // A point past the walls or off the level's edge would be refused, leaving the coward standing: it runs
+        // as far that way as the ground goes instead.
+        if (World.Navigation.NearestPoint(flee, FleeDistance, out var reachable))
+            flee = reachable.Position;
         SetDestination(flee);
     }
 
