@@ -44,7 +44,7 @@ internal static class QuarryMissions
                 {
                     Name = "quarry.pit",
                     Description = "quarry.pit.about",
-                    Actions = [Kill(PitGroup, PitEnemies, "quarry.pit.step")],
+                    Actions = [QuestSteps.Kill(PitGroup, PitEnemies, "quarry.pit.step")],
                 },
                 new()
                 {
@@ -52,11 +52,7 @@ internal static class QuarryMissions
                     Description = "quarry.gate.about",
                     Actions =
                     [
-                        new()
-                        {
-                            MissionID = MissionIDs.ActivateObject,
-                            ID = QuarryPieces.RockfallId,
-                        },
+                        QuestSteps.Switch(QuarryPieces.RockfallId),
                         new()
                         {
                             MissionID = MissionIDs.Collect,
@@ -73,31 +69,12 @@ internal static class QuarryMissions
                     Description = "quarry.gang.about",
                     Actions =
                     [
-                        new()
-                        {
-                            MissionID = MissionIDs.ActivateObject,
-                            ID = QuarryPieces.FurnaceId,
-                        },
-                        Kill(WorksGroup, GangEnemies, "quarry.gang.step"),
+                        QuestSteps.Switch(QuarryPieces.FurnaceId),
+                        QuestSteps.Kill(WorksGroup, GangEnemies, "quarry.gang.step"),
                     ],
                 },
             ],
         };
 
     public static Quest Quest() => new(QuestId, Table, Texts, [Line()]);
-
-    private static ActionOnMissions Kill(
-        SpawnManager.SpawnPointGroup group,
-        int amount,
-        string text
-    ) =>
-        new()
-        {
-            MissionID = MissionIDs.Kill,
-            EnemyID = EnemyIDs.Any,
-            SendAsID = true,
-            ID = (int)group,
-            Amount = amount,
-            CustomText = text,
-        };
 }
