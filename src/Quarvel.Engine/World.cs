@@ -73,6 +73,8 @@ public sealed class World : IDisposable
         Cameras = AddSystem(new CameraSystem(this));
         Audio = AddSystem(new AudioSystem(this));
         Ui = AddSystem(new UiSystem(this));
+        if (IsHeadless)
+            AdoptThread();
     }
 
     /// <summary>A world with no window, seeded, that throws at the end of any frame in which a script failed.</summary>
@@ -107,6 +109,9 @@ public sealed class World : IDisposable
 
     /// <summary>Work under way off the main loop; a world without a window waits for it before each frame.</summary>
     public OutsideWork OutsideWork { get; } = new();
+
+    private bool _adopted;
+    private SynchronizationContext? _contextBeforeAdoption;
 
     // Work that takes longer than this is stuck, and a frame goes on without it.
     private static readonly TimeSpan OutsideWorkLimit = TimeSpan.FromSeconds(10);
@@ -279,7 +284,10 @@ public sealed class World : IDisposable
     public void Step(double seconds)
     {
         if (IsHeadless)
+        {
             OutsideWork.WaitIdle(OutsideWorkLimit);
+            AdoptThread();
+        }
         using var _ = MainLoop.Enter();
         _errorsAtFrameStart = Log.ErrorCount;
         if (_pendingScene is { } pending)
@@ -447,8 +455,25 @@ public sealed class World : IDisposable
         MainLoop.Drain();
     }
 
+    // A world without a window is stepped by whoever drives it, a test or a tool: from its creation and from each
+    // frame on, what that thread starts between frames also resumes on the main loop, not on its own context.
+    private void AdoptThread()
+    {
+        var current = SynchronizationContext.Current;
+        if (current == MainLoop)
+            return;
+        if (!_adopted)
+        {
+            _adopted = true;
+            _contextBeforeAdoption = current;
+        }
+        SynchronizationContext.SetSynchronizationContext(MainLoop);
+    }
+
     public void Dispose()
     {
+        if (_adopted && SynchronizationContext.Current == MainLoop)
+            SynchronizationContext.SetSynchronizationContext(_contextBeforeAdoption);
         using var _ = MainLoop.Enter();
         Unload();
         foreach (var root in Objects.Roots.ToArray())

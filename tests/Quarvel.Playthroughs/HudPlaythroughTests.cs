@@ -1,3 +1,5 @@
+using Quarvel.Content;
+using Quarvel.Content.Screens.Menu;
 using Quarvel.Content.Screens.Results;
 using Quarvel.Domain.DataAccess;
 using Quarvel.Engine.UI;
@@ -12,14 +14,13 @@ public sealed class HudPlaythroughTests
 {
     private const string Level = "Range";
 
-    // The range's win comes from its last enemy, so these tests go there as the command line does; Play starts
-    // the campaign.
     private static Playtest EnterLevel()
     {
         var game = Playtest.Start();
         game.WaitForScene(GameDefault.UIScene);
         game.WaitUntil(() => GameDefault.GameStatus == 1, "start-up to finish");
-        _ = Content.GameContent.EnterAfterStartUp(game.World, Level);
+        // The range, entered as its menu would: a level whose hub counts kills, with no quest line.
+        _ = GameContent.EnterAfterStartUp(game.World, Level);
         game.WaitForScene(Level);
         return game;
     }

@@ -10,6 +10,7 @@ using Quarvel.Engine.Injection;
 using Quarvel.Engine.Navigation;
 using Quarvel.Engine.Physics;
 using Quarvel.Installers;
+using Quarvel.Root.Player;
 using Quarvel.SystemUtilities;
 
 namespace Quarvel.Content.Tests.Scenes;
@@ -19,6 +20,8 @@ public sealed class RangeTests
     /// <summary>The range with the app's power-ups loaded, as the game holds them when it enters the range.</summary>
     internal static World LoadRange(int seed)
     {
+        // The look is shared by every scene of a run; each test starts from a fresh run's.
+        JoystickRight.rotX = JoystickRight.rotY = 0f;
         var world = World.Headless(seed);
         GameContent.AddScenes(world.Scenes);
         var app = world.InstallApp([
@@ -26,7 +29,10 @@ public sealed class RangeTests
             new PowerUpInstaller(PickupTemplates.PowerUps),
         ]);
         world.LoadSceneNow(RangeScene.SceneName);
-        var preload = app.Resolve<IPreLoaderService>(InjectionReferences.PowerUp).PreLoadData();
+        // Started from the main loop, as start-up does, so that it resumes there on a fixed frame.
+        Task preload;
+        using (world.MainLoop.Enter())
+            preload = app.Resolve<IPreLoaderService>(InjectionReferences.PowerUp).PreLoadData();
         world.RunUntil(() => preload.IsCompleted, maxSeconds: 1);
         Assert.True(preload.IsCompletedSuccessfully);
         return world;

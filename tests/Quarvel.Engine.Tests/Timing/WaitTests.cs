@@ -175,6 +175,38 @@ public sealed class WaitTests
     }
 
     [Fact]
+    public void What_the_stepping_thread_starts_between_frames_resumes_on_the_main_loop()
+    {
+        var foreign = new ForeignContext();
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(foreign);
+        try
+        {
+            long? resumedIn = null;
+            using (var world = World.Headless())
+            {
+                world.Step(0.016);
+                async Task Resume()
+                {
+                    await world.NextFrame();
+                    resumedIn = world.Time.Frame;
+                }
+                _ = Resume();
+                world.Step(0.016);
+                world.Step(0.016);
+            }
+
+            Assert.NotNull(resumedIn);
+            Assert.Equal(0, foreign.Posted);
+            Assert.Same(foreign, SynchronizationContext.Current);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
+
+    [Fact]
     public void A_world_without_a_window_waits_for_outside_work_before_its_next_frame()
     {
         using var world = World.Headless();

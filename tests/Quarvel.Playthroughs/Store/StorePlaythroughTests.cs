@@ -17,7 +17,6 @@ namespace Quarvel.Playthroughs.Store;
 public sealed class StorePlaythroughTests
 {
     private const string Menu = GameDefault.UIScene;
-    private const string Level = "Outpost";
     private const string Rifle = "Winchester94";
     private const string RifleSlot = "4. Empty";
     private const int WinCubes = 300;
@@ -64,7 +63,7 @@ public sealed class StorePlaythroughTests
         ReachMenu(second);
         Assert.Equal(2, Weapons(second).GetUserWeapon(Rifle).GetLevel());
         second.Click(MenuScreens.PlayLabel);
-        second.WaitForScene(Level);
+        second.WaitForScene(FirstLevel(second));
         var weapons = second.World.Objects.Find<WeaponManager>()!;
         second.WaitUntil(() => weapons.setupDone, "the player's weapons");
         Assert.Equal(Rifle, weapons.staticWeapons[3].id);
@@ -151,11 +150,23 @@ public sealed class StorePlaythroughTests
             game.World.Step(1 / 60.0);
     }
 
+    // Start-up waits on the save file, which answers in real time, so frames are given that time as they run.
     private static void ReachMenu(Playtest game)
     {
-        game.WaitForScene(Menu);
-        game.WaitUntil(() => GameDefault.GameStatus == 1, "start-up to finish");
+        for (var frame = 0; !AtMenu(game); frame++)
+        {
+            if (frame > 20_000)
+                game.WaitForScene(Menu);
+            game.World.Step(1 / 60.0);
+            Thread.Sleep(1);
+        }
     }
+
+    private static bool AtMenu(Playtest game) =>
+        game.World.Scene.Name == Menu
+        && !game.World.IsLoadingScene
+        && !game.Loading()
+        && GameDefault.GameStatus == 1;
 
     // What the result screen of a won level pays, through the same reward port.
     private static void Win(Playtest game)
@@ -165,6 +176,10 @@ public sealed class StorePlaythroughTests
             .RewardCurrency([(CurrencyName.Cube, WinCubes)]);
         game.WaitUntil(() => Cubes(game) == target, "the win's cubes");
     }
+
+    // Play starts the campaign's first level.
+    private static string FirstLevel(Playtest game) =>
+        game.World.AppContext!.Resolve<ITitleDataAccess>().GetLevelOrder()[0];
 
     private static WeaponStoreKaldenController Store(Playtest game) =>
         game.World.Scene.Context!.Resolve<WeaponStoreKaldenController>();

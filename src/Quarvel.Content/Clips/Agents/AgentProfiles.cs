@@ -19,12 +19,21 @@ public static class AgentProfiles
         relaxed.WalkForward = new(1f, AgentClips.Stroll);
         relaxed.RunForward = new(1f, AgentClips.Jog);
         relaxed.HitList.Add(new(1f, AgentClips.Hit(first.Grip, 1)));
-        Fill(profile.Type1Animations, first, VantorItems.WeaponType1, VantorItems.WeaponType2);
+        // Only an agent with two weapons draws and holsters them; one weapon stays in hand.
+        var switches = second is not null;
+        Fill(
+            profile.Type1Animations,
+            first,
+            VantorItems.WeaponType1,
+            VantorItems.WeaponType2,
+            switches
+        );
         Fill(
             profile.Type2Animations,
             second ?? first,
             VantorItems.WeaponType2,
-            VantorItems.WeaponType1
+            VantorItems.WeaponType1,
+            switches
         );
         // A weapon type out of combat dies in its own grip.
         relaxed.DeathList.Add(new(1f, AgentClips.Death(first.Grip)));
@@ -36,7 +45,8 @@ public static class AgentProfiles
         AnimationParentClass set,
         WeaponClips weapon,
         string weaponType,
-        string otherType
+        string otherType,
+        bool switches
     )
     {
         var grip = weapon.Grip;
@@ -53,8 +63,17 @@ public static class AgentProfiles
         set.BlockHit = new(1f, AgentClips.BlockHit);
         set.Recoil = new(1f, AgentClips.Recoil(grip));
         set.Stunned = new(1f, AgentClips.Stunned);
-        set.PullOutWeapon = new(1f, AgentClips.Equip(grip, weaponType, otherType, drawing: true));
-        set.PutAwayWeapon = new(1f, AgentClips.Equip(grip, weaponType, otherType, drawing: false));
+        if (switches)
+        {
+            set.PullOutWeapon = new(
+                1f,
+                AgentClips.Equip(grip, weaponType, otherType, drawing: true)
+            );
+            set.PutAwayWeapon = new(
+                1f,
+                AgentClips.Equip(grip, weaponType, otherType, drawing: false)
+            );
+        }
         for (var i = 1; i <= HitVariants; i++)
             set.HitList.Add(new(1f, AgentClips.Hit(grip, i)));
         set.DeathList.Add(new(1f, AgentClips.Death(grip)));

@@ -24,9 +24,12 @@ public static class RangeAgents
 {
     public const string TripLineName = "Trip line";
 
-    /// <summary>The pen's middle: the brawl is watched over its rail from the lanes.</summary>
-    public static readonly Vector3 PenCentre = new(19.5f, 0, 14);
-    public static readonly Vector2 PenSize = new(7, 10);
+    /// <summary>
+    /// The pen's middle, beside the deck and clear of the steps, the tunnel and the pit: the brawl is watched over
+    /// its rail from the lanes.
+    /// </summary>
+    public static readonly Vector3 PenCentre = new(19.5f, 0, 13);
+    public static readonly Vector2 PenSize = new(8, 13);
 
     /// <summary>Where each kind waits: out of sight of the firing line, so the player goes to meet them.</summary>
     private static readonly (EnemyIDs Kind, Vector3 At)[] Stations =
@@ -34,8 +37,8 @@ public static class RangeAgents
         (EnemyIDs.Melee, new(-12, 0, 22)),
         (EnemyIDs.Shotgun, new(-4, 0, 24)),
         (EnemyIDs.Grenade, new(4, 0, 24)),
-        (EnemyIDs.AK47, new(10, 0, 24)),
-        (EnemyIDs.SkullGang, new(17, 0, 24)),
+        (EnemyIDs.AK47, new(13, 0, 23)),
+        (EnemyIDs.SkullGang, new(20, 0, 22)),
         (EnemyIDs.Boss, new(-19, 0, 24)),
     ];
 
@@ -50,7 +53,7 @@ public static class RangeAgents
         Coward(level);
         foreach (var (kind, at) in Stations)
             Place(level, kind, at, towards: RangeScene.FiringLine);
-        Brawl(level, PenCentre);
+        Brawl(level);
         // The pen's rail went in after the first bake, so the paths are baked again with it.
         level.Finish();
     }
@@ -108,14 +111,11 @@ public static class RangeAgents
         Sees(archer, 16);
     }
 
-    /// <summary>
-    /// The skull gang against three rivals, in a pen with a waist-high rail round <paramref name="centre"/>;
-    /// neither side minds the player. The rail goes into the paths baked next.
-    /// </summary>
-    public static BrawlReferee Brawl(Level level, Vector3 centre)
+    /// <summary>The skull gang against three rivals, in a pen with a waist-high rail; neither side minds the player.</summary>
+    private static void Brawl(Level level)
     {
         var half = PenSize / 2;
-        var c = centre;
+        var c = PenCentre;
         level.WallAlong(
             Fence.Rail,
             c + new Vector3(-half.X, 0, -half.Y),
@@ -126,50 +126,35 @@ public static class RangeAgents
         );
         var referee = level.Scene.Object("Brawl referee");
         var world = level.World;
-        return referee.Add(
-            new BrawlReferee { Muster = () => Muster(world, c), Fighters = Muster(world, c) }
-        );
+        referee.Add(new BrawlReferee { Muster = () => Muster(world), Fighters = Muster(world) });
     }
 
     /// <summary>Three of the skull gang along one end of the pen, three rivals along the other.</summary>
-    private static List<SceneObject> Muster(World world, Vector3 centre)
+    private static List<SceneObject> Muster(World world)
     {
         var fighters = new List<SceneObject>();
         var rivals = new[] { EnemyIDs.AK47, EnemyIDs.Pistol, EnemyIDs.Ranged };
         for (var i = 0; i < 3; i++)
         {
-            var x = -2.2f + i * 2.2f;
+            var x = -2.5f + i * 2.5f;
             fighters.Add(
                 Brawler(
                     world,
                     EnemyIDs.SkullGang,
-                    centre + new Vector3(x, 0, 3.5f),
-                    AgentFactions.Gang,
-                    centre
+                    PenCentre + new Vector3(x, 0, 5),
+                    AgentFactions.Gang
                 )
             );
             fighters.Add(
-                Brawler(
-                    world,
-                    rivals[i],
-                    centre + new Vector3(x, 0, -3.5f),
-                    AgentFactions.Rivals,
-                    centre
-                )
+                Brawler(world, rivals[i], PenCentre + new Vector3(x, 0, -5), AgentFactions.Rivals)
             );
         }
         return fighters;
     }
 
-    private static SceneObject Brawler(
-        World world,
-        EnemyIDs kind,
-        Vector3 at,
-        int faction,
-        Vector3 centre
-    )
+    private static SceneObject Brawler(World world, EnemyIDs kind, Vector3 at, int faction)
     {
-        var agent = Place(world, kind, at, towards: centre);
+        var agent = Place(world, kind, at, towards: PenCentre);
         AgentFactions.Join(agent, faction);
         // They look no farther than the pen, so the fight on the lanes does not draw them.
         Sees(agent, 12);
@@ -183,7 +168,7 @@ public static class RangeAgents
     }
 
     /// <summary>A line of tin cans between two posts: walking into it rattles them, and the guards come to look.</summary>
-    public static SceneObject TripLine(Level level, Vector3 centre, float length)
+    private static void TripLine(Level level, Vector3 centre, float length)
     {
         var line = level.Scene.Object(TripLineName);
         line.Transform.Position = centre;
@@ -218,7 +203,6 @@ public static class RangeAgents
                 TriggerSounds = [AgentSounds.Rattle],
             }
         );
-        return line;
     }
 
     private static SceneObject Place(Level level, EnemyIDs kind, Vector3 at, Vector3 towards) =>

@@ -17,6 +17,15 @@ public class FlakyBackend : DispatchProxy
     /// <summary>How many times each operation answered with success.</summary>
     public Dictionary<string, int> Successes { get; } = [];
 
+    /// <summary>No failure, then each operation failing once: the rows of a test that must hold whichever fails.</summary>
+    public static TheoryData<string?> EachFailure()
+    {
+        var data = new TheoryData<string?> { null };
+        foreach (var operation in Operations)
+            data.Add(operation);
+        return data;
+    }
+
     public static (IBackend Backend, FlakyBackend Control) Wrap(IBackend inner)
     {
         var proxy = Create<IBackend, FlakyBackend>();

@@ -53,16 +53,8 @@ public sealed class WeaponStoreUseCaseTests : IDisposable
             Directory.Delete(_folder, recursive: true);
     }
 
-    public static TheoryData<string?> Failures()
-    {
-        var data = new TheoryData<string?> { null };
-        foreach (var operation in FlakyBackend.Operations)
-            data.Add(operation);
-        return data;
-    }
-
     [Theory]
-    [MemberData(nameof(Failures))]
+    [MemberData(nameof(FlakyBackend.EachFailure), MemberType = typeof(FlakyBackend))]
     public void A_purchase_costs_its_price_only_when_the_weapon_was_granted(string? failing)
     {
         SetCubes(1000);
@@ -100,7 +92,7 @@ public sealed class WeaponStoreUseCaseTests : IDisposable
     }
 
     [Theory]
-    [MemberData(nameof(Failures))]
+    [MemberData(nameof(FlakyBackend.EachFailure), MemberType = typeof(FlakyBackend))]
     public void An_upgrade_costs_cubes_and_shards_only_when_the_new_level_was_stored(
         string? failing
     )

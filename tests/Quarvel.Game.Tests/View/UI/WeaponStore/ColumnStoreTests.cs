@@ -1,5 +1,6 @@
 using Quarvel.Content.Screens.DailyReward;
 using Quarvel.Content.Screens.WeaponStore;
+using Quarvel.Domain.UseCases.WeaponStore;
 using Quarvel.Game.Tests.Domain.UseCases;
 using Quarvel.InterfacesAdapters.DailyReward;
 using Quarvel.InterfacesAdapters.WeaponStore;
@@ -88,5 +89,50 @@ public sealed class ColumnStoreTests : IDisposable
 
         Assert.False(_screen.Shows(DailyRewardScreen.ClaimLabel));
         Assert.Contains(DailyRewardScreen.ComeBackText, _screen.Game.World.Ui.ShownLabels());
+    }
+
+    [Fact]
+    public void A_weapon_in_two_slots_gives_up_only_the_slot_that_is_refilled()
+    {
+        _screen.Open<WeaponStorePresenter>();
+        _screen.WaitUntil(() => _screen.Shows("4. Empty"), "the loadout");
+        var store = _screen.Resolve<IWeaponStoreServices>();
+        var inventory = _screen.Game.Inventory;
+
+        // The unlimited equip moves the rifle to slot 4; the pop-up's equip puts it back in its own slot as well.
+        Run(() => store.EquipWeaponUnlimited((4, "AK47")));
+        Run(() => store.EquipWeapon(((int)AmmoType.Rifle, "AK47")));
+        Assert.Equal([1, 4], Slots("AK47"));
+        Run(() => store.EquipWeaponUnlimited((4, "GunGlock")));
+
+        Assert.Equal([1], Slots("AK47"));
+        Assert.Equal(
+            inventory.GetEquippedUserWeapons(),
+            _screen
+                .Resolve<IWeaponStoreDataAccess>()
+                .GetAllInventoryWeaponBoxes()
+                .Take(inventory.GetEquippedUserWeapons().Count)
+                .Select(b => b!.WeaponID)
+        );
+    }
+
+    private int[] Slots(string id) =>
+        [
+            .. _screen
+                .Game.Inventory.GetEquippedUserWeapons()
+                .Select((w, i) => (w, i))
+                .Where(p => p.w == id)
+                .Select(p => p.i),
+        ];
+
+    private void Run(Func<Task> work)
+    {
+        var done = new TaskCompletionSource();
+        _screen.Game.World.Post(async () =>
+        {
+            await work();
+            done.SetResult();
+        });
+        _screen.Game.Run(done.Task);
     }
 }

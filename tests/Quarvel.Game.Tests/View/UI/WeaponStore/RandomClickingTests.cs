@@ -43,16 +43,8 @@ public sealed class RandomClickingTests : IDisposable
             Directory.Delete(_folder, recursive: true);
     }
 
-    public static TheoryData<string?> Failures()
-    {
-        var data = new TheoryData<string?> { null };
-        foreach (var operation in FlakyBackend.Operations)
-            data.Add(operation);
-        return data;
-    }
-
     [Theory]
-    [MemberData(nameof(Failures))]
+    [MemberData(nameof(FlakyBackend.EachFailure), MemberType = typeof(FlakyBackend))]
     public void What_is_spent_is_the_price_of_what_was_gained(string? failing)
     {
         var screen = _screen = new StoreScreen(_folder, failOnce: failing);

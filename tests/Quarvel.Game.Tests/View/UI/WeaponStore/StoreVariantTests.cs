@@ -2,6 +2,7 @@ using Quarvel.Content.Screens.WeaponStore;
 using Quarvel.Domain.UseCases.WeaponStore;
 using Quarvel.Engine.Input.Devices;
 using Quarvel.Engine.UI;
+using Quarvel.Game.Tests.App.Saves;
 using Quarvel.Game.Tests.Domain.UseCases;
 using Quarvel.InterfacesAdapters.WeaponStore;
 using Quarvel.Shared;
@@ -76,6 +77,34 @@ public sealed class StoreVariantTests : IDisposable
         screen.WaitUntil(() => screen.Game.Weapons.UserWeaponContains(centred.Id), "the purchase");
         Assert.Equal(cubes - centred.Attributes.Pricew, screen.Balance(CurrencyName.Cube));
         Assert.False(screen.Shows(StoreVariants.PurchaseLabel));
+    }
+
+    [Theory]
+    [MemberData(nameof(FlakyBackend.EachFailure), MemberType = typeof(FlakyBackend))]
+    public void A_carousel_purchase_costs_its_price_only_when_the_weapon_was_granted(
+        string? failing
+    )
+    {
+        var screen = _screen = new StoreScreen(_folder, StoreScreen.Variant.Carousel);
+        var controller = screen.Resolve<WeaponStoreControllerVortel>();
+        var centred = controller.Weapons[2];
+        screen.Open<WeaponStorePresenter>();
+        screen.Earn(CurrencyName.Cube, 10_000);
+        var cubes = screen.Balance(CurrencyName.Cube);
+        screen.Game.Flaky.FailOnce(failing);
+
+        // A double click: both presses land in one frame.
+        screen.WaitUntil(() => screen.Shows(StoreVariants.PurchaseLabel), "the purchase button");
+        screen.Game.World.Ui.Click(StoreVariants.PurchaseLabel);
+        screen.Game.World.Ui.Click(StoreVariants.PurchaseLabel);
+        screen.WaitUntil(() => controller.LastAction.IsCompleted, "the purchase");
+        screen.Settle();
+
+        var owned = screen.Game.Weapons.UserWeaponContains(centred.Id);
+        Assert.Equal(
+            cubes - (owned ? centred.Attributes.Pricew : 0),
+            screen.Balance(CurrencyName.Cube)
+        );
     }
 
     // A mouse drag from the middle of the carousel a third of its width to the left, over a few frames.
