@@ -9,7 +9,7 @@ using Quarvel.View;
 namespace Quarvel.Playthroughs.Campaign;
 
 [Collection(nameof(GameStatus))]
-public sealed class CampaignPlaythroughTests
+public sealed class CampaignPlaythroughTests(Xunit.Abstractions.ITestOutputHelper output)
 {
     /// <summary>
     /// The routes there are, in the campaign's order, as far as they run unbroken from the first level: a level
@@ -71,6 +71,9 @@ public sealed class CampaignPlaythroughTests
                     $"the level after {routes[i].Scene} is still locked"
                 );
                 points.Add(levels.GetLevelPoints(i));
+                output.WriteLine(
+                    $"{routes[i].Scene}: {points[^1]} points, {currencies.GetCurrency(CurrencyName.Cube)!.Amount} cubes"
+                );
                 first.Click(ResultScreens.NextLabel);
                 first.WaitForScene(GameDefault.UIScene);
             }

@@ -90,6 +90,23 @@ public static class LevelSounds
         ("buzzing", 1f, [Layer.Sweep(Waveform.Saw, 100, 100, 1f).Gain(0.08f).LowPass(900)]),
     ];
 
+    /// <summary>The alarm's siren: a rising and falling wail.</summary>
+    public static readonly AudioClip Siren = Make(
+        "Siren",
+        2.4f,
+        [
+            Layer.Sweep(Waveform.Saw, 500, 900, 1.2f).Gain(0.22f).LowPass(3000),
+            Layer.Sweep(Waveform.Saw, 900, 500, 1.2f).At(1.2f).Gain(0.22f).LowPass(3000),
+        ]
+    );
+
+    /// <summary>A console's two-note beep.</summary>
+    public static readonly AudioClip Beep = Make(
+        "Beep",
+        0.3f,
+        [Layer.Arpeggio(Waveform.Square, 0.1f, 880, 1320).Gain(0.25f).LowPass(5000)]
+    );
+
     public static IEnumerable<(string Name, Func<AudioClip> Make)> All =>
         Recipes.Select(r => (r.Name, (Func<AudioClip>)(() => Make(r.Name, r.Seconds, r.Layers))));
 
