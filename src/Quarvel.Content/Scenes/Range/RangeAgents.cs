@@ -37,8 +37,8 @@ public static class RangeAgents
         (EnemyIDs.Melee, new(-12, 0, 22)),
         (EnemyIDs.Shotgun, new(-4, 0, 24)),
         (EnemyIDs.Grenade, new(4, 0, 24)),
-        (EnemyIDs.AK47, new(13, 0, 23)),
-        (EnemyIDs.SkullGang, new(20, 0, 22)),
+        (EnemyIDs.AK47, new(10, 0, 24)),
+        (EnemyIDs.SkullGang, new(17, 0, 24)),
         (EnemyIDs.Boss, new(-19, 0, 24)),
     ];
 
@@ -53,7 +53,7 @@ public static class RangeAgents
         Coward(level);
         foreach (var (kind, at) in Stations)
             Place(level, kind, at, towards: RangeScene.FiringLine);
-        Brawl(level);
+        Brawl(level, PenCentre);
         // The pen's rail went in after the first bake, so the paths are baked again with it.
         level.Finish();
     }
@@ -111,11 +111,14 @@ public static class RangeAgents
         Sees(archer, 16);
     }
 
-    /// <summary>The skull gang against three rivals, in a pen with a waist-high rail; neither side minds the player.</summary>
-    private static void Brawl(Level level)
+    /// <summary>
+    /// The skull gang against three rivals, in a pen with a waist-high rail round <paramref name="centre"/>;
+    /// neither side minds the player. The rail goes into the paths baked next.
+    /// </summary>
+    public static BrawlReferee Brawl(Level level, Vector3 centre)
     {
         var half = PenSize / 2;
-        var c = PenCentre;
+        var c = centre;
         level.WallAlong(
             Fence.Rail,
             c + new Vector3(-half.X, 0, -half.Y),
@@ -126,41 +129,58 @@ public static class RangeAgents
         );
         var referee = level.Scene.Object("Brawl referee");
         var world = level.World;
-        referee.Add(new BrawlReferee { Muster = () => Muster(world), Fighters = Muster(world) });
+        return referee.Add(
+            new BrawlReferee { Muster = () => Muster(world, c), Fighters = Muster(world, c) }
+        );
     }
 
     /// <summary>Three of the skull gang along one end of the pen, three rivals along the other.</summary>
-    private static List<SceneObject> Muster(World world)
+    private static List<SceneObject> Muster(World world, Vector3 centre)
     {
         var fighters = new List<SceneObject>();
         var rivals = new[] { EnemyIDs.AK47, EnemyIDs.Pistol, EnemyIDs.Ranged };
         for (var i = 0; i < 3; i++)
         {
-            var x = -2.5f + i * 2.5f;
+            var x = -2.2f + i * 2.2f;
             fighters.Add(
                 Brawler(
                     world,
                     EnemyIDs.SkullGang,
-                    PenCentre + new Vector3(x, 0, 5),
-                    AgentFactions.Gang
+                    centre + new Vector3(x, 0, 3.5f),
+                    AgentFactions.Gang,
+                    centre
                 )
             );
             fighters.Add(
-                Brawler(world, rivals[i], PenCentre + new Vector3(x, 0, -5), AgentFactions.Rivals)
+                Brawler(
+                    world,
+                    rivals[i],
+                    centre + new Vector3(x, 0, -3.5f),
+                    AgentFactions.Rivals,
+                    centre
+                )
             );
         }
         return fighters;
     }
 
-    private static SceneObject Brawler(World world, EnemyIDs kind, Vector3 at, int faction)
+    private static SceneObject Brawler(
+        World world,
+        EnemyIDs kind,
+        Vector3 at,
+        int faction,
+        Vector3 centre
+    )
     {
-        var agent = Place(world, kind, at, towards: PenCentre);
+        var agent = Place(world, kind, at, towards: centre);
         AgentFactions.Join(agent, faction);
         // They look no farther than the pen, so the fight on the lanes does not draw them.
         Sees(agent, 12);
         // Their blows on each other are not the player's: the damage glue would flash them and turn everyone
         // around on the player, so it stays off here.
         agent.Get<EnemyTakeDamage>()!.Enabled = false;
+        // Nor are they the level's enemies: a fallen brawler bursts and goes without being counted as a kill.
+        agent.Get<EnemyDeathCount>()!._isMultiplayer = true;
         // Hit-and-run is a raider's trick against the player; in the pen a brawler stands and fights.
         if (agent.Get<EnemyBehaviorManager>() is { } runs)
             runs.behavior = EnemyBehaviorManager.Behaviors.Normal;
@@ -168,7 +188,7 @@ public static class RangeAgents
     }
 
     /// <summary>A line of tin cans between two posts: walking into it rattles them, and the guards come to look.</summary>
-    private static void TripLine(Level level, Vector3 centre, float length)
+    public static SceneObject TripLine(Level level, Vector3 centre, float length)
     {
         var line = level.Scene.Object(TripLineName);
         line.Transform.Position = centre;
@@ -203,6 +223,7 @@ public static class RangeAgents
                 TriggerSounds = [AgentSounds.Rattle],
             }
         );
+        return line;
     }
 
     private static SceneObject Place(Level level, EnemyIDs kind, Vector3 at, Vector3 towards) =>
