@@ -14,8 +14,6 @@ public sealed class HudPlaythroughTests
 {
     private const string Level = "Range";
 
-    // The range's win comes from its last enemy, so these tests go there as the command line does; Play starts
-    // the campaign.
     private static Playtest EnterLevel()
     {
         var game = Playtest.Start();

@@ -11,7 +11,10 @@ namespace Quarvel.Playthroughs.Campaign;
 [Collection(nameof(GameStatus))]
 public sealed class CampaignPlaythroughTests(Xunit.Abstractions.ITestOutputHelper output)
 {
-    /// <summary>The routes there are, in the campaign's order.</summary>
+    /// <summary>
+    /// The routes there are, in the campaign's order, as far as they run unbroken from the first level: a level
+    /// opens only once the one before it is won.
+    /// </summary>
     private static IReadOnlyList<IRoute> Routes()
     {
         var order = CampaignFile.Scenes(Path.Combine(GameData.Folder, "Campaign.json")).ToList();
@@ -20,6 +23,7 @@ public sealed class CampaignPlaythroughTests(Xunit.Abstractions.ITestOutputHelpe
             .Where(t => t.IsClass && !t.IsAbstract && typeof(IRoute).IsAssignableFrom(t))
             .Select(t => (IRoute)Activator.CreateInstance(t)!)
             .OrderBy(r => order.IndexOf(r.Scene))
+            .TakeWhile((r, i) => order.IndexOf(r.Scene) == i)
             .ToList();
     }
 
