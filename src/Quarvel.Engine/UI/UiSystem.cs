@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Input.Devices;
+using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
 
 namespace Quarvel.Engine.UI;
@@ -14,6 +15,9 @@ public sealed class UiSystem : IWorldSystem
 {
     /// <summary>How far, in pixels, a press must move before it becomes a drag.</summary>
     public const float DragThreshold = 6f;
+
+    /// <summary>How far along the view a press with a locked pointer reaches into the world.</summary>
+    public const float WorldPressRange = 100f;
 
     private readonly World _world;
     private readonly List<Rect> _order = [];
@@ -374,6 +378,8 @@ public sealed class UiSystem : IWorldSystem
         if (input.PointerLocked)
         {
             _pointer.Leave();
+            if (down && !_wasDown)
+                PressAlongView();
             _wasDown = down;
             return;
         }
@@ -387,6 +393,34 @@ public sealed class UiSystem : IWorldSystem
         if (devices.Wheel != 0)
             _pointer.Scroll(point, hit, devices.Wheel);
         _wasDown = down;
+    }
+
+    /// <summary>
+    /// A locked pointer stands at the middle of the view: a press there goes to the nearest thing in the world
+    /// along the view's line that answers it, as a tap on that thing would.
+    /// </summary>
+    private void PressAlongView()
+    {
+        var view = _world.Cameras.View;
+        if (
+            !_world.Physics.Raycast(
+                view.Position,
+                view.Forward,
+                out var hit,
+                WorldPressRange,
+                PhysicsLayers.All,
+                TriggerQuery.Ignore
+            )
+        )
+            return;
+        var target = PointerDispatch.Bubble(hit.Object, PointerCall.Down);
+        var middle = ScreenSize / 2;
+        PointerDispatch.Send(
+            _world,
+            target,
+            PointerCall.Down,
+            new PointerEvent(middle, Vector2.Zero, middle, MouseButton.Left, 0)
+        );
     }
 
     private void HandleTyping()

@@ -64,23 +64,24 @@ public sealed class RangePlayTests : IDisposable
     [Fact]
     public void The_steps_are_walked_up_the_tunnel_makes_the_player_crouch_and_the_pit_carries_the_player_back()
     {
-        StandAt(RangeScene.StepsTop with { X = 10.5f, Y = 0 }, yaw: 90);
+        StandAt(RangeScene.StepsTop with { X = 6f, Y = 0 }, yaw: 90);
         Hold(Key.W, 0.6);
         Assert.True(Position.Y > RangeScene.StepsTop.Y - 0.1f, $"at {Position}");
 
-        StandAt(RangeScene.Tunnel + new Vector3(0, 0, 4), yaw: 180);
+        StandAt(RangeScene.Tunnel - new Vector3(3.5f, 0, 0), yaw: 90);
         Hold(Key.W, 0.5);
         _world.Run(0.6);
         Assert.Equal(1f, _player.Get<CharacterBody>()!.Height);
 
         var start = RangeScene.FiringLine;
-        StandAt(new Vector3(RangeScene.PitCentre.X, 0, RangeScene.PitCentre.Y - 3), yaw: 0);
+        StandAt(new Vector3(RangeScene.PitCentre.X - 3, 0, RangeScene.PitCentre.Y), yaw: 90);
         Hold(Key.W, 0.6);
         _world.Run(3);
         Assert.True(Vector3.Distance(Position, start) < 0.3f, $"at {Position}");
         _player.Send("RestorePlayer");
+        Turn(yaw: 270);
         Hold(Key.W, 0.5);
-        Assert.True(Position.Z > start.Z + 2f, $"at {Position}");
+        Assert.True(Position.X < start.X - 2f, $"at {Position}");
     }
 
     /// <summary>Puts the player down at <paramref name="at"/> and turns the view to <paramref name="yaw"/> with the mouse.</summary>
@@ -88,6 +89,11 @@ public sealed class RangePlayTests : IDisposable
     {
         _player.Transform.Position = at;
         _world.Step(Frame);
+        Turn(yaw);
+    }
+
+    private void Turn(float yaw)
+    {
         var turn = Mathq.DeltaAngle(JoystickRight.rotX, yaw);
         _world.Input.Devices.PointerDelta = new(turn / PlayerGround.DegreesPerPixel, 0);
         _world.Step(Frame);

@@ -29,7 +29,10 @@ public sealed class RangeTests
             new PowerUpInstaller(PickupTemplates.PowerUps),
         ]);
         world.LoadSceneNow(RangeScene.SceneName);
-        var preload = app.Resolve<IPreLoaderService>(InjectionReferences.PowerUp).PreLoadData();
+        // Started from the main loop, as start-up does, so that it resumes there on a fixed frame.
+        Task preload;
+        using (world.MainLoop.Enter())
+            preload = app.Resolve<IPreLoaderService>(InjectionReferences.PowerUp).PreLoadData();
         world.RunUntil(() => preload.IsCompleted, maxSeconds: 1);
         Assert.True(preload.IsCompletedSuccessfully);
         return world;

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Quarvel.Content.Kit;
 using Quarvel.Content.Templates.Weapons;
+using Quarvel.Engine.Input.Devices;
 using Quarvel.Root.Player;
 using Quarvel.Shared;
 using Key = Quarvel.Engine.Input.Devices.Key;
@@ -27,6 +29,34 @@ public sealed class PickupTests
         Assert.False(box.IsAlive && box.ActiveSelf);
         Assert.False(kit.IsAlive && kit.ActiveSelf);
         Assert.Contains(AmmoPickup.PickupSound, ground.Audio.Played);
+    }
+
+    [Fact]
+    public void A_kit_set_to_be_tapped_is_taken_by_a_click_along_the_crosshair()
+    {
+        using var ground = new WeaponGround("GunGlock");
+        ground.World.Objects.Named("Target")!.Destroy();
+        var health = ground.Player.Get<PlayerHealth>()!;
+        health.GetDamage(40, null);
+        var hurt = health.health;
+        var kit = ground.World.Instantiate(
+            PickupTemplates.Health,
+            new Vector3(0, 0.2f, 2f),
+            Quaternion.Identity
+        );
+        kit.Get<HealthPickup>()!._audioService = ground.Audio;
+        var item = kit.Get<PickableItem>()!;
+        item.tapToPickup = true;
+        item._3dText = ground.World.CreateObject("Label", kit);
+        ground.Run(2);
+        Assert.Equal(hurt, health.health);
+
+        // Look down at it, 2.6 m off, then click.
+        var eye = ground.World.Cameras.View.Position;
+        ground.LookTo(MathF.Atan2(eye.Y - 0.3f, 2f) * 180f / MathF.PI);
+        ground.Click(MouseButton.Left);
+        ground.Run(0.2);
+        Assert.True(health.health > hurt);
     }
 
     [Fact]

@@ -32,9 +32,9 @@ internal sealed class WeaponGround : IDisposable
     public const float Frame = 1 / 60f;
     public static readonly Vector3 TargetAt = new(0, 1.6f, 8);
 
-    public readonly Inventory Pools = new();
-    public readonly Owned Weapons = new();
-    public readonly Sounds Audio = new();
+    public readonly FakeInventory Pools = new();
+    public readonly FakeWeapons Weapons = new(Attributes);
+    public readonly FakeAudio Audio = new();
     public readonly PowerUpUseCase PowerUps = new(new LoadedPowerUps(), new Silent());
 
     public WeaponGround(params string[] equipped)
@@ -43,7 +43,7 @@ internal sealed class WeaponGround : IDisposable
         JoystickRight.positionX = JoystickRight.positionY = 0f;
         Pools.Equipped = [.. equipped];
         foreach (var id in equipped)
-            Weapons.Levels[id] = 1;
+            Weapons.OwnedLevels[id] = 1;
         foreach (var type in Enum.GetValues<AmmoType>())
             if (type != AmmoType.Melee)
                 Pools.Pools[type] = 200;
@@ -227,118 +227,24 @@ internal sealed class WeaponGround : IDisposable
         }
     }
 
-    internal sealed class Sounds : IAudioService
+    /// <summary>The catalogue attributes of a weapon at level 1: the table's damage and rate.</summary>
+    private static ItemAttributes Attributes(string id)
     {
-        public readonly List<string> Played = [];
-
-        public void PlaySFX(string id) => Played.Add(id);
-
-        public void PlaySFXLoop(string id) => Played.Add(id);
-
-        public void StopSFXLoop(string id) { }
-
-        public void PlayMusic(string id) { }
-
-        public void MuteSFX(bool status) { }
-
-        public void MuteMusic(bool status) { }
-
-        public void GetSFXStatus(out bool status) => status = true;
-
-        public void GetMusicStatus(out bool status) => status = true;
-
-        public void SetDefaults() { }
-    }
-
-    internal sealed class Inventory : IInventoryDataAccess
-    {
-        public readonly Dictionary<AmmoType, int> Pools = [];
-        public List<string> Equipped = [];
-
-        public int GetAmmo(AmmoType ammoType) => Pools.GetValueOrDefault(ammoType);
-
-        public int AddAmmo(AmmoType ammoType, int amount) =>
-            Pools[ammoType] = GetAmmo(ammoType) + Math.Abs(amount);
-
-        public int SubtractAmmo(AmmoType ammoType, int amount) =>
-            Pools[ammoType] = GetAmmo(ammoType) - Math.Abs(amount);
-
-        public IReadOnlyList<string> GetEquippedUserWeapons() => [.. Equipped];
-
-        public void InitAmmo() { }
-
-        public void InitWeapons() { }
-
-        public void SetUserWeaponNewInventorySlot(string id) { }
-
-        public void SetUserWeaponsInventorySlot((int slot, string id) userWeapon) { }
-
-        public bool ContainsUserWeapon(string id) => Equipped.Contains(id);
-
-        public int GetSlotFromWeaponId(string id) => Equipped.IndexOf(id);
-
-        public void SaveAmmo() { }
-
-        public void ResetAmmo() { }
-    }
-
-    internal sealed class Owned : IWeaponDataAccess
-    {
-        public readonly Dictionary<string, int> Levels = [];
-
-        private static UserWeapon Make(string id, int level)
-        {
-            var row = WeaponTable.Table.GetDataByID(id);
-            var attributes = new ItemAttributes(
-                row.damage,
-                0.33f,
-                40f,
-                row.rateOfFire,
-                0,
-                2f,
-                (int)row.ammoType,
-                100,
-                10,
-                20,
-                30,
-                1,
-                0
-            );
-            return new(
-                new WeaponItem(id, id, attributes),
-                id,
-                new WeaponState(level, new WeaponModifier()),
-                new WeaponModifier()
-            );
-        }
-
-        public UserWeapon GetUserWeapon(string id) =>
-            Levels.TryGetValue(id, out var level)
-                ? Make(id, level)
-                : throw new InvalidOperationException($"{id} is not owned");
-
-        public UserWeapon GetWeapon(string id) => Make(id, 1);
-
-        public IReadOnlyList<WeaponItem> GetAllWeapons() => [];
-
-        public IReadOnlyList<string> GetStoreWeaponsId() => GameDefault.GetStoreWeapons();
-
-        public bool UserWeaponContains(string weaponId) => Levels.ContainsKey(weaponId);
-
-        public Task<IReadOnlyList<UserWeapon>> AddWeaponsToUser(List<WeaponToAdd> weapons) =>
-            throw new NotSupportedException();
-
-        public Task RemoveWeaponsToUser(List<UserWeapon> weaponsToRemove) =>
-            throw new NotSupportedException();
-
-        public IReadOnlyList<string> GetInitialWeaponsId() => [];
-
-        public IReadOnlyList<UserWeapon> GetAllUserWeapons() => [];
-
-        public Task<bool> UpdateWeapon(UserWeapon id) => Task.FromResult(true);
-
-        public IReadOnlyList<string> GetModifiersId() => [];
-
-        public WeaponModifierHolder GetWeaponModifier(string id) => new(1f, 1f, 1f);
+        var row = WeaponTable.Table.GetDataByID(id);
+        return new ItemAttributes(
+            row.damage,
+            0.33f,
+            40f,
+            row.rateOfFire,
+            0,
+            2f,
+            (int)row.ammoType,
+            100,
+            10,
+            20,
+            30,
+            1,
+            0
+        );
     }
 }

@@ -181,6 +181,35 @@ public sealed class ClickTests
         Assert.True(world.Input.PointerLocked);
     }
 
+    [Fact]
+    public void A_press_with_a_locked_pointer_reaches_the_thing_in_the_middle_of_the_view()
+    {
+        using var world = Window(1280, 720);
+        var camera = world.CreateObject("Camera");
+        camera.Add(new Engine.Cameras.Camera());
+        var ahead = world.CreateObject("Ahead");
+        ahead.Transform.Position = camera.Transform.Position + camera.Transform.Forward * 3;
+        ahead.Add(new Engine.Physics.BoxCollider());
+        var pad = ahead.Add(new Pad());
+        var aside = world.CreateObject("Aside");
+        aside.Transform.Position = ahead.Transform.Position + new Vector3(2, 0, 0);
+        aside.Add(new Engine.Physics.BoxCollider());
+        var missed = aside.Add(new Pad());
+        world.Input.PointerLockRequested = true;
+        world.Step(Frame);
+        Assert.True(world.Input.PointerLocked);
+
+        var devices = world.Input.Devices;
+        devices.SetButton(MouseButton.Left, true);
+        world.Step(Frame);
+        world.Step(Frame);
+        devices.SetButton(MouseButton.Left, false);
+        world.Step(Frame);
+
+        Assert.Equal(["down"], pad.Heard);
+        Assert.Empty(missed.Heard);
+    }
+
     private sealed class Pad : Script
     {
         public List<string> Heard { get; } = [];

@@ -35,13 +35,13 @@ public sealed class RangeScene : SceneDefinition
     public static readonly Vector3 DeckTop = new(10, 3, 14);
 
     /// <summary>The middle of the pit in the yard, which carries whoever falls in back to the firing line.</summary>
-    public static readonly Vector2 PitCentre = new(17, 4);
+    public static readonly Vector2 PitCentre = new(14.5f, -8.6f);
 
     /// <summary>The tunnel under a low roof, where the player has to crouch.</summary>
-    public static readonly Vector3 Tunnel = new(21, 0, -6.5f);
+    public static readonly Vector3 Tunnel = new(20, 0, -8.6f);
 
     /// <summary>The top of the steps, 1 m up.</summary>
-    public static readonly Vector3 StepsTop = new(14.65f, 1, -6.5f);
+    public static readonly Vector3 StepsTop = new(9.95f, 1, -8.6f);
 
     /// <summary>Where the power-ups and first-aid kits stand, in a row along +x behind the firing line.</summary>
     public static readonly Vector3 BoostRow = new(-6, 0, -9);
@@ -55,7 +55,7 @@ public sealed class RangeScene : SceneDefinition
         GraphicsSystem.Of(scene.World).Atmosphere = Atmosphere.Clear;
 
         scene.Install(new GamePlayInstaller());
-        level.GroundWithPit(new(70, 70), Palette.Grass, PitCentre, new(4, 3), 3, Palette.Stone);
+        level.GroundWithPit(new(70, 70), Palette.Grass, PitCentre, new(3, 2.6f), 3, Palette.Stone);
         for (var z = -10; z < 24; z++)
             level.Decor(
                 "Path",
@@ -200,7 +200,7 @@ public sealed class RangeScene : SceneDefinition
         level.Prop(Props.Crate, DeckTop + new Vector3(2.5f, 0, -1.8f), yaw: 15, parent: level.Root);
     }
 
-    /// <summary>A yard beside the lanes to try moving in: steps up to a stand, a low tunnel and a pit.</summary>
+    /// <summary>A strip behind the firing line to try moving in, running along +x: steps up to a stand, a pit and a low tunnel.</summary>
     private static void Yard(Level level)
     {
         var yard = level.Area("Yard", Vector3.Zero);
@@ -209,7 +209,7 @@ public sealed class RangeScene : SceneDefinition
             var height = (i + 1) * 0.25f;
             level.Solid(
                 i < 3 ? "Step" : "Stand",
-                new(12.2f + i * 0.55f + (i < 3 ? 0 : 0.8f), height / 2, StepsTop.Z),
+                new(7.5f + i * 0.55f + (i < 3 ? 0 : 0.8f), height / 2, StepsTop.Z),
                 new(i < 3 ? 0.55f : 2.2f, height, 2.4f),
                 Palette.Stone.Scaled(1f - i * 0.04f),
                 yard
@@ -218,7 +218,7 @@ public sealed class RangeScene : SceneDefinition
         level.Solid(
             "Tunnel roof",
             Tunnel + new Vector3(0, 1.45f, 0),
-            new(3.2f, 0.3f, 4),
+            new(4, 0.3f, 3.2f),
             Palette.Roof,
             yard,
             walkable: false
@@ -226,13 +226,13 @@ public sealed class RangeScene : SceneDefinition
         foreach (var side in new[] { -1, 1 })
             level.Solid(
                 "Tunnel wall",
-                Tunnel + new Vector3(side * 1.75f, 0.8f, 0),
-                new(0.3f, 1.6f, 4),
+                Tunnel + new Vector3(0, 0.8f, side * 1.75f),
+                new(4, 1.6f, 0.3f),
                 Palette.Stone,
                 yard,
                 walkable: false
             );
-        level.CrouchArea(Tunnel + new Vector3(0, 0.65f, 0), new(3.2f, 1.3f, 4.6f), yard);
+        level.CrouchArea(Tunnel + new Vector3(0, 0.65f, 0), new(4.6f, 1.3f, 3.2f), yard);
     }
 
     /// <summary>One of each power-up and two first-aid kits, to walk into.</summary>

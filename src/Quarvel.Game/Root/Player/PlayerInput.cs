@@ -1,4 +1,3 @@
-using System.Collections;
 using Quarvel.App.Input;
 using Quarvel.Engine.Input;
 using Quarvel.Engine.Input.Controls;
@@ -9,7 +8,7 @@ namespace Quarvel.Root.Player;
 /// The player's input wrapper: owns one action asset with the map "Player" and gives typed access to its
 /// eighteen actions. Whoever creates it owns it and disposes it; disposing cancels whatever was held.
 /// </summary>
-public sealed partial class PlayerInput : IEnumerable<InputAction>, IDisposable
+public sealed partial class PlayerInput : ActionWrapper
 {
     private readonly ActionMap m_Player;
     private readonly ActionCallbackList<IPlayerActions> m_PlayerActionsCallbackInterfaces;
@@ -39,8 +38,8 @@ public sealed partial class PlayerInput : IEnumerable<InputAction>, IDisposable
 
     /// <summary>Reads the asset into <paramref name="input"/>, which steps it every frame until it is disposed.</summary>
     public PlayerInput(InputSystem input)
+        : base(input, AssetJson)
     {
-        asset = input.Load(AssetJson);
         m_Player = asset.FindActionMap("Player", throwIfNotFound: true)!;
         // A click on a panel must not fire the gun, nor a free pointer turn the view.
         m_Player.RequiresLockedPointer = true;
@@ -88,24 +87,6 @@ public sealed partial class PlayerInput : IEnumerable<InputAction>, IDisposable
         void OnWeaponSlotF(ActionContext context);
     }
 
-    public ActionAsset asset { get; }
-
-    public ActionBinding? bindingMask
-    {
-        get => asset.BindingMask;
-        set => asset.BindingMask = value;
-    }
-
-    public IReadOnlyList<DeviceKind>? devices
-    {
-        get => asset.Devices;
-        set => asset.Devices = value;
-    }
-
-    public IReadOnlyList<ControlScheme> controlSchemes => asset.ControlSchemes;
-
-    public IEnumerable<ActionBinding> bindings => asset.Bindings;
-
     public ControlScheme KeyboardMouseScheme =>
         Scheme(ref m_KeyboardMouseSchemeIndex, "Keyboard&Mouse");
 
@@ -118,24 +99,6 @@ public sealed partial class PlayerInput : IEnumerable<InputAction>, IDisposable
     public ControlScheme XRScheme => Scheme(ref m_XRSchemeIndex, "XR");
 
     public PlayerActions Player => new(this);
-
-    public bool Contains(InputAction action) => asset.Contains(action);
-
-    public IEnumerator<InputAction> GetEnumerator() => asset.GetEnumerator();
-
-    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
-
-    public void Enable() => asset.Enable();
-
-    public void Disable() => asset.Disable();
-
-    public InputAction? FindAction(string actionNameOrId, bool throwIfNotFound = false) =>
-        asset.FindAction(actionNameOrId, throwIfNotFound);
-
-    public int FindBinding(ActionBinding bindingMask, out InputAction? action) =>
-        asset.FindBinding(bindingMask, out action);
-
-    public void Dispose() => asset.Dispose();
 
     private ControlScheme Scheme(ref int index, string name)
     {

@@ -62,9 +62,9 @@ public sealed class CinematicEventsManagerTests : IDisposable
         _world.Run(8);
         Assert.Equal(PlayerController.PlayerMode.Active, _player.playerMode);
 
-        _level.SetPlayerHeadVisibility(true, null);
+        CutIn(true);
         _world.Run(0.5);
-        _level.SetPlayerHeadVisibility(false, null);
+        CutIn(false);
         _world.Run(2);
 
         Assert.Equal(PlayerController.PlayerMode.Active, _player.playerMode);
@@ -74,12 +74,19 @@ public sealed class CinematicEventsManagerTests : IDisposable
     public void A_long_cut_in_freezes_the_player_until_it_ends()
     {
         _world.Run(8);
-        _level.SetPlayerHeadVisibility(true, null);
+        CutIn(true);
         _world.Run(1.5);
         Assert.Equal(PlayerController.PlayerMode.OnWait, _player.playerMode);
 
-        _level.SetPlayerHeadVisibility(false, null);
+        CutIn(false);
         Assert.Equal(PlayerController.PlayerMode.Active, _player.playerMode);
+    }
+
+    /// <summary>Starts or ends a mission's cut-in from the main loop, as the level does, so its waits resume there.</summary>
+    private void CutIn(bool showing)
+    {
+        using var _ = _world.MainLoop.Enter();
+        _level.SetPlayerHeadVisibility(showing, null);
     }
 
     /// <summary>The weapon system as far as the opening shot sees it: present, and never finishing a set-up.</summary>

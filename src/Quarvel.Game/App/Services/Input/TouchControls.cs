@@ -1,4 +1,3 @@
-using System.Collections;
 using Quarvel.Engine.Input;
 using Quarvel.Engine.Input.Controls;
 
@@ -8,7 +7,7 @@ namespace Quarvel.App.Input;
 /// The input wrapper of the app's screen gestures: owns one action asset with the map "Touch" and gives typed access
 /// to its fourteen actions. The mouse bindings give the same gestures on a desktop.
 /// </summary>
-public sealed partial class TouchControls : IEnumerable<InputAction>, IDisposable
+public sealed partial class TouchControls : ActionWrapper
 {
     private readonly ActionMap m_Touch;
     private readonly ActionCallbackList<ITouchActions> m_TouchActionsCallbackInterfaces;
@@ -29,8 +28,8 @@ public sealed partial class TouchControls : IEnumerable<InputAction>, IDisposabl
 
     /// <summary>Reads the asset into <paramref name="input"/>, which steps it every frame until it is disposed.</summary>
     public TouchControls(InputSystem input)
+        : base(input, AssetJson)
     {
-        asset = input.Load(AssetJson);
         m_Touch = asset.FindActionMap("Touch", throwIfNotFound: true)!;
         m_Touch_TouchInput = m_Touch["TouchInput"];
         m_Touch_TouchPress = m_Touch["TouchPress"];
@@ -68,43 +67,7 @@ public sealed partial class TouchControls : IEnumerable<InputAction>, IDisposabl
         void OnEastButton(ActionContext context);
     }
 
-    public ActionAsset asset { get; }
-
-    public ActionBinding? bindingMask
-    {
-        get => asset.BindingMask;
-        set => asset.BindingMask = value;
-    }
-
-    public IReadOnlyList<DeviceKind>? devices
-    {
-        get => asset.Devices;
-        set => asset.Devices = value;
-    }
-
-    public IReadOnlyList<ControlScheme> controlSchemes => asset.ControlSchemes;
-
-    public IEnumerable<ActionBinding> bindings => asset.Bindings;
-
     public TouchActions Touch => new(this);
-
-    public bool Contains(InputAction action) => asset.Contains(action);
-
-    public IEnumerator<InputAction> GetEnumerator() => asset.GetEnumerator();
-
-    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
-
-    public void Enable() => asset.Enable();
-
-    public void Disable() => asset.Disable();
-
-    public InputAction? FindAction(string actionNameOrId, bool throwIfNotFound = false) =>
-        asset.FindAction(actionNameOrId, throwIfNotFound);
-
-    public int FindBinding(ActionBinding bindingMask, out InputAction? action) =>
-        asset.FindBinding(bindingMask, out action);
-
-    public void Dispose() => asset.Dispose();
 
     /// <summary>A view of the map "Touch"; made on every read, owns nothing.</summary>
     public readonly struct TouchActions(TouchControls wrapper)

@@ -17,7 +17,10 @@ public sealed class WeaponManagerTests
         rig.Ready();
 
         Assert.Equal("AK47", rig.Weapons.currentWeapon.id);
-        Assert.Equal(FakeWeapons.Make("AK47", 5).GetDamage(), rig.Weapons.currentWeapon.damage);
+        Assert.Equal(
+            new FakeWeapons().Make("AK47", 5).GetDamage(),
+            rig.Weapons.currentWeapon.damage
+        );
         Assert.Equal(3, rig.Weapons.currentWeapon.ammo);
         Assert.Equal([true, false, true, false, false, false], rig.Weapons.staticWeaponsActive);
         Assert.True(rig.Weapons.weaponObj!.ActiveSelf);

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Quarvel.Game.Tests.Root.Player;
+namespace Quarvel.Testing.Player;
 
 /// <summary>A stand-in for a wide port: answers the named methods with fixed values and everything else with defaults.</summary>
 public class Fake<T> : DispatchProxy
