@@ -6,7 +6,9 @@ namespace Quarvel.Benchmarks;
 public static class Figure
 {
     public static void Print(string name, double value, string unit) =>
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.###} {unit}"));
+        Console.WriteLine(
+            string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.###} {unit}")
+        );
 
     /// <summary>Runs <paramref name="measure"/> twice and keeps the second: the first warms the code up.</summary>
     public static T WarmedUp<T>(Func<T> measure)

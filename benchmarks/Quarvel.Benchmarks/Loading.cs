@@ -21,7 +21,12 @@ public static class Loading
     private static double SlowestLoad()
     {
         using var game = Game.AtMenu();
-        var levels = game.World.AppContext!.Resolve<ITitleDataAccess>().GetLevelOrder().ToList();
+        // The campaign's levels that are built so far.
+        var levels = game
+            .World.AppContext!.Resolve<ITitleDataAccess>()
+            .GetLevelOrder()
+            .Where(game.World.Scenes.Contains)
+            .ToList();
         var slowest = 0.0;
         foreach (var level in levels)
         {

@@ -12,7 +12,6 @@ namespace Quarvel.Benchmarks;
 /// <summary>Frames of the world without a window: crowds of agents at war, and the allocations of the busiest fight.</summary>
 public static class Simulation
 {
-    private const double Frame = 1.0 / 60.0;
     private const int SettleFrames = 120;
     private const int MeasuredFrames = 300;
 
@@ -55,17 +54,21 @@ public static class Simulation
                 Quaternion.Identity
             );
             // Alternate rows are rivals, so every agent has enemies beside it.
-            AgentFactions.Join(agent, i / side % 2 == 0 ? AgentFactions.Gang : AgentFactions.Rivals);
+            AgentFactions.Join(
+                agent,
+                i / side % 2 == 0 ? AgentFactions.Gang : AgentFactions.Rivals
+            );
             // Their blows on each other are not the player's.
             agent.Get<EnemyTakeDamage>()!.Enabled = false;
         }
-        game.World.Run(SettleFrames * Frame, Frame);
+        Game.Step(game, SettleFrames);
         var fighting = game.World.Objects.FindAll<VantorDetection>().Count;
         var watch = Stopwatch.StartNew();
-        for (var frame = 0; frame < MeasuredFrames; frame++)
-            game.World.Step(Frame);
+        Game.Step(game, MeasuredFrames);
         var mean = watch.Elapsed.TotalMilliseconds / MeasuredFrames;
-        Check(game, $"{count} agents", fighting >= count);
+        if (fighting < count)
+            Console.Error.WriteLine($"Only {fighting} of {count} agents stood.");
+        Game.Report(game, $"{count} agents");
         return mean;
     }
 
@@ -74,21 +77,11 @@ public static class Simulation
     {
         using var game = Game.AtMenu();
         Game.Enter(game, Game.BusiestLevel);
-        game.World.Run(SettleFrames * Frame, Frame);
+        Game.Step(game, SettleFrames);
         var before = GC.GetTotalAllocatedBytes(precise: true);
-        for (var frame = 0; frame < MeasuredFrames; frame++)
-            game.World.Step(Frame);
+        Game.Step(game, MeasuredFrames);
         var allocated = GC.GetTotalAllocatedBytes(precise: true) - before;
-        Check(game, Game.BusiestLevel, true);
+        Game.Report(game, Game.BusiestLevel);
         return (double)allocated / MeasuredFrames;
-    }
-
-    /// <summary>A figure of a broken run is no figure: errors and a lost crowd are said, on the error stream.</summary>
-    private static void Check(Playtest game, string what, bool sound)
-    {
-        if (!sound || game.Errors.Count > 0)
-            Console.Error.WriteLine(
-                $"{what}: {(sound ? "" : "not all agents stood; ")}{string.Join(" | ", game.Errors.Take(5))}"
-            );
     }
 }

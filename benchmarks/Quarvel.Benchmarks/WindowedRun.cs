@@ -39,7 +39,17 @@ public static class WindowedRun
             RedirectStandardError = true,
             RedirectStandardOutput = true,
         };
-        foreach (var arg in new[] { "--data-dir", folder, "--scene", Game.BusiestLevel, "--frame-times", times })
+        foreach (
+            var arg in new[]
+            {
+                "--data-dir",
+                folder,
+                "--scene",
+                Game.BusiestLevel,
+                "--frame-times",
+                times,
+            }
+        )
             start.ArgumentList.Add(arg);
         var clock = Stopwatch.StartNew();
         using var process = Process.Start(start)!;
@@ -51,10 +61,21 @@ public static class WindowedRun
             if (firstFrame is null)
                 return Failed(errors, "no first frame");
             var fight = new List<double>();
-            if (Until(process, clock, () => FightFrames(times, fight) >= SettleFrames + MeasuredFrames) is null)
+            if (
+                Until(
+                    process,
+                    clock,
+                    () => FightFrames(times, fight) >= SettleFrames + MeasuredFrames
+                )
+                is null
+            )
                 return Failed(errors, $"only {fight.Count} frames of {Game.BusiestLevel}");
             var peak = PeakKilobytes(process.Id);
-            return new Result(firstFrame.Value, fight.Skip(SettleFrames).Take(MeasuredFrames).ToList(), peak);
+            return new Result(
+                firstFrame.Value,
+                fight.Skip(SettleFrames).Take(MeasuredFrames).ToList(),
+                peak
+            );
         }
         finally
         {
@@ -89,7 +110,12 @@ public static class WindowedRun
     {
         if (!File.Exists(path))
             return [];
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var stream = new FileStream(
+            path,
+            FileMode.Open,
+            FileAccess.Read,
+            FileShare.ReadWrite
+        );
         using var reader = new StreamReader(stream);
         var lines = new List<string>();
         while (reader.ReadLine() is { } line)
@@ -105,12 +131,17 @@ public static class WindowedRun
     private static long PeakKilobytes(int pid)
     {
         var line = File.ReadLines($"/proc/{pid}/status").First(l => l.StartsWith("VmHWM:"));
-        return long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture);
+        return long.Parse(
+            line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1],
+            CultureInfo.InvariantCulture
+        );
     }
 
     private static Result? Failed(Task<string> errors, string what)
     {
-        Console.Error.WriteLine($"The windowed run failed: {what}. {(errors.IsCompleted ? errors.Result : "")}");
+        Console.Error.WriteLine(
+            $"The windowed run failed: {what}. {(errors.IsCompleted ? errors.Result : "")}"
+        );
         return null;
     }
 }

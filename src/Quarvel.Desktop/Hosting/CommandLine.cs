@@ -37,7 +37,8 @@ public static class CommandLine
         };
         var frameTimes = new Option<string?>("--frame-times")
         {
-            Description = "Write each frame's scene and length in ms to FILE, with no frame cap (for measuring).",
+            Description =
+                "Write each frame's scene and length in ms to FILE, with no frame cap (for measuring).",
             HelpName = "FILE",
         };
         // The game's own version, not that of whichever program hosts this code.

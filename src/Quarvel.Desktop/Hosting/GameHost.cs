@@ -187,7 +187,9 @@ public sealed class GameHost
             _renderer.Draw(_graphics.DrawList);
             Raylib.EndDrawing();
             _frameTimes?.WriteLine(
-                FormattableString.Invariant($"{_world.Scene.Name} {Raylib.GetFrameTime() * 1000:0.###}")
+                FormattableString.Invariant(
+                    $"{_world.Scene.Name} {Raylib.GetFrameTime() * 1000:0.###}"
+                )
             );
         }
     }
