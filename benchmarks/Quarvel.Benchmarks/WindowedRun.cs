@@ -9,14 +9,15 @@ namespace Quarvel.Benchmarks;
 /// </summary>
 public static class WindowedRun
 {
-    private const int SettleFrames = 120;
-    private const int MeasuredFrames = 1200;
+    private const int SettleFrames = 60;
+    private const int MeasuredFrames = 600;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
 
     public static int Run(string game)
     {
-        Figure.WarmedUp(() => Measure(game));
-        var run = Measure(game);
+        // The warm-up run only goes as far as the fight, to fill the file caches the first start pays for.
+        Measure(game, frames: 1);
+        var run = Measure(game, MeasuredFrames);
         if (run is null)
             return 1;
         var frames = run.Frames.Order().ToList();
@@ -30,7 +31,7 @@ public static class WindowedRun
 
     private sealed record Result(double FirstFrameMs, List<double> Frames, long PeakKilobytes);
 
-    private static Result? Measure(string game)
+    private static Result? Measure(string game, int frames)
     {
         var folder = Directory.CreateTempSubdirectory("quarvel-bench-window-").FullName;
         var times = Path.Combine(folder, "frames.txt");
@@ -73,7 +74,7 @@ public static class WindowedRun
             var peak = PeakKilobytes(process.Id);
             return new Result(
                 firstFrame.Value,
-                fight.Skip(SettleFrames).Take(MeasuredFrames).ToList(),
+                fight.Skip(SettleFrames).Take(frames).ToList(),
                 peak
             );
         }

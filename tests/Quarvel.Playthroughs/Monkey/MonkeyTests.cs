@@ -44,6 +44,8 @@ public sealed class MonkeyTests
 
     private static void Play(int seed, double seconds)
     {
+        // Said first, so a run that takes the whole process down still names its seed.
+        Console.Error.WriteLine($"Monkey seed {seed}");
         using var game = StartAtMenu();
         var monkey = new Monkey(game, seed);
         monkey.Play(seconds);
