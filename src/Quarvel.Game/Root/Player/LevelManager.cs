@@ -241,12 +241,14 @@ public sealed partial class LevelManager : Script, Vantor.ILevelDifficulty
     public void OneEnemyDown()
     {
         aliveEnemies--;
+        // A death that was never counted (a range figure, a summoned add) must not show a negative count.
+        var uncounted = aliveEnemies < 0;
+        if (uncounted)
+            aliveEnemies = 0;
         enemyDownEvent?.Invoke();
         if (isUsingMissionManager)
             return;
-        if (aliveEnemies < 0)
-            aliveEnemies = 0;
-        else if (aliveEnemies == 0)
+        if (!uncounted && aliveEnemies == 0)
             OnEnemyDefeated();
         _enemyKilledEvent?.Invoke(aliveEnemies);
     }

@@ -49,6 +49,22 @@ public sealed class LevelManagerTests
         Assert.Equal([new LevelRewardData(CurrencyName.Cube, 0)], rig.Finished!.rewards);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_death_that_was_never_counted_shows_no_negative_count(bool missions)
+    {
+        using var rig = new LevelRig(missions);
+        rig.World.Step(1 / 60.0);
+        rig.Hub.aliveEnemies = 0;
+        var shown = new List<int>();
+        rig.Hub.enemyDownEvent += () => shown.Add(rig.Hub.aliveEnemies);
+
+        rig.Hub.OneEnemyDown();
+
+        Assert.Equal([0], shown);
+    }
+
     // totalHP 200 over 4 kills: x = 30, normal = truncate(30 / 1.5) = 20 each.
     [Theory]
     [InlineData(new[] { 50, 50, 50, 50 }, 1, 0, 60, 30, 20)]
