@@ -145,6 +145,11 @@ public sealed class ViewTests
         using var ground = new PlayerGround();
         var assets = ground.World.Input.Assets.Count;
         var old = ground.Controller.PlayerInput!;
+        // The rebuild is a developer's key: it answers only when those keys are on.
+        ground.Devices.Tap(Key.X);
+        ground.Run(0.1);
+        Assert.Same(old, ground.Controller.PlayerInput);
+        ground.World.Input.DeveloperKeys = true;
         ground.Devices.Tap(Key.X);
         ground.Run(1.3);
 

@@ -117,7 +117,7 @@ public sealed class PlayerController : Script
 
     protected override void OnFrame()
     {
-        if (World.Input.Devices.KeysPressed.Contains(Key.X))
+        if (World.Input.DeveloperKeyDown(Key.X))
             Initialize(1);
     }
 
