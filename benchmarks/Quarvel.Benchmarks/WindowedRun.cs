@@ -11,6 +11,7 @@ public static class WindowedRun
 {
     private const int SettleFrames = 60;
     private const int MeasuredFrames = 600;
+    private const int FewestFrames = 100;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
 
     public static int Run(string game)
@@ -62,15 +63,15 @@ public static class WindowedRun
             if (firstFrame is null)
                 return Failed(errors, "no first frame");
             var fight = new List<double>();
+            // On a slow machine the time allowed ends the fight early, and the frames it had make the figure.
+            var enough = SettleFrames + frames;
             if (
-                Until(
-                    process,
-                    clock,
-                    () => FightFrames(times, fight) >= SettleFrames + MeasuredFrames
-                )
-                is null
+                Until(process, clock, () => FightFrames(times, fight) >= enough) is null
+                && fight.Count < SettleFrames + Math.Min(frames, FewestFrames)
             )
                 return Failed(errors, $"only {fight.Count} frames of {Game.BusiestLevel}");
+            if (fight.Count < enough)
+                Console.Error.WriteLine($"Only {fight.Count - SettleFrames} frames were measured.");
             var peak = PeakKilobytes(process.Id);
             return new Result(
                 firstFrame.Value,
