@@ -72,12 +72,6 @@ public sealed class Monkey
     /// Faults already reported and waiting for their owners, each by a piece of its message, so the monkey can
     /// look past them for new ones. Remove an entry when its fault is mended.
     /// </summary>
-    private static readonly string[] KnownFaults =
-    [
-        // The player's pain sound is played on every hit, and no such sound is in the game's catalogue.
-        "There is no sound named 'pain_small'",
-    ];
-
     private readonly Playtest _game;
     private int _errorsSeen;
     private readonly Random _random;
@@ -113,11 +107,10 @@ public sealed class Monkey
             {
                 _game.World.Step(frame);
             }
-            catch (Exception error) when (!Known(error.Message))
+            catch (Exception error)
             {
                 Fail(error.Message);
             }
-            catch (Exception) { }
             Visited.Add(_game.World.Scene.Name);
             Check();
         }
@@ -186,8 +179,7 @@ public sealed class Monkey
     {
         var world = _game.World;
         for (; _errorsSeen < _game.Errors.Count; _errorsSeen++)
-            if (!Known(_game.Errors[_errorsSeen]))
-                Fail("an error was logged: " + _game.Errors[_errorsSeen]);
+            Fail("an error was logged: " + _game.Errors[_errorsSeen]);
         foreach (var root in world.Objects.Roots)
             if (!Finite(root.Transform.Position))
                 Fail($"{root.Name} is at {root.Transform.Position}");
@@ -226,8 +218,6 @@ public sealed class Monkey
         else if (world.Time.RealNow - _stuckSince > StuckSeconds)
             Fail($"stuck for {StuckSeconds} s with no panel to click and nothing to control");
     }
-
-    private static bool Known(string error) => KnownFaults.Any(error.Contains);
 
     private static bool Finite(Vector3 v) =>
         float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
