@@ -199,7 +199,7 @@ public sealed class GraphicsSystem : IWorldSystem
 
     private void Tell(Drawable drawable, Action<IVisibilityListener, Drawable> call, string name)
     {
-        if (!drawable.IsAlive)
+        if (!drawable.IsAlive || drawable.Object.VisibilityListeners == 0)
             return;
         var components = drawable.Object.Components;
         for (var i = 0; i < components.Count; i++)
