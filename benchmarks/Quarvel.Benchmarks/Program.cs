@@ -2,20 +2,36 @@ using System.Globalization;
 
 namespace Quarvel.Benchmarks;
 
-/// <summary>Prints what a windowless frame costs; <c>agents</c> measures agents in combat.</summary>
+/// <summary>
+/// Measures the game and prints one "name value unit" line a figure. "windowless" runs the world alone;
+/// "windowed GAME" starts the executable at GAME as a child process on the current display; "agents" prints what
+/// a frame of agents in combat costs.
+/// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
-        if (args.Length > 0 && args[0] == "agents")
-            foreach (var count in new[] { 100, 400 })
-            {
-                var (ms, bytes, fighting) = AgentsInCombat.Measure(count);
-                Console.WriteLine(
-                    $"{count} agents ({fighting} fighting): {ms:0.000} ms and {bytes} bytes a frame"
-                );
-            }
-        return 0;
+        switch (args)
+        {
+            case ["windowless"]:
+                Simulation.Run();
+                Loading.Run();
+                return 0;
+            case ["windowed", var game]:
+                return WindowedRun.Run(game);
+            case ["agents"]:
+                foreach (var count in new[] { 100, 400 })
+                {
+                    var (ms, bytes, fighting) = AgentsInCombat.Measure(count);
+                    Console.WriteLine(
+                        $"{count} agents ({fighting} fighting): {ms:0.000} ms and {bytes} bytes a frame"
+                    );
+                }
+                return 0;
+            default:
+                Console.Error.WriteLine("Usage: windowless | windowed PATH-TO-GAME | agents");
+                return 2;
+        }
     }
 }

@@ -37,7 +37,7 @@ public sealed class CommandLineTests
 
         Assert.Equal(2, code);
         Assert.Contains(
-            "--data-dir DIR, --scene NAME, --developer-keys, --help, --version",
+            "--data-dir DIR, --scene NAME, --developer-keys, --frame-times FILE, --help, --version",
             errors
         );
         Assert.Null(started);

@@ -44,9 +44,9 @@ public sealed class Building
     public const float StoreyHeight = 3.2f;
     private const float Thick = 0.3f;
     private const float FloorThick = 0.2f;
-    private const float DoorWidth = 1.8f;
-    private const float DoorHeight = 2.5f;
-    private const float StairWidth = 1.4f;
+    public const float DoorWidth = 1.8f;
+    public const float DoorHeight = 2.5f;
+    private const float StairWidth = 2.0f;
     private const float StairLanding = 1.4f;
     private static readonly float StairRun = StoreyHeight / MathF.Tan(32f * Mathq.Deg2Rad);
 
@@ -58,6 +58,7 @@ public sealed class Building
         Plan = plan;
         // Local +Z is the front; facing names the side the door looks out of.
         Root = level.Area(name, at, facing.Yaw());
+        Facing = facing.Yaw();
         Door = Build();
     }
 
@@ -77,6 +78,12 @@ public sealed class Building
     /// <summary>The world point (x, z) inside, on the floor of <paramref name="storey"/>.</summary>
     public Vector3 At(float x, float z, int storey = 0) =>
         Vector3.Transform(new Vector3(x, FloorOf(storey), z), Root.Transform.LocalToWorld);
+
+    /// <summary>The world point in the middle of the front doorway, on the ground.</summary>
+    public Vector3 Doorway => At(Plan.DoorOffset, D / 2 - Thick / 2);
+
+    /// <summary>The yaw the front faces along, for what stands in or before the doorway.</summary>
+    public float Facing { get; private set; }
 
     /// <summary>The world point just outside the front door.</summary>
     public Vector3 FrontStep => At(Plan.DoorOffset, D / 2 + 1.5f);

@@ -94,7 +94,7 @@ public static class Doors
 
     private static readonly Dictionary<(DoorLook, float, float, Scheme), Model> Panels = [];
 
-    private static Model PanelModel(DoorLook look, float width, float height, Scheme scheme)
+    internal static Model PanelModel(DoorLook look, float width, float height, Scheme scheme)
     {
         lock (Panels)
         {

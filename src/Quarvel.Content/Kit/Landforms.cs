@@ -96,6 +96,50 @@ public static class Landforms
             top,
             parent
         );
+        // The faces in blocks of a few shades with a darker band, so a high ledge reads as cut ground.
+        var height = topCentre.Y;
+        foreach (
+            var (normal, along, length) in new[]
+            {
+                (Vector3.UnitX * size.X / 2, Vector3.UnitZ, size.Y),
+                (-Vector3.UnitX * size.X / 2, Vector3.UnitZ, size.Y),
+                (Vector3.UnitZ * size.Y / 2, Vector3.UnitX, size.X),
+                (-Vector3.UnitZ * size.Y / 2, Vector3.UnitX, size.X),
+            }
+        )
+        {
+            var count = Math.Max(1, (int)MathF.Ceiling(length / BlockLength));
+            var step = length / count;
+            var outward = Vector3.Normalize(normal) * 0.04f;
+            var thin =
+                along == Vector3.UnitX ? new Vector3(step, 0, 0.06f) : new Vector3(0.06f, 0, step);
+            for (var i = 0; i < count; i++)
+            {
+                var at =
+                    topCentre with
+                    {
+                        Y = 0,
+                    }
+                    + normal
+                    + outward
+                    + along * (-length / 2 + step * (i + 0.5f));
+                var shade = level.Between(0.88f, 1.06f);
+                level.Decor(
+                    name + " face",
+                    at + new Vector3(0, height / 2, 0),
+                    thin + new Vector3(0, height, 0),
+                    side.Scaled(shade),
+                    parent
+                );
+                level.Decor(
+                    name + " band",
+                    at + outward + new Vector3(0, height * 0.55f, 0),
+                    thin + new Vector3(0, MathF.Min(0.4f, height * 0.12f), 0),
+                    side.Scaled(shade * 0.84f),
+                    parent
+                );
+            }
+        }
         return ledge;
     }
 

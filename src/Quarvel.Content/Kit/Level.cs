@@ -139,13 +139,17 @@ public sealed class Level
         return box;
     }
 
-    /// <summary>A model placed for good; solid ones collide with their bounds and block paths.</summary>
+    /// <summary>
+    /// A model placed for good; solid ones collide with their bounds and block paths, or with
+    /// <paramref name="walkable"/> are walked on, as a container's top is.
+    /// </summary>
     public SceneObject Prop(
         Model model,
         Vector3 at,
         float yaw = 0f,
         SceneObject? parent = null,
-        bool solid = true
+        bool solid = true,
+        bool walkable = false
     )
     {
         var prop = Scene.Object(model.Name, parent ?? Root);
@@ -160,7 +164,7 @@ public sealed class Level
                 Matrix4x4.CreateScale(bounds.Size)
                 * Matrix4x4.CreateTranslation(bounds.Centre)
                 * prop.Transform.LocalToWorld;
-            _navigation.AddBox(world, NavSurface.Obstacle);
+            _navigation.AddBox(world, walkable ? NavSurface.Walkable : NavSurface.Obstacle);
         }
         return prop;
     }

@@ -37,7 +37,11 @@ public sealed class LevelRig
     private readonly List<Transform> _guides = [];
     private readonly SceneObject _points;
 
-    public LevelRig(Level level, Quest? quest)
+    /// <summary>
+    /// Rigs <paramref name="level"/> with <paramref name="quest"/>, or as a level won when its last enemy falls
+    /// when there is none; the minimap changes floor at each of <paramref name="floors"/>.
+    /// </summary>
+    public LevelRig(Level level, Quest? quest, params float[] floors)
     {
         _level = level;
         var scene = level.Scene;
@@ -85,6 +89,9 @@ public sealed class LevelRig
         }
         SceneSound.Music(scene, GameMusic.Level);
         Hud = LevelHud.Place(scene);
+        LevelHud.PlaceMinimap(scene, floors);
+        // The cubes fallen enemies burst into.
+        CubeDrops.Place(scene);
         LevelPopups.Build(scene.World);
         var camera = scene.Object("Camera");
         camera.Add(new Camera { FieldOfView = 70 });
@@ -174,7 +181,22 @@ public sealed class LevelRig
     }
 
     /// <summary>A loose coin, counted among the level's collectibles.</summary>
-    public SceneObject Coin(Vector3 at) => Item(MissionPickups.Coin(), at, Collectibles);
+    public SceneObject Coin(Vector3 at) => Collectible(at, LevelManager.CollectibleType.TypeB);
+
+    /// <summary>One of the level's own collectibles of <paramref name="type"/>.</summary>
+    public SceneObject Collectible(Vector3 at, LevelManager.CollectibleType type) =>
+        Item(MissionPickups.Collectible(type), at, Collectibles);
+
+    /// <summary>
+    /// An enemy of <paramref name="kind"/> standing in the level from the start, looking towards
+    /// <paramref name="towards"/>; the hub counts it, and a classic level is won when the last one falls.
+    /// </summary>
+    public SceneObject Guard(EnemyIDs kind, Vector3 at, Vector3 towards)
+    {
+        var facing = towards - at;
+        var yaw = MathF.Atan2(facing.X, facing.Z) * Mathq.Rad2Deg;
+        return _level.World.Instantiate(Campaign(kind), at, Mathq.Euler(0, yaw, 0), Enemies);
+    }
 
     public SceneObject Ammo(Vector3 at, AmmoType type = AmmoType.Gun, int amount = 30) =>
         Item(PickupTemplates.Ammo(type, amount), at, Pickups);

@@ -60,27 +60,76 @@ public static class MissionPickups
         }
     );
 
-    /// <summary>A spinning gold coin: the level's own collectible, counted for the collectible score.</summary>
-    public static Template Coin(
+    /// <summary>
+    /// One of the level's own collectibles, counted for the collectible score, each kind with its own look: a blue
+    /// gem (A), a gold coin (B) and a purple star badge (C).
+    /// </summary>
+    public static Template Collectible(
         LevelManager.CollectibleType type = LevelManager.CollectibleType.TypeB
     ) =>
         new(
-            "Coin",
+            type switch
+            {
+                LevelManager.CollectibleType.TypeA => "Gem",
+                LevelManager.CollectibleType.TypeC => "Badge",
+                _ => "Coin",
+            },
             root =>
             {
-                var coin = new ModelBuilder("Coin")
-                    .Box(
-                        new(0, 0.45f, 0),
-                        new(0.36f, 0.36f, 0.08f),
-                        Palette.Gold,
-                        material: PickupTemplates.Glowing
-                    )
-                    .Box(new(0, 0.45f, 0), new(0.2f, 0.2f, 0.1f), Palette.Gold.Scaled(0.8f))
-                    .Build();
-                PickupTemplates.Item(root, coin, PickableItem.PickupType.collectible);
+                PickupTemplates.Item(root, Look(type), PickableItem.PickupType.collectible);
                 root.Add(new CollectiblePickup { _collectibleType = type });
             }
         );
+
+    private static Model Look(LevelManager.CollectibleType type) =>
+        type switch
+        {
+            LevelManager.CollectibleType.TypeA => new ModelBuilder("Gem")
+                .Box(
+                    new(0, 0.45f, 0),
+                    new(0.3f, 0.3f, 0.3f),
+                    Palette.Glass,
+                    Quaternion.CreateFromYawPitchRoll(0.78f, 0.6f, 0),
+                    PickupTemplates.Glowing
+                )
+                .Box(
+                    new(0, 0.45f, 0),
+                    new(0.2f, 0.42f, 0.2f),
+                    Palette.Blue,
+                    material: PickupTemplates.Glowing
+                )
+                .Build(),
+            LevelManager.CollectibleType.TypeC => new ModelBuilder("Badge")
+                .Box(
+                    new(0, 0.45f, 0),
+                    new(0.36f, 0.12f, 0.06f),
+                    Palette.Purple,
+                    material: PickupTemplates.Glowing
+                )
+                .Box(
+                    new(0, 0.45f, 0),
+                    new(0.12f, 0.36f, 0.06f),
+                    Palette.Purple,
+                    material: PickupTemplates.Glowing
+                )
+                .Box(
+                    new(0, 0.45f, 0),
+                    new(0.26f, 0.26f, 0.05f),
+                    Palette.Purple.Scaled(0.8f),
+                    Quaternion.CreateFromYawPitchRoll(0, 0, 0.78f)
+                )
+                .Box(new(0, 0.45f, 0.035f), new(0.1f, 0.1f, 0.02f), Palette.Gold)
+                .Build(),
+            _ => new ModelBuilder("Coin")
+                .Box(
+                    new(0, 0.45f, 0),
+                    new(0.36f, 0.36f, 0.08f),
+                    Palette.Gold,
+                    material: PickupTemplates.Glowing
+                )
+                .Box(new(0, 0.45f, 0), new(0.2f, 0.2f, 0.1f), Palette.Gold.Scaled(0.8f))
+                .Build(),
+        };
 
     private static void Mission(
         SceneObject root,

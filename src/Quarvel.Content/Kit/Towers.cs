@@ -13,6 +13,9 @@ public sealed class Watchtower
     private const float Deck = 4.2f;
     private const float Post = 0.35f;
 
+    /// <summary>Wide enough for the paths, which keep an agent's radius from each edge.</summary>
+    private const float StairWidth = 2f;
+
     internal Watchtower(Level level, Vector3 at, float height, Side stairs)
     {
         Height = height;
@@ -87,8 +90,8 @@ public sealed class Watchtower
         );
         level.Solid(
             "Rail",
-            new(0.7f, height + 0.55f, half - 0.08f),
-            new(Deck - 1.4f, 1.1f, 0.16f),
+            new(StairWidth / 2, height + 0.55f, half - 0.08f),
+            new(Deck - StairWidth, 1.1f, 0.16f),
             wood.Scaled(0.9f),
             Root,
             walkable: false
@@ -96,17 +99,17 @@ public sealed class Watchtower
         Roof(level, height + 2.8f);
         // The stair comes down off the front edge, on the left.
         var top = Vector3.Transform(
-            new Vector3(-half + 0.7f, height, half),
+            new Vector3(-half + StairWidth / 2, height, half),
             Root.Transform.LocalToWorld
         );
         var run = height / MathF.Tan(32f * MathF.PI / 180f);
         var bottom = Vector3.Transform(
-            new Vector3(-half + 0.7f, 0, half + run),
+            new Vector3(-half + StairWidth / 2, 0, half + run),
             Root.Transform.LocalToWorld
         );
         Foot = bottom + (bottom - top) with { Y = 0 } * (1.2f / run);
         level
-            .Ramp("Stair", bottom, top, 1.3f, wood.Scaled(1.1f))
+            .Ramp("Stair", bottom, top, StairWidth, wood.Scaled(1.1f))
             .Transform.SetParent(Root.Transform, keepWorld: true);
     }
 

@@ -3,6 +3,7 @@ using Quarvel.App.Services.Ads;
 using Quarvel.App.Services.Analytic;
 using Quarvel.App.Services.Offerwalls;
 using Quarvel.App.Services.PushNotifications;
+using Quarvel.Content.Sounds.Level;
 using Quarvel.Content.Sounds.Music;
 using Quarvel.Content.Sounds.Ui;
 using Quarvel.Content.Sounds.Weapons;
@@ -22,7 +23,7 @@ public static class GameSounds
     public static SoundCatalogue Catalogue()
     {
         var catalogue = new SoundCatalogue();
-        foreach (var (name, make) in UiSounds.All.Concat(HudSounds.All))
+        foreach (var (name, make) in UiSounds.All.Concat(HudSounds.All).Concat(LevelSounds.All))
             catalogue.Effects[name] = make;
         foreach (var name in WeaponSoundLibrary.Names)
             catalogue.Effects[name] = () => WeaponSoundLibrary.Get(name)!;

@@ -8,7 +8,7 @@ public static class CommandLine
     public const int Misused = 2;
 
     private const string ValidOptions =
-        "Valid options: --data-dir DIR, --scene NAME, --developer-keys, --help, --version.";
+        "Valid options: --data-dir DIR, --scene NAME, --developer-keys, --frame-times FILE, --help, --version.";
 
     /// <summary>Parses <paramref name="args"/> and, when they are sound, calls <paramref name="start"/> with them.</summary>
     public static int Run(
@@ -35,6 +35,12 @@ public static class CommandLine
         {
             Description = "Let the developer's keys answer (they wreck normal play).",
         };
+        var frameTimes = new Option<string?>("--frame-times")
+        {
+            Description =
+                "Write each frame's scene and length in ms to FILE, with no frame cap (for measuring).",
+            HelpName = "FILE",
+        };
         // The game's own version, not that of whichever program hosts this code.
         var version = new Option<bool>("--version") { Description = "Show the game's version." };
         var root = new RootCommand("Quarvel, a 3D shooter made of boxes.")
@@ -42,6 +48,7 @@ public static class CommandLine
             dataDir,
             scene,
             developerKeys,
+            frameTimes,
         };
         root.Options.Remove(root.Options.OfType<VersionOption>().Single());
         root.Options.Add(version);
@@ -69,7 +76,8 @@ public static class CommandLine
                         ? HostOptions.DefaultDataDirectory
                         : Path.GetFullPath(directory),
                     name,
-                    parsed.GetValue(developerKeys)
+                    parsed.GetValue(developerKeys),
+                    parsed.GetValue(frameTimes) is { } times ? Path.GetFullPath(times) : null
                 )
             );
         });

@@ -32,6 +32,7 @@ public sealed class GameHost
     private const int SavesRefused = 1;
 
     private int _frameTarget = -1;
+    private StreamWriter? _frameTimes;
 
     internal GameHost(World world, GameWindow window, Renderer renderer, ISpeaker speaker)
     {
@@ -132,6 +133,8 @@ public sealed class GameHost
     internal void Boot(HostOptions options)
     {
         _world.Input.DeveloperKeys = options.DeveloperKeys;
+        if (options.FrameTimes is { } times)
+            _frameTimes = new StreamWriter(times) { AutoFlush = true };
         GameCatalogue.AddScenes(_world.Scenes);
         _world.InstallApp([
             new InlineInstaller(binder =>
@@ -150,7 +153,14 @@ public sealed class GameHost
     /// <summary>Plays until the window is closed or the game quits, then tells the scripts and runs the quit hooks.</summary>
     internal void Run()
     {
-        Loop();
+        try
+        {
+            Loop();
+        }
+        finally
+        {
+            _frameTimes?.Dispose();
+        }
         _world.Quit();
     }
 
@@ -168,7 +178,7 @@ public sealed class GameHost
             _graphics.ScreenSize = (_window.Width, _window.Height);
             _world.Step(Raylib.GetFrameTime());
             _speaker.Update();
-            if (_world.Time.TargetFrameRate != _frameTarget)
+            if (_frameTimes is null && _world.Time.TargetFrameRate != _frameTarget)
             {
                 _frameTarget = _world.Time.TargetFrameRate;
                 _window.SetTargetFrameRate(_frameTarget);
@@ -176,6 +186,11 @@ public sealed class GameHost
             Raylib.BeginDrawing();
             _renderer.Draw(_graphics.DrawList);
             Raylib.EndDrawing();
+            _frameTimes?.WriteLine(
+                FormattableString.Invariant(
+                    $"{_world.Scene.Name} {Raylib.GetFrameTime() * 1000:0.###}"
+                )
+            );
         }
     }
 

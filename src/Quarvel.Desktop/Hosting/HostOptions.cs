@@ -4,7 +4,15 @@ namespace Quarvel.Desktop.Hosting;
 /// <param name="DataDirectory">Where the log, settings and saves live.</param>
 /// <param name="Scene">The scene to enter after booting, as its menu would; null boots to the menu.</param>
 /// <param name="DeveloperKeys">Whether the developer's keys (kill all, rebuild the player, ...) answer.</param>
-public sealed record HostOptions(string DataDirectory, string? Scene, bool DeveloperKeys)
+/// <param name="FrameTimes">
+/// A file to write each frame's scene and length to, for measuring; while it is set no frame cap applies.
+/// </param>
+public sealed record HostOptions(
+    string DataDirectory,
+    string? Scene,
+    bool DeveloperKeys,
+    string? FrameTimes = null
+)
 {
     public static string DefaultDataDirectory =>
         Path.Combine(

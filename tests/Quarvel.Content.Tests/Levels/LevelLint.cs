@@ -72,6 +72,7 @@ internal sealed class LevelLint
         Guide(steps);
         Reachable();
         Texts(steps);
+        Sounds();
         Animators();
     }
 
@@ -430,8 +431,15 @@ internal sealed class LevelLint
             return;
         var start = player.Transform.Position;
         var path = new NavPath();
+        // In a level won by felling every enemy, each one standing in it must be reachable too.
+        var standing = _handler is null
+            ? _world
+                .Objects.FindAll<EnemyType>(includeInactive: true)
+                .Select(e => (Name: e.Object.Name, e.Transform.Position))
+            : [];
         var places = _points
             .Select(p => (Name: p.Object.Name, p.Transform.Position))
+            .Concat(standing)
             .Concat(
                 (
                     _world.Objects.Find<MissionGoalVisualFeedback>(includeInactive: true)?.target
@@ -481,6 +489,33 @@ internal sealed class LevelLint
         foreach (var key in keys.Distinct())
             if (!table.ContainsKey(key!))
                 Problem($"text key {key} is not in table {_handler._tableLocalizeName}");
+    }
+
+    /// <summary>What the player, the pickups, the HUD and the hub play by name while a level runs.</summary>
+    private static readonly string[] PlayedInLevels =
+    [
+        GameDefault.PickupItem,
+        GameDefault.CubePickup,
+        GameDefault.PlayerDamage,
+        GameDefault.PlayerDead,
+        GameDefault.FootStepA,
+        GameDefault.FootStepB,
+        GameDefault.PlayerJump,
+        GameDefault.HeadShot,
+        GameDefault.CoinsSound,
+        GameDefault.MissionComplete,
+        MissionVisualFeedback.CompletedSound,
+    ];
+
+    private void Sounds()
+    {
+        var catalogue = Content.Sounds.GameSounds.Catalogue();
+        foreach (var name in PlayedInLevels)
+            if (!catalogue.Effects.ContainsKey(name))
+                Problem($"there is no sound {name}");
+        foreach (var music in _world.Objects.FindAll<Quarvel.App.SceneMusic>(includeInactive: true))
+            if (!catalogue.Music.ContainsKey(music._name))
+                Problem($"there is no music {music._name}");
     }
 
     private void Animators()

@@ -238,6 +238,25 @@ public sealed class ContactTests
         );
     }
 
+    [Fact]
+    public void A_character_walking_into_a_still_trigger_without_a_body_enters_it_and_leaves_it()
+    {
+        using var level = new Level();
+        level.Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
+        var zone = level.Box("Zone", new Vector3(5, 1, 0), new Vector3(3, 2, 3), trigger: true);
+        var log = zone.Object.Add(new ContactLog());
+        var player = level.Character(Vector3.Zero);
+        level.Steps(5);
+
+        for (var i = 0; i < 100; i++)
+        {
+            player.Move(new Vector3(0.1f, -0.05f, 0));
+            level.Steps(1);
+        }
+
+        Assert.Equal(["enter Player", "exit Player"], log.Changes);
+    }
+
     private sealed class Throws : Quarvel.Engine.Scenes.Script
     {
         protected override void OnTriggerEnter(Collider other) =>

@@ -320,7 +320,8 @@ internal static class CitadelGround
             level.Prop(Brazier, new(side * 4, 0, 20), parent: hall);
             level.Prop(Brazier, new(side * 4, 0, 34), parent: hall);
         }
-        level.Prop(Throne, new(0, 0, 41), parent: hall);
+        // The throne is where the warlord's fight is staged; the marker names it so.
+        level.Prop(Throne, new(0, 0, 41), parent: hall).Add(new Root.Props.TargetPause());
     }
 
     private static void Backdrop(Level level)

@@ -14,7 +14,7 @@ internal static class CitadelMissions
     public const string Table = "Citadel";
     public const SpawnManager.SpawnPointGroup BaileyGroup = SpawnManager.SpawnPointGroup.B;
     public const SpawnManager.SpawnPointGroup HallGroup = SpawnManager.SpawnPointGroup.C;
-    public const int GangEnemies = 6;
+    public const int GangEnemies = 9;
 
     public static readonly IReadOnlyDictionary<string, string> Texts = new Dictionary<
         string,
@@ -38,7 +38,7 @@ internal static class CitadelMissions
                 {
                     Name = "citadel.bailey",
                     Description = "citadel.bailey.about",
-                    Actions = [Kill(BaileyGroup, GangEnemies, "citadel.bailey.step")],
+                    Actions = [QuestSteps.Kill(BaileyGroup, GangEnemies, "citadel.bailey.step")],
                 },
                 new()
                 {
@@ -46,35 +46,13 @@ internal static class CitadelMissions
                     Description = "citadel.hall.about",
                     Actions =
                     [
-                        new()
-                        {
-                            MissionID = MissionIDs.DeactivateObject,
-                            ID = CitadelPieces.PortcullisId,
-                        },
-                        new()
-                        {
-                            MissionID = MissionIDs.ActivateObject,
-                            ID = CitadelPieces.GateViewId,
-                        },
-                        Kill(HallGroup, 1, "citadel.hall.step"),
+                        QuestSteps.Switch(CitadelPieces.PortcullisId, on: false),
+                        QuestSteps.Switch(CitadelPieces.GateViewId),
+                        QuestSteps.Kill(HallGroup, 1, "citadel.hall.step"),
                     ],
                 },
             ],
         };
 
     public static Quest Quest() => new(QuestId, Table, Texts, [Line()]);
-
-    private static ActionOnMissions Kill(
-        SpawnManager.SpawnPointGroup group,
-        int amount,
-        string text
-    ) =>
-        new()
-        {
-            MissionID = MissionIDs.Kill,
-            SendAsID = true,
-            ID = (int)group,
-            Amount = amount,
-            CustomText = text,
-        };
 }

@@ -27,6 +27,9 @@ public sealed class CitadelScene : SceneDefinition
         (EnemyIDs.AK47, new(19.5f, CitadelGround.Rampart, -4)),
         (EnemyIDs.Shotgun, new(0, 0, 8)),
         (EnemyIDs.SkullGang, new(-9, 0, -14)),
+        (EnemyIDs.Grenade, new(19.5f, CitadelGround.Rampart, 8)),
+        (EnemyIDs.SkullGang, new(10, 0, -12)),
+        (EnemyIDs.Shotgun, new(-6, 0, 10)),
     ];
 
     public override string Name => SceneName;

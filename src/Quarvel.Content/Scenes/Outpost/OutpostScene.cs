@@ -65,7 +65,7 @@ public sealed class OutpostScene : SceneDefinition
             },
             OutpostQuest.GateKey,
             [
-                "Raiders took the outpost last night. Walk with W A S D, look around with the mouse.",
+                "<speed=32>Raiders took the outpost last night. Walk with W A S D, look around with the mouse.",
                 "Left click to shoot, right click to aim, R to reload. Keys 1 to 6 change weapons.",
                 "Space jumps, C crouches behind cover, Shift runs. Press I to see the way to your goal.",
                 "Here is the gate key. Clear the yard, bring back our supplies, and mind the gunmen.",

@@ -19,9 +19,9 @@ internal static class PassMissions
     public const SpawnManager.SpawnPointGroup VillageGroup = SpawnManager.SpawnPointGroup.B;
     public const SpawnManager.SpawnPointGroup ShelfGroup = SpawnManager.SpawnPointGroup.C;
     public const SpawnManager.SpawnPointGroup SummitGroup = SpawnManager.SpawnPointGroup.D;
-    public const int VillageEnemies = 3;
-    public const int ShelfEnemies = 4;
-    public const int SummitEnemies = 4;
+    public const int VillageEnemies = 4;
+    public const int ShelfEnemies = 6;
+    public const int SummitEnemies = 6;
 
     public static readonly IReadOnlyDictionary<string, string> Texts = new Dictionary<
         string,
@@ -52,7 +52,7 @@ internal static class PassMissions
                         Description = "pass.village.about",
                         Actions =
                         [
-                            Kill(VillageGroup, VillageEnemies, "pass.village.step"),
+                            QuestSteps.Kill(VillageGroup, VillageEnemies, "pass.village.step"),
                             new() { MissionID = MissionIDs.ActivateMission, ID = 1 },
                         ],
                     },
@@ -73,7 +73,7 @@ internal static class PassMissions
                                 MissionID = MissionIDs.ChangeWeather,
                                 Weather = WeatherType.Blizzard,
                             },
-                            Kill(ShelfGroup, ShelfEnemies, "pass.climb.step"),
+                            QuestSteps.Kill(ShelfGroup, ShelfEnemies, "pass.climb.step"),
                         ],
                         OnCompleteActions = [new() { MissionID = MissionIDs.ResetMission }],
                     },
@@ -83,12 +83,8 @@ internal static class PassMissions
                         Description = "pass.summit.about",
                         Actions =
                         [
-                            new()
-                            {
-                                MissionID = MissionIDs.ActivateObject,
-                                ID = PassPieces.StrikeId,
-                            },
-                            Kill(SummitGroup, SummitEnemies, "pass.summit.step"),
+                            QuestSteps.Switch(PassPieces.StrikeId),
+                            QuestSteps.Kill(SummitGroup, SummitEnemies, "pass.summit.step"),
                         ],
                     },
                 ],
@@ -96,18 +92,4 @@ internal static class PassMissions
         ];
 
     public static Quest Quest() => new(QuestId, Table, Texts, [.. Lines()]);
-
-    private static ActionOnMissions Kill(
-        SpawnManager.SpawnPointGroup group,
-        int amount,
-        string text
-    ) =>
-        new()
-        {
-            MissionID = MissionIDs.Kill,
-            SendAsID = true,
-            ID = (int)group,
-            Amount = amount,
-            CustomText = text,
-        };
 }

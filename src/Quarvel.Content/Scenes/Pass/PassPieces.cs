@@ -23,10 +23,14 @@ internal static class PassPieces
 
     public static void Build(Level level)
     {
-        Tank(level, new(7, PassGround.ShelfTwo, 62));
+        // The tank stands on an emplacement, high enough to fire over the fort wall at the bridge.
+        var emplacement = new Vector3(7, PassGround.ShelfTwo + 2.5f, 62);
+        Landforms.Ledge(level, "Emplacement", emplacement, new(6.5f, 7.5f), Palette.Stone, Drift);
+        Tank(level, emplacement);
         GateBarricade(level);
         MissileStrike(level);
         Checkpoint(level);
+        BridgeSign(level);
         Lamps(level);
     }
 
@@ -102,7 +106,8 @@ internal static class PassPieces
         wall.Transform.LocalScale = new(7.6f, 3.2f, 0.4f);
         wall.Add(new BoxRenderer { Colour = Palette.Wood.Scaled(0.85f) });
         wall.Add(new BoxCollider { Size = Vector3.One });
-        wall.Add(new Body { Mass = 60 });
+        // Light enough that the blast throws the barricade into the fort and leaves the gate open.
+        wall.Add(new Body { Mass = 2 });
         for (var i = 0; i < 6; i++)
         {
             var crate = level.Scene.Object("Gate crate", level.Root);
@@ -111,7 +116,7 @@ internal static class PassPieces
             crate.Add(
                 new BoxCollider { Center = new(0, 0.5f, 0), Size = new(0.94f, 0.94f, 0.94f) }
             );
-            crate.Add(new Body { Mass = 20 });
+            crate.Add(new Body { Mass = 1 });
         }
     }
 
@@ -236,6 +241,36 @@ internal static class PassPieces
     }
 
     /// <summary>The checkpoint at the foot of the valley road: walking past it keeps the level's progress.</summary>
+    /// <summary>A warning sign that bobs over the bridge head and is gone the moment anything walks into it.</summary>
+    private static void BridgeSign(Level level)
+    {
+        var sign = level.Scene.Object("Bridge sign", level.Root);
+        sign.Transform.Position = new(0, PassGround.ShelfTwo + 3.4f, PassGround.GorgeNear - 1);
+        foreach (
+            var (x, colour) in new[]
+            {
+                (-0.6f, Palette.Roof),
+                (0f, Palette.Snow),
+                (0.6f, Palette.Roof),
+            }
+        )
+        {
+            var stripe = level.Scene.Object("Sign stripe", sign);
+            stripe.Transform.LocalPosition = new(x, 0, 0);
+            stripe.Transform.LocalScale = new(0.6f, 0.7f, 0.12f);
+            stripe.Add(new BoxRenderer { Colour = colour });
+        }
+        sign.Add(
+            new BoxCollider
+            {
+                IsTrigger = true,
+                Size = new(3.4f, 4, 1.5f),
+                Center = new(0, -1.6f, 0),
+            }
+        );
+        sign.Add(new BarrierSignController { offsetY = -0.4f });
+    }
+
     private static void Checkpoint(Level level)
     {
         var post = level.Scene.Object("Checkpoint", level.Root);

@@ -22,14 +22,19 @@ public sealed class PassScene : SceneDefinition
         (PassMissions.VillageGroup, EnemyIDs.Melee, new(-8, 0, -22)),
         (PassMissions.VillageGroup, EnemyIDs.Pistol, new(6, 0, -19)),
         (PassMissions.VillageGroup, EnemyIDs.Pistol, new(-1, 0, -14)),
+        (PassMissions.VillageGroup, EnemyIDs.Melee, new(12, 0, -20)),
         (PassMissions.ShelfGroup, EnemyIDs.AK47, new(-10, PassGround.ShelfOne, -1)),
         (PassMissions.ShelfGroup, EnemyIDs.Shotgun, new(8, PassGround.ShelfOne, 2)),
         (PassMissions.ShelfGroup, EnemyIDs.Grenade, new(-6, PassGround.ShelfTwo, 16)),
         (PassMissions.ShelfGroup, EnemyIDs.AK47, new(8, PassGround.ShelfTwo, 22)),
+        (PassMissions.ShelfGroup, EnemyIDs.Shotgun, new(-14, PassGround.ShelfOne, 4)),
+        (PassMissions.ShelfGroup, EnemyIDs.Grenade, new(14, PassGround.ShelfTwo, 16)),
         (PassMissions.SummitGroup, EnemyIDs.AK47, new(-6, PassGround.ShelfTwo, 58)),
         (PassMissions.SummitGroup, EnemyIDs.Shotgun, new(6, PassGround.ShelfTwo, 56)),
         (PassMissions.SummitGroup, EnemyIDs.Grenade, new(-14, PassGround.ShelfTwo, 66)),
         (PassMissions.SummitGroup, EnemyIDs.AK47, new(12, PassGround.ShelfTwo, 60)),
+        (PassMissions.SummitGroup, EnemyIDs.SkullGang, new(0, PassGround.ShelfTwo, 64)),
+        (PassMissions.SummitGroup, EnemyIDs.Shotgun, new(-18, PassGround.ShelfTwo, 56)),
     ];
 
     public override string Name => SceneName;

@@ -16,8 +16,8 @@ internal static class QuarryMissions
     /// <summary>The pit's gunmen and grenadiers come out on the pit's points; the gang on the works' points.</summary>
     public const SpawnManager.SpawnPointGroup PitGroup = SpawnManager.SpawnPointGroup.B;
     public const SpawnManager.SpawnPointGroup WorksGroup = SpawnManager.SpawnPointGroup.C;
-    public const int PitEnemies = 5;
-    public const int GangEnemies = 4;
+    public const int PitEnemies = 7;
+    public const int GangEnemies = 6;
 
     public static readonly IReadOnlyDictionary<string, string> Texts = new Dictionary<
         string,
@@ -28,8 +28,8 @@ internal static class QuarryMissions
         ["quarry.pit.about"] = "Gunmen hold the quarry floor and grenadiers the terraces.",
         ["quarry.pit.step"] = "Clear the pit",
         ["quarry.gate"] = "The works gate",
-        ["quarry.gate.about"] = "The gate is barricaded. The rocks heaped above it will do.",
-        ["quarry.gate.step"] = "Set off the rockfall from the west terrace",
+        ["quarry.gate.about"] = "The gate is barricaded. Let the rocks on the scaffold down on it.",
+        ["quarry.gate.step"] = "Let go of the rope at the winch on the west terrace",
         ["quarry.gang"] = "The skull gang",
         ["quarry.gang.about"] = "The gang has lit the furnace. Mind the vents.",
         ["quarry.gang.step"] = "Break the skull gang",
@@ -44,7 +44,7 @@ internal static class QuarryMissions
                 {
                     Name = "quarry.pit",
                     Description = "quarry.pit.about",
-                    Actions = [Kill(PitGroup, PitEnemies, "quarry.pit.step")],
+                    Actions = [QuestSteps.Kill(PitGroup, PitEnemies, "quarry.pit.step")],
                 },
                 new()
                 {
@@ -52,11 +52,7 @@ internal static class QuarryMissions
                     Description = "quarry.gate.about",
                     Actions =
                     [
-                        new()
-                        {
-                            MissionID = MissionIDs.ActivateObject,
-                            ID = QuarryPieces.RockfallId,
-                        },
+                        QuestSteps.Switch(QuarryPieces.RockfallId),
                         new()
                         {
                             MissionID = MissionIDs.Collect,
@@ -73,31 +69,12 @@ internal static class QuarryMissions
                     Description = "quarry.gang.about",
                     Actions =
                     [
-                        new()
-                        {
-                            MissionID = MissionIDs.ActivateObject,
-                            ID = QuarryPieces.FurnaceId,
-                        },
-                        Kill(WorksGroup, GangEnemies, "quarry.gang.step"),
+                        QuestSteps.Switch(QuarryPieces.FurnaceId),
+                        QuestSteps.Kill(WorksGroup, GangEnemies, "quarry.gang.step"),
                     ],
                 },
             ],
         };
 
     public static Quest Quest() => new(QuestId, Table, Texts, [Line()]);
-
-    private static ActionOnMissions Kill(
-        SpawnManager.SpawnPointGroup group,
-        int amount,
-        string text
-    ) =>
-        new()
-        {
-            MissionID = MissionIDs.Kill,
-            EnemyID = EnemyIDs.Any,
-            SendAsID = true,
-            ID = (int)group,
-            Amount = amount,
-            CustomText = text,
-        };
 }

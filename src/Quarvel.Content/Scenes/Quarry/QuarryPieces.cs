@@ -163,8 +163,23 @@ internal static class QuarryPieces
             }
         );
         var heap = level.Scene.Object("Heap", chute);
-        heap.Transform.Position = gate + new Vector3(0, QuarryGround.WallHeight - 0.6f, 0);
-        SetPieces.LooseRocks(level, heap, new(4.5f, 0, 2.2f), 9, damage: 25);
+        // The heap waits on a timber scaffold against the cut, beside the gate, and drops into the pit.
+        var scaffold = gate + new Vector3(5.8f, 6.6f, -2.6f);
+        heap.Transform.Position = scaffold;
+        SetPieces.LooseRocks(level, heap, new(3.6f, 0, 1.2f), 9, damage: 25);
+        level.Decor(
+            "Scaffold deck",
+            scaffold - new Vector3(0, 0.1f, 0),
+            new(4.6f, 0.2f, 1.8f),
+            Palette.Wood
+        );
+        foreach (var x in new[] { -2.1f, 2.1f })
+            level.Decor(
+                "Scaffold post",
+                scaffold + new Vector3(x, -3.3f, -0.7f),
+                new(0.25f, 6.6f, 0.25f),
+                Palette.Bark
+            );
         chute.Add(
             new MissionObjectInteractablesSwarmTrigger
             {
@@ -173,16 +188,18 @@ internal static class QuarryPieces
                 missionGameObject = barricade.Get<MissionGameObject>(),
             }
         );
-        // A plank chute and a winch mark the spot where the heap is let go.
+        // The winch on the terrace holds the scaffold by a rope; walking up to it lets the rope go.
+        var winch = new Vector3(-20.5f, 3.4f, 22.3f);
+        var rope = scaffold + new Vector3(-2.2f, 0.1f, 0) - winch;
         level.Decor(
-            "Chute",
-            new(-18, 5, 24.5f),
-            new(1.6f, 0.2f, 7),
-            Palette.Wood,
-            pitch: 30,
-            yaw: 60
+            "Rope",
+            winch + rope / 2,
+            new(0.06f, 0.06f, rope.Length()),
+            Palette.Sand,
+            yaw: MathF.Atan2(rope.X, rope.Z) * 180 / MathF.PI,
+            pitch: -MathF.Atan2(rope.Y, new Vector2(rope.X, rope.Z).Length()) * 180 / MathF.PI
         );
-        level.Prop(Drum, new(-23.5f, 2.5f, 22), parent: level.Root);
+        level.Prop(Drum, new(-20.5f, 2.5f, 22.3f), parent: level.Root);
         level.Prop(GangBanner, new(-24.5f, 2.5f, 20), yaw: 90, parent: level.Root);
     }
 

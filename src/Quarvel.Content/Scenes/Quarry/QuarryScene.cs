@@ -26,6 +26,8 @@ public sealed class QuarryScene : SceneDefinition
         (EnemyIDs.AK47, new(6, 0, -2)),
         (EnemyIDs.Grenade, new(21, 3.5f, 10)),
         (EnemyIDs.Grenade, new(20, 3.5f, 2)),
+        (EnemyIDs.Shotgun, new(2, 0, 16)),
+        (EnemyIDs.AK47, new(-8, 0, 20)),
     ];
 
     /// <summary>The skull gang in the works yard, one on the catwalk.</summary>
@@ -35,6 +37,8 @@ public sealed class QuarryScene : SceneDefinition
         (EnemyIDs.SkullGang, new(16, 0, 48)),
         (EnemyIDs.SkullGang, new(-12, 3.55f, 52)),
         (EnemyIDs.SkullGang, new(4, 0, 50)),
+        (EnemyIDs.SkullGang, new(20, 0, 38)),
+        (EnemyIDs.Grenade, new(-18.5f, 3.55f, 52)),
     ];
 
     public override string Name => SceneName;

@@ -91,6 +91,9 @@ public static class AgentTemplate
             }
         );
         kind.Fight(parts, root);
+        // The draw and holster clips call the items component by name; every agent has one to answer.
+        if (!parts.Extras.OfType<VantorItems>().Any())
+            parts.Add(new VantorItems());
         return parts.AddTo(root);
     }
 

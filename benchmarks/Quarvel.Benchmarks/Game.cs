@@ -1,0 +1,52 @@
+using Quarvel.Content;
+using Quarvel.Playthroughs;
+using Quarvel.Shared;
+
+namespace Quarvel.Benchmarks;
+
+/// <summary>The windowless game at the menu, and the way into a level that the menu takes.</summary>
+public static class Game
+{
+    /// <summary>
+    /// The level with the most enemies: the fight that the frame, allocation and memory figures are taken in.
+    /// </summary>
+    public const string BusiestLevel = "Pass";
+
+    public static Playtest AtMenu()
+    {
+        var game = Playtest.Start(
+            folder: Directory.CreateTempSubdirectory("quarvel-bench-").FullName
+        );
+        game.WaitForScene(GameDefault.UIScene);
+        game.WaitUntil(() => GameDefault.GameStatus == 1, "start-up to finish");
+        return game;
+    }
+
+    /// <summary>
+    /// Runs <paramref name="frames"/> frames. A script's error fails a test's frame at its end; here the frame
+    /// has run, so the measurement goes on and the error is said with the figure.
+    /// </summary>
+    public static void Step(Playtest game, int frames, double seconds = 1.0 / 60.0)
+    {
+        for (var frame = 0; frame < frames; frame++)
+            try
+            {
+                game.World.Step(seconds);
+            }
+            catch (InvalidOperationException error) when (error.Message.Contains("logged an error"))
+            { }
+    }
+
+    /// <summary>Says on the error stream what went wrong during a measurement, each error once.</summary>
+    public static void Report(Playtest game, string what)
+    {
+        foreach (var error in game.Errors.Distinct().Take(5))
+            Console.Error.WriteLine($"{what}: {error}");
+    }
+
+    public static void Enter(Playtest game, string level)
+    {
+        _ = GameContent.EnterAfterStartUp(game.World, level);
+        game.WaitForScene(level);
+    }
+}

@@ -1,0 +1,148 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Quarvel.Benchmarks;
+
+/// <summary>
+/// Starts the game in its window on the busiest level with no frame cap, and reads its frame times and its
+/// resident memory while the fight goes on.
+/// </summary>
+public static class WindowedRun
+{
+    private const int SettleFrames = 60;
+    private const int MeasuredFrames = 600;
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
+
+    public static int Run(string game)
+    {
+        // The warm-up run only goes as far as the fight, to fill the file caches the first start pays for.
+        Measure(game, frames: 1);
+        var run = Measure(game, MeasuredFrames);
+        if (run is null)
+            return 1;
+        var frames = run.Frames.Order().ToList();
+        var median = frames[frames.Count / 2];
+        Figure.Print("start.firstframe", run.FirstFrameMs, "ms");
+        Figure.Print("frame.median", median, "ms");
+        Figure.Print("frame.p99", frames[(int)(frames.Count * 0.99)], "ms");
+        Figure.Print("memory.peak", run.PeakKilobytes / 1024.0, "MB");
+        return 0;
+    }
+
+    private sealed record Result(double FirstFrameMs, List<double> Frames, long PeakKilobytes);
+
+    private static Result? Measure(string game, int frames)
+    {
+        var folder = Directory.CreateTempSubdirectory("quarvel-bench-window-").FullName;
+        var times = Path.Combine(folder, "frames.txt");
+        var start = new ProcessStartInfo(game)
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        };
+        foreach (
+            var arg in new[]
+            {
+                "--data-dir",
+                folder,
+                "--scene",
+                Game.BusiestLevel,
+                "--frame-times",
+                times,
+            }
+        )
+            start.ArgumentList.Add(arg);
+        var clock = Stopwatch.StartNew();
+        using var process = Process.Start(start)!;
+        _ = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        try
+        {
+            var firstFrame = Until(process, clock, () => Lines(times).Count > 0);
+            if (firstFrame is null)
+                return Failed(errors, "no first frame");
+            var fight = new List<double>();
+            if (
+                Until(
+                    process,
+                    clock,
+                    () => FightFrames(times, fight) >= SettleFrames + MeasuredFrames
+                )
+                is null
+            )
+                return Failed(errors, $"only {fight.Count} frames of {Game.BusiestLevel}");
+            var peak = PeakKilobytes(process.Id);
+            return new Result(
+                firstFrame.Value,
+                fight.Skip(SettleFrames).Take(frames).ToList(),
+                peak
+            );
+        }
+        finally
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>Polls <paramref name="done"/>; the milliseconds since the start when it held, or null.</summary>
+    private static double? Until(Process process, Stopwatch clock, Func<bool> done)
+    {
+        while (clock.Elapsed < Patience && !process.HasExited)
+        {
+            if (done())
+                return clock.Elapsed.TotalMilliseconds;
+            Thread.Sleep(2);
+        }
+        return null;
+    }
+
+    private static int FightFrames(string times, List<double> fight)
+    {
+        fight.Clear();
+        foreach (var line in Lines(times))
+            if (line.Split(' ') is [var scene, var ms] && scene == Game.BusiestLevel)
+                fight.Add(double.Parse(ms, CultureInfo.InvariantCulture));
+        return fight.Count;
+    }
+
+    private static List<string> Lines(string path)
+    {
+        if (!File.Exists(path))
+            return [];
+        using var stream = new FileStream(
+            path,
+            FileMode.Open,
+            FileAccess.Read,
+            FileShare.ReadWrite
+        );
+        using var reader = new StreamReader(stream);
+        var lines = new List<string>();
+        while (reader.ReadLine() is { } line)
+            if (line.Length > 0)
+                lines.Add(line);
+        // The last line may be half written.
+        if (lines.Count > 0)
+            lines.RemoveAt(lines.Count - 1);
+        return lines;
+    }
+
+    /// <summary>The process's high-water mark of resident memory, in kB.</summary>
+    private static long PeakKilobytes(int pid)
+    {
+        var line = File.ReadLines($"/proc/{pid}/status").First(l => l.StartsWith("VmHWM:"));
+        return long.Parse(
+            line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1],
+            CultureInfo.InvariantCulture
+        );
+    }
+
+    private static Result? Failed(Task<string> errors, string what)
+    {
+        Console.Error.WriteLine(
+            $"The windowed run failed: {what}. {(errors.IsCompleted ? errors.Result : "")}"
+        );
+        return null;
+    }
+}

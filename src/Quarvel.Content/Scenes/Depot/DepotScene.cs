@@ -1,0 +1,171 @@
+using System.Numerics;
+using Quarvel.Content.Kit;
+using Quarvel.Content.Templates.Agents;
+using Quarvel.Engine.Scenes;
+using Quarvel.Shared;
+using Quarvel.Vantor;
+using static Quarvel.Root.Player.LevelManager;
+
+namespace Quarvel.Content.Scenes.Depot;
+
+/// <summary>
+/// A railway depot walled in concrete, at sunset. From the gatehouse yard the way runs between stacks of
+/// containers, past the loading dock and the two-storey warehouse, to the rails and the water tower at the back.
+/// Every raider in the depot must fall; the guards walk their rounds and come to look where they hear shots.
+/// </summary>
+public sealed class DepotScene : SceneDefinition
+{
+    public const string SceneName = "Depot";
+
+    public static readonly Vector3 Start = new(0, 0, -38);
+
+    public override string Name => SceneName;
+
+    public override void Build(SceneBuilder scene)
+    {
+        var level = new Level(scene, Scheme.Yard);
+        level.Weather(Looks.Sunset, applyAtStart: true);
+        level.Ground(new(220, 220), level.Scheme.Ground);
+        var rig = new LevelRig(level, quest: null);
+
+        var depot = level
+            .Yard("Depot", Vector3.Zero, new(60, 84))
+            .Fenced(Fence.Concrete)
+            .Tufts(240);
+        depot.Path(new(0, -42), new(0, 30), width: 4f);
+        Gatehouse(level, rig, depot);
+        Stacks(level, rig, depot);
+        Warehouse(level, rig, depot);
+        Dock(level, rig, depot);
+        Rails(level, rig, depot);
+        level.Surround(Vector3.Zero, new(60, 84), trees: true);
+        level.Finish();
+
+        var player = rig.PlacePlayer(Start, 0);
+        AllyTemplate.Place(level.World, Start + new Vector3(2, 0, -1.5f), player);
+    }
+
+    private static void Gatehouse(Level level, LevelRig rig, Yard depot)
+    {
+        var hut = level.Building(
+            "Gatehouse",
+            depot.At(-20, -33),
+            Side.East,
+            new BuildingPlan
+            {
+                Size = new(7, 6),
+                Roof = Roof.Flat,
+                Lit = true,
+            }
+        );
+        depot.Place(Props.Sandbags, -5, -28, yaw: 5);
+        depot.Place(Props.Sandbags, 5, -27, yaw: -5);
+        depot.Place(Props.Barrel, 12, -36);
+        depot.Place(Props.RedBarrel, 13, -35);
+        depot.Place(Props.Crate, 18, -30, yaw: 15);
+        depot.Place(Props.Crate, 18.8f, -29.2f, yaw: -10);
+        level.LampPost(depot.At(-3, -34), Lamps.Warm);
+        level.LampPost(depot.At(3, -22), Lamps.Warm);
+        foreach (
+            var (from, to) in new[]
+            {
+                (new Vector3(-12, 0, -23), new Vector3(12, 0, -23)),
+                (new Vector3(12, 0, -25), new Vector3(-12, 0, -25)),
+            }
+        )
+        {
+            var guard = rig.Guard(EnemyIDs.Pistol, from, to);
+            AgentOrders.Patrol(guard, WaypointTypes.Reverse, from, to);
+            AgentOrders.Listen(guard);
+        }
+        rig.Ammo(depot.At(-2, -36));
+        rig.Collectible(hut.At(1, -1), CollectibleType.TypeA);
+        rig.Collectible(depot.At(24, -38), CollectibleType.TypeB);
+        rig.Collectible(depot.At(-26, -20), CollectibleType.TypeB);
+    }
+
+    private static void Stacks(Level level, LevelRig rig, Yard depot)
+    {
+        level.ContainerRow(depot.At(-14, -12), 0, 3);
+        level.ContainerRow(depot.At(-6, 0), 90, 2);
+        level.ContainerRow(depot.At(8, -14), 0, 2, stacked: true);
+        level.ContainerRow(depot.At(14, -2), 90, 3);
+        level.ContainerRow(depot.At(-18, 2), 0, 2);
+        // A ramp of planks up to the top of the western stack, where a rifleman keeps watch.
+        level.Ramp(
+            "Plank ramp",
+            depot.At(-14, -17.6f),
+            depot.At(-14, -12 - Yards.ContainerWidth / 2, Yards.ContainerHeight),
+            1.6f,
+            level.Scheme.Wood
+        );
+        var watch = rig.Guard(
+            EnemyIDs.AK47,
+            depot.At(-14, -11, Yards.ContainerHeight),
+            depot.At(0, -30)
+        );
+        AgentOrders.Listen(watch);
+        foreach (var (x, z) in new[] { (-2f, -10f), (4f, -4f), (-10f, 6f) })
+            AgentOrders.Listen(rig.Guard(EnemyIDs.Melee, depot.At(x, z), depot.At(0, -30)));
+        depot.Place(Props.LowWall, 2, -16, yaw: 0);
+        level.LampPost(depot.At(0, -6), Lamps.Warm);
+        rig.Health(depot.At(3, -12));
+        rig.Collectible(depot.At(-14, -14, Yards.ContainerHeight), CollectibleType.TypeC);
+        rig.Collectible(depot.At(10, -8), CollectibleType.TypeB);
+        rig.Collectible(depot.At(-24, 4), CollectibleType.TypeB);
+    }
+
+    private static void Warehouse(Level level, LevelRig rig, Yard depot)
+    {
+        var hall = level.Building(
+            "Warehouse",
+            depot.At(18, 18),
+            Side.West,
+            new BuildingPlan
+            {
+                Size = new(12, 12),
+                Storeys = 2,
+                Roof = Roof.Flat,
+                Lit = true,
+            }
+        );
+        AgentOrders.Listen(rig.Guard(EnemyIDs.Shotgun, hall.At(2, 1), hall.FrontStep));
+        AgentOrders.Listen(
+            rig.Guard(EnemyIDs.Shotgun, hall.At(2, -2, storey: 1), hall.At(-3, 4, storey: 1))
+        );
+        rig.Ammo(hall.At(-3, 2), Quarvel.Shared.AmmoType.Rifle);
+        rig.Health(hall.At(3, -3, storey: 1));
+        rig.Collectible(hall.At(-2, -4, storey: 1), CollectibleType.TypeA);
+        rig.Collectible(hall.At(4, 4), CollectibleType.TypeB);
+        level.WallLamp(hall.FrontStep + new Vector3(-1.3f, 2.9f, 0), 270, Lamps.Warm);
+    }
+
+    private static void Dock(Level level, LevelRig rig, Yard depot)
+    {
+        level.Mound(depot.At(-16, 18), new(12, 10), 1.4f, Side.South);
+        depot.Place(Props.Crate, -19, 20);
+        depot.Place(Props.Crate, -18, 20.4f, yaw: 20);
+        depot.Place(Props.Barrel, -12, 21);
+        var rifle = rig.Guard(EnemyIDs.AK47, depot.At(-16, 19, 1.4f), depot.At(0, 0));
+        AgentOrders.Listen(rifle);
+        rig.Collectible(depot.At(-20, 16, 1.4f), CollectibleType.TypeC);
+        rig.Ammo(depot.At(-14, 15, 1.4f), Quarvel.Shared.AmmoType.Rifle);
+    }
+
+    private static void Rails(Level level, LevelRig rig, Yard depot)
+    {
+        level.Rails(depot.At(-29, 35), depot.At(29, 35));
+        level.Boxcar(depot.At(6, 35), 90, Colour(0x8C3B2E));
+        level.WaterTower(depot.At(-20, 34));
+        level.LampPost(depot.At(16, 30), Lamps.Warm);
+        foreach (var x in new[] { -6f, 14f })
+            AgentOrders.Listen(rig.Guard(EnemyIDs.Pistol, depot.At(x, 31), depot.At(0, 0)));
+        AgentOrders.Listen(rig.Guard(EnemyIDs.Shotgun, depot.At(0, 38), depot.At(0, 0)));
+        rig.Collectible(depot.At(-24, 39), CollectibleType.TypeA);
+        rig.Collectible(depot.At(20, 39), CollectibleType.TypeC);
+        rig.Collectible(depot.At(26, 30), CollectibleType.TypeB);
+        rig.Health(depot.At(-2, 28));
+    }
+
+    private static Engine.Graphics.Colour Colour(int hex) => Engine.Graphics.Colour.FromHex(hex);
+}

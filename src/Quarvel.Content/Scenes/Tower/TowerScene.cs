@@ -1,0 +1,206 @@
+using System.Numerics;
+using Quarvel.Content.Kit;
+using Quarvel.Engine.Scenes;
+using Quarvel.Shared;
+using static Quarvel.Root.Player.SpawnManager;
+
+namespace Quarvel.Content.Scenes.Tower;
+
+/// <summary>
+/// A walled keep on a moonlit night that turns to rain. The road comes up to the courtyard's gateway; inside
+/// stand the well with its console, the alarm, a watchtower, the armoury and the two-storey keep; behind the keep
+/// the rear gate opens on the road the guard came by.
+/// </summary>
+public sealed class TowerScene : SceneDefinition
+{
+    public const string SceneName = "Tower";
+
+    public static readonly Vector3 Start = new(0, 0, -52);
+
+    public override string Name => SceneName;
+
+    public override void Build(SceneBuilder scene)
+    {
+        var level = new Level(scene, Scheme.Keep);
+        level.Weather(Looks.Night);
+        level.Ground(new(220, 220), level.Scheme.Ground);
+        var rig = new LevelRig(level, TowerQuest.Quest(), Building.StoreyHeight);
+
+        Road(level, rig);
+        var court = level
+            .Yard("Courtyard", new(0, 0, -8), new(44, 40))
+            .Fenced(Fence.Stone)
+            .Tufts(220);
+        court.Gate(Side.South);
+        court.Gate(Side.North, doorId: TowerQuest.RearGate);
+        court.Path(new(0, -20), new(0, -7), width: 3f);
+        var keep = level.Building(
+            "Keep",
+            new(0, 0, 0),
+            Side.South,
+            new BuildingPlan
+            {
+                Size = new(14, 12),
+                Storeys = 2,
+                Roof = Roof.Flat,
+                Lit = true,
+                DoorId = TowerQuest.KeepDoor,
+            }
+        );
+        var tower = level.Watchtower(court.At(-16, -12), Side.East, height: 5f);
+        var armoury = level.Building(
+            "Armoury",
+            court.At(15, -8),
+            Side.West,
+            new BuildingPlan
+            {
+                Size = new(7, 6),
+                Roof = Roof.Flat,
+                Lit = true,
+            }
+        );
+        var shutter = level.Shutter(
+            TowerQuest.Armoury,
+            armoury.Doorway,
+            armoury.Facing,
+            Building.DoorWidth,
+            Building.DoorHeight
+        );
+        var well = Well(level, court.At(-11, -6));
+        var console = level.Console(
+            TowerQuest.KeepConsole,
+            court.At(-8, -6),
+            yaw: 90,
+            linked: shutter
+        );
+        var alarm = level.Alarm(
+            TowerQuest.Alarm,
+            court.At(9, -18),
+            viewFrom: court.At(2, -22, 2.2f)
+        );
+        var rear = level.Console(
+            TowerQuest.RearConsole,
+            keep.At(4.5f, -4.5f, storey: 1),
+            yaw: keep.Facing
+        );
+        _ = well;
+        Furnish(level, court, keep);
+        RearRoad(level);
+
+        foreach (var at in new[] { court.At(-10, -20), court.At(10, -12), tower.On(0.5f, -0.5f) })
+            rig.Enemy(EnemyIDs.Pistol, SpawnPointGroup.A, at, yaw: 180);
+        foreach (var (x, z) in new[] { (-8f, 9f), (8f, 9f), (-15f, 4f), (15f, 4f) })
+            rig.Enemy(EnemyIDs.Melee, SpawnPointGroup.B, court.At(x, z), yaw: 180);
+        foreach (var (x, z) in new[] { (3f, 1f), (-2f, -2f) })
+            rig.Enemy(EnemyIDs.Shotgun, SpawnPointGroup.C, keep.At(x, z), yaw: 0);
+        foreach (var (x, z) in new[] { (3f, 2f), (-3f, -3f) })
+            rig.Enemy(EnemyIDs.AK47, SpawnPointGroup.D, keep.At(x, z, storey: 1), yaw: 0);
+
+        rig.Ammo(Start + new Vector3(2, 0, 4));
+        rig.Ammo(court.At(-2, -24), AmmoType.Rifle);
+        rig.Health(armoury.At(0, -1));
+        rig.Ammo(armoury.At(1.5f, 0), AmmoType.Rifle, amount: 60);
+        rig.Health(keep.At(-4, 3, storey: 1));
+        rig.Ammo(keep.At(5, 4), AmmoType.Rifle);
+        foreach (
+            var at in new[]
+            {
+                tower.On(-0.8f, 0.8f),
+                court.At(-19, 8),
+                court.At(19, -24),
+                keep.At(-5, -4),
+                keep.At(5, -4, storey: 1),
+                court.At(0, 17),
+            }
+        )
+            rig.Coin(at);
+
+        rig.Goal("Courtyard", court.At(0, -16));
+        rig.Goal("Alarm", alarm.Transform.Position with { Y = 0 });
+        rig.Goal("Guard", court.At(0, 6));
+        rig.Goal("Console", console.Transform.Position with { Y = 0 });
+        rig.Goal("Console key", console.Transform.Position with { Y = 0 });
+        rig.Goal("Keep door", keep.FrontStep);
+        rig.Goal("Keep", keep.At(0, 3));
+        rig.Goal("Ground floor", keep.At(0, 0));
+        rig.Goal("Upper floor", keep.At(0, 0, storey: 1));
+        rig.Goal("Upper console", rear.Transform.Position with { Y = Building.StoreyHeight });
+        rig.Goal("Gate key", rear.Transform.Position with { Y = Building.StoreyHeight });
+        rig.Goal("Rear gate", court.Edge(Side.North) + new Vector3(0, 0, -2));
+        rig.Goal("Shut the gate", court.Edge(Side.North) + new Vector3(0, 0, -2));
+        level.Finish();
+        rig.PlacePlayer(Start, 0);
+    }
+
+    private static void Road(Level level, LevelRig rig)
+    {
+        var road = level.Yard("Road", new(0, 0, -43), new(30, 30)).Tufts(160);
+        road.Path(new(0, -15), new(0, 15), width: 3.2f, colour: level.Scheme.Path.Scaled(0.8f));
+        level.WallAlong(
+            Fence.Hedge,
+            new(-15, 0, -28),
+            new(-15, 0, -58),
+            new(15, 0, -58),
+            new(15, 0, -28)
+        );
+        road.Place(Props.Rock(2), -6, -4);
+        road.Place(Props.Rock(3), 7, 2);
+        road.Place(Props.LowWall, 4, 8, yaw: 10);
+        road.Place(Props.LowWall, -5, 10, yaw: -8);
+        level.LampPost(road.At(-2.5f, 12), Lamps.Cold);
+        level.LampPost(road.At(2.5f, -2), Lamps.Cold);
+        _ = rig;
+    }
+
+    private static SceneObject Well(Level level, Vector3 at)
+    {
+        var well = level.Area("Well", at);
+        level.Solid(
+            "Ring",
+            new(0, 0.5f, 0),
+            new(2.2f, 1f, 2.2f),
+            level.Scheme.Trim,
+            well,
+            walkable: false
+        );
+        level.Decor(
+            "Water",
+            new(0, 0.98f, 0),
+            new(1.6f, 0.05f, 1.6f),
+            Palette.Blue.Scaled(0.6f),
+            well
+        );
+        foreach (var x in new[] { -1f, 1f })
+            level.Decor("Post", new(x, 1.8f, 0), new(0.18f, 1.6f, 0.18f), level.Scheme.Wood, well);
+        level.Decor("Roof", new(0, 2.75f, 0), new(2.8f, 0.25f, 1.6f), level.Scheme.Roof, well);
+        return well;
+    }
+
+    private static void Furnish(Level level, Yard court, Building keep)
+    {
+        court.Place(Props.Crate, 6, -24, yaw: 12);
+        court.Place(Props.Crate, 6.8f, -23.2f, yaw: -18);
+        court.Place(Props.Sandbags, -4, -20, yaw: 0);
+        court.Place(Props.Sandbags, 12, -4, yaw: 90);
+        court.Place(Props.LowWall, -12, 0, yaw: 90);
+        court.Place(Props.Barrel, -19, -25);
+        court.Place(Props.RedBarrel, -18, -26);
+        court.Place(Props.Crate, 18, 9);
+        court.Place(Props.Crate, 17.2f, 9.6f, yaw: 30);
+        foreach (var (x, z) in new[] { (-10f, -24f), (10f, -24f), (-18f, 8f), (18f, 8f) })
+            level.LampPost(court.At(x, z), Lamps.Warm);
+        level.WallLamp(keep.FrontStep + new Vector3(-1.6f, 2.9f, 0.6f), keep.Facing, Lamps.Warm);
+        level.WallLamp(keep.FrontStep + new Vector3(1.6f, 2.9f, 0.6f), keep.Facing, Lamps.Warm);
+    }
+
+    private static void RearRoad(Level level)
+    {
+        var rear = level
+            .Yard("Rear road", new(0, 0, 22), new(24, 20))
+            .Fenced(Fence.Hedge, Side.South)
+            .Tufts(120);
+        rear.Path(new(0, -10), new(0, 10), width: 3f, colour: level.Scheme.Path.Scaled(0.8f));
+        rear.Scatter(Props.Rock(4), 4, margin: 3);
+        level.LampPost(rear.At(3, -4), Lamps.Cold);
+    }
+}

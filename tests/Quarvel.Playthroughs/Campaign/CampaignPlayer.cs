@@ -1,0 +1,312 @@
+using System.Numerics;
+using Quarvel.Content.Templates.Weapons;
+using Quarvel.Engine;
+using Quarvel.Engine.Input.Devices;
+using Quarvel.Engine.Maths;
+using Quarvel.Engine.Navigation;
+using Quarvel.Engine.Scenes;
+using Quarvel.Root.Message;
+using Quarvel.Root.Player;
+using Quarvel.Vantor;
+
+namespace Quarvel.Playthroughs.Campaign;
+
+/// <summary>
+/// A person at the keyboard and mouse in a level. It sees what is on screen and where things stand, knows the way
+/// as one who has played the level before, and acts only through the keys and the mouse: it turns with mouse
+/// motion, walks with W, shoots with the left button, reloads with R and talks with Space.
+/// </summary>
+internal sealed class CampaignPlayer(Playtest game)
+{
+    private const double Frame = 1.0 / 60.0;
+
+    /// <summary>How much of the remaining turn one frame of mouse motion makes up, so the view settles without overshoot.</summary>
+    private const float TurnGain = 0.35f;
+
+    private const float MaxPixelsPerFrame = 240f;
+    private const float SightRange = 32f;
+    private const float ChestHeight = 1.15f;
+
+    private readonly NavPath _path = new();
+    private bool _firing;
+
+    public Playtest Game { get; } = game;
+
+    public World World => Game.World;
+
+    private DeviceState Devices => World.Input.Devices;
+
+    public SceneObject Body =>
+        World.Objects.Find<PlayerController>()?.Object
+        ?? throw new InvalidOperationException("There is no player.");
+
+    public Vector3 Feet => Body.Transform.Position;
+
+    private Transform Eye =>
+        World.Cameras.Main?.Transform ?? throw new InvalidOperationException("There is no camera.");
+
+    /// <summary>The enemies standing and fighting.</summary>
+    public IEnumerable<VantorHealth> Enemies =>
+        World
+            .Objects.FindAll<VantorHealth>()
+            .Where(h =>
+                h.Object.Tag == "Enemy" && h.Object.ActiveInHierarchy && h.CurrentHealth > 0
+            );
+
+    public bool InDialogue => World.Objects.Find<MessageManager>()?.inDialogue == true;
+
+    public void Step() => World.Step(Frame);
+
+    public void Wait(double seconds)
+    {
+        for (var t = 0.0; t < seconds; t += Frame)
+            Step();
+    }
+
+    /// <summary>Presses a key for a frame.</summary>
+    public void Tap(Key key)
+    {
+        Devices.SetKey(key, true);
+        Devices.Tap(key);
+        Step();
+        Devices.SetKey(key, false);
+        Step();
+    }
+
+    /// <summary>Walks to <paramref name="goal"/> along the way a player knows, shooting what shows itself on the way.</summary>
+    public void WalkTo(Vector3 goal, float within = 1.2f, double seconds = 90, bool fight = true)
+    {
+        var left = seconds;
+        var replan = 0.0;
+        var lastPlace = Feet;
+        var still = 0.0;
+        Vector3? corner = null;
+        while (Flat(Feet - goal) > within)
+        {
+            // Someone has started talking: stop and listen.
+            if (InDialogue)
+                break;
+            if (left <= 0)
+                throw new TimeoutException(
+                    $"Walked {seconds} s towards {goal} and stands at {Feet}."
+                );
+            if (fight && Target() is { } enemy)
+            {
+                Release();
+                Engage(enemy);
+                replan = 0;
+                continue;
+            }
+            if ((replan -= Frame) <= 0)
+            {
+                corner = NextCorner(goal);
+                replan = 0.4;
+            }
+            var toward = corner ?? goal;
+            var error = Look(YawTo(toward), 0f);
+            Devices.SetKey(Key.W, MathF.Abs(error) < 35f);
+            Step();
+            left -= Frame;
+            still += Frame;
+            if (Flat(Feet - lastPlace) > 0.5f)
+            {
+                lastPlace = Feet;
+                still = 0;
+            }
+            else if (still > 1.5)
+            {
+                Unstick();
+                still = 0;
+            }
+        }
+        Release();
+    }
+
+    /// <summary>Fights until no enemy is standing, going to each in turn.</summary>
+    public void ClearEnemies(double seconds = 180)
+    {
+        var left = seconds;
+        while (Enemies.Any())
+        {
+            if (left <= 0)
+                throw new TimeoutException(
+                    $"{Enemies.Count()} enemies still stand after {seconds} s."
+                );
+            var before = World.Time.RealNow;
+            if (Target() is { } seen)
+                Engage(seen);
+            else
+            {
+                var nearest = Enemies.MinBy(e => Vector3.Distance(e.Transform.Position, Feet))!;
+                WalkTo(nearest.Transform.Position, within: 4f, seconds: left, fight: true);
+            }
+            left -= Math.Max(Frame, World.Time.RealNow - before);
+        }
+        Release();
+    }
+
+    /// <summary>Taps through a dialogue until it closes.</summary>
+    public void TalkThrough(double seconds = 60)
+    {
+        Release();
+        Game.WaitUntil(() => InDialogue, "the dialogue to open", 5);
+        for (var t = 0.0; InDialogue; t += 0.5)
+        {
+            if (t > seconds)
+                throw new TimeoutException("The dialogue did not close.");
+            Tap(Key.Space);
+            Wait(0.4);
+        }
+    }
+
+    /// <summary>Walks over each pickup that <paramref name="which"/> selects, as they appear, until none is left.</summary>
+    public void Gather(Func<SceneObject, bool> which, double seconds = 120)
+    {
+        var left = seconds;
+        while (
+            World
+                .Objects.Roots.Concat(World.Objects.FindAll<PickableItem>().Select(p => p.Object))
+                .Where(o => o.ActiveInHierarchy && which(o) && o.Get<PickableItem>() is not null)
+                .MinBy(o => Vector3.Distance(o.Transform.Position, Feet))
+                is { } item
+        )
+        {
+            var before = World.Time.RealNow;
+            WalkTo(item.Transform.Position, within: 0.5f, seconds: left);
+            Wait(0.3);
+            left -= World.Time.RealNow - before;
+            if (left <= 0)
+                throw new TimeoutException("Pickups are still lying about.");
+        }
+    }
+
+    // ---- aiming and shooting ----
+
+    private VantorHealth? Target() =>
+        Enemies
+            .Where(e => Vector3.Distance(e.Transform.Position, Feet) < SightRange && InSight(e))
+            .MinBy(e => Vector3.Distance(e.Transform.Position, Feet));
+
+    private static Vector3 AimPoint(VantorHealth enemy) =>
+        enemy.Transform.Position + new Vector3(0, ChestHeight, 0);
+
+    private bool InSight(VantorHealth enemy)
+    {
+        var from = Eye.Position;
+        var to = AimPoint(enemy) - from;
+        if (
+            !World.Physics.Raycast(
+                from,
+                Vector3.Normalize(to),
+                out var hit,
+                to.Length() + 1f,
+                PlayerWeapons.ShotMask
+            )
+        )
+            return false;
+        for (var t = hit.Collider.Object.Transform; t is not null; t = t.Parent)
+            if (t.Object == enemy.Object)
+                return true;
+        return false;
+    }
+
+    /// <summary>Aims at the enemy and fires a burst of clicks while it stays in sight and standing.</summary>
+    private void Engage(VantorHealth enemy)
+    {
+        for (
+            var t = 0.0;
+            t < 1.5 && enemy.CurrentHealth > 0 && enemy.Object.ActiveInHierarchy;
+            t += Frame
+        )
+        {
+            var to = AimPoint(enemy) - Eye.Position;
+            var pitch = -MathF.Asin(Math.Clamp(to.Y / to.Length(), -1f, 1f)) * Mathq.Rad2Deg;
+            var error = Look(YawTo(AimPoint(enemy)), pitch);
+            Reload();
+            // Click by click, which a rifle takes as held fire and a pistol as single shots.
+            _firing = MathF.Abs(error) < 2.5f && !_firing;
+            Devices.SetButton(MouseButton.Left, _firing);
+            Step();
+            if (!InSight(enemy))
+                break;
+        }
+        Devices.SetButton(MouseButton.Left, false);
+        _firing = false;
+    }
+
+    private void Reload()
+    {
+        if (
+            World.Objects.Find<InGameHUDManager>()?.ammoCounterText?.PlainText is { } text
+            && text.StartsWith("0/")
+        )
+            Tap(Key.R);
+    }
+
+    /// <summary>One frame of mouse motion towards a heading; returns the yaw still to turn, in degrees.</summary>
+    private float Look(float yaw, float pitch)
+    {
+        var forward = Eye.Forward;
+        var currentYaw = MathF.Atan2(forward.X, forward.Z) * Mathq.Rad2Deg;
+        var currentPitch = -MathF.Asin(Math.Clamp(forward.Y, -1f, 1f)) * Mathq.Rad2Deg;
+        var yawError = Mathq.DeltaAngle(currentYaw, yaw);
+        var pitchError = pitch - currentPitch;
+        Devices.PointerDelta = new Vector2(
+            Math.Clamp(
+                yawError * TurnGain / DegreesPerPixel,
+                -MaxPixelsPerFrame,
+                MaxPixelsPerFrame
+            ),
+            Math.Clamp(
+                pitchError * TurnGain / DegreesPerPixel,
+                -MaxPixelsPerFrame,
+                MaxPixelsPerFrame
+            )
+        );
+        return yawError;
+    }
+
+    /// <summary>Degrees the view turns per mouse pixel with the default settings.</summary>
+    private static float DegreesPerPixel =>
+        1.2f * 1.2f * 10f / JoystickRight.ReferenceStickMovement;
+
+    private float YawTo(Vector3 point)
+    {
+        var to = point - Feet;
+        return MathF.Atan2(to.X, to.Z) * Mathq.Rad2Deg;
+    }
+
+    // ---- walking ----
+
+    private Vector3? NextCorner(Vector3 goal)
+    {
+        if (!World.Navigation.CalculatePath(Feet, goal, _path) || _path.Corners.Count == 0)
+            return null;
+        foreach (var corner in _path.Corners)
+            if (Flat(corner - Feet) > 0.7f)
+                return corner;
+        return goal;
+    }
+
+    // Hops and sidesteps, as a player does against a corner that holds them.
+    private void Unstick()
+    {
+        Devices.SetKey(Key.W, false);
+        Tap(Key.Space);
+        var side = World.Random.Next(2) == 0 ? Key.A : Key.D;
+        Devices.SetKey(side, true);
+        Wait(0.35);
+        Devices.SetKey(side, false);
+    }
+
+    private void Release()
+    {
+        foreach (var key in new[] { Key.W, Key.A, Key.S, Key.D })
+            Devices.SetKey(key, false);
+        Devices.SetButton(MouseButton.Left, false);
+        Devices.PointerDelta = Vector2.Zero;
+        _firing = false;
+    }
+
+    private static float Flat(Vector3 v) => new Vector2(v.X, v.Z).Length();
+}

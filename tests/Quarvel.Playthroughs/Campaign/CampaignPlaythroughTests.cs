@@ -1,0 +1,117 @@
+using Quarvel.Content.Data;
+using Quarvel.Content.Screens.LevelSelector;
+using Quarvel.Content.Screens.Menu;
+using Quarvel.Content.Screens.Results;
+using Quarvel.Domain.DataAccess;
+using Quarvel.Shared;
+using Quarvel.View;
+
+namespace Quarvel.Playthroughs.Campaign;
+
+[Collection(nameof(GameStatus))]
+public sealed class CampaignPlaythroughTests(Xunit.Abstractions.ITestOutputHelper output)
+{
+    /// <summary>
+    /// The routes there are, in the campaign's order, as far as they run unbroken from the first level: a level
+    /// opens only once the one before it is won.
+    /// </summary>
+    private static IReadOnlyList<IRoute> Routes()
+    {
+        var order = CampaignFile.Scenes(Path.Combine(GameData.Folder, "Campaign.json")).ToList();
+        return typeof(IRoute)
+            .Assembly.GetTypes()
+            .Where(t => t.IsClass && !t.IsAbstract && typeof(IRoute).IsAssignableFrom(t))
+            .Select(t => (IRoute)Activator.CreateInstance(t)!)
+            .OrderBy(r => order.IndexOf(r.Scene))
+            .TakeWhile((r, i) => order.IndexOf(r.Scene) == i)
+            .ToList();
+    }
+
+    [Fact]
+    public void From_an_empty_folder_each_level_is_won_in_turn_and_its_score_cubes_and_unlock_survive_a_restart()
+    {
+        var routes = Routes();
+        var first = Playtest.Start();
+        var points = new List<int>();
+        int cubes;
+        try
+        {
+            first.WaitForScene(GameDefault.UIScene);
+            first.WaitUntil(() => GameDefault.GameStatus == 1, "start-up to finish");
+            var levels = first.World.AppContext!.Resolve<ILevelDataAccess>();
+            var currencies = first.World.AppContext!.Resolve<ICurrencyDataAccess>();
+            for (var i = 0; i < routes.Count; i++)
+            {
+                Enter(first, i, routes[i].Scene);
+                var before = currencies.GetCurrency(CurrencyName.Cube)!.Amount;
+                routes[i].Play(new CampaignPlayer(first));
+
+                first.WaitUntil(
+                    () => first.Shows(ResultScreens.NextLabel),
+                    $"the result of {routes[i].Scene}",
+                    20
+                );
+                var view = first.World.Objects.Find<MissionCompleteView>()!;
+                first.WaitUntil(
+                    () => view.totalScoreText.PlainText != "0",
+                    "the score to count up"
+                );
+                first.WaitUntil(
+                    () => levels.GetLevelPoints(i) > 0,
+                    "the level's points to be saved"
+                );
+                Assert.Equal(int.Parse(view.totalScoreText.PlainText), levels.GetLevelPoints(i));
+                Assert.True(
+                    currencies.GetCurrency(CurrencyName.Cube)!.Amount >= before,
+                    "cubes were lost"
+                );
+                Assert.True(
+                    levels.IsLevelUnlocked(i + 1)
+                        || i + 1 == levels.GetLevelsCount(1) + levels.GetLevelsCount(0),
+                    $"the level after {routes[i].Scene} is still locked"
+                );
+                points.Add(levels.GetLevelPoints(i));
+                output.WriteLine(
+                    $"{routes[i].Scene}: {points[^1]} points, {currencies.GetCurrency(CurrencyName.Cube)!.Amount} cubes"
+                );
+                first.Click(ResultScreens.NextLabel);
+                first.WaitForScene(GameDefault.UIScene);
+            }
+            cubes = currencies.GetCurrency(CurrencyName.Cube)!.Amount;
+            Assert.Empty(first.Errors);
+        }
+        finally
+        {
+            first.Quit();
+        }
+
+        using var second = Playtest.Start(folder: first.Folder);
+        second.WaitForScene(GameDefault.UIScene);
+        second.WaitUntil(() => GameDefault.GameStatus == 1, "start-up to finish");
+        var saved = second.World.AppContext!.Resolve<ILevelDataAccess>();
+        Assert.Equal(points, Enumerable.Range(0, routes.Count).Select(saved.GetLevelPoints));
+        Assert.True(saved.IsLevelUnlocked(routes.Count - 1));
+        Assert.Equal(
+            cubes,
+            second
+                .World.AppContext!.Resolve<ICurrencyDataAccess>()
+                .GetCurrency(CurrencyName.Cube)!
+                .Amount
+        );
+        Assert.Empty(second.Errors);
+    }
+
+    /// <summary>The first level from Play, the others from the level selector.</summary>
+    private static void Enter(Playtest game, int index, string scene)
+    {
+        if (index == 0)
+            game.Click(MenuScreens.PlayLabel);
+        else
+        {
+            game.Click(MenuScreens.LevelsLabel);
+            game.Click((index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            game.Click(LevelSelectorScreen.PlayLabel);
+        }
+        game.WaitForScene(scene);
+    }
+}

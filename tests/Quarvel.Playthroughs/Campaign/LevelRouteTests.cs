@@ -1,0 +1,44 @@
+using Quarvel.Content;
+using Quarvel.Content.Screens.Results;
+using Quarvel.Domain.DataAccess;
+using Quarvel.Shared;
+using Quarvel.View;
+
+namespace Quarvel.Playthroughs.Campaign;
+
+/// <summary>
+/// Each later level on its own, entered as the command line's scene is, and won along its route to the result
+/// screen: a level can be played and changed without winning every level before it first.
+/// </summary>
+[Collection(nameof(GameStatus))]
+public sealed class LevelRouteTests
+{
+    [Theory]
+    [InlineData("Quarry")]
+    [InlineData("Pass")]
+    [InlineData("Citadel")]
+    public void A_level_is_won_along_its_route_and_its_score_is_kept(string scene)
+    {
+        var route = typeof(IRoute)
+            .Assembly.GetTypes()
+            .Where(t => t.IsClass && !t.IsAbstract && typeof(IRoute).IsAssignableFrom(t))
+            .Select(t => (IRoute)Activator.CreateInstance(t)!)
+            .Single(r => r.Scene == scene);
+        using var game = Playtest.Start();
+        game.WaitForScene(GameDefault.UIScene);
+        game.WaitUntil(() => GameDefault.GameStatus == 1, "start-up to finish");
+        var levels = game.World.AppContext!.Resolve<ILevelDataAccess>();
+        _ = GameContent.EnterAfterStartUp(game.World, scene);
+        game.WaitForScene(scene);
+        var index = levels.GetCurrentLevel();
+
+        route.Play(new CampaignPlayer(game));
+
+        game.WaitUntil(() => game.Shows(ResultScreens.NextLabel), $"the result of {scene}", 20);
+        var view = game.World.Objects.Find<MissionCompleteView>()!;
+        game.WaitUntil(() => view.totalScoreText.PlainText != "0", "the score to count up");
+        game.WaitUntil(() => levels.GetLevelPoints(index) > 0, "the level's points to be saved");
+        Assert.Equal(int.Parse(view.totalScoreText.PlainText), levels.GetLevelPoints(index));
+        Assert.Empty(game.Errors);
+    }
+}

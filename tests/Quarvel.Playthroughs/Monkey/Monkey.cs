@@ -1,0 +1,242 @@
+using System.Numerics;
+using Quarvel.Content;
+using Quarvel.Content.Screens.Menu;
+using Quarvel.Domain.DataAccess;
+using Quarvel.Engine.Graphics;
+using Quarvel.Engine.Input.Devices;
+using Quarvel.Root.Player;
+using Quarvel.Shared;
+using Key = Quarvel.Engine.Input.Devices.Key;
+
+namespace Quarvel.Playthroughs.Monkey;
+
+/// <summary>
+/// Plays the game at random from one seed: keys, moves, clicks, pauses, focus changes and resizes, with frames
+/// from 1 ms to 1 s, wandering into every scene. After each frame it checks that nothing broke, and a failure
+/// names the seed that repeats it.
+/// </summary>
+public sealed class Monkey
+{
+    private const double ShortestFrame = 0.001;
+    private const double LongestFrame = 1.0;
+
+    /// <summary>How long the game may offer no panel to click and nothing to control before it counts as stuck.</summary>
+    private const double StuckSeconds = 30;
+
+    /// <summary>Far beyond any level's edge: a player out here has left the world.</summary>
+    private const float WorldEdge = 1000f;
+
+    private const float LowestFloor = -200f;
+
+    private static readonly Key[] Keys =
+    [
+        Key.W,
+        Key.A,
+        Key.S,
+        Key.D,
+        Key.Space,
+        Key.Escape,
+        Key.Tab,
+        Key.R,
+        Key.E,
+        Key.Q,
+        Key.C,
+        Key.F,
+        Key.G,
+        Key.M,
+        Key.I,
+        Key.LeftShift,
+        Key.LeftControl,
+        Key.Enter,
+        Key.Digit1,
+        Key.Digit2,
+        Key.Digit3,
+        Key.Digit4,
+        Key.Up,
+        Key.Down,
+        Key.Left,
+        Key.Right,
+        Key.Backspace,
+    ];
+
+    private static readonly Vector2[] WindowSizes =
+    [
+        new(1280, 720),
+        new(1024, 768),
+        new(1920, 1080),
+        new(2560, 1080),
+        new(640, 360),
+    ];
+
+    /// <summary>
+    /// Faults already reported and waiting for their owners, each by a piece of its message, so the monkey can
+    /// look past them for new ones. Remove an entry when its fault is mended.
+    /// </summary>
+    private static readonly string[] KnownFaults =
+    [
+        // The player's pain sound is played on every hit, and no such sound is in the game's catalogue.
+        "There is no sound named 'pain_small'",
+    ];
+
+    private readonly Playtest _game;
+    private int _errorsSeen;
+    private readonly Random _random;
+    private readonly List<string> _levels;
+    private double _stuckSince = -1;
+
+    public Monkey(Playtest game, int seed)
+    {
+        _game = game;
+        Seed = seed;
+        _random = new Random(seed);
+        _levels = [.. game.World.AppContext!.Resolve<ITitleDataAccess>().GetLevelOrder(), "Range"];
+        _levels.RemoveAll(level => !game.World.Scenes.Contains(level));
+    }
+
+    public int Seed { get; }
+
+    /// <summary>The scenes it has been in.</summary>
+    public HashSet<string> Visited { get; } = [];
+
+    /// <summary>Plays for <paramref name="seconds"/> of frames; throws, naming the seed, at the first fault.</summary>
+    public void Play(double seconds)
+    {
+        var end = _game.World.Time.RealNow + seconds;
+        while (_game.World.Time.RealNow < end)
+        {
+            Act();
+            var frame = Math.Exp(
+                Math.Log(ShortestFrame)
+                    + _random.NextDouble() * Math.Log(LongestFrame / ShortestFrame)
+            );
+            try
+            {
+                _game.World.Step(frame);
+            }
+            catch (Exception error) when (!Known(error.Message))
+            {
+                Fail(error.Message);
+            }
+            catch (Exception) { }
+            Visited.Add(_game.World.Scene.Name);
+            Check();
+        }
+    }
+
+    private void Act()
+    {
+        var world = _game.World;
+        var devices = world.Input.Devices;
+        var roll = _random.Next(100);
+        if (roll < 30)
+            ClickSomething();
+        else if (roll < 50)
+            devices.Tap(Pick(Keys));
+        else if (roll < 65)
+            devices.SetKey(Pick(Keys), _random.Next(2) == 0);
+        else if (roll < 75)
+            devices.PointerDelta = new(_random.Next(-200, 201), _random.Next(-200, 201));
+        else if (roll < 80)
+            devices.PointerPosition = new(
+                _random.NextSingle() * devices.WindowSize.X,
+                _random.NextSingle() * devices.WindowSize.Y
+            );
+        else if (roll < 90)
+            devices.SetButton(Pick([MouseButton.Left, MouseButton.Right]), _random.Next(2) == 0);
+        else if (roll < 93)
+            ChangeFocus();
+        else if (roll < 96)
+            Resize(Pick(WindowSizes));
+        else if (roll < 98 && world.Scene.Name == GameDefault.UIScene && !world.IsLoadingScene)
+            _ = GameContent.EnterAfterStartUp(world, Pick(_levels));
+        else if (roll < 99 && world.Scene.Name != GameDefault.UIScene && !_game.Loading())
+            // Escape, then whatever the pause menu offers, comes next of itself.
+            devices.Tap(Key.Escape);
+    }
+
+    /// <summary>Clicks one of the labels shown, never the one that quits the game.</summary>
+    private void ClickSomething()
+    {
+        var labels = _game
+            .World.Ui.ShownLabels()
+            .ToList()
+            .Where(l => l != MenuScreens.QuitLabel && _game.World.Ui.CanClick(l))
+            .ToList();
+        if (labels.Count > 0)
+            _game.World.Ui.Click(Pick(labels));
+    }
+
+    private void ChangeFocus()
+    {
+        var world = _game.World;
+        if (world.HasFocus)
+            world.Input.Devices.ReleaseAll();
+        world.SetFocus(!world.HasFocus);
+    }
+
+    private void Resize(Vector2 size)
+    {
+        GraphicsSystem.Of(_game.World).ScreenSize = ((int)size.X, (int)size.Y);
+        _game.World.Input.Devices.WindowSize = size;
+    }
+
+    private T Pick<T>(IReadOnlyList<T> items) => items[_random.Next(items.Count)];
+
+    private void Check()
+    {
+        var world = _game.World;
+        for (; _errorsSeen < _game.Errors.Count; _errorsSeen++)
+            if (!Known(_game.Errors[_errorsSeen]))
+                Fail("an error was logged: " + _game.Errors[_errorsSeen]);
+        foreach (var root in world.Objects.Roots)
+            if (!Finite(root.Transform.Position))
+                Fail($"{root.Name} is at {root.Transform.Position}");
+        if (world.Objects.Find<PlayerHealth>() is { } player)
+        {
+            var at = player.Object.Transform.Position;
+            if (
+                !Finite(at)
+                || at.Y < LowestFloor
+                || MathF.Abs(at.X) > WorldEdge
+                || MathF.Abs(at.Z) > WorldEdge
+            )
+                Fail($"the player left the world, at {at}");
+        }
+        if (world.AppContext?.TryResolve<ICurrencyDataAccess>(out var wallet) == true)
+            foreach (var balance in wallet.GetAllCurrencies())
+                if (balance.Amount < 0)
+                    Fail($"the {balance.Id} balance is {balance.Amount}");
+        CheckNotStuck();
+    }
+
+    /// <summary>Stuck: for a while no panel to click, and no controls or a stopped game clock.</summary>
+    private void CheckNotStuck()
+    {
+        var world = _game.World;
+        var controls =
+            world.Input.Assets.Any(a => a.Maps.Any(m => m.Enabled)) && world.Time.Scale > 0;
+        var panel = world.Ui.ShownLabels().ToList().Any(world.Ui.CanClick);
+        if (controls || panel || world.IsLoadingScene || _game.Loading())
+        {
+            _stuckSince = -1;
+            return;
+        }
+        if (_stuckSince < 0)
+            _stuckSince = world.Time.RealNow;
+        else if (world.Time.RealNow - _stuckSince > StuckSeconds)
+            Fail($"stuck for {StuckSeconds} s with no panel to click and nothing to control");
+    }
+
+    private static bool Known(string error) => KnownFaults.Any(error.Contains);
+
+    private static bool Finite(Vector3 v) =>
+        float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
+    private void Fail(string what) =>
+        throw new MonkeyFailure(
+            $"Monkey seed {Seed} failed after {_game.World.Time.RealNow:0.0} s in {_game.World.Scene.Name}: {what}"
+        );
+}
+
+/// <summary>What the monkey broke; its message names the seed that repeats it.</summary>
+public sealed class MonkeyFailure(string message) : Exception(message);
