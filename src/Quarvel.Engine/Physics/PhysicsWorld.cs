@@ -430,15 +430,10 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
             var rotation = proxy.Character is null
                 ? transform.Rotation.ToJ()
                 : JQuaternion.Identity;
-            var moved = solver.Position != center;
-            var turned = solver.Orientation != rotation;
-            if (!moved && !turned)
+            if (solver.Position == center && solver.Orientation == rotation)
                 continue;
-            // Each assignment refits the shape in the broadphase, so only what changed is written.
-            if (moved)
-                solver.Position = center;
-            if (turned)
-                solver.Orientation = rotation;
+            solver.Position = center;
+            solver.Orientation = rotation;
             MarkMoved(proxy);
         }
         if (_dirty.Count > 0)
@@ -465,10 +460,8 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
                 MarkMoved(proxy);
             if (body.IsKinematic && Glide(body, solver, position, rotation))
                 continue;
-            if (solver.Position != position.ToJ())
-                solver.Position = position.ToJ();
-            if (solver.Orientation != rotation.ToJ())
-                solver.Orientation = rotation.ToJ();
+            solver.Position = position.ToJ();
+            solver.Orientation = rotation.ToJ();
             body.Position = body.PreviousPosition = position;
             body.Rotation = body.PreviousRotation = rotation;
         }
