@@ -89,9 +89,9 @@ public sealed class CurrencyUseCaseTests : IDisposable
         public IReadOnlyList<Currency> GetAllCurrencies() =>
             [new(CurrencyName.Cube, 5, 0), new(CurrencyName.Gem, 2, 0)];
 
-        public Task SetDefaultCurrency(string currencyCode) => throw new NotImplementedException();
+        public Task SetDefaultCurrency(string currencyCode) => Task.CompletedTask;
 
-        public Task<Currency> GetDefaultCurrency() => throw new NotImplementedException();
+        public Task<Currency> GetDefaultCurrency() => Task.FromResult(GetAllCurrencies()[0]);
 
         public Currency? GetCurrency(CurrencyName currencyCode) => null;
 
