@@ -6,8 +6,7 @@ namespace Quarvel.Engine.Graphics;
 /// <summary>
 /// Fills the frame's <see cref="DrawList"/>. The list is emptied as the frame starts, so the interface and any
 /// script may add to it during the frame; drawables add themselves in the draw phase. Drawables marked static are
-/// merged into chunks once, on the first frame after their scene loads. With no window nobody may read the list, so
-/// a headless world fills it only when it is read; visibility is told every frame either way.
+/// merged into chunks once, on the first frame after their scene loads.
 /// </summary>
 public sealed class GraphicsSystem : IWorldSystem
 {
@@ -18,9 +17,7 @@ public sealed class GraphicsSystem : IWorldSystem
     private readonly List<PostProcessVolume> _volumes = [];
     private readonly List<Drawable> _snapshot = [];
     private readonly DecalPool _decals = new();
-    private readonly DrawList _drawList = new();
     private bool _staticDirty = true;
-    private bool _fillPending;
 
     public GraphicsSystem(World world) => _world = world;
 
@@ -28,31 +25,20 @@ public sealed class GraphicsSystem : IWorldSystem
     public static GraphicsSystem Of(World world) =>
         world.System<GraphicsSystem>() ?? world.AddSystem(new GraphicsSystem(world));
 
-    public DrawList DrawList
-    {
-        get
-        {
-            if (_fillPending)
-            {
-                _fillPending = false;
-                Fill();
-            }
-            return _drawList;
-        }
-    }
+    public DrawList DrawList { get; } = new();
 
     /// <summary>The weather's sky, sun and fog.</summary>
     public Atmosphere Atmosphere
     {
-        get => _drawList.Atmosphere;
-        set => _drawList.Atmosphere = value;
+        get => DrawList.Atmosphere;
+        set => DrawList.Atmosphere = value;
     }
 
     /// <summary>The real camera; the camera system sets it each frame.</summary>
     public CameraView Camera
     {
-        get => _drawList.Camera;
-        set => _drawList.Camera = value;
+        get => DrawList.Camera;
+        set => DrawList.Camera = value;
     }
 
     /// <summary>Measures text as it will be drawn; the window installs its fonts' measure.</summary>
@@ -77,26 +63,16 @@ public sealed class GraphicsSystem : IWorldSystem
     {
         if (phase == FramePhase.Devices)
         {
-            _fillPending = false;
-            _drawList.Clear();
+            DrawList.Clear();
             return;
         }
         if (phase != FramePhase.Draw)
             return;
         if (_staticDirty)
             MergeStatic();
-        _drawList.Time = _world.Time.RealNow;
+        DrawList.Time = _world.Time.RealNow;
         foreach (var group in _detailGroups)
             group.Choose(Vector3.Distance(group.Transform.Position, Camera.Position));
-        if (_world.IsHeadless)
-            _fillPending = true;
-        else
-            Fill();
-        TellVisibility();
-    }
-
-    private void Fill()
-    {
         // The main camera's culling mask leaves out the layers it does not see, such as a player's own head.
         var cameras = _world.Cameras;
         foreach (var drawable in _unmerged)
@@ -106,10 +82,11 @@ public sealed class GraphicsSystem : IWorldSystem
                 && !drawable.HiddenByDetail
                 && cameras.Sees(drawable.Object.Layer)
             )
-                drawable.Draw(_drawList);
+                drawable.Draw(DrawList);
         }
-        _decals.Draw(_drawList, _world.Time.Now);
-        _drawList.Effects = Effects();
+        _decals.Draw(DrawList, _world.Time.Now);
+        DrawList.Effects = Effects();
+        TellVisibility();
     }
 
     public void SceneUnloaded()
@@ -199,7 +176,7 @@ public sealed class GraphicsSystem : IWorldSystem
 
     private void Tell(Drawable drawable, Action<IVisibilityListener, Drawable> call, string name)
     {
-        if (!drawable.IsAlive || drawable.Object.VisibilityListeners == 0)
+        if (!drawable.IsAlive)
             return;
         var components = drawable.Object.Components;
         for (var i = 0; i < components.Count; i++)
@@ -238,6 +215,6 @@ public sealed class GraphicsSystem : IWorldSystem
         }
         _unmerged.Clear();
         _unmerged.AddRange(_drawables.Where(d => !d.Merged));
-        _drawList.Static = items.Count == 0 ? StaticGeometry.None : StaticGeometry.Build(items);
+        DrawList.Static = items.Count == 0 ? StaticGeometry.None : StaticGeometry.Build(items);
     }
 }

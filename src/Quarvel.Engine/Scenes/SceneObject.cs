@@ -62,9 +62,6 @@ public sealed class SceneObject
 
     public IReadOnlyList<Component> Components => _components;
 
-    /// <summary>How many components here listen for a drawable's visibility; the graphics system passes over the rest.</summary>
-    internal int VisibilityListeners { get; private set; }
-
     /// <summary>The names from the root down, for log lines: "Level/Enemies/Guard".</summary>
     public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
 
@@ -91,8 +88,6 @@ public sealed class SceneObject
             );
         component.Attach(this);
         _components.Add(component);
-        if (component is Graphics.IVisibilityListener)
-            VisibilityListeners++;
         World.Objects.ComponentAdded(component);
         if (World.Lifecycle.IsLive(this))
             World.Lifecycle.Attached(component);
@@ -183,8 +178,6 @@ public sealed class SceneObject
             return;
         World.Lifecycle.DestroyComponent(component);
         _components.Remove(component);
-        if (component is Graphics.IVisibilityListener)
-            VisibilityListeners--;
         World.Objects.ComponentRemoved(component);
     }
 
