@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Quarvel.Desktop.Hosting;
-using Quarvel.Engine.Audio.Output;
+using Quarvel.Engine.Audio;
 using Quarvel.Engine.Input.Devices;
 using Quarvel.Engine.Scenes;
 using Raylib_cs;
@@ -84,7 +84,7 @@ public sealed class DeviceTests(WindowFixture window)
         world.Scenes.Add(
             new InlineScene("Listening room", scene => scene.Object("Listener").Add(listener))
         );
-        var host = new GameHost(world, window.Window, window.Renderer, new SilentSpeaker());
+        var host = new GameHost(world, window.Window, window.Renderer, NullAudioOutput.Instance);
         Refocus();
         // Only this room, without the game's menus, so no panel asks for the pointer.
         world.LoadSceneNow("Listening room");
