@@ -146,7 +146,7 @@ public sealed class GameHost
             }),
             .. GameCatalogue.AppInstallers(),
         ]);
-        var boot = GameCatalogue.BootScene(_world.Scenes);
+        var boot = GameCatalogue.BootScene;
         _world.LoadSceneNow(boot);
         if (options.Scene is { } scene && scene != boot)
             _ = GameContent.EnterAfterStartUp(_world, scene);
