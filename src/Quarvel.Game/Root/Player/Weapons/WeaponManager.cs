@@ -1,11 +1,9 @@
-using System.Numerics;
 using Quarvel.Domain.DataAccess;
 using Quarvel.Domain.Services.Audio;
 using Quarvel.Domain.Services.Debug;
 using Quarvel.Domain.UseCases.PowerUp;
 using Quarvel.Engine.Animation;
 using Quarvel.Engine.Injection;
-using Quarvel.Engine.Maths;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Entities;
