@@ -1,7 +1,9 @@
 using Quarvel.Content;
+using Quarvel.Content.Data.Locale;
 using Quarvel.Content.Screens.Menu;
 using Quarvel.Content.Screens.Results;
 using Quarvel.Domain.DataAccess;
+using Quarvel.Domain.Services.WindowService;
 using Quarvel.Engine.UI;
 using Quarvel.Root.Player;
 using Quarvel.Shared;
@@ -97,7 +99,7 @@ public sealed class HudPlaythroughTests
     }
 
     [Fact]
-    public void Escape_pauses_and_resume_gives_time_and_the_pointer_back()
+    public void Escape_pauses_closes_a_window_opened_from_the_pause_and_then_resumes()
     {
         using var game = EnterLevel();
         game.World.Run(2);
@@ -106,13 +108,17 @@ public sealed class HudPlaythroughTests
         Assert.True(hud(game).IsPaused);
         Assert.Equal(0f, game.World.Time.Scale);
         Assert.False(game.World.Input.PointerLocked);
+        game.Click(Locale.Text("settings"));
+        var windows = game.World.AppContext!.Resolve<IWindowService>();
+        Assert.True(windows.AnyWindowShow());
         game.Press(Key.Escape);
+        Assert.False(windows.AnyWindowShow());
         Assert.True(hud(game).IsPaused);
 
-        game.Click(hud(game).pauseMenu.GetInChildren<Button>()!.Text);
+        game.Press(Key.Escape);
         Assert.False(hud(game).IsPaused);
         Assert.Equal(1f, game.World.Time.Scale);
-        Assert.True(game.World.Input.PointerLockRequested);
+        Assert.True(game.World.Input.PointerLocked);
         Assert.Empty(game.Errors);
     }
 

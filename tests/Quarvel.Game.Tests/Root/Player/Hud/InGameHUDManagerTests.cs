@@ -185,8 +185,10 @@ public sealed class InGameHUDManagerTests
         Assert.Empty(rig.Refills);
     }
 
-    [Fact]
-    public void Escape_pauses_once_and_resume_gives_back_time_and_the_pointer()
+    [Theory]
+    [InlineData("Escape")]
+    [InlineData("Resume")]
+    public void Escape_pauses_and_escape_or_resume_gives_back_time_and_the_pointer(string close)
     {
         using var rig = new HudRig();
         rig.World.Input.Devices.Tap(Key.Escape);
@@ -196,11 +198,14 @@ public sealed class InGameHUDManagerTests
         Assert.False(rig.World.Input.PointerLockRequested);
         var closed = 0;
         rig.Hud.OnPausePopupCloseEvent += () => closed++;
-        rig.World.Input.Devices.Tap(Key.Escape);
-        rig.Step();
-        Assert.True(rig.Hud.IsPaused);
 
-        rig.World.Ui.Click(PauseMenu.ResumeLabel);
+        if (close == "Escape")
+        {
+            rig.World.Input.Devices.Tap(Key.Escape);
+            rig.Step();
+        }
+        else
+            rig.World.Ui.Click(PauseMenu.ResumeLabel);
         Assert.False(rig.Hud.IsPaused);
         Assert.Equal(1f, rig.World.Time.Scale);
         Assert.True(rig.World.Input.PointerLockRequested);
