@@ -109,6 +109,21 @@ public sealed class InGameHUDManagerTests
         Assert.Equal("1", rig.Hud.cubesCounter!.Text);
     }
 
+    [Fact]
+    public void A_melee_weapon_shows_no_ammunition_and_no_reload_key()
+    {
+        using var rig = new HudRig();
+        rig.Hold(AmmoType.Melee, 0, 0);
+        rig.Weapons.InvokeCurrentAmmoEvent(false);
+        Assert.False(rig.Hud.ammoPanel!.ActiveInHierarchy);
+        Assert.False(rig.Hud.uiReloadButton!.ActiveInHierarchy);
+
+        rig.Hold(AmmoType.Gun, 12, 40);
+        rig.Weapons.InvokeCurrentAmmoEvent(false);
+        Assert.True(rig.Hud.ammoPanel.ActiveInHierarchy);
+        Assert.True(rig.Hud.uiReloadButton.ActiveInHierarchy);
+    }
+
     [Theory]
     [InlineData(AmmoType.Rifle, 30, 90, "30/60")]
     [InlineData(AmmoType.Special, 5, 20, "20")]
