@@ -68,6 +68,7 @@ public static class PlayerTemplate
         view.FollowOffset = new(0, 2.4f, -4.5f);
         view.LookAtOffset = new(0, 1.5f, 0);
         view.Damping = 0.1f;
+        view.ObstacleMask = SceneLayers.GroundMask;
     }
 
     /// <summary>A body of the figure, with its eyes, aim point, and the arms that aim the weapon at the crosshair.</summary>
