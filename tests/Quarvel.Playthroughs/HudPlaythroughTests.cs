@@ -1,6 +1,8 @@
+using System.Numerics;
 using Quarvel.Content;
 using Quarvel.Content.Data.Locale;
 using Quarvel.Content.Screens.Menu;
+using Quarvel.Content.Screens.Popups;
 using Quarvel.Content.Screens.Results;
 using Quarvel.Domain.DataAccess;
 using Quarvel.Domain.Services.WindowService;
@@ -8,6 +10,7 @@ using Quarvel.Engine.UI;
 using Quarvel.Root.Player;
 using Quarvel.Shared;
 using Key = Quarvel.Engine.Input.Devices.Key;
+using MouseButton = Quarvel.Engine.Input.Devices.MouseButton;
 
 namespace Quarvel.Playthroughs;
 
@@ -119,6 +122,48 @@ public sealed class HudPlaythroughTests
         Assert.False(hud(game).IsPaused);
         Assert.Equal(1f, game.World.Time.Scale);
         Assert.True(game.World.Input.PointerLocked);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void After_a_death_and_the_revive_the_player_walks_looks_and_shoots_again()
+    {
+        using var game = EnterLevel();
+        game.World.Run(2);
+        var player = game.World.Objects.WithTag("Player")!;
+        var health = player.Get<PlayerHealth>()!;
+        health.isInvincible = false;
+
+        health.GetDamage(health.maxHealth * 10, null);
+        game.Click(LevelPopups.ReviveLabel);
+        game.WaitUntil(() => !game.Shows(LevelPopups.ReviveLabel), "the revive offer to close");
+        game.World.Run(0.5);
+
+        Assert.True(game.World.Input.PointerLocked);
+        var devices = game.World.Input.Devices;
+        var start = player.Transform.Position;
+        var yaw = player.Transform.EulerAngles.Y;
+        devices.SetKey(Key.W, true);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            devices.PointerDelta = new(-10, 0);
+            game.World.Step(1 / 60f);
+        }
+        devices.SetKey(Key.W, false);
+        game.World.Run(0.2);
+        Assert.True(
+            Vector3.Distance(start, player.Transform.Position) > 1f,
+            "the player did not walk"
+        );
+        Assert.NotEqual(yaw, player.Transform.EulerAngles.Y);
+
+        var weapons = game.World.Objects.Find<WeaponManager>()!;
+        var clip = weapons.currentWeapon.ammo;
+        devices.SetButton(MouseButton.Left, true);
+        game.World.Run(0.3);
+        devices.SetButton(MouseButton.Left, false);
+        game.World.Run(0.2);
+        Assert.True(weapons.currentWeapon.ammo < clip, "the weapon did not fire");
         Assert.Empty(game.Errors);
     }
 
