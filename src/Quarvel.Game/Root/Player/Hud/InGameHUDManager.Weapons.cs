@@ -51,8 +51,7 @@ public sealed partial class InGameHUDManager
         if (slot < weaponSlotEmptyIcon.Length)
             weaponSlotEmptyIcon[slot].SetActive(false);
         SetWeaponSlotAmmoText(slot, ammoType);
-        if (!_infinteAmmo)
-            weaponSlotAmmo[slot].Object.SetActive(true);
+        weaponSlotAmmo[slot].Object.SetActive(!_infinteAmmo && ammoType != AmmoType.Melee);
         if (weaponSlotOutlineColors.Length < 2)
             return;
         foreach (var outline in weaponSlotOutline)

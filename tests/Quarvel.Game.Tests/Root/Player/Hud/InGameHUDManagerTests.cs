@@ -110,18 +110,23 @@ public sealed class InGameHUDManagerTests
     }
 
     [Fact]
-    public void A_melee_weapon_shows_no_ammunition_and_no_reload_key()
+    public void A_melee_weapon_shows_no_ammunition_in_its_slot_or_counter_and_no_reload_key()
     {
         using var rig = new HudRig();
         rig.Hold(AmmoType.Melee, 0, 0);
+        rig.Hud.WeaponSlotChange(2, "Axe", AmmoType.Melee);
         rig.Weapons.InvokeCurrentAmmoEvent(false);
         Assert.False(rig.Hud.ammoPanel!.ActiveInHierarchy);
         Assert.False(rig.Hud.uiReloadButton!.ActiveInHierarchy);
+        Assert.False(rig.Hud.weaponSlotAmmo[2].Object.ActiveSelf);
 
         rig.Hold(AmmoType.Gun, 12, 40);
+        rig.Hud.WeaponSlotChange(1, "GunGlock", AmmoType.Gun);
         rig.Weapons.InvokeCurrentAmmoEvent(false);
         Assert.True(rig.Hud.ammoPanel.ActiveInHierarchy);
         Assert.True(rig.Hud.uiReloadButton.ActiveInHierarchy);
+        Assert.True(rig.Hud.weaponSlotAmmo[1].Object.ActiveSelf);
+        Assert.False(rig.Hud.weaponSlotAmmo[2].Object.ActiveSelf);
     }
 
     [Theory]
