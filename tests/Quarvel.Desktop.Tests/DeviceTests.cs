@@ -64,6 +64,38 @@ public sealed class DeviceTests(WindowFixture window)
     }
 
     [WindowFact]
+    public void A_held_pointer_counts_motion_when_the_keyboard_follows_the_pointer()
+    {
+        var devices = new Devices.WindowDevices();
+        var state = new DeviceState();
+        // A display server without a window manager may leave the keyboard with whatever is under the pointer.
+        if (!DisplayFocus.FollowPointer())
+            return;
+        NextFrame();
+        devices.PointerLocked = true;
+        NextFrame();
+        devices.Read(state);
+        state.EndFrame();
+
+        var swept = 0f;
+        for (var move = 0; move < 6; move++)
+        {
+            Drive("mousemove_relative", "--", "400", "0");
+            for (var frame = 0; frame < 30 && state.PointerDelta.X == 0; frame++)
+            {
+                NextFrame();
+                devices.Read(state);
+            }
+            swept += state.PointerDelta.X;
+            state.EndFrame();
+        }
+        devices.PointerLocked = false;
+        Refocus();
+
+        Assert.Equal(2400, swept);
+    }
+
+    [WindowFact]
     public void Losing_focus_frees_the_pointer_lets_go_of_keys_and_tells_the_scripts()
     {
         using var world = GameHost.CreateWorld(Serilog.Core.Logger.None);
