@@ -7,9 +7,6 @@ namespace Quarvel.Content.Kit;
 /// <summary>The models every level shares. Each is built once and drawn as many times as it is placed.</summary>
 public static class Props
 {
-    // Declared first: the models below are built from it as the class starts.
-    private static readonly Material Sky = new("Sky") { CastsShadow = false };
-
     /// <summary>A wooden crate one metre across, standing on its base.</summary>
     public static readonly Model Crate = BuildCrate();
 
@@ -19,14 +16,11 @@ public static class Props
     /// <summary>A practice target: a red and white board on two legs.</summary>
     public static readonly Model Target = BuildTarget();
 
-    /// <summary>
-    /// A cloud, white and flat, for the sky. It casts no shadow: under a low sun a cloud's shadow lands as a
-    /// hard dark slab, and in streaks where it meets the ground at a graze.
-    /// </summary>
+    /// <summary>A cloud, white and flat, for the sky.</summary>
     public static readonly Model Cloud = new ModelBuilder("Cloud")
-        .Box(Vector3.Zero, new(14, 1.5f, 7), Palette.Snow, material: Sky)
-        .Box(new(3, 0.9f, 1), new(7, 1.3f, 4), Palette.Snow, material: Sky)
-        .Box(new(-3.5f, 0.6f, -0.5f), new(6, 1.1f, 4.5f), Palette.Snow, material: Sky)
+        .Box(Vector3.Zero, new(14, 1.5f, 7), Palette.Snow)
+        .Box(new(3, 0.9f, 1), new(7, 1.3f, 4), Palette.Snow)
+        .Box(new(-3.5f, 0.6f, -0.5f), new(6, 1.1f, 4.5f), Palette.Snow)
         .Build();
 
     /// <summary>A barrel standing on its end, banded in steel.</summary>
