@@ -6,7 +6,9 @@ using Quarvel.Domain.Services.EventDispatcher;
 using Quarvel.Domain.Services.TagSystem;
 using Quarvel.Domain.UseCases.Settings;
 using Quarvel.Engine.Graphics;
+using Quarvel.Engine.Injection;
 using Quarvel.InterfacesAdapters.Cheats;
+using Quarvel.Platform.Reachability;
 using Quarvel.Shared;
 using Quarvel.SystemUtilities;
 using Quarvel.View.UI.Tags;
@@ -190,5 +192,37 @@ public sealed class LivesPlaythroughTests
         local.GetRemainingLives(out var lives);
         Assert.Equal(GameDefault.DefaultLives, lives);
         Assert.Empty(game.Errors);
+    }
+}
+
+[Collection(nameof(GameStatus))]
+public sealed class OfflinePlaythroughTests
+{
+    [Fact]
+    public void Without_a_network_start_up_stops_behind_the_no_internet_popup_which_stays_while_offline()
+    {
+        using var game = Playtest.Start(
+            installers: new InlineInstaller(b => b.Bind<IReachability>().To<NoNetwork>().AsSingle())
+        );
+        var retry = Content.Data.Locale.Locale.Text("retry");
+
+        game.WaitUntil(() => game.Shows(retry), "the no-internet popup in front");
+        game.Click(retry);
+        game.Click(Content.Data.Locale.Locale.Text("close"));
+        game.World.Run(5);
+
+        Assert.True(game.Shows(retry));
+        Assert.Equal(0, GameDefault.GameStatus);
+        Assert.Equal(Content.Scenes.Boot.BootScene.SceneName, game.World.Scene.Name);
+        Assert.Equal(["Start-up stopped: the network is not available."], game.Errors);
+    }
+
+    private sealed class NoNetwork : IReachability
+    {
+        public NetworkReachability Reachability => NetworkReachability.NotReachable;
+
+        public int? GetStatus(string url, TimeSpan timeout) => null;
+
+        public Task<bool> TryGet(string url) => Task.FromResult(false);
     }
 }
