@@ -141,6 +141,18 @@ public sealed class SettingsPlaythroughTests
         Assert.Equal(0, GraphicsSystem.Of(second.World).Atmosphere.ShadowStrength);
         Assert.Equal(GraphicsSettings.PerformanceFrameRate, second.World.Time.TargetFrameRate);
 
+        // A level is seen through the stored field of view.
+        second.Click("Back");
+        second.Click(MenuScreens.PlayLabel);
+        second.WaitForScene("Outpost");
+        second.WaitUntil(
+            () => MathF.Abs(second.World.Cameras.View.FieldOfView - 90) < 0.01f,
+            "the level's view at 90 degrees"
+        );
+        second.LeaveLevel();
+        second.WaitForScene(GameDefault.UIScene);
+        second.Click(MenuScreens.SettingsLabel);
+
         // Switched back on, the scene in view gets its shadows again; Reset stores and applies the defaults.
         second.ClickAt(Control(second, "Visual effects switch"));
         second.World.Run(0.1);
