@@ -1,6 +1,5 @@
 using Quarvel.Content.Screens.Menu;
 using Quarvel.Content.Sounds.Music;
-using Quarvel.Engine.Audio.Output;
 using Quarvel.Engine.Audio.Synthesis;
 using Quarvel.Shared;
 
@@ -73,7 +72,7 @@ public sealed class MenuMusicPlaythroughTests
     {
         // Nothing sounds before start-up has loaded the audio, so the speaker can be swapped in now.
         var speaker = new MixingSpeaker(() => game.World.Real.Seconds, Rate);
-        game.World.Audio.Output = new SpeakerOutput(speaker);
+        game.World.Audio.Output = speaker;
         return speaker;
     }
 

@@ -1,4 +1,4 @@
-using Quarvel.Engine.Audio.Output;
+using Quarvel.Engine.Audio;
 
 namespace Quarvel.Playthroughs;
 
@@ -7,35 +7,32 @@ namespace Quarvel.Playthroughs;
 /// listen to what the game played: every voice from when it started, at its volume and pitch, looping
 /// seamlessly, until it was stopped or ran out.
 /// </summary>
-public sealed class MixingSpeaker(Func<double> clock, int sampleRate = 44100) : ISpeaker
+public sealed class MixingSpeaker(Func<double> clock, int sampleRate = 44100) : IAudioOutput
 {
     private readonly List<Playing> _voices = [];
-
-    public bool IsSilent => false;
 
     /// <summary>Every voice played so far, in order.</summary>
     public IReadOnlyList<Playing> Voices => _voices;
 
-    public Voice Play(
-        PcmClip clip,
-        float volume = 1f,
-        float pitch = 1f,
-        float pan = 0f,
-        bool loop = false
-    )
+    public int Play(AudioClip clip, in VoiceSettings settings, float startSeconds)
     {
-        var playing = new Playing(clip, clock(), pitch, loop);
-        playing.Volumes.Add((playing.Start, volume));
+        var playing = new Playing(
+            clip.PcmFrom(startSeconds),
+            clock(),
+            settings.Pitch,
+            settings.Loop && startSeconds <= 0f
+        );
+        playing.Volumes.Add((playing.Start, settings.Volume));
         _voices.Add(playing);
-        return new Voice(_voices.Count);
+        return _voices.Count;
     }
 
-    public void Stop(Voice voice) => _voices[voice.Id - 1].End ??= clock();
+    public void Stop(int voice) => _voices[voice - 1].End ??= clock();
 
-    public void SetVolume(Voice voice, float volume) =>
-        _voices[voice.Id - 1].Volumes.Add((clock(), volume));
+    public void Update(int voice, in VoiceSettings settings) =>
+        _voices[voice - 1].Volumes.Add((clock(), settings.Volume));
 
-    public void Update() { }
+    public void Tick() { }
 
     /// <summary>The mono mix from <paramref name="from"/> for <paramref name="seconds"/>, on the speaker's clock.</summary>
     public float[] Mix(double from, double seconds)

@@ -1,23 +1,25 @@
 using System.Runtime.InteropServices;
-using Quarvel.Engine.Audio.Output;
+using Quarvel.Engine.Audio;
 using Raylib_cs;
 
 namespace Quarvel.Desktop.Audio;
 
 /// <summary>
-/// Plays clips through the sound device. Each clip is uploaded once, and each playing is an alias of it so many
-/// can overlap. A looping voice streams instead, so the device itself wraps it round with no gap at the seam.
+/// Plays clips through the sound device: each clip is uploaded once, and each playing is an alias of it so many can
+/// overlap. A voice that starts part-way plays a cut copy of its clip, once; changes of pan and pitch while a voice
+/// sounds wait for its next play, and only its volume follows at once. A looping voice streams instead, so the
+/// device itself wraps it round with no gap at the seam.
 /// </summary>
-public sealed class WindowSpeaker : ISpeaker, IDisposable
+public sealed class WindowSpeaker : IAudioOutput, IDisposable
 {
     private const int MaxVoices = 48;
 
-    // Frames a stream holds ahead, per half of its buffer: most of a second, so even a very slow frame does not
-    // leave a loop without samples before the next update refills it.
-    private const int StreamFrames = 16384;
-
     // Clips cut for a voice that resumes part-way are new each time; past this many, unused ones are let go.
     private const int KeptSounds = 256;
+
+    // Frames a stream holds ahead, per half of its buffer: most of a second, so even a very slow frame does not
+    // leave a loop without samples before the next tick refills it.
+    private const int StreamFrames = 16384;
 
     private readonly Dictionary<PcmClip, Sound> _sounds = [];
     private readonly Dictionary<int, (Sound Alias, PcmClip Clip)> _voices = [];
@@ -27,57 +29,47 @@ public sealed class WindowSpeaker : ISpeaker, IDisposable
 
     public WindowSpeaker() => Raylib.SetAudioStreamBufferSizeDefault(StreamFrames);
 
-    public bool IsSilent => false;
-
-    public Voice Play(
-        PcmClip clip,
-        float volume = 1f,
-        float pitch = 1f,
-        float pan = 0f,
-        bool loop = false
-    )
+    public int Play(AudioClip clip, in VoiceSettings settings, float startSeconds)
     {
-        var voice = new Voice(++_next);
-        if (clip.Samples.Length == 0 || _voices.Count + _loops.Count >= MaxVoices)
+        var voice = ++_next;
+        if (_voices.Count + _loops.Count >= MaxVoices)
             return voice;
-        if (loop)
+        var pitch = Math.Clamp(settings.Pitch, 0.1f, 4f);
+        // A cut copy must not loop on itself: the source plays the whole clip again when it wraps.
+        if (settings.Loop && startSeconds <= 0f)
         {
-            _loops[voice.Id] = Loop.Start(
-                clip,
-                volume,
-                Math.Clamp(pitch, 0.1f, 4f),
-                NativePan(pan)
-            );
+            _loops[voice] = Loop.Start(clip.Pcm, settings.Volume, pitch, NativePan(settings.Pan));
             return voice;
         }
-        var alias = Raylib.LoadSoundAlias(SoundOf(clip));
-        Raylib.SetSoundVolume(alias, Math.Clamp(volume, 0f, 1f));
-        Raylib.SetSoundPitch(alias, Math.Clamp(pitch, 0.1f, 4f));
-        Raylib.SetSoundPan(alias, NativePan(pan));
+        var pcm = clip.PcmFrom(startSeconds);
+        var alias = Raylib.LoadSoundAlias(SoundOf(pcm));
+        Raylib.SetSoundVolume(alias, Math.Clamp(settings.Volume, 0f, 1f));
+        Raylib.SetSoundPitch(alias, pitch);
+        Raylib.SetSoundPan(alias, NativePan(settings.Pan));
         Raylib.PlaySound(alias);
-        _voices[voice.Id] = (alias, clip);
+        _voices[voice] = (alias, pcm);
         return voice;
     }
 
-    public void Stop(Voice voice)
+    public void Stop(int voice)
     {
-        if (_loops.Remove(voice.Id, out var looping))
+        if (_loops.Remove(voice, out var looping))
             looping.Dispose();
-        if (!_voices.Remove(voice.Id, out var playing))
+        if (!_voices.Remove(voice, out var playing))
             return;
         Raylib.StopSound(playing.Alias);
         Raylib.UnloadSoundAlias(playing.Alias);
     }
 
-    public void SetVolume(Voice voice, float volume)
+    public void Update(int voice, in VoiceSettings settings)
     {
-        if (_loops.TryGetValue(voice.Id, out var looping))
-            Raylib.SetMusicVolume(looping.Music, Math.Clamp(volume, 0f, 1f));
-        if (_voices.TryGetValue(voice.Id, out var playing))
-            Raylib.SetSoundVolume(playing.Alias, Math.Clamp(volume, 0f, 1f));
+        if (_loops.TryGetValue(voice, out var looping))
+            Raylib.SetMusicVolume(looping.Music, Math.Clamp(settings.Volume, 0f, 1f));
+        if (_voices.TryGetValue(voice, out var playing))
+            Raylib.SetSoundVolume(playing.Alias, Math.Clamp(settings.Volume, 0f, 1f));
     }
 
-    public void Update()
+    public void Tick()
     {
         foreach (var looping in _loops.Values)
             Raylib.UpdateMusicStream(looping.Music);
@@ -86,7 +78,7 @@ public sealed class WindowSpeaker : ISpeaker, IDisposable
             if (!Raylib.IsSoundPlaying(alias))
                 _finished.Add(id);
         foreach (var id in _finished)
-            Stop(new Voice(id));
+            Stop(id);
         if (_sounds.Count > KeptSounds)
             ForgetUnused();
     }
@@ -104,7 +96,7 @@ public sealed class WindowSpeaker : ISpeaker, IDisposable
     public void Dispose()
     {
         foreach (var id in _voices.Keys.Concat(_loops.Keys).ToArray())
-            Stop(new Voice(id));
+            Stop(id);
         foreach (var sound in _sounds.Values)
             Raylib.UnloadSound(sound);
         _sounds.Clear();
@@ -159,16 +151,12 @@ public sealed class WindowSpeaker : ISpeaker, IDisposable
 
         public static Loop Start(PcmClip clip, float volume, float pitch, float pan)
         {
-            var dataBytes = clip.Samples.Length * sizeof(short);
-            var file = (byte*)NativeMemory.Alloc((nuint)(HeaderBytes + dataBytes));
-            WriteWave(new Span<byte>(file, HeaderBytes + dataBytes), clip);
+            var bytes = HeaderBytes + clip.Samples.Length * sizeof(short);
+            var file = (byte*)NativeMemory.Alloc((nuint)bytes);
+            WriteWave(new Span<byte>(file, bytes), clip);
             fixed (byte* type = ".wav\0"u8)
             {
-                var music = Raylib.LoadMusicStreamFromMemory(
-                    (sbyte*)type,
-                    file,
-                    HeaderBytes + dataBytes
-                );
+                var music = Raylib.LoadMusicStreamFromMemory((sbyte*)type, file, bytes);
                 music.Looping = true;
                 Raylib.SetMusicVolume(music, Math.Clamp(volume, 0f, 1f));
                 Raylib.SetMusicPitch(music, pitch);
