@@ -93,7 +93,10 @@ internal sealed class CampaignPlayer(Playtest game)
             if (fight && Target() is { } enemy)
             {
                 Release();
+                // The fight counts against the walk, so a foe that never falls cannot hold it for ever.
+                var before = World.Time.RealNow;
                 Engage(enemy);
+                left -= Math.Max(Frame, World.Time.RealNow - before);
                 replan = 0;
                 continue;
             }
