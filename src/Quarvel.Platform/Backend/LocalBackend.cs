@@ -278,31 +278,68 @@ public sealed class LocalBackend : IBackend
         Run(tx =>
         {
             RequireSelf(RequirePlayer(), accountId);
-            var stored =
-                tx.Scalar(
-                    "SELECT custom_data FROM inventory WHERE instance_id = $i AND player_id = $p",
-                    ("$i", itemInstanceId),
-                    ("$p", accountId)
-                ) as string
-                ?? throw Refuse(
-                    BackendErrorCode.ItemNotFound,
-                    $"The player owns no item {itemInstanceId}."
-                );
-            var merged = Data(stored);
-            foreach (var (key, value) in data)
-            {
-                if (value is null)
-                    merged.Remove(key);
-                else
-                    merged[key] = value;
-            }
-            tx.Execute(
-                "UPDATE inventory SET custom_data = $d WHERE instance_id = $i",
-                ("$d", JsonConvert.SerializeObject(merged)),
-                ("$i", itemInstanceId)
-            );
+            MergeCustomData(tx, accountId, itemInstanceId, data);
             return true;
         });
+
+    public Task<IReadOnlyList<CurrencyBalance>> PayForInventoryItemCustomData(
+        string accountId,
+        string itemInstanceId,
+        IReadOnlyDictionary<string, string?> data,
+        IReadOnlyList<CurrencyBalance> price
+    ) =>
+        Run<IReadOnlyList<CurrencyBalance>>(tx =>
+        {
+            var player = RequirePlayer();
+            RequireSelf(player, accountId);
+            MergeCustomData(tx, accountId, itemInstanceId, data);
+            var balances = new List<CurrencyBalance>();
+            foreach (var (currency, amount) in price)
+            {
+                RequireAmount(amount);
+                var balance = Balance(tx, player, currency);
+                if (amount > balance)
+                    throw Refuse(
+                        BackendErrorCode.InsufficientFunds,
+                        $"Insufficient funds: {amount} {currency} asked, {balance} held."
+                    );
+                SetBalance(tx, player, currency, balance - amount);
+                balances.Add(new CurrencyBalance(currency, balance - amount));
+            }
+            return balances;
+        });
+
+    private static void MergeCustomData(
+        SqliteTransaction tx,
+        string accountId,
+        string itemInstanceId,
+        IReadOnlyDictionary<string, string?> data
+    )
+    {
+        var stored =
+            tx.Scalar(
+                "SELECT custom_data FROM inventory WHERE instance_id = $i AND player_id = $p",
+                ("$i", itemInstanceId),
+                ("$p", accountId)
+            ) as string
+            ?? throw Refuse(
+                BackendErrorCode.ItemNotFound,
+                $"The player owns no item {itemInstanceId}."
+            );
+        var merged = Data(stored);
+        foreach (var (key, value) in data)
+        {
+            if (value is null)
+                merged.Remove(key);
+            else
+                merged[key] = value;
+        }
+        tx.Execute(
+            "UPDATE inventory SET custom_data = $d WHERE instance_id = $i",
+            ("$d", JsonConvert.SerializeObject(merged)),
+            ("$i", itemInstanceId)
+        );
+    }
 
     private Task<LoginResult> Login(string kind, string loginId, bool createAccount) =>
         Run(tx =>
