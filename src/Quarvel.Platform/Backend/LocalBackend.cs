@@ -131,19 +131,7 @@ public sealed class LocalBackend : IBackend
         });
 
     public Task<CurrencyBalance> SubtractUserVirtualCurrency(string virtualCurrency, int amount) =>
-        Run(tx =>
-        {
-            var player = RequirePlayer();
-            RequireAmount(amount);
-            var balance = Balance(tx, player, virtualCurrency);
-            if (amount > balance)
-                throw Refuse(
-                    BackendErrorCode.InsufficientFunds,
-                    $"Insufficient funds: {amount} {virtualCurrency} asked, {balance} held."
-                );
-            SetBalance(tx, player, virtualCurrency, balance - amount);
-            return new CurrencyBalance(virtualCurrency, balance - amount);
-        });
+        Run(tx => Spend(tx, RequirePlayer(), virtualCurrency, amount));
 
     public Task<IReadOnlyList<LeaderboardEntry>> GetLeaderboard(
         string statisticName,
@@ -293,21 +281,21 @@ public sealed class LocalBackend : IBackend
             var player = RequirePlayer();
             RequireSelf(player, accountId);
             MergeCustomData(tx, accountId, itemInstanceId, data);
-            var balances = new List<CurrencyBalance>();
-            foreach (var (currency, amount) in price)
-            {
-                RequireAmount(amount);
-                var balance = Balance(tx, player, currency);
-                if (amount > balance)
-                    throw Refuse(
-                        BackendErrorCode.InsufficientFunds,
-                        $"Insufficient funds: {amount} {currency} asked, {balance} held."
-                    );
-                SetBalance(tx, player, currency, balance - amount);
-                balances.Add(new CurrencyBalance(currency, balance - amount));
-            }
-            return balances;
+            return price.Select(p => Spend(tx, player, p.VirtualCurrency, p.Balance)).ToList();
         });
+
+    private CurrencyBalance Spend(SqliteTransaction tx, string player, string code, int amount)
+    {
+        RequireAmount(amount);
+        var balance = Balance(tx, player, code);
+        if (amount > balance)
+            throw Refuse(
+                BackendErrorCode.InsufficientFunds,
+                $"Insufficient funds: {amount} {code} asked, {balance} held."
+            );
+        SetBalance(tx, player, code, balance - amount);
+        return new CurrencyBalance(code, balance - amount);
+    }
 
     private static void MergeCustomData(
         SqliteTransaction tx,
