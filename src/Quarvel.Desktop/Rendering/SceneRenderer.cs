@@ -89,7 +89,7 @@ internal sealed class SceneRenderer : IDisposable
 
         if (castShadows)
             _shadows.Aim(camera.Position, camera.Forward, atmosphere.SunDirection);
-        var sunFrustum = castShadows ? new Frustum(_shadows.ViewProjection) : default;
+        var sunFrustum = castShadows ? _shadows.Frustum : default;
         var moving = pass == Pass.Overlay ? _overlay : _world;
         if (pass != Pass.Overlay)
             moving.Pack(list, view, camera.Position, castShadows ? sunFrustum : null);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quarvel.Engine.Graphics;
 using Raylib_cs;
 
 namespace Quarvel.Desktop.Rendering;
@@ -34,7 +35,11 @@ internal sealed class ShadowMap : IDisposable
 
     public uint Texture { get; }
 
+    /// <summary>The sun's view as the shaders take it.</summary>
     public Matrix4x4 ViewProjection { get; private set; } = Matrix4x4.Identity;
+
+    /// <summary>What the sun's view takes in, for choosing the casters.</summary>
+    public Frustum Frustum { get; private set; }
 
     /// <summary>Aims the sun's view at the ground ahead of the camera, snapped to whole texels so shadows do not shimmer.</summary>
     public void Aim(Vector3 eye, Vector3 forward, Vector3 towardSun)
@@ -51,7 +56,9 @@ internal sealed class ShadowMap : IDisposable
         var y = MathF.Round(Vector3.Dot(focus, lightUp) / texel) * texel;
         var along = Vector3.Dot(focus, sun);
         focus = right * x + lightUp * y + sun * along;
-        ViewProjection = GpuSpace.Orthographic(focus + sun * Reach, focus, Area, Depth);
+        var view = GpuSpace.Orthographic(focus + sun * Reach, focus, Area, Depth);
+        Frustum = new Frustum(view);
+        ViewProjection = GpuSpace.ForGl(view);
     }
 
     public void Begin()
