@@ -52,9 +52,10 @@ public sealed class ShadowTests(WindowFixture window)
     public void The_kept_shadows_stay_where_their_casters_are_as_the_camera_walks_on()
     {
         var list = Yard(pillar: true, crate: null);
-        foreach (var step in new[] { 0f, 1.5f, 3f, 4.5f, 6f, 7.5f })
+        // Backwards and to the right, across the sun's view, far enough for the kept shadows to be drawn anew.
+        foreach (var step in new[] { 0f, 2f, 4f, 6f, 8f, 10f, 12f })
         {
-            list.Camera = Camera(new Vector3(step, 0, 0));
+            list.Camera = Camera(new Vector3(0.6f, 0, -0.8f) * step);
             using var frame = window.Draw(list, frames: 1);
             Assert.True(
                 Luma(frame, list, ShadowOf(Pillar)) < Luma(frame, list, OpenGround) - 20,

@@ -178,14 +178,19 @@ internal sealed class SceneRenderer : IDisposable
 
     private void DrawShadows(in Frustum sun, int width, int height)
     {
-        _shadows.Begin();
-        _depth.Use();
-        _depth.Set("viewProjection", _shadows.ViewProjection);
-        foreach (var (batch, bounds, stream) in _static)
+        var still = _uploadedStatic ?? StaticGeometry.None;
+        if (_shadows.StillIsStale(still))
         {
-            if (Casts(batch.Material) && sun.Intersects(bounds))
-                Draw(stream, 0, stream.Count, lit: false);
+            _shadows.BeginStill(still);
+            UseDepth();
+            foreach (var (batch, bounds, stream) in _static)
+            {
+                if (Casts(batch.Material) && sun.Intersects(bounds))
+                    Draw(stream, 0, stream.Count, lit: false);
+            }
         }
+        _shadows.Begin();
+        UseDepth();
         foreach (var moving in (ReadOnlySpan<MovingInstances>)[_world, _overlay])
         {
             foreach (var packed in moving.Batches)
@@ -200,6 +205,12 @@ internal sealed class SceneRenderer : IDisposable
             }
         }
         _shadows.End(width, height);
+    }
+
+    private void UseDepth()
+    {
+        _depth.Use();
+        _depth.Set("viewProjection", _shadows.ViewProjection);
     }
 
     private void DrawSky(Atmosphere atmosphere, in Matrix4x4 viewProjection)
