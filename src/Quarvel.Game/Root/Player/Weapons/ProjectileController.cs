@@ -27,6 +27,9 @@ public sealed class ProjectileController : Script
     public float granadePower = 10f;
     public SceneObject? body;
     public SceneObject? explosionObj;
+
+    /// <summary>The visible beam, shown only while this is a laser beam.</summary>
+    public SceneObject? beamFX;
     public TrailRenderer? trailRenderer;
     public ProjectilePoolManager? Pool;
 
@@ -54,6 +57,7 @@ public sealed class ProjectileController : Script
             ? Vector3.Zero
             : DefaultSpeed;
         body?.SetActive(kind != ProjectileAbility.ProjectileType.LaserBeam);
+        beamFX?.SetActive(kind == ProjectileAbility.ProjectileType.LaserBeam);
         trailRenderer?.Clear();
         if (
             kind
@@ -182,6 +186,7 @@ public sealed class ProjectileController : Script
     public void ResetProjectile()
     {
         explosionObj?.SetActive(false);
+        beamFX?.SetActive(false);
         body?.SetActive(true);
         trailRenderer?.Clear();
         _life?.Stop();
