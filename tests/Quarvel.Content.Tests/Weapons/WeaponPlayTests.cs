@@ -80,7 +80,7 @@ public sealed class WeaponPlayTests
     }
 
     [Fact]
-    public void The_plasma_cannon_s_beam_shows_from_the_muzzle_to_the_target_and_goes_with_the_shot()
+    public void The_plasma_cannon_s_beam_reaches_the_target_while_the_trigger_is_held_and_goes_with_the_release()
     {
         using var ground = new WeaponGround("GunGlock");
         ground.PickUp(WeaponID.ID.LaserPlasmaCannon);
@@ -103,9 +103,22 @@ public sealed class WeaponPlayTests
             Vector3.Distance(muzzle, target)
         );
 
+        ground.Run(1);
+        Assert.Same(beam, Beam());
+
         ground.Devices.SetButton(MouseButton.Left, false);
-        ground.Run(0.5);
+        ground.Run(0.1);
         Assert.Null(Beam());
+
+        // Held on an empty pool, the beam goes out too.
+        ground.Pools.SubtractAmmo(AmmoType.Special, ground.Pools.GetAmmo(AmmoType.Special) - 3);
+        ground.Devices.SetButton(MouseButton.Left, true);
+        ground.Run(0.05);
+        Assert.NotNull(Beam());
+        ground.Run(1.5);
+        Assert.Equal(0, ground.Pools.GetAmmo(AmmoType.Special));
+        Assert.Null(Beam());
+        ground.Devices.SetButton(MouseButton.Left, false);
     }
 
     [Fact]

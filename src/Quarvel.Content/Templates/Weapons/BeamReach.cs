@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Root.Player;
@@ -9,6 +10,30 @@ namespace Quarvel.Content.Templates.Weapons;
 public sealed class BeamReach : Script
 {
     public const float MaxLength = 60f;
+
+    private static readonly Material Glow = new("Beam") { Glow = 2f };
+
+    /// <summary>The beam weapon's ray: a glowing bar from the muzzle, as long as the way is free.</summary>
+    public static readonly Template Beam = new(
+        "Beam",
+        beam =>
+        {
+            beam.Add(
+                new ModelRenderer
+                {
+                    Model = new ModelBuilder("Beam")
+                        .Box(
+                            new(0, 0, 0.5f),
+                            new(0.05f, 0.05f, 1f),
+                            Colour.FromHex(0x7FF3FF),
+                            material: Glow
+                        )
+                        .Build(),
+                }
+            );
+            beam.Add(new BeamReach());
+        }
+    );
 
     private static readonly int Stops = SceneLayers.Mask(
         SceneLayers.Default,

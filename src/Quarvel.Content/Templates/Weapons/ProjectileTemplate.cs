@@ -5,10 +5,7 @@ using Quarvel.Root.Player;
 
 namespace Quarvel.Content.Templates.Weapons;
 
-/// <summary>
-/// The pooled projectile: a glowing slug with a tracer trail, the beam it becomes for a beam weapon, and the burst
-/// it makes when it explodes.
-/// </summary>
+/// <summary>The pooled projectile: a glowing slug with a tracer trail, and the burst it makes when it explodes.</summary>
 public static class ProjectileTemplate
 {
     private static readonly Material Hot = new("Tracer") { Glow = 2f };
@@ -33,22 +30,6 @@ public static class ProjectileTemplate
                         .Build(),
                 }
             );
-            var beam = world.CreateObject("Beam", root);
-            beam.Add(
-                new ModelRenderer
-                {
-                    Model = new ModelBuilder("Beam")
-                        .Box(
-                            new(0, 0, 0.5f),
-                            new(0.05f, 0.05f, 1f),
-                            Colour.FromHex(0x7FF3FF),
-                            material: Hot
-                        )
-                        .Build(),
-                }
-            );
-            beam.Add(new BeamReach());
-            beam.SetActive(false);
             var trail = root.Add(new TrailRenderer { Seconds = 0.08f, Width = 0.03f });
             var blast = world.CreateObject("Blast", root);
             blast.Add(
@@ -68,7 +49,6 @@ public static class ProjectileTemplate
                 {
                     body = body,
                     explosionObj = blast,
-                    beamFX = beam,
                     trailRenderer = trail,
                 }
             );

@@ -28,8 +28,6 @@ public sealed class ProjectileController : Script
     public SceneObject? body;
     public SceneObject? explosionObj;
 
-    /// <summary>The visible beam, shown only while this is a laser beam.</summary>
-    public SceneObject? beamFX;
     public TrailRenderer? trailRenderer;
     public ProjectilePoolManager? Pool;
 
@@ -57,7 +55,6 @@ public sealed class ProjectileController : Script
             ? Vector3.Zero
             : DefaultSpeed;
         body?.SetActive(kind != ProjectileAbility.ProjectileType.LaserBeam);
-        beamFX?.SetActive(kind == ProjectileAbility.ProjectileType.LaserBeam);
         trailRenderer?.Clear();
         if (
             kind
@@ -186,7 +183,6 @@ public sealed class ProjectileController : Script
     public void ResetProjectile()
     {
         explosionObj?.SetActive(false);
-        beamFX?.SetActive(false);
         body?.SetActive(true);
         trailRenderer?.Clear();
         _life?.Stop();
