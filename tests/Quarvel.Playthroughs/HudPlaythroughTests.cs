@@ -160,10 +160,8 @@ public sealed class HudPlaythroughTests
         var weapons = game.World.Objects.Find<WeaponManager>()!;
         var clip = weapons.currentWeapon.ammo;
         devices.SetButton(MouseButton.Left, true);
-        game.World.Run(0.3);
+        game.WaitUntil(() => weapons.currentWeapon.ammo < clip, "the weapon to fire", 3);
         devices.SetButton(MouseButton.Left, false);
-        game.World.Run(0.2);
-        Assert.True(weapons.currentWeapon.ammo < clip, "the weapon did not fire");
         Assert.Empty(game.Errors);
     }
 
