@@ -158,9 +158,14 @@ public sealed class HudPlaythroughTests
         Assert.NotEqual(yaw, player.Transform.EulerAngles.Y);
 
         var weapons = game.World.Objects.Find<WeaponManager>()!;
-        var clip = weapons.currentWeapon.ammo;
+        var shots = 0;
+        weapons.fireMuzzleEvent += () => shots++;
         devices.SetButton(MouseButton.Left, true);
-        game.WaitUntil(() => weapons.currentWeapon.ammo < clip, "the weapon to fire", 3);
+        game.WaitUntil(
+            () => shots > 0,
+            $"{weapons.currentWeapon.id} ({weapons.currentWeapon.ammo} in the clip) to fire",
+            3
+        );
         devices.SetButton(MouseButton.Left, false);
         Assert.Empty(game.Errors);
     }
