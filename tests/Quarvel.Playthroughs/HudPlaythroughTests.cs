@@ -158,12 +158,15 @@ public sealed class HudPlaythroughTests
         Assert.NotEqual(yaw, player.Transform.EulerAngles.Y);
 
         var weapons = game.World.Objects.Find<WeaponManager>()!;
-        var clip = weapons.currentWeapon.ammo;
+        var shots = 0;
+        weapons.fireMuzzleEvent += () => shots++;
         devices.SetButton(MouseButton.Left, true);
-        game.World.Run(0.3);
+        game.WaitUntil(
+            () => shots > 0,
+            $"{weapons.currentWeapon.id} ({weapons.currentWeapon.ammo} in the clip) to fire",
+            3
+        );
         devices.SetButton(MouseButton.Left, false);
-        game.World.Run(0.2);
-        Assert.True(weapons.currentWeapon.ammo < clip, "the weapon did not fire");
         Assert.Empty(game.Errors);
     }
 

@@ -1,7 +1,9 @@
+using System.Numerics;
 using Quarvel.Content.Models.Weapons;
 using Quarvel.Content.Templates.Weapons;
 using Quarvel.Engine.Input.Devices;
 using Quarvel.Engine.Physics;
+using Quarvel.Engine.Scenes;
 using Quarvel.Root.Player;
 using Quarvel.Shared;
 using Key = Quarvel.Engine.Input.Devices.Key;
@@ -75,6 +77,48 @@ public sealed class WeaponPlayTests
                 Assert.True(++shots == heads, $"{pitch}° {range} m missed the head");
             }
         }
+    }
+
+    [Fact]
+    public void The_plasma_cannon_s_beam_reaches_the_target_while_the_trigger_is_held_and_goes_with_the_release()
+    {
+        using var ground = new WeaponGround("GunGlock");
+        ground.PickUp(WeaponID.ID.LaserPlasmaCannon);
+        SceneObject? Beam() =>
+            ground
+                .World.Objects.FindAll<BeamReach>()
+                .Select(b => b.Object)
+                .FirstOrDefault(b => b.ActiveInHierarchy);
+
+        ground.Devices.SetButton(MouseButton.Left, true);
+        ground.Run(0.05);
+        var beam = Beam();
+        Assert.NotNull(beam);
+        var reach = beam.Transform.LossyScale.Z;
+        var muzzle = beam.Transform.Position;
+        var target = ground.World.Objects.Named("Target")!.Transform.Position;
+        Assert.InRange(
+            reach,
+            Vector3.Distance(muzzle, target) - 1f,
+            Vector3.Distance(muzzle, target)
+        );
+
+        ground.Run(1);
+        Assert.Same(beam, Beam());
+
+        ground.Devices.SetButton(MouseButton.Left, false);
+        ground.Run(0.1);
+        Assert.Null(Beam());
+
+        // Held on an empty pool, the beam goes out too.
+        ground.Pools.SubtractAmmo(AmmoType.Special, ground.Pools.GetAmmo(AmmoType.Special) - 3);
+        ground.Devices.SetButton(MouseButton.Left, true);
+        ground.Run(0.05);
+        Assert.NotNull(Beam());
+        ground.Run(1.5);
+        Assert.Equal(0, ground.Pools.GetAmmo(AmmoType.Special));
+        Assert.Null(Beam());
+        ground.Devices.SetButton(MouseButton.Left, false);
     }
 
     [Fact]

@@ -40,6 +40,7 @@ public static class PlayerWeapons
                 _infinteAmmo = infiniteAmmo,
                 hitEnemiesWithRaycast = true,
                 _RaycastLayerMask = ShotMask,
+                beamEffect = BeamReach.Beam,
             }
         );
     }

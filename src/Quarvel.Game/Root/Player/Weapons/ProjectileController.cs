@@ -27,6 +27,7 @@ public sealed class ProjectileController : Script
     public float granadePower = 10f;
     public SceneObject? body;
     public SceneObject? explosionObj;
+
     public TrailRenderer? trailRenderer;
     public ProjectilePoolManager? Pool;
 

@@ -175,6 +175,8 @@ public sealed partial class WeaponManager
                 ShootProjectile();
                 break;
         }
+        if (currentWeapon.projectileType == ProjectileAbility.ProjectileType.LaserBeam)
+            ShowBeam();
         if (IsBeamOrFlame)
             _ = Guard(DrainAmmoOverTime());
         else
@@ -216,6 +218,24 @@ public sealed partial class WeaponManager
     }
 
     public ProjectilePoolManager? _poolManager;
+
+    /// <summary>The visible beam of a beam weapon, held at the fire origin until the trigger is released.</summary>
+    public Template? beamEffect;
+
+    private void ShowBeam()
+    {
+        if (beamEffect is null || weaponFireOrigin is null || !isFiring)
+            return;
+        if (World.Objects.AllWithTag(SpecialWeaponFXTag).Any())
+            return;
+        var beam = World.Instantiate(
+            beamEffect,
+            weaponFireOrigin.Position,
+            weaponFireOrigin.Rotation,
+            weaponFireOrigin.Object
+        );
+        beam.Tag = SpecialWeaponFXTag;
+    }
 
     /// <summary>
     /// The cat launcher's shot: a cat goes for the enemy along the fire origin, or sits where it lands; none is
@@ -274,19 +294,20 @@ public sealed partial class WeaponManager
         }
     }
 
-    /// <summary>The flame goes out when its fuel is gone, even with the trigger held.</summary>
+    /// <summary>The flame goes out, and the beam with it, when the pool is empty, even with the trigger held.</summary>
     private void FlameCheck()
     {
         updateTimerCounter += World.Time.Delta;
         if (updateTimerCounter <= updateTimer)
             return;
         updateTimerCounter = 0f;
-        if (
-            currentWeapon.projectileType == ProjectileAbility.ProjectileType.Fire
-            && !FreeAmmo
-            && Pool == 0
-        )
+        if (FreeAmmo || Pool != 0)
+            return;
+        if (currentWeapon.projectileType == ProjectileAbility.ProjectileType.Fire)
             SetFlame(false);
+        else if (currentWeapon.projectileType == ProjectileAbility.ProjectileType.LaserBeam)
+            foreach (var beam in World.Objects.AllWithTag(SpecialWeaponFXTag))
+                beam.Destroy();
     }
 
     /// <summary>The flame is the fire origin's children.</summary>
