@@ -92,8 +92,12 @@ internal sealed class CampaignPlayer(Playtest game)
                 );
             if (fight && Target() is { } enemy)
             {
+                // The fight counts against the walk's time, or an enemy that stays in sight and standing
+                // would hold the walk here for ever.
+                var before = World.Time.RealNow;
                 Release();
                 Engage(enemy);
+                left -= Math.Max(Frame, World.Time.RealNow - before);
                 replan = 0;
                 continue;
             }
