@@ -381,6 +381,32 @@ public sealed class World : IDisposable
         return condition();
     }
 
+    /// <summary>
+    /// Runs <paramref name="work"/> on a worker and answers on the main loop. It counts as outside work until the
+    /// answer is posted, so a world without a window takes it up on the same frame however slow the worker is.
+    /// </summary>
+    public Task<T> RunOutside<T>(Func<T> work)
+    {
+        var answer = new TaskCompletionSource<T>();
+        OutsideWork.Begin();
+        ThreadPool.QueueUserWorkItem(_ =>
+        {
+            Action complete;
+            try
+            {
+                var value = work();
+                complete = () => answer.TrySetResult(value);
+            }
+            catch (Exception exception)
+            {
+                complete = () => answer.TrySetException(exception);
+            }
+            Post(complete);
+            OutsideWork.End();
+        });
+        return answer.Task;
+    }
+
     /// <summary>Waits on a clock; ends (cancelled) with the token.</summary>
     public Task Delay(double seconds, Clock clock, CancellationToken cancel = default) =>
         cancel.IsCancellationRequested ? Task.FromCanceled(cancel)

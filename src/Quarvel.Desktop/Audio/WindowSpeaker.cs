@@ -1,10 +1,14 @@
-using Quarvel.Engine.Audio.Output;
+using Quarvel.Engine.Audio;
 using Raylib_cs;
 
 namespace Quarvel.Desktop.Audio;
 
-/// <summary>Plays clips through the sound device: each clip is uploaded once, and each playing is an alias of it so many can overlap.</summary>
-public sealed class WindowSpeaker : ISpeaker, IDisposable
+/// <summary>
+/// Plays clips through the sound device: each clip is uploaded once, and each playing is an alias of it so many can
+/// overlap. A voice that starts part-way plays a cut copy of its clip, once; changes of pan and pitch while a voice
+/// sounds wait for its next play, and only its volume follows at once.
+/// </summary>
+public sealed class WindowSpeaker : IAudioOutput, IDisposable
 {
     private const int MaxVoices = 48;
 
@@ -16,44 +20,39 @@ public sealed class WindowSpeaker : ISpeaker, IDisposable
     private readonly List<int> _finished = [];
     private int _next;
 
-    public bool IsSilent => false;
-
-    public Voice Play(
-        PcmClip clip,
-        float volume = 1f,
-        float pitch = 1f,
-        float pan = 0f,
-        bool loop = false
-    )
+    public int Play(AudioClip clip, in VoiceSettings settings, float startSeconds)
     {
-        var voice = new Voice(++_next);
-        if (clip.Samples.Length == 0 || _voices.Count >= MaxVoices)
+        var voice = ++_next;
+        if (_voices.Count >= MaxVoices)
             return voice;
-        var alias = Raylib.LoadSoundAlias(SoundOf(clip));
-        Raylib.SetSoundVolume(alias, Math.Clamp(volume, 0f, 1f));
-        Raylib.SetSoundPitch(alias, Math.Clamp(pitch, 0.1f, 4f));
+        var pcm = clip.PcmFrom(startSeconds);
+        // A cut copy must not loop on itself: the source plays the whole clip again when it wraps.
+        var loop = settings.Loop && startSeconds <= 0f;
+        var alias = Raylib.LoadSoundAlias(SoundOf(pcm));
+        Raylib.SetSoundVolume(alias, Math.Clamp(settings.Volume, 0f, 1f));
+        Raylib.SetSoundPitch(alias, Math.Clamp(settings.Pitch, 0.1f, 4f));
         // The native pan runs from 1 (left) to 0 (right), 0.5 in the middle.
-        Raylib.SetSoundPan(alias, 0.5f - Math.Clamp(pan, -1f, 1f) * 0.5f);
+        Raylib.SetSoundPan(alias, 0.5f - Math.Clamp(settings.Pan, -1f, 1f) * 0.5f);
         Raylib.PlaySound(alias);
-        _voices[voice.Id] = (alias, loop, clip);
+        _voices[voice] = (alias, loop, pcm);
         return voice;
     }
 
-    public void Stop(Voice voice)
+    public void Stop(int voice)
     {
-        if (!_voices.Remove(voice.Id, out var playing))
+        if (!_voices.Remove(voice, out var playing))
             return;
         Raylib.StopSound(playing.Alias);
         Raylib.UnloadSoundAlias(playing.Alias);
     }
 
-    public void SetVolume(Voice voice, float volume)
+    public void Update(int voice, in VoiceSettings settings)
     {
-        if (_voices.TryGetValue(voice.Id, out var playing))
-            Raylib.SetSoundVolume(playing.Alias, Math.Clamp(volume, 0f, 1f));
+        if (_voices.TryGetValue(voice, out var playing))
+            Raylib.SetSoundVolume(playing.Alias, Math.Clamp(settings.Volume, 0f, 1f));
     }
 
-    public void Update()
+    public void Tick()
     {
         _finished.Clear();
         foreach (var (id, (alias, loop, _)) in _voices)
@@ -66,7 +65,7 @@ public sealed class WindowSpeaker : ISpeaker, IDisposable
                 _finished.Add(id);
         }
         foreach (var id in _finished)
-            Stop(new Voice(id));
+            Stop(id);
         if (_sounds.Count > KeptSounds)
             ForgetUnused();
     }
@@ -84,7 +83,7 @@ public sealed class WindowSpeaker : ISpeaker, IDisposable
     public void Dispose()
     {
         foreach (var id in _voices.Keys.ToArray())
-            Stop(new Voice(id));
+            Stop(id);
         foreach (var sound in _sounds.Values)
             Raylib.UnloadSound(sound);
         _sounds.Clear();

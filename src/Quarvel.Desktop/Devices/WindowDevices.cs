@@ -81,7 +81,12 @@ public sealed class WindowDevices : IDeviceHost
             return;
         _applied = locked;
         if (locked)
+        {
+            // The pointer is only captured while the display server gives this window the keyboard; one
+            // without a window manager may have left it following the pointer, and then no motion would arrive.
+            Raylib.SetWindowFocused();
             Raylib.DisableCursor();
+        }
         else
             Raylib.EnableCursor();
         // The first motion after capturing the pointer is the jump to the window's centre, not the player's hand.

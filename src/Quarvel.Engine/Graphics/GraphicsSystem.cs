@@ -61,8 +61,6 @@ public sealed class GraphicsSystem : IWorldSystem
     /// <summary>The window's size in pixels; the window sets it, headless worlds keep 1280×720.</summary>
     public (int Width, int Height) ScreenSize { get; set; } = (1280, 720);
 
-    public int DrawableCount => _drawables.Count;
-
     /// <summary>Whether screen effects apply at all (the camera's effects switch, set from the settings).</summary>
     public bool PostProcessing { get; set; } = true;
 

@@ -37,8 +37,6 @@ public sealed class TextField : Selectable
 
     public bool IsFocused => World.Ui.Focused == this;
 
-    public void Focus() => World.Ui.Focused = this;
-
     protected override bool Handles(PointerCall call) =>
         call == PointerCall.Click || base.Handles(call);
 

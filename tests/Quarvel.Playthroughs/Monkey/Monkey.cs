@@ -4,6 +4,9 @@ using Quarvel.Content.Screens.Menu;
 using Quarvel.Domain.DataAccess;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Input.Devices;
+using Quarvel.Engine.Scenes;
+using Quarvel.Engine.UI;
+using Quarvel.Playthroughs.Campaign;
 using Quarvel.Root.Player;
 using Quarvel.Shared;
 using Key = Quarvel.Engine.Input.Devices.Key;
@@ -27,6 +30,16 @@ public sealed class Monkey
     private const float WorldEdge = 1000f;
 
     private const float LowestFloor = -200f;
+
+    /// <summary>One arrival in a level in this many is played to its win, so the result screens get their turn too.</summary>
+    private const int WinOdds = 3;
+
+    /// <summary>How a player who knows a level wins it, by scene.</summary>
+    private static readonly Dictionary<string, IRoute> Routes = typeof(IRoute)
+        .Assembly.GetTypes()
+        .Where(t => t.IsClass && !t.IsAbstract && typeof(IRoute).IsAssignableFrom(t))
+        .Select(t => (IRoute)Activator.CreateInstance(t)!)
+        .ToDictionary(r => r.Scene);
 
     private static readonly Key[] Keys =
     [
@@ -77,6 +90,7 @@ public sealed class Monkey
     private readonly Random _random;
     private readonly List<string> _levels;
     private double _stuckSince = -1;
+    private string? _arrivedIn;
 
     public Monkey(Playtest game, int seed)
     {
@@ -91,6 +105,12 @@ public sealed class Monkey
 
     /// <summary>The scenes it has been in.</summary>
     public HashSet<string> Visited { get; } = [];
+
+    /// <summary>The levels it played to their win, and those whose route it gave up on, with why.</summary>
+    public List<string> Wins { get; } = [];
+
+    /// <summary>The panels it was offered a control on, each as its canvas and the canvas's child ("Menu/Footer").</summary>
+    public SortedSet<string> Screens { get; } = new(StringComparer.Ordinal);
 
     /// <summary>Plays for <paramref name="seconds"/> of frames; throws, naming the seed, at the first fault.</summary>
     public void Play(double seconds)
@@ -112,8 +132,42 @@ public sealed class Monkey
                 Fail(error.Message);
             }
             Visited.Add(_game.World.Scene.Name);
+            NoteScreens();
             Check();
+            MaybeWin();
         }
+    }
+
+    /// <summary>Once on each arrival in a level, now and then plays it to its end as one who knows the way.</summary>
+    private void MaybeWin()
+    {
+        var world = _game.World;
+        if (world.IsLoadingScene || _game.Loading() || world.Scene.Name == _arrivedIn)
+            return;
+        _arrivedIn = world.Scene.Name;
+        if (!Routes.TryGetValue(world.Scene.Name, out var route) || _random.Next(WinOdds) != 0)
+            return;
+        world.Input.Devices.ReleaseAll();
+        world.SetFocus(true);
+        try
+        {
+            route.Play(new CampaignPlayer(_game));
+            Wins.Add(route.Scene);
+        }
+        catch (TimeoutException stalled)
+        {
+            // The route is only a way to the result screens; where it stalls, the monkey plays on from there.
+            Wins.Add($"{route.Scene} (gave up: {stalled.Message.Split(';')[0]})");
+        }
+        catch (Exception error) when (error is not MonkeyFailure)
+        {
+            // A route that finds its level gone (a load the monkey had asked for came) has nothing to win.
+            if (world.Scene.Name != route.Scene || world.IsLoadingScene)
+                Wins.Add($"{route.Scene} (left for {world.Scene.Name})");
+            else
+                Fail($"while winning {route.Scene}: {error}");
+        }
+        Check();
     }
 
     private void Act()
@@ -216,7 +270,27 @@ public sealed class Monkey
         if (_stuckSince < 0)
             _stuckSince = world.Time.RealNow;
         else if (world.Time.RealNow - _stuckSince > StuckSeconds)
-            Fail($"stuck for {StuckSeconds} s with no panel to click and nothing to control");
+            Fail(
+                $"stuck for {StuckSeconds} s with no panel to click and nothing to control (time scale "
+                    + $"{world.Time.Scale}, maps on: {string.Join(", ", world.Input.Assets.SelectMany(a => a.Maps).Where(m => m.Enabled).Select(m => m.Name))}; "
+                    + $"shown: {string.Join(", ", world.Ui.ShownLabels().Take(20))})"
+            );
+    }
+
+    private void NoteScreens()
+    {
+        foreach (var rect in _game.World.Ui.Drawn)
+            if (rect.Alpha > 0.001f && rect.Object.Get<Selectable>() is { IsInteractable: true })
+                Screens.Add(ScreenOf(rect.Object));
+    }
+
+    private static string ScreenOf(SceneObject control)
+    {
+        var child = control;
+        for (var up = control.Parent; up is not null; child = up, up = up.Parent)
+            if (up.Get<Canvas>() is not null && up.Parent?.GetInParent<Canvas>() is null)
+                return $"{up.Name}/{child.Name}";
+        return control.Name;
     }
 
     private static bool Finite(Vector3 v) =>

@@ -36,10 +36,6 @@ public sealed class DeviceState
     /// <summary>Keys pressed this frame, in order, even if they were released within it.</summary>
     public IReadOnlyList<Key> KeysPressed => _keysPressed;
 
-    public IReadOnlySet<MouseButton> ButtonsDown => _buttonsDown;
-
-    public IReadOnlySet<GamepadButton> PadButtonsDown => _padDown;
-
     public bool IsDown(Key key) => _keysDown.Contains(key);
 
     public bool IsDown(MouseButton button) => _buttonsDown.Contains(button);

@@ -8,6 +8,7 @@ using Quarvel.Domain.Services.PreLoader;
 using Quarvel.Domain.Services.Reward;
 using Quarvel.Domain.Services.Serializer;
 using Quarvel.Domain.UseCases.VersionChecker;
+using Quarvel.Engine;
 using Quarvel.Entities;
 using Quarvel.Platform.Backend;
 using Quarvel.Shared;
@@ -31,7 +32,8 @@ public sealed class WeaponRepository(
     ITitleDataAccess titleDataAccess,
     ItemMapper itemMapper,
     string persistentDataPath,
-    IDebugService debugService
+    IDebugService debugService,
+    World world
 ) : IWeaponDataAccess, IPreLoaderService
 {
     public const string Catalog = "GUNS";
@@ -138,7 +140,7 @@ public sealed class WeaponRepository(
     private async Task GetWeaponsFromServer()
     {
         var path = Path.Combine(persistentDataPath, "Data", FileName);
-        var (text, damage) = await Task.Run(() => ReadStored(path));
+        var (text, damage) = await world.RunOutside(() => ReadStored(path));
         if (damage is not null)
             debugService.LogError(Helpers.Red(damage));
         var stored = Decode(text);
@@ -149,7 +151,11 @@ public sealed class WeaponRepository(
         {
             _weapons = catalogGateway.GetItems(Catalog).Select(ItemMapper.ParseWeapons).ToList();
             var json = serializer.Serialize(_weapons);
-            await Task.Run(() => Store(path, json));
+            await world.RunOutside(() =>
+            {
+                Store(path, json);
+                return true;
+            });
             return;
         }
         _weapons = stored ?? serializer.Deserialize<List<WeaponItem>>(text);
