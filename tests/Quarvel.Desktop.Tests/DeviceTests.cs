@@ -96,19 +96,6 @@ public sealed class DeviceTests(WindowFixture window)
     }
 
     [WindowFact]
-    public void Typed_text_arrives_as_text()
-    {
-        if (!Drive("mousemove", "200", "200", "type", "--delay", "0", "go"))
-            return;
-        var state = new DeviceState();
-
-        NextFrame();
-        new Devices.WindowDevices().Read(state);
-
-        Assert.Equal("go", state.Text);
-    }
-
-    [WindowFact]
     public void Losing_focus_frees_the_pointer_lets_go_of_keys_and_tells_the_scripts()
     {
         using var world = GameHost.CreateWorld(Serilog.Core.Logger.None);

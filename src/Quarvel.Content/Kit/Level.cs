@@ -92,9 +92,7 @@ public sealed class Level
         float yaw = 0f
     )
     {
-        var box = Scene.Object(name, parent ?? Root);
-        box.Transform.LocalPosition = centre;
-        box.Transform.LocalRotation = Mathq.Euler(0, yaw, 0);
+        var box = Marker(name, centre, parent, yaw);
         box.Transform.LocalScale = size;
         box.Add(new BoxCollider { Size = Vector3.One });
         _navigation.AddBox(box.Transform.LocalToWorld, NavSurface.Obstacle);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text;
 using Quarvel.Engine.Input.Devices;
 using Raylib_cs;
 using EngineButton = Quarvel.Engine.Input.Devices.MouseButton;
@@ -50,7 +49,6 @@ public sealed class WindowDevices : IDeviceHost
     ];
 
     private readonly List<Key> _queued = [];
-    private readonly StringBuilder _text = new();
     private bool _wanted;
     private bool _focused = true;
     private bool _applied;
@@ -135,13 +133,5 @@ public sealed class WindowDevices : IDeviceHost
             foreach (var (axis, native) in Axes)
                 state.SetAxis(axis, Raylib.GetGamepadAxisMovement(Pad, native));
         }
-
-        _text.Clear();
-        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
-        {
-            if (c >= 32 && Rune.IsValid(c))
-                _text.Append(char.ConvertFromUtf32(c));
-        }
-        state.Text = _text.ToString();
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quarvel.Engine.Scenes;
 
 namespace Quarvel.Engine.Graphics;
@@ -14,7 +13,6 @@ public sealed class GraphicsSystem : IWorldSystem
     private readonly World _world;
     private readonly List<Drawable> _drawables = [];
     private readonly List<Drawable> _unmerged = [];
-    private readonly List<DetailLevels> _detailGroups = [];
     private readonly List<PostProcessVolume> _volumes = [];
     private readonly List<Drawable> _snapshot = [];
     private readonly DecalPool _decals = new();
@@ -84,8 +82,6 @@ public sealed class GraphicsSystem : IWorldSystem
         if (_staticDirty)
             MergeStatic();
         _drawList.Time = _world.Time.RealNow;
-        foreach (var group in _detailGroups)
-            group.Choose(Vector3.Distance(group.Transform.Position, Camera.Position));
         if (_world.IsHeadless)
             _fillPending = true;
         else
@@ -99,11 +95,7 @@ public sealed class GraphicsSystem : IWorldSystem
         var cameras = _world.Cameras;
         foreach (var drawable in _unmerged)
         {
-            if (
-                drawable.IsActiveAndEnabled
-                && !drawable.HiddenByDetail
-                && cameras.Sees(drawable.Object.Layer)
-            )
+            if (drawable.IsActiveAndEnabled && cameras.Sees(drawable.Object.Layer))
                 drawable.Draw(_drawList);
         }
         _decals.Draw(_drawList, _world.Time.Now);
@@ -118,8 +110,6 @@ public sealed class GraphicsSystem : IWorldSystem
 
     internal void Register(Drawable drawable)
     {
-        if (drawable is DetailLevels group)
-            _detailGroups.Add(group);
         if (drawable is PostProcessVolume volume)
             _volumes.Add(volume);
         _drawables.Add(drawable);
@@ -131,11 +121,6 @@ public sealed class GraphicsSystem : IWorldSystem
 
     internal void Unregister(Drawable drawable)
     {
-        if (drawable is DetailLevels group)
-        {
-            _detailGroups.Remove(group);
-            group.Choose(0);
-        }
         if (drawable is PostProcessVolume volume)
             _volumes.Remove(volume);
         if (drawable.IsVisible)
@@ -173,12 +158,9 @@ public sealed class GraphicsSystem : IWorldSystem
         foreach (var drawable in _snapshot)
         {
             var seen =
-                !drawable.HiddenByDetail
-                && (
-                    _world.IsHeadless
-                    || drawable.WorldBounds is not { } bounds
-                    || view.Intersects(bounds)
-                );
+                _world.IsHeadless
+                || drawable.WorldBounds is not { } bounds
+                || view.Intersects(bounds);
             if (seen != drawable.IsVisible)
                 SetVisible(drawable, seen);
             if (seen)

@@ -247,6 +247,20 @@ public sealed class WaitTests
     }
 
     [Fact]
+    public void Outside_work_begun_in_a_frame_answers_in_the_next_one_however_fast_it_is()
+    {
+        using var world = World.Headless();
+        Task<int>? fast = null;
+        world.Post(() => fast = world.RunOutside(() => 7));
+
+        world.Step(0.016);
+        Assert.False(fast!.IsCompleted);
+
+        world.Step(0.016);
+        Assert.True(fast.IsCompletedSuccessfully);
+    }
+
+    [Fact]
     public void A_delayed_call_by_name_runs_once_after_its_delay_and_can_be_cancelled()
     {
         using var world = World.Headless();

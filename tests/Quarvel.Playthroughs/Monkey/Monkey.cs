@@ -31,6 +31,9 @@ public sealed class Monkey
 
     private const float LowestFloor = -200f;
 
+    /// <summary>How many of its last keys, clicks and changes a failure lists.</summary>
+    private const int TrailLength = 40;
+
     /// <summary>One arrival in a level in this many is played to its win, so the result screens get their turn too.</summary>
     private const int WinOdds = 3;
 
@@ -90,6 +93,8 @@ public sealed class Monkey
     private readonly Random _random;
     private readonly List<string> _levels;
     private double _stuckSince = -1;
+    private readonly Queue<string> _trail = new();
+    private Task? _entering;
     private string? _arrivedIn;
 
     public Monkey(Playtest game, int seed)
@@ -147,6 +152,9 @@ public sealed class Monkey
         _arrivedIn = world.Scene.Name;
         if (!Routes.TryGetValue(world.Scene.Name, out var route) || _random.Next(WinOdds) != 0)
             return;
+        // A route plays a running level: one paused or held still on arrival is left to the monkey.
+        if (world.Time.Scale <= 0)
+            return;
         world.Input.Devices.ReleaseAll();
         world.SetFocus(true);
         try
@@ -172,15 +180,22 @@ public sealed class Monkey
 
     private void Act()
     {
+        // A level it jumped to is on its way: the menu under the jump must not start a second load.
+        if (_entering is { IsCompleted: false })
+            return;
         var world = _game.World;
         var devices = world.Input.Devices;
         var roll = _random.Next(100);
         if (roll < 30)
             ClickSomething();
         else if (roll < 50)
-            devices.Tap(Pick(Keys));
+            devices.Tap(Did(Pick(Keys), "tap"));
         else if (roll < 65)
-            devices.SetKey(Pick(Keys), _random.Next(2) == 0);
+        {
+            var key = Pick(Keys);
+            var down = _random.Next(2) == 0;
+            devices.SetKey(Did(key, down ? "down" : "up"), down);
+        }
         else if (roll < 75)
             devices.PointerDelta = new(_random.Next(-200, 201), _random.Next(-200, 201));
         else if (roll < 80)
@@ -193,12 +208,21 @@ public sealed class Monkey
         else if (roll < 93)
             ChangeFocus();
         else if (roll < 96)
-            Resize(Pick(WindowSizes));
+            Resize(Did(Pick(WindowSizes), "size"));
         else if (roll < 98 && world.Scene.Name == GameDefault.UIScene && !world.IsLoadingScene)
-            _ = GameContent.EnterAfterStartUp(world, Pick(_levels));
+            _entering = GameContent.EnterAfterStartUp(world, Did(Pick(_levels), "enter"));
         else if (roll < 99 && world.Scene.Name != GameDefault.UIScene && !_game.Loading())
             // Escape, then whatever the pause menu offers, comes next of itself.
-            devices.Tap(Key.Escape);
+            devices.Tap(Did(Key.Escape, "tap"));
+    }
+
+    /// <summary>Notes an action for the trail a failure shows, and hands it on.</summary>
+    private T Did<T>(T action, string what)
+    {
+        if (_trail.Count == TrailLength)
+            _trail.Dequeue();
+        _trail.Enqueue($"{_game.World.Time.RealNow:0.0} {what} {action}");
+        return action;
     }
 
     /// <summary>Clicks one of the labels shown, never the one that quits the game.</summary>
@@ -210,7 +234,7 @@ public sealed class Monkey
             .Where(l => l != MenuScreens.QuitLabel && _game.World.Ui.CanClick(l))
             .ToList();
         if (labels.Count > 0)
-            _game.World.Ui.Click(Pick(labels));
+            _game.World.Ui.Click(Did(Pick(labels), "click"));
     }
 
     private void ChangeFocus()
@@ -218,7 +242,7 @@ public sealed class Monkey
         var world = _game.World;
         if (world.HasFocus)
             world.Input.Devices.ReleaseAll();
-        world.SetFocus(!world.HasFocus);
+        world.SetFocus(Did(!world.HasFocus, "focus"));
     }
 
     private void Resize(Vector2 size)
@@ -299,6 +323,7 @@ public sealed class Monkey
     private void Fail(string what) =>
         throw new MonkeyFailure(
             $"Monkey seed {Seed} failed after {_game.World.Time.RealNow:0.0} s in {_game.World.Scene.Name}: {what}"
+                + $"\nIts last moves, at real seconds: {string.Join("; ", _trail)}"
         );
 }
 

@@ -14,6 +14,9 @@ namespace Quarvel.Content.Screens.Popups;
 public static class PopupScreens
 {
     public const int PopupOrder = 60;
+
+    // Start-up asks for the network while the splash is up, so this popup stands in front of the start-up screens.
+    public const int NoInternetOrder = Boot.BootScreens.SplashOrder + 1;
     public static string LeaveLabel => Locale.Text("leave_level");
     public static string StayLabel => Locale.Text("keep_playing");
 
@@ -63,7 +66,7 @@ public static class PopupScreens
             world,
             "No internet",
             Locale.Text("no_connection_title"),
-            PopupOrder + 2,
+            NoInternetOrder,
             1000,
             520
         );

@@ -30,13 +30,7 @@ public static partial class ResultScreens
     {
         var root = Backdrop(world, "Level clear");
         var ribbon = Panel(root, "Ribbon", At(0.5f, 0.5f, 1000, 300), Theme.Navy);
-        Text(
-            ribbon,
-            Locale.Text("result_level_clear"),
-            At(0.5f, 1, 900, 80, dy: -30),
-            Theme.TitleSize,
-            Theme.Gold
-        );
+        Heading(ribbon, "result_level_clear", At(0.5f, 1, 900, 80, dy: -30));
         var message = Text(ribbon, "", At(0.5f, 0, 900, 60, dy: 30), Theme.HeadingSize);
         var stars = Enumerable
             .Range(0, 3)
@@ -93,13 +87,7 @@ public static partial class ResultScreens
         Panel(board, "Backing", Fill(), Theme.Navy);
         var (day, week, all, tabs) = Leaderboard(board, Fill(Theme.Unit), true);
         var column = Panel(root, "Reward column", At(0.5f, 0.5f, 560, 640), Theme.Navy);
-        Text(
-            column,
-            Locale.Text("result_rewards"),
-            At(0.5f, 1, 500, 70, dy: -24),
-            Theme.HeadingSize,
-            Theme.Gold
-        );
+        Heading(column, "result_rewards", At(0.5f, 1, 500, 70, dy: -24), Theme.HeadingSize);
         Image Star(string name, float dx, float dy, float size) =>
             HudKit.Picture(column, name, StarEmpty, At(0.5f, 1, size, size, dx: dx, dy: dy));
         var big = new[]

@@ -24,13 +24,7 @@ public static partial class ResultScreens
     {
         var root = Backdrop(world, "Mission complete");
         var panel = Panel(root, "Panel", At(0.5f, 0.5f, 880, 900), Theme.Navy);
-        Text(
-            panel,
-            Locale.Text("result_title"),
-            At(0.5f, 1, 800, 90, dy: -36),
-            Theme.TitleSize,
-            Theme.Gold
-        );
+        Heading(panel, "result_title", At(0.5f, 1, 800, 90, dy: -36));
         var rows = new[]
         {
             "result_kills",
@@ -85,6 +79,14 @@ public static partial class ResultScreens
         Scrim(root, "Scrim");
         return root;
     }
+
+    /// <summary>A result screen's gold heading.</summary>
+    private static void Heading(
+        SceneObject parent,
+        string key,
+        Rect rect,
+        float size = Theme.TitleSize
+    ) => Text(parent, Locale.Text(key), rect, size, Theme.Gold);
 
     /// <summary>"Play again" and "Next" side by side, <paramref name="dx"/> either side of the middle.</summary>
     private static (Button Again, Button Next) Choices(

@@ -104,6 +104,27 @@ public sealed class WeaponRepository(
         return inventoryGateway.UpdateItem(userDataAccess.GetUserId(), owned);
     }
 
+    public async Task<IReadOnlyList<(CurrencyName Currency, int Balance)>?> UpdateWeapon(
+        UserWeapon weapon,
+        IReadOnlyList<(CurrencyName Currency, int Amount)> price
+    )
+    {
+        var owned = UserWeapons.First(w => w.WeaponId == weapon.WeaponId);
+        var balances = await inventoryGateway.UpdateItemForPrice(
+            userDataAccess.GetUserId(),
+            owned,
+            [
+                .. price.Select(p => new CurrencyBalance(
+                    CurrencyMapper.ParseCurrencyName(p.Currency),
+                    p.Amount
+                )),
+            ]
+        );
+        return balances
+            ?.Select(b => (CurrencyMapper.ParseCurrencyName(b.VirtualCurrency), b.Balance))
+            .ToList();
+    }
+
     public IReadOnlyList<string> GetModifiersId() => weaponModifierLibrary.Names();
 
     public WeaponModifierHolder GetWeaponModifier(string id)
