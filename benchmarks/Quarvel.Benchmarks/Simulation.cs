@@ -32,6 +32,9 @@ public static class Simulation
 
     public static void Run()
     {
+        // The crowd is the first thing this process runs, and on a loaded machine the optimising compiler is
+        // still catching up after one run: warm it with a second before the measured one.
+        CrowdFrame(100);
         var hundred = Figure.WarmedUp(() => CrowdFrame(100));
         Figure.Print("sim.agents100", hundred, "ms");
         Figure.Print("sim.agents400", CrowdFrame(400), "ms");

@@ -614,25 +614,29 @@ public sealed class World : IDisposable
 
     private void Tick(bool late)
     {
-        foreach (var context in new[] { AppContext, Scene.Context })
+        var scene = Scene.Context;
+        Tick(AppContext, late);
+        Tick(scene, late);
+    }
+
+    private void Tick(Context? context, bool late)
+    {
+        if (context is null || !context.IsInitialized)
+            return;
+        try
         {
-            if (context is null || !context.IsInitialized)
-                continue;
-            try
-            {
-                if (late)
-                    context.LateTick();
-                else
-                    context.Tick();
-            }
-            catch (Exception exception)
-            {
-                Log.ErrorOnce(
-                    $"tick|{context.Name}|{exception.Message}",
-                    $"A tick hook of {context.Name} failed",
-                    exception
-                );
-            }
+            if (late)
+                context.LateTick();
+            else
+                context.Tick();
+        }
+        catch (Exception exception)
+        {
+            Log.ErrorOnce(
+                $"tick|{context.Name}|{exception.Message}",
+                $"A tick hook of {context.Name} failed",
+                exception
+            );
         }
     }
 

@@ -5,7 +5,8 @@ namespace Quarvel.Engine.Graphics;
 /// <summary>
 /// Fills the frame's <see cref="DrawList"/>. The list is emptied as the frame starts, so the interface and any
 /// script may add to it during the frame; drawables add themselves in the draw phase. Drawables marked static are
-/// merged into chunks once, on the first frame after their scene loads.
+/// merged into chunks once, on the first frame after their scene loads. With no window nobody may read the list, so
+/// a headless world fills it only when it is read; visibility is told every frame either way.
 /// </summary>
 public sealed class GraphicsSystem : IWorldSystem
 {
@@ -15,7 +16,9 @@ public sealed class GraphicsSystem : IWorldSystem
     private readonly List<PostProcessVolume> _volumes = [];
     private readonly List<Drawable> _snapshot = [];
     private readonly DecalPool _decals = new();
+    private readonly DrawList _drawList = new();
     private bool _staticDirty = true;
+    private bool _fillPending;
 
     public GraphicsSystem(World world) => _world = world;
 
@@ -23,20 +26,31 @@ public sealed class GraphicsSystem : IWorldSystem
     public static GraphicsSystem Of(World world) =>
         world.System<GraphicsSystem>() ?? world.AddSystem(new GraphicsSystem(world));
 
-    public DrawList DrawList { get; } = new();
+    public DrawList DrawList
+    {
+        get
+        {
+            if (_fillPending)
+            {
+                _fillPending = false;
+                Fill();
+            }
+            return _drawList;
+        }
+    }
 
     /// <summary>The weather's sky, sun and fog.</summary>
     public Atmosphere Atmosphere
     {
-        get => DrawList.Atmosphere;
-        set => DrawList.Atmosphere = value;
+        get => _drawList.Atmosphere;
+        set => _drawList.Atmosphere = value;
     }
 
     /// <summary>The real camera; the camera system sets it each frame.</summary>
     public CameraView Camera
     {
-        get => DrawList.Camera;
-        set => DrawList.Camera = value;
+        get => _drawList.Camera;
+        set => _drawList.Camera = value;
     }
 
     /// <summary>Measures text as it will be drawn; the window installs its fonts' measure.</summary>
@@ -59,24 +73,33 @@ public sealed class GraphicsSystem : IWorldSystem
     {
         if (phase == FramePhase.Devices)
         {
-            DrawList.Clear();
+            _fillPending = false;
+            _drawList.Clear();
             return;
         }
         if (phase != FramePhase.Draw)
             return;
         if (_staticDirty)
             MergeStatic();
-        DrawList.Time = _world.Time.RealNow;
+        _drawList.Time = _world.Time.RealNow;
+        if (_world.IsHeadless)
+            _fillPending = true;
+        else
+            Fill();
+        TellVisibility();
+    }
+
+    private void Fill()
+    {
         // The main camera's culling mask leaves out the layers it does not see, such as a player's own head.
         var cameras = _world.Cameras;
         foreach (var drawable in _unmerged)
         {
             if (drawable.IsActiveAndEnabled && cameras.Sees(drawable.Object.Layer))
-                drawable.Draw(DrawList);
+                drawable.Draw(_drawList);
         }
-        _decals.Draw(DrawList, _world.Time.Now);
-        DrawList.Effects = Effects();
-        TellVisibility();
+        _decals.Draw(_drawList, _world.Time.Now);
+        _drawList.Effects = Effects();
     }
 
     public void SceneUnloaded()
@@ -156,7 +179,7 @@ public sealed class GraphicsSystem : IWorldSystem
 
     private void Tell(Drawable drawable, Action<IVisibilityListener, Drawable> call, string name)
     {
-        if (!drawable.IsAlive)
+        if (!drawable.IsAlive || drawable.Object.VisibilityListeners == 0)
             return;
         var components = drawable.Object.Components;
         for (var i = 0; i < components.Count; i++)
@@ -195,6 +218,6 @@ public sealed class GraphicsSystem : IWorldSystem
         }
         _unmerged.Clear();
         _unmerged.AddRange(_drawables.Where(d => !d.Merged));
-        DrawList.Static = items.Count == 0 ? StaticGeometry.None : StaticGeometry.Build(items);
+        _drawList.Static = items.Count == 0 ? StaticGeometry.None : StaticGeometry.Build(items);
     }
 }

@@ -107,18 +107,18 @@ public sealed class Context : IDisposable
         _lateTickables.AddRange(Hooked<ILateTickable>());
     }
 
+    // Indexed, as they run every frame: the lists change only when the context starts or ends, and a hook that
+    // ends the context empties them, which stops the walk.
     public void Tick()
     {
-        foreach (var tickable in _tickables.ToArray())
-            if (!_disposed)
-                tickable.Tick();
+        for (var i = 0; i < _tickables.Count && !_disposed; i++)
+            _tickables[i].Tick();
     }
 
     public void LateTick()
     {
-        foreach (var tickable in _lateTickables.ToArray())
-            if (!_disposed)
-                tickable.LateTick();
+        for (var i = 0; i < _lateTickables.Count && !_disposed; i++)
+            _lateTickables[i].LateTick();
     }
 
     /// <summary>Disposes what this context built, newest first, then runs the late-dispose hooks.</summary>

@@ -124,7 +124,7 @@ public sealed class ActionAsset : IEnumerable<InputAction>, IDisposable
     internal void AddScheme(ControlScheme scheme) => _schemes.Add(scheme);
 
     internal bool IsActive(BindingSource source) =>
-        BindingMask is not { } mask || source.GroupCarriers.Any(b => b.Matches(mask));
+        BindingMask is not { } mask || source.Matches(mask);
 
     internal void Update(InputSystem input, double now)
     {

@@ -48,19 +48,35 @@ internal sealed class BindingSource
     public IEnumerable<Control> Controls =>
         _control is not null ? [_control] : _composite?.Controls ?? [];
 
-    /// <summary>The groups this binding answers to; a composite answers to its parts' groups.</summary>
-    public IEnumerable<ActionBinding> GroupCarriers =>
-        _composite is null ? [Binding] : _composite.Parts;
+    /// <summary>Whether this binding answers to the asset's group mask; a composite does if any of its parts does.</summary>
+    public bool Matches(ActionBinding mask)
+    {
+        if (_composite is null)
+            return Binding.Matches(mask);
+        // Indexed: every binding of every enabled action asks this every frame.
+        var parts = _composite.Parts;
+        for (var i = 0; i < parts.Count; i++)
+            if (parts[i].Matches(mask))
+                return true;
+        return false;
+    }
 
     public Vector2 Read(InputSystem input, bool pointerGated, IReadOnlyList<DeviceKind>? devices)
     {
-        bool Usable(Control c) =>
-            !(pointerGated && c.IsPointer) && (devices is null || devices.Contains(c.Device));
-        Vector2 raw;
-        if (_control is not null)
-            raw = Usable(_control) ? _control.Read(input) : Vector2.Zero;
-        else
-            raw = _composite!.Read(input, Usable);
+        var raw = _control is not null
+            ? Usable(_control, pointerGated, devices)
+                ? _control.Read(input)
+                : Vector2.Zero
+            : _composite!.Read(input, pointerGated, devices);
         return _process(raw, input.Settings);
     }
+
+    /// <summary>Whether a control may be read: not a pointer while the pointer is gated, and of an allowed device.</summary>
+    public static bool Usable(
+        Control control,
+        bool pointerGated,
+        IReadOnlyList<DeviceKind>? devices
+    ) =>
+        !(pointerGated && control.IsPointer)
+        && (devices is null || devices.Contains(control.Device));
 }

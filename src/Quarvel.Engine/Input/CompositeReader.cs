@@ -31,13 +31,13 @@ internal sealed class CompositeReader
         _parts.Add((part.Name.ToLowerInvariant(), control));
     }
 
-    public Vector2 Read(InputSystem input, Func<Control, bool> usable)
+    public Vector2 Read(InputSystem input, bool pointerGated, IReadOnlyList<DeviceKind>? devices)
     {
         float Part(string name)
         {
             var strongest = 0f;
             foreach (var (part, control) in _parts)
-                if (part == name && usable(control))
+                if (part == name && BindingSource.Usable(control, pointerGated, devices))
                     strongest = MathF.Max(strongest, control.Read(input).Length());
             return strongest;
         }

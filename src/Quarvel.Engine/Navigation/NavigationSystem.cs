@@ -15,6 +15,7 @@ public sealed class NavigationSystem : IWorldSystem
     private readonly World _world;
     private readonly List<NavAgent> _agents = [];
     private readonly List<NavAgent> _stepping = [];
+    private CrowdEntry[] _crowd = [];
 
     private NavigationSystem(World world) => _world = world;
 
@@ -108,26 +109,41 @@ public sealed class NavigationSystem : IWorldSystem
     // Each agent gets a push away from the others it crowds, stronger the deeper it is among them.
     private void Separate()
     {
-        foreach (var agent in _agents)
-            agent.Separation = Vector3.Zero;
-        for (var i = 0; i < _agents.Count; i++)
+        // Read every agent once into one array: the pair loop below then runs over packed values rather than
+        // reaching into an agent object for each of the n² pairs. What it sums, and in what order, is unchanged.
+        var count = _agents.Count;
+        if (_crowd.Length < count)
+            _crowd = new CrowdEntry[Math.Max(count, _crowd.Length * 2)];
+        var crowd = _crowd;
+        for (var i = 0; i < count; i++)
         {
-            var a = _agents[i];
-            if (!a.IsOnNavMesh)
+            var agent = _agents[i];
+            agent.Separation = Vector3.Zero;
+            crowd[i] = new CrowdEntry(
+                agent.NextPosition,
+                agent.Radius,
+                agent.Height,
+                agent.IsOnNavMesh
+            );
+        }
+        for (var i = 0; i < count; i++)
+        {
+            ref readonly var a = ref crowd[i];
+            if (!a.OnMesh)
                 continue;
-            var pa = a.NextPosition;
-            for (var j = i + 1; j < _agents.Count; j++)
+            var pa = a.Position;
+            for (var j = i + 1; j < count; j++)
             {
-                var b = _agents[j];
+                ref readonly var b = ref crowd[j];
                 var range = a.Radius + b.Radius + SeparationMargin;
-                var pb = b.NextPosition;
+                var pb = b.Position;
                 var dx = pa.X - pb.X;
                 var dz = pa.Z - pb.Z;
                 if (
                     MathF.Abs(dx) >= range
                     || MathF.Abs(dz) >= range
                     || MathF.Abs(pa.Y - pb.Y) > a.Height
-                    || !b.IsOnNavMesh
+                    || !b.OnMesh
                 )
                     continue;
                 var distance = MathF.Sqrt(dx * dx + dz * dz);
@@ -139,9 +155,16 @@ public sealed class NavigationSystem : IWorldSystem
                         ? new Vector3(dx / distance, 0, dz / distance)
                         : new Vector3(MathF.Cos(i * 2.4f + j), 0, MathF.Sin(i * 2.4f + j));
                 var strength = 1 - distance / range;
-                a.Separation += away * strength;
-                b.Separation -= away * strength;
+                _agents[i].Separation += away * strength;
+                _agents[j].Separation -= away * strength;
             }
         }
     }
+
+    private readonly record struct CrowdEntry(
+        Vector3 Position,
+        float Radius,
+        float Height,
+        bool OnMesh
+    );
 }

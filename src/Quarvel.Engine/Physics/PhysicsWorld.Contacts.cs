@@ -13,6 +13,7 @@ public sealed partial class PhysicsWorld
 
     private readonly Dictionary<long, Pair> _pairs = [];
     private readonly List<Pair> _pairList = [];
+    private readonly Stack<Pair> _spentPairs = new();
     private readonly List<IDynamicTreeProxy> _candidates = [];
     private readonly List<(
         ColliderProxy Mover,
@@ -239,7 +240,8 @@ public sealed partial class PhysicsWorld
         var key = ((long)first.Id << 32) | (uint)second.Id;
         if (!_pairs.TryGetValue(key, out var pair))
         {
-            pair = new Pair(first, second, trigger) { Key = key };
+            pair = _spentPairs.TryPop(out var spent) ? spent : new Pair();
+            pair.Begin(first, second, trigger, key);
             _pairs.Add(key, pair);
             _pairList.Add(pair);
         }
@@ -268,13 +270,21 @@ public sealed partial class PhysicsWorld
                 pair.Entered = true;
             }
         }
-        _pairList.RemoveAll(pair =>
+        // Finished pairs leave in place, the rest keep their order, and the spent ones are kept for new
+        // touches: crowds start and end contacts every step.
+        var kept = 0;
+        for (var i = 0; i < _pairList.Count; i++)
         {
-            if (!pair.Finished)
-                return false;
-            _pairs.Remove(pair.Key);
-            return true;
-        });
+            var pair = _pairList[i];
+            if (pair.Finished)
+            {
+                _pairs.Remove(pair.Key);
+                _spentPairs.Push(pair);
+                continue;
+            }
+            _pairList[kept++] = pair;
+        }
+        _pairList.RemoveRange(kept, _pairList.Count - kept);
     }
 
     private enum Phase
@@ -380,15 +390,15 @@ public sealed partial class PhysicsWorld
     private static Vector3 VelocityOf(ColliderProxy proxy) =>
         proxy.Body?.Velocity ?? proxy.Character?.Velocity ?? Vector3.Zero;
 
-    private sealed class Pair(ColliderProxy a, ColliderProxy b, bool trigger)
+    private sealed class Pair
     {
-        public ColliderProxy A { get; } = a;
+        public ColliderProxy A { get; private set; } = null!;
 
-        public ColliderProxy B { get; } = b;
+        public ColliderProxy B { get; private set; } = null!;
 
-        public bool Trigger { get; } = trigger;
+        public bool Trigger { get; private set; }
 
-        public long Key { get; init; }
+        public long Key { get; private set; }
 
         public int Seen { get; set; } = -1;
 
@@ -401,5 +411,20 @@ public sealed partial class PhysicsWorld
         public Vector3 Point { get; set; }
 
         public Vector3 Normal { get; set; }
+
+        /// <summary>Makes this a fresh, unseen pair of <paramref name="a"/> and <paramref name="b"/>.</summary>
+        public void Begin(ColliderProxy a, ColliderProxy b, bool trigger, long key)
+        {
+            A = a;
+            B = b;
+            Trigger = trigger;
+            Key = key;
+            Seen = -1;
+            Entered = false;
+            Finished = false;
+            Swept = false;
+            Point = default;
+            Normal = default;
+        }
     }
 }

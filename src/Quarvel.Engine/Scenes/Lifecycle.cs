@@ -14,6 +14,11 @@ internal sealed class Lifecycle(World world)
     private readonly List<Script> _pendingStart = [];
     private readonly HashSet<SceneObject> _building = [];
 
+    // Made once: a lambda that reaches this instance would be a new delegate on every frame.
+    private Action<Script>? _callFrame;
+    private Action<Script>? _callLateFrame;
+    private Action<Script>? _callPhysicsStep;
+
     public void BeginBuilding(SceneObject sceneObject) => _building.Add(sceneObject);
 
     public bool IsLive(SceneObject sceneObject) => !_building.Contains(sceneObject);
@@ -103,14 +108,11 @@ internal sealed class Lifecycle(World world)
         }
     }
 
-    public void RunFrame() =>
-        _frame.Run(script => Guard(script, "OnFrame", static s => s.CallFrame()));
+    public void RunFrame() => _frame.Run(_callFrame ??= CallFrame);
 
-    public void RunLateFrame() =>
-        _lateFrame.Run(script => Guard(script, "OnLateFrame", static s => s.CallLateFrame()));
+    public void RunLateFrame() => _lateFrame.Run(_callLateFrame ??= CallLateFrame);
 
-    public void RunPhysicsStep() =>
-        _physics.Run(script => Guard(script, "OnPhysicsStep", static s => s.CallPhysicsStep()));
+    public void RunPhysicsStep() => _physics.Run(_callPhysicsStep ??= CallPhysicsStep);
 
     public void AppFocus(bool focused) =>
         _appEvents.Run(script => Guard(script, "OnAppFocus", s => s.CallAppFocus(focused)));
@@ -120,6 +122,14 @@ internal sealed class Lifecycle(World world)
 
     public void AppQuit() =>
         _appEvents.Run(script => Guard(script, "OnAppQuit", static s => s.CallAppQuit()));
+
+    private void CallFrame(Script script) => Guard(script, "OnFrame", static s => s.CallFrame());
+
+    private void CallLateFrame(Script script) =>
+        Guard(script, "OnLateFrame", static s => s.CallLateFrame());
+
+    private void CallPhysicsStep(Script script) =>
+        Guard(script, "OnPhysicsStep", static s => s.CallPhysicsStep());
 
     public void Guard(Component component, string call, Action<Script> action)
     {

@@ -27,11 +27,19 @@ public sealed class ObjectRegistry
         where T : class
     {
         var found = new List<T>();
+        FindAll(found, includeInactive);
+        return found;
+    }
+
+    /// <summary>Fills <paramref name="found"/> (emptied first) with every live <typeparamref name="T"/>: for what asks each frame.</summary>
+    public void FindAll<T>(List<T> found, bool includeInactive = false)
+        where T : class
+    {
+        found.Clear();
         foreach (var type in TypesOf(typeof(T)))
         foreach (var component in _byType[type])
             if (!component.IsDestroyed && (includeInactive || component.Object.ActiveInHierarchy))
                 found.Add((T)(object)component);
-        return found;
     }
 
     /// <summary>The first active object with this tag.</summary>

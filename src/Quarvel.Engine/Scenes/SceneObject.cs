@@ -62,6 +62,9 @@ public sealed class SceneObject
 
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>How many components here listen for a drawable's visibility; the graphics system passes over the rest.</summary>
+    internal int VisibilityListeners { get; private set; }
+
     /// <summary>The names from the root down, for log lines: "Level/Enemies/Guard".</summary>
     public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
 
@@ -88,6 +91,8 @@ public sealed class SceneObject
             );
         component.Attach(this);
         _components.Add(component);
+        if (component is Graphics.IVisibilityListener)
+            VisibilityListeners++;
         World.Objects.ComponentAdded(component);
         if (World.Lifecycle.IsLive(this))
             World.Lifecycle.Attached(component);
@@ -178,6 +183,8 @@ public sealed class SceneObject
             return;
         World.Lifecycle.DestroyComponent(component);
         _components.Remove(component);
+        if (component is Graphics.IVisibilityListener)
+            VisibilityListeners--;
         World.Objects.ComponentRemoved(component);
     }
 

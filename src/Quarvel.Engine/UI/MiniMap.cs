@@ -31,6 +31,8 @@ public sealed class MiniMap : Widget
 
     public float Radius { get; set; } = 18f;
 
+    private readonly List<MapMarker> _markers = [];
+
     /// <summary>Enlarges the map, or shrinks it back; an enlarged map also reaches further.</summary>
     public void ToggleSize()
     {
@@ -55,8 +57,11 @@ public sealed class MiniMap : Widget
         var rect = Rect.ScreenRect;
         painter.Rectangle(rect, Background, Radius);
         var inner = Inset(rect, Radius * painter.Scale * 0.5f);
-        foreach (var area in Image.Areas)
+        // Indexed, and the markers gathered into a kept list: the map paints every frame.
+        var areas = Image.Areas;
+        for (var i = 0; i < areas.Count; i++)
         {
+            var area = areas[i];
             var a = ToScreen(new Vector3(area.Min.X, 0, area.Min.Y));
             var b = ToScreen(new Vector3(area.Max.X, 0, area.Max.Y));
             var box = new ScreenRect(a.X, a.Y, b.X - a.X, b.Y - a.Y).Intersect(inner);
@@ -64,7 +69,8 @@ public sealed class MiniMap : Widget
                 painter.Rectangle(box, area.Colour);
         }
         var dot = 12f * painter.Scale;
-        foreach (var marker in Object.World.Objects.FindAll<MapMarker>())
+        Object.World.Objects.FindAll(_markers);
+        foreach (var marker in _markers)
         {
             var at = ToScreen(marker.Transform.Position);
             if (!inner.Contains(at))

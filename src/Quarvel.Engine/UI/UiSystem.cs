@@ -24,6 +24,9 @@ public sealed class UiSystem : IWorldSystem
     private readonly List<List<Rect>> _buffers = [];
     private readonly Pointer _pointer;
     private readonly GraphicsSystem _graphics;
+    private readonly List<Canvas> _found = [];
+    private readonly List<Canvas> _canvases = [];
+    private UiPainter? _painter;
     private bool _wasDown;
 
     public UiSystem(World world)
@@ -72,13 +75,23 @@ public sealed class UiSystem : IWorldSystem
         foreach (var rect in _order)
             rect.IsLaidOut = false;
         _order.Clear();
-        // A canvas inside another canvas's tree is laid out as part of that tree.
-        var canvases = _world
-            .Objects.FindAll<Canvas>()
-            .Where(c => c.Enabled && c.Object.Parent?.GetInParent<Canvas>() is null)
-            .OrderBy(c => c.SortOrder)
-            .ToList();
-        foreach (var canvas in canvases)
+        // A canvas inside another canvas's tree is laid out as part of that tree. Kept lists, as this runs
+        // twice a frame; the sort keeps the found order among equals.
+        _world.Objects.FindAll(_found);
+        _canvases.Clear();
+        foreach (var canvas in _found)
+            if (canvas.Enabled && canvas.Object.Parent?.GetInParent<Canvas>() is null)
+                _canvases.Add(canvas);
+        _found.Clear();
+        for (var i = 1; i < _canvases.Count; i++)
+        {
+            var canvas = _canvases[i];
+            var j = i - 1;
+            for (; j >= 0 && _canvases[j].SortOrder > canvas.SortOrder; j--)
+                _canvases[j + 1] = _canvases[j];
+            _canvases[j + 1] = canvas;
+        }
+        foreach (var canvas in _canvases)
             LayoutCanvas(canvas);
     }
 
@@ -327,8 +340,10 @@ public sealed class UiSystem : IWorldSystem
 
     private void Paint()
     {
-        var list = _graphics.DrawList;
-        var painter = new UiPainter(command => list.Add(command), Metrics);
+        // One painter while the metrics stay: the interface paints every frame.
+        if (_painter?.Metrics != Metrics)
+            _painter = new UiPainter(command => _graphics.DrawList.Add(command), Metrics);
+        var painter = _painter;
         foreach (var rect in _order)
         {
             if (rect.Alpha <= 0.001f)

@@ -84,4 +84,25 @@ public sealed class VisibilityTests
 
         Assert.Equal(["shown"], watcher.Heard);
     }
+
+    [Fact]
+    public void A_listener_added_to_a_live_object_hears_its_drawable_until_it_is_removed()
+    {
+        SceneObject? crate = null;
+        var (world, _) = Windowed(scene =>
+        {
+            crate = scene.Object("Crate");
+            crate.Transform.Position = Eye + new Vector3(0, 0, 10);
+            crate.Add(new ModelRenderer { Model = Crate });
+        });
+        using var _ = world;
+        world.Step(1 / 60.0);
+
+        var watcher = crate!.Add(new Watcher());
+        world.Run(2 / 60.0);
+        watcher.DestroyComponent();
+        world.Run(2 / 60.0);
+
+        Assert.Equal(2, watcher.Drawn);
+    }
 }

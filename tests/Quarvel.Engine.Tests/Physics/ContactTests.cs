@@ -257,6 +257,35 @@ public sealed class ContactTests
         Assert.Equal(["enter Player", "exit Player"], log.Changes);
     }
 
+    [Fact]
+    public void Each_visit_to_a_trigger_is_heard_afresh_after_earlier_touches_have_ended()
+    {
+        using var level = new Level();
+        level.Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(60, 1, 60));
+        var first = level.Box("First", new Vector3(3, 1, 0), new Vector3(2, 2, 2), trigger: true);
+        var second = level.Box("Second", new Vector3(9, 1, 0), new Vector3(2, 2, 2), trigger: true);
+        var firstLog = first.Object.Add(new ContactLog());
+        var secondLog = second.Object.Add(new ContactLog());
+        var player = level.Character(Vector3.Zero);
+        level.Steps(5);
+
+        foreach (var step in new[] { 0.15f, -0.15f })
+            for (var i = 0; i < 90; i++)
+            {
+                player.Move(new Vector3(step, -0.05f, 0));
+                level.Steps(1);
+            }
+
+        Assert.Equal(
+            ["enter Player", "exit Player", "enter Player", "exit Player"],
+            firstLog.Changes
+        );
+        Assert.Equal(
+            ["enter Player", "exit Player", "enter Player", "exit Player"],
+            secondLog.Changes
+        );
+    }
+
     private sealed class Throws : Quarvel.Engine.Scenes.Script
     {
         protected override void OnTriggerEnter(Collider other) =>

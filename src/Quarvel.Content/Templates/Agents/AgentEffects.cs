@@ -29,6 +29,11 @@ public static class AgentEffects
         CastsShadow = false,
     };
 
+    // Built once: a shotgun blast spawns six pellets, and a crowd fires many a second.
+    private static readonly Model PelletModel = new ModelBuilder("Pellet")
+        .Box(default, new(0.05f, 0.05f, 0.18f), Colour.FromHex(0xFFC46B), material: Hot)
+        .Build();
+
     /// <summary>A bullet's streak from the muzzle along its line, seen for a moment.</summary>
     public static readonly Template Tracer = Streak(
         "Enemy tracer",
@@ -42,19 +47,7 @@ public static class AgentEffects
         "Shotgun pellet",
         root =>
         {
-            root.Add(
-                new ModelRenderer
-                {
-                    Model = new ModelBuilder("Pellet")
-                        .Box(
-                            default,
-                            new(0.05f, 0.05f, 0.18f),
-                            Colour.FromHex(0xFFC46B),
-                            material: Hot
-                        )
-                        .Build(),
-                }
-            );
+            root.Add(new ModelRenderer { Model = PelletModel });
             root.Add(new SphereCollider { Radius = 0.06f, IsTrigger = true });
             root.Add(
                 new Body

@@ -178,15 +178,30 @@ public sealed class VantorDetection : Script, IFaction
 
     public void LineOfSightTargetsDistanceCheck()
     {
-        for (var i = 0; i < LineOfSightTargets.Count; i++)
+        // One pass that closes the gaps, as a crowd drops many targets a frame. It keeps the older walk's
+        // rule that the entry after a dropped one waits for the next frame's check.
+        var targets = LineOfSightTargets;
+        var position = Transform.Position;
+        var kept = 0;
+        var passOver = false;
+        for (var i = 0; i < targets.Count; i++)
         {
-            var entry = LineOfSightTargets[i];
+            var entry = targets[i];
             if (
-                !entry.IsAlive
-                || Vector3.Distance(entry.Transform.Position, Transform.Position) > DetectionRadius
+                !passOver
+                && (
+                    !entry.IsAlive
+                    || Vector3.Distance(entry.Transform.Position, position) > DetectionRadius
+                )
             )
-                LineOfSightTargets.RemoveAt(i);
+            {
+                passOver = true;
+                continue;
+            }
+            passOver = false;
+            targets[kept++] = entry;
         }
+        targets.RemoveRange(kept, targets.Count - kept);
     }
 
     public void DetectTarget(Collider collider)
