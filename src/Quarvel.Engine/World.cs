@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Numerics;
 using Quarvel.Engine.Animation;
@@ -46,6 +47,7 @@ public sealed class World : IDisposable
     private readonly List<TaskCompletionSource> _nextFrame = [];
     private readonly List<(Func<bool> Condition, TaskCompletionSource Done)> _waitUntil = [];
     private readonly List<Action> _quitHooks = [];
+    private readonly ConcurrentQueue<Action> _outsideAnswers = new();
     private (string Name, TaskCompletionSource Done)? _pendingScene;
     private double _physicsTime;
     private int _errorsAtFrameStart;
@@ -288,6 +290,8 @@ public sealed class World : IDisposable
             OutsideWork.WaitIdle(OutsideWorkLimit);
             AdoptThread();
         }
+        while (_outsideAnswers.TryDequeue(out var answer))
+            Post(answer);
         using var _ = MainLoop.Enter();
         _errorsAtFrameStart = Log.ErrorCount;
         if (_pendingScene is { } pending)
@@ -381,6 +385,32 @@ public sealed class World : IDisposable
         return condition();
     }
 
+    /// <summary>
+    /// Runs <paramref name="work"/> on a worker and answers on the main loop at the start of a frame. It counts as
+    /// outside work until then, so a world without a window takes it up on the next frame however slow the worker is.
+    /// </summary>
+    public Task<T> RunOutside<T>(Func<T> work)
+    {
+        var answer = new TaskCompletionSource<T>();
+        OutsideWork.Begin();
+        ThreadPool.QueueUserWorkItem(_ =>
+        {
+            Action complete;
+            try
+            {
+                var value = work();
+                complete = () => answer.TrySetResult(value);
+            }
+            catch (Exception exception)
+            {
+                complete = () => answer.TrySetException(exception);
+            }
+            PostAnswer(complete);
+            OutsideWork.End();
+        });
+        return answer.Task;
+    }
+
     /// <summary>Waits on a clock; ends (cancelled) with the token.</summary>
     public Task Delay(double seconds, Clock clock, CancellationToken cancel = default) =>
         cancel.IsCancellationRequested ? Task.FromCanceled(cancel)
@@ -409,6 +439,12 @@ public sealed class World : IDisposable
 
     /// <summary>Runs an action on the main loop during the next frame. Safe from any thread.</summary>
     public void Post(Action action) => MainLoop.Post(static state => ((Action)state!)(), action);
+
+    /// <summary>
+    /// Hands the answer of outside work to the main loop, which takes it up at the start of the next frame: work
+    /// begun in one frame answers in a later one however fast the worker was, so windowless runs repeat.
+    /// </summary>
+    public void PostAnswer(Action answer) => _outsideAnswers.Enqueue(answer);
 
     /// <summary>Runs when the app quits, after the scripts have heard of it.</summary>
     public void OnQuit(Action hook) => _quitHooks.Add(hook);

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Quarvel.Desktop.Hosting;
-using Quarvel.Engine.Audio.Output;
+using Quarvel.Engine.Audio;
 using Quarvel.Engine.Input.Devices;
 using Quarvel.Engine.Scenes;
 using Raylib_cs;
@@ -64,16 +64,35 @@ public sealed class DeviceTests(WindowFixture window)
     }
 
     [WindowFact]
-    public void Typed_text_arrives_as_text()
+    public void A_held_pointer_counts_motion_when_the_keyboard_follows_the_pointer()
     {
-        if (!Drive("mousemove", "200", "200", "type", "--delay", "0", "go"))
-            return;
+        var devices = new Devices.WindowDevices();
         var state = new DeviceState();
-
+        // A display server without a window manager may leave the keyboard with whatever is under the pointer.
+        if (!DisplayFocus.FollowPointer())
+            return;
         NextFrame();
-        new Devices.WindowDevices().Read(state);
+        devices.PointerLocked = true;
+        NextFrame();
+        devices.Read(state);
+        state.EndFrame();
 
-        Assert.Equal("go", state.Text);
+        var swept = 0f;
+        for (var move = 0; move < 6; move++)
+        {
+            Drive("mousemove_relative", "--", "400", "0");
+            for (var frame = 0; frame < 30 && state.PointerDelta.X == 0; frame++)
+            {
+                NextFrame();
+                devices.Read(state);
+            }
+            swept += state.PointerDelta.X;
+            state.EndFrame();
+        }
+        devices.PointerLocked = false;
+        Refocus();
+
+        Assert.Equal(2400, swept);
     }
 
     [WindowFact]
@@ -84,7 +103,7 @@ public sealed class DeviceTests(WindowFixture window)
         world.Scenes.Add(
             new InlineScene("Listening room", scene => scene.Object("Listener").Add(listener))
         );
-        var host = new GameHost(world, window.Window, window.Renderer, new SilentSpeaker());
+        var host = new GameHost(world, window.Window, window.Renderer, NullAudioOutput.Instance);
         Refocus();
         // Only this room, without the game's menus, so no panel asks for the pointer.
         world.LoadSceneNow("Listening room");

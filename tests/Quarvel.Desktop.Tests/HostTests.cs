@@ -1,6 +1,6 @@
 using Quarvel.Desktop.Hosting;
 using Quarvel.Engine;
-using Quarvel.Engine.Audio.Output;
+using Quarvel.Engine.Audio;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Scenes;
 
@@ -31,7 +31,7 @@ public sealed class HostTests(WindowFixture window)
         var hooks = new List<string>();
         world.OnQuit(() => hooks.Add("hook"));
         world.Scenes.Add(new InlineScene("Empty", scene => scene.Object("Listener").Add(farewell)));
-        var host = new GameHost(world, window.Window, window.Renderer, new SilentSpeaker());
+        var host = new GameHost(world, window.Window, window.Renderer, NullAudioOutput.Instance);
         host.Boot(
             new HostOptions(Directory.CreateTempSubdirectory("quarvel-host-").FullName, null, false)
         );
@@ -50,7 +50,7 @@ public sealed class HostTests(WindowFixture window)
     public void Boxes_of_the_range_are_merged_and_culled_in_the_window()
     {
         using var world = GameHost.CreateWorld(Serilog.Core.Logger.None);
-        var host = new GameHost(world, window.Window, window.Renderer, new SilentSpeaker());
+        var host = new GameHost(world, window.Window, window.Renderer, NullAudioOutput.Instance);
         var data = Directory.CreateTempSubdirectory("quarvel-host-").FullName;
         host.Boot(new HostOptions(data, null, false));
         world.LoadSceneNow("Range");

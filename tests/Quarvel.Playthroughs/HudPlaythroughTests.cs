@@ -1,11 +1,16 @@
+using System.Numerics;
 using Quarvel.Content;
+using Quarvel.Content.Data.Locale;
 using Quarvel.Content.Screens.Menu;
+using Quarvel.Content.Screens.Popups;
 using Quarvel.Content.Screens.Results;
 using Quarvel.Domain.DataAccess;
+using Quarvel.Domain.Services.WindowService;
 using Quarvel.Engine.UI;
 using Quarvel.Root.Player;
 using Quarvel.Shared;
 using Key = Quarvel.Engine.Input.Devices.Key;
+using MouseButton = Quarvel.Engine.Input.Devices.MouseButton;
 
 namespace Quarvel.Playthroughs;
 
@@ -97,7 +102,7 @@ public sealed class HudPlaythroughTests
     }
 
     [Fact]
-    public void Escape_pauses_and_resume_gives_time_and_the_pointer_back()
+    public void Escape_pauses_closes_a_window_opened_from_the_pause_and_then_resumes()
     {
         using var game = EnterLevel();
         game.World.Run(2);
@@ -106,13 +111,59 @@ public sealed class HudPlaythroughTests
         Assert.True(hud(game).IsPaused);
         Assert.Equal(0f, game.World.Time.Scale);
         Assert.False(game.World.Input.PointerLocked);
+        game.Click(Locale.Text("settings"));
+        var windows = game.World.AppContext!.Resolve<IWindowService>();
+        Assert.True(windows.AnyWindowShow());
         game.Press(Key.Escape);
+        Assert.False(windows.AnyWindowShow());
         Assert.True(hud(game).IsPaused);
 
-        game.Click(hud(game).pauseMenu.GetInChildren<Button>()!.Text);
+        game.Press(Key.Escape);
         Assert.False(hud(game).IsPaused);
         Assert.Equal(1f, game.World.Time.Scale);
-        Assert.True(game.World.Input.PointerLockRequested);
+        Assert.True(game.World.Input.PointerLocked);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void After_a_death_and_the_revive_the_player_walks_looks_and_shoots_again()
+    {
+        using var game = EnterLevel();
+        game.World.Run(2);
+        var player = game.World.Objects.WithTag("Player")!;
+        var health = player.Get<PlayerHealth>()!;
+        health.isInvincible = false;
+
+        health.GetDamage(health.maxHealth * 10, null);
+        game.Click(LevelPopups.ReviveLabel);
+        game.WaitUntil(() => !game.Shows(LevelPopups.ReviveLabel), "the revive offer to close");
+        game.World.Run(0.5);
+
+        Assert.True(game.World.Input.PointerLocked);
+        var devices = game.World.Input.Devices;
+        var start = player.Transform.Position;
+        var yaw = player.Transform.EulerAngles.Y;
+        devices.SetKey(Key.W, true);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            devices.PointerDelta = new(-10, 0);
+            game.World.Step(1 / 60f);
+        }
+        devices.SetKey(Key.W, false);
+        game.World.Run(0.2);
+        Assert.True(
+            Vector3.Distance(start, player.Transform.Position) > 1f,
+            "the player did not walk"
+        );
+        Assert.NotEqual(yaw, player.Transform.EulerAngles.Y);
+
+        var weapons = game.World.Objects.Find<WeaponManager>()!;
+        var clip = weapons.currentWeapon.ammo;
+        devices.SetButton(MouseButton.Left, true);
+        game.World.Run(0.3);
+        devices.SetButton(MouseButton.Left, false);
+        game.World.Run(0.2);
+        Assert.True(weapons.currentWeapon.ammo < clip, "the weapon did not fire");
         Assert.Empty(game.Errors);
     }
 

@@ -24,7 +24,7 @@ public sealed class Playtest : IDisposable
     private readonly List<string> _errors = [];
     private bool _quit;
 
-    private Playtest(int width, int height, string? folder)
+    private Playtest(int width, int height, string? folder, IEnumerable<Installer> installers)
     {
         Folder = folder ?? Directory.CreateTempSubdirectory("quarvel-play-").FullName;
         Locale.SystemLanguage = "en";
@@ -36,6 +36,7 @@ public sealed class Playtest : IDisposable
         World.InstallApp([
             new InlineInstaller(b => b.BindInstance(new HostSettings(Folder, false))),
             .. GameContent.AppInstallers(),
+            .. installers,
         ]);
         World.LoadSceneNow(GameContent.BootScene);
     }
@@ -49,8 +50,13 @@ public sealed class Playtest : IDisposable
     /// <summary>Every error logged so far.</summary>
     public IReadOnlyList<string> Errors => _errors;
 
-    public static Playtest Start(int width = 1280, int height = 720, string? folder = null) =>
-        new(width, height, folder);
+    /// <param name="installers">Bound after the game's own, so a test can stand in for a device.</param>
+    public static Playtest Start(
+        int width = 1280,
+        int height = 720,
+        string? folder = null,
+        params Installer[] installers
+    ) => new(width, height, folder, installers);
 
     public bool Shows(string label) => World.Ui.CanClick(label);
 

@@ -6,7 +6,9 @@ using Quarvel.Domain.Services.EventDispatcher;
 using Quarvel.Domain.Services.TagSystem;
 using Quarvel.Domain.UseCases.Settings;
 using Quarvel.Engine.Graphics;
+using Quarvel.Engine.Injection;
 using Quarvel.InterfacesAdapters.Cheats;
+using Quarvel.Platform.Reachability;
 using Quarvel.Shared;
 using Quarvel.SystemUtilities;
 using Quarvel.View.UI.Tags;
@@ -139,6 +141,18 @@ public sealed class SettingsPlaythroughTests
         Assert.Equal(0, GraphicsSystem.Of(second.World).Atmosphere.ShadowStrength);
         Assert.Equal(GraphicsSettings.PerformanceFrameRate, second.World.Time.TargetFrameRate);
 
+        // A level is seen through the stored field of view.
+        second.Click("Back");
+        second.Click(MenuScreens.PlayLabel);
+        second.WaitForScene("Outpost");
+        second.WaitUntil(
+            () => MathF.Abs(second.World.Cameras.View.FieldOfView - 90) < 0.01f,
+            "the level's view at 90 degrees"
+        );
+        second.LeaveLevel();
+        second.WaitForScene(GameDefault.UIScene);
+        second.Click(MenuScreens.SettingsLabel);
+
         // Switched back on, the scene in view gets its shadows again; Reset stores and applies the defaults.
         second.ClickAt(Control(second, "Visual effects switch"));
         second.World.Run(0.1);
@@ -190,5 +204,37 @@ public sealed class LivesPlaythroughTests
         local.GetRemainingLives(out var lives);
         Assert.Equal(GameDefault.DefaultLives, lives);
         Assert.Empty(game.Errors);
+    }
+}
+
+[Collection(nameof(GameStatus))]
+public sealed class OfflinePlaythroughTests
+{
+    [Fact]
+    public void Without_a_network_start_up_stops_behind_the_no_internet_popup_which_stays_while_offline()
+    {
+        using var game = Playtest.Start(
+            installers: new InlineInstaller(b => b.Bind<IReachability>().To<NoNetwork>().AsSingle())
+        );
+        var retry = Content.Data.Locale.Locale.Text("retry");
+
+        game.WaitUntil(() => game.Shows(retry), "the no-internet popup in front");
+        game.Click(retry);
+        game.Click(Content.Data.Locale.Locale.Text("close"));
+        game.World.Run(5);
+
+        Assert.True(game.Shows(retry));
+        Assert.Equal(0, GameDefault.GameStatus);
+        Assert.Equal(Content.Scenes.Boot.BootScene.SceneName, game.World.Scene.Name);
+        Assert.Equal(["Start-up stopped: the network is not available."], game.Errors);
+    }
+
+    private sealed class NoNetwork : IReachability
+    {
+        public NetworkReachability Reachability => NetworkReachability.NotReachable;
+
+        public int? GetStatus(string url, TimeSpan timeout) => null;
+
+        public Task<bool> TryGet(string url) => Task.FromResult(false);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quarvel.Content.Clips;
 using Quarvel.Engine.Animation;
 using Quarvel.Engine.Maths;
 using Quarvel.Engine.Physics;

@@ -75,6 +75,38 @@ public static class Figure
 
     private static readonly Dictionary<FigureStyle, Parts> Cache = [];
 
+    /// <summary>Each headgear's boxes on the head, in a soldier's measures: they grow with the figure's bulk.</summary>
+    private static readonly Dictionary<Headgear, (Vector3 At, Vector3 Size)[]> Headwear = new()
+    {
+        [Headgear.Helmet] =
+        [
+            (new(0, 0.5f, 0), new(0.57f, 0.2f, 0.57f)),
+            (new(0, 0.42f, 0.3f), new(0.57f, 0.05f, 0.14f)),
+        ],
+        [Headgear.Cap] =
+        [
+            (new(0, 0.52f, 0), new(0.54f, 0.1f, 0.54f)),
+            (new(0, 0.48f, 0.34f), new(0.5f, 0.04f, 0.2f)),
+        ],
+        [Headgear.Bandana] =
+        [
+            (new(0, 0.45f, 0), new(0.54f, 0.1f, 0.54f)),
+            (new(0.1f, 0.42f, -0.32f), new(0.08f, 0.2f, 0.12f)),
+        ],
+        [Headgear.Hood] =
+        [
+            (new(0, 0.3f, -0.03f), new(0.58f, 0.6f, 0.52f)),
+            (new(0, 0.58f, 0), new(0.5f, 0.08f, 0.5f)),
+        ],
+        [Headgear.Crown] =
+        [
+            (new(0, 0.55f, 0), new(0.56f, 0.12f, 0.56f)),
+            (new(-0.2f, 0.66f, 0.22f), new(0.08f, 0.12f, 0.04f)),
+            (new(0, 0.66f, 0.22f), new(0.08f, 0.12f, 0.04f)),
+            (new(0.2f, 0.66f, 0.22f), new(0.08f, 0.12f, 0.04f)),
+        ],
+    };
+
     /// <summary>Builds the joints and boxes of a figure under <paramref name="root"/>, feet at its origin.</summary>
     public static void Build(World world, SceneObject root, FigureStyle style)
     {
@@ -164,70 +196,11 @@ public static class Figure
                 .Box(new(0.12f * b, 0.36f * b, 0.265f * b), new(0.17f, 0.04f, 0.02f), Palette.Ink);
             if (s.Mask is { } mask)
                 head.Box(new(0, 0.1f * b, 0.01f), new Vector3(0.53f, 0.18f, 0.53f) * b, mask);
-            switch (s.Headgear)
-            {
-                case Headgear.Helmet:
-                    head.Box(
-                            new(0, 0.5f * b, 0),
-                            new Vector3(0.57f, 0.2f, 0.57f) * b,
-                            s.HeadgearColour
-                        )
-                        .Box(
-                            new(0, 0.42f * b, 0.3f * b),
-                            new Vector3(0.57f, 0.05f, 0.14f) * b,
-                            s.HeadgearColour
-                        );
-                    break;
-                case Headgear.Cap:
-                    head.Box(
-                            new(0, 0.52f * b, 0),
-                            new Vector3(0.54f, 0.1f, 0.54f) * b,
-                            s.HeadgearColour
-                        )
-                        .Box(
-                            new(0, 0.48f * b, 0.34f * b),
-                            new Vector3(0.5f, 0.04f, 0.2f) * b,
-                            s.HeadgearColour
-                        );
-                    break;
-                case Headgear.Bandana:
-                    head.Box(
-                            new(0, 0.45f * b, 0),
-                            new Vector3(0.54f, 0.1f, 0.54f) * b,
-                            s.HeadgearColour
-                        )
-                        .Box(
-                            new(0.1f * b, 0.42f * b, -0.32f * b),
-                            new Vector3(0.08f, 0.2f, 0.12f) * b,
-                            s.HeadgearColour
-                        );
-                    break;
-                case Headgear.Hood:
-                    head.Box(
-                            new(0, 0.3f * b, -0.03f * b),
-                            new Vector3(0.58f, 0.6f, 0.52f) * b,
-                            s.HeadgearColour
-                        )
-                        .Box(
-                            new(0, 0.58f * b, 0),
-                            new Vector3(0.5f, 0.08f, 0.5f) * b,
-                            s.HeadgearColour
-                        );
-                    break;
-                case Headgear.Crown:
-                    head.Box(
-                        new(0, 0.55f * b, 0),
-                        new Vector3(0.56f, 0.12f, 0.56f) * b,
-                        Palette.Gold
-                    );
-                    foreach (var x in new[] { -0.2f, 0f, 0.2f })
-                        head.Box(
-                            new(x * b, 0.66f * b, 0.22f * b),
-                            new Vector3(0.08f, 0.12f, 0.04f) * b,
-                            Palette.Gold
-                        );
-                    break;
-            }
+            // A crown is gold whatever the style's headgear colour.
+            var gear = s.Headgear == Headgear.Crown ? Palette.Gold : s.HeadgearColour;
+            if (Headwear.TryGetValue(s.Headgear, out var boxes))
+                foreach (var (at, size) in boxes)
+                    head.Box(at * b, size * b, gear);
             Head = head.Build();
             UpperArm = new ModelBuilder("UpperArm")
                 .Box(new(0, -0.02f, 0), new Vector3(0.24f, 0.22f, 0.3f) * b, s.Coat)

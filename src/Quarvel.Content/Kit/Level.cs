@@ -23,7 +23,7 @@ public sealed class Level
         Scene = scene;
         Scheme = scheme ?? Scheme.Meadow;
         Root = scene.Object(rootName);
-        Random = new Random(scene.Scene.Name.GetHashCode(StringComparison.Ordinal) & 0x7FFF);
+        Random = new Random(Seed(scene.Scene.Name));
     }
 
     public SceneBuilder Scene { get; }
@@ -92,9 +92,7 @@ public sealed class Level
         float yaw = 0f
     )
     {
-        var box = Scene.Object(name, parent ?? Root);
-        box.Transform.LocalPosition = centre;
-        box.Transform.LocalRotation = Mathq.Euler(0, yaw, 0);
+        var box = Marker(name, centre, parent, yaw);
         box.Transform.LocalScale = size;
         box.Add(new BoxCollider { Size = Vector3.One });
         _navigation.AddBox(box.Transform.LocalToWorld, NavSurface.Obstacle);
@@ -295,5 +293,14 @@ public sealed class Level
             build();
         _later.Clear();
         return World.Navigation.Bake(_navigation, settings ?? NavBakeSettings.Default);
+    }
+
+    // A string's own hash differs from one run to the next; a level is laid out the same way every time.
+    private static int Seed(string name)
+    {
+        var seed = 17;
+        foreach (var c in name)
+            seed = unchecked(seed * 31 + c);
+        return seed & 0x7FFF;
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text;
 using Quarvel.Engine.Input.Devices;
 using Raylib_cs;
 using EngineButton = Quarvel.Engine.Input.Devices.MouseButton;
@@ -50,7 +49,6 @@ public sealed class WindowDevices : IDeviceHost
     ];
 
     private readonly List<Key> _queued = [];
-    private readonly StringBuilder _text = new();
     private bool _wanted;
     private bool _focused = true;
     private bool _applied;
@@ -81,7 +79,12 @@ public sealed class WindowDevices : IDeviceHost
             return;
         _applied = locked;
         if (locked)
+        {
+            // The pointer is only captured while the display server gives this window the keyboard; one
+            // without a window manager may have left it following the pointer, and then no motion would arrive.
+            Raylib.SetWindowFocused();
             Raylib.DisableCursor();
+        }
         else
             Raylib.EnableCursor();
         // The first motion after capturing the pointer is the jump to the window's centre, not the player's hand.
@@ -130,13 +133,5 @@ public sealed class WindowDevices : IDeviceHost
             foreach (var (axis, native) in Axes)
                 state.SetAxis(axis, Raylib.GetGamepadAxisMovement(Pad, native));
         }
-
-        _text.Clear();
-        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
-        {
-            if (c >= 32 && Rune.IsValid(c))
-                _text.Append(char.ConvertFromUtf32(c));
-        }
-        state.Text = _text.ToString();
     }
 }

@@ -4,7 +4,7 @@ using Quarvel.Desktop.Audio;
 using Quarvel.Desktop.Devices;
 using Quarvel.Desktop.Rendering;
 using Quarvel.Engine;
-using Quarvel.Engine.Audio.Output;
+using Quarvel.Engine.Audio;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Injection;
 using Quarvel.Engine.Input.Devices;
@@ -22,7 +22,7 @@ public sealed class GameHost
     private readonly World _world;
     private readonly GameWindow _window;
     private readonly Renderer _renderer;
-    private readonly ISpeaker _speaker;
+    private readonly IAudioOutput _speaker;
     internal WindowDevices Devices { get; } = new();
 
     private readonly GraphicsSystem _graphics;
@@ -34,13 +34,13 @@ public sealed class GameHost
     private int _frameTarget = -1;
     private StreamWriter? _frameTimes;
 
-    internal GameHost(World world, GameWindow window, Renderer renderer, ISpeaker speaker)
+    internal GameHost(World world, GameWindow window, Renderer renderer, IAudioOutput speaker)
     {
         _world = world;
         _window = window;
         _renderer = renderer;
         _speaker = speaker;
-        world.Audio.Output = new SpeakerOutput(speaker);
+        world.Audio.Output = speaker;
         _graphics = GraphicsSystem.Of(world);
         _graphics.TextMetrics = renderer.TextMetrics;
         world.Input.Host = Devices;
@@ -77,7 +77,9 @@ public sealed class GameHost
         if (!window.HasSound)
             world.Log.Info("No sound device answered; playing silently");
         using var renderer = new Renderer(Path.Combine(AppContext.BaseDirectory, "Fonts"));
-        var speaker = window.HasSound ? new WindowSpeaker() : (ISpeaker)new SilentSpeaker();
+        var speaker = window.HasSound
+            ? new WindowSpeaker()
+            : (IAudioOutput)NullAudioOutput.Instance;
         try
         {
             var host = new GameHost(world, window, renderer, speaker);
@@ -144,7 +146,7 @@ public sealed class GameHost
             }),
             .. GameCatalogue.AppInstallers(),
         ]);
-        var boot = GameCatalogue.BootScene(_world.Scenes);
+        var boot = GameCatalogue.BootScene;
         _world.LoadSceneNow(boot);
         if (options.Scene is { } scene && scene != boot)
             _ = GameContent.EnterAfterStartUp(_world, scene);
@@ -177,7 +179,7 @@ public sealed class GameHost
             Devices.Read(_world.Input.Devices);
             _graphics.ScreenSize = (_window.Width, _window.Height);
             _world.Step(Raylib.GetFrameTime());
-            _speaker.Update();
+            _speaker.Tick();
             if (_frameTimes is null && _world.Time.TargetFrameRate != _frameTarget)
             {
                 _frameTarget = _world.Time.TargetFrameRate;

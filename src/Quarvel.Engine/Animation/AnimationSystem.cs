@@ -7,8 +7,6 @@ public sealed class AnimationSystem : IWorldSystem
     private readonly List<RigBuilder?> _rigs = [];
     private bool _compact;
 
-    public int AnimatorCount => _animators.Count(a => a is not null);
-
     public void Step(FramePhase phase)
     {
         if (phase != FramePhase.Animation)

@@ -122,8 +122,6 @@ public sealed class Animator : Script
 
     public void ResetTrigger(int id) => Set(id, 0f, null);
 
-    public bool HasParameter(string name) => Index(StringToHash(name)) >= 0;
-
     public int GetLayerIndex(string name)
     {
         for (var i = 0; i < _layers.Length; i++)
@@ -131,10 +129,6 @@ public sealed class Animator : Script
                 return i;
         return -1;
     }
-
-    public string GetLayerName(int layer) => Layer(layer).Layer.Name;
-
-    public float GetLayerWeight(int layer) => layer == 0 ? 1f : Layer(layer).Weight;
 
     /// <summary>How much of a layer's pose replaces the layers below; the first layer always counts fully.</summary>
     public void SetLayerWeight(int layer, float weight) =>
@@ -162,8 +156,6 @@ public sealed class Animator : Script
             ? default
             : new AnimatorTransitionInfo(playback.Transition, playback.Blend, playback.Duration);
     }
-
-    public bool HasState(int layer, string name) => Layer(layer).Layer.Find(name) is not null;
 
     /// <summary>Jumps to a state at once. A layer of -1 means the first layer that has such a state.</summary>
     public void Play(string state, int layer = -1, float normalizedTime = 0f)

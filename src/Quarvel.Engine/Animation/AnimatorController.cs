@@ -67,8 +67,6 @@ public sealed class AnimatorController
             {
                 if (state.Motion is BlendTree tree && !Has(tree.Parameter))
                     problems.Add($"{Name}: {state} blends on a missing parameter {tree.Parameter}");
-                if (state.CycleOffsetParameter is { } offset && !Has(offset))
-                    problems.Add($"{Name}: {state} is offset by a missing parameter {offset}");
             }
             foreach (
                 var transition in layer.AnyStateTransitions.Concat(

@@ -34,9 +34,6 @@ public sealed class AnimatorState
     /// <summary>Playback speed of this state, multiplied by the animator's.</summary>
     public float Speed { get; private set; } = 1f;
 
-    /// <summary>A float parameter added to the normalised time the state starts at, so a crowd does not move in step.</summary>
-    public string? CycleOffsetParameter { get; private set; }
-
     public IReadOnlyList<AnimatorTransition> Transitions => _transitions;
 
     internal IReadOnlyList<Func<StateBehaviour>> BehaviourFactories => _behaviours;
@@ -53,12 +50,6 @@ public sealed class AnimatorState
     public AnimatorState WithSpeed(float speed)
     {
         Speed = speed;
-        return this;
-    }
-
-    public AnimatorState OffsetBy(string parameter)
-    {
-        CycleOffsetParameter = parameter;
         return this;
     }
 

@@ -65,12 +65,6 @@ public sealed class AnimatorTransition
         return this;
     }
 
-    public AnimatorTransition StartingAt(float normalizedTime)
-    {
-        Offset = normalizedTime;
-        return this;
-    }
-
     public AnimatorTransition Named(string name)
     {
         Name = name;

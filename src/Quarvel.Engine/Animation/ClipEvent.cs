@@ -3,13 +3,3 @@ namespace Quarvel.Engine.Animation;
 /// <summary>A call by method name that a clip makes when its playback passes <see cref="Time"/>.</summary>
 /// <param name="Argument">Handed to the receiver; null calls the receiver that takes nothing.</param>
 public sealed record ClipEvent(float Time, string Function, object? Argument = null);
-
-/// <summary>
-/// The argument of an event that carries several values; a receiver that takes an <see cref="AnimationEvent"/>
-/// reads the ones it needs.
-/// </summary>
-public sealed record AnimationEvent(
-    string StringParameter = "",
-    float FloatParameter = 0f,
-    int IntParameter = 0
-);

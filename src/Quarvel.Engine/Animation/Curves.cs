@@ -33,10 +33,6 @@ public sealed class Curve
 
     public Channel Channel { get; }
 
-    public int KeyCount => _times.Length;
-
-    public float FirstTime => _times[0];
-
     public float LastTime => _times[^1];
 
     internal static Curve Of(string path, Channel channel, IEnumerable<Key<Vector3>> keys) =>

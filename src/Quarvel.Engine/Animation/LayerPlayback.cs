@@ -217,7 +217,6 @@ internal sealed class LayerPlayback
             Enter(destination, offset);
             return;
         }
-        offset += CycleOffset(destination);
         Next = destination;
         NextTime = NextPrevious = offset;
         NextFresh = true;
@@ -242,15 +241,11 @@ internal sealed class LayerPlayback
 
     private void Enter(AnimatorState state, float time)
     {
-        time += CycleOffset(state);
         Current = state;
         CurrentTime = CurrentPrevious = time;
         CurrentFresh = true;
         RunHooks(state, time, Hook.Enter);
     }
-
-    private float CycleOffset(AnimatorState state) =>
-        state.CycleOffsetParameter is { } parameter ? _animator.GetFloat(parameter) : 0f;
 
     private void Exit(AnimatorState state, float time) => RunHooks(state, time, Hook.Exit);
 

@@ -1,5 +1,3 @@
-using Quarvel.Engine.Audio.Output;
-
 namespace Quarvel.Engine.Audio;
 
 /// <summary>A mono sound held as float samples in -1..1, at 44,100 or 22,050 samples a second.</summary>
@@ -43,6 +41,18 @@ public sealed class AudioClip
     public PcmClip Pcm => _pcm ??= new PcmClip(Name, Samples, SampleRate);
 
     private PcmClip? _pcm;
+
+    /// <summary>
+    /// The samples from <paramref name="seconds"/> on, for a voice that starts part-way (after a pause, or a jump in
+    /// time): the clip itself at 0, else a cut copy that holds at least the last sample.
+    /// </summary>
+    public PcmClip PcmFrom(float seconds)
+    {
+        if (seconds <= 0f)
+            return Pcm;
+        var first = Math.Clamp((int)(seconds * SampleRate), 0, SampleCount - 1);
+        return new PcmClip(Name, Samples[first..], SampleRate);
+    }
 
     public override string ToString() => $"{Name} ({Length:0.###} s)";
 }

@@ -25,9 +25,6 @@ public sealed class AudioSystem(World world) : IWorldSystem
 
     public AudioListener? Listener => _listeners.Count > 0 ? _listeners[0] : null;
 
-    /// <summary>Sources with something sounding.</summary>
-    public int PlayingCount => _playing.Count;
-
     public void Step(FramePhase phase)
     {
         if (phase != FramePhase.Draw)

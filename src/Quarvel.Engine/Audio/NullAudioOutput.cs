@@ -1,6 +1,6 @@
 namespace Quarvel.Engine.Audio;
 
-/// <summary>No speakers: sources still keep time and know whether they are playing.</summary>
+/// <summary>No speakers, for tests and machines without a sound device: sources still keep time and know whether they are playing.</summary>
 public sealed class NullAudioOutput : IAudioOutput
 {
     public static NullAudioOutput Instance { get; } = new();
@@ -12,4 +12,6 @@ public sealed class NullAudioOutput : IAudioOutput
     public void Update(int voice, in VoiceSettings settings) { }
 
     public void Stop(int voice) { }
+
+    public void Tick() { }
 }

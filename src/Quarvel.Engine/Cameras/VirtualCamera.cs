@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Maths;
+using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
 
 namespace Quarvel.Engine.Cameras;
@@ -65,6 +66,15 @@ public sealed class VirtualCamera : Script
 
     public Orbit Orbit { get; } = new();
 
+    /// <summary>
+    /// Layers that the camera may not see through: on those, a following or orbiting camera is pulled in
+    /// towards what it looks at, so a wall behind the target never stands between the two. None by default.
+    /// </summary>
+    public int ObstacleMask { get; set; }
+
+    /// <summary>How far the camera keeps from an obstacle, so its near plane does not cut into it.</summary>
+    public float ObstacleRadius { get; set; } = 0.2f;
+
     /// <summary>What this camera would show now.</summary>
     public CameraView State { get; private set; } = CameraView.Default;
 
@@ -90,6 +100,7 @@ public sealed class VirtualCamera : Script
         var position = Transform.Position;
         var rotation = Transform.Rotation;
         var target = Follow is { } follow && follow.Object.IsAlive ? follow : null;
+        var pivot = target?.Position;
         if (target is not null && Body == CameraBody.Follow)
         {
             var offset = OffsetInTargetSpace
@@ -102,16 +113,43 @@ public sealed class VirtualCamera : Script
             if (Orbit.Input is { } input)
                 Orbit.Turn(input());
             var centre = target.Position + Orbit.TargetOffset;
+            pivot = centre;
             var turn = Mathq.Euler(Orbit.Pitch, Orbit.Yaw);
             position = Damp(position, centre - turn.Rotate(Vector3.UnitZ) * Orbit.Distance, delta);
             rotation = Mathq.LookRotation(centre - position);
         }
-        if (LookAt is { } look && look.Object.IsAlive)
-            rotation = Mathq.LookRotation(look.Position + LookAtOffset - position);
+        var looked = LookAt is { } look && look.Object.IsAlive ? look : null;
+        if (looked is not null)
+            pivot = looked.Position + LookAtOffset;
+        if (target is not null && pivot is { } from)
+            position = Unobstructed(from, position);
+        if (looked is not null)
+            rotation = Mathq.LookRotation(looked.Position + LookAtOffset - position);
         _placed = true;
         if (Body != CameraBody.Transform || LookAt is not null)
             Transform.SetPositionAndRotation(position, rotation);
         State = new CameraView(position, rotation, FieldOfView, Near, Far);
+    }
+
+    // Only the pull towards the pivot is immediate; easing back out again goes through the damping.
+    private Vector3 Unobstructed(Vector3 pivot, Vector3 wanted)
+    {
+        var away = wanted - pivot;
+        var distance = away.Length();
+        if (ObstacleMask == 0 || distance < 1e-4f)
+            return wanted;
+        var direction = away / distance;
+        return World.Physics.SphereCast(
+            pivot,
+            ObstacleRadius,
+            direction,
+            out var hit,
+            distance,
+            ObstacleMask,
+            TriggerQuery.Ignore
+        )
+            ? pivot + direction * hit.Distance
+            : wanted;
     }
 
     private Vector3 Damp(Vector3 current, Vector3 target, float delta)

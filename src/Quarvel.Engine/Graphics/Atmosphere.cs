@@ -7,17 +7,6 @@ public sealed record Atmosphere
 {
     public static readonly Atmosphere Clear = new();
 
-    public static readonly Atmosphere Overcast = new()
-    {
-        SkyZenith = Colour.FromHex(0x8A99AD),
-        SkyHorizon = Colour.FromHex(0xC3CCD6),
-        SunColour = new Colour(0.30f, 0.29f, 0.27f),
-        SkyLight = new Colour(0.62f, 0.66f, 0.74f),
-        GroundLight = new Colour(0.46f, 0.45f, 0.45f),
-        FogDistance = 90f,
-        ShadowStrength = 0.35f,
-    };
-
     public static readonly Atmosphere Storm = new()
     {
         SkyZenith = Colour.FromHex(0x2B3340),

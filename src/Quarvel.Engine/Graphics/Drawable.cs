@@ -13,8 +13,6 @@ public abstract class Drawable : Script
 
     internal bool Merged { get; set; }
 
-    internal bool HiddenByDetail { get; set; }
-
     /// <summary>Whether the camera saw this in the last frame; always true in a world without a window.</summary>
     public bool IsVisible { get; internal set; }
 

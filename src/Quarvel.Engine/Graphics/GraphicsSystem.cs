@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quarvel.Engine.Scenes;
 
 namespace Quarvel.Engine.Graphics;
@@ -13,7 +12,6 @@ public sealed class GraphicsSystem : IWorldSystem
     private readonly World _world;
     private readonly List<Drawable> _drawables = [];
     private readonly List<Drawable> _unmerged = [];
-    private readonly List<DetailLevels> _detailGroups = [];
     private readonly List<PostProcessVolume> _volumes = [];
     private readonly List<Drawable> _snapshot = [];
     private readonly DecalPool _decals = new();
@@ -47,8 +45,6 @@ public sealed class GraphicsSystem : IWorldSystem
     /// <summary>The window's size in pixels; the window sets it, headless worlds keep 1280×720.</summary>
     public (int Width, int Height) ScreenSize { get; set; } = (1280, 720);
 
-    public int DrawableCount => _drawables.Count;
-
     /// <summary>Whether screen effects apply at all (the camera's effects switch, set from the settings).</summary>
     public bool PostProcessing { get; set; } = true;
 
@@ -71,17 +67,11 @@ public sealed class GraphicsSystem : IWorldSystem
         if (_staticDirty)
             MergeStatic();
         DrawList.Time = _world.Time.RealNow;
-        foreach (var group in _detailGroups)
-            group.Choose(Vector3.Distance(group.Transform.Position, Camera.Position));
         // The main camera's culling mask leaves out the layers it does not see, such as a player's own head.
         var cameras = _world.Cameras;
         foreach (var drawable in _unmerged)
         {
-            if (
-                drawable.IsActiveAndEnabled
-                && !drawable.HiddenByDetail
-                && cameras.Sees(drawable.Object.Layer)
-            )
+            if (drawable.IsActiveAndEnabled && cameras.Sees(drawable.Object.Layer))
                 drawable.Draw(DrawList);
         }
         _decals.Draw(DrawList, _world.Time.Now);
@@ -97,8 +87,6 @@ public sealed class GraphicsSystem : IWorldSystem
 
     internal void Register(Drawable drawable)
     {
-        if (drawable is DetailLevels group)
-            _detailGroups.Add(group);
         if (drawable is PostProcessVolume volume)
             _volumes.Add(volume);
         _drawables.Add(drawable);
@@ -110,11 +98,6 @@ public sealed class GraphicsSystem : IWorldSystem
 
     internal void Unregister(Drawable drawable)
     {
-        if (drawable is DetailLevels group)
-        {
-            _detailGroups.Remove(group);
-            group.Choose(0);
-        }
         if (drawable is PostProcessVolume volume)
             _volumes.Remove(volume);
         if (drawable.IsVisible)
@@ -152,12 +135,9 @@ public sealed class GraphicsSystem : IWorldSystem
         foreach (var drawable in _snapshot)
         {
             var seen =
-                !drawable.HiddenByDetail
-                && (
-                    _world.IsHeadless
-                    || drawable.WorldBounds is not { } bounds
-                    || view.Intersects(bounds)
-                );
+                _world.IsHeadless
+                || drawable.WorldBounds is not { } bounds
+                || view.Intersects(bounds);
             if (seen != drawable.IsVisible)
                 SetVisible(drawable, seen);
             if (seen)

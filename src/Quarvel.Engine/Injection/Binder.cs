@@ -105,12 +105,6 @@ public sealed class BindingSyntax
     /// <summary>One object per context for this binding.</summary>
     public BindingSyntax AsCached() => AsSingle();
 
-    public BindingSyntax AsTransient()
-    {
-        _binding.Lifetime = Lifetime.Transient;
-        return this;
-    }
-
     /// <summary>Only members asking for this id receive it; 0 is an id.</summary>
     public BindingSyntax WithId(int id)
     {

@@ -14,8 +14,6 @@ internal static class MemberInjector
 
     private static readonly ConcurrentDictionary<Type, Member[]> Cache = new();
 
-    public static bool HasMembers(Type type) => Cache.GetOrAdd(type, Find).Length > 0;
-
     public static void Inject(object target, Context context)
     {
         foreach (var member in Cache.GetOrAdd(target.GetType(), Find))

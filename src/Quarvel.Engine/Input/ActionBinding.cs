@@ -59,7 +59,4 @@ public sealed record ActionBinding
         }
         return true;
     }
-
-    /// <summary>A mask that keeps only the bindings of one group, such as a control scheme's.</summary>
-    public static ActionBinding MaskByGroup(string group) => new() { Groups = group };
 }

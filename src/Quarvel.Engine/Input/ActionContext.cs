@@ -22,6 +22,4 @@ public readonly record struct ActionContext(
 
     public T ReadValue<T>()
         where T : struct => InputAction.Convert<T>(Value);
-
-    public bool ReadValueAsButton() => Value.Length() >= 0.5f;
 }

@@ -16,9 +16,6 @@ public sealed class InputAction
     private (BindingSource Source, Interaction Interaction)? _owner;
     private double _plainStart;
     private Vector2 _lastPlain;
-    private long _pressedFrame = -1;
-    private long _releasedFrame = -1;
-    private long _performedFrame = -1;
     private bool _pressed;
 
     internal InputAction(ActionMap map, string name, string id, ActionType type)
@@ -71,12 +68,6 @@ public sealed class InputAction
 
     /// <summary>Whether the action's strongest control is past the press point now.</summary>
     public bool IsPressed() => _pressed;
-
-    public bool WasPressedThisFrame() => _pressedFrame == Map.Frame && Enabled;
-
-    public bool WasReleasedThisFrame() => _releasedFrame == Map.Frame && Enabled;
-
-    public bool WasPerformedThisFrame() => _performedFrame == Map.Frame && Enabled;
 
     public void Enable() => Map.EnableAction(this);
 
@@ -189,15 +180,9 @@ public sealed class InputAction
     {
         var magnitude = Magnitude(Value);
         if (!_pressed && magnitude >= settings.PressPoint)
-        {
             _pressed = true;
-            _pressedFrame = Map.Frame;
-        }
         else if (_pressed && magnitude < settings.PressPoint * settings.ReleaseShare)
-        {
             _pressed = false;
-            _releasedFrame = Map.Frame;
-        }
     }
 
     private void StepInteractions(BindingSource source, InputSettings settings, double now)
@@ -268,8 +253,6 @@ public sealed class InputAction
     private void Raise(ActionPhase phase, Vector2 value, double now)
     {
         Phase = phase;
-        if (phase == ActionPhase.Performed)
-            _performedFrame = Map.Frame;
         var start = phase == ActionPhase.Started ? now : StartTimeNow();
         var context = new ActionContext(this, phase, value, now, start);
         var listeners = phase switch

@@ -30,9 +30,6 @@ public sealed class InputSystem : IWorldSystem
     /// <summary>Lets the mouse play the touchscreen's first finger, for touch bindings on a desktop.</summary>
     public bool TouchSimulation { get; set; }
 
-    /// <summary>Set by the interface while a text field takes typing: keys then reach no action.</summary>
-    public bool KeyboardCaptured { get; set; }
-
     /// <summary>Whether the game wants the pointer locked (while playing).</summary>
     public bool PointerLockRequested
     {

@@ -67,15 +67,6 @@ public sealed class EngineLog
         Error(message, exception);
     }
 
-    public void ClearErrors()
-    {
-        lock (_errors)
-        {
-            _errors.Clear();
-            ErrorCount = 0;
-        }
-    }
-
     private void Write(LogLevel level, string message, Exception? exception)
     {
         ILogSink[] sinks;

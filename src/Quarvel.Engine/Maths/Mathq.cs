@@ -16,9 +16,6 @@ public static class Mathq
 
     public static float Lerp(float a, float b, float t) => a + (b - a) * Clamp01(t);
 
-    public static float InverseLerp(float a, float b, float value) =>
-        MathF.Abs(b - a) < Epsilon ? 0f : Clamp01((value - a) / (b - a));
-
     public static float MoveTowards(float current, float target, float maxDelta) =>
         MathF.Abs(target - current) <= maxDelta
             ? target
@@ -33,14 +30,6 @@ public static class Mathq
     {
         var delta = Repeat(to - from, 360f);
         return delta > 180f ? delta - 360f : delta;
-    }
-
-    public static float MoveTowardsAngle(float current, float target, float maxDelta)
-    {
-        var delta = DeltaAngle(current, target);
-        return -maxDelta < delta && delta < maxDelta
-            ? target
-            : MoveTowards(current, current + delta, maxDelta);
     }
 
     /// <summary>A critically damped spring towards <paramref name="target"/>, as cameras and smooth followers use.</summary>
@@ -99,12 +88,6 @@ public static class Mathq
         return length > Epsilon ? value / length : Vector2.Zero;
     }
 
-    public static Vector3 ClampMagnitude(Vector3 value, float max)
-    {
-        var length = value.Length();
-        return length > max && length > Epsilon ? value * (max / length) : value;
-    }
-
     public static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDelta)
     {
         var delta = target - current;
@@ -130,13 +113,6 @@ public static class Mathq
         if (a == Vector3.Zero || b == Vector3.Zero)
             return 0f;
         return MathF.Acos(Math.Clamp(Vector3.Dot(a, b), -1f, 1f)) * Rad2Deg;
-    }
-
-    /// <summary>The signed angle around <paramref name="axis"/> in degrees (clockwise seen from above is positive for +Y).</summary>
-    public static float SignedAngle(Vector3 from, Vector3 to, Vector3 axis)
-    {
-        var angle = Angle(from, to);
-        return Vector3.Dot(axis, Vector3.Cross(from, to)) < 0f ? -angle : angle;
     }
 
     /// <summary>A rotation from Euler angles in degrees: roll about Z, then pitch about X, then yaw about Y.</summary>

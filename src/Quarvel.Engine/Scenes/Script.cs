@@ -178,14 +178,9 @@ public abstract class Script : Component
 
     /// <summary>Calls a method of this script by name after a delay in game seconds.</summary>
     public void Invoke(string method, double seconds) =>
-        World.DelayedCalls.Schedule(this, method, seconds, 0);
-
-    public void InvokeRepeating(string method, double seconds, double rate) =>
-        World.DelayedCalls.Schedule(this, method, seconds, rate);
+        World.DelayedCalls.Schedule(this, method, seconds);
 
     public void CancelInvoke(string? method = null) => World.DelayedCalls.Cancel(this, method);
-
-    public bool IsInvoking(string method) => World.DelayedCalls.IsPending(this, method);
 
     internal void CancelWaits()
     {

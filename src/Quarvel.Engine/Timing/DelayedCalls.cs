@@ -3,12 +3,12 @@ using Quarvel.Engine.Scenes;
 
 namespace Quarvel.Engine.Timing;
 
-/// <summary>Calls a script's method by name after a delay in game seconds, once or repeating.</summary>
+/// <summary>Calls a script's method by name, once, after a delay in game seconds.</summary>
 public sealed class DelayedCalls(World world)
 {
     private readonly List<Entry> _pending = [];
 
-    public void Schedule(Script script, string method, double seconds, double repeatRate)
+    public void Schedule(Script script, string method, double seconds)
     {
         var target = script
             .GetType()
@@ -22,9 +22,7 @@ public sealed class DelayedCalls(World world)
             world.Log.Error($"{script}: no method {method}() to call later");
             return;
         }
-        _pending.Add(
-            new Entry(script, method, target, world.Time.Now + Math.Max(0, seconds), repeatRate)
-        );
+        _pending.Add(new Entry(script, method, target, world.Time.Now + Math.Max(0, seconds)));
     }
 
     public void Cancel(Script script, string? method)
@@ -33,9 +31,6 @@ public sealed class DelayedCalls(World world)
             if (entry.Script == script && (method is null || entry.Name == method))
                 entry.Cancelled = true;
     }
-
-    public bool IsPending(Script script, string method) =>
-        _pending.Any(entry => !entry.Cancelled && entry.Script == script && entry.Name == method);
 
     internal void Run()
     {
@@ -50,10 +45,7 @@ public sealed class DelayedCalls(World world)
                 entry.Cancelled = true;
                 continue;
             }
-            if (entry.Rate > 0)
-                entry.Due += entry.Rate;
-            else
-                entry.Cancelled = true;
+            entry.Cancelled = true;
             try
             {
                 entry.Method.Invoke(entry.Script, null);
@@ -70,19 +62,12 @@ public sealed class DelayedCalls(World world)
         _pending.RemoveAll(entry => entry.Cancelled);
     }
 
-    private sealed class Entry(
-        Script script,
-        string name,
-        MethodInfo method,
-        double due,
-        double rate
-    )
+    private sealed class Entry(Script script, string name, MethodInfo method, double due)
     {
         public Script Script { get; } = script;
         public string Name { get; } = name;
         public MethodInfo Method { get; } = method;
-        public double Due { get; set; } = due;
-        public double Rate { get; } = rate;
+        public double Due { get; } = due;
         public bool Cancelled { get; set; }
     }
 }

@@ -49,9 +49,6 @@ public readonly struct Wait
     /// <summary>Checks the condition once a frame and goes on when it holds.</summary>
     public static Wait Until(Func<bool> condition) => new(Kind.Until, condition: condition);
 
-    public static Wait While(Func<bool> condition) =>
-        new(Kind.Until, condition: () => !condition());
-
     /// <summary>Runs another routine to its end.</summary>
     public static Wait For(IEnumerable<Wait> routine) => new(Kind.Routine, inner: routine);
 }

@@ -14,8 +14,6 @@ public sealed class TweenSystem(World world) : IWorldSystem
     /// <summary>Tweens still playing.</summary>
     public int Count => _running.Count(t => t.IsPlaying);
 
-    public IEnumerable<Tween> Running => _running.Where(t => t.IsPlaying);
-
     public Tween Value(
         float from,
         float to,
@@ -112,12 +110,6 @@ public sealed class TweenSystem(World world) : IWorldSystem
                 killed++;
             }
         return killed;
-    }
-
-    public void KillAll()
-    {
-        foreach (var tween in _running.ToArray())
-            tween.Kill();
     }
 
     public void Step(FramePhase phase)

@@ -22,8 +22,6 @@ internal sealed class Pointer(World world)
 
     public SceneObject? Selected { get; private set; }
 
-    public TextField? Focused { get; set; }
-
     public void Move(Vector2 point, SceneObject? hit, Vector2 delta)
     {
         _position = point;
@@ -55,7 +53,6 @@ internal sealed class Pointer(World world)
         _dragStarted = false;
         var selectable = hit?.GetInParent<Selectable>();
         Selected = selectable?.Object;
-        Focused = hit?.GetInParent<TextField>();
         Send(_pressed, PointerCall.Down, point, Vector2.Zero);
     }
 
@@ -96,7 +93,6 @@ internal sealed class Pointer(World world)
     {
         _hovered = _pressed = _clicking = _dragging = null;
         Hit = Selected = null;
-        Focused = null;
         _dragStarted = false;
     }
 

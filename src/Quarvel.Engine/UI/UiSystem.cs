@@ -46,13 +46,6 @@ public sealed class UiSystem : IWorldSystem
     /// <summary>The last control pressed; cleared by a press on nothing.</summary>
     public SceneObject? Selected => _pointer.Selected;
 
-    /// <summary>The text field that takes typing, if any.</summary>
-    public TextField? Focused
-    {
-        get => _pointer.Focused.IsAlive() ? _pointer.Focused : null;
-        set => _pointer.Focused = value;
-    }
-
     public ITextMetrics Metrics => _graphics.TextMetrics;
 
     /// <summary>The window in pixels.</summary>
@@ -64,10 +57,8 @@ public sealed class UiSystem : IWorldSystem
             return;
         Layout();
         HandlePointer();
-        HandleTyping();
         Layout();
         Paint();
-        _world.Input.KeyboardCaptured = Focused is not null;
         _world.Input.PanelWantsPointer = _order.Any(r =>
             r.Alpha > 0.001f && r.Object.Get<CursorPanel>() is { Enabled: true }
         );
@@ -421,17 +412,5 @@ public sealed class UiSystem : IWorldSystem
             PointerCall.Down,
             new PointerEvent(middle, Vector2.Zero, middle, MouseButton.Left, 0)
         );
-    }
-
-    private void HandleTyping()
-    {
-        if (Focused is not { } field)
-            return;
-        if (!field.Object.ActiveInHierarchy || !field.IsInteractable)
-        {
-            Focused = null;
-            return;
-        }
-        field.Type(_world.Input.Devices.Text, _world.Input.Devices.KeysPressed);
     }
 }

@@ -25,7 +25,7 @@ public sealed class PlatformInstaller(GameSetup setup) : Installer
                 var world = c.Resolve<World>();
                 return SaveDatabase.Open(
                     c.Resolve<DataFolder>(),
-                    world.Post,
+                    world.PostAnswer,
                     new EngineLogAdapter(world),
                     world.Real,
                     new WorkHooks(world.OutsideWork.Begin, world.OutsideWork.End)

@@ -194,7 +194,8 @@ public sealed class UserInstaller : Installer
                 c.Resolve<ITitleDataAccess>(),
                 c.Resolve<ItemMapper>(),
                 c.Resolve<HostSettings>().DataDirectory,
-                Log(c)
+                Log(c),
+                c.Resolve<World>()
             ))
             .AsSingle()
             .WithId(InjectionReferences.Weapon);

@@ -62,4 +62,16 @@ public interface IBackend
         string itemInstanceId,
         IReadOnlyDictionary<string, string?> data
     );
+
+    /// <summary>
+    /// Trusted server: takes every price from the player's balances and merges <paramref name="data"/> into the
+    /// item's custom data, all or none, so nothing is paid for a change that is not kept. Answers the new balances
+    /// in the order of the price.
+    /// </summary>
+    Task<IReadOnlyList<CurrencyBalance>> PayForInventoryItemCustomData(
+        string accountId,
+        string itemInstanceId,
+        IReadOnlyDictionary<string, string?> data,
+        IReadOnlyList<CurrencyBalance> price
+    );
 }

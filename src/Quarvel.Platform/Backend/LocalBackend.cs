@@ -131,19 +131,7 @@ public sealed class LocalBackend : IBackend
         });
 
     public Task<CurrencyBalance> SubtractUserVirtualCurrency(string virtualCurrency, int amount) =>
-        Run(tx =>
-        {
-            var player = RequirePlayer();
-            RequireAmount(amount);
-            var balance = Balance(tx, player, virtualCurrency);
-            if (amount > balance)
-                throw Refuse(
-                    BackendErrorCode.InsufficientFunds,
-                    $"Insufficient funds: {amount} {virtualCurrency} asked, {balance} held."
-                );
-            SetBalance(tx, player, virtualCurrency, balance - amount);
-            return new CurrencyBalance(virtualCurrency, balance - amount);
-        });
+        Run(tx => Spend(tx, RequirePlayer(), virtualCurrency, amount));
 
     public Task<IReadOnlyList<LeaderboardEntry>> GetLeaderboard(
         string statisticName,
@@ -278,31 +266,68 @@ public sealed class LocalBackend : IBackend
         Run(tx =>
         {
             RequireSelf(RequirePlayer(), accountId);
-            var stored =
-                tx.Scalar(
-                    "SELECT custom_data FROM inventory WHERE instance_id = $i AND player_id = $p",
-                    ("$i", itemInstanceId),
-                    ("$p", accountId)
-                ) as string
-                ?? throw Refuse(
-                    BackendErrorCode.ItemNotFound,
-                    $"The player owns no item {itemInstanceId}."
-                );
-            var merged = Data(stored);
-            foreach (var (key, value) in data)
-            {
-                if (value is null)
-                    merged.Remove(key);
-                else
-                    merged[key] = value;
-            }
-            tx.Execute(
-                "UPDATE inventory SET custom_data = $d WHERE instance_id = $i",
-                ("$d", JsonConvert.SerializeObject(merged)),
-                ("$i", itemInstanceId)
-            );
+            MergeCustomData(tx, accountId, itemInstanceId, data);
             return true;
         });
+
+    public Task<IReadOnlyList<CurrencyBalance>> PayForInventoryItemCustomData(
+        string accountId,
+        string itemInstanceId,
+        IReadOnlyDictionary<string, string?> data,
+        IReadOnlyList<CurrencyBalance> price
+    ) =>
+        Run<IReadOnlyList<CurrencyBalance>>(tx =>
+        {
+            var player = RequirePlayer();
+            RequireSelf(player, accountId);
+            MergeCustomData(tx, accountId, itemInstanceId, data);
+            return price.Select(p => Spend(tx, player, p.VirtualCurrency, p.Balance)).ToList();
+        });
+
+    private CurrencyBalance Spend(SqliteTransaction tx, string player, string code, int amount)
+    {
+        RequireAmount(amount);
+        var balance = Balance(tx, player, code);
+        if (amount > balance)
+            throw Refuse(
+                BackendErrorCode.InsufficientFunds,
+                $"Insufficient funds: {amount} {code} asked, {balance} held."
+            );
+        SetBalance(tx, player, code, balance - amount);
+        return new CurrencyBalance(code, balance - amount);
+    }
+
+    private static void MergeCustomData(
+        SqliteTransaction tx,
+        string accountId,
+        string itemInstanceId,
+        IReadOnlyDictionary<string, string?> data
+    )
+    {
+        var stored =
+            tx.Scalar(
+                "SELECT custom_data FROM inventory WHERE instance_id = $i AND player_id = $p",
+                ("$i", itemInstanceId),
+                ("$p", accountId)
+            ) as string
+            ?? throw Refuse(
+                BackendErrorCode.ItemNotFound,
+                $"The player owns no item {itemInstanceId}."
+            );
+        var merged = Data(stored);
+        foreach (var (key, value) in data)
+        {
+            if (value is null)
+                merged.Remove(key);
+            else
+                merged[key] = value;
+        }
+        tx.Execute(
+            "UPDATE inventory SET custom_data = $d WHERE instance_id = $i",
+            ("$d", JsonConvert.SerializeObject(merged)),
+            ("$i", itemInstanceId)
+        );
+    }
 
     private Task<LoginResult> Login(string kind, string loginId, bool createAccount) =>
         Run(tx =>

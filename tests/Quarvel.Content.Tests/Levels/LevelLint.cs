@@ -71,6 +71,7 @@ internal sealed class LevelLint
         Resets();
         Guide(steps);
         Reachable();
+        Edges();
         Texts(steps);
         Sounds();
         Animators();
@@ -462,6 +463,15 @@ internal sealed class LevelLint
             )
                 Problem($"{name} at {at} cannot be reached from the start");
         }
+    }
+
+    private void Edges()
+    {
+        if (_world.Objects.WithTag("Player") is not { } player)
+            return;
+        // One line for each way off is enough to find it; the rest of its border says the same.
+        foreach (var fall in LevelEdges.Check(_world, player.Transform.Position).Take(3))
+            Problem(fall);
     }
 
     // ---- names ----

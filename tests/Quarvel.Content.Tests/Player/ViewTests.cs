@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quarvel.Engine.Input.Devices;
+using Quarvel.Engine.Physics;
 using Quarvel.Root.Player;
 
 namespace Quarvel.Content.Tests.Player;
@@ -111,6 +112,20 @@ public sealed class ViewTests
         Assert.True(ground.Position.Z > 3.5f);
         ground.MoveMouse(new(100, 0), 1);
         Assert.True(JoystickRight.rotX > 0f);
+    }
+
+    [Fact]
+    public void The_third_person_camera_stays_on_the_player_s_side_of_a_wall_behind()
+    {
+        using var ground = new PlayerGround();
+        var wall = ground.World.CreateObject("Wall behind");
+        wall.Transform.Position = new(0, 1.5f, -2.5f);
+        wall.Add(new BoxCollider { Size = new(6, 3, 0.4f) });
+        ground.Press(Key.V);
+        ground.Run(0.5);
+
+        Assert.Equal("TPVCam", ground.LiveCamera?.Object.Tag);
+        Assert.InRange(ground.World.Cameras.View.Position.Z, -2.3f, 0f);
     }
 
     [Fact]

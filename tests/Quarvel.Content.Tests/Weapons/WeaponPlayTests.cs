@@ -5,6 +5,7 @@ using Quarvel.Engine.Physics;
 using Quarvel.Root.Player;
 using Quarvel.Shared;
 using Key = Quarvel.Engine.Input.Devices.Key;
+using Kind = Quarvel.Root.Player.ProjectileAbility.ProjectileType;
 
 namespace Quarvel.Content.Tests.Weapons;
 
@@ -102,19 +103,39 @@ public sealed class WeaponPlayTests
             )
         )
         {
+            ground.Audio.Played.Clear();
             ground.PickUp(id);
             var row = WeaponTable.Table.GetDataByID(id.ToString());
             var before = ground.Target.Taken;
             var pool = ground.Pools.GetAmmo(row.ammoType);
             ground.HoldFire(1.2);
-            if (row.ammoType == AmmoType.Melee)
-                Assert.True(ground.Audio.Played.Count > 0);
-            else if (row.projectileType == ProjectileAbility.ProjectileType.Fire)
-                Assert.True(ground.Pools.GetAmmo(row.ammoType) < pool, "the flame burnt no fuel");
-            else
+            var melee = row.ammoType == AmmoType.Melee;
+            // Beam and flame draw on the pool itself and never reload.
+            var drains = row.projectileType is Kind.Fire or Kind.LaserBeam;
+            if (drains)
+                Assert.True(
+                    ground.Pools.GetAmmo(row.ammoType) < pool,
+                    $"{id} drew nothing from its pool"
+                );
+            if (!melee && row.projectileType != Kind.Fire)
             {
                 ground.Run(1.5);
                 Assert.True(ground.Target.Taken > before, $"{id} did not hurt the target");
+            }
+            if (!melee && !drains)
+            {
+                ground.Press(Key.R);
+                ground.Run(row.reload + 0.5);
+            }
+            foreach (
+                var kind in melee ? new[] { WeaponSounds.Ready, WeaponSounds.Swing }
+                : drains ? [WeaponSounds.Ready, WeaponSounds.Fire]
+                : [WeaponSounds.Ready, WeaponSounds.Fire, WeaponSounds.Reload]
+            )
+            {
+                var clip = WeaponSounds.Get(id.ToString(), kind);
+                if (clip != "")
+                    Assert.True(ground.Audio.Played.Contains(clip), $"{id} never played {clip}");
             }
 
             // With six full slots a new weapon takes the place of the one in hand, so switch to another slot.

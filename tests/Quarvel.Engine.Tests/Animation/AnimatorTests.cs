@@ -29,9 +29,10 @@ public sealed class AnimatorTests : IDisposable
 
         public void Swing() => Heard.Add("swing");
 
-        public void Fade(AnimationEvent e) =>
-            Heard.Add($"fade {e.StringParameter} {e.FloatParameter}");
+        public void Fade(Fading e) => Heard.Add($"fade {e.Rigs} {e.Seconds}");
     }
+
+    private sealed record Fading(string Rigs, float Seconds);
 
     private sealed class ExitRecorder : StateBehaviour
     {
@@ -160,7 +161,7 @@ public sealed class AnimatorTests : IDisposable
     {
         var clip = Clip.Named("Swing", 1f)
             .Event(0f, "Swing")
-            .Event(0.5f, "Fade", new AnimationEvent("Spine Rig, Arm Rig", 5f));
+            .Event(0.5f, "Fade", new Fading("Spine Rig, Arm Rig", 5f));
         var controller = new AnimatorController("c");
         controller.Layer("Base").State("Swing", clip);
         var listener = _body.Add(new Listener());
@@ -277,21 +278,6 @@ public sealed class AnimatorTests : IDisposable
         animator.Enabled = false;
         _world.Step(Frame);
         Assert.Equal(0f, ArmPitch(), 0.5f);
-    }
-
-    [Fact]
-    public void A_state_offset_by_a_parameter_starts_that_far_through_so_a_crowd_is_not_in_step()
-    {
-        var controller = new AnimatorController("c").Float("Offset");
-        controller.Layer("Base").State("Idle", Raise("Idle", 1f, 40).Loop()).OffsetBy("Offset");
-        var animator = _body.Add(new Animator());
-        animator.Controller = controller;
-        animator.SetFloat("Offset", 0.5f);
-
-        animator.Play("Idle");
-        _world.Step(Frame);
-
-        Assert.Equal(20f, ArmPitch(), 1.5f);
     }
 
     [Fact]

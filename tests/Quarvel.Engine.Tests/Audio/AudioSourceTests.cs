@@ -35,6 +35,8 @@ public sealed class AudioSourceTests : IDisposable
             Voices[voice] = Voices[voice] with { Settings = settings };
 
         public void Stop(int voice) => Voices.Remove(voice);
+
+        public void Tick() { }
     }
 
     private AudioSource Source(Vector3 at = default)
@@ -85,6 +87,29 @@ public sealed class AudioSourceTests : IDisposable
         Assert.Equal(0.5f, _speakers.Voices.Single().Value.Start, 0.05f);
         source.Stop();
         Assert.Empty(_speakers.Voices);
+    }
+
+    [Fact]
+    public void A_paused_track_resumes_from_where_it_was_and_plays_whole_again_when_it_wraps()
+    {
+        var track = new AudioClip("Theme", new float[AudioClip.LowRate * 4], AudioClip.LowRate);
+        var music = _world.CreateObject("Music").Add(new AudioSource { Clip = track, Loop = true });
+
+        music.Play();
+        _world.Run(1);
+        music.Pause();
+        _world.Run(1);
+        Assert.Empty(_speakers.Voices);
+
+        music.UnPause();
+        _world.Step(Frame);
+        Assert.Equal(1f, _speakers.Voices.Values.Single().Start, 0.05f);
+
+        _world.Run(3.2);
+        var wrapped = _speakers.Voices.Values.Single();
+        Assert.Equal(0f, wrapped.Start);
+        Assert.True(wrapped.Settings.Loop);
+        Assert.True(music.IsPlaying);
     }
 
     [Fact]

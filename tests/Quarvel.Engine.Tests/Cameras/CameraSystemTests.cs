@@ -2,6 +2,7 @@ using System.Numerics;
 using Quarvel.Engine.Cameras;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Maths;
+using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
 
 namespace Quarvel.Engine.Tests.Cameras;
@@ -103,6 +104,35 @@ public sealed class CameraSystemTests : IDisposable
             Mathq.Angle(camera.State.Forward, hero.Position - camera.State.Position),
             0.5f
         );
+    }
+
+    [Theory]
+    [InlineData(CameraBody.Follow)]
+    [InlineData(CameraBody.Orbit)]
+    public void A_camera_that_may_not_see_through_walls_stays_in_front_of_one_behind_its_target(
+        CameraBody body
+    )
+    {
+        var hero = _world.CreateObject("Hero").Transform;
+        var wall = _world.CreateObject("Wall");
+        wall.Transform.Position = new Vector3(0, 2, -3);
+        wall.Add(new BoxCollider { Size = new Vector3(10, 10, 0.5f) });
+        var camera = Place("Behind", 10, Vector3.Zero);
+        camera.Body = body;
+        camera.Follow = hero;
+        camera.FollowOffset = new Vector3(0, 1.5f, -6);
+        camera.LookAt = body == CameraBody.Follow ? hero : null;
+        camera.LookAtOffset = new Vector3(0, 1.5f, 0);
+        camera.Orbit.Pitch = 0f;
+        camera.Orbit.Distance = 6f;
+        _world.Step(Frame);
+        Assert.Equal(-6f, camera.Transform.Position.Z, 0.001f);
+
+        camera.ObstacleMask = PhysicsLayers.All;
+        _world.Step(Frame);
+
+        Assert.InRange(camera.Transform.Position.Z, -2.6f, -2.5f);
+        Assert.Equal(0f, Mathq.Angle(camera.State.Forward, Vector3.UnitZ), 0.5f);
     }
 
     [Fact]

@@ -84,33 +84,4 @@ public sealed class VisibilityTests
 
         Assert.Equal(["shown"], watcher.Heard);
     }
-
-    [Theory]
-    [InlineData(5, 0)]
-    [InlineData(30, 1)]
-    [InlineData(100, -1)]
-    public void A_detail_group_draws_the_level_for_the_cameras_distance_and_only_it_is_seen(
-        float distance,
-        int level
-    )
-    {
-        ModelRenderer fine = null!,
-            coarse = null!;
-        DetailLevels group = null!;
-        var (world, graphics) = Windowed(scene =>
-        {
-            var agent = scene.Object("Agent");
-            agent.Transform.Position = Eye + new Vector3(0, 0, distance);
-            fine = scene.Object("Fine", agent).Add(new ModelRenderer { Model = Crate });
-            coarse = scene.Object("Coarse", agent).Add(new ModelRenderer { Model = Crate });
-            group = agent.Add(new DetailLevels { Levels = [new(10, [fine]), new(50, [coarse])] });
-        });
-        using var _ = world;
-
-        world.Step(1 / 60.0);
-
-        Assert.Equal(level, group.Current);
-        Assert.Equal(level == -1 ? 0 : 1, graphics.DrawList.Batches.Sum(b => b.Count));
-        Assert.Equal((level == 0, level == 1), (fine.IsVisible, coarse.IsVisible));
-    }
 }

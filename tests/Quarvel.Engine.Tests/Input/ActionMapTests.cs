@@ -104,21 +104,6 @@ public sealed class ActionMapTests
     }
 
     [Fact]
-    public void Keys_typed_into_a_text_field_move_nobody()
-    {
-        var (world, map, heard) = Player();
-        using var _ = world;
-        world.Input.KeyboardCaptured = true;
-        world.Input.Devices.SetKey(Key.W, true);
-        world.Input.Devices.SetKey(Key.Space, true);
-
-        world.Step(Frame);
-
-        Assert.Empty(heard);
-        Assert.Equal(Vector2.Zero, map["Move"].ReadValue<Vector2>());
-    }
-
-    [Fact]
     public void A_gamepad_stick_ignores_drift_and_reads_up_as_positive()
     {
         var (world, map, _) = Player();

@@ -228,6 +228,39 @@ public sealed class WaitTests
     }
 
     [Fact]
+    public async Task Work_run_outside_answers_on_the_next_frame_however_slow_the_worker_is()
+    {
+        using var world = World.Headless();
+        var slow = world.RunOutside(() =>
+        {
+            Thread.Sleep(150);
+            return 7;
+        });
+        var failing = world.RunOutside<int>(() => throw new IOException("disk gone"));
+
+        world.Step(0.016);
+
+        Assert.True(slow.IsCompletedSuccessfully);
+        Assert.Equal(7, await slow);
+        Assert.IsType<IOException>(failing.Exception?.InnerException);
+        Assert.False(world.OutsideWork.Busy);
+    }
+
+    [Fact]
+    public void Outside_work_begun_in_a_frame_answers_in_the_next_one_however_fast_it_is()
+    {
+        using var world = World.Headless();
+        Task<int>? fast = null;
+        world.Post(() => fast = world.RunOutside(() => 7));
+
+        world.Step(0.016);
+        Assert.False(fast!.IsCompleted);
+
+        world.Step(0.016);
+        Assert.True(fast.IsCompletedSuccessfully);
+    }
+
+    [Fact]
     public void A_delayed_call_by_name_runs_once_after_its_delay_and_can_be_cancelled()
     {
         using var world = World.Headless();

@@ -194,40 +194,6 @@ public sealed class WidgetTests
     }
 
     [Fact]
-    public void A_clicked_text_field_takes_typing_until_enter()
-    {
-        using var world = Window(1280, 720);
-        var canvas = Canvas(world);
-        var field = Panel(canvas, "Name", At(0.5f, 0.5f, 600, 80))
-            .Add(new TextField { MaxLength = 6 });
-        var submitted = new List<string>();
-        field.Submitted += submitted.Add;
-        var devices = world.Input.Devices;
-        devices.Text = "Bob";
-        world.Step(Frame);
-        Assert.Equal("", field.Text);
-
-        devices.PointerPosition = new Vector2(640, 360);
-        devices.SetButton(MouseButton.Left, true);
-        world.Step(Frame);
-        devices.SetButton(MouseButton.Left, false);
-        devices.Text = "Bobby!!";
-        world.Step(Frame);
-        devices.Tap(Key.Backspace);
-        devices.Tap(Key.Enter);
-        world.Step(Frame);
-
-        Assert.Equal("Bobby", field.Text);
-        Assert.Equal(["Bobby"], submitted);
-        Assert.True(world.Input.KeyboardCaptured);
-        devices.SetButton(MouseButton.Left, true);
-        devices.PointerPosition = new Vector2(5, 5);
-        world.Step(Frame);
-        Assert.Null(world.Ui.Focused);
-        Assert.False(world.Input.KeyboardCaptured);
-    }
-
-    [Fact]
     public void A_model_in_a_panel_and_a_world_panel_are_drawn_where_they_stand()
     {
         using var world = Window(1280, 720);

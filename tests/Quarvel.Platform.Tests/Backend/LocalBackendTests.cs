@@ -176,6 +176,51 @@ public sealed class LocalBackendTests : IDisposable
     }
 
     [Fact]
+    public void A_paid_item_change_keeps_change_and_price_together_or_neither()
+    {
+        var player = _saves.SignIn();
+        var level = new Dictionary<string, string> { ["level"] = "1" };
+        var ak = Loop.Run(Backend.GrantItemsToUsers("GUNS", [new(player, "AK47", null, level)]))[0];
+        var start = Loop.Run(Backend.GetUserVirtualCurrency());
+        var cubes = start["GD"];
+        var gems = Loop.Run(Backend.AddUserVirtualCurrency("GM", 3)).Balance;
+        Dictionary<string, string?> Level(int n) => new() { ["level"] = $"{n}" };
+
+        Assert.Equal(
+            [new CurrencyBalance("GD", cubes - 50), new CurrencyBalance("GM", gems - 2)],
+            Loop.Run(
+                Backend.PayForInventoryItemCustomData(
+                    player,
+                    ak.ItemInstanceId,
+                    Level(2),
+                    [new("GD", 50), new("GM", 2)]
+                )
+            )
+        );
+        // The gems run short, so the cubes before them are not taken and the level stays.
+        Assert.Equal(
+            BackendErrorCode.InsufficientFunds,
+            Refusal(
+                Backend.PayForInventoryItemCustomData(
+                    player,
+                    ak.ItemInstanceId,
+                    Level(3),
+                    [new("GD", 10), new("GM", gems)]
+                )
+            ).Code
+        );
+
+        _saves.Reopen();
+        _saves.SignIn();
+        var balances = Loop.Run(Backend.GetUserVirtualCurrency());
+        Assert.Equal((cubes - 50, gems - 2), (balances["GD"], balances["GM"]));
+        Assert.Equal(
+            "2",
+            Assert.Single(Loop.Run(Backend.GetUserInventory(player))).CustomData["level"]
+        );
+    }
+
+    [Fact]
     public void A_grant_or_revoke_with_one_bad_entry_changes_nothing()
     {
         var player = _saves.SignIn();

@@ -27,6 +27,18 @@ internal sealed class CampaignPlayer(Playtest game)
     private const float SightRange = 32f;
     private const float ChestHeight = 1.15f;
 
+    /// <summary>Feet further apart in height than this stand on different floors or shelves.</summary>
+    private const float FloorHeight = 2f;
+
+    /// <summary>How long to walk on, holding fire, after a burst that did not hurt its target.</summary>
+    private const double MissedShotsWalk = 1.5;
+
+    /// <summary>How long to walk towards an unseen enemy before looking at the way afresh.</summary>
+    private const double Approach = 5;
+
+    /// <summary>Health at which a player breaks off to fetch first aid.</summary>
+    private const int LowHealth = 70;
+
     private readonly NavPath _path = new();
     private bool _firing;
 
@@ -76,24 +88,89 @@ internal sealed class CampaignPlayer(Playtest game)
     /// <summary>Walks to <paramref name="goal"/> along the way a player knows, shooting what shows itself on the way.</summary>
     public void WalkTo(Vector3 goal, float within = 1.2f, double seconds = 90, bool fight = true)
     {
-        var left = seconds;
+        if (!Walk(goal, within, seconds, fight))
+            throw new TimeoutException($"Walked {seconds} s towards {goal} and stands at {Feet}.");
+    }
+
+    /// <summary>Fights until no enemy is standing, going to each in turn.</summary>
+    public void ClearEnemies(double seconds = 180)
+    {
+        var until = World.Time.RealNow + seconds;
+        while (Enemies.Any())
+        {
+            if (World.Time.RealNow > until)
+                throw new TimeoutException(
+                    $"{Enemies.Count()} enemies still stand after {seconds} s; the player stands at {Feet}."
+                );
+            var before = World.Time.RealNow;
+            HealIfHurt();
+            if (Target() is { } seen)
+            {
+                // Shots that do not land: close in, as a player does when the cover takes the hits.
+                if (!Engage(seen))
+                    Walk(
+                        seen.Transform.Position,
+                        within: 2f,
+                        seconds: MissedShotsWalk,
+                        fight: false
+                    );
+            }
+            else
+            {
+                var nearest = Enemies.MinBy(e => Vector3.Distance(e.Transform.Position, Feet))!;
+                // Up to it, round whatever cover hides it; the way is looked at afresh every few seconds.
+                Walk(nearest.Transform.Position, within: 1.5f, seconds: Approach, fight: true);
+            }
+            if (World.Time.RealNow == before)
+                Step();
+        }
+        Release();
+    }
+
+    /// <summary>Badly hurt, fetches the nearest first aid kit that can be walked to, as a player does.</summary>
+    private void HealIfHurt()
+    {
+        if (World.Objects.Find<PlayerHealth>() is not { } health || health.health > LowHealth)
+            return;
+        var kit = World
+            .Objects.FindAll<HealthPickup>()
+            .Where(k => k.Object.ActiveInHierarchy && Reachable(k.Transform.Position))
+            .MinBy(k => Vector3.Distance(k.Transform.Position, Feet));
+        if (kit is null)
+            return;
+        Walk(kit.Transform.Position, within: 0.5f, seconds: 20, fight: false);
+        Wait(0.3);
+    }
+
+    private bool Reachable(Vector3 point) =>
+        World.Navigation.CalculatePath(Feet, point, _path)
+        && _path.Status == NavPathStatus.Complete;
+
+    /// <summary>Walks towards <paramref name="goal"/>; false if it is still far after <paramref name="seconds"/>.</summary>
+    private bool Walk(Vector3 goal, float within, double seconds, bool fight)
+    {
+        var until = World.Time.RealNow + seconds;
         var replan = 0.0;
         var lastPlace = Feet;
         var still = 0.0;
+        var holdFireUntil = 0.0;
         Vector3? corner = null;
-        while (Flat(Feet - goal) > within)
+        while (Flat(Feet - goal) > within || MathF.Abs(Feet.Y - goal.Y) > FloorHeight)
         {
             // Someone has started talking: stop and listen.
             if (InDialogue)
                 break;
-            if (left <= 0)
-                throw new TimeoutException(
-                    $"Walked {seconds} s towards {goal} and stands at {Feet}."
-                );
-            if (fight && Target() is { } enemy)
+            if (World.Time.RealNow > until)
             {
                 Release();
-                Engage(enemy);
+                return false;
+            }
+            if (fight && World.Time.RealNow >= holdFireUntil && Target() is { } enemy)
+            {
+                Release();
+                // Shots that do not land: walk on a while before trying again.
+                if (!Engage(enemy))
+                    holdFireUntil = World.Time.RealNow + MissedShotsWalk;
                 replan = 0;
                 continue;
             }
@@ -106,7 +183,6 @@ internal sealed class CampaignPlayer(Playtest game)
             var error = Look(YawTo(toward), 0f);
             Devices.SetKey(Key.W, MathF.Abs(error) < 35f);
             Step();
-            left -= Frame;
             still += Frame;
             if (Flat(Feet - lastPlace) > 0.5f)
             {
@@ -120,29 +196,7 @@ internal sealed class CampaignPlayer(Playtest game)
             }
         }
         Release();
-    }
-
-    /// <summary>Fights until no enemy is standing, going to each in turn.</summary>
-    public void ClearEnemies(double seconds = 180)
-    {
-        var left = seconds;
-        while (Enemies.Any())
-        {
-            if (left <= 0)
-                throw new TimeoutException(
-                    $"{Enemies.Count()} enemies still stand after {seconds} s."
-                );
-            var before = World.Time.RealNow;
-            if (Target() is { } seen)
-                Engage(seen);
-            else
-            {
-                var nearest = Enemies.MinBy(e => Vector3.Distance(e.Transform.Position, Feet))!;
-                WalkTo(nearest.Transform.Position, within: 4f, seconds: left, fight: true);
-            }
-            left -= Math.Max(Frame, World.Time.RealNow - before);
-        }
-        Release();
+        return true;
     }
 
     /// <summary>Taps through a dialogue until it closes.</summary>
@@ -210,9 +264,12 @@ internal sealed class CampaignPlayer(Playtest game)
         return false;
     }
 
-    /// <summary>Aims at the enemy and fires a burst of clicks while it stays in sight and standing.</summary>
-    private void Engage(VantorHealth enemy)
+    /// <summary>
+    /// Aims at the enemy and fires a burst of clicks while it stays in sight and standing; false if no shot hurt it.
+    /// </summary>
+    private bool Engage(VantorHealth enemy)
     {
+        var health = enemy.CurrentHealth;
         for (
             var t = 0.0;
             t < 1.5 && enemy.CurrentHealth > 0 && enemy.Object.ActiveInHierarchy;
@@ -232,6 +289,7 @@ internal sealed class CampaignPlayer(Playtest game)
         }
         Devices.SetButton(MouseButton.Left, false);
         _firing = false;
+        return enemy.CurrentHealth < health || !enemy.Object.ActiveInHierarchy;
     }
 
     private void Reload()

@@ -11,19 +11,21 @@ namespace Quarvel.Playthroughs.Campaign;
 [Collection(nameof(GameStatus))]
 public sealed class CampaignPlaythroughTests(Xunit.Abstractions.ITestOutputHelper output)
 {
-    /// <summary>
-    /// The routes there are, in the campaign's order, as far as they run unbroken from the first level: a level
-    /// opens only once the one before it is won.
-    /// </summary>
+    /// <summary>A route for each level, in the campaign's order: a level opens only once the one before it is won.</summary>
     private static IReadOnlyList<IRoute> Routes()
     {
-        var order = CampaignFile.Scenes(Path.Combine(GameData.Folder, "Campaign.json")).ToList();
-        return typeof(IRoute)
+        var routes = typeof(IRoute)
             .Assembly.GetTypes()
             .Where(t => t.IsClass && !t.IsAbstract && typeof(IRoute).IsAssignableFrom(t))
             .Select(t => (IRoute)Activator.CreateInstance(t)!)
-            .OrderBy(r => order.IndexOf(r.Scene))
-            .TakeWhile((r, i) => order.IndexOf(r.Scene) == i)
+            .ToDictionary(r => r.Scene);
+        return CampaignFile
+            .Scenes(Path.Combine(GameData.Folder, "Campaign.json"))
+            .Select(scene =>
+                routes.TryGetValue(scene, out var route)
+                    ? route
+                    : throw new InvalidOperationException($"No route plays {scene}.")
+            )
             .ToList();
     }
 
@@ -43,28 +45,30 @@ public sealed class CampaignPlaythroughTests(Xunit.Abstractions.ITestOutputHelpe
             for (var i = 0; i < routes.Count; i++)
             {
                 Enter(first, i, routes[i].Scene);
-                var before = currencies.GetCurrency(CurrencyName.Cube)!.Amount;
+                var before = Cubes(currencies);
+                var entered = first.World.Time.Now;
                 routes[i].Play(new CampaignPlayer(first));
 
+                var played = first.World.Time.Now - entered;
                 first.WaitUntil(
                     () => first.Shows(ResultScreens.NextLabel),
                     $"the result of {routes[i].Scene}",
                     20
                 );
                 var view = first.World.Objects.Find<MissionCompleteView>()!;
-                first.WaitUntil(
-                    () => view.totalScoreText.PlainText != "0",
-                    "the score to count up"
-                );
+                var beforeReward = Cubes(currencies);
                 first.WaitUntil(
                     () => levels.GetLevelPoints(i) > 0,
                     "the level's points to be saved"
                 );
                 Assert.Equal(int.Parse(view.totalScoreText.PlainText), levels.GetLevelPoints(i));
-                Assert.True(
-                    currencies.GetCurrency(CurrencyName.Cube)!.Amount >= before,
-                    "cubes were lost"
+                var reward = int.Parse(view.cubesText!.PlainText);
+                Assert.True(reward > 0, $"{routes[i].Scene} paid no cubes");
+                first.WaitUntil(
+                    () => Cubes(currencies) == beforeReward + reward,
+                    $"the {reward} cubes of the result to be paid, on top of {beforeReward}; the wallet holds {Cubes(currencies)}"
                 );
+                Assert.True(Cubes(currencies) >= before, "cubes were lost");
                 Assert.True(
                     levels.IsLevelUnlocked(i + 1)
                         || i + 1 == levels.GetLevelsCount(1) + levels.GetLevelsCount(0),
@@ -72,12 +76,12 @@ public sealed class CampaignPlaythroughTests(Xunit.Abstractions.ITestOutputHelpe
                 );
                 points.Add(levels.GetLevelPoints(i));
                 output.WriteLine(
-                    $"{routes[i].Scene}: {points[^1]} points, {currencies.GetCurrency(CurrencyName.Cube)!.Amount} cubes"
+                    $"{routes[i].Scene}: won in {played:F0} s of game time, {points[^1]} points, {reward} cubes paid, {Cubes(currencies)} in all"
                 );
                 first.Click(ResultScreens.NextLabel);
                 first.WaitForScene(GameDefault.UIScene);
             }
-            cubes = currencies.GetCurrency(CurrencyName.Cube)!.Amount;
+            cubes = Cubes(currencies);
             Assert.Empty(first.Errors);
         }
         finally
@@ -91,15 +95,12 @@ public sealed class CampaignPlaythroughTests(Xunit.Abstractions.ITestOutputHelpe
         var saved = second.World.AppContext!.Resolve<ILevelDataAccess>();
         Assert.Equal(points, Enumerable.Range(0, routes.Count).Select(saved.GetLevelPoints));
         Assert.True(saved.IsLevelUnlocked(routes.Count - 1));
-        Assert.Equal(
-            cubes,
-            second
-                .World.AppContext!.Resolve<ICurrencyDataAccess>()
-                .GetCurrency(CurrencyName.Cube)!
-                .Amount
-        );
+        Assert.Equal(cubes, Cubes(second.World.AppContext!.Resolve<ICurrencyDataAccess>()));
         Assert.Empty(second.Errors);
     }
+
+    private static int Cubes(ICurrencyDataAccess currencies) =>
+        currencies.GetCurrency(CurrencyName.Cube)!.Amount;
 
     /// <summary>The first level from Play, the others from the level selector.</summary>
     private static void Enter(Playtest game, int index, string scene)

@@ -13,7 +13,7 @@ namespace Quarvel.Playthroughs.Campaign;
 [Collection(nameof(GameStatus))]
 public sealed class LevelRouteTests
 {
-    // "Pass" and "Citadel" have routes too, but they do not yet win every time: they join once they do.
+    // The campaign playthrough wins every level in turn; this one enters a level as the command line does.
     [Theory]
     [InlineData("Quarry")]
     public void A_level_is_won_along_its_route_and_its_score_is_kept(string scene)

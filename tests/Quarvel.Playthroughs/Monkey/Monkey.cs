@@ -4,6 +4,9 @@ using Quarvel.Content.Screens.Menu;
 using Quarvel.Domain.DataAccess;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Input.Devices;
+using Quarvel.Engine.Scenes;
+using Quarvel.Engine.UI;
+using Quarvel.Playthroughs.Campaign;
 using Quarvel.Root.Player;
 using Quarvel.Shared;
 using Key = Quarvel.Engine.Input.Devices.Key;
@@ -27,6 +30,19 @@ public sealed class Monkey
     private const float WorldEdge = 1000f;
 
     private const float LowestFloor = -200f;
+
+    /// <summary>How many of its last keys, clicks and changes a failure lists.</summary>
+    private const int TrailLength = 40;
+
+    /// <summary>One arrival in a level in this many is played to its win, so the result screens get their turn too.</summary>
+    private const int WinOdds = 3;
+
+    /// <summary>How a player who knows a level wins it, by scene.</summary>
+    private static readonly Dictionary<string, IRoute> Routes = typeof(IRoute)
+        .Assembly.GetTypes()
+        .Where(t => t.IsClass && !t.IsAbstract && typeof(IRoute).IsAssignableFrom(t))
+        .Select(t => (IRoute)Activator.CreateInstance(t)!)
+        .ToDictionary(r => r.Scene);
 
     private static readonly Key[] Keys =
     [
@@ -77,6 +93,9 @@ public sealed class Monkey
     private readonly Random _random;
     private readonly List<string> _levels;
     private double _stuckSince = -1;
+    private readonly Queue<string> _trail = new();
+    private Task? _entering;
+    private string? _arrivedIn;
 
     public Monkey(Playtest game, int seed)
     {
@@ -91,6 +110,12 @@ public sealed class Monkey
 
     /// <summary>The scenes it has been in.</summary>
     public HashSet<string> Visited { get; } = [];
+
+    /// <summary>The levels it played to their win, and those whose route it gave up on, with why.</summary>
+    public List<string> Wins { get; } = [];
+
+    /// <summary>The panels it was offered a control on, each as its canvas and the canvas's child ("Menu/Footer").</summary>
+    public SortedSet<string> Screens { get; } = new(StringComparer.Ordinal);
 
     /// <summary>Plays for <paramref name="seconds"/> of frames; throws, naming the seed, at the first fault.</summary>
     public void Play(double seconds)
@@ -112,21 +137,65 @@ public sealed class Monkey
                 Fail(error.Message);
             }
             Visited.Add(_game.World.Scene.Name);
+            NoteScreens();
             Check();
+            MaybeWin();
         }
+    }
+
+    /// <summary>Once on each arrival in a level, now and then plays it to its end as one who knows the way.</summary>
+    private void MaybeWin()
+    {
+        var world = _game.World;
+        if (world.IsLoadingScene || _game.Loading() || world.Scene.Name == _arrivedIn)
+            return;
+        _arrivedIn = world.Scene.Name;
+        if (!Routes.TryGetValue(world.Scene.Name, out var route) || _random.Next(WinOdds) != 0)
+            return;
+        // A route plays a running level: one paused or held still on arrival is left to the monkey.
+        if (world.Time.Scale <= 0)
+            return;
+        world.Input.Devices.ReleaseAll();
+        world.SetFocus(true);
+        try
+        {
+            route.Play(new CampaignPlayer(_game));
+            Wins.Add(route.Scene);
+        }
+        catch (TimeoutException stalled)
+        {
+            // The route is only a way to the result screens; where it stalls, the monkey plays on from there.
+            Wins.Add($"{route.Scene} (gave up: {stalled.Message.Split(';')[0]})");
+        }
+        catch (Exception error) when (error is not MonkeyFailure)
+        {
+            // A route that finds its level gone (a load the monkey had asked for came) has nothing to win.
+            if (world.Scene.Name != route.Scene || world.IsLoadingScene)
+                Wins.Add($"{route.Scene} (left for {world.Scene.Name})");
+            else
+                Fail($"while winning {route.Scene}: {error}");
+        }
+        Check();
     }
 
     private void Act()
     {
+        // A level it jumped to is on its way: the menu under the jump must not start a second load.
+        if (_entering is { IsCompleted: false })
+            return;
         var world = _game.World;
         var devices = world.Input.Devices;
         var roll = _random.Next(100);
         if (roll < 30)
             ClickSomething();
         else if (roll < 50)
-            devices.Tap(Pick(Keys));
+            devices.Tap(Did(Pick(Keys), "tap"));
         else if (roll < 65)
-            devices.SetKey(Pick(Keys), _random.Next(2) == 0);
+        {
+            var key = Pick(Keys);
+            var down = _random.Next(2) == 0;
+            devices.SetKey(Did(key, down ? "down" : "up"), down);
+        }
         else if (roll < 75)
             devices.PointerDelta = new(_random.Next(-200, 201), _random.Next(-200, 201));
         else if (roll < 80)
@@ -139,12 +208,21 @@ public sealed class Monkey
         else if (roll < 93)
             ChangeFocus();
         else if (roll < 96)
-            Resize(Pick(WindowSizes));
+            Resize(Did(Pick(WindowSizes), "size"));
         else if (roll < 98 && world.Scene.Name == GameDefault.UIScene && !world.IsLoadingScene)
-            _ = GameContent.EnterAfterStartUp(world, Pick(_levels));
+            _entering = GameContent.EnterAfterStartUp(world, Did(Pick(_levels), "enter"));
         else if (roll < 99 && world.Scene.Name != GameDefault.UIScene && !_game.Loading())
             // Escape, then whatever the pause menu offers, comes next of itself.
-            devices.Tap(Key.Escape);
+            devices.Tap(Did(Key.Escape, "tap"));
+    }
+
+    /// <summary>Notes an action for the trail a failure shows, and hands it on.</summary>
+    private T Did<T>(T action, string what)
+    {
+        if (_trail.Count == TrailLength)
+            _trail.Dequeue();
+        _trail.Enqueue($"{_game.World.Time.RealNow:0.0} {what} {action}");
+        return action;
     }
 
     /// <summary>Clicks one of the labels shown, never the one that quits the game.</summary>
@@ -156,7 +234,7 @@ public sealed class Monkey
             .Where(l => l != MenuScreens.QuitLabel && _game.World.Ui.CanClick(l))
             .ToList();
         if (labels.Count > 0)
-            _game.World.Ui.Click(Pick(labels));
+            _game.World.Ui.Click(Did(Pick(labels), "click"));
     }
 
     private void ChangeFocus()
@@ -164,7 +242,7 @@ public sealed class Monkey
         var world = _game.World;
         if (world.HasFocus)
             world.Input.Devices.ReleaseAll();
-        world.SetFocus(!world.HasFocus);
+        world.SetFocus(Did(!world.HasFocus, "focus"));
     }
 
     private void Resize(Vector2 size)
@@ -216,7 +294,27 @@ public sealed class Monkey
         if (_stuckSince < 0)
             _stuckSince = world.Time.RealNow;
         else if (world.Time.RealNow - _stuckSince > StuckSeconds)
-            Fail($"stuck for {StuckSeconds} s with no panel to click and nothing to control");
+            Fail(
+                $"stuck for {StuckSeconds} s with no panel to click and nothing to control (time scale "
+                    + $"{world.Time.Scale}, maps on: {string.Join(", ", world.Input.Assets.SelectMany(a => a.Maps).Where(m => m.Enabled).Select(m => m.Name))}; "
+                    + $"shown: {string.Join(", ", world.Ui.ShownLabels().Take(20))})"
+            );
+    }
+
+    private void NoteScreens()
+    {
+        foreach (var rect in _game.World.Ui.Drawn)
+            if (rect.Alpha > 0.001f && rect.Object.Get<Selectable>() is { IsInteractable: true })
+                Screens.Add(ScreenOf(rect.Object));
+    }
+
+    private static string ScreenOf(SceneObject control)
+    {
+        var child = control;
+        for (var up = control.Parent; up is not null; child = up, up = up.Parent)
+            if (up.Get<Canvas>() is not null && up.Parent?.GetInParent<Canvas>() is null)
+                return $"{up.Name}/{child.Name}";
+        return control.Name;
     }
 
     private static bool Finite(Vector3 v) =>
@@ -225,6 +323,7 @@ public sealed class Monkey
     private void Fail(string what) =>
         throw new MonkeyFailure(
             $"Monkey seed {Seed} failed after {_game.World.Time.RealNow:0.0} s in {_game.World.Scene.Name}: {what}"
+                + $"\nIts last moves, at real seconds: {string.Join("; ", _trail)}"
         );
 }
 

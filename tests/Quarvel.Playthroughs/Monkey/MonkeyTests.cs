@@ -7,10 +7,11 @@ namespace Quarvel.Playthroughs.Monkey;
 
 /// <summary>
 /// The monkey loose on a fresh game. A short run here; QUARVEL_MONKEY_MINUTES=N plays new seeds for N minutes,
-/// and QUARVEL_MONKEY_SEED=S repeats the run of one seed.
+/// from QUARVEL_MONKEY_FIRST_SEED=F on (1 by default, so parallel runs can take their own), and
+/// QUARVEL_MONKEY_SEED=S repeats the run of one seed.
 /// </summary>
 [Collection(nameof(GameStatus))]
-public sealed class MonkeyTests
+public sealed class MonkeyTests(Xunit.Abstractions.ITestOutputHelper output)
 {
     private const double ShortRunSeconds = 240;
     private const int FirstSeed = 1;
@@ -24,7 +25,7 @@ public sealed class MonkeyTests
             return;
         }
         var until = DateTime.UtcNow.AddMinutes(Setting("QUARVEL_MONKEY_MINUTES") ?? 0);
-        var next = FirstSeed;
+        var next = (int)(Setting("QUARVEL_MONKEY_FIRST_SEED") ?? FirstSeed);
         do Play(next++, ShortRunSeconds);
         while (DateTime.UtcNow < until);
     }
@@ -42,13 +43,16 @@ public sealed class MonkeyTests
         Assert.Contains("balance is -5", failure.Message);
     }
 
-    private static void Play(int seed, double seconds)
+    private void Play(int seed, double seconds)
     {
         // Said first, so a run that takes the whole process down still names its seed.
         Console.Error.WriteLine($"Monkey seed {seed}");
         using var game = StartAtMenu();
         var monkey = new Monkey(game, seed);
         monkey.Play(seconds);
+        output.WriteLine(
+            $"Monkey seed {seed} saw {string.Join(", ", monkey.Visited)}; won {string.Join(", ", monkey.Wins)}; offered {string.Join(", ", monkey.Screens)}"
+        );
         Assert.Contains(monkey.Visited, scene => scene != GameDefault.UIScene && scene != "Boot");
     }
 

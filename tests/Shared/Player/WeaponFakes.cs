@@ -109,6 +109,11 @@ internal sealed class FakeWeapons(Func<string, ItemAttributes>? attributes = nul
 
     public Task<bool> UpdateWeapon(UserWeapon id) => Task.FromResult(true);
 
+    public Task<IReadOnlyList<(CurrencyName Currency, int Balance)>?> UpdateWeapon(
+        UserWeapon weapon,
+        IReadOnlyList<(CurrencyName Currency, int Amount)> price
+    ) => Task.FromResult<IReadOnlyList<(CurrencyName Currency, int Balance)>?>([]);
+
     public IReadOnlyList<string> GetModifiersId() => [];
 
     public WeaponModifierHolder GetWeaponModifier(string id) => new(1f, 1f, 1f);

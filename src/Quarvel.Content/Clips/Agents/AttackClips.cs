@@ -39,22 +39,25 @@ public static class AttackClips
     /// <summary>An overhead chop: the blade drawn back over the shoulder, then brought down in front.</summary>
     public static Clip Chop(Strike strike)
     {
-        var ready = Grips.Ready(Grip.Blade);
-        var raised = ready
-            .With(Figure.RightUpperArm, (-160, -10, 20))
-            .With(Figure.RightLowerArm, (-50, 0, 0))
-            .With(Figure.Spine, (-8, 20, 0));
-        var struck = ready
-            .With(Figure.RightUpperArm, (-60, -25, 0))
-            .With(Figure.RightLowerArm, (-10, 0, 0))
-            .With(Figure.RightHand, (50, 0, 0))
-            .With(Figure.Spine, (16, -20, 0));
-        var clip = Pose.Animate(
-                Clip.Named("Chop", 0.9f),
-                (0f, ready),
-                (0.35f, raised),
-                (0.5f, struck),
-                (0.9f, ready)
+        var clip = Keyed(
+                Grip.Blade,
+                "Chop",
+                0.9f,
+                (
+                    0.35f,
+                    p =>
+                        p.With(Figure.RightUpperArm, (-160, -10, 20))
+                            .With(Figure.RightLowerArm, (-50, 0, 0))
+                            .With(Figure.Spine, (-8, 20, 0))
+                ),
+                (
+                    0.5f,
+                    p =>
+                        p.With(Figure.RightUpperArm, (-60, -25, 0))
+                            .With(Figure.RightLowerArm, (-10, 0, 0))
+                            .With(Figure.RightHand, (50, 0, 0))
+                            .With(Figure.Spine, (16, -20, 0))
+                )
             )
             .Launch(0.48f, Hand)
             .Shout(0.1f);
@@ -64,23 +67,26 @@ public static class AttackClips
     /// <summary>A sweep across the body from the right, lower and quicker than the chop.</summary>
     public static Clip Slash(Strike strike)
     {
-        var ready = Grips.Ready(Grip.Blade);
-        var drawn = ready
-            .With(Figure.RightUpperArm, (-70, 60, 0))
-            .With(Figure.RightLowerArm, (-30, 0, 0))
-            .With(Figure.RightHand, (70, 0, 0))
-            .With(Figure.Spine, (0, 30, 0));
-        var swept = ready
-            .With(Figure.RightUpperArm, (-80, -60, 0))
-            .With(Figure.RightLowerArm, (-10, 0, 0))
-            .With(Figure.RightHand, (70, 0, 0))
-            .With(Figure.Spine, (6, -30, 0));
-        var clip = Pose.Animate(
-                Clip.Named("Slash", 0.75f),
-                (0f, ready),
-                (0.3f, drawn),
-                (0.42f, swept),
-                (0.75f, ready)
+        var clip = Keyed(
+                Grip.Blade,
+                "Slash",
+                0.75f,
+                (
+                    0.3f,
+                    p =>
+                        p.With(Figure.RightUpperArm, (-70, 60, 0))
+                            .With(Figure.RightLowerArm, (-30, 0, 0))
+                            .With(Figure.RightHand, (70, 0, 0))
+                            .With(Figure.Spine, (0, 30, 0))
+                ),
+                (
+                    0.42f,
+                    p =>
+                        p.With(Figure.RightUpperArm, (-80, -60, 0))
+                            .With(Figure.RightLowerArm, (-10, 0, 0))
+                            .With(Figure.RightHand, (70, 0, 0))
+                            .With(Figure.Spine, (6, -30, 0))
+                )
             )
             .Launch(0.4f, Hand);
         return Landing(clip, strike, 0.32f, 0.4f, 0.5f);
@@ -90,28 +96,30 @@ public static class AttackClips
     public static readonly Clip PistolShot = Shot(Grip.Pistol, "Pistol Shot", 0.9f, 0.5f, kick: 14);
 
     /// <summary>A three-round burst from the hip: three kicks while the ability fires.</summary>
-    public static readonly Clip RifleBurst = Pose.Animate(
-            Clip.Named("Rifle Burst", 1f),
-            (0f, Grips.Ready(Grip.Rifle).With(Figure.RightUpperArm, (-30, -12, 0))),
-            (0.35f, Grips.Ready(Grip.Rifle)),
-            (0.45f, Kicked(Grip.Rifle, 6)),
-            (0.55f, Grips.Ready(Grip.Rifle)),
-            (0.65f, Kicked(Grip.Rifle, 6)),
-            (0.75f, Grips.Ready(Grip.Rifle)),
-            (1f, Grips.Ready(Grip.Rifle))
+    public static readonly Clip RifleBurst = Keyed(
+            Grip.Rifle,
+            "Rifle Burst",
+            1f,
+            (0f, p => p.With(Figure.RightUpperArm, (-30, -12, 0))),
+            (0.35f, AtReady),
+            (0.45f, p => Kicked(p, 6)),
+            (0.55f, AtReady),
+            (0.65f, p => Kicked(p, 6)),
+            (0.75f, AtReady)
         )
         .Launch(0.4f, Muzzle);
 
     /// <summary>A shotgun blast: a hard kick and a pump.</summary>
-    public static readonly Clip ShotgunBlast = Pose.Animate(
-            Clip.Named("Shotgun Blast", 1.3f),
-            (0f, Grips.Ready(Grip.Rifle).With(Figure.RightUpperArm, (-24, -12, 0))),
-            (0.5f, Grips.Ready(Grip.Rifle)),
-            (0.6f, Kicked(Grip.Rifle, 22)),
-            (0.85f, Grips.Ready(Grip.Rifle)),
-            (1f, Grips.Ready(Grip.Rifle).With(Figure.LeftLowerArm, (-60, 0, 0))),
-            (1.15f, Grips.Ready(Grip.Rifle)),
-            (1.3f, Grips.Ready(Grip.Rifle))
+    public static readonly Clip ShotgunBlast = Keyed(
+            Grip.Rifle,
+            "Shotgun Blast",
+            1.3f,
+            (0f, p => p.With(Figure.RightUpperArm, (-24, -12, 0))),
+            (0.5f, AtReady),
+            (0.6f, p => Kicked(p, 22)),
+            (0.85f, AtReady),
+            (1f, p => p.With(Figure.LeftLowerArm, (-60, 0, 0))),
+            (1.15f, AtReady)
         )
         .Launch(0.55f, Muzzle);
 
@@ -122,67 +130,57 @@ public static class AttackClips
     public static readonly Clip BowSeeker = BowRelease("Bow Seeker", 1.6f, 1.2f);
 
     /// <summary>An overarm throw: the arm swung back behind the head and over.</summary>
-    public static readonly Clip Throw = Pose.Animate(
-            Clip.Named("Throw", 1.1f),
-            (0f, Grips.Ready(Grip.Throw)),
+    public static readonly Clip Throw = Keyed(
+            Grip.Throw,
+            "Throw",
+            1.1f,
             (
                 0.45f,
-                Grips
-                    .Ready(Grip.Throw)
-                    .With(Figure.RightUpperArm, (-170, 0, 30))
-                    .With(Figure.RightLowerArm, (-60, 0, 0))
-                    .With(Figure.LeftUpperArm, (-80, 20, 0))
-                    .With(Figure.Spine, (-10, 30, 0))
+                p =>
+                    p.With(Figure.RightUpperArm, (-170, 0, 30))
+                        .With(Figure.RightLowerArm, (-60, 0, 0))
+                        .With(Figure.LeftUpperArm, (-80, 20, 0))
+                        .With(Figure.Spine, (-10, 30, 0))
             ),
             (
                 0.62f,
-                Grips
-                    .Ready(Grip.Throw)
-                    .With(Figure.RightUpperArm, (-60, -20, 0))
-                    .With(Figure.RightLowerArm, (-10, 0, 0))
-                    .With(Figure.Spine, (18, -20, 0))
-            ),
-            (1.1f, Grips.Ready(Grip.Throw))
+                p =>
+                    p.With(Figure.RightUpperArm, (-60, -20, 0))
+                        .With(Figure.RightLowerArm, (-10, 0, 0))
+                        .With(Figure.Spine, (18, -20, 0))
+            )
         )
         .Launch(0.6f, Hand);
 
     /// <summary>A straight jab with the left, the right kept up.</summary>
-    public static readonly Clip Jab = Pose.Animate(
-            Clip.Named("Jab", 0.6f),
-            (0f, Grips.Ready(Grip.Fists)),
-            (0.2f, Grips.Ready(Grip.Fists).With(Figure.LeftUpperArm, (-20, 24, 0))),
+    public static readonly Clip Jab = Keyed(
+            Grip.Fists,
+            "Jab",
+            0.6f,
+            (0.2f, p => p.With(Figure.LeftUpperArm, (-20, 24, 0))),
             (
                 0.3f,
-                Grips
-                    .Ready(Grip.Fists)
-                    .With(Figure.LeftUpperArm, (-88, 10, 0))
-                    .With(Figure.LeftLowerArm, (-4, 0, 0))
-                    .With(Figure.Spine, (6, 18, 0))
-            ),
-            (0.6f, Grips.Ready(Grip.Fists))
+                p =>
+                    p.With(Figure.LeftUpperArm, (-88, 10, 0))
+                        .With(Figure.LeftLowerArm, (-4, 0, 0))
+                        .With(Figure.Spine, (6, 18, 0))
+            )
         )
         .Launch(0.3f, Hand);
 
     /// <summary>A heavy right hook, wound up from the hip.</summary>
-    public static readonly Clip Hook = Pose.Animate(
-            Clip.Named("Hook", 0.9f),
-            (0f, Grips.Ready(Grip.Fists)),
-            (
-                0.4f,
-                Grips
-                    .Ready(Grip.Fists)
-                    .With(Figure.RightUpperArm, (-20, 40, 30))
-                    .With(Figure.Spine, (0, 35, 0))
-            ),
+    public static readonly Clip Hook = Keyed(
+            Grip.Fists,
+            "Hook",
+            0.9f,
+            (0.4f, p => p.With(Figure.RightUpperArm, (-20, 40, 30)).With(Figure.Spine, (0, 35, 0))),
             (
                 0.52f,
-                Grips
-                    .Ready(Grip.Fists)
-                    .With(Figure.RightUpperArm, (-85, -50, 0))
-                    .With(Figure.RightLowerArm, (-50, 0, 0))
-                    .With(Figure.Spine, (8, -30, 0))
-            ),
-            (0.9f, Grips.Ready(Grip.Fists))
+                p =>
+                    p.With(Figure.RightUpperArm, (-85, -50, 0))
+                        .With(Figure.RightLowerArm, (-50, 0, 0))
+                        .With(Figure.Spine, (8, -30, 0))
+            )
         )
         .Launch(0.5f, Hand)
         .Shout(0.2f);
@@ -194,71 +192,56 @@ public static class AttackClips
     public static readonly Clip StaffRaise = StaffCast("Staff Raise", 1.6f, 1f, slam: false);
 
     /// <summary>The staff swept low across the ground in front, sending waves along it.</summary>
-    public static readonly Clip StaffSweep = Pose.Animate(
-            Clip.Named("Staff Sweep", 1.3f),
-            (0f, Grips.Ready(Grip.Staff)),
+    public static readonly Clip StaffSweep = Keyed(
+            Grip.Staff,
+            "Staff Sweep",
+            1.3f,
             (
                 0.55f,
-                Grips
-                    .Ready(Grip.Staff)
-                    .With(Figure.RightUpperArm, (-40, 70, 0))
-                    .With(Figure.RightHand, (70, 0, 0))
-                    .With(Figure.Spine, (20, 35, 0))
+                p =>
+                    p.With(Figure.RightUpperArm, (-40, 70, 0))
+                        .With(Figure.RightHand, (70, 0, 0))
+                        .With(Figure.Spine, (20, 35, 0))
             ),
             (
                 0.8f,
-                Grips
-                    .Ready(Grip.Staff)
-                    .With(Figure.RightUpperArm, (-50, -60, 0))
-                    .With(Figure.RightHand, (80, 0, 0))
-                    .With(Figure.Spine, (25, -30, 0))
-                    .With(Figure.LeftUpperLeg, (-25, 0, 0))
-                    .With(Figure.LeftLowerLeg, (30, 0, 0))
-            ),
-            (1.3f, Grips.Ready(Grip.Staff))
+                p =>
+                    p.With(Figure.RightUpperArm, (-50, -60, 0))
+                        .With(Figure.RightHand, (80, 0, 0))
+                        .With(Figure.Spine, (25, -30, 0))
+                        .With(Figure.LeftUpperLeg, (-25, 0, 0))
+                        .With(Figure.LeftLowerLeg, (30, 0, 0))
+            )
         )
         .Launch(0.75f, Hand)
         .Shout(0.3f);
 
     /// <summary>The staff planted and the boss crouched into it, gone in a flash, and standing again elsewhere.</summary>
-    public static readonly Clip Vanish = Pose.Animate(
-            Clip.Named("Vanish", 1.6f),
-            (0f, Grips.Ready(Grip.Staff)),
+    public static readonly Clip Vanish = Keyed(
+            Grip.Staff,
+            "Vanish",
+            1.6f,
             (
                 0.4f,
-                Grips
-                    .Ready(Grip.Staff)
-                    .With(Figure.Spine, (25, 0, 0))
-                    .With(Figure.Head, (20, 0, 0))
-                    .With(Figure.LeftUpperLeg, (-45, 0, 0))
-                    .With(Figure.RightUpperLeg, (-45, 0, 0))
-                    .With(Figure.LeftLowerLeg, (80, 0, 0))
-                    .With(Figure.RightLowerLeg, (80, 0, 0))
+                p =>
+                    p.With(Figure.Spine, (25, 0, 0))
+                        .With(Figure.Head, (20, 0, 0))
+                        .With(Figure.LeftUpperLeg, (-45, 0, 0))
+                        .With(Figure.RightUpperLeg, (-45, 0, 0))
+                        .With(Figure.LeftLowerLeg, (80, 0, 0))
+                        .With(Figure.RightLowerLeg, (80, 0, 0))
             ),
-            (1.2f, Grips.Ready(Grip.Staff).With(Figure.Spine, (10, 0, 0))),
-            (1.6f, Grips.Ready(Grip.Staff))
+            (1.2f, p => p.With(Figure.Spine, (10, 0, 0)))
         )
         .Launch(0.4f, Hand);
 
     /// <summary>A turn on the spot with the staff out, hitting all round.</summary>
-    public static readonly Clip StaffSpin = Pose.Animate(
-            Clip.Named("Staff Spin", 1.2f),
-            (0f, Grips.Ready(Grip.Staff)),
-            (
-                0.3f,
-                Grips
-                    .Ready(Grip.Staff)
-                    .With(Figure.RightUpperArm, (-90, 60, 0))
-                    .With(Figure.Spine, (0, 40, 0))
-            ),
-            (
-                0.7f,
-                Grips
-                    .Ready(Grip.Staff)
-                    .With(Figure.RightUpperArm, (-90, -60, 0))
-                    .With(Figure.Spine, (0, -40, 0))
-            ),
-            (1.2f, Grips.Ready(Grip.Staff))
+    public static readonly Clip StaffSpin = Keyed(
+            Grip.Staff,
+            "Staff Spin",
+            1.2f,
+            (0.3f, p => p.With(Figure.RightUpperArm, (-90, 60, 0)).With(Figure.Spine, (0, 40, 0))),
+            (0.7f, p => p.With(Figure.RightUpperArm, (-90, -60, 0)).With(Figure.Spine, (0, -40, 0)))
         )
         .RootTurn((0f, 0f), (0.3f, -40f), (0.8f, 320f), (1.2f, 360f))
         .Launch(0.6f, Hand);
@@ -276,76 +259,97 @@ public static class AttackClips
             _ => clip,
         };
 
-    private static Pose Kicked(Grip grip, float degrees)
+    /// <summary>
+    /// A clip through <paramref name="keys"/>, each a change to the grip's ready stance: from ready, unless the first
+    /// key is at the start, and back to ready at the end.
+    /// </summary>
+    private static Clip Keyed(
+        Grip grip,
+        string name,
+        float length,
+        params (float At, Func<Pose, Pose> Change)[] keys
+    )
     {
         var ready = Grips.Ready(grip);
+        var poses = new List<(float, Pose)>(keys.Length + 2);
+        if (keys[0].At > 0f)
+            poses.Add((0f, ready));
+        foreach (var (at, change) in keys)
+            poses.Add((at, change(ready)));
+        poses.Add((length, ready));
+        return Pose.Animate(Clip.Named(name, length), [.. poses]);
+    }
+
+    private static Pose AtReady(Pose ready) => ready;
+
+    private static Pose Kicked(Pose ready, float degrees)
+    {
         var (x, y, z) = ready[Figure.RightUpperArm];
         return ready
             .With(Figure.RightUpperArm, (x - degrees, y, z))
             .With(Figure.Spine, (-degrees / 3, 0, 0));
     }
 
-    private static Clip Shot(Grip grip, string name, float length, float fire, float kick)
-    {
-        var ready = Grips.Ready(grip);
-        var lowered = ready
-            .With(Figure.RightUpperArm, (-40, 0, 0))
-            .With(Figure.RightHand, (40, 0, 0));
-        return Pose.Animate(
-                Clip.Named(name, length),
-                (0f, lowered),
-                (fire - 0.2f, ready),
-                (fire, ready),
-                (fire + 0.08f, Kicked(grip, kick)),
-                (length, ready)
+    private static Clip Shot(Grip grip, string name, float length, float fire, float kick) =>
+        Keyed(
+                grip,
+                name,
+                length,
+                (
+                    0f,
+                    p =>
+                        p.With(Figure.RightUpperArm, (-40, 0, 0)).With(Figure.RightHand, (40, 0, 0))
+                ),
+                (fire - 0.2f, AtReady),
+                (fire, AtReady),
+                (fire + 0.08f, p => Kicked(p, kick))
             )
             .Launch(fire, Muzzle);
-    }
 
-    private static Clip BowRelease(string name, float length, float loose)
-    {
-        var ready = Grips.Ready(Grip.Bow);
-        var drawn = ready
+    private static Clip BowRelease(string name, float length, float loose) =>
+        Keyed(
+                Grip.Bow,
+                name,
+                length,
+                (loose - 0.3f, Drawn),
+                (loose, Drawn),
+                (loose + 0.1f, p => p.With(Figure.LeftUpperArm, (-80, 80, 0)))
+            )
+            .Launch(loose, Muzzle);
+
+    private static Pose Drawn(Pose ready) =>
+        ready
             .With(Figure.LeftUpperArm, (-88, 70, 0))
             .With(Figure.LeftLowerArm, (0, 100, 0))
             .With(Figure.Spine, (0, 10, 0));
-        return Pose.Animate(
-                Clip.Named(name, length),
-                (0f, ready),
-                (loose - 0.3f, drawn),
-                (loose, drawn),
-                (loose + 0.1f, ready.With(Figure.LeftUpperArm, (-80, 80, 0))),
-                (length, ready)
-            )
-            .Launch(loose, Muzzle);
-    }
 
     private static Clip StaffCast(string name, float length, float strike, bool slam)
     {
-        var ready = Grips.Ready(Grip.Staff);
-        var high = ready
-            .With(Figure.RightUpperArm, (-170, 0, 10))
-            .With(Figure.RightLowerArm, (-20, 0, 0))
-            .With(Figure.LeftUpperArm, (-150, 0, -10))
-            .With(Figure.Spine, (-12, 0, 0));
-        var end = slam
-            ? ready
-                .With(Figure.RightUpperArm, (-70, -10, 0))
-                .With(Figure.RightLowerArm, (0, 0, 0))
-                .With(Figure.RightHand, (80, 0, 0))
-                .With(Figure.Spine, (30, 0, 0))
-                .With(Figure.LeftUpperLeg, (-30, 0, 0))
-                .With(Figure.LeftLowerLeg, (40, 0, 0))
-            : high.With(Figure.Head, (-20, 0, 0));
-        return Pose.Animate(
-                Clip.Named(name, length),
-                (0f, ready),
-                (strike - 0.35f, high),
+        Func<Pose, Pose> end = slam
+            ? p =>
+                p.With(Figure.RightUpperArm, (-70, -10, 0))
+                    .With(Figure.RightLowerArm, (0, 0, 0))
+                    .With(Figure.RightHand, (80, 0, 0))
+                    .With(Figure.Spine, (30, 0, 0))
+                    .With(Figure.LeftUpperLeg, (-30, 0, 0))
+                    .With(Figure.LeftLowerLeg, (40, 0, 0))
+            : p => StaffHigh(p).With(Figure.Head, (-20, 0, 0));
+        return Keyed(
+                Grip.Staff,
+                name,
+                length,
+                (strike - 0.35f, StaffHigh),
                 (strike, end),
-                (strike + 0.3f, end),
-                (length, ready)
+                (strike + 0.3f, end)
             )
             .Launch(strike, Hand)
             .Shout(strike - 0.4f);
     }
+
+    private static Pose StaffHigh(Pose ready) =>
+        ready
+            .With(Figure.RightUpperArm, (-170, 0, 10))
+            .With(Figure.RightLowerArm, (-20, 0, 0))
+            .With(Figure.LeftUpperArm, (-150, 0, -10))
+            .With(Figure.Spine, (-12, 0, 0));
 }

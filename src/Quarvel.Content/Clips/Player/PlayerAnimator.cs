@@ -1,3 +1,4 @@
+using Quarvel.Content.Clips;
 using Quarvel.Content.Kit;
 using Quarvel.Engine.Animation;
 

@@ -27,84 +27,28 @@ public static class AgentModels
 
     private static readonly Dictionary<EnemyIDs, (FigureStyle Style, Model? Weapon)> Kinds = new()
     {
-        [EnemyIDs.Melee] = (
-            new FigureStyle
-            {
-                Coat = Palette.Orange,
-                Headgear = Headgear.Bandana,
-                HeadgearColour = Palette.Roof,
-            },
-            Weapons.Machete
+        [EnemyIDs.Melee] = Look(Palette.Orange, Headgear.Bandana, Palette.Roof, Weapons.Machete),
+        [EnemyIDs.Pistol] = Look(Palette.Stone, Headgear.Cap, Palette.Ink, Weapons.Pistol),
+        [EnemyIDs.Ranged] = Look(Palette.Leaf, Headgear.Hood, Palette.Leaf, Weapons.Bow),
+        [EnemyIDs.Shotgun] = Look(
+            Palette.Bark,
+            Headgear.Helmet,
+            Palette.Sand,
+            Weapons.Shotgun,
+            bulk: 1.1f
         ),
-        [EnemyIDs.Pistol] = (
-            new FigureStyle
-            {
-                Coat = Palette.Stone,
-                Headgear = Headgear.Cap,
-                HeadgearColour = Palette.Ink,
-            },
-            Weapons.Pistol
+        [EnemyIDs.AK47] = Look(Olive, Headgear.Helmet, Olive, Weapons.Rifle, mask: Palette.Ink),
+        [EnemyIDs.Grenade] = Look(Palette.Gold, Headgear.Cap, Palette.Steel, Weapons.Grenade),
+        [EnemyIDs.SkullGang] = Look(
+            Palette.Ink,
+            Headgear.Hood,
+            Palette.Ink,
+            weapon: null,
+            mask: Bone,
+            bulk: 1.15f,
+            trousers: Palette.Ink
         ),
-        [EnemyIDs.Ranged] = (
-            new FigureStyle
-            {
-                Coat = Palette.Leaf,
-                Headgear = Headgear.Hood,
-                HeadgearColour = Palette.Leaf,
-            },
-            Weapons.Bow
-        ),
-        [EnemyIDs.Shotgun] = (
-            new FigureStyle
-            {
-                Coat = Palette.Bark,
-                Headgear = Headgear.Helmet,
-                HeadgearColour = Palette.Sand,
-                Bulk = 1.1f,
-            },
-            Weapons.Shotgun
-        ),
-        [EnemyIDs.AK47] = (
-            new FigureStyle
-            {
-                Coat = Olive,
-                Headgear = Headgear.Helmet,
-                HeadgearColour = Olive,
-                Mask = Palette.Ink,
-            },
-            Weapons.Rifle
-        ),
-        [EnemyIDs.Grenade] = (
-            new FigureStyle
-            {
-                Coat = Palette.Gold,
-                Headgear = Headgear.Cap,
-                HeadgearColour = Palette.Steel,
-            },
-            Weapons.Grenade
-        ),
-        [EnemyIDs.SkullGang] = (
-            new FigureStyle
-            {
-                Coat = Palette.Ink,
-                Trousers = Palette.Ink,
-                Headgear = Headgear.Hood,
-                HeadgearColour = Palette.Ink,
-                Mask = Bone,
-                Bulk = 1.15f,
-            },
-            null
-        ),
-        [EnemyIDs.Boss] = (
-            new FigureStyle
-            {
-                Coat = Crimson,
-                Headgear = Headgear.Crown,
-                HeadgearColour = Palette.Gold,
-                Bulk = 1.35f,
-            },
-            Weapons.Staff
-        ),
+        [EnemyIDs.Boss] = Look(Crimson, Headgear.Crown, Palette.Gold, Weapons.Staff, bulk: 1.35f),
     };
 
     /// <summary>The held weapon's object, under the right hand.</summary>
@@ -115,6 +59,28 @@ public static class AgentModels
 
     /// <summary>The kinds that have a look of their own: every kind but "any".</summary>
     public static IEnumerable<EnemyIDs> KindsWithLooks => Kinds.Keys;
+
+    /// <summary>A kind's coat, headgear and weapon; trousers, boots and skin are the figure's own unless given.</summary>
+    private static (FigureStyle Style, Model? Weapon) Look(
+        Colour coat,
+        Headgear headgear,
+        Colour headgearColour,
+        Model? weapon,
+        Colour? mask = null,
+        float bulk = 1f,
+        Colour? trousers = null
+    )
+    {
+        var style = new FigureStyle
+        {
+            Coat = coat,
+            Headgear = headgear,
+            HeadgearColour = headgearColour,
+            Mask = mask,
+            Bulk = bulk,
+        };
+        return (trousers is { } worn ? style with { Trousers = worn } : style, weapon);
+    }
 
     public static FigureStyle StyleOf(EnemyIDs kind) => Kinds[kind].Style;
 

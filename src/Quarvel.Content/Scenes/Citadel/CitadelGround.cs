@@ -16,6 +16,12 @@ internal static class CitadelGround
     public const float KeepWallZ = 14f;
     public const float Gallery = 3.5f;
 
+    /// <summary>Higher than a jump from the causeway or the lava bed.</summary>
+    private const float LavaRimHeight = 3f;
+
+    /// <summary>How high an unseen screen stands over the low side walls, so the ramparts cannot be jumped off.</summary>
+    private const float SideScreenHeight = 4f;
+
     public static void Build(Level level)
     {
         Causeway(level);
@@ -61,7 +67,34 @@ internal static class CitadelGround
         // Steps out of the lava beside the causeway, for whoever falls in.
         foreach (var side in new[] { -1f, 1f })
             level.Ramp("Lava steps", new(side * 8, -0.3f, -26), new(side * 3.5f, 0, -26), 2, Ash);
+        // A rim of rock round the lava bed, too high to jump, so nobody walks off its far side into nothing.
+        LavaRim(level, new(-35, -44.5f), new(35, -44.5f), causeway);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            LavaRim(level, new(side * 35.5f, -44.5f), new(side * 35.5f, -15.5f), causeway);
+            LavaRim(level, new(side * 35.5f, -15.5f), new(side * 24, -15.5f), causeway);
+        }
     }
+
+    private static void LavaRim(
+        Level level,
+        Vector2 from,
+        Vector2 to,
+        Engine.Scenes.SceneObject parent
+    ) =>
+        Landforms.Cliff(
+            level,
+            "Lava rim",
+            from,
+            to,
+            LavaRimHeight,
+            1,
+            Basalt,
+            Crust,
+            0.4f,
+            parent,
+            bottom: -0.8f
+        );
 
     private static void Bailey(Level level)
     {
@@ -159,6 +192,12 @@ internal static class CitadelGround
                 Basalt,
                 Ash,
                 0.2f,
+                walls
+            );
+            level.Block(
+                "Side screen",
+                new(side * 23, Rampart + 1.3f + SideScreenHeight / 2, 13.5f),
+                new(2, SideScreenHeight, 65),
                 walls
             );
             for (var z = -17f; z < 45; z += 2.4f)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quarvel.Content.Clips;
 using Quarvel.Content.Kit;
 using Quarvel.Content.Models.Player;
 using Quarvel.Content.Models.Weapons;

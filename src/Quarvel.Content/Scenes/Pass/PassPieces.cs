@@ -240,7 +240,6 @@ internal static class PassPieces
         return stand.Add(new VirtualCamera { Priority = 0, FieldOfView = 60 });
     }
 
-    /// <summary>The checkpoint at the foot of the valley road: walking past it keeps the level's progress.</summary>
     /// <summary>A warning sign that bobs over the bridge head and is gone the moment anything walks into it.</summary>
     private static void BridgeSign(Level level)
     {
@@ -271,6 +270,7 @@ internal static class PassPieces
         sign.Add(new BarrierSignController { offsetY = -0.4f });
     }
 
+    /// <summary>The checkpoint at the foot of the valley road: walking past it keeps the level's progress.</summary>
     private static void Checkpoint(Level level)
     {
         var post = level.Scene.Object("Checkpoint", level.Root);

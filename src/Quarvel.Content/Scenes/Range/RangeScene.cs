@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quarvel.Content.Clips;
 using Quarvel.Content.Kit;
 using Quarvel.Content.Screens.Hud;
 using Quarvel.Content.Screens.Kit;

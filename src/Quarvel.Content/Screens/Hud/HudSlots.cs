@@ -62,12 +62,21 @@ public static class HudSlots
         return new Slots(icons, ammo, outlines, empty, buttons);
     }
 
-    /// <summary>The ammunition counter, with the keys for aiming (shown for weapons that zoom), reloading and crouching.</summary>
-    public static (Label Ammo, SceneObject Zoom, SceneObject Crouch) Ammo(SceneObject hud)
+    /// <summary>
+    /// The ammunition counter and the reloading key (both hidden for melee weapons), with the keys for aiming
+    /// (shown for weapons that zoom) and crouching.
+    /// </summary>
+    public static (
+        Label Ammo,
+        SceneObject Panel,
+        SceneObject Reload,
+        SceneObject Zoom,
+        SceneObject Crouch
+    ) Ammo(SceneObject hud)
     {
         var panel = Panel(hud, "Ammunition", At(1, 0, 260, 104, dx: -Edge, dy: Edge));
         var ammo = Text(panel, "", Fill(Theme.Unit), Theme.TitleSize, Theme.Text);
-        KeyHint(
+        var reload = KeyHint(
             hud,
             "R",
             Locale.Text("hud_reload"),
@@ -85,6 +94,6 @@ public static class HudSlots
             Locale.Text("hud_crouch"),
             At(0, 0, 220, 44, dx: Edge, dy: Edge + 80 + 12)
         );
-        return (ammo, zoom, crouch);
+        return (ammo, panel, reload, zoom, crouch);
     }
 }

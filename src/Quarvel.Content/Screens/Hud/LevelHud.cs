@@ -49,7 +49,7 @@ public static class LevelHud
         var clock = Clock(hud);
         var (healthBar, healthText) = Health(hud);
         var slots = HudSlots.Place(hud);
-        var (ammo, zoom, crouch) = HudSlots.Ammo(hud);
+        var (ammo, ammoPanel, reload, zoom, crouch) = HudSlots.Ammo(hud);
         var pauseHint = KeyHint(
             hud,
             "Esc",
@@ -110,6 +110,8 @@ public static class LevelHud
                 weaponSlotEmptyIcon = slots.Empty,
                 weaponSlotOutlineColors = [Theme.NavyGlass, Theme.Gold],
                 ammoCounterText = ammo,
+                ammoPanel = ammoPanel,
+                uiReloadButton = reload,
                 uiZoomButton = zoom,
                 damageIndicatorTemplate = DamageMarker,
             }

@@ -2,6 +2,7 @@ using Quarvel.Content.Data.Locale;
 using Quarvel.Content.Screens.Kit;
 using Quarvel.Engine;
 using Quarvel.Engine.Scenes;
+using Quarvel.Engine.UI;
 using Quarvel.View.UI.ExitLevel;
 using Quarvel.View.UI.Links;
 using Quarvel.View.UI.Popups;
@@ -13,6 +14,9 @@ namespace Quarvel.Content.Screens.Popups;
 public static class PopupScreens
 {
     public const int PopupOrder = 60;
+
+    // Start-up asks for the network while the splash is up, so this popup stands in front of the start-up screens.
+    public const int NoInternetOrder = Boot.BootScreens.SplashOrder + 1;
     public static string LeaveLabel => Locale.Text("leave_level");
     public static string StayLabel => Locale.Text("keep_playing");
 
@@ -26,21 +30,9 @@ public static class PopupScreens
             1100,
             620
         );
-        var text = Text(
-            panel,
-            Locale.Text("privacy_text"),
-            At(0.5f, 0.55f, 960, 260),
-            Theme.BodySize,
-            Theme.TextDim
-        );
-        text.Wrap = true;
+        var text = Message(panel, "privacy_text", 960, 260);
         text.Object.Add(new LinkData { m_text = text, useOrange = true });
-        var close = Button(
-            panel,
-            Locale.Text("close"),
-            At(0.5f, 0, 320, Theme.ButtonHeight, dy: 90),
-            ButtonStyle.Primary
-        );
+        var close = Footer(panel, Locale.Text("close"), 320, 0, ButtonStyle.Primary);
         root.Add(new PrivacyView { CloseButton = close });
         return root;
     }
@@ -55,20 +47,8 @@ public static class PopupScreens
             1000,
             560
         );
-        var text = Text(
-            panel,
-            Locale.Text("no_lives_text"),
-            At(0.5f, 0.55f, 860, 200),
-            Theme.BodySize,
-            Theme.TextDim
-        );
-        text.Wrap = true;
-        var exit = Button(
-            panel,
-            Locale.Text("ok"),
-            At(0.5f, 0, 320, Theme.ButtonHeight, dy: 90),
-            ButtonStyle.Primary
-        );
+        Message(panel, "no_lives_text", 860, 200);
+        var exit = Footer(panel, Locale.Text("ok"), 320, 0, ButtonStyle.Primary);
         var close = Button(
             panel,
             Locale.Text("close"),
@@ -86,28 +66,13 @@ public static class PopupScreens
             world,
             "No internet",
             Locale.Text("no_connection_title"),
-            PopupOrder + 2,
+            NoInternetOrder,
             1000,
             520
         );
-        Text(
-            panel,
-            Locale.Text("no_connection_text"),
-            At(0.5f, 0.55f, 860, 120),
-            Theme.BodySize,
-            Theme.TextDim
-        );
-        var retry = Button(
-            panel,
-            Locale.Text("retry"),
-            At(0.5f, 0, 300, Theme.ButtonHeight, dx: -170, dy: 90),
-            ButtonStyle.Primary
-        );
-        var exit = Button(
-            panel,
-            Locale.Text("close"),
-            At(0.5f, 0, 300, Theme.ButtonHeight, dx: 170, dy: 90)
-        );
+        Message(panel, "no_connection_text", 860, 120, wrap: false);
+        var retry = Footer(panel, Locale.Text("retry"), 300, -170, ButtonStyle.Primary);
+        var exit = Footer(panel, Locale.Text("close"), 300, 170, ButtonStyle.Secondary);
         root.Add(new NoInternetView { RetryButton = retry, ExitButton = exit });
         return root;
     }
@@ -129,18 +94,8 @@ public static class PopupScreens
             Theme.BodySize,
             Theme.TextDim
         );
-        var stay = Button(
-            panel,
-            StayLabel,
-            At(0.5f, 0, 380, Theme.ButtonHeight, dx: -210, dy: 90),
-            ButtonStyle.Secondary
-        );
-        var leave = Button(
-            panel,
-            LeaveLabel,
-            At(0.5f, 0, 380, Theme.ButtonHeight, dx: 210, dy: 90),
-            ButtonStyle.Danger
-        );
+        var stay = Footer(panel, StayLabel, 380, -210, ButtonStyle.Secondary);
+        var leave = Footer(panel, LeaveLabel, 380, 210, ButtonStyle.Danger);
         var mark = Button(panel, "X", At(1, 1, 72, 72, dx: -56, dy: -56), ButtonStyle.Ghost);
         root.Add(
             new ExitLevelView
@@ -152,4 +107,33 @@ public static class PopupScreens
         );
         return root;
     }
+
+    /// <summary>A popup's dim body text, a little above the middle of its panel.</summary>
+    private static Label Message(
+        SceneObject panel,
+        string key,
+        float width,
+        float height,
+        bool wrap = true
+    )
+    {
+        var text = Text(
+            panel,
+            Locale.Text(key),
+            At(0.5f, 0.55f, width, height),
+            Theme.BodySize,
+            Theme.TextDim
+        );
+        text.Wrap = wrap;
+        return text;
+    }
+
+    /// <summary>A button on the popup's bottom row, <paramref name="dx"/> from its middle.</summary>
+    private static Button Footer(
+        SceneObject panel,
+        string label,
+        float width,
+        float dx,
+        ButtonStyle style
+    ) => Button(panel, label, At(0.5f, 0, width, Theme.ButtonHeight, dx: dx, dy: 90), style);
 }

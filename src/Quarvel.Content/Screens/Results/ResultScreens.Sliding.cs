@@ -28,17 +28,9 @@ public static partial class ResultScreens
     /// <summary>A ribbon with the final score and the stars, and a panel of the score beside the cubes.</summary>
     public static RewardScreenVortelStyleView ScoreAndStars(World world)
     {
-        var root = Canvas(world, "Level clear", ResultOrder);
-        root.Add(new CursorPanel());
-        Scrim(root, "Scrim");
+        var root = Backdrop(world, "Level clear");
         var ribbon = Panel(root, "Ribbon", At(0.5f, 0.5f, 1000, 300), Theme.Navy);
-        Text(
-            ribbon,
-            Locale.Text("result_level_clear"),
-            At(0.5f, 1, 900, 80, dy: -30),
-            Theme.TitleSize,
-            Theme.Gold
-        );
+        Heading(ribbon, "result_level_clear", At(0.5f, 1, 900, 80, dy: -30));
         var message = Text(ribbon, "", At(0.5f, 0, 900, 60, dy: 30), Theme.HeadingSize);
         var stars = Enumerable
             .Range(0, 3)
@@ -63,17 +55,7 @@ public static partial class ResultScreens
         var score = Text(cubes, "", At(0.5f, 0.5f, 380, 80, dy: 20), Theme.TitleSize, Theme.Gold);
         HudKit.Picture(cubes, "Cube", HudKit.Cube, At(0.5f, 0, 48, 48, dy: 20));
         var (day, week, all, tabs) = Leaderboard(root, At(0, 0.5f, 560, 520, dx: 40), false);
-        var restart = Button(
-            root,
-            PlayAgainLabel,
-            At(0.5f, 0, 360, Theme.ButtonHeight, dx: -200, dy: 60)
-        );
-        var next = Button(
-            root,
-            NextLabel,
-            At(0.5f, 0, 360, Theme.ButtonHeight, dx: 200, dy: 60),
-            ButtonStyle.Primary
-        );
+        var (restart, next) = Choices(root, width: 360, dx: 200, dy: 60);
         return root.Add(
             new RewardScreenVortelStyleView
             {
@@ -100,20 +82,12 @@ public static partial class ResultScreens
     /// <summary>The stars and the rewards won beside a leaderboard; it shows no score.</summary>
     public static RewardScreenView RewardsAndBoard(World world)
     {
-        var root = Canvas(world, "Rewards", ResultOrder);
-        root.Add(new CursorPanel());
-        Scrim(root, "Scrim");
+        var root = Backdrop(world, "Rewards");
         var board = Group(root, "Leaderboard panel", At(0.5f, 0.5f, 640, 640));
         Panel(board, "Backing", Fill(), Theme.Navy);
         var (day, week, all, tabs) = Leaderboard(board, Fill(Theme.Unit), true);
         var column = Panel(root, "Reward column", At(0.5f, 0.5f, 560, 640), Theme.Navy);
-        Text(
-            column,
-            Locale.Text("result_rewards"),
-            At(0.5f, 1, 500, 70, dy: -24),
-            Theme.HeadingSize,
-            Theme.Gold
-        );
+        Heading(column, "result_rewards", At(0.5f, 1, 500, 70, dy: -24), Theme.HeadingSize);
         Image Star(string name, float dx, float dy, float size) =>
             HudKit.Picture(column, name, StarEmpty, At(0.5f, 1, size, size, dx: dx, dy: dy));
         var big = new[]
@@ -137,17 +111,7 @@ public static partial class ResultScreens
         );
         var (list, content) = Scroll(column, "Reward list", At(0.5f, 1, 500, 200, dy: -360));
         _ = list;
-        var restart = Button(
-            column,
-            PlayAgainLabel,
-            At(0.5f, 0, 240, Theme.ButtonHeight, dx: -130, dy: 24)
-        );
-        var next = Button(
-            column,
-            NextLabel,
-            At(0.5f, 0, 240, Theme.ButtonHeight, dx: 130, dy: 24),
-            ButtonStyle.Primary
-        );
+        var (restart, next) = Choices(column, width: 240, dx: 130, dy: 24);
         return root.Add(
             new RewardScreenView
             {

@@ -22,17 +22,9 @@ public static partial class ResultScreens
     /// <summary>The mission result: every score part as it is revealed, the total, the collectibles and the cubes.</summary>
     public static MissionCompleteView MissionComplete(World world)
     {
-        var root = Canvas(world, "Mission complete", ResultOrder);
-        root.Add(new CursorPanel());
-        Scrim(root, "Scrim");
+        var root = Backdrop(world, "Mission complete");
         var panel = Panel(root, "Panel", At(0.5f, 0.5f, 880, 900), Theme.Navy);
-        Text(
-            panel,
-            Locale.Text("result_title"),
-            At(0.5f, 1, 800, 90, dy: -36),
-            Theme.TitleSize,
-            Theme.Gold
-        );
+        Heading(panel, "result_title", At(0.5f, 1, 800, 90, dy: -36));
         var rows = new[]
         {
             "result_kills",
@@ -53,17 +45,7 @@ public static partial class ResultScreens
         var score = Total(panel, Locale.Text("result_total"), -560, out _);
         var cubes = Total(panel, Locale.Text("result_cubes"), -648, out var cubesBox);
         HudKit.Picture(cubesBox, "Cube", HudKit.Cube, At(1, 0.5f, 44, 44, dx: -170));
-        var again = Button(
-            panel,
-            PlayAgainLabel,
-            At(0.5f, 0, 340, Theme.ButtonHeight, dx: -190, dy: 40)
-        );
-        var next = Button(
-            panel,
-            NextLabel,
-            At(0.5f, 0, 340, Theme.ButtonHeight, dx: 190, dy: 40),
-            ButtonStyle.Primary
-        );
+        var (again, next) = Choices(panel, width: 340, dx: 190, dy: 40);
         var home = Button(
             panel,
             MenuLabel,
@@ -88,6 +70,40 @@ public static partial class ResultScreens
             }
         );
     }
+
+    /// <summary>A result screen's canvas over a dimmed game, with the pointer free to click.</summary>
+    private static SceneObject Backdrop(World world, string name)
+    {
+        var root = Canvas(world, name, ResultOrder);
+        root.Add(new CursorPanel());
+        Scrim(root, "Scrim");
+        return root;
+    }
+
+    /// <summary>A result screen's gold heading.</summary>
+    private static void Heading(
+        SceneObject parent,
+        string key,
+        Rect rect,
+        float size = Theme.TitleSize
+    ) => Text(parent, Locale.Text(key), rect, size, Theme.Gold);
+
+    /// <summary>"Play again" and "Next" side by side, <paramref name="dx"/> either side of the middle.</summary>
+    private static (Button Again, Button Next) Choices(
+        SceneObject parent,
+        float width,
+        float dx,
+        float dy
+    ) =>
+        (
+            Button(parent, PlayAgainLabel, At(0.5f, 0, width, Theme.ButtonHeight, dx: -dx, dy: dy)),
+            Button(
+                parent,
+                NextLabel,
+                At(0.5f, 0, width, Theme.ButtonHeight, dx: dx, dy: dy),
+                ButtonStyle.Primary
+            )
+        );
 
     private static Label Row(SceneObject panel, string name, float dy)
     {

@@ -52,12 +52,7 @@ public static class AgentSounds
     public static readonly AudioClip RifleBurst = Make(
         "Agent rifle",
         0.6f,
-        Layer.NoiseBurst(0.09f, 7000, 700).Driven(1),
-        Layer.Thump(150, 50, 0.1f),
-        Layer.NoiseBurst(0.09f, 7000, 700).Driven(1).At(0.12f),
-        Layer.Thump(150, 50, 0.1f).At(0.12f),
-        Layer.NoiseBurst(0.09f, 7000, 700).Driven(1).At(0.24f),
-        Layer.Thump(150, 50, 0.1f).At(0.24f)
+        [.. Rounds(0f, 0.12f, 0.24f)]
     );
 
     public static readonly AudioClip ShotgunBlast = Make(
@@ -140,6 +135,11 @@ public static class AgentSounds
     {
         var p = voice.Pitch;
         var name = $"{p:0.00}";
+        // A cry in this kind's voice: its pitches scale with the voice, and its name tells the voices apart.
+        Layer Voiced(Waveform wave, float fromHz, float toHz, float seconds) =>
+            Layer.Sweep(wave, fromHz * p, toHz * p, seconds);
+        AudioClip Cry(string what, float seconds, params Layer[] layers) =>
+            Make($"Agent {what} {name}", seconds, layers);
         var profile = new VantorSoundProfile
         {
             SheatheWeapon = Holster,
@@ -148,53 +148,45 @@ public static class AgentSounds
             RangedUnsheatheWeapon = Draw,
             IdleSounds =
             [
-                Make(
-                    $"Agent hum {name}",
+                Cry(
+                    "hum",
                     0.5f,
-                    Layer.Sweep(Waveform.Triangle, 150 * p, 135 * p, 0.45f).Gain(0.2f).LowPass(900)
+                    Voiced(Waveform.Triangle, 150, 135, 0.45f).Gain(0.2f).LowPass(900)
                 ),
             ],
             AttackSounds =
             [
-                Make(
-                    $"Agent shout {name}",
+                Cry(
+                    "shout",
                     0.3f,
-                    Layer.Sweep(Waveform.Square, 150 * p, 220 * p, 0.25f).LowPass(1500).Gain(0.35f)
+                    Voiced(Waveform.Square, 150, 220, 0.25f).LowPass(1500).Gain(0.35f)
                 ),
             ],
             InjuredSounds =
             [
-                Make(
-                    $"Agent grunt {name}",
+                Cry(
+                    "grunt",
                     0.25f,
-                    Layer.Sweep(Waveform.Saw, 190 * p, 120 * p, 0.2f).LowPass(1200).Gain(0.45f),
+                    Voiced(Waveform.Saw, 190, 120, 0.2f).LowPass(1200).Gain(0.45f),
                     Layer.NoiseBurst(0.08f, 1500, 400).Gain(0.2f)
                 ),
-                Make(
-                    $"Agent ouch {name}",
-                    0.25f,
-                    Layer.Sweep(Waveform.Saw, 240 * p, 150 * p, 0.18f).LowPass(1400).Gain(0.4f)
-                ),
+                Cry("ouch", 0.25f, Voiced(Waveform.Saw, 240, 150, 0.18f).LowPass(1400).Gain(0.4f)),
             ],
             WarningSounds =
             [
-                Make(
-                    $"Agent alarm {name}",
+                Cry(
+                    "alarm",
                     0.4f,
-                    Layer.Sweep(Waveform.Square, 200 * p, 260 * p, 0.12f).LowPass(1800).Gain(0.35f),
-                    Layer
-                        .Sweep(Waveform.Square, 260 * p, 200 * p, 0.15f)
-                        .At(0.16f)
-                        .LowPass(1800)
-                        .Gain(0.35f)
+                    Voiced(Waveform.Square, 200, 260, 0.12f).LowPass(1800).Gain(0.35f),
+                    Voiced(Waveform.Square, 260, 200, 0.15f).At(0.16f).LowPass(1800).Gain(0.35f)
                 ),
             ],
             DeathSounds =
             [
-                Make(
-                    $"Agent fall {name}",
+                Cry(
+                    "fall",
                     0.6f,
-                    Layer.Sweep(Waveform.Saw, 230 * p, 70 * p, 0.55f).LowPass(1500, 300).Gain(0.5f)
+                    Voiced(Waveform.Saw, 230, 70, 0.55f).LowPass(1500, 300).Gain(0.5f)
                 ),
             ],
             FootStepSounds = [Footstep],
@@ -206,6 +198,16 @@ public static class AgentSounds
             );
         return profile;
     }
+
+    /// <summary>A burst of rounds, each a crack and a thump, fired at <paramref name="times"/>.</summary>
+    private static IEnumerable<Layer> Rounds(params float[] times) =>
+        times.SelectMany(time =>
+            new[]
+            {
+                Layer.NoiseBurst(0.09f, 7000, 700).Driven(1).At(time),
+                Layer.Thump(150, 50, 0.1f).At(time),
+            }
+        );
 
     private static AudioClip Make(string name, float seconds, params Layer[] layers)
     {

@@ -20,7 +20,8 @@ public static class GameMusic
             Root = 57,
             Chords = [0, 5, 2, 6],
             Bass = "x..x..x.x..x.o..",
-            ChordRhythm = "x.......x.......",
+            // Held chords, so the tune never drops to silence at the end of a bar.
+            ChordRhythm = "x-------x-------",
             Melody =
                 "4 - - 2 . 4 5 - 4 - 2 - 0 - . . 2 - - 4 . 2 0 - 1 - 2 - 4 - . . 5 - - 4 . 5 7 - 6 - 5 - 4 - . . 4 - 2 - 1 - 0 - -1 - 0 - . . . .",
             Kick = "x.......x.......",

@@ -20,17 +20,197 @@ public static class EnemyTemplates
     /// </summary>
     public const float MeleeReach = 1.25f;
 
-    private static readonly Dictionary<EnemyIDs, Template> Kinds = new()
+    /// <summary>One attack of a kind: what it throws (none for the melee glue's blow), when and with which clip.</summary>
+    private sealed record Attack(
+        VantorAbilityObject? Ability,
+        float Distance,
+        float TooClose,
+        int Clip = 0,
+        int Odds = 25
+    );
+
+    /// <summary>
+    /// A row of the table below. What a row leaves out keeps the agent's own default: the sight radius, the
+    /// cooldown, and a wander about its post.
+    /// </summary>
+    private sealed record Kind(
+        EnemyIDs Id,
+        string Name,
+        int Health,
+        AgentVoice Voice,
+        WeaponClips Weapon,
+        params Attack[] Attacks
+    )
     {
-        [EnemyIDs.Melee] = AgentTemplate.Of(Melee()),
-        [EnemyIDs.Pistol] = AgentTemplate.Of(Pistol()),
-        [EnemyIDs.Ranged] = AgentTemplate.Of(Ranged()),
-        [EnemyIDs.Shotgun] = AgentTemplate.Of(Shotgun()),
-        [EnemyIDs.AK47] = AgentTemplate.Of(Rifle()),
-        [EnemyIDs.Grenade] = AgentTemplate.Of(Grenadier()),
-        [EnemyIDs.SkullGang] = AgentTemplate.Of(SkullGang()),
-        [EnemyIDs.Boss] = AgentTemplate.Of(Boss()),
-    };
+        public AttackPickTypes? Pick { get; init; }
+        public VantorAction[] Actions { get; init; } = [];
+        public float? Cooldown { get; init; }
+        public int? Sight { get; init; }
+
+        /// <summary>How far it roams while it fights; unset, it keeps the agent's own wander.</summary>
+        public int? Roam { get; init; }
+
+        /// <summary>What only this kind has.</summary>
+        public Action<AgentParts>? Extra { get; init; }
+    }
+
+    private static readonly Kind[] Table =
+    [
+        // A machete: it closes in and chops, and the blow is the melee glue's, so only the player feels it.
+        new(
+            EnemyIDs.Melee,
+            "Melee enemy",
+            Health: 50,
+            new AgentVoice(1f, Weapon: null),
+            new WeaponClips(
+                Grip.Blade,
+                AttackClips.Chop(Strike.Glue),
+                AttackClips.Slash(Strike.Glue)
+            ),
+            new Attack(null, MeleeReach, TooClose: 0.4f, Clip: 0),
+            new Attack(null, MeleeReach, TooClose: 0.4f, Clip: 1)
+        )
+        {
+            Pick = AttackPickTypes.Random,
+            Roam = 8,
+            Extra = parts =>
+                parts.Add(
+                    new EnemyMeleeEvents
+                    {
+                        damage = 8,
+                        hitSound = AgentSounds.BladeHit,
+                        whooshSound = AgentSounds.Swing,
+                    }
+                ),
+        },
+        // A pistol: it keeps its distance and fires single shots, each after a visible raise of the arm.
+        new(
+            EnemyIDs.Pistol,
+            "Pistol enemy",
+            Health: 50,
+            new AgentVoice(1.1f, AgentSounds.PistolShot),
+            new WeaponClips(Grip.Pistol, AttackClips.PistolShot),
+            new Attack(AgentAbilities.PistolShot, Distance: 12f, TooClose: 3f)
+        )
+        {
+            Cooldown = 1.4f,
+            Sight = 22,
+        },
+        // A bow: it hangs back and looses arrows, now and then a slower one that seeks its mark.
+        new(
+            EnemyIDs.Ranged,
+            "Ranged enemy",
+            Health: 40,
+            new AgentVoice(1.25f, AgentSounds.BowTwang),
+            new WeaponClips(Grip.Bow, AttackClips.BowShot, AttackClips.BowSeeker),
+            new Attack(AgentAbilities.Arrow, Distance: 16f, TooClose: 5f, Clip: 0, Odds: 70),
+            new Attack(AgentAbilities.SeekingBolt, Distance: 16f, TooClose: 5f, Clip: 1, Odds: 30)
+        )
+        {
+            Pick = AttackPickTypes.Odds,
+            Cooldown = 1.2f,
+            Sight = 24,
+        },
+        // A shotgun: it walks in close and fires a cone of pellets, then pumps the next shell.
+        new(
+            EnemyIDs.Shotgun,
+            "Shotgun enemy",
+            Health: 80,
+            new AgentVoice(0.85f, AgentSounds.ShotgunBlast),
+            new WeaponClips(Grip.Rifle, AttackClips.ShotgunBlast),
+            new Attack(AgentAbilities.ShotgunShell, Distance: 7f, TooClose: 2f)
+        )
+        {
+            Cooldown = 1.6f,
+            Roam = 6,
+        },
+        // A rifle: three-round bursts from the hip, and never standing still for long.
+        new(
+            EnemyIDs.AK47,
+            "Rifle enemy",
+            Health: 80,
+            new AgentVoice(0.95f, AgentSounds.RifleBurst),
+            new WeaponClips(Grip.Rifle, AttackClips.RifleBurst),
+            new Attack(AgentAbilities.RifleBurst, Distance: 14f, TooClose: 4f)
+        )
+        {
+            Actions = [AgentActions.Circle, AgentActions.Flank],
+            Cooldown = 1.5f,
+            Sight = 22,
+            Roam = 10,
+        },
+        // A grenadier: it lobs grenades from a middling range; the blast, not the grenade, does the harm.
+        new(
+            EnemyIDs.Grenade,
+            "Grenade enemy",
+            Health: 60,
+            new AgentVoice(1.05f, AgentSounds.Throw),
+            new WeaponClips(Grip.Throw, AttackClips.Throw),
+            new Attack(AgentAbilities.Grenade, Distance: 9f, TooClose: 4f)
+        )
+        {
+            Cooldown = 2.5f,
+        },
+        // A brawler of the skull gang: bare fists, a guard it raises and a hop aside; after each blow it runs off
+        // and comes back for more.
+        new(
+            EnemyIDs.SkullGang,
+            "Skull gang enemy",
+            Health: 120,
+            new AgentVoice(0.8f, AgentSounds.Punch),
+            new WeaponClips(Grip.Fists, AttackClips.Jab, AttackClips.Hook),
+            new Attack(AgentAbilities.Jab, Distance: 1.4f, TooClose: 0.5f, Clip: 0),
+            new Attack(AgentAbilities.Hook, Distance: 1.4f, TooClose: 0.5f, Clip: 1)
+        )
+        {
+            Pick = AttackPickTypes.Random,
+            Actions = [AgentActions.Guard, AgentActions.Sidestep],
+            Roam = 8,
+            Extra = parts =>
+            {
+                var runs = parts.Add(
+                    new EnemyBehaviorManager
+                    {
+                        behavior = EnemyBehaviorManager.Behaviors.FleeAndReturn,
+                        timeToComeBack = 6f,
+                    }
+                );
+                parts.Events.OnAttackEndEvent.AddListener(runs.TriggerBehavior);
+            },
+        },
+        // The boss, a head taller than the rest: it slams the ground and stuns, spins with a burning staff, calls
+        // fire down from the sky, sends waves along the ground, and vanishes to reappear at its target's side.
+        new(
+            EnemyIDs.Boss,
+            "Boss enemy",
+            Health: 600,
+            new AgentVoice(0.6f, AgentSounds.Spell),
+            new WeaponClips(
+                Grip.Staff,
+                AttackClips.StaffSlam,
+                AttackClips.StaffSpin,
+                AttackClips.StaffRaise,
+                AttackClips.StaffSweep,
+                AttackClips.Vanish
+            ),
+            new Attack(AgentAbilities.SkyFire, Distance: 16f, TooClose: 3f, Clip: 2),
+            new Attack(AgentAbilities.Wave, Distance: 12f, TooClose: 2f, Clip: 3),
+            new Attack(AgentAbilities.Blink, Distance: 16f, TooClose: 4f, Clip: 4),
+            new Attack(AgentAbilities.Slam, Distance: 3f, TooClose: 0.5f, Clip: 0),
+            new Attack(AgentAbilities.BurningSpin, Distance: 2.5f, TooClose: 0.5f, Clip: 1)
+        )
+        {
+            Pick = AttackPickTypes.Order,
+            Actions = [AgentActions.Retarget],
+            Cooldown = 1f,
+            Sight = 26,
+        },
+    ];
+
+    private static readonly Dictionary<EnemyIDs, Template> Kinds = Table.ToDictionary(
+        kind => kind.Id,
+        kind => AgentTemplate.Of(Build(kind))
+    );
 
     /// <summary>The template of <paramref name="id"/>; every kind but "any" has one.</summary>
     public static Template For(EnemyIDs id) =>
@@ -45,225 +225,44 @@ public static class EnemyTemplates
     /// <summary>The kinds there are templates of.</summary>
     public static IEnumerable<EnemyIDs> Available => Kinds.Keys;
 
-    /// <summary>A machete: it closes in and chops, and the blow is the melee glue's, so only the player feels it.</summary>
-    private static AgentKind Melee() =>
-        Kind(
-            EnemyIDs.Melee,
-            "Melee enemy",
-            health: 50,
-            new AgentVoice(1f, Weapon: null),
-            new WeaponClips(
-                Grip.Blade,
-                AttackClips.Chop(Strike.Glue),
-                AttackClips.Slash(Strike.Glue)
-            ),
-            (parts, root) =>
-            {
-                parts.Combat.Type1Attacks.AttackPickType = AttackPickTypes.Random;
-                Attack(parts, ability: null, MeleeReach, tooClose: 0.4f, clip: 0);
-                Attack(parts, ability: null, MeleeReach, tooClose: 0.4f, clip: 1);
-                parts.Movement.WanderType = WanderTypes.Dynamic;
-                parts.Movement.WanderRadius = 8;
-                parts.Add(
-                    new EnemyMeleeEvents
-                    {
-                        damage = 8,
-                        hitSound = AgentSounds.BladeHit,
-                        whooshSound = AgentSounds.Swing,
-                    }
-                );
-            }
-        );
-
-    /// <summary>A pistol: it keeps its distance and fires single shots, each after a visible raise of the arm.</summary>
-    private static AgentKind Pistol() =>
-        Kind(
-            EnemyIDs.Pistol,
-            "Pistol enemy",
-            health: 50,
-            new AgentVoice(1.1f, AgentSounds.PistolShot),
-            new WeaponClips(Grip.Pistol, AttackClips.PistolShot),
-            (parts, root) =>
-            {
-                Attack(parts, AgentAbilities.PistolShot, distance: 12f, tooClose: 3f);
-                parts.Combat.Type1AttackCooldown = 1.4f;
-                parts.Detection.DetectionRadius = 22;
-            }
-        );
-
-    /// <summary>A bow: it hangs back and looses arrows, now and then a slower one that seeks its mark.</summary>
-    private static AgentKind Ranged() =>
-        Kind(
-            EnemyIDs.Ranged,
-            "Ranged enemy",
-            health: 40,
-            new AgentVoice(1.25f, AgentSounds.BowTwang),
-            new WeaponClips(Grip.Bow, AttackClips.BowShot, AttackClips.BowSeeker),
-            (parts, root) =>
-            {
-                parts.Combat.Type1Attacks.AttackPickType = AttackPickTypes.Odds;
-                Attack(parts, AgentAbilities.Arrow, distance: 16f, tooClose: 5f, clip: 0, odds: 70);
-                Attack(
-                    parts,
-                    AgentAbilities.SeekingBolt,
-                    distance: 16f,
-                    tooClose: 5f,
-                    clip: 1,
-                    odds: 30
-                );
-                parts.Combat.Type1AttackCooldown = 1.2f;
-                parts.Detection.DetectionRadius = 24;
-            }
-        );
-
-    /// <summary>A shotgun: it walks in close and fires a cone of pellets, then pumps the next shell.</summary>
-    private static AgentKind Shotgun() =>
-        Kind(
-            EnemyIDs.Shotgun,
-            "Shotgun enemy",
-            health: 80,
-            new AgentVoice(0.85f, AgentSounds.ShotgunBlast),
-            new WeaponClips(Grip.Rifle, AttackClips.ShotgunBlast),
-            (parts, root) =>
-            {
-                Attack(parts, AgentAbilities.ShotgunShell, distance: 7f, tooClose: 2f);
-                parts.Combat.Type1AttackCooldown = 1.6f;
-                parts.Movement.WanderType = WanderTypes.Dynamic;
-                parts.Movement.WanderRadius = 6;
-            }
-        );
-
-    /// <summary>A rifle: three-round bursts from the hip, and never standing still for long.</summary>
-    private static AgentKind Rifle() =>
-        Kind(
-            EnemyIDs.AK47,
-            "Rifle enemy",
-            health: 80,
-            new AgentVoice(0.95f, AgentSounds.RifleBurst),
-            new WeaponClips(Grip.Rifle, AttackClips.RifleBurst),
-            (parts, root) =>
-            {
-                Attack(parts, AgentAbilities.RifleBurst, distance: 14f, tooClose: 4f);
-                AgentActions.Give(parts.Combat, AgentActions.Circle, AgentActions.Flank);
-                parts.Combat.Type1AttackCooldown = 1.5f;
-                parts.Detection.DetectionRadius = 22;
-                parts.Movement.WanderType = WanderTypes.Dynamic;
-                parts.Movement.WanderRadius = 10;
-            }
-        );
-
-    /// <summary>A grenadier: it lobs grenades from a middling range; the blast, not the grenade, does the harm.</summary>
-    private static AgentKind Grenadier() =>
-        Kind(
-            EnemyIDs.Grenade,
-            "Grenade enemy",
-            health: 60,
-            new AgentVoice(1.05f, AgentSounds.Throw),
-            new WeaponClips(Grip.Throw, AttackClips.Throw),
-            (parts, root) =>
-            {
-                Attack(parts, AgentAbilities.Grenade, distance: 9f, tooClose: 4f);
-                parts.Combat.Type1AttackCooldown = 2.5f;
-            }
-        );
-
-    /// <summary>
-    /// A brawler of the skull gang: bare fists, a guard it raises and a hop aside; after each blow it runs off and
-    /// comes back for more.
-    /// </summary>
-    private static AgentKind SkullGang() =>
-        Kind(
-            EnemyIDs.SkullGang,
-            "Skull gang enemy",
-            health: 120,
-            new AgentVoice(0.8f, AgentSounds.Punch),
-            new WeaponClips(Grip.Fists, AttackClips.Jab, AttackClips.Hook),
-            (parts, root) =>
-            {
-                parts.Combat.Type1Attacks.AttackPickType = AttackPickTypes.Random;
-                Attack(parts, AgentAbilities.Jab, distance: 1.4f, tooClose: 0.5f, clip: 0);
-                Attack(parts, AgentAbilities.Hook, distance: 1.4f, tooClose: 0.5f, clip: 1);
-                AgentActions.Give(parts.Combat, AgentActions.Guard, AgentActions.Sidestep);
-                parts.Movement.WanderType = WanderTypes.Dynamic;
-                parts.Movement.WanderRadius = 8;
-                var runs = parts.Add(
-                    new EnemyBehaviorManager
-                    {
-                        behavior = EnemyBehaviorManager.Behaviors.FleeAndReturn,
-                        timeToComeBack = 6f,
-                    }
-                );
-                parts.Events.OnAttackEndEvent.AddListener(runs.TriggerBehavior);
-            }
-        );
-
-    /// <summary>
-    /// The boss, a head taller than the rest: it slams the ground and stuns, spins with a burning staff, calls fire
-    /// down from the sky, sends waves along the ground, and vanishes to reappear at its target's side.
-    /// </summary>
-    private static AgentKind Boss() =>
-        Kind(
-            EnemyIDs.Boss,
-            "Boss enemy",
-            health: 600,
-            new AgentVoice(0.6f, AgentSounds.Spell),
-            new WeaponClips(
-                Grip.Staff,
-                AttackClips.StaffSlam,
-                AttackClips.StaffSpin,
-                AttackClips.StaffRaise,
-                AttackClips.StaffSweep,
-                AttackClips.Vanish
-            ),
-            (parts, root) =>
-            {
-                parts.Combat.Type1Attacks.AttackPickType = AttackPickTypes.Order;
-                Attack(parts, AgentAbilities.SkyFire, distance: 16f, tooClose: 3f, clip: 2);
-                Attack(parts, AgentAbilities.Wave, distance: 12f, tooClose: 2f, clip: 3);
-                Attack(parts, AgentAbilities.Blink, distance: 16f, tooClose: 4f, clip: 4);
-                Attack(parts, AgentAbilities.Slam, distance: 3f, tooClose: 0.5f, clip: 0);
-                Attack(parts, AgentAbilities.BurningSpin, distance: 2.5f, tooClose: 0.5f, clip: 1);
-                parts.Combat.Type1AttackCooldown = 1f;
-                parts.Detection.DetectionRadius = 26;
-                AgentActions.Give(parts.Combat, AgentActions.Retarget);
-            }
-        );
-
-    private static AgentKind Kind(
-        EnemyIDs id,
-        string name,
-        int health,
-        AgentVoice voice,
-        WeaponClips weapon,
-        Action<AgentParts, SceneObject> fight
-    ) =>
+    private static AgentKind Build(Kind kind) =>
         new()
         {
-            Name = name,
-            Health = health,
-            Style = AgentModels.StyleOf(id),
-            Weapon = AgentModels.WeaponOf(id),
-            Profile = AgentProfiles.Build(name, weapon),
-            Sounds = AgentSounds.Profile(voice),
-            Fight = fight,
+            Name = kind.Name,
+            Health = kind.Health,
+            Style = AgentModels.StyleOf(kind.Id),
+            Weapon = AgentModels.WeaponOf(kind.Id),
+            Profile = AgentProfiles.Build(kind.Name, kind.Weapon),
+            Sounds = AgentSounds.Profile(kind.Voice),
+            Fight = (parts, _) => Fight(parts, kind),
         };
 
-    private static void Attack(
-        AgentParts parts,
-        VantorAbilityObject? ability,
-        float distance,
-        float tooClose,
-        int clip = 0,
-        int odds = 25
-    ) =>
-        parts.Combat.Type1Attacks.AttackDataList.Add(
-            new AttackClass.AttackData
-            {
-                AbilityObject = ability,
-                AttackAnimation = clip,
-                AttackDistance = distance,
-                TooCloseDistance = tooClose,
-                AttackOdds = odds,
-            }
-        );
+    private static void Fight(AgentParts parts, Kind kind)
+    {
+        var combat = parts.Combat;
+        if (kind.Pick is { } pick)
+            combat.Type1Attacks.AttackPickType = pick;
+        foreach (var attack in kind.Attacks)
+            combat.Type1Attacks.AttackDataList.Add(
+                new AttackClass.AttackData
+                {
+                    AbilityObject = attack.Ability,
+                    AttackAnimation = attack.Clip,
+                    AttackDistance = attack.Distance,
+                    TooCloseDistance = attack.TooClose,
+                    AttackOdds = attack.Odds,
+                }
+            );
+        AgentActions.Give(combat, kind.Actions);
+        if (kind.Cooldown is { } cooldown)
+            combat.Type1AttackCooldown = cooldown;
+        if (kind.Sight is { } sight)
+            parts.Detection.DetectionRadius = sight;
+        if (kind.Roam is { } roam)
+        {
+            parts.Movement.WanderType = WanderTypes.Dynamic;
+            parts.Movement.WanderRadius = roam;
+        }
+        kind.Extra?.Invoke(parts);
+    }
 }

@@ -1,28 +1,42 @@
+using Quarvel.Content.Templates.Weapons;
+using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Root.Player;
+using Quarvel.Shared;
 
 namespace Quarvel.Content.Templates.Player;
 
 /// <summary>
 /// Keeps the hands on the grip of the weapon in hand wherever the view holds it (from the hip, aimed, a pistol
-/// higher than a rifle), and puts them away while the fists are up, which are hands of their own.
+/// higher than a rifle), and puts them away while the fists are up, which are hands of their own. A pistol is
+/// held in both hands at its grip, everything longer by its grip and fore-end.
 /// </summary>
 public sealed class GripHands : Script
 {
     public required Transform Holder;
-    public required SceneObject Hands;
+    public required ModelRenderer Hands;
+    public required Model LongHold;
+    public required Model PistolHold;
 
     protected override void OnLateFrame()
     {
         var held = HeldWeapon();
-        var shown = held is not null && held.Get<WeaponPickup>()?.weaponID != WeaponID.ID.Unarmed;
-        if (Hands.ActiveSelf != shown)
-            Hands.SetActive(shown);
+        var id = held?.Get<WeaponPickup>()?.weaponID;
+        var shown = held is not null && id != WeaponID.ID.Unarmed;
+        var hands = Hands.Object;
+        if (hands.ActiveSelf != shown)
+            hands.SetActive(shown);
         if (held is null)
             return;
-        Hands.Transform.LocalPosition = held.Transform.LocalPosition;
-        Hands.Transform.LocalRotation = held.Transform.LocalRotation;
+        var model = id is { } weapon && IsPistol(weapon) ? PistolHold : LongHold;
+        if (Hands.Model != model)
+            Hands.Model = model;
+        hands.Transform.LocalPosition = held.Transform.LocalPosition;
+        hands.Transform.LocalRotation = held.Transform.LocalRotation;
     }
+
+    private static bool IsPistol(WeaponID.ID id) =>
+        WeaponTable.Table.weapons.Any(w => w.weaponID == id && w.weaponSize == WeaponSize.Small);
 
     private SceneObject? HeldWeapon()
     {

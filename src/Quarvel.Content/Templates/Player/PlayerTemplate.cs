@@ -68,6 +68,7 @@ public static class PlayerTemplate
         view.FollowOffset = new(0, 2.4f, -4.5f);
         view.LookAtOffset = new(0, 1.5f, 0);
         view.Damping = 0.1f;
+        view.ObstacleMask = SceneLayers.GroundMask;
     }
 
     /// <summary>A body of the figure, with its eyes, aim point, and the arms that aim the weapon at the crosshair.</summary>
@@ -103,9 +104,17 @@ public static class PlayerTemplate
                 var holder = Point(world, swing, "Weapon holder", Vector3.Zero);
                 holder.Tag = "WeaponHolder";
                 var hands = Point(world, swing, "Hands", Vector3.Zero);
-                hands.Add(new ModelRenderer { Model = PlayerModels.Hands(style) });
+                var handsModel = hands.Add(new ModelRenderer { Model = PlayerModels.Hands(style) });
                 hands.Layer = SceneLayers.Player;
-                swing.Add(new GripHands { Holder = holder.Transform, Hands = hands });
+                swing.Add(
+                    new GripHands
+                    {
+                        Holder = holder.Transform,
+                        Hands = handsModel,
+                        LongHold = handsModel.Model,
+                        PistolHold = PlayerModels.PistolHands(style),
+                    }
+                );
 
                 // The arms turn the view's way; the weapon then toes in, so shots meet the crosshair at the aim point.
                 var armsAim = arms.Add(

@@ -85,8 +85,6 @@ public sealed record Layer
 
     public Layer At(float seconds) => this with { Start = seconds };
 
-    public Layer Lasting(float seconds) => this with { Length = seconds };
-
     public Layer Shaped(Envelope envelope) => this with { Envelope = envelope };
 
     public Layer Gain(float volume) => this with { Volume = volume };

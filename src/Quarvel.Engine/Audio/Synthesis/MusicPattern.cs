@@ -53,8 +53,6 @@ public sealed record MusicPattern(string Name)
 
     public float DrumVolume { get; init; } = 0.6f;
 
-    public static IReadOnlyList<int> Major { get; } = [0, 2, 4, 5, 7, 9, 11];
-
     public static IReadOnlyList<int> Minor { get; } = [0, 2, 3, 5, 7, 8, 10];
 
     public int Bars => Math.Max(1, Chords.Count);

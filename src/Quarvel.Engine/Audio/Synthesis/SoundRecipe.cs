@@ -64,12 +64,6 @@ public sealed class SoundRecipe
         return this;
     }
 
-    public SoundRecipe AtRate(int sampleRate)
-    {
-        SampleRate = sampleRate;
-        return this;
-    }
-
     /// <summary>Renders the sound; the same seed gives the same samples.</summary>
     public AudioClip Build(uint seed = 1)
     {

@@ -58,8 +58,6 @@ internal static class ControlPaths
             false,
             input =>
             {
-                if (input.KeyboardCaptured)
-                    return Vector2.Zero;
                 foreach (var key in keys)
                     if (input.Devices.IsDown(key) || input.Devices.KeysPressed.Contains(key))
                         return Vector2.UnitX;

@@ -28,17 +28,10 @@ public sealed class DeviceState
 
     public bool GamepadConnected { get; set; }
 
-    /// <summary>Text typed this frame, for text fields.</summary>
-    public string Text { get; set; } = "";
-
     public IReadOnlySet<Key> KeysDown => _keysDown;
 
     /// <summary>Keys pressed this frame, in order, even if they were released within it.</summary>
     public IReadOnlyList<Key> KeysPressed => _keysPressed;
-
-    public IReadOnlySet<MouseButton> ButtonsDown => _buttonsDown;
-
-    public IReadOnlySet<GamepadButton> PadButtonsDown => _padDown;
 
     public bool IsDown(Key key) => _keysDown.Contains(key);
 
@@ -84,7 +77,6 @@ public sealed class DeviceState
         _keysPressed.Clear();
         PointerDelta = Vector2.Zero;
         Wheel = 0;
-        Text = "";
     }
 
     /// <summary>Lets go of everything, as when the window loses focus.</summary>

@@ -68,6 +68,12 @@ public sealed class CurrencyRepository(
         return success;
     }
 
+    public void Settle(CurrencyName currency, int balance)
+    {
+        Cached(CurrencyMapper.ParseCurrencyName(currency)).Amount = balance;
+        eventDispatcherService.Dispatch(new UpdateCurrency());
+    }
+
     public async Task PreLoadData()
     {
         var balances = await currencyGateway.GetUserCurrency(userDataAccess.GetUserId());

@@ -8,6 +8,7 @@ using Quarvel.Domain.Services.PreLoader;
 using Quarvel.Domain.Services.Reward;
 using Quarvel.Domain.Services.Serializer;
 using Quarvel.Domain.UseCases.VersionChecker;
+using Quarvel.Engine;
 using Quarvel.Entities;
 using Quarvel.Platform.Backend;
 using Quarvel.Shared;
@@ -31,7 +32,8 @@ public sealed class WeaponRepository(
     ITitleDataAccess titleDataAccess,
     ItemMapper itemMapper,
     string persistentDataPath,
-    IDebugService debugService
+    IDebugService debugService,
+    World world
 ) : IWeaponDataAccess, IPreLoaderService
 {
     public const string Catalog = "GUNS";
@@ -102,6 +104,27 @@ public sealed class WeaponRepository(
         return inventoryGateway.UpdateItem(userDataAccess.GetUserId(), owned);
     }
 
+    public async Task<IReadOnlyList<(CurrencyName Currency, int Balance)>?> UpdateWeapon(
+        UserWeapon weapon,
+        IReadOnlyList<(CurrencyName Currency, int Amount)> price
+    )
+    {
+        var owned = UserWeapons.First(w => w.WeaponId == weapon.WeaponId);
+        var balances = await inventoryGateway.UpdateItemForPrice(
+            userDataAccess.GetUserId(),
+            owned,
+            [
+                .. price.Select(p => new CurrencyBalance(
+                    CurrencyMapper.ParseCurrencyName(p.Currency),
+                    p.Amount
+                )),
+            ]
+        );
+        return balances
+            ?.Select(b => (CurrencyMapper.ParseCurrencyName(b.VirtualCurrency), b.Balance))
+            .ToList();
+    }
+
     public IReadOnlyList<string> GetModifiersId() => weaponModifierLibrary.Names();
 
     public WeaponModifierHolder GetWeaponModifier(string id)
@@ -138,7 +161,7 @@ public sealed class WeaponRepository(
     private async Task GetWeaponsFromServer()
     {
         var path = Path.Combine(persistentDataPath, "Data", FileName);
-        var (text, damage) = await Task.Run(() => ReadStored(path));
+        var (text, damage) = await world.RunOutside(() => ReadStored(path));
         if (damage is not null)
             debugService.LogError(Helpers.Red(damage));
         var stored = Decode(text);
@@ -149,7 +172,11 @@ public sealed class WeaponRepository(
         {
             _weapons = catalogGateway.GetItems(Catalog).Select(ItemMapper.ParseWeapons).ToList();
             var json = serializer.Serialize(_weapons);
-            await Task.Run(() => Store(path, json));
+            await world.RunOutside(() =>
+            {
+                Store(path, json);
+                return true;
+            });
             return;
         }
         _weapons = stored ?? serializer.Deserialize<List<WeaponItem>>(text);

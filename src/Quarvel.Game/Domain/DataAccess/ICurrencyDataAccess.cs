@@ -21,4 +21,7 @@ public interface ICurrencyDataAccess
 
     /// <summary>Spends; false when the backend refuses (more than the balance, say).</summary>
     Task<bool> RemoveCurrency(Currency currency, int amount);
+
+    /// <summary>Takes a balance the backend answered for a payment made along with something else.</summary>
+    void Settle(CurrencyName currency, int balance);
 }

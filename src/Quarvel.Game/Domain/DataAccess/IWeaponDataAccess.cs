@@ -1,5 +1,6 @@
 using Quarvel.Domain.Services.Reward;
 using Quarvel.Entities;
+using Quarvel.Shared;
 
 namespace Quarvel.Domain.DataAccess;
 
@@ -28,6 +29,15 @@ public interface IWeaponDataAccess
     UserWeapon GetWeapon(string id);
 
     Task<bool> UpdateWeapon(UserWeapon id);
+
+    /// <summary>
+    /// Stores the weapon's new state and pays for it in one step, so a payment never stands without its change;
+    /// answers the balances after it, or null when the backend refused and nothing changed.
+    /// </summary>
+    Task<IReadOnlyList<(CurrencyName Currency, int Balance)>?> UpdateWeapon(
+        UserWeapon weapon,
+        IReadOnlyList<(CurrencyName Currency, int Amount)> price
+    );
 
     IReadOnlyList<string> GetModifiersId();
 

@@ -181,6 +181,11 @@ public sealed class InventoryRepositoryTests
 
         public Task<bool> UpdateWeapon(UserWeapon id) => throw new NotSupportedException();
 
+        public Task<IReadOnlyList<(CurrencyName Currency, int Balance)>?> UpdateWeapon(
+            UserWeapon weapon,
+            IReadOnlyList<(CurrencyName Currency, int Amount)> price
+        ) => throw new NotSupportedException();
+
         public IReadOnlyList<string> GetModifiersId() => [];
 
         public WeaponModifierHolder GetWeaponModifier(string id) =>

@@ -92,7 +92,8 @@ public sealed class SaveStack : IDisposable
             Title,
             mapper,
             folder,
-            Log
+            Log,
+            World
         );
         var currencyService = new ServerCurrencyService(Backend);
         Currency = new CurrencyRepository(

@@ -98,5 +98,7 @@ public sealed class CurrencyUseCaseTests : IDisposable
         public Task AddCurrency(CurrencyName currency, int amount) => Task.CompletedTask;
 
         public Task<bool> RemoveCurrency(Currency currency, int amount) => Task.FromResult(true);
+
+        public void Settle(CurrencyName currency, int balance) { }
     }
 }

@@ -115,6 +115,7 @@ public sealed class AudioManager : Script
         source.Priority = priority;
         source.Loop = true;
         source.Play();
+        World.Log.Info($"music {clip.Name} playing{(source.Mute ? ", muted" : "")}");
     }
 
     public void PauseMusic() => _musicSource?.Pause();

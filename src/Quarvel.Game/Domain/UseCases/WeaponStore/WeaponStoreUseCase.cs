@@ -131,33 +131,34 @@ public sealed class WeaponStoreUseCase : IInitializable, IWeaponStoreServices, I
         _isPaying = true;
         try
         {
-            if (!await _currencyDataAccess.RemoveCurrency(cubes, cubeCost))
-                return false;
-            if (shardCost > 0 && !await _currencyDataAccess.RemoveCurrency(shards!, shardCost))
-            {
-                await Refund((CurrencyName.Cube, cubeCost));
-                return false;
-            }
-
             _debugService.Log("WeaponStoreUseCase UpgradeWeapon userWeapon: Upgrade");
             var before = weapon.GetLevel();
             weapon.Upgrade();
-            var stored = false;
+            // The level and its price are stored as one, so a game closed half way never keeps one without the other.
+            var price = new List<(CurrencyName, int)>();
+            if (cubeCost > 0)
+                price.Add((CurrencyName.Cube, cubeCost));
+            if (shardCost > 0)
+                price.Add((shardName, shardCost));
+            IReadOnlyList<(CurrencyName Currency, int Balance)>? balances = null;
             try
             {
-                stored = await _weaponDataAccess.UpdateWeapon(weapon);
+                balances = await _weaponDataAccess.UpdateWeapon(weapon, price);
             }
             catch (Exception e)
             {
                 _debugService.LogError(e.Message);
             }
-            _debugService.Log("WeaponStoreUseCase UpgradeWeapon weaponUpdateSuccess: " + stored);
-            if (!stored)
+            _debugService.Log(
+                "WeaponStoreUseCase UpgradeWeapon weaponUpdateSuccess: " + (balances is not null)
+            );
+            if (balances is null)
             {
                 weapon.WeaponState.SetLevel(before);
-                await Refund((CurrencyName.Cube, cubeCost), (shardName, shardCost));
                 return false;
             }
+            foreach (var (currency, balance) in balances)
+                _currencyDataAccess.Settle(currency, balance);
         }
         finally
         {

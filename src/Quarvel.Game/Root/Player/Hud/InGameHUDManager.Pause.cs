@@ -19,11 +19,19 @@ public sealed partial class InGameHUDManager
         || _result?.Visible.Value == true
         || _playerHealth?._isDead == true;
 
-    /// <summary>Escape: opens the pause menu, unless it is open, the level is an arena, or play is held.</summary>
+    /// <summary>
+    /// Escape: opens the pause menu, unless the level is an arena or play is held, and closes it again. A
+    /// window opened from the menu (settings, leaving) is the back key's to close first.
+    /// </summary>
     public void OnBackKey()
     {
-        if (!IsPaused && !_isMultiplayer)
-            PauseGame();
+        if (!IsPaused)
+        {
+            if (!_isMultiplayer)
+                PauseGame();
+        }
+        else if (_windowService?.AnyWindowShow() != true)
+            ResumeGame();
     }
 
     public void PauseGame()

@@ -22,6 +22,10 @@ public sealed partial class InGameHUDManager
     /// <summary>[0] an inactive slot, [1] the active one.</summary>
     public Colour[] weaponSlotOutlineColors = [];
     public Label? ammoCounterText;
+
+    /// <summary>The counter's panel and the reloading key, which a melee weapon has no use for.</summary>
+    public SceneObject? ammoPanel;
+    public SceneObject? uiReloadButton;
     public SceneObject? uiZoomButton;
 
     private bool _ammoRequestOpen;
@@ -33,6 +37,7 @@ public sealed partial class InGameHUDManager
     public void WeaponSlotChange(int slot, string ID, AmmoType ammoType)
     {
         uiZoomButton?.SetActive(_WeaponManager?.currentWeapon.canZoom == true);
+        ShowAmmunitionOfCurrentWeapon();
         if (slot < 0 || slot >= weaponSlotAmmo.Length)
             return;
         if (slot < weaponSlotIcon.Length)
@@ -46,8 +51,7 @@ public sealed partial class InGameHUDManager
         if (slot < weaponSlotEmptyIcon.Length)
             weaponSlotEmptyIcon[slot].SetActive(false);
         SetWeaponSlotAmmoText(slot, ammoType);
-        if (!_infinteAmmo)
-            weaponSlotAmmo[slot].Object.SetActive(true);
+        weaponSlotAmmo[slot].Object.SetActive(!_infinteAmmo && ammoType != AmmoType.Melee);
         if (weaponSlotOutlineColors.Length < 2)
             return;
         foreach (var outline in weaponSlotOutline)
@@ -88,6 +92,7 @@ public sealed partial class InGameHUDManager
 
     public void SetCurrentAmmoText(int weaponAmmo, int poolAmmo, bool updatePoolText, int clipSize)
     {
+        ShowAmmunitionOfCurrentWeapon();
         if (ammoCounterText is { } counter)
             counter.Text =
                 _WeaponManager?.currentWeapon.ammoType == AmmoType.Special
@@ -106,6 +111,13 @@ public sealed partial class InGameHUDManager
         if (ammoCounterText is { } counter)
             counter.Text = AmmoText(weaponAmmo, poolAmmo);
         CheckAmmoPopupStatus();
+    }
+
+    private void ShowAmmunitionOfCurrentWeapon()
+    {
+        var shoots = _WeaponManager?.currentWeapon.ammoType is not (null or AmmoType.Melee);
+        ammoPanel?.SetActive(shoots);
+        uiReloadButton?.SetActive(shoots);
     }
 
     /// <summary>The shots in the clip and those outside it: 30 in the clip of a reserve of 90 is 30/60.</summary>

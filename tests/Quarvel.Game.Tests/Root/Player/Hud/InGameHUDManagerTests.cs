@@ -109,6 +109,26 @@ public sealed class InGameHUDManagerTests
         Assert.Equal("1", rig.Hud.cubesCounter!.Text);
     }
 
+    [Fact]
+    public void A_melee_weapon_shows_no_ammunition_in_its_slot_or_counter_and_no_reload_key()
+    {
+        using var rig = new HudRig();
+        rig.Hold(AmmoType.Melee, 0, 0);
+        rig.Hud.WeaponSlotChange(2, "Axe", AmmoType.Melee);
+        rig.Weapons.InvokeCurrentAmmoEvent(false);
+        Assert.False(rig.Hud.ammoPanel!.ActiveInHierarchy);
+        Assert.False(rig.Hud.uiReloadButton!.ActiveInHierarchy);
+        Assert.False(rig.Hud.weaponSlotAmmo[2].Object.ActiveSelf);
+
+        rig.Hold(AmmoType.Gun, 12, 40);
+        rig.Hud.WeaponSlotChange(1, "GunGlock", AmmoType.Gun);
+        rig.Weapons.InvokeCurrentAmmoEvent(false);
+        Assert.True(rig.Hud.ammoPanel.ActiveInHierarchy);
+        Assert.True(rig.Hud.uiReloadButton.ActiveInHierarchy);
+        Assert.True(rig.Hud.weaponSlotAmmo[1].Object.ActiveSelf);
+        Assert.False(rig.Hud.weaponSlotAmmo[2].Object.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(AmmoType.Rifle, 30, 90, "30/60")]
     [InlineData(AmmoType.Special, 5, 20, "20")]
@@ -185,8 +205,10 @@ public sealed class InGameHUDManagerTests
         Assert.Empty(rig.Refills);
     }
 
-    [Fact]
-    public void Escape_pauses_once_and_resume_gives_back_time_and_the_pointer()
+    [Theory]
+    [InlineData("Escape")]
+    [InlineData("Resume")]
+    public void Escape_pauses_and_escape_or_resume_gives_back_time_and_the_pointer(string close)
     {
         using var rig = new HudRig();
         rig.World.Input.Devices.Tap(Key.Escape);
@@ -196,11 +218,14 @@ public sealed class InGameHUDManagerTests
         Assert.False(rig.World.Input.PointerLockRequested);
         var closed = 0;
         rig.Hud.OnPausePopupCloseEvent += () => closed++;
-        rig.World.Input.Devices.Tap(Key.Escape);
-        rig.Step();
-        Assert.True(rig.Hud.IsPaused);
 
-        rig.World.Ui.Click(PauseMenu.ResumeLabel);
+        if (close == "Escape")
+        {
+            rig.World.Input.Devices.Tap(Key.Escape);
+            rig.Step();
+        }
+        else
+            rig.World.Ui.Click(PauseMenu.ResumeLabel);
         Assert.False(rig.Hud.IsPaused);
         Assert.Equal(1f, rig.World.Time.Scale);
         Assert.True(rig.World.Input.PointerLockRequested);

@@ -78,4 +78,27 @@ public sealed class ServerUserInventoryService(IBackend backend, IDebugService d
             return false;
         }
     }
+
+    public async Task<IReadOnlyList<CurrencyBalance>?> UpdateItemToUserForPrice(
+        string userId,
+        IInventoryItem itemToUpdate,
+        IReadOnlyList<CurrencyBalance> price
+    )
+    {
+        try
+        {
+            var data = itemToUpdate.GetCustomData().ToDictionary(p => p.Key, p => (string?)p.Value);
+            return await backend.PayForInventoryItemCustomData(
+                userId,
+                itemToUpdate.GetItemInstanceID(),
+                data,
+                price
+            );
+        }
+        catch (BackendException e)
+        {
+            debugService.LogError(Helpers.Red(e.Error.Message));
+            return null;
+        }
+    }
 }

@@ -42,6 +42,13 @@ public interface IGetInventoryService
 public interface IUpdateItemService
 {
     Task<bool> UpdateItemToUser(string userId, IInventoryItem itemToUpdate);
+
+    /// <summary>Stores the item's change and takes the price with it, all or none; null when refused.</summary>
+    Task<IReadOnlyList<CurrencyBalance>?> UpdateItemToUserForPrice(
+        string userId,
+        IInventoryItem itemToUpdate,
+        IReadOnlyList<CurrencyBalance> price
+    );
 }
 
 /// <summary>The player's owned items, through the trusted server.</summary>
@@ -55,4 +62,11 @@ public interface IInventoryGateway
     Task RevokeUserItem(List<RevokeItem> itemsToRevoke);
 
     Task<bool> UpdateItem(string userId, IInventoryItem item);
+
+    /// <summary>Stores the item's change and takes the price with it, all or none; the new balances, or null when refused.</summary>
+    Task<IReadOnlyList<CurrencyBalance>?> UpdateItemForPrice(
+        string userId,
+        IInventoryItem item,
+        IReadOnlyList<CurrencyBalance> price
+    );
 }

@@ -42,4 +42,10 @@ public sealed class ServerInventoryGateway(
 
     public Task<bool> UpdateItem(string userId, IInventoryItem item) =>
         updateItemService.UpdateItemToUser(userId, item);
+
+    public Task<IReadOnlyList<CurrencyBalance>?> UpdateItemForPrice(
+        string userId,
+        IInventoryItem item,
+        IReadOnlyList<CurrencyBalance> price
+    ) => updateItemService.UpdateItemToUserForPrice(userId, item, price);
 }

@@ -1,4 +1,4 @@
-namespace Quarvel.Engine.Audio.Output;
+namespace Quarvel.Engine.Audio;
 
 /// <summary>A synthesised sound as the speaker plays it: mono samples in -1..1 at a sample rate.</summary>
 public sealed class PcmClip

@@ -1,6 +1,7 @@
+using Quarvel.Content.Kit;
 using Quarvel.Engine.Animation;
 
-namespace Quarvel.Content.Kit;
+namespace Quarvel.Content.Clips;
 
 /// <summary>The clips every figure shares: standing, walking and running, with foot-step events.</summary>
 public static class FigureClips
