@@ -4,8 +4,8 @@ namespace Quarvel.Benchmarks;
 
 /// <summary>
 /// Measures the game and prints one "name value unit" line a figure. "windowless" runs the world alone;
-/// "windowed GAME" starts the executable at GAME as a child process on the current display; "agents" prints what
-/// a frame of agents in combat costs.
+/// "windowed GAME [SKETCH]" starts the executable at GAME as a child process on the current display, after the
+/// look's sketch at SKETCH when given; "agents" prints what a frame of agents in combat costs.
 /// </summary>
 public static class Program
 {
@@ -20,6 +20,8 @@ public static class Program
                 return 0;
             case ["windowed", var game]:
                 return WindowedRun.Run(game);
+            case ["windowed", var game, var sketch]:
+                return WindowedRun.Run(game, sketch);
             case ["agents"]:
                 foreach (var count in new[] { 100, 400 })
                 {
@@ -30,7 +32,9 @@ public static class Program
                 }
                 return 0;
             default:
-                Console.Error.WriteLine("Usage: windowless | windowed PATH-TO-GAME | agents");
+                Console.Error.WriteLine(
+                    "Usage: windowless | windowed PATH-TO-GAME [PATH-TO-SKETCH] | agents"
+                );
                 return 2;
         }
     }

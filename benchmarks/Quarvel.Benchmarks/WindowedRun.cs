@@ -14,17 +14,26 @@ public static class WindowedRun
     private const int FewestFrames = 100;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
 
-    public static int Run(string game)
+    /// <summary>
+    /// Measures the game at <paramref name="game"/>; when <paramref name="sketch"/> is given, the look's sketch runs
+    /// just before the fight, so the frame's goal is known on this machine at this moment.
+    /// </summary>
+    public static int Run(string game, string? sketch = null)
     {
         // The warm-up run only goes as far as the fight, to fill the file caches the first start pays for.
         Measure(game, frames: 1);
+        var floor = sketch is null ? null : Figure.WarmedUp(() => Sketch.FrameMs(sketch));
         var run = Measure(game, MeasuredFrames);
         if (run is null)
             return 1;
         var frames = run.Frames.Order().ToList();
         var median = frames[frames.Count / 2];
         Figure.Print("start.firstframe", run.FirstFrameMs, "ms");
+        if (floor is { } sketchMs)
+            Figure.Print("frame.sketch", sketchMs, "ms");
         Figure.Print("frame.median", median, "ms");
+        if (floor is { } againstMs)
+            Figure.Print("frame.ratio", median / againstMs, "x sketch");
         Figure.Print("frame.p99", frames[(int)(frames.Count * 0.99)], "ms");
         Figure.Print("memory.peak", run.PeakKilobytes / 1024.0, "MB");
         return 0;

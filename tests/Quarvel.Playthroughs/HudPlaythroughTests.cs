@@ -167,6 +167,18 @@ public sealed class HudPlaythroughTests
         Assert.Empty(game.Errors);
     }
 
+    [Fact]
+    public void A_new_level_starts_looking_ahead_whatever_the_last_one_looked_at()
+    {
+        JoystickRight.rotX = 120f;
+        JoystickRight.rotY = -40f;
+        using var game = EnterLevel();
+        game.World.Run(0.5);
+
+        Assert.Equal(0f, JoystickRight.rotY);
+        Assert.NotEqual(120f, JoystickRight.rotX);
+    }
+
     private static InGameHUDManager hud(Playtest game) =>
         game.World.Objects.Find<InGameHUDManager>()!;
 }

@@ -71,12 +71,14 @@ public sealed class GameHost
             return SavesRefused;
         }
 
+        // The glyphs are rasterised on worker threads while the window opens and the game boots.
+        var fonts = new FontSet(Path.Combine(AppContext.BaseDirectory, "Fonts"));
         using var window = GameWindow.Open("Quarvel", errors);
         if (window is null)
             return GameWindow.NoDisplay;
         if (!window.HasSound)
             world.Log.Info("No sound device answered; playing silently");
-        using var renderer = new Renderer(Path.Combine(AppContext.BaseDirectory, "Fonts"));
+        using var renderer = new Renderer(fonts);
         var speaker = window.HasSound
             ? new WindowSpeaker()
             : (IAudioOutput)NullAudioOutput.Instance;

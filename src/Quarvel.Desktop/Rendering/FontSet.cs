@@ -20,8 +20,16 @@ internal sealed class FontSet : ITextMetrics, IDisposable
         (FontWeight.ExtraBold, "OpenSans-ExtraBold.ttf"),
     ];
 
+    /// <summary>Room around each glyph in an atlas, so trilinear filtering does not bleed into a neighbour.</summary>
+    private const int GlyphPadding = 4;
+
+    private readonly Dictionary<(FontWeight, bool Large), Task<Rasterised>> _rasterising = [];
     private readonly Dictionary<(FontWeight, bool Large), Font> _fonts = [];
 
+    /// <summary>
+    /// Starts rasterising every atlas on worker threads; each becomes a texture on the thread that first asks for
+    /// it, so the glyphs are drawn while the window opens and the game boots. No window is needed yet.
+    /// </summary>
     public FontSet(string folder)
     {
         var codepoints = Codepoints();
@@ -35,15 +43,8 @@ internal sealed class FontSet : ITextMetrics, IDisposable
                 );
             foreach (var large in (ReadOnlySpan<bool>)[false, true])
             {
-                var font = Raylib.LoadFontEx(
-                    path,
-                    large ? LargeAtlas : SmallAtlas,
-                    codepoints,
-                    codepoints.Length
-                );
-                Raylib.GenTextureMipmaps(ref font.Texture);
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-                _fonts[(weight, large)] = font;
+                var size = large ? LargeAtlas : SmallAtlas;
+                _rasterising[(weight, large)] = Task.Run(() => Rasterise(path, size, codepoints));
             }
         }
     }
@@ -68,16 +69,92 @@ internal sealed class FontSet : ITextMetrics, IDisposable
     }
 
     /// <summary>The atlas that draws <paramref name="size"/> pixels sharpest: never enlarged much, reduced through mipmaps.</summary>
-    public Font For(FontWeight weight, float size) => _fonts[(weight, size > SmallAtlas * 1.1f)];
+    public Font For(FontWeight weight, float size)
+    {
+        var key = (weight, size > SmallAtlas * 1.1f);
+        if (!_fonts.TryGetValue(key, out var font))
+            _fonts[key] = font = Upload(_rasterising[key].GetAwaiter().GetResult());
+        return font;
+    }
 
     public float Width(ReadOnlySpan<char> text, float size, FontWeight weight) =>
         text.IsEmpty ? 0f : Raylib.MeasureTextEx(For(weight, size), text.ToString(), size, 0).X;
 
     public float LineHeight(float size) => size * LineSpacing;
 
-    public void Dispose()
+    public unsafe void Dispose()
     {
         foreach (var font in _fonts.Values)
             Raylib.UnloadFont(font);
+        foreach (var (key, rasterising) in _rasterising)
+        {
+            if (_fonts.ContainsKey(key))
+                continue;
+            var left = rasterising.GetAwaiter().GetResult();
+            Raylib.UnloadImage(left.Atlas);
+            Raylib.UnloadFontData(left.Glyphs, left.Count);
+            Raylib.MemFree(left.Recs);
+        }
+    }
+
+    /// <summary>An atlas drawn on the processor, with its glyphs and where each sits in it.</summary>
+    private readonly unsafe struct Rasterised(
+        int size,
+        int count,
+        GlyphInfo* glyphs,
+        Rectangle* recs,
+        Image atlas
+    )
+    {
+        public readonly int Size = size;
+        public readonly int Count = count;
+        public readonly GlyphInfo* Glyphs = glyphs;
+        public readonly Rectangle* Recs = recs;
+        public readonly Image Atlas = atlas;
+    }
+
+    private static unsafe Rasterised Rasterise(string path, int size, int[] codepoints)
+    {
+        var data = File.ReadAllBytes(path);
+        GlyphInfo* glyphs;
+        fixed (byte* bytes = data)
+        fixed (int* points = codepoints)
+            glyphs = Raylib.LoadFontData(
+                bytes,
+                data.Length,
+                size,
+                points,
+                codepoints.Length,
+                FontType.Default
+            );
+        if (glyphs == null)
+            throw new InvalidDataException($"The font {Path.GetFileName(path)} could not be read.");
+        Rectangle* recs;
+        var atlas = Raylib.GenImageFontAtlas(
+            glyphs,
+            &recs,
+            codepoints.Length,
+            size,
+            GlyphPadding,
+            0
+        );
+        return new Rasterised(size, codepoints.Length, glyphs, recs, atlas);
+    }
+
+    private static unsafe Font Upload(Rasterised rasterised)
+    {
+        var font = new Font
+        {
+            BaseSize = rasterised.Size,
+            GlyphCount = rasterised.Count,
+            GlyphPadding = GlyphPadding,
+            Glyphs = rasterised.Glyphs,
+            Recs = rasterised.Recs,
+            Texture = Raylib.LoadTextureFromImage(rasterised.Atlas),
+        };
+        Raylib.UnloadImage(rasterised.Atlas);
+        Raylib.GenTextureMipmaps(ref font.Texture);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        return font;
     }
 }

@@ -60,14 +60,16 @@ internal static class GpuSpace
     public static Matrix4x4 OverlayViewProjection(in CameraView camera, float aspect) =>
         camera.ViewProjection(aspect) * DepthToGl * OverlaySliver;
 
+    /// <summary>A square orthographic view in the engine's convention (clip depth 0..w), as culling wants it.</summary>
     public static Matrix4x4 Orthographic(Vector3 eye, Vector3 target, float size, float depth) =>
         Matrix4x4.CreateLookAtLeftHanded(
             eye,
             target,
             MathF.Abs(Vector3.Normalize(target - eye).Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY
-        )
-        * Matrix4x4.CreateOrthographicLeftHanded(size, size, 0f, depth)
-        * DepthToGl;
+        ) * Matrix4x4.CreateOrthographicLeftHanded(size, size, 0f, depth);
+
+    /// <summary>An engine view-projection as GL wants it, clip depth -w..w.</summary>
+    public static Matrix4x4 ForGl(in Matrix4x4 viewProjection) => viewProjection * DepthToGl;
 
     /// <summary>Uploads a row-vector matrix to a GLSL mat4 that multiplies column vectors.</summary>
     public static void SetMatrix(int location, in Matrix4x4 matrix)

@@ -19,6 +19,22 @@ internal static partial class NativeGl
     [LibraryImport(Library, EntryPoint = "rlUnloadVertexBuffer")]
     public static partial void UnloadVertexBuffer(uint id);
 
+    [LibraryImport(Library, EntryPoint = "rlBindFramebuffer")]
+    public static partial void BindFramebuffer(uint target, uint framebuffer);
+
+    [LibraryImport(Library, EntryPoint = "rlBlitFramebuffer")]
+    public static partial void BlitFramebuffer(
+        int sourceX,
+        int sourceY,
+        int sourceWidth,
+        int sourceHeight,
+        int targetX,
+        int targetY,
+        int targetWidth,
+        int targetHeight,
+        int buffers
+    );
+
     [LibraryImport(Library, EntryPoint = "rlSetVertexAttributeDivisor")]
     public static partial void SetVertexAttributeDivisor(uint index, int divisor);
 }

@@ -15,10 +15,14 @@ public sealed class Renderer : IDisposable
 
     /// <summary>Needs an open window; loads the fonts from <paramref name="fontFolder"/>.</summary>
     public Renderer(string fontFolder)
+        : this(new FontSet(fontFolder)) { }
+
+    /// <summary>Needs an open window; draws text in <paramref name="fonts"/>, which it then owns.</summary>
+    internal Renderer(FontSet fonts)
     {
         _scene = new SceneRenderer();
         _effects = new EffectPainter();
-        _fonts = new FontSet(fontFolder);
+        _fonts = fonts;
         _pictures = new ModelPictures(_scene);
         _ui = new UiPainter(_fonts, _pictures);
     }

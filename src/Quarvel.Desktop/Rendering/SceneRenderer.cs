@@ -5,8 +5,8 @@ using Raylib_cs;
 namespace Quarvel.Desktop.Rendering;
 
 /// <summary>
-/// Draws the 3D part of a <see cref="DrawList"/>: sky, shadows, static chunks (uploaded once), moving instances
-/// (one call per mesh and material, culled against the camera), then what blends over them.
+/// Draws the 3D part of a <see cref="DrawList"/>: shadows, static chunks (uploaded once), moving instances (one
+/// call per mesh and material, culled against the camera), the sky behind them, then what blends over them.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -42,7 +42,7 @@ internal sealed class SceneRenderer : IDisposable
 
     public int DrawCalls { get; private set; }
 
-    /// <summary>Draws the world of <paramref name="list"/> into the current target: sky, shadows, chunks, instances.</summary>
+    /// <summary>Draws the world of <paramref name="list"/> into the current target: shadows, chunks, instances, sky.</summary>
     public void Draw(DrawList list, int width, int height) =>
         Draw(list, list, list.Camera, width, height, Pass.World);
 
@@ -89,7 +89,7 @@ internal sealed class SceneRenderer : IDisposable
 
         if (castShadows)
             _shadows.Aim(camera.Position, camera.Forward, atmosphere.SunDirection);
-        var sunFrustum = castShadows ? new Frustum(_shadows.ViewProjection) : default;
+        var sunFrustum = castShadows ? _shadows.Frustum : default;
         var moving = pass == Pass.Overlay ? _overlay : _world;
         if (pass != Pass.Overlay)
             moving.Pack(list, view, camera.Position, castShadows ? sunFrustum : null);
@@ -113,8 +113,6 @@ internal sealed class SceneRenderer : IDisposable
 
         if (castShadows)
             DrawShadows(sunFrustum, width, height);
-        if (sky)
-            DrawSky(atmosphere, viewProjection);
 
         _lit.Use();
         SetFrameUniforms(frame, viewProjection, receiveShadows);
@@ -135,6 +133,9 @@ internal sealed class SceneRenderer : IDisposable
                     packed.Visible
                 );
         }
+        // The sky goes behind what is drawn so far and before anything blends over it.
+        if (sky)
+            DrawSky(atmosphere, viewProjection);
 
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
@@ -177,14 +178,19 @@ internal sealed class SceneRenderer : IDisposable
 
     private void DrawShadows(in Frustum sun, int width, int height)
     {
-        _shadows.Begin();
-        _depth.Use();
-        _depth.Set("viewProjection", _shadows.ViewProjection);
-        foreach (var (batch, bounds, stream) in _static)
+        var still = _uploadedStatic ?? StaticGeometry.None;
+        if (_shadows.StillIsStale(still))
         {
-            if (Casts(batch.Material) && sun.Intersects(bounds))
-                Draw(stream, 0, stream.Count, lit: false);
+            _shadows.BeginStill(still);
+            UseDepth();
+            foreach (var (batch, bounds, stream) in _static)
+            {
+                if (Casts(batch.Material) && sun.Intersects(bounds))
+                    Draw(stream, 0, stream.Count, lit: false);
+            }
         }
+        _shadows.Begin();
+        UseDepth();
         foreach (var moving in (ReadOnlySpan<MovingInstances>)[_world, _overlay])
         {
             foreach (var packed in moving.Batches)
@@ -201,10 +207,15 @@ internal sealed class SceneRenderer : IDisposable
         _shadows.End(width, height);
     }
 
+    private void UseDepth()
+    {
+        _depth.Use();
+        _depth.Set("viewProjection", _shadows.ViewProjection);
+    }
+
     private void DrawSky(Atmosphere atmosphere, in Matrix4x4 viewProjection)
     {
         Matrix4x4.Invert(viewProjection, out var inverse);
-        Rlgl.DisableDepthTest();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         _sky.Use();
@@ -218,7 +229,6 @@ internal sealed class SceneRenderer : IDisposable
         NativeGl.DrawVertexArray(0, 3);
         Rlgl.DisableVertexArray();
         Rlgl.EnableBackfaceCulling();
-        Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         DrawCalls++;
     }

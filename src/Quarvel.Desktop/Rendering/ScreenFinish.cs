@@ -14,7 +14,7 @@ internal sealed class ScreenFinish : IDisposable
     private const int GlTextureWrapT = 0x2803;
     private const int GlClampToEdge = 0x812F;
 
-    private readonly ShaderProgram _finish = new(Shaders.SkyVertex, Shaders.FinishFragment);
+    private readonly ShaderProgram _finish = new(Shaders.ScreenVertex, Shaders.FinishFragment);
     private readonly uint _array = Rlgl.LoadVertexArray();
     private uint _framebuffer;
     private uint _colour;

@@ -107,8 +107,8 @@ internal static class Shaders
         void main() { }
         """;
 
-    /// <summary>One triangle over the screen; each pixel looks along its view ray into a gradient sky with a sun.</summary>
-    public const string SkyVertex = """
+    /// <summary>One triangle over the screen, for passes that read a picture of it pixel by pixel.</summary>
+    public const string ScreenVertex = """
         #version 330
         out vec2 ndc;
         void main() {
@@ -118,10 +118,28 @@ internal static class Shaders
         }
         """;
 
+    /// <summary>
+    /// One triangle over the screen at the far end of the depth range, drawn after the opaque boxes so that only
+    /// the pixels nothing covered are shaded. A perspective view ray is linear across the screen, so each corner's
+    /// ray is worked out here and the pixels between only normalise theirs.
+    /// </summary>
+    public const string SkyVertex = """
+        #version 330
+        uniform mat4 inverseViewProjection;
+        out vec3 ray;
+        void main() {
+            vec2 v = vec2(gl_VertexID == 1 ? 3. : -1., gl_VertexID == 2 ? 3. : -1.);
+            vec4 a = inverseViewProjection * vec4(v, -1., 1.);
+            vec4 b = inverseViewProjection * vec4(v, 1., 1.);
+            ray = b.xyz / b.w - a.xyz / a.w;
+            gl_Position = vec4(v, .999999, 1.);
+        }
+        """;
+
+    /// <summary>A gradient sky with a sun, looked at along each pixel's view ray.</summary>
     public const string SkyFragment = """
         #version 330
-        in vec2 ndc;
-        uniform mat4 inverseViewProjection;
+        in vec3 ray;
         uniform vec3 zenith;
         uniform vec3 horizon;
         uniform vec3 sun;
@@ -129,9 +147,7 @@ internal static class Shaders
         uniform float flash;
         out vec4 o;
         void main() {
-            vec4 a = inverseViewProjection * vec4(ndc, -1., 1.);
-            vec4 b = inverseViewProjection * vec4(ndc, 1., 1.);
-            vec3 d = normalize(b.xyz / b.w - a.xyz / a.w);
+            vec3 d = normalize(ray);
             vec3 sky = mix(horizon, zenith, pow(clamp((d.y - .03) / .45, 0., 1.), .9));
             float toSun = max(dot(d, sun), 0.);
             sky += sunColour * (pow(toSun, 900.) * 2. + pow(toSun, 24.) * .25);

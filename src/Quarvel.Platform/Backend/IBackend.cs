@@ -50,6 +50,16 @@ public interface IBackend
         IReadOnlyList<ItemGrant> itemGrants
     );
 
+    /// <summary>
+    /// Trusted server: grants every item and takes every price from the player's balances, all or none, so nothing
+    /// is paid for an item that is not kept. Answers the new instances in order and the new balances in the price's.
+    /// </summary>
+    Task<(IReadOnlyList<ItemInstance> Items, IReadOnlyList<CurrencyBalance> Balances)> PayForItems(
+        string catalogVersion,
+        IReadOnlyList<ItemGrant> itemGrants,
+        IReadOnlyList<CurrencyBalance> price
+    );
+
     /// <summary>Trusted server: takes back every listed instance (all or none).</summary>
     Task RevokeInventoryItems(IReadOnlyList<RevokeItem> items);
 

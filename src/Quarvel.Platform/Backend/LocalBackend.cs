@@ -190,36 +190,62 @@ public sealed class LocalBackend : IBackend
         IReadOnlyList<ItemGrant> itemGrants
     ) =>
         Run<IReadOnlyList<ItemInstance>>(tx =>
+            Grant(tx, RequirePlayer(), catalogVersion, itemGrants)
+        );
+
+    public Task<(
+        IReadOnlyList<ItemInstance> Items,
+        IReadOnlyList<CurrencyBalance> Balances
+    )> PayForItems(
+        string catalogVersion,
+        IReadOnlyList<ItemGrant> itemGrants,
+        IReadOnlyList<CurrencyBalance> price
+    ) =>
+        Run<(IReadOnlyList<ItemInstance>, IReadOnlyList<CurrencyBalance>)>(tx =>
         {
             var player = RequirePlayer();
-            var catalog = Catalog(catalogVersion);
-            var granted = new List<ItemInstance>();
-            foreach (var grant in itemGrants)
-            {
-                RequireSelf(player, grant.AccountId);
-                if (!catalog.Any(i => i.ItemId == grant.ItemId))
-                    throw Refuse(
-                        BackendErrorCode.ItemNotFound,
-                        $"Catalogue {catalogVersion} has no item {grant.ItemId}."
-                    );
-                var data = new Dictionary<string, string>(
-                    grant.Data ?? new Dictionary<string, string>()
-                );
-                var instance = Guid.NewGuid().ToString("N")[..16].ToUpperInvariant();
-                tx.Execute(
-                    "INSERT INTO inventory (instance_id, player_id, item_id, catalog_version, annotation, custom_data) "
-                        + "VALUES ($i, $p, $item, $c, $a, $d)",
-                    ("$i", instance),
-                    ("$p", player),
-                    ("$item", grant.ItemId),
-                    ("$c", catalogVersion),
-                    ("$a", grant.Annotation),
-                    ("$d", JsonConvert.SerializeObject(data))
-                );
-                granted.Add(new ItemInstance(grant.ItemId, instance, grant.Annotation, data));
-            }
-            return granted;
+            var granted = Grant(tx, player, catalogVersion, itemGrants);
+            return (
+                granted,
+                price.Select(p => Spend(tx, player, p.VirtualCurrency, p.Balance)).ToList()
+            );
         });
+
+    private List<ItemInstance> Grant(
+        SqliteTransaction tx,
+        string player,
+        string catalogVersion,
+        IReadOnlyList<ItemGrant> itemGrants
+    )
+    {
+        var catalog = Catalog(catalogVersion);
+        var granted = new List<ItemInstance>();
+        foreach (var grant in itemGrants)
+        {
+            RequireSelf(player, grant.AccountId);
+            if (!catalog.Any(i => i.ItemId == grant.ItemId))
+                throw Refuse(
+                    BackendErrorCode.ItemNotFound,
+                    $"Catalogue {catalogVersion} has no item {grant.ItemId}."
+                );
+            var data = new Dictionary<string, string>(
+                grant.Data ?? new Dictionary<string, string>()
+            );
+            var instance = Guid.NewGuid().ToString("N")[..16].ToUpperInvariant();
+            tx.Execute(
+                "INSERT INTO inventory (instance_id, player_id, item_id, catalog_version, annotation, custom_data) "
+                    + "VALUES ($i, $p, $item, $c, $a, $d)",
+                ("$i", instance),
+                ("$p", player),
+                ("$item", grant.ItemId),
+                ("$c", catalogVersion),
+                ("$a", grant.Annotation),
+                ("$d", JsonConvert.SerializeObject(data))
+            );
+            granted.Add(new ItemInstance(grant.ItemId, instance, grant.Annotation, data));
+        }
+        return granted;
+    }
 
     public Task RevokeInventoryItems(IReadOnlyList<RevokeItem> items) =>
         Run(tx =>

@@ -221,6 +221,30 @@ public sealed class LocalBackendTests : IDisposable
     }
 
     [Fact]
+    public void Items_bought_are_granted_with_their_price_or_not_at_all()
+    {
+        var player = _saves.SignIn();
+        var cubes = Loop.Run(Backend.GetUserVirtualCurrency())["GD"];
+
+        var (items, balances) = Loop.Run(
+            Backend.PayForItems("GUNS", [new(player, "AK47", null, null)], [new("GD", 60)])
+        );
+        Assert.Equal("AK47", Assert.Single(items).ItemId);
+        Assert.Equal([new CurrencyBalance("GD", cubes - 60)], balances);
+        Assert.Equal(
+            BackendErrorCode.InsufficientFunds,
+            Refusal(
+                Backend.PayForItems("GUNS", [new(player, "Pistol", null, null)], [new("GD", 60)])
+            ).Code
+        );
+
+        _saves.Reopen();
+        _saves.SignIn();
+        Assert.Equal(cubes - 60, Loop.Run(Backend.GetUserVirtualCurrency())["GD"]);
+        Assert.Equal(["AK47"], Loop.Run(Backend.GetUserInventory(player)).Select(i => i.ItemId));
+    }
+
+    [Fact]
     public void A_grant_or_revoke_with_one_bad_entry_changes_nothing()
     {
         var player = _saves.SignIn();

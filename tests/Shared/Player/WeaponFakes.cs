@@ -100,6 +100,11 @@ internal sealed class FakeWeapons(Func<string, ItemAttributes>? attributes = nul
     public Task<IReadOnlyList<UserWeapon>> AddWeaponsToUser(List<WeaponToAdd> weapons) =>
         throw new NotSupportedException();
 
+    public Task<IReadOnlyList<(CurrencyName Currency, int Balance)>> AddWeaponsToUser(
+        List<WeaponToAdd> weapons,
+        IReadOnlyList<(CurrencyName Currency, int Amount)> price
+    ) => throw new NotSupportedException();
+
     public Task RemoveWeaponsToUser(List<UserWeapon> weaponsToRemove) =>
         throw new NotSupportedException();
 

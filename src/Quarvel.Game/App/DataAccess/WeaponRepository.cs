@@ -51,8 +51,29 @@ public sealed class WeaponRepository(
 
     public async Task<IReadOnlyList<UserWeapon>> AddWeaponsToUser(List<WeaponToAdd> weapons)
     {
+        var granted = await inventoryGateway.GrantWeaponsToUser(Catalog, Grants(weapons));
+        UserWeapons.AddRange(Owned(granted));
+        return UserWeapons;
+    }
+
+    public async Task<IReadOnlyList<(CurrencyName Currency, int Balance)>> AddWeaponsToUser(
+        List<WeaponToAdd> weapons,
+        IReadOnlyList<(CurrencyName Currency, int Amount)> price
+    )
+    {
+        var (granted, balances) = await inventoryGateway.GrantWeaponsToUserForPrice(
+            Catalog,
+            Grants(weapons),
+            Price(price)
+        );
+        UserWeapons.AddRange(Owned(granted));
+        return Balances(balances);
+    }
+
+    private List<ItemGrant> Grants(List<WeaponToAdd> weapons)
+    {
         var player = userDataAccess.GetUserId();
-        var grants = weapons
+        return weapons
             .Select(w => new ItemGrant(
                 player,
                 w.Id,
@@ -60,10 +81,20 @@ public sealed class WeaponRepository(
                 ItemMapper.ParseFieldsToDictionary(w.weaponState)
             ))
             .ToList();
-        var granted = await inventoryGateway.GrantWeaponsToUser(Catalog, grants);
-        UserWeapons.AddRange(Owned(granted));
-        return UserWeapons;
     }
+
+    private static List<CurrencyBalance> Price(
+        IReadOnlyList<(CurrencyName Currency, int Amount)> price
+    ) =>
+        [
+            .. price.Select(p => new CurrencyBalance(
+                CurrencyMapper.ParseCurrencyName(p.Currency),
+                p.Amount
+            )),
+        ];
+
+    private static List<(CurrencyName, int)> Balances(IReadOnlyList<CurrencyBalance> balances) =>
+        [.. balances.Select(b => (CurrencyMapper.ParseCurrencyName(b.VirtualCurrency), b.Balance))];
 
     public async Task RemoveWeaponsToUser(List<UserWeapon> weaponsToRemove)
     {
@@ -113,16 +144,9 @@ public sealed class WeaponRepository(
         var balances = await inventoryGateway.UpdateItemForPrice(
             userDataAccess.GetUserId(),
             owned,
-            [
-                .. price.Select(p => new CurrencyBalance(
-                    CurrencyMapper.ParseCurrencyName(p.Currency),
-                    p.Amount
-                )),
-            ]
+            Price(price)
         );
-        return balances
-            ?.Select(b => (CurrencyMapper.ParseCurrencyName(b.VirtualCurrency), b.Balance))
-            .ToList();
+        return balances is null ? null : Balances(balances);
     }
 
     public IReadOnlyList<string> GetModifiersId() => weaponModifierLibrary.Names();

@@ -16,6 +16,16 @@ public interface IWeaponDataAccess
     /// <summary>Grants the weapons on the backend and answers the whole owned list afterwards.</summary>
     Task<IReadOnlyList<UserWeapon>> AddWeaponsToUser(List<WeaponToAdd> weapons);
 
+    /// <summary>
+    /// Grants the weapons and pays for them in one step, so a payment never stands without its weapons; answers
+    /// the balances after it.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The backend refused; nothing was granted or paid.</exception>
+    Task<IReadOnlyList<(CurrencyName Currency, int Balance)>> AddWeaponsToUser(
+        List<WeaponToAdd> weapons,
+        IReadOnlyList<(CurrencyName Currency, int Amount)> price
+    );
+
     /// <summary>Revokes the weapons on the backend, then drops them from the owned list; a refusal keeps them.</summary>
     Task RemoveWeaponsToUser(List<UserWeapon> weaponsToRemove);
 

@@ -168,6 +168,11 @@ public sealed class InventoryRepositoryTests
         public Task<IReadOnlyList<UserWeapon>> AddWeaponsToUser(List<WeaponToAdd> weapons) =>
             throw new NotSupportedException();
 
+        public Task<IReadOnlyList<(CurrencyName Currency, int Balance)>> AddWeaponsToUser(
+            List<WeaponToAdd> weapons,
+            IReadOnlyList<(CurrencyName Currency, int Amount)> price
+        ) => throw new NotSupportedException();
+
         public Task RemoveWeaponsToUser(List<UserWeapon> weaponsToRemove) =>
             throw new NotSupportedException();
 

@@ -24,7 +24,6 @@ public sealed class WeaponStoreUseCase : IInitializable, IWeaponStoreServices, I
     private readonly IInventoryDataAccess _inventoryDataAccess;
     private readonly IEventDispatcherService _eventDispatcherService;
     private readonly ICurrencyDataAccess _currencyDataAccess;
-    private readonly IRewardService _rewardService;
     private readonly IDebugService _debugService;
     private readonly World _world;
 
@@ -37,7 +36,6 @@ public sealed class WeaponStoreUseCase : IInitializable, IWeaponStoreServices, I
         IInventoryDataAccess inventoryDataAccess,
         IEventDispatcherService eventDispatcherService,
         ICurrencyDataAccess currencyDataAccess,
-        IRewardService rewardService,
         IDebugService debugService,
         World world
     )
@@ -47,7 +45,6 @@ public sealed class WeaponStoreUseCase : IInitializable, IWeaponStoreServices, I
         _inventoryDataAccess = inventoryDataAccess;
         _eventDispatcherService = eventDispatcherService;
         _currencyDataAccess = currencyDataAccess;
-        _rewardService = rewardService;
         _debugService = debugService;
         _world = world;
         _eventDispatcherService.Subscribe<OpenWeaponPopUp>(OnOpenWeaponPopUp);
@@ -80,25 +77,32 @@ public sealed class WeaponStoreUseCase : IInitializable, IWeaponStoreServices, I
         try
         {
             var price = weapon.Attributes.Pricew;
-            if (!await _currencyDataAccess.RemoveCurrency(balance, price))
-                return false;
-            _debugService.Log("Weapon Purchased");
-            _debugService.Log("Weapon Id: " + id);
+            // The weapon and its price are stored as one, so a game closed half way never keeps one without the other.
+            IReadOnlyList<(CurrencyName Currency, int Balance)> balances;
             try
             {
-                await _rewardService.RewardWeapon([id]);
+                balances = await _weaponDataAccess.AddWeaponsToUser(
+                    [
+                        new WeaponToAdd(
+                            id,
+                            WeaponToAdd.InitialExtraPurchase,
+                            new WeaponState(1, new WeaponModifier())
+                        ),
+                    ],
+                    price > 0 ? [(currencyType, price)] : []
+                );
             }
             catch (Exception e)
             {
                 _debugService.LogError(e.Message);
-                await Refund((currencyType, price));
                 return false;
             }
             if (!_weaponDataAccess.UserWeaponContains(id))
-            {
-                await Refund((currencyType, price));
                 return false;
-            }
+            foreach (var (currency, left) in balances)
+                _currencyDataAccess.Settle(currency, left);
+            _debugService.Log("Weapon Purchased");
+            _debugService.Log("Weapon Id: " + id);
         }
         finally
         {
@@ -367,13 +371,6 @@ public sealed class WeaponStoreUseCase : IInitializable, IWeaponStoreServices, I
         var tile = _weaponStoreDataAccess.GetAllWeaponBoxes().FirstOrDefault(b => b.WeaponID == id);
         if (tile is not null)
             _weaponStoreDataAccess.SetEquippedState(tile, state);
-    }
-
-    private async Task Refund(params (CurrencyName currency, int amount)[] spent)
-    {
-        foreach (var (currency, amount) in spent)
-            if (amount > 0)
-                await _currencyDataAccess.AddCurrency(currency, amount);
     }
 
     private void OnOpenWeaponPopUp(ISignal signal)

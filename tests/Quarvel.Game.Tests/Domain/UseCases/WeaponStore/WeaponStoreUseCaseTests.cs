@@ -35,7 +35,6 @@ public sealed class WeaponStoreUseCaseTests : IDisposable
             _game.Inventory,
             _game.Events,
             _game.Currency,
-            _game.Rewards,
             _game.Log,
             _game.World
         );

@@ -30,6 +30,26 @@ public sealed class ServerUserInventoryService(IBackend backend, IDebugService d
         }
     }
 
+    public async Task<(
+        List<ItemInstance> Items,
+        IReadOnlyList<CurrencyBalance> Balances
+    )> GrantItemsToUsersForPrice(
+        string catalogId,
+        List<ItemGrant> itemGrant,
+        IReadOnlyList<CurrencyBalance> price
+    )
+    {
+        try
+        {
+            var (granted, balances) = await backend.PayForItems(catalogId, itemGrant, price);
+            return (granted.ToList(), balances);
+        }
+        catch (BackendException e)
+        {
+            throw new InvalidOperationException(e.Error.Message, e);
+        }
+    }
+
     public async Task<bool> RevokeItemsToUsers(List<RevokeItem> itemsToRevoke)
     {
         try

@@ -27,6 +27,17 @@ public interface ICatalogPreloadService
 public interface IGrantItemService
 {
     Task<List<ItemInstance>> GrantItemsToUsers(string catalogId, List<ItemGrant> itemGrant);
+
+    /// <summary>Grants the items and takes the price with them, all or none.</summary>
+    /// <exception cref="InvalidOperationException">The server refused; nothing was granted or taken.</exception>
+    Task<(
+        List<ItemInstance> Items,
+        IReadOnlyList<CurrencyBalance> Balances
+    )> GrantItemsToUsersForPrice(
+        string catalogId,
+        List<ItemGrant> itemGrant,
+        IReadOnlyList<CurrencyBalance> price
+    );
 }
 
 public interface IRemoveItemService
@@ -55,6 +66,16 @@ public interface IUpdateItemService
 public interface IInventoryGateway
 {
     Task<IReadOnlyList<InventoryItem>> GrantWeaponsToUser(string catalogId, List<ItemGrant> items);
+
+    /// <summary>Grants the weapons and takes the price with them, all or none; the new balances come with them.</summary>
+    Task<(
+        IReadOnlyList<InventoryItem> Items,
+        IReadOnlyList<CurrencyBalance> Balances
+    )> GrantWeaponsToUserForPrice(
+        string catalogId,
+        List<ItemGrant> items,
+        IReadOnlyList<CurrencyBalance> price
+    );
 
     Task<IReadOnlyList<InventoryItem>> GetUserInventory(string userId);
 

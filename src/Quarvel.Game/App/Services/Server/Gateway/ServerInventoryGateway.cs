@@ -25,6 +25,23 @@ public sealed class ServerInventoryGateway(
         return granted.Select(itemMapper.ParseInventoryItem<WeaponState>).ToList();
     }
 
+    public async Task<(
+        IReadOnlyList<InventoryItem> Items,
+        IReadOnlyList<CurrencyBalance> Balances
+    )> GrantWeaponsToUserForPrice(
+        string catalogId,
+        List<ItemGrant> items,
+        IReadOnlyList<CurrencyBalance> price
+    )
+    {
+        var (granted, balances) = await grantItemService.GrantItemsToUsersForPrice(
+            catalogId,
+            items,
+            price
+        );
+        return (granted.Select(itemMapper.ParseInventoryItem<WeaponState>).ToList(), balances);
+    }
+
     public async Task<IReadOnlyList<InventoryItem>> GetUserInventory(string userId)
     {
         debugService.Log("Getting inventory for " + userId);

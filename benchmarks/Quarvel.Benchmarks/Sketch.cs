@@ -1,0 +1,45 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Quarvel.Benchmarks;
+
+/// <summary>
+/// The look's sketch: a bare program that draws the intended still from about a thousand boxes with one shader.
+/// Its frame, measured on the same screen just before the game's, is the floor the game's frame is held against.
+/// </summary>
+public static partial class Sketch
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    /// <summary>The sketch's milliseconds a frame, or null (said on the error stream) when it did not run.</summary>
+    public static double? FrameMs(string sketch)
+    {
+        var start = new ProcessStartInfo(sketch)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Patience))
+        {
+            process.Kill(entireProcessTree: true);
+            Console.Error.WriteLine("The sketch did not finish in time.");
+            return null;
+        }
+        process.WaitForExit();
+        var said = output.Result;
+        if (process.ExitCode == 0 && FramePattern().Match(said) is { Success: true } match)
+            return double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture);
+        Console.Error.WriteLine(
+            $"The sketch gave no frame time (exit {process.ExitCode}): {said}{errors.Result}"
+        );
+        return null;
+    }
+
+    // The sketch ends with a line such as "1111 boxes, 10.2 ms/frame".
+    [GeneratedRegex(@"([0-9]+(?:\.[0-9]+)?) ms/frame")]
+    private static partial Regex FramePattern();
+}
