@@ -112,6 +112,27 @@ public sealed class Playtest : IDisposable
             $"scene {scene}"
         );
 
+    /// <summary>
+    /// Waits for the main menu with start-up finished. Start-up waits on the save file, which answers in real
+    /// time, so the frames are given that time as they run.
+    /// </summary>
+    public void ReachMenu()
+    {
+        for (var frame = 0; !AtMenu(); frame++)
+        {
+            if (frame > 20_000)
+                WaitForScene(Shared.GameDefault.UIScene);
+            World.Step(Frame);
+            Thread.Sleep(1);
+        }
+    }
+
+    private bool AtMenu() =>
+        World.Scene.Name == Shared.GameDefault.UIScene
+        && !World.IsLoadingScene
+        && !Loading()
+        && Shared.GameDefault.GameStatus == 1;
+
     public bool Loading() =>
         World.Objects.Roots.Any(r =>
             r.ActiveInHierarchy && r.Name is "Loading" or "Level loading" or "Splash"

@@ -29,7 +29,7 @@ public sealed class StorePlaythroughTests
         float upgraded;
         try
         {
-            ReachMenu(first);
+            first.ReachMenu();
             Win(first);
             first.Click(WeaponStoreScreens.FooterLabel);
             first.Click(Rifle);
@@ -60,7 +60,7 @@ public sealed class StorePlaythroughTests
         }
 
         using var second = Playtest.Start(folder: folder);
-        ReachMenu(second);
+        second.ReachMenu();
         Assert.Equal(2, Weapons(second).GetUserWeapon(Rifle).GetLevel());
         second.Click(MenuScreens.PlayLabel);
         second.WaitForScene(FirstLevel(second));
@@ -86,7 +86,7 @@ public sealed class StorePlaythroughTests
     public void A_weapon_the_player_cannot_afford_opens_the_not_enough_cubes_panel_and_costs_nothing()
     {
         using var game = Playtest.Start();
-        ReachMenu(game);
+        game.ReachMenu();
         var cubes = Cubes(game);
 
         game.Click(WeaponStoreScreens.FooterLabel);
@@ -108,7 +108,7 @@ public sealed class StorePlaythroughTests
         var folder = first.Folder;
         try
         {
-            ReachMenu(first);
+            first.ReachMenu();
             var cubes = Cubes(first);
             first.Click(DailyRewardScreen.FooterLabel);
             first.Click(DailyRewardScreen.ClaimLabel);
@@ -121,7 +121,7 @@ public sealed class StorePlaythroughTests
         }
 
         using var second = Playtest.Start(folder: folder);
-        ReachMenu(second);
+        second.ReachMenu();
         second.Click(DailyRewardScreen.FooterLabel);
         second.WaitUntil(() => second.Shows(DailyRewardScreen.CloseLabel), "the calendar");
         Assert.False(second.Shows(DailyRewardScreen.ClaimLabel));
@@ -149,24 +149,6 @@ public sealed class StorePlaythroughTests
         for (var t = 0.0; t < seconds; t += 1 / 60.0)
             game.World.Step(1 / 60.0);
     }
-
-    // Start-up waits on the save file, which answers in real time, so frames are given that time as they run.
-    private static void ReachMenu(Playtest game)
-    {
-        for (var frame = 0; !AtMenu(game); frame++)
-        {
-            if (frame > 20_000)
-                game.WaitForScene(Menu);
-            game.World.Step(1 / 60.0);
-            Thread.Sleep(1);
-        }
-    }
-
-    private static bool AtMenu(Playtest game) =>
-        game.World.Scene.Name == Menu
-        && !game.World.IsLoadingScene
-        && !game.Loading()
-        && GameDefault.GameStatus == 1;
 
     // What the result screen of a won level pays, through the same reward port.
     private static void Win(Playtest game)

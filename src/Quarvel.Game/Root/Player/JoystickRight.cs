@@ -66,6 +66,9 @@ public sealed class JoystickRight : Script
         var size = World.Input.Devices.WindowSize;
         stickMovement = ((int)size.X + (int)size.Y) * 4 / 100;
         UpdateSensitivity();
+        // The view is shared by every level: a new one starts level, facing where its player stands.
+        rotY = 0f;
+        FixPlayerRotation();
     }
 
     protected override void OnEnable() => Run(ControllerHook());

@@ -51,11 +51,13 @@ public sealed partial class InGameHUDManager
     public void EnemyDown()
     {
         if (enemiesCounter is { } counter && _levelManager is { } hub)
-            counter.Text =
-                hub.isUsingMissionManager && !_enemiesCounted
-                    ? NotCounted
-                    : hub.aliveEnemies.ToString(CultureInfo.InvariantCulture);
+            counter.Text = EnemiesText(hub);
     }
+
+    private string EnemiesText(LevelManager hub) =>
+        hub.isUsingMissionManager && !_enemiesCounted
+            ? NotCounted
+            : hub.aliveEnemies.ToString(CultureInfo.InvariantCulture);
 
     // A mission level counts its enemies only as its missions send them; until then there is no number.
     private void EnemiesCounted()

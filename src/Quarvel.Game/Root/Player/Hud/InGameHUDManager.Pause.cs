@@ -42,7 +42,7 @@ public sealed partial class InGameHUDManager
         World.Input.PointerLockRequested = false;
         World.Time.Scale = 0;
         if (enemiesCounterPause is { } enemies && _levelManager is { } hub)
-            enemies.Text = hub.aliveEnemies.ToString(CultureInfo.InvariantCulture);
+            enemies.Text = EnemiesText(hub);
         var clock = ClockText(remainingSeconds);
         if (levelTimer is { } timer)
             timer.Text = clock;
