@@ -103,8 +103,6 @@ public sealed class PlayerController : Script
     {
         SceneLayers.NameAll(World.Physics.Layers);
         initialRotation = Transform.Rotation;
-        // The look angles are shared by the whole run: a new player starts level, not where the last one looked.
-        JoystickRight.rotX = JoystickRight.rotY = 0f;
         playerMode = PlayerMode.OnWait;
         Initialize();
     }
