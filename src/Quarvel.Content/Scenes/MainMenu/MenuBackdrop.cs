@@ -21,6 +21,9 @@ public static class MenuBackdrop
     private const float HillRing = 62f;
     private const int TreeCount = 26;
 
+    /// <summary>How far the hero's patch stands above the meadow: enough that the two tops never fight for a pixel.</summary>
+    private const float RiseHeight = 0.06f;
+
     public static void Build(SceneBuilder scene, Vector3 heroAt, float cameraDistance = 6.4f)
     {
         GraphicsSystem.Of(scene.World).Atmosphere = Atmosphere.Clear;
@@ -28,13 +31,13 @@ public static class MenuBackdrop
         Box(
             scene,
             "Rise",
-            heroAt + new Vector3(0, -0.4f, 0),
+            heroAt + new Vector3(0, RiseHeight - 0.4f, 0),
             new Vector3(5, 0.8f, 5),
-            Palette.Grass.Scaled(0.85f)
+            Palette.Grass.Scaled(0.96f)
         );
         Cover(scene, heroAt);
         Ring(scene);
-        Hero(scene, heroAt);
+        Hero(scene, heroAt + new Vector3(0, RiseHeight, 0));
         scene.Object("Camera").Add(new Camera { FieldOfView = 55 });
         var view = scene.Object("Menu view");
         view.Add(new VirtualCamera { Priority = 1, FieldOfView = 55 });
