@@ -167,7 +167,7 @@ public static class MenuScreens
         );
         store.Object.Add(new TagObject { tagID = InjectionTagIDs.Weapons });
         daily.Object.Add(new TagObject { tagID = InjectionTagIDs.Bonus });
-        var quit = Button(row, QuitLabel, At(0.5f, 0.5f, 260, 104, dx: 658), ButtonStyle.Ghost);
+        var quit = Button(row, QuitLabel, At(0.5f, 0.5f, 260, 104, dx: 658), ButtonStyle.Secondary);
         footer.Add(
             new FooterViewSimple
             {
