@@ -352,7 +352,7 @@ public static class LevelHud
         return root.Get<Rect>()!;
     }
 
-    /// <summary>The box a character's lines appear in, one click or Space at a time.</summary>
+    /// <summary>The box a character's lines appear in, one click or Space at a time once each has typed out.</summary>
     private static void DialogueBox(SceneObject hud)
     {
         var box = Panel(hud, "Dialogue", At(0.5f, 0, 1100, 210, dy: Edge + 84 + 36), Theme.Navy);
@@ -374,7 +374,12 @@ public static class LevelHud
         );
         line.Wrap = true;
         line.ShrinkToFit = false;
-        KeyHint(box, "Space", Locale.Text("hud_next_line"), At(1, 0, 230, 40, dx: -24, dy: 14));
+        var hint = KeyHint(
+            box,
+            "Space",
+            Locale.Text("hud_next_line"),
+            At(1, 0, 230, 40, dx: -24, dy: 14)
+        );
         var text = box.Add(new AnimatedText { text = line });
         box.SetActive(false);
         hud.Add(
@@ -383,6 +388,7 @@ public static class LevelHud
                 _messageUI = box,
                 _messageText = text,
                 _messageTitle = name,
+                _tapHint = hint,
             }
         );
     }
