@@ -265,31 +265,48 @@ public static class LevelHud
             Theme.Text,
             TextAlign.Start
         );
-        Text(
-            panel,
-            Locale.Text("hud_enemies"),
-            At(1, 1, 110, 28, dx: -20, dy: -14),
-            Theme.SmallSize,
-            Theme.TextDim,
-            TextAlign.End
-        );
-        var enemies = Text(
-            panel,
-            "",
-            At(1, 0, 110, 52, dx: -20, dy: 14),
-            Theme.HeadingSize,
-            Theme.Text,
-            TextAlign.End
-        );
+        var (enemyCount, enemies) = Count(panel, "Enemy count", Locale.Text("hud_enemies"));
+        var (foundCount, found) = Count(panel, "Found count", Locale.Text("hud_found"));
         var card = panel.Add(
             new MissionCard
             {
                 title = title,
                 step = step,
                 defaultStep = Locale.Text("hud_defeat_all"),
+                enemyCount = enemyCount,
+                foundCount = foundCount,
+                found = found,
             }
         );
         return (enemies, card);
+    }
+
+    /// <summary>A count on the card's right: its name above, the number below.</summary>
+    private static (SceneObject Group, Label Number) Count(
+        SceneObject panel,
+        string name,
+        string label
+    )
+    {
+        var group = Group(panel, name, Fill());
+        group.Get<AlphaGroup>()!.BlocksClicks = false;
+        Text(
+            group,
+            label,
+            At(1, 1, 110, 28, dx: -20, dy: -14),
+            Theme.SmallSize,
+            Theme.TextDim,
+            TextAlign.End
+        );
+        var number = Text(
+            group,
+            "",
+            At(1, 0, 110, 52, dx: -20, dy: 14),
+            Theme.HeadingSize,
+            Theme.Text,
+            TextAlign.End
+        );
+        return (group, number);
     }
 
     private static (Label Count, Rect Target) CubesPill(SceneObject hud)
