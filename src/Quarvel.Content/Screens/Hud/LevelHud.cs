@@ -15,8 +15,8 @@ namespace Quarvel.Content.Screens.Hud;
 
 /// <summary>
 /// Everything a level shows over play, placed with one call: the HUD (mission card, cubes, clock, health,
-/// weapon slots, ammunition, crosshair, hit flash, attacker markers, mission texts), its pause menu, and the
-/// result screen the level opens when it is won.
+/// weapon slots, ammunition, crosshair, hit flash, attacker markers and markers of what to collect, mission
+/// texts), its pause menu, and the result screen the level opens when it is won.
 /// </summary>
 public static class LevelHud
 {
@@ -42,7 +42,7 @@ public static class LevelHud
 
         var flash = DamageFlash(hud);
         var indicators = Indicators(hud);
-        _ = indicators;
+        hud.Add(new CollectMarkers { colour = Theme.Gold, indicator = indicators });
         var crosshair = Crosshair(hud);
         var card = MissionCardPanel(hud);
         var (cubes, cubeTarget) = CubesPill(hud);
@@ -201,8 +201,34 @@ public static class LevelHud
     private static OffScreenIndicator Indicators(SceneObject hud)
     {
         var layer = Overlay(hud, "Indicators", Fill());
-        return layer.Add(new OffScreenIndicator { markers = [AttackerMarker] });
+        return layer.Add(new OffScreenIndicator { markers = [AttackerMarker, CollectMarker] });
     }
+
+    /// <summary>Points at a thing the running collect step asks for: a gold ring around a navy dot.</summary>
+    private static readonly Template CollectMarker = new(
+        "Collect marker",
+        root =>
+        {
+            root.Add(new Rect { SizeDelta = new(56, 56) });
+            root.Add(
+                new Image
+                {
+                    Colour = Theme.Gold,
+                    Radius = 28,
+                    RaycastTarget = false,
+                }
+            );
+            var inner = Group(root, "Inner", At(0.5f, 0.5f, 30, 30));
+            inner.Add(
+                new Image
+                {
+                    Colour = Theme.Navy,
+                    Radius = 15,
+                    RaycastTarget = false,
+                }
+            );
+        }
+    );
 
     private static readonly Template AttackerMarker = new(
         "Attacker marker",
