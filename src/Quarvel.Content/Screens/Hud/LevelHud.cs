@@ -23,6 +23,7 @@ public static class LevelHud
     public const int HudOrder = 20;
     public const int PauseOrder = 30;
     private const float Edge = 36f;
+    private const float IndicatorInset = 130f;
 
     public static readonly Colour[] HealthColours =
     [
@@ -200,7 +201,8 @@ public static class LevelHud
 
     private static OffScreenIndicator Indicators(SceneObject hud)
     {
-        var layer = Overlay(hud, "Indicators", Fill());
+        // Inset from the screen's edges, so that a marker stands clear of the panels along them.
+        var layer = Overlay(hud, "Indicators", Fill(IndicatorInset));
         return layer.Add(new OffScreenIndicator { markers = [AttackerMarker, CollectMarker] });
     }
 
