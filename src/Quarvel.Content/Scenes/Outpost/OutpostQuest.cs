@@ -18,7 +18,7 @@ public static class OutpostQuest
     public const int Supplies = 3;
     public const int Raiders = 5;
     public const int Looters = 4;
-    public const int Gunmen = 3;
+    public const int Gunmen = 4;
     public const int Riflemen = 5;
 
     public static readonly Dictionary<string, string> Texts = new()
@@ -34,7 +34,8 @@ public static class OutpostQuest
             "More raiders are carrying off the storehouse. Stop them before they get away.",
         ["looters.step"] = "Defeat the looters",
         ["supplies.name"] = "Recover the supplies",
-        ["supplies.about"] = "Three supply cases were carried off to the storehouse yard.",
+        ["supplies.about"] =
+            "The looters dropped three supply cases as they ran: in the storehouse, on the rocks, up the watchtower.",
         ["supplies.step"] = "Pick up the supply cases",
         ["gunmen.name"] = "Stop the gunmen",
         ["gunmen.about"] = "Gunmen guard the back yard and the tower. Use cover.",

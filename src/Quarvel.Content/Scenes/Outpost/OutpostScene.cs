@@ -19,10 +19,10 @@ public sealed class OutpostScene : SceneDefinition
     public const string SceneName = "Outpost";
 
     /// <summary>Where the player starts, in the lane, looking across to the scout's camp.</summary>
-    public static readonly Vector3 Start = new(5, 0, -66);
+    public static readonly Vector3 Start = new(12, 0, -80);
 
     /// <summary>The gap in the hedge that the scout keeps: the one way from the lane to the outpost.</summary>
-    private static readonly Vector3 HedgeGate = new(-8, 0, -40);
+    private static readonly Vector3 HedgeGate = new(-13, 0, -40);
 
     private const float HedgeGateWidth = 2.6f;
 
@@ -40,7 +40,7 @@ public sealed class OutpostScene : SceneDefinition
         var yard = Yard(level, rig);
         Storehouse(level, rig);
         var hill = Lookout(level, rig);
-        level.Surround(new(0, 0, 11), new(44, 168));
+        level.Surround(new(0, 0, 3), new(44, 176));
 
         rig.Goal("Gate", yard.Edge(Side.South) + new Vector3(0, 0, -2));
         rig.Goal("Yard", yard.At(0, -8));
@@ -56,12 +56,12 @@ public sealed class OutpostScene : SceneDefinition
 
     private static void Lane(Level level, LevelRig rig)
     {
-        var lane = level.Yard("Lane", new(0, 0, -56), new(40, 32)).Tufts(220);
+        var lane = level.Yard("Lane", new(0, 0, -62), new(40, 44)).Tufts(220);
         level.WallAlong(
             Fence.Hedge,
             new(-20, 0, -18),
-            new(-20, 0, -72),
-            new(20, 0, -72),
+            new(-20, 0, -84),
+            new(20, 0, -84),
             new(20, 0, -18)
         );
         // The hedge across the valley, broken only where the scout keeps watch.
@@ -94,20 +94,20 @@ public sealed class OutpostScene : SceneDefinition
                 "Here is the gate key. Blades hold the yard, gunmen the storehouse, and riflemen the hill behind it.",
             ]
         );
-        level.Tent(lane.At(-14, 9), 90, Palette.Leaf.Scaled(1.3f));
-        level.Tent(lane.At(-15, 3), 60, Palette.Sand);
-        level.Campfire(lane.At(-10, 6));
-        lane.Place(Props.Crate, -11.5f, 12, yaw: 12);
-        lane.Place(Props.Barrel, -17, 12.5f);
+        level.Tent(lane.At(-15, 14), 90, Palette.Leaf.Scaled(1.3f));
+        level.Tent(lane.At(-16, 8), 60, Palette.Sand);
+        level.Campfire(lane.At(-11, 12));
+        lane.Place(Props.Crate, -17.5f, 18, yaw: 12);
+        lane.Place(Props.Barrel, -18, 3);
         lane.Place(Props.Target, 8, 10, yaw: 180);
         lane.Place(Props.Target, 11, 12, yaw: 200);
         lane.Place(Props.Sandbags, 9, 6, yaw: 0);
         lane.Scatter(Props.Rock(1), 4, margin: 3);
         lane.Scatter(Props.Bush, 10, margin: 1.5f, solid: false);
-        Trees(level, lane, 6);
-        rig.Coin(lane.At(-17, 6));
+        Trees(level, lane, 8);
+        rig.Coin(lane.At(-17, 0));
         rig.Coin(lane.At(16, 13));
-        rig.Ammo(lane.At(-7, 10));
+        rig.Ammo(lane.At(-8, 14));
     }
 
     private static void Field(Level level, LevelRig rig)
@@ -127,6 +127,14 @@ public sealed class OutpostScene : SceneDefinition
         rig.Ammo(field.At(-2.5f, 8));
         level.LampPost(field.At(3, 8));
     }
+
+    private static void Supplies(LevelRig rig, Vector3 at) =>
+        rig.MissionItem(
+            MissionPickups.Supplies,
+            SpawnPointType.Collectible,
+            OutpostQuest.SuppliesId,
+            at
+        );
 
     // Trees along both hedges of a stretch of the valley.
     private static void Trees(Level level, Yard stretch, int count)
@@ -151,6 +159,8 @@ public sealed class OutpostScene : SceneDefinition
         yard.Path(new(0, -18), new(0, 18), width: 3.2f);
 
         var tower = level.Watchtower(yard.At(-13, 6), Side.East);
+        // The looters dropped one case up here as they ran; the others lie in the storehouse yard.
+        Supplies(rig, tower.On(-0.6f, -0.6f));
         var barracks = level.Building(
             "Barracks",
             yard.At(12, 4),
@@ -202,27 +212,17 @@ public sealed class OutpostScene : SceneDefinition
         back.Place(Props.Barrel, -14, -12);
         back.Place(Props.RedBarrel, 14, -12);
 
-        foreach (var (x, z) in new[] { (-12f, -8f), (11f, -9f) })
-            rig.MissionItem(
-                MissionPickups.Supplies,
-                SpawnPointType.Collectible,
-                OutpostQuest.SuppliesId,
-                back.At(x, z)
-            );
-        rig.MissionItem(
-            MissionPickups.Supplies,
-            SpawnPointType.Collectible,
-            OutpostQuest.SuppliesId,
-            store.At(1, 0)
-        );
+        Supplies(rig, store.At(1, 0));
+        Supplies(rig, back.At(10, 9, 2.4f));
         foreach (var (x, z) in new[] { (-10f, -4f), (7f, -9f), (-4f, 10f), (4f, 2f) })
             rig.Enemy(EnemyIDs.Melee, SpawnPointGroup.B, back.At(x, z), yaw: 180);
         rig.Enemy(EnemyIDs.Pistol, SpawnPointGroup.E, back.At(9, 7, 2.4f), yaw: 180);
         rig.Enemy(EnemyIDs.Pistol, SpawnPointGroup.E, back.At(-1, 9), yaw: 180);
         rig.Enemy(EnemyIDs.Pistol, SpawnPointGroup.E, store.At(2, 2), yaw: 90);
+        rig.Enemy(EnemyIDs.Pistol, SpawnPointGroup.E, back.At(-12, -9), yaw: 90);
         rig.Ammo(back.At(0, -11), amount: 40);
         rig.Health(back.At(-2, -12));
-        rig.Coin(back.At(10, 10, 2.4f));
+        rig.Coin(back.At(12, 5, 2.4f));
         rig.Coin(store.At(-3, -2));
         level.LampPost(back.At(-1.8f, -3));
     }
