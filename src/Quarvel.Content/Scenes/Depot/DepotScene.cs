@@ -218,7 +218,7 @@ public sealed class DepotScene : SceneDefinition
             AgentOrders.Patrol(guard, WaypointTypes.Reverse, a, b);
             AgentOrders.Listen(guard);
         }
-        foreach (var (x, z) in new[] { (-8f, -4f), (8f, 0f), (-6f, 18f) })
+        foreach (var (x, z) in new[] { (-8f, -4f), (8f, 0f), (2f, 20f) })
             AgentOrders.Listen(
                 rig.Guard(EnemyIDs.Melee, freight.At(x, z), freight.At(FreightGate, -26))
             );
@@ -226,6 +226,28 @@ public sealed class DepotScene : SceneDefinition
             AgentOrders.Listen(
                 rig.Guard(EnemyIDs.AK47, freight.At(-23, z, deck), freight.At(0, -10))
             );
+        // The signal box in the far corner: a rifleman watches the yard from its upper floor.
+        var signals = level.Building(
+            "Signal box",
+            freight.At(-10, 20.5f),
+            Side.South,
+            new BuildingPlan
+            {
+                Size = new(8, 9),
+                Storeys = 2,
+                Roof = Roof.Flat,
+                Lit = true,
+            }
+        );
+        AgentOrders.Listen(
+            rig.Guard(EnemyIDs.AK47, signals.At(1.5f, 1, storey: 1), freight.At(0, -10))
+        );
+        AgentOrders.Listen(rig.Guard(EnemyIDs.Pistol, signals.At(1, -1), signals.FrontStep));
+        AgentOrders.Listen(rig.Guard(EnemyIDs.Shotgun, freight.At(-6, 6), freight.At(0, -26)));
+        foreach (var (x, z) in new[] { (24f, -8f), (26f, 6f) })
+            AgentOrders.Listen(rig.Guard(EnemyIDs.Melee, freight.At(x, z), freight.At(0, -26)));
+        rig.Collectible(signals.At(-2, -2, storey: 1), CollectibleType.TypeA);
+        rig.Health(signals.At(2, -2));
         AgentOrders.Listen(rig.Guard(EnemyIDs.Shotgun, shed.At(3, 2), shed.FrontStep));
         AgentOrders.Listen(rig.Guard(EnemyIDs.Shotgun, shed.At(-3, -3), shed.FrontStep));
 
