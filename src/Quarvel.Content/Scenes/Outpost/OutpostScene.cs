@@ -69,11 +69,8 @@ public sealed class OutpostScene : SceneDefinition
         level.Wall(new(-20, 0, HedgeGate.Z), HedgeGate - new Vector3(gap, 0, 0), Fence.Hedge);
         level.Wall(HedgeGate + new Vector3(gap, 0, 0), new(20, 0, HedgeGate.Z), Fence.Hedge);
         level.Gateway(HedgeGate, 0, HedgeGateWidth);
-        lane.Path(
-            new(Start.X - lane.Centre.X, Start.Z - lane.Centre.Z),
-            new(HedgeGate.X - lane.Centre.X, HedgeGate.Z - lane.Centre.Z),
-            width: 2.6f
-        );
+        var (from, to) = (Start - lane.Centre, HedgeGate - lane.Centre);
+        lane.Path(new(from.X, from.Z), new(to.X, to.Z), width: 2.6f);
         level.Talking(
             "Scout Mira",
             // Just beyond the gap, facing the lane: whoever walks through walks up to her.
