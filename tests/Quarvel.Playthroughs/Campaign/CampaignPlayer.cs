@@ -115,7 +115,7 @@ internal sealed class CampaignPlayer(Playtest game)
                         fight: false
                     );
             }
-            // The last one may have fallen, to another hand, while the player went for first aid.
+            // Whoever was left may have fallen while the player went for first aid.
             else if (
                 Enemies.MinBy(e => Vector3.Distance(e.Transform.Position, Feet)) is { } nearest
             )
