@@ -58,7 +58,7 @@ public sealed class OutpostScene : SceneDefinition
     {
         var lane = level.Yard("Lane", new(0, 0, -62), new(40, 44)).Tufts(220);
         level.WallAlong(
-            Fence.Hedge,
+            Fence.Thicket,
             new(-20, 0, -18),
             new(-20, 0, -84),
             new(20, 0, -84),
@@ -66,8 +66,8 @@ public sealed class OutpostScene : SceneDefinition
         );
         // The hedge across the valley, broken only where the scout keeps watch.
         var gap = HedgeGateWidth / 2 + Kit.Yard.GatePillar;
-        level.Wall(new(-20, 0, HedgeGate.Z), HedgeGate - new Vector3(gap, 0, 0), Fence.Hedge);
-        level.Wall(HedgeGate + new Vector3(gap, 0, 0), new(20, 0, HedgeGate.Z), Fence.Hedge);
+        level.Wall(new(-20, 0, HedgeGate.Z), HedgeGate - new Vector3(gap, 0, 0), Fence.Thicket);
+        level.Wall(HedgeGate + new Vector3(gap, 0, 0), new(20, 0, HedgeGate.Z), Fence.Thicket);
         level.Gateway(HedgeGate, 0, HedgeGateWidth);
         var (from, to) = (Start - lane.Centre, HedgeGate - lane.Centre);
         lane.Path(new(from.X, from.Z), new(to.X, to.Z), width: 2.6f);
@@ -133,16 +133,18 @@ public sealed class OutpostScene : SceneDefinition
             at
         );
 
-    // Trees along both hedges of a stretch of the valley.
+    // Trees along both sides of a stretch of the valley. Only the trunk stops the player: the crown's bounds
+    // would stand in the field as an unseen wall.
     private static void Trees(Level level, Yard stretch, int count)
     {
         for (var i = 0; i < count; i++)
-            stretch.Place(
-                Props.Tree(i, level.Scheme.Leaf),
-                i % 2 == 0 ? -stretch.Size.X / 2 + 4 + i * 0.4f : stretch.Size.X / 2 - 4 - i * 0.3f,
-                -stretch.Size.Y / 2 + 3 + i * (stretch.Size.Y - 6) / count,
-                solid: true
-            );
+        {
+            var x =
+                i % 2 == 0 ? -stretch.Size.X / 2 + 4 + i * 0.4f : stretch.Size.X / 2 - 4 - i * 0.3f;
+            var z = -stretch.Size.Y / 2 + 3 + i * (stretch.Size.Y - 6) / count;
+            stretch.Place(Props.Tree(i, level.Scheme.Leaf), x, z, solid: false);
+            level.Block("Trunk", stretch.At(x, z, 1.5f), new(0.55f, 3f, 0.55f), stretch.Root);
+        }
     }
 
     private static Yard Yard(Level level, LevelRig rig)
@@ -176,9 +178,20 @@ public sealed class OutpostScene : SceneDefinition
         level.LampPost(yard.At(-3.5f, -15));
         level.LampPost(yard.At(3.5f, 15));
 
-        foreach (var (x, z) in new[] { (-6f, 4f), (6f, -3f), (-2f, 11f), (7f, 13f), (12f, -10f) })
+        foreach (
+            var (x, z) in new[]
+            {
+                (-6f, 4f),
+                (6f, -3f),
+                (-2f, 11f),
+                (7f, 13f),
+                (12f, -10f),
+                (-9f, -8f),
+            }
+        )
             rig.Enemy(EnemyIDs.Melee, SpawnPointGroup.A, yard.At(x, z), yaw: 180);
         rig.Ammo(yard.At(2.5f, -14));
+        rig.Ammo(yard.At(0, -12), AmmoType.Rifle);
         rig.Health(barracks.At(2, 2, storey: 1));
         rig.Coin(tower.On(0.8f, -0.8f));
         rig.Coin(barracks.At(1, -3, storey: 1));
@@ -211,13 +224,13 @@ public sealed class OutpostScene : SceneDefinition
 
         Supplies(rig, store.At(1, 0));
         Supplies(rig, back.At(10, 9, 2.4f));
-        foreach (var (x, z) in new[] { (-10f, -4f), (7f, -9f), (-4f, 10f), (4f, 2f) })
+        foreach (var (x, z) in new[] { (-10f, -4f), (7f, -9f), (-4f, 10f), (4f, 2f), (-13f, 8f) })
             rig.Enemy(EnemyIDs.Melee, SpawnPointGroup.B, back.At(x, z), yaw: 180);
         rig.Enemy(EnemyIDs.Pistol, SpawnPointGroup.E, back.At(9, 7, 2.4f), yaw: 180);
         rig.Enemy(EnemyIDs.Pistol, SpawnPointGroup.E, back.At(-1, 9), yaw: 180);
         rig.Enemy(EnemyIDs.Pistol, SpawnPointGroup.E, store.At(2, 2), yaw: 90);
         rig.Enemy(EnemyIDs.Pistol, SpawnPointGroup.E, back.At(-12, -9), yaw: 90);
-        rig.Ammo(back.At(0, -11), amount: 40);
+        rig.Ammo(back.At(0, -11), AmmoType.Rifle, amount: 40);
         rig.Health(back.At(-2, -12));
         rig.Coin(back.At(12, 5, 2.4f));
         rig.Coin(store.At(-3, -2));
@@ -232,7 +245,7 @@ public sealed class OutpostScene : SceneDefinition
     {
         var hill = level
             .Yard("Lookout hill", new(0, 0, 68), new(32, 44))
-            .Fenced(Fence.Hedge, Side.South)
+            .Fenced(Fence.Thicket, Side.South)
             .Tufts(240);
         hill.Path(new(0, -22), new(0, -7), width: 3f);
         const float rise = 3.2f;
@@ -257,7 +270,8 @@ public sealed class OutpostScene : SceneDefinition
         rig.Enemy(EnemyIDs.AK47, SpawnPointGroup.D, tower.On(0.5f, -0.5f), yaw: 180);
         rig.Enemy(EnemyIDs.Shotgun, SpawnPointGroup.D, hill.At(10, -10), yaw: 180);
         rig.Enemy(EnemyIDs.Shotgun, SpawnPointGroup.D, hill.At(-4, 16), yaw: 180);
-        rig.Ammo(hill.At(-2.5f, -19), AmmoType.Rifle);
+        rig.Enemy(EnemyIDs.Shotgun, SpawnPointGroup.D, hill.At(9, 17), yaw: 180);
+        rig.Ammo(hill.At(0, -19), AmmoType.Rifle);
         rig.Health(hill.At(13, -18));
         rig.Health(hill.At(-6, 5, rise));
         rig.Coin(hill.At(-1, 5, rise));
