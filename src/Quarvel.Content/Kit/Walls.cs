@@ -22,6 +22,9 @@ public enum Fence
 
     /// <summary>Concrete slabs between steel posts.</summary>
     Concrete,
+
+    /// <summary>A hedge grown too tall to jump onto: it closes a field in.</summary>
+    Thicket,
 }
 
 /// <summary>Runs of wall between two points on the ground, drawn piece by piece over one collider.</summary>
@@ -33,6 +36,7 @@ public static class Walls
             Fence.Palisade => 3f,
             Fence.Stone => 2.5f,
             Fence.Hedge => 1.7f,
+            Fence.Thicket => 2.7f,
             Fence.Rail => 1.1f,
             _ => 2.8f,
         };
@@ -53,7 +57,7 @@ public static class Walls
         if (parent is not null)
             wall.Transform.SetParent(parent.Transform, keepWorld: true);
         var height = fence.Height();
-        var depth = fence == Fence.Hedge ? 1.2f : 0.5f;
+        var depth = fence is Fence.Hedge or Fence.Thicket ? 1.2f : 0.5f;
         level.Block("Body", new(0, height / 2, 0), new(length, height, depth), wall);
         switch (fence)
         {
@@ -63,7 +67,7 @@ public static class Walls
             case Fence.Stone:
                 Stones(level, wall, length, height);
                 break;
-            case Fence.Hedge:
+            case Fence.Hedge or Fence.Thicket:
                 Hedge(level, wall, length, height);
                 break;
             case Fence.Rail:

@@ -115,9 +115,11 @@ internal sealed class CampaignPlayer(Playtest game)
                         fight: false
                     );
             }
-            else
+            // Whoever was left may have fallen while the player went for first aid.
+            else if (
+                Enemies.MinBy(e => Vector3.Distance(e.Transform.Position, Feet)) is { } nearest
+            )
             {
-                var nearest = Enemies.MinBy(e => Vector3.Distance(e.Transform.Position, Feet))!;
                 // Up to it, round whatever cover hides it; the way is looked at afresh every few seconds.
                 Walk(nearest.Transform.Position, within: 1.5f, seconds: Approach, fight: true);
             }

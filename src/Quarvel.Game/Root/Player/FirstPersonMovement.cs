@@ -121,7 +121,9 @@ public sealed class FirstPersonMovement : Script, ICharacterMovement
         if (_playerController?.playerMode != PlayerController.PlayerMode.Active)
             return;
         CheckReferences();
-        if (!isGrounded || isCrouching)
+        // The feet's sphere also touches a wall the player leans on; only the capsule knows there is ground
+        // below, so a jump against a wall is not taken again in mid-air, and no wall is climbed by jumping.
+        if (!isGrounded || isCrouching || _characterController is { IsGrounded: false })
             return;
         velocity.Y = MathF.Sqrt(jumpHeight * -2f * gravity);
         if (_animator is not null && !InState("Jump"))

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Quarvel.Content;
+using Quarvel.Root.Player;
+using Quarvel.Shared;
+using Key = Quarvel.Engine.Input.Devices.Key;
+
+namespace Quarvel.Playthroughs.Campaign;
+
+/// <summary>A new player in the outpost meets the scout, who has the gate key, before the gate that needs it.</summary>
+[Collection(nameof(GameStatus))]
+public sealed class OutpostWayTests
+{
+    [Fact]
+    public void Heading_for_the_gate_from_the_start_walks_into_the_scout()
+    {
+        using var game = Enter();
+        var player = new CampaignPlayer(game);
+        var gate = game.World.Objects.FindAll<DoorMissionDispatcher>().Single().Transform.Position;
+
+        // The walk stops where someone starts talking.
+        player.WalkTo(gate - new Vector3(0, 0, 2), within: 1.5f, fight: false);
+
+        Assert.True(player.InDialogue, $"reached {player.Feet} without meeting the scout");
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void The_hedge_across_the_valley_cannot_be_jumped_beside_the_scout()
+    {
+        using var game = Enter();
+        var player = new CampaignPlayer(game);
+        var devices = game.World.Input.Devices;
+        var scout = game.World.Objects.Named("Scout Mira")!.Transform.Position;
+        // Well to the side of her gap, come straight up to the hedge, so that pushing on does not slide along it.
+        player.WalkTo(scout + new Vector3(24, 0, -8), within: 0.8f, fight: false);
+
+        for (var i = 0; i < 10 && !player.InDialogue; i++)
+        {
+            devices.SetKey(Key.W, true);
+            player.Tap(Key.Space);
+            player.Wait(0.5);
+        }
+        devices.SetKey(Key.W, false);
+
+        Assert.False(player.InDialogue, "the jumps slid along the hedge to the scout's gap");
+        Assert.True(player.Feet.Z < scout.Z - 2f, $"the player got over, to {player.Feet}");
+    }
+
+    private static Playtest Enter()
+    {
+        var game = Playtest.Start();
+        game.ReachMenu();
+        _ = GameContent.EnterAfterStartUp(game.World, "Outpost");
+        game.WaitForScene("Outpost");
+        var weapons = game.World.Objects.Find<WeaponManager>()!;
+        game.WaitUntil(() => weapons.setupDone, "the player's weapons");
+        game.World.Run(1);
+        return game;
+    }
+}
