@@ -63,7 +63,8 @@ public sealed class WeaponPlayTests
         foreach (var pitch in new[] { -25f, 0f, 25f })
         {
             ground.LookTo(pitch);
-            foreach (var range in new[] { 1.5f, 4f, 12f, 40f })
+            // Up close the muzzle is already inside the head.
+            foreach (var range in new[] { 0.5f, 0.8f, 1.5f, 4f, 12f, 40f })
             {
                 var eye = ground.World.Cameras.View;
                 var at = eye.Position + eye.Forward * range;
