@@ -39,6 +39,24 @@ public sealed class RangeTests
     }
 
     [Fact]
+    public void The_player_gets_the_controls_even_when_the_game_clock_lags_while_the_first_weapon_is_drawn()
+    {
+        using var world = LoadRange(seed: 7);
+        var controller = world.Objects.Named("Player")!.Get<PlayerController>()!;
+        // A slow first second, as a window's first frames can be: real time runs on while game time stands.
+        world.Time.Scale = 0f;
+        world.Run(1.5);
+        world.Time.Scale = 1f;
+
+        Assert.True(
+            world.RunUntil(
+                () => controller.playerMode == PlayerController.PlayerMode.Active,
+                maxSeconds: 5
+            )
+        );
+    }
+
+    [Fact]
     public void The_walker_goes_up_the_ramp_to_the_deck_and_back_along_the_baked_path()
     {
         using var world = LoadRange(seed: 7);
