@@ -24,6 +24,9 @@ public static class WeaponTable
     // The sword is longer, so it leans further to keep its point under the crosshair.
     private static readonly Vector3 SwordTilt = new(72f, 0f, 0f);
 
+    // A grenade is small: it is held up and out in front, where the eye sees it.
+    private static readonly Vector3 GrenadeHold = new(-0.05f, 0.12f, 0.2f);
+
     // Aimed, the weapon comes to the middle and up, so the sight line is the view's.
     private static readonly Vector3 Aimed = new(-0.12f, 0.0f, -0.05f);
 
@@ -146,7 +149,12 @@ public static class WeaponTable
             prefab = WeaponTemplates.Of(id),
             damage = damage,
             rateOfFire = rate,
-            weaponPosOffset = type is MeleeType.Axe or MeleeType.Sword ? BladeHold : Hold,
+            weaponPosOffset = type switch
+            {
+                MeleeType.Axe or MeleeType.Sword => BladeHold,
+                MeleeType.Throwable => GrenadeHold,
+                _ => Hold,
+            },
             weaponRotOffset = type switch
             {
                 MeleeType.Axe => AxeTilt,
