@@ -68,6 +68,9 @@ internal static class QuarryGround
     private static void Camp(Level level, Engine.Scenes.SceneObject rim)
     {
         var y = RimHeight;
+        // The way in comes round a shed and a heap, so the camp is met at a few paces and not seen from afar.
+        level.Prop(Shed, new(15, y, -36.5f), yaw: 90, parent: rim);
+        Heap(level, new(14, y, -30), 1, rim);
         level.Prop(Shed, new(2, y, -41.5f), parent: rim);
         level.Prop(Shed, new(-14, y, -41.5f), yaw: 10, parent: rim);
         level.Prop(Props.Sandbags, new(9, y, -34), yaw: 90, parent: rim);

@@ -21,7 +21,7 @@ internal static class QuarryMissions
     public const SpawnManager.SpawnPointGroup PitGroup = SpawnManager.SpawnPointGroup.B;
     public const SpawnManager.SpawnPointGroup WorksGroup = SpawnManager.SpawnPointGroup.C;
     public const SpawnManager.SpawnPointGroup HallGroup = SpawnManager.SpawnPointGroup.D;
-    public const int RimEnemies = 3;
+    public const int RimEnemies = 4;
     public const int PitEnemies = 8;
     public const int GangEnemies = 6;
     public const int HallEnemies = 5;

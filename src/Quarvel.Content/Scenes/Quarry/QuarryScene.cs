@@ -25,6 +25,7 @@ public sealed class QuarryScene : SceneDefinition
         (EnemyIDs.Pistol, new(6, QuarryGround.RimHeight, -35)),
         (EnemyIDs.AK47, new(-2, QuarryGround.RimHeight, -28)),
         (EnemyIDs.Shotgun, new(-9, QuarryGround.RimHeight, -38)),
+        (EnemyIDs.Grenade, new(-15, QuarryGround.RimHeight, -27)),
     ];
 
     /// <summary>Gunmen on the pit floor and grenadiers on the terraces.</summary>

@@ -178,7 +178,7 @@ public sealed class TowerScene : SceneDefinition
         road.Place(Props.LowWall, -5, 27, yaw: -8);
         level.LampPost(road.At(-2.5f, 29), Lamps.Cold);
         level.LampPost(road.At(2.5f, 15), Lamps.Cold);
-        level.LampPost(road.At(-2.5f, -24), Lamps.Cold);
+        level.LampPost(road.At(-3.5f, -18), Lamps.Cold);
         return road;
     }
 
