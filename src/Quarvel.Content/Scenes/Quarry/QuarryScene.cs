@@ -19,12 +19,12 @@ public sealed class QuarryScene : SceneDefinition
     /// <summary>Where the player comes in, at the east end of the rim road.</summary>
     public static readonly Vector3 Start = new(23, QuarryGround.RimHeight, -38);
 
-    /// <summary>The camp on the rim road, between the way in and the haul ramp.</summary>
+    /// <summary>The camp on the rim road, between the way in and the haul ramp: pistols only, as the first fight.</summary>
     private static readonly (EnemyIDs, Vector3)[] RimEnemies =
     [
         (EnemyIDs.Pistol, new(6, QuarryGround.RimHeight, -35)),
-        (EnemyIDs.AK47, new(-2, QuarryGround.RimHeight, -28)),
-        (EnemyIDs.Shotgun, new(-9, QuarryGround.RimHeight, -38)),
+        (EnemyIDs.Pistol, new(-2, QuarryGround.RimHeight, -28)),
+        (EnemyIDs.Pistol, new(-9, QuarryGround.RimHeight, -38)),
         (EnemyIDs.Grenade, new(-15, QuarryGround.RimHeight, -27)),
     ];
 
