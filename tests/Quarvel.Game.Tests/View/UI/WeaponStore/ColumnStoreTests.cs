@@ -41,7 +41,10 @@ public sealed class ColumnStoreTests : IDisposable
             () => _screen.Game.Weapons.UserWeaponContains("Winchester94"),
             "the purchase"
         );
-        Assert.Equal(cubes - 500, _screen.Balance(CurrencyName.Cube));
+        Assert.Equal(
+            cubes - _screen.Game.Weapons.GetWeapon("Winchester94").GetPrice(),
+            _screen.Balance(CurrencyName.Cube)
+        );
 
         _screen.Click("Winchester94");
         _screen.Click("4. Empty");
@@ -79,12 +82,12 @@ public sealed class ColumnStoreTests : IDisposable
     public void The_calendar_offers_one_free_claim_and_then_says_when_to_come_back()
     {
         _screen.Open<LogRewardPresenter>();
-        var cubes = _screen.Balance(CurrencyName.Cube);
+        var shards = _screen.Balance(CurrencyName.CommonShard);
 
         _screen.Click(DailyRewardScreen.ClaimLabel);
         _screen.WaitUntil(
-            () => _screen.Balance(CurrencyName.Cube) == cubes + 100,
-            "the first day's cubes"
+            () => _screen.Balance(CurrencyName.CommonShard) == shards + 10,
+            "the first day's shards"
         );
 
         Assert.False(_screen.Shows(DailyRewardScreen.ClaimLabel));
