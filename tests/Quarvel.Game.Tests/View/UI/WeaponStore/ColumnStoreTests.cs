@@ -5,6 +5,7 @@ using Quarvel.Game.Tests.Domain.UseCases;
 using Quarvel.InterfacesAdapters.DailyReward;
 using Quarvel.InterfacesAdapters.WeaponStore;
 using Quarvel.Shared;
+using Quarvel.View.UI.WeaponStore;
 
 namespace Quarvel.Game.Tests.View.UI.WeaponStore;
 
@@ -76,6 +77,28 @@ public sealed class ColumnStoreTests : IDisposable
         Assert.False(_screen.Game.Weapons.UserWeaponContains("BrowningHiPower"));
         _screen.Click(WeaponStoreScreens.NotEnoughOkLabel);
         Assert.False(_screen.Shows(WeaponStoreScreens.NotEnoughOkLabel));
+    }
+
+    [Fact]
+    public void The_card_shows_a_price_only_for_a_weapon_for_sale_and_as_the_number_it_is()
+    {
+        _screen.Open<WeaponStorePresenter>();
+        _screen.WaitUntil(() => _screen.Shows("Winchester94"), "the store's tiles");
+        var card = _screen
+            .Game.World.Objects.Roots.SelectMany(r => r.GetAllInChildren<WeaponStatsGenericView>())
+            .Single();
+        var price = _screen.Game.Weapons.GetWeapon("Winchester94").GetPrice();
+
+        _screen.Click("Winchester94");
+        Assert.True(card.PriceText!.Object.ActiveInHierarchy && card.PriceIcon.ActiveInHierarchy);
+        Assert.Equal(
+            price.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            card.PriceText.Text
+        );
+
+        // Owned: the card stands above Upgrade, where a price would read as the upgrade's.
+        _screen.Click("AK47");
+        Assert.False(card.PriceText.Object.ActiveInHierarchy || card.PriceIcon.ActiveInHierarchy);
     }
 
     [Fact]
