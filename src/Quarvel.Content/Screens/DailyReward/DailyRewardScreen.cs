@@ -24,11 +24,14 @@ public static class DailyRewardScreen
     public const string CloseLabel = "Close";
     public const string ComeBackText = "Come back tomorrow for the next day.";
 
-    /// <summary>The seven days, in order.</summary>
+    /// <summary>
+    /// The seven days, in order. The first pays shards rather than cubes, so that the first weapon bought comes
+    /// from a level won and not from a visit to the menu.
+    /// </summary>
     public static IReadOnlyList<RewardItem> Calendar() =>
         [
-            Pay(CurrencyName.Cube, 100),
             Pay(CurrencyName.CommonShard, 10),
+            Pay(CurrencyName.Cube, 100),
             Pay(CurrencyName.Cube, 200),
             Pay(CurrencyName.RareShard, 8),
             Pay(CurrencyName.AdSpinTicket, 2),
