@@ -43,6 +43,9 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
             Gravity = new JVector(0f, -9.81f, 0f),
             NarrowPhaseFilter = this,
         };
+        // Left on, its broad-phase tree reshapes itself each step by an amount that is not the same from one run to
+        // the next: another tree gives queries in another order, and other rounding. Off, a run repeats frame for frame.
+        _solver.DynamicTree.EnableAutomaticOptimization = false;
         _rayPre = AcceptCandidate;
         _rayPost = AcceptRay;
         _sweepPre = AcceptCandidate;
@@ -277,7 +280,10 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
             body.Rotation = body.PreviousRotation = body.Transform.Rotation;
             body.WrittenVersion = body.Transform.Version;
         }
-        var touched = new HashSet<Body>();
+        // In the order they were touched: a set's order follows object hashes, which differ from run to run, and
+        // the solver's lists (and so its rounding) follow the order bodies are woken in.
+        var touched = new List<Body>();
+        var seen = new HashSet<Body>();
         foreach (var dirty in _dirty.ToArray())
         {
             var proxy = dirty;
@@ -292,12 +298,13 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
             )
                 proxy = Renew(proxy);
             Attach(proxy);
-            if (proxy.Body is { } owner)
+            if (proxy.Body is { } owner && seen.Add(owner))
                 touched.Add(owner);
         }
         _dirty.Clear();
         foreach (var body in _newBodies)
-            touched.Add(body);
+            if (seen.Add(body))
+                touched.Add(body);
         _newBodies.Clear();
         foreach (var body in touched)
             if (body.Solver is { } solver)
