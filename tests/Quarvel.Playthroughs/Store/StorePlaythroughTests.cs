@@ -147,6 +147,22 @@ public sealed class StorePlaythroughTests(Xunit.Abstractions.ITestOutputHelper o
         Assert.Empty(second.Errors);
     }
 
+    [Fact]
+    public void The_calendar_opens_again_in_the_menu_come_back_to_from_a_level()
+    {
+        using var game = Playtest.Start();
+        game.ReachMenu();
+        game.Click(MenuScreens.PlayLabel);
+        game.WaitForScene(FirstLevel(game));
+        game.LeaveLevel();
+        game.WaitForScene(Menu);
+
+        game.Click(DailyRewardScreen.FooterLabel);
+
+        game.WaitUntil(() => game.Shows(DailyRewardScreen.ClaimLabel), "the calendar");
+        Assert.Empty(game.Errors);
+    }
+
     /// <summary>Presses a slot's number key until the weapon in hand is the one looked for.</summary>
     private static void Take(Playtest game, Key key, Func<bool> inHand, string what)
     {
