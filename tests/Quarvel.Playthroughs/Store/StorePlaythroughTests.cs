@@ -1,3 +1,5 @@
+using Quarvel.Content;
+using Quarvel.Content.Scenes.MainMenu;
 using Quarvel.Content.Screens.DailyReward;
 using Quarvel.Content.Screens.Menu;
 using Quarvel.Content.Screens.Popups;
@@ -8,6 +10,7 @@ using Quarvel.InterfacesAdapters.WeaponStore;
 using Quarvel.Root.Player;
 using Quarvel.Shared;
 using Quarvel.SystemUtilities;
+using Quarvel.View.UI.WeaponStore;
 using Key = Quarvel.Engine.Input.Devices.Key;
 
 namespace Quarvel.Playthroughs.Store;
@@ -145,6 +148,48 @@ public sealed class StorePlaythroughTests(Xunit.Abstractions.ITestOutputHelper o
         second.Click(DailyRewardScreen.ClaimLabel);
         second.WaitUntil(() => Cubes(second) == cubes + 100, "the second day's cubes");
         Assert.Empty(second.Errors);
+    }
+
+    [Fact]
+    public void The_calendar_opens_again_in_the_menu_come_back_to_from_a_level()
+    {
+        using var game = Playtest.Start();
+        game.ReachMenu();
+        game.Click(MenuScreens.PlayLabel);
+        game.WaitForScene(FirstLevel(game));
+        game.LeaveLevel();
+        game.WaitForScene(Menu);
+
+        game.Click(DailyRewardScreen.FooterLabel);
+
+        game.WaitUntil(() => game.Shows(DailyRewardScreen.ClaimLabel), "the calendar");
+        Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [InlineData(MainMenuScene.ClassicName)]
+    [InlineData(MainMenuScene.CarouselName)]
+    public void The_menus_with_the_other_stores_open_their_store_and_calendar_from_the_footer(
+        string menu
+    )
+    {
+        using var game = Playtest.Start();
+        game.ReachMenu();
+        _ = GameContent.EnterAfterStartUp(game.World, menu);
+        game.WaitForScene(menu);
+        var store = game
+            .World.Objects.Roots.SelectMany(r => r.GetAllInChildren<StoreWindowView>())
+            .Single();
+
+        game.Click(WeaponStoreScreens.FooterLabel);
+        game.WaitUntil(() => store.Shown, "the store");
+        game.Press(Key.Escape);
+        game.WaitUntil(() => !store.Shown, "the back key to close the store");
+        Pause(game, 1);
+        game.Click(DailyRewardScreen.FooterLabel);
+
+        game.WaitUntil(() => game.Shows(DailyRewardScreen.ClaimLabel), "the calendar");
+        Assert.Empty(game.Errors);
     }
 
     /// <summary>Presses a slot's number key until the weapon in hand is the one looked for.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quarvel.Content.Screens.Hud;
 using Quarvel.Content.Screens.Kit;
 using Quarvel.Engine;
 using Quarvel.Engine.Graphics;
@@ -22,6 +23,7 @@ public static class DailyRewardScreen
     public const string ClaimLabel = "Claim";
     public const string WatchAdLabel = "Watch an ad for one more";
     public const string CloseLabel = "Close";
+    public const string BackLabel = "Back";
     public const string ComeBackText = "Come back tomorrow for the next day.";
 
     /// <summary>
@@ -99,6 +101,8 @@ public static class DailyRewardScreen
             At(0.5f, 0, 360, Theme.ButtonHeight, dy: 80),
             ButtonStyle.Primary
         );
+        // The list has no close button of its own: the back key closes it, and says so.
+        HudKit.KeyHint(panel, "Esc", BackLabel, At(1, 1, 200, 44, dx: -30, dy: -40));
         root.Add(
             new LogRewardView
             {
@@ -134,7 +138,14 @@ public static class DailyRewardScreen
                 Theme.HeadingSize,
                 Theme.Gold
             );
-            var claimed = Panel(root, "Claimed", At(1, 0.5f, 60, 60, dx: -280), Theme.Green, 30);
+            var claimed = Panel(
+                root,
+                "Claimed",
+                At(1, 0.5f, 130, 44, dx: -250),
+                Theme.NavyGlass,
+                12
+            );
+            Text(claimed, "Claimed", Fill(), Theme.SmallSize, Theme.Green);
             claimed.SetActive(false);
             root.Add(
                 new LogBoxView

@@ -80,6 +80,24 @@ public sealed class ColumnStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_purchase_the_save_refuses_costs_nothing_and_is_written_to_the_log_as_an_error()
+    {
+        _screen.Open<WeaponStorePresenter>();
+        _screen.WaitUntil(() => _screen.Shows("Winchester94"), "the store's tiles");
+        _screen.Earn(CurrencyName.Cube, 1000);
+        var cubes = _screen.Balance(CurrencyName.Cube);
+        _screen.Game.Flaky.FailOnce("PayForItems");
+
+        _screen.Click("Winchester94");
+        _screen.Click(WeaponStoreScreens.BuyLabel);
+
+        _screen.WaitUntil(() => _screen.Game.World.Log.Errors.Count > 0, "the error in the log");
+        Assert.Contains("PayForItems failed", _screen.Game.World.Log.Errors[^1]);
+        Assert.Equal(cubes, _screen.Balance(CurrencyName.Cube));
+        Assert.False(_screen.Game.Weapons.UserWeaponContains("Winchester94"));
+    }
+
+    [Fact]
     public void The_card_shows_a_price_only_for_a_weapon_for_sale_and_as_the_number_it_is()
     {
         _screen.Open<WeaponStorePresenter>();
