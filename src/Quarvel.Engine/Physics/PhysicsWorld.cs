@@ -64,6 +64,12 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
     /// <summary>Physics steps run so far.</summary>
     public int Steps => _stamp;
 
+    /// <summary>
+    /// Rises whenever what a query can meet may have changed: a collider added, removed, changed, moved or put on
+    /// another layer, a body added or removed, a step. A result worked out at one version holds while it stands.
+    /// </summary>
+    public long Version { get; private set; }
+
     /// <summary>Enabled colliders, for tools and tests.</summary>
     public int ColliderCount => _colliders.Count;
 
@@ -91,6 +97,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
         WriteBack();
         UpdateContacts();
         _stamp++;
+        Version++;
         _moved.Clear();
     }
 
@@ -132,12 +139,15 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
     {
         if (collider.Proxy is not { } proxy)
             return;
+        Version++;
         Detach(proxy);
         collider.Proxy = null;
         proxy.Removed = true;
         _colliders.Remove(proxy);
         _dirty.Remove(proxy);
     }
+
+    internal void LayerChanged() => Version++;
 
     internal void Changed(Collider collider)
     {
@@ -149,6 +159,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
     {
         if (_bodies.Contains(body))
             return;
+        Version++;
         _bodies.Add(body);
         _newBodies.Add(body);
         ReattachBelow(body);
@@ -158,6 +169,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
     {
         if (!_bodies.Remove(body))
             return;
+        Version++;
         _newBodies.Remove(body);
         foreach (var proxy in body.Colliders.ToArray())
         {
@@ -236,6 +248,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
 
     private void MarkDirty(ColliderProxy proxy)
     {
+        Version++;
         if (proxy.Dirty)
             return;
         proxy.Dirty = true;
@@ -244,6 +257,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
 
     private void MarkMoved(ColliderProxy proxy)
     {
+        Version++;
         if (proxy.MovedStamp == _stamp)
             return;
         proxy.MovedStamp = _stamp;
