@@ -67,6 +67,12 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
     /// <summary>Physics steps run so far.</summary>
     public int Steps => _stamp;
 
+    /// <summary>
+    /// Rises whenever what a query can meet may have changed: a collider added, removed, changed, moved or put on
+    /// another layer, a body added or removed, a step. A result worked out at one version holds while it stands.
+    /// </summary>
+    public long Version { get; private set; }
+
     /// <summary>Enabled colliders, for tools and tests.</summary>
     public int ColliderCount => _colliders.Count;
 
@@ -94,6 +100,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
         WriteBack();
         UpdateContacts();
         _stamp++;
+        Version++;
         _moved.Clear();
     }
 
@@ -135,12 +142,15 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
     {
         if (collider.Proxy is not { } proxy)
             return;
+        Version++;
         Detach(proxy);
         collider.Proxy = null;
         proxy.Removed = true;
         _colliders.Remove(proxy);
         _dirty.Remove(proxy);
     }
+
+    internal void LayerChanged() => Version++;
 
     internal void Changed(Collider collider)
     {
@@ -152,6 +162,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
     {
         if (_bodies.Contains(body))
             return;
+        Version++;
         _bodies.Add(body);
         _newBodies.Add(body);
         ReattachBelow(body);
@@ -161,6 +172,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
     {
         if (!_bodies.Remove(body))
             return;
+        Version++;
         _newBodies.Remove(body);
         foreach (var proxy in body.Colliders.ToArray())
         {
@@ -239,6 +251,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
 
     private void MarkDirty(ColliderProxy proxy)
     {
+        Version++;
         if (proxy.Dirty)
             return;
         proxy.Dirty = true;
@@ -247,6 +260,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
 
     private void MarkMoved(ColliderProxy proxy)
     {
+        Version++;
         if (proxy.MovedStamp == _stamp)
             return;
         proxy.MovedStamp = _stamp;
