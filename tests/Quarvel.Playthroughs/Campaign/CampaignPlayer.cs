@@ -163,7 +163,8 @@ internal sealed class CampaignPlayer(Playtest game)
             .MinBy(k => Vector3.Distance(k.Transform.Position, Feet));
         if (kit is null)
             return;
-        Walk(kit.Transform.Position, within: 0.5f, seconds: 20, fight: false);
+        // Shooting back on the way, as a player does: walking on under fire is how the player falls.
+        Walk(kit.Transform.Position, within: 0.5f, seconds: 20, fight: true);
         Wait(0.3);
     }
 

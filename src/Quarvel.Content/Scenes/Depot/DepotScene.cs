@@ -85,7 +85,7 @@ public sealed class DepotScene : SceneDefinition
             AgentOrders.Listen(guard);
         }
         rig.Ammo(depot.At(-2, -36));
-        rig.Ammo(depot.At(0, -30), Quarvel.Shared.AmmoType.Rifle);
+        rig.Ammo(depot.At(0, -30), Quarvel.Shared.AmmoType.Rifle, amount: 60);
         rig.Collectible(hut.At(1, -1), CollectibleType.TypeA);
         rig.Collectible(depot.At(24, -38), CollectibleType.TypeB);
         rig.Collectible(depot.At(-26, -20), CollectibleType.TypeB);
@@ -252,7 +252,7 @@ public sealed class DepotScene : SceneDefinition
         AgentOrders.Listen(rig.Guard(EnemyIDs.Shotgun, shed.At(3, 2), shed.FrontStep));
         AgentOrders.Listen(rig.Guard(EnemyIDs.Shotgun, shed.At(-3, -3), shed.FrontStep));
 
-        rig.Ammo(freight.At(FreightGate, -22), Quarvel.Shared.AmmoType.Rifle);
+        rig.Ammo(freight.At(FreightGate, -22), Quarvel.Shared.AmmoType.Rifle, amount: 60);
         rig.Ammo(shed.At(-4, 4));
         rig.Health(freight.At(-23, 14, deck));
         rig.Health(shed.At(4, -4));

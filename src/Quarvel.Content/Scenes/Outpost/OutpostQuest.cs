@@ -16,7 +16,7 @@ public static class OutpostQuest
     public const int GateKey = 1;
     public const int SuppliesId = 3;
     public const int Supplies = 3;
-    public const int Raiders = 6;
+    public const int Raiders = 5;
     public const int Looters = 5;
     public const int Gunmen = 4;
     public const int Riflemen = 6;

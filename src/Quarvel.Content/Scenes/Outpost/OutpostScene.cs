@@ -121,7 +121,7 @@ public sealed class OutpostScene : SceneDefinition
         Trees(level, field, 4);
         rig.Coin(field.At(-16, 6));
         rig.Coin(field.At(15, -7));
-        rig.Ammo(field.At(-2.5f, 8));
+        rig.Ammo(field.At(-2.5f, 8), AmmoType.Rifle);
         level.LampPost(field.At(3, 8));
     }
 
@@ -178,17 +178,8 @@ public sealed class OutpostScene : SceneDefinition
         level.LampPost(yard.At(-3.5f, -15));
         level.LampPost(yard.At(3.5f, 15));
 
-        foreach (
-            var (x, z) in new[]
-            {
-                (-6f, 4f),
-                (6f, -3f),
-                (-2f, 11f),
-                (7f, 13f),
-                (12f, -10f),
-                (-9f, -8f),
-            }
-        )
+        // Deep in the yard, so the blades come on one or two at a time from the gate's first step.
+        foreach (var (x, z) in new[] { (-6f, 4f), (6f, -1f), (-2f, 11f), (7f, 13f), (15f, 13f) })
             rig.Enemy(EnemyIDs.Melee, SpawnPointGroup.A, yard.At(x, z), yaw: 180);
         rig.Ammo(yard.At(2.5f, -14));
         rig.Ammo(yard.At(0, -12), AmmoType.Rifle);
@@ -230,7 +221,7 @@ public sealed class OutpostScene : SceneDefinition
         rig.Enemy(EnemyIDs.Pistol, SpawnPointGroup.E, back.At(-1, 9), yaw: 180);
         rig.Enemy(EnemyIDs.Pistol, SpawnPointGroup.E, store.At(2, 2), yaw: 90);
         rig.Enemy(EnemyIDs.Pistol, SpawnPointGroup.E, back.At(-12, -9), yaw: 90);
-        rig.Ammo(back.At(0, -11), AmmoType.Rifle, amount: 40);
+        rig.Ammo(back.At(0, -11), AmmoType.Rifle, amount: 60);
         rig.Health(back.At(-2, -12));
         rig.Coin(back.At(12, 5, 2.4f));
         rig.Coin(store.At(-3, -2));
@@ -271,7 +262,7 @@ public sealed class OutpostScene : SceneDefinition
         rig.Enemy(EnemyIDs.Shotgun, SpawnPointGroup.D, hill.At(10, -10), yaw: 180);
         rig.Enemy(EnemyIDs.Shotgun, SpawnPointGroup.D, hill.At(-4, 16), yaw: 180);
         rig.Enemy(EnemyIDs.Shotgun, SpawnPointGroup.D, hill.At(9, 17), yaw: 180);
-        rig.Ammo(hill.At(0, -19), AmmoType.Rifle);
+        rig.Ammo(hill.At(0, -19), AmmoType.Rifle, amount: 60);
         rig.Health(hill.At(13, -18));
         rig.Health(hill.At(-6, 5, rise));
         rig.Coin(hill.At(-1, 5, rise));
