@@ -209,45 +209,38 @@ public static class LevelHud
     /// <summary>Points at a thing the running collect step asks for: a gold ring around a navy dot.</summary>
     private static readonly Template CollectMarker = new(
         "Collect marker",
-        root =>
-        {
-            root.Add(new Rect { SizeDelta = new(56, 56) });
-            root.Add(
-                new Image
-                {
-                    Colour = Theme.Gold,
-                    Radius = 28,
-                    RaycastTarget = false,
-                }
-            );
-            var inner = Group(root, "Inner", At(0.5f, 0.5f, 30, 30));
-            inner.Add(
-                new Image
-                {
-                    Colour = Theme.Navy,
-                    Radius = 15,
-                    RaycastTarget = false,
-                }
-            );
-        }
+        root => Disc(Disc(root, 56, Theme.Gold), 30, Theme.Navy, "Inner")
     );
 
     private static readonly Template AttackerMarker = new(
         "Attacker marker",
-        root =>
-        {
-            root.Add(new Rect { SizeDelta = new(64, 64) });
-            root.Add(
-                new Image
-                {
-                    Colour = Theme.Red,
-                    Radius = 32,
-                    RaycastTarget = false,
-                }
-            );
-            Text(root, "!", Fill(), Theme.HeadingSize, Theme.Text);
-        }
+        root => Text(Disc(root, 64, Theme.Red), "!", Fill(), Theme.HeadingSize, Theme.Text)
     );
+
+    /// <summary>
+    /// A disc of <paramref name="size"/>: on <paramref name="root"/> itself, or on a child named
+    /// <paramref name="child"/> in its middle.
+    /// </summary>
+    private static SceneObject Disc(
+        SceneObject root,
+        float size,
+        Colour colour,
+        string? child = null
+    )
+    {
+        var disc = child is null ? root : Group(root, child, At(0.5f, 0.5f, size, size));
+        if (child is null)
+            disc.Add(new Rect { SizeDelta = new(size, size) });
+        disc.Add(
+            new Image
+            {
+                Colour = colour,
+                Radius = size / 2,
+                RaycastTarget = false,
+            }
+        );
+        return disc;
+    }
 
     private static Image[] Crosshair(SceneObject hud)
     {
