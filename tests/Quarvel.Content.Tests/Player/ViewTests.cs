@@ -132,6 +132,30 @@ public sealed class ViewTests
     }
 
     [Fact]
+    public void In_the_third_person_view_the_mouse_swings_the_camera_round_and_walking_follows_it()
+    {
+        using var ground = new PlayerGround();
+        ground.Press(Key.V);
+        ground.Run(0.5);
+        var camera = ground.LiveCamera!;
+        Assert.Equal("TPVCam", camera.Object.Tag);
+        // It starts behind the player, who faces +z.
+        Assert.True(camera.Transform.Position.Z < ground.Position.Z - 2f);
+
+        // A quarter turn to the right puts the camera on the player's left, looking along +x.
+        ground.MoveMouse(new(90 / PlayerGround.DegreesPerPixel, 0), 10);
+        ground.Run(1);
+        Assert.True(
+            camera.Transform.Position.X < ground.Position.X - 2f,
+            $"{camera.Transform.Position}"
+        );
+
+        var start = ground.Position;
+        ground.Hold(Key.W, 0.5);
+        Assert.True(ground.Position.X - start.X > 1.5f, $"walked to {ground.Position}");
+    }
+
+    [Fact]
     public void The_third_person_camera_stays_on_the_player_s_side_of_a_wall_behind()
     {
         using var ground = new PlayerGround();

@@ -212,24 +212,38 @@ public sealed class JoystickRight : Script
         : temp == 0f ? position
         : temp;
 
-    private void FeedFromDevices()
+    /// <summary>Degrees the view turns per pixel of look motion at the reference size, with the player's settings.</summary>
+    public float DegreesPerReferencePixel =>
+        sensitivity * (userSensitivity / 100f * 2f) * 10f / ReferenceStickMovement;
+
+    /// <summary>
+    /// The player's look motion this frame in reference pixels (y up), and whether a mouse made it; nothing while
+    /// the player may not act, the pointer is free or the game is paused. The mouse reports pixels moved this
+    /// frame; a stick reports a rate, so it moves by frame time.
+    /// </summary>
+    public static (Vector2 Pixels, bool FromMouse) LookThisFrame(PlayerController? controller)
     {
-        if (_playerController?.PlayerInput is not { } input || !input.Player.enabled)
-            return;
-        if (_playerController.playerMode != PlayerController.PlayerMode.Active)
-            return;
-        if (!World.Input.PointerLocked || World.Time.Scale <= 0f)
-            return;
+        if (controller?.PlayerInput is not { } input || !input.Player.enabled)
+            return default;
+        var world = controller.World;
+        if (controller.playerMode != PlayerController.PlayerMode.Active)
+            return default;
+        if (!world.Input.PointerLocked || world.Time.Scale <= 0f)
+            return default;
         var look = input.Player.Look.ReadValue<Vector2>();
         if (look == Vector2.Zero)
-            return;
-        var mouse = World.Input.PointerDelta;
-        // The mouse reports pixels moved this frame; a stick reports a rate, so it moves by frame time. The aim
-        // assist's slow-down helps a thumb stop on a target; a hand on a mouse stops by itself, and a turn that
-        // suddenly drags near every enemy feels like a sticky mouse, so the mouse turns at one speed.
+            return default;
+        var mouse = world.Input.PointerDelta;
         var fromMouse = mouse != Vector2.Zero && look == mouse;
-        var reference = fromMouse ? mouse : look * StickPixelsPerSecond * World.Time.Delta;
-        Drag(reference * stickMovement / ReferenceStickMovement, assisted: !fromMouse);
+        return (fromMouse ? mouse : look * StickPixelsPerSecond * world.Time.Delta, fromMouse);
+    }
+
+    private void FeedFromDevices()
+    {
+        var (pixels, fromMouse) = LookThisFrame(_playerController);
+        // The aim assist's slow-down helps a thumb stop on a target; a hand on a mouse stops by itself, and a turn
+        // that suddenly drags near every enemy feels like a sticky mouse, so the mouse turns at one speed.
+        Drag(pixels * stickMovement / ReferenceStickMovement, assisted: !fromMouse);
     }
 
     private IEnumerable<Wait> ControllerHook()
