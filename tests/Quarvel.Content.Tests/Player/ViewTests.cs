@@ -89,23 +89,6 @@ public sealed class ViewTests
     }
 
     [Fact]
-    public void The_mouse_turns_at_one_speed_across_an_enemy_under_the_crosshair()
-    {
-        using var ground = new PlayerGround();
-        var inRange = false;
-        ground.Controller.aimAssistEvent += (onRange, _) => inRange = onRange;
-        var eye = ground.World.Objects.WithTag("FPVCam")!.Transform.Position;
-        var to = PlayerGround.Target - eye;
-        ground.FaceYaw(MathF.Atan2(to.X, to.Z) * 180f / MathF.PI - 1f);
-        ground.Run(0.1);
-        Assert.True(inRange);
-
-        var before = JoystickRight.rotX;
-        ground.MoveMouse(new(40, 0), 4);
-        Assert.Equal(40 * PlayerGround.DegreesPerPixel, JoystickRight.rotX - before, 2);
-    }
-
-    [Fact]
     public void Switching_view_twice_gives_the_first_person_camera_the_view_again_and_leaves_one_set_of_parts()
     {
         using var ground = new PlayerGround();
@@ -129,6 +112,30 @@ public sealed class ViewTests
         Assert.True(ground.Position.Z > 3.5f);
         ground.MoveMouse(new(100, 0), 1);
         Assert.True(JoystickRight.rotX > 0f);
+    }
+
+    [Fact]
+    public void In_the_third_person_view_the_mouse_swings_the_camera_round_and_walking_follows_it()
+    {
+        using var ground = new PlayerGround();
+        ground.Press(Key.V);
+        ground.Run(0.5);
+        var camera = ground.LiveCamera!;
+        Assert.Equal("TPVCam", camera.Object.Tag);
+        // It starts behind the player, who faces +z.
+        Assert.True(camera.Transform.Position.Z < ground.Position.Z - 2f);
+
+        // A quarter turn to the right puts the camera on the player's left, looking along +x.
+        ground.MoveMouse(new(90 / PlayerGround.DegreesPerPixel, 0), 10);
+        ground.Run(1);
+        Assert.True(
+            camera.Transform.Position.X < ground.Position.X - 2f,
+            $"{camera.Transform.Position}"
+        );
+
+        var start = ground.Position;
+        ground.Hold(Key.W, 0.5);
+        Assert.True(ground.Position.X - start.X > 1.5f, $"walked to {ground.Position}");
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quarvel.Content.Kit;
 using Quarvel.Content.Templates.Weapons;
+using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Input.Devices;
 using Quarvel.Root.Player;
 using Quarvel.Shared;
@@ -121,7 +122,14 @@ public sealed class PickupTests
 
         ground.HoldFire(0.6);
         Assert.Null(grenade.Parent);
-        Assert.True(grenade.Get<ThrowableController>()!.Enabled);
+        var flight = grenade.Get<ThrowableController>()!;
+        Assert.True(flight.Enabled);
+        Assert.True(ground.World.RunUntil(() => flight.exploded, 3, WeaponGround.Frame));
+        var thrown = Vector3.Distance(grenade.Transform.Position, ground.Player.Transform.Position);
+        Assert.True(thrown > 3f, $"went off {thrown} m away");
+        // The blast shows a burst where the grenade was, and the grenade is gone from sight.
+        Assert.True(flight.explosionObj!.Get<ParticleEmitter>()!.Count > 0);
+        Assert.False(flight._grenadeMeshRenderer!.ActiveInHierarchy);
 
         ground.Run(2.5);
         Assert.Equal("GunGlock", ground.Manager.currentWeapon.id);

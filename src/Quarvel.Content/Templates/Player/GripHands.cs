@@ -8,8 +8,8 @@ namespace Quarvel.Content.Templates.Player;
 
 /// <summary>
 /// Keeps the hands on the grip of the weapon in hand wherever the view holds it (from the hip, aimed, a pistol
-/// higher than a rifle), and puts them away while the fists are up, which are hands of their own. A pistol is
-/// held in both hands at its grip, everything longer by its grip and fore-end.
+/// higher than a rifle), and puts them away while the fists are up, which are hands of their own. A pistol or a
+/// grenade is held in both hands at its grip, everything longer by its grip and fore-end.
 /// </summary>
 public sealed class GripHands : Script
 {
@@ -28,15 +28,17 @@ public sealed class GripHands : Script
             hands.SetActive(shown);
         if (held is null)
             return;
-        var model = id is { } weapon && IsPistol(weapon) ? PistolHold : LongHold;
+        var model = id is { } weapon && IsHeldAtOneGrip(weapon) ? PistolHold : LongHold;
         if (Hands.Model != model)
             Hands.Model = model;
         hands.Transform.LocalPosition = held.Transform.LocalPosition;
         hands.Transform.LocalRotation = held.Transform.LocalRotation;
     }
 
-    private static bool IsPistol(WeaponID.ID id) =>
-        WeaponTable.Table.weapons.Any(w => w.weaponID == id && w.weaponSize == WeaponSize.Small);
+    // A grenade is cupped like a pistol's grip: there is no fore-end to hold.
+    private static bool IsHeldAtOneGrip(WeaponID.ID id) =>
+        id == WeaponID.ID.Throwable
+        || WeaponTable.Table.weapons.Any(w => w.weaponID == id && w.weaponSize == WeaponSize.Small);
 
     private SceneObject? HeldWeapon()
     {

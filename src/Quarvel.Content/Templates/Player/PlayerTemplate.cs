@@ -64,8 +64,11 @@ public static class PlayerTemplate
         var behind = Camera(world, root, "Third-person camera", "TPVCam");
         behind.Transform.LocalPosition = new(0, 2.4f, -4.5f);
         var view = behind.Get<VirtualCamera>()!;
-        view.Body = CameraBody.Follow;
-        view.FollowOffset = new(0, 2.4f, -4.5f);
+        // It circles the player at head height, a little above and 4.6 m out, turned by the look input.
+        view.Body = CameraBody.Orbit;
+        view.Orbit.Distance = 4.6f;
+        view.Orbit.Pitch = 11f;
+        view.Orbit.TargetOffset = new(0, 1.5f, 0);
         view.LookAtOffset = new(0, 1.5f, 0);
         view.Damping = 0.1f;
         view.ObstacleMask = SceneLayers.GroundMask;

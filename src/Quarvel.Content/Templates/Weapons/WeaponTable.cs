@@ -25,7 +25,7 @@ public static class WeaponTable
     private static readonly Vector3 SwordTilt = new(72f, 0f, 0f);
 
     // A grenade is small: it is held up and out in front, where the eye sees it.
-    private static readonly Vector3 GrenadeHold = new(-0.05f, 0.12f, 0.2f);
+    private static readonly Vector3 GrenadeHold = new(0.06f, 0.08f, 0.2f);
 
     // Aimed, the weapon comes to the middle and up, so the sight line is the view's.
     private static readonly Vector3 Aimed = new(-0.12f, 0.0f, -0.05f);

@@ -46,7 +46,9 @@ public static class WeaponTemplates
     {
         var world = root.World;
         var model = WeaponModels.Of(id);
-        root.Add(new ModelRenderer { Model = model });
+        // A grenade's model hangs on a child of its own, so its blast can hide it and leave the burst.
+        var mesh = id == WeaponID.ID.Throwable ? world.CreateObject("Mesh", root) : root;
+        mesh.Add(new ModelRenderer { Model = model });
         var glow = world.CreateObject("Glow", root);
         glow.Add(
             new ParticleEmitter
@@ -120,8 +122,42 @@ public static class WeaponTemplates
         if (id == WeaponID.ID.Throwable)
         {
             root.Add(new ThrowablePickup { visualFX = glow });
-            root.Add(new ThrowableController { Enabled = false });
+            root.Add(
+                new ThrowableController
+                {
+                    Enabled = false,
+                    // About 17 m on flat ground: a throw lands in the fight, not beyond the walls.
+                    granadeThrowForce = 14f,
+                    explosionObj = Blast(root),
+                    _grenadeMeshRenderer = mesh,
+                    _grenadeCollider = FlightBox(mesh),
+                }
+            );
         }
+    }
+
+    /// <summary>
+    /// The solid box a thrown grenade flies with, so that it strikes what it meets; off while it lies or is carried,
+    /// when the pickup's trigger box stands in for it.
+    /// </summary>
+    private static BoxCollider FlightBox(SceneObject mesh) =>
+        mesh.Add(new BoxCollider { Size = new(0.1f, 0.12f, 0.1f), Enabled = false });
+
+    /// <summary>The burst of a grenade going off, switched on by its blast.</summary>
+    private static SceneObject Blast(SceneObject root)
+    {
+        var blast = root.World.CreateObject("Blast", root);
+        blast.Add(
+            new ParticleEmitter
+            {
+                Speed = 7,
+                Lifetime = 0.7f,
+                Size = 0.3f,
+                Colour = Flame,
+            }
+        );
+        blast.SetActive(false);
+        return blast;
     }
 
     /// <summary>The flame: glowing tongues in front of the nozzle, and the area that burns what stands in it.</summary>

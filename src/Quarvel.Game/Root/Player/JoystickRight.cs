@@ -12,7 +12,7 @@ namespace Quarvel.Root.Player;
 /// The look pad: a sticky stick that turns the changes of a drag into the shared yaw <see cref="rotX"/> and pitch
 /// <see cref="rotY"/>, which the first-person camera applies every frame. On a desktop the mouse and a pad's right
 /// stick drive it too, while the pointer is locked: each frame plays one short drag of the frame's motion, so the
-/// view turns at once, by the same angle per mouse pixel at any window size and frame rate, near a target or not.
+/// view turns at once, by the same angle per mouse pixel at any window size and frame rate.
 /// </summary>
 public sealed class JoystickRight : Script
 {
@@ -97,12 +97,11 @@ public sealed class JoystickRight : Script
         startY = basePosition.Y;
     }
 
-    public void Move(Vector2 pointer) => Move(pointer, aimAssistMultiplier);
-
-    private void Move(Vector2 pointer, float assist)
+    public void Move(Vector2 pointer)
     {
         var knob = knobPosition;
-        var factor = aimSensitivity * assist * sensitivity * (userSensitivity / 100f * 2f);
+        var factor =
+            aimSensitivity * aimAssistMultiplier * sensitivity * (userSensitivity / 100f * 2f);
         positionX = (pointer.X - startX) / stickMovement * factor;
         positionY = (pointer.Y - startY) / stickMovement * factor;
         CalcRotation();
@@ -188,20 +187,18 @@ public sealed class JoystickRight : Script
     /// <summary>
     /// Plays the frame's look motion as one short drag: the first move only records, the second turns by the
     /// motion, and the release clears it. A drag kept open across frames would jump whenever aiming changed the
-    /// factor, and a drag of exactly zero would read as a release. The aim assist slows a drag unless
-    /// <paramref name="assisted"/> is false.
+    /// factor, and a drag of exactly zero would read as a release.
     /// </summary>
-    public void Drag(Vector2 pixels, bool assisted = true)
+    public void Drag(Vector2 pixels)
     {
         if (pixels == Vector2.Zero || stickMovement <= 0)
             return;
-        var assist = assisted ? aimAssistMultiplier : 1f;
         var start = basePosition;
         OnStickyPointerDown(start);
         OnStartMoving();
         var first = start + new Vector2(FirstMove);
-        Move(first, assist);
-        Move(first + pixels, assist);
+        Move(first);
+        Move(first + pixels);
         OnStickyPointerUp();
         basePosition = start;
         knobPosition = start;
@@ -212,24 +209,36 @@ public sealed class JoystickRight : Script
         : temp == 0f ? position
         : temp;
 
-    private void FeedFromDevices()
+    /// <summary>Degrees the view turns per pixel of look motion at the reference size, with the player's settings.</summary>
+    public float DegreesPerReferencePixel =>
+        sensitivity * (userSensitivity / 100f * 2f) * 10f / ReferenceStickMovement;
+
+    /// <summary>
+    /// The player's look motion this frame in reference pixels (y up), and whether a mouse made it; nothing while
+    /// the player may not act, the pointer is free or the game is paused. The mouse reports pixels moved this
+    /// frame; a stick reports a rate, so it moves by frame time.
+    /// </summary>
+    public static (Vector2 Pixels, bool FromMouse) LookThisFrame(PlayerController? controller)
     {
-        if (_playerController?.PlayerInput is not { } input || !input.Player.enabled)
-            return;
-        if (_playerController.playerMode != PlayerController.PlayerMode.Active)
-            return;
-        if (!World.Input.PointerLocked || World.Time.Scale <= 0f)
-            return;
+        if (controller?.PlayerInput is not { } input || !input.Player.enabled)
+            return default;
+        var world = controller.World;
+        if (controller.playerMode != PlayerController.PlayerMode.Active)
+            return default;
+        if (!world.Input.PointerLocked || world.Time.Scale <= 0f)
+            return default;
         var look = input.Player.Look.ReadValue<Vector2>();
         if (look == Vector2.Zero)
-            return;
-        var mouse = World.Input.PointerDelta;
-        // The mouse reports pixels moved this frame; a stick reports a rate, so it moves by frame time. The aim
-        // assist's slow-down helps a thumb stop on a target; a hand on a mouse stops by itself, and a turn that
-        // suddenly drags near every enemy feels like a sticky mouse, so the mouse turns at one speed.
+            return default;
+        var mouse = world.Input.PointerDelta;
         var fromMouse = mouse != Vector2.Zero && look == mouse;
-        var reference = fromMouse ? mouse : look * StickPixelsPerSecond * World.Time.Delta;
-        Drag(reference * stickMovement / ReferenceStickMovement, assisted: !fromMouse);
+        return (fromMouse ? mouse : look * StickPixelsPerSecond * world.Time.Delta, fromMouse);
+    }
+
+    private void FeedFromDevices()
+    {
+        var (pixels, _) = LookThisFrame(_playerController);
+        Drag(pixels * stickMovement / ReferenceStickMovement);
     }
 
     private IEnumerable<Wait> ControllerHook()

@@ -47,6 +47,8 @@ public sealed class ThirdPersonCamera : Script, ICharacterCamera
 
     protected override void OnDisable()
     {
+        if (vCamSettings?.Orbit.Input == OrbitLook)
+            vCamSettings.Orbit.Input = null;
         if (_controller is not null)
             _controller.aimChangeEvent -= AimChange;
         if (vCamSettings is { IsAlive: true })
@@ -80,6 +82,14 @@ public sealed class ThirdPersonCamera : Script, ICharacterCamera
                 : PlayerController.CharacterType.ThirdPerson
         );
 
+    /// <summary>The orbit's turn this frame, in degrees: the look pad's speed, so both views turn alike.</summary>
+    private Vector2 OrbitLook()
+    {
+        var (pixels, _) = JoystickRight.LookThisFrame(_controller);
+        var degrees = Object.Get<JoystickRight>()?.DegreesPerReferencePixel ?? 0f;
+        return pixels * degrees;
+    }
+
     private void Initialize()
     {
         var mode = _controller?.cameraMode ?? PlayerController.ThirdPersonCameraMode.FreeLook;
@@ -94,6 +104,9 @@ public sealed class ThirdPersonCamera : Script, ICharacterCamera
                 vCamSettings.Follow = Transform;
                 vCamSettings.LookAt = Transform;
                 vCamSettings.Priority = FirstPersonCamera.Selected;
+                // The free-look camera orbits by the player's look input, starting behind the player.
+                vCamSettings.Orbit.Yaw = Transform.EulerAngles.Y;
+                vCamSettings.Orbit.Input = OrbitLook;
             }
         }
         tpvFixedCamera = World.Objects.WithTag("TPV2Cam");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Maths;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
@@ -18,6 +19,7 @@ public sealed class ThrowableController : Script
     private const double SwitchOffSeconds = 2.0;
     private const float DebrisPowerFactor = 10f;
     private const float UpwardModifier = 3f;
+    private const int ExplosionParticles = 40;
 
     public int damage = 10;
     public float granadeThrowForce = 30f;
@@ -94,6 +96,7 @@ public sealed class ThrowableController : Script
     public void Explode()
     {
         explosionObj?.SetActive(true);
+        explosionObj?.Get<ParticleEmitter>()?.Burst(ExplosionParticles);
         World.Objects.Find<WeaponManager>()?.PlaySound(explosionSound);
     }
 
