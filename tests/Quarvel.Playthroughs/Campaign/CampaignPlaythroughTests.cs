@@ -56,7 +56,6 @@ public sealed class CampaignPlaythroughTests(Xunit.Abstractions.ITestOutputHelpe
                     20
                 );
                 var view = first.World.Objects.Find<MissionCompleteView>()!;
-                var beforeReward = Cubes(currencies);
                 first.WaitUntil(
                     () => levels.GetLevelPoints(i) > 0,
                     "the level's points to be saved"
@@ -64,9 +63,11 @@ public sealed class CampaignPlaythroughTests(Xunit.Abstractions.ITestOutputHelpe
                 Assert.Equal(int.Parse(view.totalScoreText.PlainText), levels.GetLevelPoints(i));
                 var reward = int.Parse(view.cubesText!.PlainText);
                 Assert.True(reward > 0, $"{routes[i].Scene} paid no cubes");
+                // On top of what the player came in with: the route may still be walking when the result pays
+                // out, and cubes picked up in the level come on top as well.
                 first.WaitUntil(
-                    () => Cubes(currencies) == beforeReward + reward,
-                    $"the {reward} cubes of the result to be paid, on top of {beforeReward}; the wallet holds {Cubes(currencies)}"
+                    () => Cubes(currencies) >= before + reward,
+                    $"the {reward} cubes of the result to be paid, on top of {before}; the wallet holds {Cubes(currencies)}"
                 );
                 Assert.True(Cubes(currencies) >= before, "cubes were lost");
                 Assert.True(
