@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quarvel.Desktop.Rendering;
 
 /// <summary>
@@ -45,8 +47,15 @@ internal static class Shaders
         }
         """;
 
-    /// <summary>Sun with soft shadows, sky and ground light, lamps, a lighter rim, per-cell noise, fog into the horizon.</summary>
-    public const string BoxFragment = """
+    /// <summary>
+    /// Sun with soft shadows, sky and ground light, lamps, a lighter rim, per-cell noise, fog into the horizon.
+    /// Each number of lamps has its own program: a software rasteriser runs every pass of a loop whose length it
+    /// cannot see, so a loop over the frame's lamps would cost as much as one over all of them.
+    /// </summary>
+    public static string BoxFragment(int lights) =>
+        BoxFragmentSource.Replace("LIGHTS", lights.ToString(CultureInfo.InvariantCulture));
+
+    private const string BoxFragmentSource = """
         #version 330
         flat in vec3 n;
         flat in vec4 c;
@@ -66,11 +75,8 @@ internal static class Shaders
         uniform vec3 fogColour;
         uniform float fogDistance;
         uniform float flash;
-        uniform float materialGlow;
-        uniform float flashRate;
+        uniform float glowNow;
         uniform float fogged;
-        uniform float time;
-        uniform int lightCount;
         uniform vec4 lightPositions[8];
         uniform vec3 lightColours[8];
         out vec4 o;
@@ -88,14 +94,14 @@ internal static class Shaders
             s = mix(1., s, shadowStrength);
             vec3 light = mix(groundLight, skyLight, n.y * .5 + .5) + max(dot(n, sun), 0.) * s * sunColour;
             light *= mix(mix(.72, 1., clamp(p.y / .9, 0., 1.)), 1., abs(n.y));
-            for (int i = 0; i < lightCount; i++) {
+            for (int i = 0; i < LIGHTS; i++) {
                 vec3 d = lightPositions[i].xyz - p;
-                float k = clamp(1. - length(d) / lightPositions[i].w, 0., 1.);
-                light += lightColours[i] * k * k * (.35 + .65 * max(dot(n, normalize(d)), 0.));
+                float r = length(d);
+                float k = clamp(1. - r * lightPositions[i].w, 0., 1.);
+                light += lightColours[i] * k * k * (.35 + .65 * max(dot(n, d), 0.) / max(r, 1e-4));
             }
             light += vec3(flash);
-            float pulse = flashRate > 0. ? .5 + .5 * sin(time * 6.2831853 * flashRate) : 1.;
-            float g = materialGlow * pulse + glow;
+            float g = glowNow + glow;
             vec3 colour = mix(base * light, c.rgb, clamp(g, 0., 1.)) + c.rgb * max(g - 1., 0.);
             float fog = fogged * (1. - exp(-far * far / (fogDistance * fogDistance))) * (1. - .6 * clamp(g, 0., 1.));
             o = vec4(mix(colour, fogColour, fog), c.a);
