@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime;
 using Quarvel.Content.Templates.Agents;
 using Quarvel.Engine.Scenes;
 using Quarvel.Playthroughs;
@@ -14,6 +15,19 @@ public static class Simulation
 {
     private const int SettleFrames = 120;
     private const int MeasuredFrames = 300;
+
+    /// <summary>
+    /// A crowd is played in windows of this many frames until <see cref="QuietWindows"/> windows in a row have the
+    /// runtime compile fewer than <see cref="QuietCompiles"/> methods each: a player's fight runs at full speed after
+    /// its first seconds, and that is what is measured, not the seconds in which its code is still being compiled.
+    /// </summary>
+    private const int WarmUpWindowFrames = 60;
+
+    private const int QuietCompiles = 10;
+    private const int QuietWindows = 3;
+
+    /// <summary>At most this many windows of warming, so a machine that never settles still gets a figure.</summary>
+    private const int MaxWarmUpWindows = 60;
 
     /// <summary>Metres between neighbours in a crowd, the same for every size.</summary>
     private const float Spacing = 1.6f;
@@ -32,11 +46,7 @@ public static class Simulation
 
     public static void Run()
     {
-        // The crowd is the first thing this process runs, and on a loaded machine the optimising compiler is
-        // still catching up after one run: warm it with a second before the measured one.
-        CrowdFrame(100);
-        var hundred = Figure.WarmedUp(() => CrowdFrame(100));
-        Figure.Print("sim.agents100", hundred, "ms");
+        Figure.Print("sim.agents100", CrowdFrame(100), "ms");
         Figure.Print("sim.agents400", CrowdFrame(400), "ms");
         Figure.Print("sim.garbage", Figure.WarmedUp(FightGarbage), "bytes");
     }
@@ -65,6 +75,7 @@ public static class Simulation
             agent.Get<EnemyTakeDamage>()!.Enabled = false;
         }
         Game.Step(game, SettleFrames);
+        WarmUp(game, $"{count} agents");
         var fighting = game.World.Objects.FindAll<VantorDetection>().Count;
         var watch = Stopwatch.StartNew();
         Game.Step(game, MeasuredFrames);
@@ -73,6 +84,23 @@ public static class Simulation
             Console.Error.WriteLine($"Only {fighting} of {count} agents stood.");
         Game.Report(game, $"{count} agents");
         return mean;
+    }
+
+    /// <summary>Plays on until the runtime has compiled the fight's code at full speed.</summary>
+    private static void WarmUp(Playtest game, string what)
+    {
+        var quiet = 0;
+        for (var window = 1; window <= MaxWarmUpWindows; window++)
+        {
+            var compiled = JitInfo.GetCompiledMethodCount();
+            Game.Step(game, WarmUpWindowFrames);
+            quiet = JitInfo.GetCompiledMethodCount() - compiled < QuietCompiles ? quiet + 1 : 0;
+            if (quiet == QuietWindows)
+                return;
+        }
+        Console.Error.WriteLine(
+            $"{what}: the runtime was still compiling after {MaxWarmUpWindows * WarmUpWindowFrames} frames."
+        );
     }
 
     /// <summary>The mean bytes allocated in a frame of the busiest level, its enemies on the player.</summary>

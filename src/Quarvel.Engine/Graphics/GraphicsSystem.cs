@@ -15,6 +15,7 @@ public sealed class GraphicsSystem : IWorldSystem
     private readonly List<Drawable> _unmerged = [];
     private readonly List<PostProcessVolume> _volumes = [];
     private readonly List<Drawable> _snapshot = [];
+    private readonly List<Drawable> _fresh = [];
     private readonly DecalPool _decals = new();
     private readonly DrawList _drawList = new();
     private bool _staticDirty = true;
@@ -113,6 +114,7 @@ public sealed class GraphicsSystem : IWorldSystem
         if (drawable is PostProcessVolume volume)
             _volumes.Add(volume);
         _drawables.Add(drawable);
+        _fresh.Add(drawable);
         if (drawable.Static && !_staticDirty && !drawable.Merged)
             _staticDirty = true;
         if (!drawable.Merged)
@@ -126,6 +128,7 @@ public sealed class GraphicsSystem : IWorldSystem
         if (drawable.IsVisible)
             SetVisible(drawable, false);
         _drawables.Remove(drawable);
+        _fresh.Remove(drawable);
         _unmerged.Remove(drawable);
         // A static piece that goes away takes its boxes out of the chunks.
         if (drawable.Merged)
@@ -150,6 +153,15 @@ public sealed class GraphicsSystem : IWorldSystem
     /// <summary>Tells each drawable's listeners when it comes into or leaves the camera's view, and that it is drawn.</summary>
     private void TellVisibility()
     {
+        if (_world.IsHeadless && _world.Objects.Find<IVisibilityListener>(true) is null)
+        {
+            // Everything counts as seen and nobody is told: only what came since the last frame needs marking.
+            foreach (var drawable in _fresh)
+                drawable.IsVisible = true;
+            _fresh.Clear();
+            return;
+        }
+        _fresh.Clear();
         var (width, height) = ScreenSize;
         var view = new Frustum(Camera.ViewProjection(width / (float)Math.Max(height, 1)));
         // A listener may hide or destroy drawables, so walk a copy.

@@ -43,6 +43,9 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
             Gravity = new JVector(0f, -9.81f, 0f),
             NarrowPhaseFilter = this,
         };
+        // Left on, its broad-phase tree reshapes itself each step by an amount that is not the same from one run to
+        // the next: another tree gives queries in another order, and other rounding. Off, a run repeats frame for frame.
+        _solver.DynamicTree.EnableAutomaticOptimization = false;
         _rayPre = AcceptCandidate;
         _rayPost = AcceptRay;
         _sweepPre = AcceptCandidate;
@@ -63,6 +66,12 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
 
     /// <summary>Physics steps run so far.</summary>
     public int Steps => _stamp;
+
+    /// <summary>
+    /// Rises whenever what a query can meet may have changed: a collider added, removed, changed, moved or put on
+    /// another layer, a body added or removed, a step. A result worked out at one version holds while it stands.
+    /// </summary>
+    public long Version { get; private set; }
 
     /// <summary>Enabled colliders, for tools and tests.</summary>
     public int ColliderCount => _colliders.Count;
@@ -91,6 +100,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
         WriteBack();
         UpdateContacts();
         _stamp++;
+        Version++;
         _moved.Clear();
     }
 
@@ -132,12 +142,15 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
     {
         if (collider.Proxy is not { } proxy)
             return;
+        Version++;
         Detach(proxy);
         collider.Proxy = null;
         proxy.Removed = true;
         _colliders.Remove(proxy);
         _dirty.Remove(proxy);
     }
+
+    internal void LayerChanged() => Version++;
 
     internal void Changed(Collider collider)
     {
@@ -149,6 +162,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
     {
         if (_bodies.Contains(body))
             return;
+        Version++;
         _bodies.Add(body);
         _newBodies.Add(body);
         ReattachBelow(body);
@@ -158,6 +172,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
     {
         if (!_bodies.Remove(body))
             return;
+        Version++;
         _newBodies.Remove(body);
         foreach (var proxy in body.Colliders.ToArray())
         {
@@ -236,6 +251,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
 
     private void MarkDirty(ColliderProxy proxy)
     {
+        Version++;
         if (proxy.Dirty)
             return;
         proxy.Dirty = true;
@@ -244,6 +260,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
 
     private void MarkMoved(ColliderProxy proxy)
     {
+        Version++;
         if (proxy.MovedStamp == _stamp)
             return;
         proxy.MovedStamp = _stamp;
@@ -277,7 +294,10 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
             body.Rotation = body.PreviousRotation = body.Transform.Rotation;
             body.WrittenVersion = body.Transform.Version;
         }
-        var touched = new HashSet<Body>();
+        // In the order they were touched: a set's order follows object hashes, which differ from run to run, and
+        // the solver's lists (and so its rounding) follow the order bodies are woken in.
+        var touched = new List<Body>();
+        var seen = new HashSet<Body>();
         foreach (var dirty in _dirty.ToArray())
         {
             var proxy = dirty;
@@ -292,12 +312,13 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
             )
                 proxy = Renew(proxy);
             Attach(proxy);
-            if (proxy.Body is { } owner)
+            if (proxy.Body is { } owner && seen.Add(owner))
                 touched.Add(owner);
         }
         _dirty.Clear();
         foreach (var body in _newBodies)
-            touched.Add(body);
+            if (seen.Add(body))
+                touched.Add(body);
         _newBodies.Clear();
         foreach (var body in touched)
             if (body.Solver is { } solver)

@@ -47,7 +47,15 @@ public sealed class SceneObject
     public int Layer
     {
         get => _layer;
-        set => _layer = Math.Clamp(value, 0, 31);
+        set
+        {
+            var layer = Math.Clamp(value, 0, 31);
+            if (layer == _layer)
+                return;
+            _layer = layer;
+            // Queries filter by layer, so a cached result no longer holds.
+            World.Physics.LayerChanged();
+        }
     }
 
     public bool IsAlive { get; private set; } = true;

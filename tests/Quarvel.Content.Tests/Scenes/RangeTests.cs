@@ -17,8 +17,11 @@ namespace Quarvel.Content.Tests.Scenes;
 
 public sealed class RangeTests
 {
-    /// <summary>The range with the app's power-ups loaded, as the game holds them when it enters the range.</summary>
-    internal static World LoadRange(int seed)
+    /// <summary>
+    /// The range with the app's power-ups loaded, as the game holds them when it enters the range; the frame
+    /// after the one that starts it lasts <paramref name="firstFrame"/> seconds when given.
+    /// </summary>
+    internal static World LoadRange(int seed, double firstFrame = 0)
     {
         // The look is shared by every scene of a run; each test starts from a fresh run's.
         JoystickRight.rotX = JoystickRight.rotY = 0f;
@@ -29,6 +32,12 @@ public sealed class RangeTests
             new PowerUpInstaller(PickupTemplates.PowerUps),
         ]);
         world.LoadSceneNow(RangeScene.SceneName);
+        if (firstFrame > 0)
+        {
+            // The frame that starts the scene's scripts, then the long one.
+            world.Step(1 / 60.0);
+            world.Step(firstFrame);
+        }
         // Started from the main loop, as start-up does, so that it resumes there on a fixed frame.
         Task preload;
         using (world.MainLoop.Enter())
@@ -36,6 +45,22 @@ public sealed class RangeTests
         world.RunUntil(() => preload.IsCompleted, maxSeconds: 1);
         Assert.True(preload.IsCompletedSuccessfully);
         return world;
+    }
+
+    [Fact]
+    public void A_first_frame_that_takes_long_still_gives_the_player_the_controls()
+    {
+        // A window's first frame after a load can last over a second of real time, of which the game clock
+        // takes only a capped step: the real-time wait for the first weapon ends before the game-time ones.
+        using var world = LoadRange(seed: 7, firstFrame: 1.5);
+        var controller = world.Objects.Find<PlayerController>()!;
+
+        Assert.True(
+            world.RunUntil(
+                () => controller.playerMode == PlayerController.PlayerMode.Active,
+                maxSeconds: 5
+            )
+        );
     }
 
     [Fact]

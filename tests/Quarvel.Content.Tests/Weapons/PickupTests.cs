@@ -111,6 +111,13 @@ public sealed class PickupTests
         ground.PickUp(WeaponID.ID.Throwable);
         var grenade = ground.Manager.weaponObj!;
         Assert.True(ground.Manager.IsCarryingThrowable);
+        // In sight, low on the right (screen y grows upward).
+        var seen = ground.World.Cameras.View.WorldToScreen(
+            grenade.Transform.Position,
+            new Vector2(1280, 720)
+        );
+        Assert.InRange(seen!.Value.X, 640, 1280);
+        Assert.InRange(seen.Value.Y, 0, 360);
 
         ground.HoldFire(0.6);
         Assert.Null(grenade.Parent);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quarvel.Content.Models.Weapons;
 using Quarvel.Content.Templates.Weapons;
+using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Input.Devices;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
@@ -63,7 +64,8 @@ public sealed class WeaponPlayTests
         foreach (var pitch in new[] { -25f, 0f, 25f })
         {
             ground.LookTo(pitch);
-            foreach (var range in new[] { 1.5f, 4f, 12f, 40f })
+            // Up close the muzzle is already inside the head.
+            foreach (var range in new[] { 0.5f, 0.8f, 1.5f, 4f, 12f, 40f })
             {
                 var eye = ground.World.Cameras.View;
                 var at = eye.Position + eye.Forward * range;
@@ -212,6 +214,28 @@ public sealed class MeleePlayTests
 [Collection(nameof(WeaponGround))]
 public sealed class FlamePlayTests
 {
+    [Theory]
+    [InlineData("Axe")]
+    [InlineData("ChevaliereSword")]
+    public void A_drawn_blade_stays_low_on_the_right_clear_of_the_crosshair(string weapon)
+    {
+        using var ground = new WeaponGround(weapon);
+        var held = ground.Manager.weaponObj!;
+        var bounds = held.Get<ModelRenderer>()!.Model.Bounds;
+        var screen = new Vector2(1280, 720);
+        var view = ground.World.Cameras.View;
+        foreach (var x in new[] { bounds.Min.X, bounds.Max.X })
+        foreach (var y in new[] { bounds.Min.Y, bounds.Max.Y })
+        foreach (var z in new[] { bounds.Min.Z, bounds.Max.Z })
+        {
+            var corner = view.WorldToScreen(held.Transform.TransformPoint(new(x, y, z)), screen);
+            Assert.NotNull(corner);
+            // Screen y grows upward: the whole blade stays right of the crosshair and below it.
+            Assert.True(corner.Value.X > screen.X * 0.52f, $"{weapon} reaches left to {corner}");
+            Assert.True(corner.Value.Y < screen.Y * 0.5f, $"{weapon} reaches up to {corner}");
+        }
+    }
+
     [Fact]
     public void The_flame_burns_an_enemy_standing_in_it_and_no_shot_of_its_own_does_damage()
     {

@@ -177,4 +177,43 @@ public sealed class QueryTests
         Assert.Equal(new Vector3(1, 2, 2), Vector3.Round(bounds.Centre * 1000) / 1000);
         Assert.Equal(new Vector3(1, 1, 4), Vector3.Round(bounds.Size * 1000) / 1000);
     }
+
+    public static TheoryData<string> Changes() =>
+        [
+            "a step",
+            "a new collider",
+            "a collider switched off",
+            "a resize",
+            "a new layer",
+            "a character's move",
+        ];
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void The_version_rises_with_each_change_a_query_could_meet_and_stands_through_queries(
+        string change
+    )
+    {
+        using var level = new Level();
+        var wall = level.Box("Wall", new Vector3(0, 0, 5), Vector3.One);
+        var player = level.Character(new Vector3(3, 0, 0));
+        level.Steps(1);
+        var version = level.Physics.Version;
+
+        Assert.True(level.Physics.Raycast(Vector3.Zero, Vector3.UnitZ));
+        level.Physics.OverlapSphere(Vector3.Zero, 10f, new List<Collider>());
+        Assert.Equal(version, level.Physics.Version);
+
+        Action act = change switch
+        {
+            "a step" => () => level.Physics.Step(),
+            "a new collider" => () => level.Box("Crate", new Vector3(0, 0, 2), Vector3.One),
+            "a collider switched off" => () => wall.Enabled = false,
+            "a resize" => () => wall.Size = new Vector3(2f),
+            "a new layer" => () => wall.Object.Layer = 5,
+            _ => () => player.Move(new Vector3(0.5f, 0, 0)),
+        };
+        act();
+        Assert.True(level.Physics.Version > version, $"{change} left the version as it was");
+    }
 }

@@ -36,6 +36,9 @@ internal sealed class CampaignPlayer(Playtest game)
     /// <summary>How long to walk towards an unseen enemy before looking at the way afresh.</summary>
     private const double Approach = 5;
 
+    /// <summary>How far to fall back when bars or a shut door stand between the player and the enemy.</summary>
+    private const float FallBack = 7f;
+
     /// <summary>Health at which a player breaks off to fetch first aid.</summary>
     private const int LowHealth = 70;
 
@@ -117,14 +120,39 @@ internal sealed class CampaignPlayer(Playtest game)
             }
             else
             {
-                var nearest = Enemies.MinBy(e => Vector3.Distance(e.Transform.Position, Feet))!;
+                // It may have fallen to the last burst.
+                if (
+                    Enemies.MinBy(e => Vector3.Distance(e.Transform.Position, Feet))
+                    is not { } nearest
+                )
+                    continue;
                 // Up to it, round whatever cover hides it; the way is looked at afresh every few seconds.
-                Walk(nearest.Transform.Position, within: 1.5f, seconds: Approach, fight: true);
+                var from = Feet;
+                if (
+                    !Walk(nearest.Transform.Position, within: 1.5f, seconds: Approach, fight: true)
+                    && Flat(Feet - from) < 2f
+                )
+                    DrawOut(nearest);
             }
             if (World.Time.RealNow == before)
                 Step();
         }
         Release();
+    }
+
+    /// <summary>
+    /// Held where the way to an unseen enemy leads through bars or a shut door: falls back the way it came, as a
+    /// player does, so that the enemy comes out after it.
+    /// </summary>
+    private void DrawOut(VantorHealth enemy)
+    {
+        var away = Feet - enemy.Transform.Position;
+        away.Y = 0;
+        if (away.LengthSquared() < 1e-4f)
+            return;
+        var back = Feet + Vector3.Normalize(away) * FallBack;
+        if (World.Navigation.NearestPoint(back, 3f, out var hit))
+            Walk(hit.Position, within: 1.5f, seconds: Approach, fight: true);
     }
 
     /// <summary>Badly hurt, fetches the nearest first aid kit that can be walked to, as a player does.</summary>

@@ -12,7 +12,7 @@ namespace Quarvel.Playthroughs.Campaign;
 public sealed class CampaignPlaythroughTests(Xunit.Abstractions.ITestOutputHelper output)
 {
     /// <summary>A route for each level, in the campaign's order: a level opens only once the one before it is won.</summary>
-    private static IReadOnlyList<IRoute> Routes()
+    internal static IReadOnlyList<IRoute> Routes()
     {
         var routes = typeof(IRoute)
             .Assembly.GetTypes()
@@ -103,7 +103,7 @@ public sealed class CampaignPlaythroughTests(Xunit.Abstractions.ITestOutputHelpe
         currencies.GetCurrency(CurrencyName.Cube)!.Amount;
 
     /// <summary>The first level from Play, the others from the level selector.</summary>
-    private static void Enter(Playtest game, int index, string scene)
+    internal static void Enter(Playtest game, int index, string scene)
     {
         if (index == 0)
             game.Click(MenuScreens.PlayLabel);

@@ -11,10 +11,13 @@ namespace Quarvel.Playthroughs.Campaign;
 /// screen: a level can be played and changed without winning every level before it first.
 /// </summary>
 [Collection(nameof(GameStatus))]
-public sealed class LevelRouteTests
+public sealed class LevelRouteTests(Xunit.Abstractions.ITestOutputHelper output)
 {
     // The campaign playthrough wins every level in turn; this one enters a level as the command line does.
     [Theory]
+    [InlineData("Outpost")]
+    [InlineData("Depot")]
+    [InlineData("Tower")]
     [InlineData("Quarry")]
     public void A_level_is_won_along_its_route_and_its_score_is_kept(string scene)
     {
@@ -30,8 +33,10 @@ public sealed class LevelRouteTests
         _ = GameContent.EnterAfterStartUp(game.World, scene);
         game.WaitForScene(scene);
         var index = levels.GetCurrentLevel();
+        var entered = game.World.Time.Now;
 
         route.Play(new CampaignPlayer(game));
+        output.WriteLine($"{scene}: won in {game.World.Time.Now - entered:F1} s of game time");
 
         game.WaitUntil(() => game.Shows(ResultScreens.NextLabel), $"the result of {scene}", 20);
         var view = game.World.Objects.Find<MissionCompleteView>()!;

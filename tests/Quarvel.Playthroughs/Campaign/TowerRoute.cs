@@ -6,8 +6,8 @@ using Quarvel.Root.Player;
 namespace Quarvel.Playthroughs.Campaign;
 
 /// <summary>
-/// Up the road into the courtyard, the guard the alarm calls, the console by the well, the keep floor by floor,
-/// the console upstairs and back down to shut the rear gate.
+/// Up the road past the roadblock into the courtyard, the guard the alarm calls, the console by the well, the keep
+/// floor by floor, the reinforcements that come after, the console upstairs, and back down to shut the rear gate.
 /// </summary>
 internal sealed class TowerRoute : IRoute
 {
@@ -17,6 +17,8 @@ internal sealed class TowerRoute : IRoute
     {
         var world = player.World;
         player.Tap(Key.Digit2);
+        player.WalkTo(new Vector3(0, 0, -66));
+        player.ClearEnemies();
         player.WalkTo(new Vector3(0, 0, -24));
         player.ClearEnemies();
         // The alarm's cut-in holds the controls for a few seconds; then its guard comes.
@@ -32,10 +34,16 @@ internal sealed class TowerRoute : IRoute
         player.Wait(1);
         player.ClearEnemies();
 
+        // The upper floor taken, their reinforcements come up the rear road and into the keep.
+        player.Wait(1);
+        player.ClearEnemies();
+
         player.WalkTo(Console(world, nearest: new Vector3(4, 3.2f, 5)), within: 0.8f);
         var gate = world
             .Objects.FindAll<DoorMissionDispatcher>()
             .Single(d => d.doorID == TowerQuest.RearGate);
+        // Back into the courtyard, then into the gate, which shuts it behind the road.
+        player.WalkTo(gate.Transform.Position + new Vector3(0, 0, -5), within: 1f);
         player.WalkTo(gate.Transform.Position + new Vector3(0, 0, -1), within: 1f);
         player.Wait(2);
     }

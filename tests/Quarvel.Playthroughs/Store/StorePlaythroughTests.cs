@@ -1,3 +1,5 @@
+using Quarvel.Content;
+using Quarvel.Content.Scenes.MainMenu;
 using Quarvel.Content.Screens.DailyReward;
 using Quarvel.Content.Screens.Menu;
 using Quarvel.Content.Screens.Popups;
@@ -8,21 +10,21 @@ using Quarvel.InterfacesAdapters.WeaponStore;
 using Quarvel.Root.Player;
 using Quarvel.Shared;
 using Quarvel.SystemUtilities;
+using Quarvel.View.UI.WeaponStore;
 using Key = Quarvel.Engine.Input.Devices.Key;
 
 namespace Quarvel.Playthroughs.Store;
 
 /// <summary>The game's loop through the menu: earn cubes, buy, equip and upgrade, then carry it into a level.</summary>
 [Collection(nameof(GameStatus))]
-public sealed class StorePlaythroughTests
+public sealed class StorePlaythroughTests(Xunit.Abstractions.ITestOutputHelper output)
 {
     private const string Menu = GameDefault.UIScene;
     private const string Rifle = "Winchester94";
     private const string RifleSlot = "4. Empty";
-    private const int WinCubes = 300;
 
     [Fact]
-    public void A_weapon_bought_and_upgraded_with_a_win_s_cubes_is_in_its_slot_at_its_new_damage_after_a_restart()
+    public void A_weapon_bought_and_upgraded_with_what_levels_paid_is_in_its_slot_at_its_new_damage_after_a_restart()
     {
         var first = Playtest.Start();
         var folder = first.Folder;
@@ -30,7 +32,12 @@ public sealed class StorePlaythroughTests
         try
         {
             first.ReachMenu();
-            Win(first);
+            var levels = new CampaignRun(first, output);
+            // The cheapest weapon a new player lacks is bought after a level or two.
+            while (Cubes(first) < Price(first, Rifle))
+                levels.WinNext();
+            Assert.InRange(levels.Won, 1, 2);
+
             first.Click(WeaponStoreScreens.FooterLabel);
             first.Click(Rifle);
             first.Click(WeaponStoreScreens.BuyLabel);
@@ -42,7 +49,13 @@ public sealed class StorePlaythroughTests
                 () => Inventory(first).GetSlotFromWeaponId(Rifle) == 3,
                 "the rifle in slot 4"
             );
+            first.Click(WeaponStoreScreens.CloseLabel);
+
+            // Then the levels after pay for its first upgrade.
             var levelOne = Weapons(first).GetUserWeapon(Rifle).GetDamage();
+            while (Cubes(first) < Weapons(first).GetUserWeapon(Rifle).GetCostCube())
+                levels.WinNext();
+            first.Click(WeaponStoreScreens.FooterLabel);
             first.Click(Rifle);
             first.Click(WeaponStoreScreens.UpgradeLabel);
             first.Click(WeaponPopUpScreen.LevelUpLabel);
@@ -68,13 +81,10 @@ public sealed class StorePlaythroughTests
         second.WaitUntil(() => weapons.setupDone, "the player's weapons");
         Assert.Equal(Rifle, weapons.staticWeapons[3].id);
 
-        Switch(second, weapons, 3);
-        second.WaitUntil(() => weapons.currentWeapon.id == Rifle, "the rifle in hand");
+        Take(second, Key.Digit4, () => weapons.currentWeapon.id == Rifle, "the rifle in hand");
         Assert.Equal(upgraded, weapons.currentWeapon.damage);
-        Switch(second, weapons, 0);
-        second.WaitUntil(() => weapons.currentWeapon.id != Rifle, "another weapon in hand");
-        Switch(second, weapons, 3);
-        second.WaitUntil(() => weapons.currentWeapon.id == Rifle, "the rifle in hand again");
+        Take(second, Key.Digit1, () => weapons.currentWeapon.id != Rifle, "another weapon");
+        Take(second, Key.Digit4, () => weapons.currentWeapon.id == Rifle, "the rifle again");
         Assert.Equal(upgraded, weapons.currentWeapon.damage);
 
         second.LeaveLevel();
@@ -109,10 +119,13 @@ public sealed class StorePlaythroughTests
         try
         {
             first.ReachMenu();
-            var cubes = Cubes(first);
+            var shards = Balance(first, CurrencyName.CommonShard);
             first.Click(DailyRewardScreen.FooterLabel);
             first.Click(DailyRewardScreen.ClaimLabel);
-            first.WaitUntil(() => Cubes(first) == cubes + 100, "the first day's cubes");
+            first.WaitUntil(
+                () => Balance(first, CurrencyName.CommonShard) == shards + 10,
+                "the first day's shards"
+            );
             Assert.False(first.Shows(DailyRewardScreen.ClaimLabel));
         }
         finally
@@ -130,33 +143,71 @@ public sealed class StorePlaythroughTests
         Pause(second, 1);
 
         second.World.Real.SetDate(second.World.Now.AddDays(1));
-        var shards = Balance(second, CurrencyName.CommonShard);
+        var cubes = Cubes(second);
         second.Click(DailyRewardScreen.FooterLabel);
         second.Click(DailyRewardScreen.ClaimLabel);
-        second.WaitUntil(
-            () => Balance(second, CurrencyName.CommonShard) == shards + 10,
-            "the second day's shards"
-        );
+        second.WaitUntil(() => Cubes(second) == cubes + 100, "the second day's cubes");
         Assert.Empty(second.Errors);
     }
 
-    // What a slot's number key asks of the player's weapons.
-    private static void Switch(Playtest game, IPlayerWeapons weapons, int slot) =>
-        game.World.Post(() => weapons.SetWeaponSlot(slot));
+    [Fact]
+    public void The_calendar_opens_again_in_the_menu_come_back_to_from_a_level()
+    {
+        using var game = Playtest.Start();
+        game.ReachMenu();
+        game.Click(MenuScreens.PlayLabel);
+        game.WaitForScene(FirstLevel(game));
+        game.LeaveLevel();
+        game.WaitForScene(Menu);
+
+        game.Click(DailyRewardScreen.FooterLabel);
+
+        game.WaitUntil(() => game.Shows(DailyRewardScreen.ClaimLabel), "the calendar");
+        Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [InlineData(MainMenuScene.ClassicName)]
+    [InlineData(MainMenuScene.CarouselName)]
+    public void The_menus_with_the_other_stores_open_their_store_and_calendar_from_the_footer(
+        string menu
+    )
+    {
+        using var game = Playtest.Start();
+        game.ReachMenu();
+        _ = GameContent.EnterAfterStartUp(game.World, menu);
+        game.WaitForScene(menu);
+        var store = game
+            .World.Objects.Roots.SelectMany(r => r.GetAllInChildren<StoreWindowView>())
+            .Single();
+
+        game.Click(WeaponStoreScreens.FooterLabel);
+        game.WaitUntil(() => store.Shown, "the store");
+        game.Press(Key.Escape);
+        game.WaitUntil(() => !store.Shown, "the back key to close the store");
+        Pause(game, 1);
+        game.Click(DailyRewardScreen.FooterLabel);
+
+        game.WaitUntil(() => game.Shows(DailyRewardScreen.ClaimLabel), "the calendar");
+        Assert.Empty(game.Errors);
+    }
+
+    /// <summary>Presses a slot's number key until the weapon in hand is the one looked for.</summary>
+    private static void Take(Playtest game, Key key, Func<bool> inHand, string what)
+    {
+        for (var tries = 0; !inHand(); tries++)
+        {
+            if (tries == 20)
+                throw new TimeoutException($"Pressed {key} for {what} in vain.");
+            game.Press(key);
+            Pause(game, 0.5);
+        }
+    }
 
     private static void Pause(Playtest game, double seconds)
     {
         for (var t = 0.0; t < seconds; t += 1 / 60.0)
             game.World.Step(1 / 60.0);
-    }
-
-    // What the result screen of a won level pays, through the same reward port.
-    private static void Win(Playtest game)
-    {
-        var target = Cubes(game) + WinCubes;
-        game.World.AppContext!.Resolve<IRewardService>()
-            .RewardCurrency([(CurrencyName.Cube, WinCubes)]);
-        game.WaitUntil(() => Cubes(game) == target, "the win's cubes");
     }
 
     // Play starts the campaign's first level.
@@ -173,6 +224,8 @@ public sealed class StorePlaythroughTests
         game.World.AppContext!.Resolve<IInventoryDataAccess>();
 
     private static int Cubes(Playtest game) => Balance(game, CurrencyName.Cube);
+
+    private static int Price(Playtest game, string id) => Weapons(game).GetWeapon(id).GetPrice();
 
     private static int Balance(Playtest game, CurrencyName name) =>
         game.World.AppContext!.Resolve<ICurrencyDataAccess>().GetCurrency(name)?.Amount ?? 0;

@@ -65,13 +65,14 @@ internal sealed class FakeInventory : IInventoryDataAccess
 }
 
 /// <summary>
-/// Owned weapons in memory, by level. A weapon's catalogue attributes come from <paramref name="attributes"/>,
-/// or are one rifle's for every id.
+/// Owned weapons in memory, by level, and a catalogue of <see cref="Catalogue"/>'s ids. A weapon's catalogue
+/// attributes come from <paramref name="attributes"/>, or are one rifle's for every id.
 /// </summary>
 internal sealed class FakeWeapons(Func<string, ItemAttributes>? attributes = null)
     : IWeaponDataAccess
 {
     public readonly Dictionary<string, int> OwnedLevels = [];
+    public IReadOnlyList<string> Catalogue = [];
 
     public UserWeapon Make(string id, int level) =>
         new(
@@ -91,7 +92,8 @@ internal sealed class FakeWeapons(Func<string, ItemAttributes>? attributes = nul
 
     public UserWeapon GetWeapon(string id) => Make(id, 1);
 
-    public IReadOnlyList<WeaponItem> GetAllWeapons() => [];
+    public IReadOnlyList<WeaponItem> GetAllWeapons() =>
+        [.. Catalogue.Select(id => new WeaponItem(id, id, (attributes ?? Rifle)(id)))];
 
     public IReadOnlyList<string> GetStoreWeaponsId() => GameDefault.GetStoreWeapons();
 

@@ -12,11 +12,16 @@ public static class ShellScenes
 {
     public const string First = BootScene.SceneName;
 
-    /// <summary>Adds the boot scene, the main menu and the level selector, and a plain range if no level is there.</summary>
+    /// <summary>
+    /// Adds the boot scene, the main menu (also with its other two stores) and the level selector, and a plain
+    /// range if no level is there.
+    /// </summary>
     public static void AddTo(SceneLibrary scenes, string version)
     {
         scenes.Add(new BootScene(version));
         scenes.Add(new MainMenuScene());
+        scenes.Add(new MainMenuScene(MainMenuScene.Store.Classic));
+        scenes.Add(new MainMenuScene(MainMenuScene.Store.Carousel));
         scenes.Add(new LevelSelectorScene());
         if (!scenes.Contains(BootData.StandInLevel))
             scenes.Add(new StandInRange());

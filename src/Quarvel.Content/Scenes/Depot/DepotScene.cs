@@ -10,14 +10,18 @@ namespace Quarvel.Content.Scenes.Depot;
 
 /// <summary>
 /// A railway depot walled in concrete, at sunset. From the gatehouse yard the way runs between stacks of
-/// containers, past the loading dock and the two-storey warehouse, to the rails and the water tower at the back.
-/// Every raider in the depot must fall; the guards walk their rounds and come to look where they hear shots.
+/// containers, past the loading dock and the two-storey warehouse, to the rails and the water tower; through the
+/// gateway beyond the rails lies the freight yard, paved, under the gantry crane, with the raised loading platform
+/// and the engine shed. Every raider must fall; the guards walk their rounds and come to look where they hear shots.
 /// </summary>
 public sealed class DepotScene : SceneDefinition
 {
     public const string SceneName = "Depot";
 
     public static readonly Vector3 Start = new(0, 0, -38);
+
+    /// <summary>Where the gateway to the freight yard stands in the depot's north wall, along it from the middle.</summary>
+    private const float FreightGate = -10f;
 
     public override string Name => SceneName;
 
@@ -33,12 +37,14 @@ public sealed class DepotScene : SceneDefinition
             .Fenced(Fence.Concrete)
             .Tufts(240);
         depot.Path(new(0, -42), new(0, 30), width: 4f);
+        depot.Gate(Side.North, width: 5f, offset: FreightGate);
         Gatehouse(level, rig, depot);
         Stacks(level, rig, depot);
         Warehouse(level, rig, depot);
         Dock(level, rig, depot);
         Rails(level, rig, depot);
-        level.Surround(Vector3.Zero, new(60, 84), trees: true);
+        FreightYard(level, rig);
+        level.Surround(new(0, 0, 26), new(60, 136), trees: true);
         level.Finish();
 
         var player = rig.PlacePlayer(Start, 0);
@@ -165,6 +171,96 @@ public sealed class DepotScene : SceneDefinition
         rig.Collectible(depot.At(20, 39), CollectibleType.TypeC);
         rig.Collectible(depot.At(26, 30), CollectibleType.TypeB);
         rig.Health(depot.At(-2, 28));
+    }
+
+    private static void FreightYard(Level level, LevelRig rig)
+    {
+        var freight = level
+            .Yard("Freight yard", new(0, 0, 68), new(60, 52), level.Scheme.Path.Scaled(0.92f))
+            .Fenced(Fence.Concrete, Side.South);
+        freight.Path(new(FreightGate, -26), new(FreightGate, -14), width: 4f);
+        level.Rails(freight.At(14, -26), freight.At(14, 6));
+        level.Gantry(freight.At(-2, -2), 90, span: 18f);
+        level.ContainerRow(freight.At(-4, -16), 0, 2, stacked: true);
+        level.ContainerRow(freight.At(4, -6), 90, 2);
+        level.ContainerRow(freight.At(-12, 4), 90, 2, stacked: true);
+        level.ContainerRow(freight.At(2, 12), 0, 2);
+        level.ContainerRow(freight.At(22, -20), 0, 2, stacked: true);
+        var shed = level.Building(
+            "Engine shed",
+            freight.At(16, 16),
+            Side.South,
+            new BuildingPlan
+            {
+                Size = new(12, 12),
+                Roof = Roof.Flat,
+                Lit = true,
+                Wall = Colour(0xA35A3C),
+            }
+        );
+        const float deck = 1.3f;
+        level.LoadingPlatform(freight.At(-23, 4), new(7, 26), deck, Side.South);
+        freight.Place(Props.Crate, -17, 14);
+        freight.Place(Props.Crate, -16, 14.6f, yaw: 20);
+        level.Prop(Props.Sandbags, freight.At(-22, -2, deck), yaw: 90);
+        freight.Place(Props.Sandbags, 6, 4, yaw: 0);
+        freight.Place(Props.Barrel, 9, -18);
+        freight.Place(Props.RedBarrel, 10, -17);
+        freight.Place(Props.LowWall, -14, -18, yaw: 0);
+        level.LampPost(freight.At(-7, -20), Lamps.Warm);
+        level.LampPost(freight.At(8, 8), Lamps.Warm);
+        level.WallLamp(shed.FrontStep + new Vector3(-1.4f, 2.9f, 1.2f), 180, Lamps.Warm);
+
+        foreach (var (from, to) in new[] { ((-18f, -10f), (18f, -10f)), ((10f, 4f), (-8f, 22f)) })
+        {
+            var (a, b) = (freight.At(from.Item1, from.Item2), freight.At(to.Item1, to.Item2));
+            var guard = rig.Guard(EnemyIDs.Pistol, a, b);
+            AgentOrders.Patrol(guard, WaypointTypes.Reverse, a, b);
+            AgentOrders.Listen(guard);
+        }
+        foreach (var (x, z) in new[] { (-8f, -4f), (8f, 0f), (2f, 20f) })
+            AgentOrders.Listen(
+                rig.Guard(EnemyIDs.Melee, freight.At(x, z), freight.At(FreightGate, -26))
+            );
+        foreach (var z in new[] { -6f, 10f })
+            AgentOrders.Listen(
+                rig.Guard(EnemyIDs.AK47, freight.At(-23, z, deck), freight.At(0, -10))
+            );
+        // The signal box in the far corner: a rifleman watches the yard from its upper floor.
+        var signals = level.Building(
+            "Signal box",
+            freight.At(-10, 20.5f),
+            Side.South,
+            new BuildingPlan
+            {
+                Size = new(8, 9),
+                Storeys = 2,
+                Roof = Roof.Flat,
+                Lit = true,
+            }
+        );
+        AgentOrders.Listen(
+            rig.Guard(EnemyIDs.AK47, signals.At(1.5f, 1, storey: 1), freight.At(0, -10))
+        );
+        AgentOrders.Listen(rig.Guard(EnemyIDs.Pistol, signals.At(1, -1), signals.FrontStep));
+        AgentOrders.Listen(rig.Guard(EnemyIDs.Shotgun, freight.At(-6, 6), freight.At(0, -26)));
+        foreach (var (x, z) in new[] { (24f, -8f), (26f, 6f) })
+            AgentOrders.Listen(rig.Guard(EnemyIDs.Melee, freight.At(x, z), freight.At(0, -26)));
+        rig.Collectible(signals.At(-2, -2, storey: 1), CollectibleType.TypeA);
+        rig.Health(signals.At(2, -2));
+        AgentOrders.Listen(rig.Guard(EnemyIDs.Shotgun, shed.At(3, 2), shed.FrontStep));
+        AgentOrders.Listen(rig.Guard(EnemyIDs.Shotgun, shed.At(-3, -3), shed.FrontStep));
+
+        rig.Ammo(freight.At(FreightGate + 2, -23), Quarvel.Shared.AmmoType.Rifle);
+        rig.Ammo(shed.At(-4, 4));
+        rig.Health(freight.At(-23, 14, deck));
+        rig.Health(shed.At(4, -4));
+        rig.Collectible(shed.At(0, -4), CollectibleType.TypeA);
+        rig.Collectible(freight.At(-23, 15, deck), CollectibleType.TypeC);
+        rig.Collectible(freight.At(27, 22), CollectibleType.TypeC);
+        rig.Collectible(freight.At(-2, 9), CollectibleType.TypeB);
+        rig.Collectible(freight.At(26, -23), CollectibleType.TypeB);
+        rig.Collectible(freight.At(-27, -23), CollectibleType.TypeB);
     }
 
     private static Engine.Graphics.Colour Colour(int hex) => Engine.Graphics.Colour.FromHex(hex);

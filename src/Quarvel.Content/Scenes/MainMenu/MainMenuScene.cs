@@ -11,20 +11,65 @@ using Quarvel.Shared;
 
 namespace Quarvel.Content.Scenes.MainMenu;
 
-/// <summary>The main menu in front of the hero.</summary>
-public sealed class MainMenuScene : SceneDefinition
+/// <summary>
+/// The main menu in front of the hero, with the column store and the calendar's row of days. The same menu
+/// stands with each other store window too, reached by name only: the classic store with the calendar's list
+/// of day boxes, and the carousel.
+/// </summary>
+public sealed class MainMenuScene(MainMenuScene.Store store = MainMenuScene.Store.Column)
+    : SceneDefinition
 {
-    public override string Name => GameDefault.UIScene;
+    public const string ClassicName = "MainMenuClassic";
+    public const string CarouselName = "MainMenuCarousel";
+
+    public enum Store
+    {
+        Column,
+        Classic,
+        Carousel,
+    }
+
+    public override string Name =>
+        store switch
+        {
+            Store.Classic => ClassicName,
+            Store.Carousel => CarouselName,
+            _ => GameDefault.UIScene,
+        };
 
     public override void Build(SceneBuilder scene)
     {
-        scene.Install(new WeaponStoreInstaller(StoreTiles.Column, StoreTiles.Slot));
+        scene.Install(
+            store switch
+            {
+                Store.Classic => new WeaponStoreInstaller(StoreTiles.Classic, StoreTiles.Slot),
+                Store.Carousel => new WeaponStoreInstaller(
+                    StoreTiles.Carousel,
+                    StoreTiles.Slot,
+                    carousel: true
+                ),
+                _ => new WeaponStoreInstaller(StoreTiles.Column, StoreTiles.Slot),
+            }
+        );
         scene.Install(new DailyRewardInstaller());
         scene.Install(new MainMenuInstaller());
         MenuBackdrop.Build(scene, new Vector3(0, 0, 0));
         MenuScreens.Build(scene.World);
-        WeaponStoreScreens.Column(scene.World);
-        DailyRewardScreen.Row(scene.World);
+        switch (store)
+        {
+            case Store.Classic:
+                StoreVariants.Classic(scene.World);
+                DailyRewardScreen.List(scene.World);
+                break;
+            case Store.Carousel:
+                StoreVariants.Carousel(scene.World);
+                DailyRewardScreen.Row(scene.World);
+                break;
+            default:
+                WeaponStoreScreens.Column(scene.World);
+                DailyRewardScreen.Row(scene.World);
+                break;
+        }
         SceneSound.Music(scene, GameMusic.MainMenu);
     }
 }

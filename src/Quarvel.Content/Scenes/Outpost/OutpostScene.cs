@@ -1,22 +1,30 @@
 using System.Numerics;
 using Quarvel.Content.Kit;
+using Quarvel.Engine.Maths;
 using Quarvel.Engine.Scenes;
+using Quarvel.Root.Player;
 using Quarvel.Shared;
 using static Quarvel.Root.Player.SpawnManager;
 
 namespace Quarvel.Content.Scenes.Outpost;
 
 /// <summary>
-/// A timber outpost in a green valley, on a summer day. The road runs past a scout up to the barred gate; inside,
-/// a yard with a watchtower and a two-storey barracks; behind it, through a gap in the palisade, the storehouse
-/// yard walled in stone, with a rocky rise at its back.
+/// A timber outpost in a green valley, on a summer day. The lane from the meadow runs to the scout's camp at the
+/// hedge gate, the only way on; past it, the field before the barred gate; inside, a yard with a watchtower and a
+/// two-storey barracks; behind it, through a gap in the palisade, the storehouse yard walled in stone; and at the
+/// back the lookout hill, where a beacon burns on the rise.
 /// </summary>
 public sealed class OutpostScene : SceneDefinition
 {
     public const string SceneName = "Outpost";
 
-    /// <summary>Where the player starts, on the road, looking up it to the gate.</summary>
-    public static readonly Vector3 Start = new(0, 0, -48);
+    /// <summary>Where the player starts, in the lane, looking across to the scout's camp.</summary>
+    public static readonly Vector3 Start = new(12, 0, -80);
+
+    /// <summary>The gap in the hedge that the scout keeps: the one way from the lane to the outpost.</summary>
+    private static readonly Vector3 HedgeGate = new(-13, 0, -40);
+
+    private const float HedgeGateWidth = 2.6f;
 
     public override string Name => SceneName;
 
@@ -24,71 +32,120 @@ public sealed class OutpostScene : SceneDefinition
     {
         var level = new Level(scene, Scheme.Meadow);
         level.Weather(Looks.Day);
-        level.Ground(new(220, 220), level.Scheme.Ground);
+        level.Ground(new(220, 260), level.Scheme.Ground);
         var rig = new LevelRig(level, OutpostQuest.Quest());
 
-        Road(level, rig);
+        Lane(level, rig);
+        Field(level, rig);
         var yard = Yard(level, rig);
         Storehouse(level, rig);
-        level.WallAlong(
-            Fence.Hedge,
-            new(-20, 0, -18),
-            new(-20, 0, -58),
-            new(20, 0, -58),
-            new(20, 0, -18)
-        );
-        level.Surround(new(0, 0, -6), new(44, 108));
+        var hill = Lookout(level, rig);
+        level.Surround(new(0, 0, 3), new(44, 176));
 
         rig.Goal("Gate", yard.Edge(Side.South) + new Vector3(0, 0, -2));
         rig.Goal("Yard", yard.At(0, -8));
         rig.Goal("Raiders", yard.At(0, 4));
+        rig.Goal("Looters", new(0, 0, 26));
         rig.Goal("Storehouse yard", new(0, 0, 28));
         rig.Goal("Gunmen", new(0, 0, 40));
+        rig.Goal("Lookout", hill);
         level.Finish();
-        rig.PlacePlayer(Start, 0);
+        var towardsScout = HedgeGate - Start;
+        rig.PlacePlayer(Start, MathF.Atan2(towardsScout.X, towardsScout.Z) * Mathq.Rad2Deg);
     }
 
-    private static void Road(Level level, LevelRig rig)
+    private static void Lane(Level level, LevelRig rig)
     {
-        var road = level.Yard("Road", new(0, 0, -38), new(40, 40)).Tufts(260);
-        road.Path(new(0, -20), new(0, 20), width: 3.4f);
+        var lane = level.Yard("Lane", new(0, 0, -62), new(40, 44)).Tufts(220);
+        level.WallAlong(
+            Fence.Hedge,
+            new(-20, 0, -18),
+            new(-20, 0, -84),
+            new(20, 0, -84),
+            new(20, 0, -18)
+        );
+        // The hedge across the valley, broken only where the scout keeps watch.
+        var gap = HedgeGateWidth / 2 + Kit.Yard.GatePillar;
+        level.Wall(new(-20, 0, HedgeGate.Z), HedgeGate - new Vector3(gap, 0, 0), Fence.Hedge);
+        level.Wall(HedgeGate + new Vector3(gap, 0, 0), new(20, 0, HedgeGate.Z), Fence.Hedge);
+        level.Gateway(HedgeGate, 0, HedgeGateWidth);
+        lane.Path(
+            new(Start.X - lane.Centre.X, Start.Z - lane.Centre.Z),
+            new(HedgeGate.X - lane.Centre.X, HedgeGate.Z - lane.Centre.Z),
+            width: 2.6f
+        );
         level.Talking(
             "Scout Mira",
-            new(2.6f, 0, -30),
-            -90,
+            // Just beyond the gap, facing the lane: whoever walks through walks up to her.
+            HedgeGate + new Vector3(0, 0, 1.6f),
+            180,
             new FigureStyle
             {
-                Coat = Palette.Leaf.Scaled(1.2f),
+                Coat = Palette.Orange,
                 Trousers = Palette.Bark,
                 Headgear = Headgear.Hood,
                 HeadgearColour = Palette.Leaf,
             },
             OutpostQuest.GateKey,
             [
-                "<speed=32>Raiders took the outpost last night. Walk with W A S D, look around with the mouse.",
+                "<speed=32>You made it! Raiders took the outpost last night. Walk with W A S D, look around with the mouse.",
                 "Left click to shoot, right click to aim, R to reload. Keys 1 to 6 change weapons.",
                 "Space jumps, C crouches behind cover, Shift runs. Press I to see the way to your goal.",
-                "Here is the gate key. Clear the yard, bring back our supplies, and mind the gunmen.",
+                "Here is the gate key. Blades hold the yard, gunmen the storehouse, and riflemen the hill behind it.",
             ]
         );
-        road.Place(Props.Crate, 6, -6, yaw: 12);
-        road.Place(Props.Crate, 6.9f, -5.2f, yaw: -20);
-        road.Place(Props.Sandbags, -5, 8, yaw: 8);
-        road.Place(Props.LowWall, 6, 10, yaw: -6);
-        road.Place(Props.Barrel, -7, -2);
-        road.Scatter(Props.Rock(1), 5, margin: 3);
-        road.Scatter(Props.Bush, 10, margin: 1.5f, solid: false);
-        for (var i = 0; i < 8; i++)
-            road.Place(
+        level.Tent(lane.At(-15, 14), 90, Palette.Leaf.Scaled(1.3f));
+        level.Tent(lane.At(-16, 8), 60, Palette.Sand);
+        level.Campfire(lane.At(-11, 12));
+        lane.Place(Props.Crate, -17.5f, 18, yaw: 12);
+        lane.Place(Props.Barrel, -18, 3);
+        lane.Place(Props.Target, 8, 10, yaw: 180);
+        lane.Place(Props.Target, 11, 12, yaw: 200);
+        lane.Place(Props.Sandbags, 9, 6, yaw: 0);
+        lane.Scatter(Props.Rock(1), 4, margin: 3);
+        lane.Scatter(Props.Bush, 10, margin: 1.5f, solid: false);
+        Trees(level, lane, 8);
+        rig.Coin(lane.At(-17, 0));
+        rig.Coin(lane.At(16, 13));
+        rig.Ammo(lane.At(-8, 14));
+    }
+
+    private static void Field(Level level, LevelRig rig)
+    {
+        var field = level.Yard("Gate field", new(0, 0, -29), new(40, 22)).Tufts(180);
+        field.Path(new(HedgeGate.X, -11), new(0, 11), width: 3.2f);
+        field.Place(Props.Crate, 6, -4, yaw: 12);
+        field.Place(Props.Crate, 6.9f, -3.2f, yaw: -20);
+        field.Place(Props.Sandbags, -4, 2, yaw: 8);
+        field.Place(Props.LowWall, 7, 5, yaw: -6);
+        field.Place(Props.Barrel, 12, -6);
+        field.Scatter(Props.Rock(2), 3, margin: 3);
+        field.Scatter(Props.Bush, 8, margin: 1.5f, solid: false);
+        Trees(level, field, 4);
+        rig.Coin(field.At(-16, 6));
+        rig.Coin(field.At(15, -7));
+        rig.Ammo(field.At(-2.5f, 8));
+        level.LampPost(field.At(3, 8));
+    }
+
+    private static void Supplies(LevelRig rig, Vector3 at) =>
+        rig.MissionItem(
+            MissionPickups.Supplies,
+            SpawnPointType.Collectible,
+            OutpostQuest.SuppliesId,
+            at
+        );
+
+    // Trees along both hedges of a stretch of the valley.
+    private static void Trees(Level level, Yard stretch, int count)
+    {
+        for (var i = 0; i < count; i++)
+            stretch.Place(
                 Props.Tree(i, level.Scheme.Leaf),
-                i % 2 == 0 ? -15 + i * 0.4f : 14 - i * 0.3f,
-                -16 + i * 4.2f,
+                i % 2 == 0 ? -stretch.Size.X / 2 + 4 + i * 0.4f : stretch.Size.X / 2 - 4 - i * 0.3f,
+                -stretch.Size.Y / 2 + 3 + i * (stretch.Size.Y - 6) / count,
                 solid: true
             );
-        rig.Coin(road.At(-12, -4));
-        rig.Coin(road.At(13, 15));
-        rig.Ammo(road.At(-2.5f, 14));
-        level.LampPost(road.At(3, 17));
     }
 
     private static Yard Yard(Level level, LevelRig rig)
@@ -102,6 +159,8 @@ public sealed class OutpostScene : SceneDefinition
         yard.Path(new(0, -18), new(0, 18), width: 3.2f);
 
         var tower = level.Watchtower(yard.At(-13, 6), Side.East);
+        // The looters dropped one case up here as they ran; the others lie in the storehouse yard.
+        Supplies(rig, tower.On(-0.6f, -0.6f));
         var barracks = level.Building(
             "Barracks",
             yard.At(12, 4),
@@ -120,7 +179,7 @@ public sealed class OutpostScene : SceneDefinition
         level.LampPost(yard.At(-3.5f, -15));
         level.LampPost(yard.At(3.5f, 15));
 
-        foreach (var (x, z) in new[] { (-6f, 4f), (6f, -3f), (-2f, 11f), (7f, 13f) })
+        foreach (var (x, z) in new[] { (-6f, 4f), (6f, -3f), (-2f, 11f), (7f, 13f), (12f, -10f) })
             rig.Enemy(EnemyIDs.Melee, SpawnPointGroup.A, yard.At(x, z), yaw: 180);
         rig.Ammo(yard.At(2.5f, -14));
         rig.Health(barracks.At(2, 2, storey: 1));
@@ -136,8 +195,9 @@ public sealed class OutpostScene : SceneDefinition
         var back = level
             .Yard("Storehouse yard", new(0, 0, 32), new(32, 28))
             .Fenced(Fence.Stone, Side.South)
+            .Opening(Side.North, width: 4f)
             .Tufts(200);
-        back.Path(new(0, -14), new(0, 6), width: 3f);
+        back.Path(new(0, -14), new(0, 14), width: 3f);
         var store = level.Building(
             "Storehouse",
             back.At(-8, 6),
@@ -152,26 +212,61 @@ public sealed class OutpostScene : SceneDefinition
         back.Place(Props.Barrel, -14, -12);
         back.Place(Props.RedBarrel, 14, -12);
 
-        foreach (var (x, z) in new[] { (-12f, -8f), (11f, -9f) })
-            rig.MissionItem(
-                MissionPickups.Supplies,
-                SpawnPointType.Collectible,
-                OutpostQuest.SuppliesId,
-                back.At(x, z)
-            );
-        rig.MissionItem(
-            MissionPickups.Supplies,
-            SpawnPointType.Collectible,
-            OutpostQuest.SuppliesId,
-            store.At(1, 0)
-        );
+        Supplies(rig, store.At(1, 0));
+        Supplies(rig, back.At(10, 9, 2.4f));
+        foreach (var (x, z) in new[] { (-10f, -4f), (7f, -9f), (-4f, 10f), (4f, 2f) })
+            rig.Enemy(EnemyIDs.Melee, SpawnPointGroup.B, back.At(x, z), yaw: 180);
         rig.Enemy(EnemyIDs.Pistol, SpawnPointGroup.E, back.At(9, 7, 2.4f), yaw: 180);
         rig.Enemy(EnemyIDs.Pistol, SpawnPointGroup.E, back.At(-1, 9), yaw: 180);
         rig.Enemy(EnemyIDs.Pistol, SpawnPointGroup.E, store.At(2, 2), yaw: 90);
+        rig.Enemy(EnemyIDs.Pistol, SpawnPointGroup.E, back.At(-12, -9), yaw: 90);
         rig.Ammo(back.At(0, -11), amount: 40);
         rig.Health(back.At(-2, -12));
-        rig.Coin(back.At(10, 10, 2.4f));
+        rig.Coin(back.At(12, 5, 2.4f));
         rig.Coin(store.At(-3, -2));
         level.LampPost(back.At(-1.8f, -3));
+    }
+
+    /// <summary>
+    /// The hill behind the storehouse: a rocky rise with the beacon, climbed from behind, and a watchtower beside it;
+    /// returns the foot of the rise.
+    /// </summary>
+    private static Vector3 Lookout(Level level, LevelRig rig)
+    {
+        var hill = level
+            .Yard("Lookout hill", new(0, 0, 68), new(32, 44))
+            .Fenced(Fence.Hedge, Side.South)
+            .Tufts(240);
+        hill.Path(new(0, -22), new(0, -7), width: 3f);
+        const float rise = 3.2f;
+        // The ramp is at the back, so the riflemen on top are passed under before they are reached.
+        level.Mound(hill.At(0, 2), new(18, 12), rise, Side.North);
+        level.Campfire(hill.At(4, 4, rise));
+        level.Prop(Props.Sandbags, hill.At(-3, -2, rise), yaw: 0);
+        level.Prop(Props.Sandbags, hill.At(3.5f, -2, rise), yaw: 0);
+        var tower = level.Watchtower(hill.At(-11, -14), Side.East);
+        hill.Place(Props.Sandbags, -3, -11, yaw: 0);
+        hill.Place(Props.Sandbags, 7, -16, yaw: 15);
+        hill.Place(Props.LowWall, 12, 0, yaw: 90);
+        hill.Place(Props.LowWall, -12, 8, yaw: 90);
+        hill.Place(Props.Crate, 11, -5, yaw: 10);
+        hill.Place(Props.Crate, 13, 13, yaw: -25);
+        hill.Place(Props.Rock(3), -13, 17);
+        hill.Place(Props.Rock(4), 13, 18);
+        Trees(level, hill, 4);
+
+        rig.Enemy(EnemyIDs.AK47, SpawnPointGroup.D, hill.At(-4, 0, rise), yaw: 180);
+        rig.Enemy(EnemyIDs.AK47, SpawnPointGroup.D, hill.At(5, 1, rise), yaw: 180);
+        rig.Enemy(EnemyIDs.AK47, SpawnPointGroup.D, tower.On(0.5f, -0.5f), yaw: 180);
+        rig.Enemy(EnemyIDs.Shotgun, SpawnPointGroup.D, hill.At(10, -10), yaw: 180);
+        rig.Enemy(EnemyIDs.Shotgun, SpawnPointGroup.D, hill.At(-4, 16), yaw: 180);
+        rig.Ammo(hill.At(-2.5f, -19), AmmoType.Rifle);
+        rig.Health(hill.At(13, -18));
+        rig.Health(hill.At(-6, 5, rise));
+        rig.Coin(hill.At(-1, 5, rise));
+        rig.Coin(tower.On(-0.8f, 0.8f));
+        rig.Coin(hill.At(-14, 19));
+        rig.Collectible(hill.At(14, 20), LevelManager.CollectibleType.TypeA);
+        return hill.At(0, -8);
     }
 }

@@ -14,6 +14,9 @@ internal static class QuarryGround
     public const float RimHeight = 5f;
     public const float WallHeight = 8f;
 
+    /// <summary>The top of the catwalk along the back of the crushing hall.</summary>
+    public const float CatwalkHeight = 3.55f;
+
     /// <summary>The north wall of the pit, with the works gate in it.</summary>
     public const float CutWallZ = 27f;
     public const float GateHalfWidth = 3f;
@@ -55,6 +58,39 @@ internal static class QuarryGround
                 new(-16.2f, RimHeight * (z / -20f) - 0.3f, z),
                 parent: rim
             );
+        Camp(level, rim);
+    }
+
+    /// <summary>
+    /// The gunmen's camp on the rim road, between the way in at the east end and the haul ramp: a shed against
+    /// the south wall, a crane's counterweight, sandbags and drums to fight from.
+    /// </summary>
+    private static void Camp(Level level, Engine.Scenes.SceneObject rim)
+    {
+        var y = RimHeight;
+        // The way in comes round a shed and a heap, so the camp is met at a few paces and not seen from afar.
+        level.Prop(Shed, new(15, y, -36.5f), yaw: 90, parent: rim);
+        Heap(level, new(14, y, -30), 1, rim);
+        level.Prop(Shed, new(2, y, -41.5f), parent: rim);
+        level.Prop(Shed, new(-14, y, -41.5f), yaw: 10, parent: rim);
+        level.Prop(Props.Sandbags, new(9, y, -34), yaw: 90, parent: rim);
+        level.Prop(Props.Sandbags, new(1, y, -27), yaw: 80, parent: rim);
+        level.Prop(Props.Sandbags, new(-6, y, -36), yaw: 100, parent: rim);
+        level.Prop(Drum, new(10, y, -29), parent: rim);
+        level.Prop(Drum, new(10.7f, y, -28.3f), parent: rim);
+        level.Prop(Drum, new(-4, y, -41), parent: rim);
+        level.Prop(Props.Crate, new(16, y, -31), yaw: 15, parent: rim);
+        level.Prop(Props.Crate, new(16.8f, y, -31.6f), yaw: -10, parent: rim);
+        level.Prop(GangBanner, new(-10, y, -43), parent: rim);
+        Heap(level, new(-1, y, -34), 2, rim);
+        level.Solid(
+            "Counterweight",
+            new(20, y + 0.9f, -26),
+            new(2.2f, 1.8f, 2.2f),
+            Palette.Steel,
+            rim,
+            walkable: false
+        );
     }
 
     private static void Terraces(Level level)

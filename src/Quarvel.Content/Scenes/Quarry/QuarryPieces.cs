@@ -18,6 +18,7 @@ internal static class QuarryPieces
     public const int RockfallId = 41;
     public const int BarricadeId = 42;
     public const int FurnaceId = 43;
+    public const int FurnaceConsoleId = 44;
 
     public static void Build(Level level)
     {
@@ -39,7 +40,7 @@ internal static class QuarryPieces
         );
 
     /// <summary>
-    /// The furnace under the crushing hall. Its vents are cold until the gang lights it, then they burn whoever
+    /// The furnace in the crushing hall. Its vents are cold until the gang lights it, then they burn whoever
     /// stands in them, and a column of flame stands over the chimney.
     /// </summary>
     private static void Furnace(Level level)
@@ -77,11 +78,12 @@ internal static class QuarryPieces
                 Gravity = -1,
             }
         );
-        foreach (var x in new[] { -2.5f, 0f, 2.5f })
+        // Under the catwalk at the back of the hall: the way in stays clear, the floor below the gang does not.
+        foreach (var x in new[] { 1.2f, 3.8f, 6.4f })
             SetPieces.Vent(
                 level,
                 "Furnace vent",
-                hall + new Vector3(x - 1, 0, -5.5f),
+                hall + new Vector3(x, 0, 4.3f),
                 Palette.Orange,
                 Palette.Gold,
                 parent: fire
@@ -94,6 +96,8 @@ internal static class QuarryPieces
             }
         );
         switcher.Add(new MissionObjectParticleTrigger { particleFX = flame });
+        // Its console at the east end of the catwalk, dark until the hall is taken.
+        level.Console(FurnaceConsoleId, hall + new Vector3(2.5f, 3.55f, 4.5f), yaw: 180);
     }
 
     /// <summary>
@@ -255,7 +259,7 @@ internal static class QuarryPieces
         level.Decor("Fan housing", new(-9, 5.5f, 53.6f), new(3, 3, 0.2f), Palette.Ink);
     }
 
-    /// <summary>Ammunition where the fights are, and first aid after the pit and before the gang.</summary>
+    /// <summary>Ammunition where the fights are, and first aid after the pit, before the gang and before the hall.</summary>
     public static void Supplies(LevelRig rig)
     {
         rig.Ammo(new(-8, QuarryGround.RimHeight, -30), AmmoType.Rifle);
@@ -264,5 +268,9 @@ internal static class QuarryPieces
         rig.Health(new(-22, 2.5f, 12));
         rig.Ammo(new(-15, 0, 31), AmmoType.Rifle);
         rig.Health(new(-6, 0, 44));
+        rig.Ammo(new(22, QuarryGround.RimHeight, -28));
+        rig.Ammo(new(13, 0, 47), AmmoType.Rifle);
+        rig.Health(new(-22, 0, 44));
+        rig.Ammo(new(-4, QuarryGround.CatwalkHeight, 52), AmmoType.Rifle);
     }
 }

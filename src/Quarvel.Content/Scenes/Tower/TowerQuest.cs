@@ -1,12 +1,14 @@
 using Quarvel.App.Services.Level;
 using Quarvel.Content.Kit;
 using Quarvel.Shared;
+using static Quarvel.Root.Player.SpawnManager;
 
 namespace Quarvel.Content.Scenes.Tower;
 
 /// <summary>
-/// The tower's quest line: the courtyard's gunmen, then the alarm and the rain and the guard it calls, the console
-/// that gives the keep's key and opens the armoury, the keep's two floors, and last the rear gate to shut.
+/// The tower's quest line: the roadblock on the way up, the courtyard's gunmen, then the alarm and the rain and the
+/// guard it calls, the console that gives the keep's key and opens the armoury, the keep's two floors, and last the
+/// reinforcements come in behind the keep, held off before the key upstairs shuts the rear gate on their road.
 /// </summary>
 public static class TowerQuest
 {
@@ -18,8 +20,19 @@ public static class TowerQuest
     public const int KeepDoor = KeepConsole;
     public const int RearGate = RearConsole;
 
+    /// <summary>Where each fight's enemies come out, in the order they are met.</summary>
+    public const SpawnPointGroup Roadblock = SpawnPointGroup.E;
+    public const SpawnPointGroup Courtyard = SpawnPointGroup.A;
+    public const SpawnPointGroup Guard = SpawnPointGroup.B;
+    public const SpawnPointGroup GroundFloor = SpawnPointGroup.C;
+    public const SpawnPointGroup UpperFloor = SpawnPointGroup.D;
+    public const SpawnPointGroup Reinforcements = SpawnPointGroup.F;
+
     public static readonly Dictionary<string, string> Texts = new()
     {
+        ["road.name"] = "The road up",
+        ["road.about"] = "A roadblock guards the road to the keep. Clear it and go on up.",
+        ["road.step"] = "Clear the roadblock",
         ["courtyard.name"] = "Take the courtyard",
         ["courtyard.about"] =
             "Gunmen hold the courtyard below the tower. Stay in the shadows and use the walls.",
@@ -34,10 +47,14 @@ public static class TowerQuest
         ["keep.door"] = "Open the keep's door",
         ["keep.step"] = "Clear the ground floor",
         ["top.name"] = "The top floor",
-        ["top.about"] = "Riflemen hold the upper floor. From there, the rear gate can be shut.",
+        ["top.about"] = "Riflemen hold the upper floor. Its console keeps the rear gate's key.",
         ["top.step"] = "Defeat the riflemen upstairs",
-        ["top.console"] = "Take the gate key from the console upstairs",
-        ["top.gate"] = "Shut the rear gate",
+        ["rear.name"] = "The rear gate",
+        ["rear.about"] =
+            "Their reinforcements have come in behind the keep. Hold them off, then take the key upstairs and shut the rear gate.",
+        ["rear.step"] = "Stop the reinforcements",
+        ["rear.console"] = "Take the gate key from the console upstairs",
+        ["rear.gate"] = "Shut the rear gate",
     };
 
     public static Quest Quest() =>
@@ -50,7 +67,8 @@ public static class TowerQuest
                 {
                     _missions =
                     [
-                        Mission("courtyard", Kill(EnemyIDs.Pistol, 3, "courtyard.step")),
+                        Mission("road", QuestSteps.Kill(Roadblock, 3, "road.step")),
+                        Mission("courtyard", QuestSteps.Kill(Courtyard, 3, "courtyard.step")),
                         Mission(
                             "alarm",
                             Step(MissionIDs.ActivateObject, Alarm),
@@ -59,35 +77,27 @@ public static class TowerQuest
                                 MissionID = MissionIDs.ChangeWeather,
                                 Weather = WeatherType.Rain,
                             },
-                            Kill(EnemyIDs.Melee, 4, "alarm.step")
+                            QuestSteps.Kill(Guard, 4, "alarm.step")
                         ),
                         Mission(
                             "keep",
                             Step(MissionIDs.ActivateObject, KeepConsole),
                             Step(MissionIDs.Collect, KeepConsole, "keep.console"),
                             Step(MissionIDs.Open, KeepDoor, "keep.door"),
-                            Kill(EnemyIDs.Shotgun, 2, "keep.step")
+                            QuestSteps.Kill(GroundFloor, 3, "keep.step")
                         ),
+                        Mission("top", QuestSteps.Kill(UpperFloor, 3, "top.step")),
                         Mission(
-                            "top",
-                            Kill(EnemyIDs.AK47, 2, "top.step"),
+                            "rear",
+                            QuestSteps.Kill(Reinforcements, 4, "rear.step"),
                             Step(MissionIDs.ActivateObject, RearConsole),
-                            Step(MissionIDs.Collect, RearConsole, "top.console"),
-                            Step(MissionIDs.Close, RearGate, "top.gate")
+                            Step(MissionIDs.Collect, RearConsole, "rear.console"),
+                            Step(MissionIDs.Close, RearGate, "rear.gate")
                         ),
                     ],
                 },
             ]
         );
-
-    private static ActionOnMissions Kill(EnemyIDs kind, int amount, string text) =>
-        new()
-        {
-            MissionID = MissionIDs.Kill,
-            EnemyID = kind,
-            Amount = amount,
-            CustomText = text,
-        };
 
     private static ActionOnMissions Step(MissionIDs kind, int id, string? text = null) =>
         new()

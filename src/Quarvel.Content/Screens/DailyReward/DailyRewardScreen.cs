@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quarvel.Content.Screens.Hud;
 using Quarvel.Content.Screens.Kit;
 using Quarvel.Engine;
 using Quarvel.Engine.Graphics;
@@ -22,13 +23,17 @@ public static class DailyRewardScreen
     public const string ClaimLabel = "Claim";
     public const string WatchAdLabel = "Watch an ad for one more";
     public const string CloseLabel = "Close";
+    public const string BackLabel = "Back";
     public const string ComeBackText = "Come back tomorrow for the next day.";
 
-    /// <summary>The seven days, in order.</summary>
+    /// <summary>
+    /// The seven days, in order. The first pays shards rather than cubes, so that the first weapon bought comes
+    /// from a level won and not from a visit to the menu.
+    /// </summary>
     public static IReadOnlyList<RewardItem> Calendar() =>
         [
-            Pay(CurrencyName.Cube, 100),
             Pay(CurrencyName.CommonShard, 10),
+            Pay(CurrencyName.Cube, 100),
             Pay(CurrencyName.Cube, 200),
             Pay(CurrencyName.RareShard, 8),
             Pay(CurrencyName.AdSpinTicket, 2),
@@ -96,6 +101,8 @@ public static class DailyRewardScreen
             At(0.5f, 0, 360, Theme.ButtonHeight, dy: 80),
             ButtonStyle.Primary
         );
+        // The list has no close button of its own: the back key closes it, and says so.
+        HudKit.KeyHint(panel, "Esc", BackLabel, At(1, 1, 200, 44, dx: -30, dy: -40));
         root.Add(
             new LogRewardView
             {
@@ -131,7 +138,14 @@ public static class DailyRewardScreen
                 Theme.HeadingSize,
                 Theme.Gold
             );
-            var claimed = Panel(root, "Claimed", At(1, 0.5f, 60, 60, dx: -280), Theme.Green, 30);
+            var claimed = Panel(
+                root,
+                "Claimed",
+                At(1, 0.5f, 130, 44, dx: -250),
+                Theme.NavyGlass,
+                12
+            );
+            Text(claimed, "Claimed", Fill(), Theme.SmallSize, Theme.Green);
             claimed.SetActive(false);
             root.Add(
                 new LogBoxView

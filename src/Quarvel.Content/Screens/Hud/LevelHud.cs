@@ -15,8 +15,8 @@ namespace Quarvel.Content.Screens.Hud;
 
 /// <summary>
 /// Everything a level shows over play, placed with one call: the HUD (mission card, cubes, clock, health,
-/// weapon slots, ammunition, crosshair, hit flash, attacker markers, mission texts), its pause menu, and the
-/// result screen the level opens when it is won.
+/// weapon slots, ammunition, crosshair, hit flash, attacker markers and markers of what to collect, mission
+/// texts), its pause menu, and the result screen the level opens when it is won.
 /// </summary>
 public static class LevelHud
 {
@@ -42,7 +42,7 @@ public static class LevelHud
 
         var flash = DamageFlash(hud);
         var indicators = Indicators(hud);
-        _ = indicators;
+        hud.Add(new CollectMarkers { colour = Theme.Gold, indicator = indicators });
         var crosshair = Crosshair(hud);
         var card = MissionCardPanel(hud);
         var (cubes, cubeTarget) = CubesPill(hud);
@@ -201,8 +201,34 @@ public static class LevelHud
     private static OffScreenIndicator Indicators(SceneObject hud)
     {
         var layer = Overlay(hud, "Indicators", Fill());
-        return layer.Add(new OffScreenIndicator { markers = [AttackerMarker] });
+        return layer.Add(new OffScreenIndicator { markers = [AttackerMarker, CollectMarker] });
     }
+
+    /// <summary>Points at a thing the running collect step asks for: a gold ring around a navy dot.</summary>
+    private static readonly Template CollectMarker = new(
+        "Collect marker",
+        root =>
+        {
+            root.Add(new Rect { SizeDelta = new(56, 56) });
+            root.Add(
+                new Image
+                {
+                    Colour = Theme.Gold,
+                    Radius = 28,
+                    RaycastTarget = false,
+                }
+            );
+            var inner = Group(root, "Inner", At(0.5f, 0.5f, 30, 30));
+            inner.Add(
+                new Image
+                {
+                    Colour = Theme.Navy,
+                    Radius = 15,
+                    RaycastTarget = false,
+                }
+            );
+        }
+    );
 
     private static readonly Template AttackerMarker = new(
         "Attacker marker",
@@ -265,31 +291,48 @@ public static class LevelHud
             Theme.Text,
             TextAlign.Start
         );
-        Text(
-            panel,
-            Locale.Text("hud_enemies"),
-            At(1, 1, 110, 28, dx: -20, dy: -14),
-            Theme.SmallSize,
-            Theme.TextDim,
-            TextAlign.End
-        );
-        var enemies = Text(
-            panel,
-            "",
-            At(1, 0, 110, 52, dx: -20, dy: 14),
-            Theme.HeadingSize,
-            Theme.Text,
-            TextAlign.End
-        );
+        var (enemyCount, enemies) = Count(panel, "Enemy count", Locale.Text("hud_enemies"));
+        var (foundCount, found) = Count(panel, "Found count", Locale.Text("hud_found"));
         var card = panel.Add(
             new MissionCard
             {
                 title = title,
                 step = step,
                 defaultStep = Locale.Text("hud_defeat_all"),
+                enemyCount = enemyCount,
+                foundCount = foundCount,
+                found = found,
             }
         );
         return (enemies, card);
+    }
+
+    /// <summary>A count on the card's right: its name above, the number below.</summary>
+    private static (SceneObject Group, Label Number) Count(
+        SceneObject panel,
+        string name,
+        string label
+    )
+    {
+        var group = Group(panel, name, Fill());
+        group.Get<AlphaGroup>()!.BlocksClicks = false;
+        Text(
+            group,
+            label,
+            At(1, 1, 110, 28, dx: -20, dy: -14),
+            Theme.SmallSize,
+            Theme.TextDim,
+            TextAlign.End
+        );
+        var number = Text(
+            group,
+            "",
+            At(1, 0, 110, 52, dx: -20, dy: 14),
+            Theme.HeadingSize,
+            Theme.Text,
+            TextAlign.End
+        );
+        return (group, number);
     }
 
     private static (Label Count, Rect Target) CubesPill(SceneObject hud)
@@ -352,7 +395,7 @@ public static class LevelHud
         return root.Get<Rect>()!;
     }
 
-    /// <summary>The box a character's lines appear in, one click or Space at a time.</summary>
+    /// <summary>The box a character's lines appear in, one click or Space at a time once each has typed out.</summary>
     private static void DialogueBox(SceneObject hud)
     {
         var box = Panel(hud, "Dialogue", At(0.5f, 0, 1100, 210, dy: Edge + 84 + 36), Theme.Navy);
@@ -374,7 +417,12 @@ public static class LevelHud
         );
         line.Wrap = true;
         line.ShrinkToFit = false;
-        KeyHint(box, "Space", Locale.Text("hud_next_line"), At(1, 0, 230, 40, dx: -24, dy: 14));
+        var hint = KeyHint(
+            box,
+            "Space",
+            Locale.Text("hud_next_line"),
+            At(1, 0, 230, 40, dx: -24, dy: 14)
+        );
         var text = box.Add(new AnimatedText { text = line });
         box.SetActive(false);
         hud.Add(
@@ -383,6 +431,7 @@ public static class LevelHud
                 _messageUI = box,
                 _messageText = text,
                 _messageTitle = name,
+                _tapHint = hint,
             }
         );
     }

@@ -17,6 +17,10 @@ public static class LevelPopups
     public static string ReviveLabel => Locale.Text("revive");
     public static string BoostLabel => Locale.Text("get_boost");
 
+    // An offer's text sits a little higher, and its buttons a little higher, than a plain popup's.
+    private const float OfferAt = 0.58f;
+    private const float OfferRise = 100f;
+
     /// <summary>Places both popups, hidden until their view models show them.</summary>
     public static void Build(World world)
     {
@@ -26,7 +30,7 @@ public static class LevelPopups
 
     public static SceneObject SaveMe(World world)
     {
-        var (root, panel) = Window.Open(
+        var (root, panel) = Popup.Open(
             world,
             "Save me",
             Locale.Text("save_me_title"),
@@ -34,18 +38,15 @@ public static class LevelPopups
             1000,
             560
         );
-        var text = Text(panel, "", At(0.5f, 0.58f, 900, 80), Theme.BodySize, Theme.TextDim);
-        var revive = Button(
-            panel,
-            ReviveLabel,
-            At(0.5f, 0, 340, Theme.ButtonHeight, dx: 190, dy: 100),
-            ButtonStyle.Success
-        );
-        var leave = Button(
+        var text = Popup.Body(panel, "", 900, 80, at: OfferAt);
+        var revive = Popup.Footer(panel, ReviveLabel, 340, 190, ButtonStyle.Success, OfferRise);
+        var leave = Popup.Footer(
             panel,
             PopupScreens.LeaveLabel,
-            At(0.5f, 0, 340, Theme.ButtonHeight, dx: -190, dy: 100),
-            ButtonStyle.Danger
+            340,
+            -190,
+            ButtonStyle.Danger,
+            OfferRise
         );
         var close = CloseCorner(panel);
         root.Add(
@@ -62,7 +63,7 @@ public static class LevelPopups
 
     public static SceneObject PowerUpAd(World world)
     {
-        var (root, panel) = Window.Open(
+        var (root, panel) = Popup.Open(
             world,
             "Power-up",
             Locale.Text("power_up_title"),
@@ -71,28 +72,26 @@ public static class LevelPopups
             560
         );
         var buff = Group(panel, "Offer", Fill());
-        var name = Text(buff, "", At(0.5f, 0.58f, 900, 120), Theme.BodySize, Theme.TextDim);
-        name.Wrap = true;
-        var take = Button(
-            buff,
-            BoostLabel,
-            At(0.5f, 0, 420, Theme.ButtonHeight, dy: 100),
-            ButtonStyle.Primary
-        );
+        var name = Popup.Body(buff, "", 900, 120, at: OfferAt, wrap: true);
+        var take = Popup.Footer(buff, BoostLabel, 420, 0, ButtonStyle.Primary, OfferRise);
         var close = CloseCorner(buff);
         var congratulations = Group(panel, "Congratulations", Fill());
-        Text(
+        Popup.Body(
             congratulations,
             Locale.Text("boost_on"),
-            At(0.5f, 0.58f, 900, 120),
-            Theme.HeadingSize,
-            Theme.Green
+            900,
+            120,
+            at: OfferAt,
+            size: Theme.HeadingSize,
+            colour: Theme.Green
         );
-        var done = Button(
+        var done = Popup.Footer(
             congratulations,
             Locale.Text("ok"),
-            At(0.5f, 0, 320, Theme.ButtonHeight, dy: 100),
-            ButtonStyle.Primary
+            320,
+            0,
+            ButtonStyle.Primary,
+            OfferRise
         );
         root.Add(
             new PowerUpAdView
@@ -109,5 +108,5 @@ public static class LevelPopups
     }
 
     private static Engine.UI.Button CloseCorner(SceneObject panel) =>
-        Button(panel, Locale.Text("close"), At(1, 1, 180, 72, dx: -120, dy: -70));
+        Popup.Corner(panel, Locale.Text("close"), 180, 72, (120, 70));
 }

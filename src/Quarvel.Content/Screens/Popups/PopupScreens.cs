@@ -22,7 +22,7 @@ public static class PopupScreens
 
     public static SceneObject Privacy(World world)
     {
-        var (root, panel) = Window.Open(
+        var (root, panel) = Popup.Open(
             world,
             "Privacy",
             Locale.Text("privacy"),
@@ -30,16 +30,16 @@ public static class PopupScreens
             1100,
             620
         );
-        var text = Message(panel, "privacy_text", 960, 260);
+        var text = Popup.Body(panel, Locale.Text("privacy_text"), 960, 260, wrap: true);
         text.Object.Add(new LinkData { m_text = text, useOrange = true });
-        var close = Footer(panel, Locale.Text("close"), 320, 0, ButtonStyle.Primary);
+        var close = Popup.Footer(panel, Locale.Text("close"), 320, 0, ButtonStyle.Primary);
         root.Add(new PrivacyView { CloseButton = close });
         return root;
     }
 
     public static SceneObject NoLives(World world)
     {
-        var (root, panel) = Window.Open(
+        var (root, panel) = Popup.Open(
             world,
             "No lives",
             Locale.Text("no_lives_title"),
@@ -47,14 +47,16 @@ public static class PopupScreens
             1000,
             560
         );
-        Message(panel, "no_lives_text", 860, 200);
-        var exit = Footer(panel, Locale.Text("ok"), 320, 0, ButtonStyle.Primary);
-        var close = Button(
+        Popup.Body(panel, Locale.Text("no_lives_text"), 860, 200, wrap: true);
+        var exit = Popup.Footer(panel, Locale.Text("ok"), 320, 0, ButtonStyle.Primary);
+        var close = Popup.Corner(
             panel,
             Locale.Text("close"),
-            At(1, 1, 160, 72, dx: -100, dy: -60),
+            160,
+            72,
+            (100, 60),
             ButtonStyle.Ghost,
-            size: Theme.SmallSize
+            Theme.SmallSize
         );
         root.Add(new NoLivesView { ExitButton = exit, CloseButton = close });
         return root;
@@ -62,7 +64,7 @@ public static class PopupScreens
 
     public static SceneObject NoInternet(World world)
     {
-        var (root, panel) = Window.Open(
+        var (root, panel) = Popup.Open(
             world,
             "No internet",
             Locale.Text("no_connection_title"),
@@ -70,16 +72,16 @@ public static class PopupScreens
             1000,
             520
         );
-        Message(panel, "no_connection_text", 860, 120, wrap: false);
-        var retry = Footer(panel, Locale.Text("retry"), 300, -170, ButtonStyle.Primary);
-        var exit = Footer(panel, Locale.Text("close"), 300, 170, ButtonStyle.Secondary);
+        Popup.Body(panel, Locale.Text("no_connection_text"), 860, 120);
+        var retry = Popup.Footer(panel, Locale.Text("retry"), 300, -170, ButtonStyle.Primary);
+        var exit = Popup.Footer(panel, Locale.Text("close"), 300, 170, ButtonStyle.Secondary);
         root.Add(new NoInternetView { RetryButton = retry, ExitButton = exit });
         return root;
     }
 
     public static SceneObject ExitLevel(World world)
     {
-        var (root, panel) = Window.Open(
+        var (root, panel) = Popup.Open(
             world,
             "Exit level",
             Locale.Text("leave_title"),
@@ -87,16 +89,10 @@ public static class PopupScreens
             1000,
             520
         );
-        Text(
-            panel,
-            Locale.Text("leave_text"),
-            At(0.5f, 0.58f, 860, 100),
-            Theme.BodySize,
-            Theme.TextDim
-        );
-        var stay = Footer(panel, StayLabel, 380, -210, ButtonStyle.Secondary);
-        var leave = Footer(panel, LeaveLabel, 380, 210, ButtonStyle.Danger);
-        var mark = Button(panel, "X", At(1, 1, 72, 72, dx: -56, dy: -56), ButtonStyle.Ghost);
+        Popup.Body(panel, Locale.Text("leave_text"), 860, 100, at: 0.58f);
+        var stay = Popup.Footer(panel, StayLabel, 380, -210, ButtonStyle.Secondary);
+        var leave = Popup.Footer(panel, LeaveLabel, 380, 210, ButtonStyle.Danger);
+        var mark = Popup.Corner(panel, "X", 72, 72, (56, 56), ButtonStyle.Ghost);
         root.Add(
             new ExitLevelView
             {
@@ -107,33 +103,4 @@ public static class PopupScreens
         );
         return root;
     }
-
-    /// <summary>A popup's dim body text, a little above the middle of its panel.</summary>
-    private static Label Message(
-        SceneObject panel,
-        string key,
-        float width,
-        float height,
-        bool wrap = true
-    )
-    {
-        var text = Text(
-            panel,
-            Locale.Text(key),
-            At(0.5f, 0.55f, width, height),
-            Theme.BodySize,
-            Theme.TextDim
-        );
-        text.Wrap = wrap;
-        return text;
-    }
-
-    /// <summary>A button on the popup's bottom row, <paramref name="dx"/> from its middle.</summary>
-    private static Button Footer(
-        SceneObject panel,
-        string label,
-        float width,
-        float dx,
-        ButtonStyle style
-    ) => Button(panel, label, At(0.5f, 0, width, Theme.ButtonHeight, dx: dx, dy: 90), style);
 }

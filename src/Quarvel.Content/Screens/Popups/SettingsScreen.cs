@@ -18,7 +18,7 @@ public static class SettingsScreen
 
     public static SceneObject Build(World world, string version = "")
     {
-        var (root, panel) = Window.Open(
+        var (root, panel) = Popup.Open(
             world,
             "Settings",
             Locale.Text("settings"),

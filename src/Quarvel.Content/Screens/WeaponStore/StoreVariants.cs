@@ -1,3 +1,4 @@
+using Quarvel.Content.Screens.Hud;
 using Quarvel.Content.Screens.Kit;
 using Quarvel.Engine;
 using Quarvel.Engine.Graphics;
@@ -15,6 +16,7 @@ namespace Quarvel.Content.Screens.WeaponStore;
 public static class StoreVariants
 {
     public const string PurchaseLabel = "Buy this weapon";
+    public const string BackLabel = "Back";
     public static readonly string[] ColumnTitles =
     [
         "Pistols",
@@ -59,6 +61,8 @@ public static class StoreVariants
             Theme.BodySize,
             Theme.TextDim
         );
+        // The classic window has no buttons of its own: the back key closes it, and says so.
+        HudKit.KeyHint(window, "Esc", BackLabel, At(1, 1, 200, 44, dx: -40, dy: -48));
         var equipped = Group(window, "Equipped", At(1, 1, 330, 830, dx: -40, dy: -170));
         equipped.Add(
             new GridLayout
@@ -88,7 +92,7 @@ public static class StoreVariants
             At(1, 1, 220, 80, dx: -30, dy: -30),
             ButtonStyle.Ghost
         );
-        var stage = Group(window, "Carousel", At(0.5f, 0.58f, 1700, 480));
+        var stage = Group(window, "Carousel", At(0.5f, 0.6f, 1700, 460));
         var drag = stage.Add(new DragSwipe());
         stage.Add(new Image { Colour = Colour.FromHex(0x000000, 0.001f) });
         var slots = new[] { -720f, -380f, 0f, 380f, 720f }
@@ -102,6 +106,7 @@ public static class StoreVariants
             )
             .ToArray();
         var tiles = Group(stage, "Tiles", Fill());
+        var stats = StatsStrip(window, At(0.5f, 0, 1500, 64, dy: 270));
         var purchase = Button(
             window,
             PurchaseLabel,
@@ -120,6 +125,7 @@ public static class StoreVariants
                     )
             )
             .ToArray();
+        root.Add(stats);
         root.Add(
             new WeaponStoreVortelStyleView
             {
@@ -133,6 +139,49 @@ public static class StoreVariants
             }
         );
         return root;
+    }
+
+    /// <summary>The centred weapon's three stats in a row, and its price while it is for sale.</summary>
+    private static WeaponStatsGenericView StatsStrip(SceneObject window, Rect rect)
+    {
+        var strip = Group(window, "Stats", rect);
+        Slider Stat(string label, float x)
+        {
+            Text(
+                strip,
+                label,
+                At(0, 0.5f, 150, 40, dx: x),
+                Theme.SmallSize,
+                Theme.TextDim,
+                TextAlign.Start
+            );
+            var bar = Slider(strip, label + " bar", At(0, 0.5f, 220, 18, dx: x + 150), 0, 1);
+            bar.Interactable = false;
+            return bar;
+        }
+        var damage = Stat("Damage", 0);
+        var fireRate = Stat("Fire rate", 400);
+        var range = Stat("Range", 800);
+        var coin = Group(strip, "Coin", At(1, 0.5f, 28, 28, dx: -170));
+        coin.Add(new Image { Colour = Theme.Gold, Radius = 14 });
+        var price = Text(
+            strip,
+            "",
+            At(1, 0.5f, 140, 48),
+            Theme.HeadingSize,
+            Theme.Gold,
+            TextAlign.Start
+        );
+        return new WeaponStatsGenericView
+        {
+            DamageSlider = damage,
+            FireRateSlider = fireRate,
+            RangeSlider = range,
+            // The centred tile wears its own lock; the strip's is an empty mark.
+            Lock = Group(strip, "Lock", At(0, 0, 0, 0)),
+            PriceIcon = coin,
+            PriceText = price,
+        };
     }
 
     private static (SceneObject Root, SceneObject Frame, SceneObject Window) Frame(World world)

@@ -46,10 +46,11 @@ public static class WeaponPopUpScreen
             .Select((label, i) => Stat(stats, label, i))
             .ToArray();
 
+        // The costs read as what the player has against what the next level asks.
         Text(
             panel,
-            "Cubes",
-            At(0.5f, 0, 200, 36, dx: -340, dy: 240),
+            "Cubes: have / need",
+            At(0.5f, 0, 320, 36, dx: -340, dy: 240),
             Theme.SmallSize,
             Theme.TextDim
         );
@@ -60,7 +61,13 @@ public static class WeaponPopUpScreen
             Theme.BodySize,
             Theme.Gold
         );
-        Text(panel, "Shards", At(0.5f, 0, 200, 36, dx: 0, dy: 240), Theme.SmallSize, Theme.TextDim);
+        Text(
+            panel,
+            "Shards: have / need",
+            At(0.5f, 0, 320, 36, dx: 0, dy: 240),
+            Theme.SmallSize,
+            Theme.TextDim
+        );
         var shards = Text(
             panel,
             "0/0",

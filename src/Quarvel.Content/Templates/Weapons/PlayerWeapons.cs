@@ -9,12 +9,13 @@ namespace Quarvel.Content.Templates.Weapons;
 /// <summary>Gives a player its weapon system: the table, the slots, and what shots may hit.</summary>
 public static class PlayerWeapons
 {
-    /// <summary>What shots test: everything but the player itself, triggers' layer and effects.</summary>
+    /// <summary>What shots test: everything but the player itself, triggers' layer, effects and shots in flight.</summary>
     public static readonly int ShotMask = ~SceneLayers.Mask(
         SceneLayers.Player,
         SceneLayers.IgnoreRaycast,
         SceneLayers.IgnoreBullets,
         SceneLayers.TransparentFX,
+        SceneLayers.Projectile,
         SceneLayers.PickUps,
         SceneLayers.CrouchArea
     );

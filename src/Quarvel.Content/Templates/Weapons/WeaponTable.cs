@@ -16,6 +16,17 @@ public static class WeaponTable
     // The eye sits higher and further left with a pistol in hand, so the pistol comes up and in to meet it.
     private static readonly Vector3 PistolHold = new(-0.18f, 0.15f, 0.1f);
 
+    // A blade is held low on the right with its head leaning forward and in, so it stands clear of the middle of
+    // the view and swings into it.
+    private static readonly Vector3 BladeHold = new(0.12f, -0.25f, 0.15f);
+    private static readonly Vector3 AxeTilt = new(50f, 0f, 0f);
+
+    // The sword is longer, so it leans further to keep its point under the crosshair.
+    private static readonly Vector3 SwordTilt = new(72f, 0f, 0f);
+
+    // A grenade is small: it is held up and out in front, where the eye sees it.
+    private static readonly Vector3 GrenadeHold = new(-0.05f, 0.12f, 0.2f);
+
     // Aimed, the weapon comes to the middle and up, so the sight line is the view's.
     private static readonly Vector3 Aimed = new(-0.12f, 0.0f, -0.05f);
 
@@ -138,7 +149,18 @@ public static class WeaponTable
             prefab = WeaponTemplates.Of(id),
             damage = damage,
             rateOfFire = rate,
-            weaponPosOffset = Hold,
+            weaponPosOffset = type switch
+            {
+                MeleeType.Axe or MeleeType.Sword => BladeHold,
+                MeleeType.Throwable => GrenadeHold,
+                _ => Hold,
+            },
+            weaponRotOffset = type switch
+            {
+                MeleeType.Axe => AxeTilt,
+                MeleeType.Sword => SwordTilt,
+                _ => Vector3.Zero,
+            },
             weaponZoomPosOffset = Hold,
             ammoType = AmmoType.Melee,
             projectileType = Kind.Melee,

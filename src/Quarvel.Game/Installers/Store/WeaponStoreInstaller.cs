@@ -1,3 +1,5 @@
+using Quarvel.App.Services.Debug;
+using Quarvel.Domain.Services.Debug;
 using Quarvel.Domain.UseCases.WeaponStore;
 using Quarvel.Engine.Injection;
 using Quarvel.Engine.Scenes;
@@ -8,7 +10,7 @@ namespace Quarvel.Installers.Store;
 
 /// <summary>
 /// The weapon store of one scene: its rules, tiles, window, pop-up and one variant's controller. The scene
-/// hands in the two tile templates of its variant.
+/// hands in the two tile templates of its variant. What the store writes to its log port goes to the game's log.
 /// </summary>
 public sealed class WeaponStoreInstaller(
     Template tileTemplate,
@@ -18,6 +20,7 @@ public sealed class WeaponStoreInstaller(
 {
     public override void InstallBindings(Binder binder)
     {
+        binder.Bind<IDebugService>().To<EngineLogDebugService>().AsSingle();
         binder.BindInstance(tileTemplate).WithId(InjectionReferences.WeaponBoxPrefab);
         binder.BindInstance(slotTemplate).WithId(InjectionReferences.WeaponSlotPrefab);
         binder.Bind<TileContainer<WeaponBoxPresenter>>().AsSingle();

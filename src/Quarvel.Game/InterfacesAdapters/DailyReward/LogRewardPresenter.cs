@@ -16,8 +16,10 @@ namespace Quarvel.InterfacesAdapters.DailyReward;
 
 /// <summary>
 /// Draws the calendar's slots and decides, each time the window opens, whether today's free claim is still open.
+/// It lives with the scene that shows the calendar and gives up its window when that scene goes, so the next
+/// scene's calendar is the one that opens.
 /// </summary>
-public sealed class LogRewardPresenter : IShowView, IHideView
+public sealed class LogRewardPresenter : IShowView, IHideView, IDisposable
 {
     public const string TrackId = "DailyReward";
     public const string ClaimStampKey = "Day";
@@ -29,6 +31,8 @@ public sealed class LogRewardPresenter : IShowView, IHideView
     private readonly IEventDispatcherService _eventDispatcherService;
     private readonly IPreferences _preferences;
     private readonly World _world;
+    private readonly IWindowService _windowService;
+    private readonly IDisposable _refresh;
     private bool _built;
 
     public LogRewardPresenter(
@@ -47,9 +51,10 @@ public sealed class LogRewardPresenter : IShowView, IHideView
         _eventDispatcherService = eventDispatcherService;
         _preferences = preferences;
         _world = world;
+        _windowService = windowService;
         windowService.AddShow<LogRewardPresenter>(this);
         windowService.AddHide<LogRewardPresenter>(this);
-        _viewModel.Refresh.Subscribe(_ => DrawSlots());
+        _refresh = _viewModel.Refresh.Subscribe(_ => DrawSlots());
     }
 
     public void Show()
@@ -63,6 +68,13 @@ public sealed class LogRewardPresenter : IShowView, IHideView
     }
 
     public void Hide() => _viewModel.Visible.Value = false;
+
+    public void Dispose()
+    {
+        _refresh.Dispose();
+        _windowService.RemoveShow<LogRewardPresenter>();
+        _windowService.RemoveHide<LogRewardPresenter>();
+    }
 
     public void Initialize()
     {

@@ -22,6 +22,9 @@ public sealed class MessageManager : Script
     public SceneObject? _messageUI;
     public IDialogueText? _messageText;
     public Label? _messageTitle;
+
+    /// <summary>The key hint in the box: shown only once a tap would act, as one does nothing while a line types.</summary>
+    public SceneObject? _tapHint;
     public bool inDialogue;
     private bool _canExit;
     private MessageActivator? _currentMessageActivator;
@@ -71,6 +74,7 @@ public sealed class MessageManager : Script
         inDialogue = true;
         _nextDialogue = false;
         _canExit = false;
+        _tapHint?.SetActive(false);
         _messageUI?.SetActive(true);
         ShowLine();
     }
@@ -91,6 +95,7 @@ public sealed class MessageManager : Script
         if (!_nextDialogue)
             return;
         _nextDialogue = false;
+        _tapHint?.SetActive(false);
         StartTalking();
         ShowLine();
     }
@@ -125,6 +130,7 @@ public sealed class MessageManager : Script
             _canExit = true;
             _nextDialogue = false;
         }
+        _tapHint?.SetActive(true);
     }
 
     public void EmotionChanger(Emotion emotion)

@@ -10,6 +10,7 @@ using Quarvel.Entities;
 using Quarvel.Game.Tests.App.Saves;
 using Quarvel.Game.Tests.App.Services.Server;
 using Quarvel.Shared;
+using Quarvel.Testing.Player;
 
 namespace Quarvel.Game.Tests.App.DataAccess;
 
@@ -37,7 +38,7 @@ public sealed class InventoryRepositoryTests
         var inventory = new InventoryRepository(
             local,
             titles,
-            new CatalogueStub(catalogue),
+            new FakeWeapons { Catalogue = catalogue },
             _events,
             new RecordingLog()
         );
@@ -149,51 +150,5 @@ public sealed class InventoryRepositoryTests
         public int GetHealth(string id) => 0;
 
         public List<ShopItem> GetShopItems(int id) => [];
-    }
-
-    private sealed class CatalogueStub(string[] ids) : IWeaponDataAccess
-    {
-        public IReadOnlyList<WeaponItem> GetAllWeapons() =>
-            ids.Select(id => new WeaponItem(
-                    id,
-                    id,
-                    new ItemAttributes(1, 0, 1, 1, 0, 1, 0, 1, 1, 1, 1, 1, 0)
-                ))
-                .ToList();
-
-        public IReadOnlyList<string> GetStoreWeaponsId() => ids;
-
-        public bool UserWeaponContains(string weaponId) => false;
-
-        public Task<IReadOnlyList<UserWeapon>> AddWeaponsToUser(List<WeaponToAdd> weapons) =>
-            throw new NotSupportedException();
-
-        public Task<IReadOnlyList<(CurrencyName Currency, int Balance)>> AddWeaponsToUser(
-            List<WeaponToAdd> weapons,
-            IReadOnlyList<(CurrencyName Currency, int Amount)> price
-        ) => throw new NotSupportedException();
-
-        public Task RemoveWeaponsToUser(List<UserWeapon> weaponsToRemove) =>
-            throw new NotSupportedException();
-
-        public IReadOnlyList<string> GetInitialWeaponsId() => [];
-
-        public IReadOnlyList<UserWeapon> GetAllUserWeapons() => [];
-
-        public UserWeapon GetUserWeapon(string id) => throw new NotSupportedException();
-
-        public UserWeapon GetWeapon(string id) => throw new NotSupportedException();
-
-        public Task<bool> UpdateWeapon(UserWeapon id) => throw new NotSupportedException();
-
-        public Task<IReadOnlyList<(CurrencyName Currency, int Balance)>?> UpdateWeapon(
-            UserWeapon weapon,
-            IReadOnlyList<(CurrencyName Currency, int Amount)> price
-        ) => throw new NotSupportedException();
-
-        public IReadOnlyList<string> GetModifiersId() => [];
-
-        public WeaponModifierHolder GetWeaponModifier(string id) =>
-            throw new NotSupportedException();
     }
 }

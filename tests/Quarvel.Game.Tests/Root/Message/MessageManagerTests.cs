@@ -85,6 +85,32 @@ public sealed class MessageManagerTests
     }
 
     [Fact]
+    public void The_key_hint_shows_only_while_a_tap_would_act()
+    {
+        using var rig = new LevelRig(missions: true);
+        var text = new Lines();
+        var hint = rig.World.CreateObject("Hint");
+        var box = rig
+            .World.CreateObject("Box")
+            .Add(new MessageManager { _messageText = text, _tapHint = hint });
+        var zone = rig
+            .World.CreateObject("Zone")
+            .Add(new MessageActivator { _message = ["one", "two"] });
+        rig.World.Step(1 / 60.0);
+
+        box.StartDialogue(zone);
+        Tap(rig);
+        Assert.False(hint.ActiveSelf);
+        text.Finish();
+        Assert.True(hint.ActiveSelf);
+        Tap(rig);
+        Assert.Equal(["one", "two"], text.Read);
+        Assert.False(hint.ActiveSelf);
+        text.Finish();
+        Assert.True(hint.ActiveSelf);
+    }
+
+    [Fact]
     public void A_zone_without_lines_still_closes_on_a_tap()
     {
         using var rig = new LevelRig(missions: true);

@@ -63,8 +63,11 @@ public sealed class AnimatedText : Script, IDialogueText
         return end < 0 ? tag[(start + 1)..] : tag[(start + 1)..end];
     }
 
+    // Paced by game time, not by frames: when a frame runs long, the characters that fell due meanwhile all
+    // appear in it, so a line takes as long at 7 frames a second as at 60.
     private IEnumerable<Wait> Reveal(string[] pieces)
     {
+        var due = World.Time.Now;
         for (var i = 0; i < pieces.Length; i++)
         {
             if (i % 2 == 0)
@@ -73,18 +76,30 @@ public sealed class AnimatedText : Script, IDialogueText
                 {
                     onTextReveal?.Invoke(character);
                     text.MaxVisibleCharacters++;
-                    yield return Wait.Seconds(speed > 0 ? 1 / speed : 0);
+                    due += speed > 0 ? 1 / speed : 0;
+                    if (World.Time.Now < due)
+                        yield return Wait.Seconds(due - World.Time.Now);
                 }
                 continue;
             }
-            yield return Evaluate(pieces[i].Replace(" ", "", StringComparison.Ordinal));
+            var tag = pieces[i].Replace(" ", "", StringComparison.Ordinal);
+            if (Evaluate(tag) is { } pause)
+            {
+                due += pause;
+                if (World.Time.Now < due)
+                    yield return Wait.Seconds(due - World.Time.Now);
+                continue;
+            }
+            yield return Wait.NextFrame;
+            due = Math.Max(due, World.Time.Now);
         }
         yield return Wait.NextFrame;
         onDialogueFinish?.Invoke();
     }
 
+    // Acts on a tag; returns the seconds a pause tag holds the reveal, or null for a tag that costs one frame.
     // A tag that cannot be read (a decimal comma, a speed of 0, an unknown mood) costs one frame and no more.
-    private Wait Evaluate(string tag)
+    private double? Evaluate(string tag)
     {
         if (tag.StartsWith(SpeedTag, StringComparison.Ordinal))
         {
@@ -94,7 +109,7 @@ public sealed class AnimatedText : Script, IDialogueText
         else if (tag.StartsWith(PauseTag, StringComparison.Ordinal))
         {
             if (Number(tag) is { } seconds and >= 0)
-                return Wait.Seconds(seconds);
+                return seconds;
         }
         else if (tag.StartsWith(EmotionTag, StringComparison.Ordinal))
         {
@@ -107,7 +122,7 @@ public sealed class AnimatedText : Script, IDialogueText
         }
         else if (tag.StartsWith(ActionTag + "=", StringComparison.Ordinal))
             onAction?.Invoke(TagValue(tag));
-        return Wait.NextFrame;
+        return null;
     }
 
     private static float? Number(string tag) =>

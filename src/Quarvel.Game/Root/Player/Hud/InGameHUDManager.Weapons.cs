@@ -115,9 +115,18 @@ public sealed partial class InGameHUDManager
 
     private void ShowAmmunitionOfCurrentWeapon()
     {
-        var shoots = _WeaponManager?.currentWeapon.ammoType is not (null or AmmoType.Melee);
+        var weapon = _WeaponManager?.currentWeapon;
+        var shoots = weapon?.ammoType is not (null or AmmoType.Melee);
         ammoPanel?.SetActive(shoots);
-        uiReloadButton?.SetActive(shoots);
+        // Beam and flame weapons feed straight from their pool, so they never reload.
+        uiReloadButton?.SetActive(
+            shoots
+                && weapon?.projectileType
+                    is not (
+                        ProjectileAbility.ProjectileType.LaserBeam
+                        or ProjectileAbility.ProjectileType.Fire
+                    )
+        );
     }
 
     /// <summary>The shots in the clip and those outside it: 30 in the clip of a reserve of 90 is 30/60.</summary>

@@ -7,7 +7,8 @@ namespace Quarvel.Root.Player;
 
 /// <summary>
 /// Points at things the camera does not see: each tracked target that is off the screen, or behind the view,
-/// gets a marker on the screen's edge on its side. A target in view needs no marker.
+/// gets a marker on the screen's edge on its side. A target in view needs no marker; one destroyed or switched
+/// off loses its marker.
 /// </summary>
 public sealed class OffScreenIndicator : Script
 {
@@ -54,7 +55,8 @@ public sealed class OffScreenIndicator : Script
         for (var i = _shown.Count - 1; i >= 0; i--)
         {
             var (target, marker) = _shown[i];
-            if (!target.Object.IsAlive() || !marker.IsAlive())
+            // A target taken out of play, as a pickup once taken, is no longer pointed at.
+            if (!target.Object.IsAlive() || !target.Object.ActiveInHierarchy || !marker.IsAlive())
             {
                 if (marker.IsAlive())
                     marker.Destroy();

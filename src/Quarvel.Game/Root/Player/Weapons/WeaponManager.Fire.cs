@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Root.BossSystem;
@@ -18,6 +19,9 @@ public sealed partial class WeaponManager
     public const int HeadShotFactor = 3;
     public const int RagdollForce = 400;
     private const double DrainSeconds = 0.3;
+
+    // How far behind the muzzle a shot's line may start: the muzzle's reach in front of the eye.
+    private const float MaxShotPullBack = 1f;
 
     private bool IsMelee => currentWeapon.ammoType == AmmoType.Melee;
 
@@ -321,14 +325,26 @@ public sealed partial class WeaponManager
 
     public bool FlameOn => weaponFireOrigin?.Children.Any(c => c.Object.ActiveSelf) ?? false;
 
+    /// <summary>
+    /// The shot's line, along the fire origin but starting level with the eye. Up close the muzzle is already
+    /// inside what the crosshair is on, and a ray skips what it starts inside; from the eye's level it starts
+    /// within the player's own body, which shots ignore.
+    /// </summary>
     private bool CastFromFireOrigin(out RayHit hit)
     {
         hit = default;
         if (weaponFireOrigin is null)
             return false;
+        var start = weaponFireOrigin.Position;
+        var direction = weaponFireOrigin.Forward;
+        FPVCamera ??= World.Objects.WithTag("FPVCam")?.Transform;
+        if (FPVCamera is { } eye)
+            start -=
+                direction
+                * Math.Clamp(Vector3.Dot(start - eye.Position, direction), 0f, MaxShotPullBack);
         return World.Physics.Raycast(
-            weaponFireOrigin.Position,
-            weaponFireOrigin.Forward,
+            start,
+            direction,
             out hit,
             layerMask: _RaycastLayerMask,
             triggers: TriggerQuery.Ignore

@@ -349,7 +349,10 @@ public sealed partial class WeaponManager : Script, IPlayerWeapons
         await ChangeWeapon(false, true, "");
         setupDone = true;
         weaponSetupFinishedEvent?.Invoke();
-        // Without an opening shot the player gets the controls now; with one, the shot hands them over.
+        // Without an opening shot the player gets the controls now; with one, the shot hands them over. The
+        // controller is looked up here too: after a long first frame this real-time wait can end before the
+        // game-time wait of the events' hook-up.
+        _controller ??= Object.Get<PlayerController>();
         if (World.Objects.Find<CinematicEventsManager>() is null && _controller is not null)
             _controller.playerMode = PlayerController.PlayerMode.Active;
         if (World.Objects.Find<LevelManager>() is { } level)

@@ -61,6 +61,9 @@ public sealed class VantorDetection : Script, IFaction
     private readonly List<Collider> _snapshot = [];
     private readonly List<Collider> _sightSnapshot = [];
     private readonly List<Transform> _visible = [];
+    private readonly HashSet<Transform> _visibleSet = [];
+    private readonly Dictionary<(Collider Entry, int Mask), SightRay> _sightRays = [];
+    private long _sightVersion = -1;
     private bool _subscribed;
 
     public int GetFaction() => CurrentFaction;
@@ -257,7 +260,7 @@ public sealed class VantorDetection : Script, IFaction
                 SearchForTarget(PickTargetType);
                 continue;
             }
-            if (SeesEntry(head, centre, ~InternalObstructionLayerMask, out _))
+            if (SeesEntry(entry, head, centre, ~InternalObstructionLayerMask, out _))
             {
                 SearchForTarget(PickTargetType);
                 return;
@@ -268,6 +271,7 @@ public sealed class VantorDetection : Script, IFaction
     public List<Transform> GetVisibleTargets()
     {
         _visible.Clear();
+        _visibleSet.Clear();
         _snapshot.Clear();
         _snapshot.AddRange(LineOfSightTargets);
         if (HeadTransform is null)
@@ -275,17 +279,28 @@ public sealed class VantorDetection : Script, IFaction
         var head = HeadTransform.Position;
         foreach (var entry in _snapshot)
         {
+            // The snapshot is the sight list as it stands, so an entry that the ray meets first is on it.
             if (
                 !entry.IsAlive
-                || !SeesEntry(head, entry.WorldCenter, ~ObstructionDetectionLayerMask, out var hit)
+                || !SeesEntry(
+                    entry,
+                    head,
+                    entry.WorldCenter,
+                    ~ObstructionDetectionLayerMask,
+                    out var hit,
+                    entryListed: true
+                )
             )
                 continue;
             var seen = hit.Transform;
             if (
                 hit.Object.CompareTag("Player")
-                || (!_visible.Contains(seen) && seen != VantorComponent.CombatTarget)
+                || (!_visibleSet.Contains(seen) && seen != VantorComponent.CombatTarget)
             )
+            {
                 _visible.Add(seen);
+                _visibleSet.Add(seen);
+            }
         }
         return _visible;
     }
@@ -573,28 +588,73 @@ public sealed class VantorDetection : Script, IFaction
             ? data.FactionNameList[index]
             : index.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    private bool SeesEntry(Vector3 head, Vector3 centre, int mask, out Collider hit)
+    private bool SeesEntry(
+        Collider entry,
+        Vector3 head,
+        Vector3 centre,
+        int mask,
+        out Collider hit,
+        bool entryListed = false
+    )
     {
         hit = null!;
         var direction = centre - head;
         if (direction.LengthSquared() < 1e-8f)
             return false;
-        if (
-            !World.Physics.Raycast(
-                head,
-                direction,
-                out var ray,
-                DetectionRadius,
-                mask,
-                TriggerQuery.Ignore
-            )
-        )
+        if (SightRayHit(entry, head, centre, direction, mask) is not { } seen)
             return false;
-        if (!LineOfSightTargets.Contains(ray.Collider))
+        if (!(entryListed && seen == entry) && !LineOfSightTargets.Contains(seen))
             return false;
-        hit = ray.Collider;
+        hit = seen;
         return true;
     }
+
+    /// <summary>
+    /// What the sight ray from the head to an entry meets first. A search that runs again within one step, as a
+    /// search in combat does for each target in view, asks the same rays again: they are cast once while the
+    /// physics world, the head, the entry and the radius stay as they were.
+    /// </summary>
+    private Collider? SightRayHit(
+        Collider entry,
+        Vector3 head,
+        Vector3 centre,
+        Vector3 direction,
+        int mask
+    )
+    {
+        var version = World.Physics.Version;
+        if (version != _sightVersion)
+        {
+            _sightRays.Clear();
+            _sightVersion = version;
+        }
+        if (
+            _sightRays.TryGetValue((entry, mask), out var kept)
+            && kept.Head == head
+            && kept.Centre == centre
+            && kept.Radius == DetectionRadius
+        )
+            return kept.Hit;
+        var hit = World.Physics.Raycast(
+            head,
+            direction,
+            out var ray,
+            DetectionRadius,
+            mask,
+            TriggerQuery.Ignore
+        )
+            ? ray.Collider
+            : null;
+        _sightRays[(entry, mask)] = new SightRay(head, centre, DetectionRadius, hit);
+        return hit;
+    }
+
+    private readonly record struct SightRay(
+        Vector3 Head,
+        Vector3 Centre,
+        int Radius,
+        Collider? Hit
+    );
 
     private Transform Closest(List<Transform> candidates)
     {

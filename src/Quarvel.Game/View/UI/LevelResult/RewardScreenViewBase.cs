@@ -16,9 +16,6 @@ namespace Quarvel.View.UI.RewardScreen;
 public abstract class RewardScreenViewBase : View
 {
     protected RewardScreenViewModel? _viewModel;
-    protected bool _isFading;
-    protected bool _lastValue;
-    protected bool _isOut;
     protected ITransition? _fadeIn;
     protected ITransition? _fadeOut;
 
@@ -46,11 +43,12 @@ public abstract class RewardScreenViewBase : View
     public Icon? _handGun;
 
     private readonly CancellationTokenSource _cancel = new();
+    private SlidingWindow? _sliding;
 
     /// <summary>The last show or hide asked for, to its end.</summary>
     public Task Showing { get; private set; } = Task.CompletedTask;
 
-    public bool IsOut => _isOut;
+    public bool IsOut => _sliding?.Shown ?? false;
 
     protected void Configure(
         RewardScreenViewModel viewModel,
@@ -63,6 +61,7 @@ public abstract class RewardScreenViewBase : View
         _viewModel = viewModel;
         _fadeIn = fadeIn;
         _fadeOut = fadeOut;
+        _sliding = new SlidingWindow(World, _cancel.Token);
         Follow(viewModel.Visible, SetVisible);
         Follow(viewModel.Stars, SetStars);
         _ContinueButton.Clicked += ContinueButton_OnClick;
@@ -83,7 +82,10 @@ public abstract class RewardScreenViewBase : View
     /// <summary>The level time is not shown.</summary>
     public void SetTime(int time) { }
 
-    public void SetVisible(bool visible) => Showing = Switch(visible);
+    public void SetVisible(bool visible) =>
+        Showing =
+            _sliding?.SetVisible(visible, show => show ? SlideIn() : SlideOut())
+            ?? Task.CompletedTask;
 
     public void setRewards(LevelRewardData[] rewards)
     {
@@ -179,39 +181,6 @@ public abstract class RewardScreenViewBase : View
     {
         _cancel.Cancel();
         base.OnDestroy();
-    }
-
-    private async Task Switch(bool visible)
-    {
-        _lastValue = visible;
-        try
-        {
-            await World.WaitUntil(() => !_isFading, _cancel.Token);
-        }
-        catch (OperationCanceledException)
-        {
-            return;
-        }
-        if (_isOut == _lastValue)
-            return;
-        _isFading = true;
-        try
-        {
-            if (_lastValue)
-            {
-                await SlideIn();
-                _isOut = true;
-            }
-            else
-            {
-                await SlideOut();
-                _isOut = false;
-            }
-        }
-        finally
-        {
-            _isFading = false;
-        }
     }
 
     private void ShowRows(SceneObject shown)

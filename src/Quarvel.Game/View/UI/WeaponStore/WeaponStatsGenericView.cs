@@ -6,7 +6,10 @@ using Quarvel.InterfacesAdapters.WeaponStore;
 
 namespace Quarvel.View.UI.WeaponStore;
 
-/// <summary>A small stats card of the selected weapon: three bars, its lock and its prices; texts are optional.</summary>
+/// <summary>
+/// A small stats card of the selected weapon: three bars, its lock and its prices; texts are optional. The price
+/// shows only while the weapon is for sale: beside an owned one it would read as the cost of its next level.
+/// </summary>
 public sealed class WeaponStatsGenericView : View
 {
     public required Slider DamageSlider;
@@ -21,13 +24,16 @@ public sealed class WeaponStatsGenericView : View
     public Label? PriceM2Text;
     public Label? PriceM3Text;
 
+    private int _price;
+    private bool _locked;
+
     [Inject]
     public void Configure(WeaponPopUpViewModel viewModel)
     {
         Follow(viewModel.Damage, v => DamageSlider.Value = v);
         Follow(viewModel.FireRate, v => FireRateSlider.Value = v);
         Follow(viewModel.Range, v => RangeSlider.Value = v);
-        Follow(viewModel.Price, p => SetPrice(p.Price));
+        Follow(viewModel.Price, p => SetPrice(p.Price, _locked));
         Follow(viewModel.PriceUpgrade1, p => Write(PriceM1Text, p));
         Follow(viewModel.PriceUpgrade2, p => Write(PriceM2Text, p));
         Follow(viewModel.PriceUpgrade3, p => Write(PriceM3Text, p));
@@ -35,14 +41,25 @@ public sealed class WeaponStatsGenericView : View
             Follow(viewModel.Name, name => title.Text = name);
         if (WeaponImage is { } image)
             Follow(viewModel.Icon, icon => IconImages.Show(image, icon));
-        Follow(viewModel.IsLocked, Lock.SetActive);
+        Follow(
+            viewModel.IsLocked,
+            locked =>
+            {
+                Lock.SetActive(locked);
+                SetPrice(_price, locked);
+            }
+        );
     }
 
-    private void SetPrice(int price)
+    private void SetPrice(int price, bool locked)
     {
+        _price = price;
+        _locked = locked;
         if (PriceText is null)
             return;
-        PriceIcon.SetActive(price != 0);
+        var forSale = price != 0 && locked;
+        PriceIcon.SetActive(forSale);
+        PriceText.Object.SetActive(forSale);
         if (price != 0)
             Write(PriceText, price);
     }
@@ -50,6 +67,6 @@ public sealed class WeaponStatsGenericView : View
     private static void Write(Label? text, int price)
     {
         if (text is not null)
-            text.Text = price.ToString("0000", CultureInfo.InvariantCulture);
+            text.Text = price.ToString(CultureInfo.InvariantCulture);
     }
 }

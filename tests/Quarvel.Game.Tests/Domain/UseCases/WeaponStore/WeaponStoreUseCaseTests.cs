@@ -63,17 +63,17 @@ public sealed class WeaponStoreUseCaseTests : IDisposable
 
         var owned = _game.Weapons.UserWeaponContains(M4);
         Assert.Equal(owned, bought);
-        Assert.Equal(1000 - (owned ? 900 : 0), Cubes());
+        Assert.Equal(1000 - (owned ? Price(M4) : 0), Cubes());
     }
 
     [Fact]
     public void What_cannot_be_afforded_changes_nothing()
     {
-        SetCubes(899);
+        SetCubes(Price(M4) - 1);
 
         Assert.False(OnMainLoop(() => _store.BuyWeapon(M4, CurrencyName.Cube)));
         Assert.False(_game.Weapons.UserWeaponContains(M4));
-        Assert.Equal(899, Cubes());
+        Assert.Equal(Price(M4) - 1, Cubes());
     }
 
     [Fact]
@@ -86,7 +86,7 @@ public sealed class WeaponStoreUseCaseTests : IDisposable
 
         Assert.True(_game.Run(first));
         Assert.False(_game.Run(second));
-        Assert.Equal(1100, Cubes());
+        Assert.Equal(2000 - Price(M4), Cubes());
         Assert.Single(_game.Weapons.GetAllUserWeapons(), w => w.WeaponId == M4);
     }
 
@@ -181,6 +181,8 @@ public sealed class WeaponStoreUseCaseTests : IDisposable
     }
 
     private int Cubes() => Balance(CurrencyName.Cube);
+
+    private int Price(string id) => _game.Weapons.GetWeapon(id).GetPrice();
 
     private int Balance(CurrencyName name) => _game.Currency.GetCurrency(name)?.Amount ?? 0;
 

@@ -28,12 +28,12 @@ public sealed class AnimatedTextTests
             Text.onDialogueFinish += () => FinishedAt ??= World.Time.Now;
         }
 
-        public double Read(string line, double seconds = 10)
+        public double Read(string line, double seconds = 10, double frame = Frame)
         {
             FinishedAt = null;
             var start = World.Time.Now;
             Text.ReadText(line);
-            World.RunUntil(() => FinishedAt is not null, seconds, Frame);
+            World.RunUntil(() => FinishedAt is not null, seconds, frame);
             return (FinishedAt ?? double.NaN) - start;
         }
 
@@ -55,6 +55,22 @@ public sealed class AnimatedTextTests
         // The pace stays for the next line.
         line.Read("ok");
         Assert.Equal(0.05, line.Revealed[^1].At - line.Revealed[^2].At, 0.02);
+    }
+
+    [Theory]
+    [InlineData(1 / 120.0)]
+    [InlineData(1 / 7.0)]
+    public void A_line_takes_as_long_at_a_low_frame_rate_as_at_a_high_one(double frame)
+    {
+        using var line = new Line();
+        var words = "Raiders took the outpost last night, so walk with care.";
+
+        var took = line.Read("<speed=40>" + words, frame: frame);
+
+        // One character a frame would take eight seconds at seven frames a second.
+        Assert.InRange(took, words.Length / 40.0, words.Length / 40.0 + 3 * frame);
+        Assert.Equal(words, string.Concat(line.Revealed.Select(r => r.Character)));
+        Assert.Equal(words.Length, line.Text.text.MaxVisibleCharacters);
     }
 
     [Fact]

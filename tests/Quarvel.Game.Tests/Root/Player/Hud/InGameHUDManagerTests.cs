@@ -130,6 +130,25 @@ public sealed class InGameHUDManagerTests
     }
 
     [Theory]
+    [InlineData(ProjectileAbility.ProjectileType.Grenade, true)]
+    [InlineData(ProjectileAbility.ProjectileType.LaserBeam, false)]
+    [InlineData(ProjectileAbility.ProjectileType.Fire, false)]
+    public void Only_a_weapon_that_reloads_offers_the_reload_key(
+        ProjectileAbility.ProjectileType kind,
+        bool offered
+    )
+    {
+        using var rig = new HudRig();
+        rig.Hold(AmmoType.Special, 8, 100);
+        rig.Weapons.currentWeapon = rig.Weapons.currentWeapon with { projectileType = kind };
+        rig.Hud.WeaponSlotChange(3, "Special", AmmoType.Special);
+        rig.Weapons.InvokeCurrentAmmoEvent(false);
+
+        Assert.True(rig.Hud.ammoPanel!.ActiveInHierarchy);
+        Assert.Equal(offered, rig.Hud.uiReloadButton!.ActiveInHierarchy);
+    }
+
+    [Theory]
     [InlineData(AmmoType.Rifle, 30, 90, "30/60")]
     [InlineData(AmmoType.Special, 5, 20, "20")]
     public void The_counter_shows_the_clip_and_the_rest_or_a_special_weapon_s_reserve(

@@ -5,6 +5,7 @@ using Quarvel.Game.Tests.Domain.UseCases;
 using Quarvel.InterfacesAdapters.DailyReward;
 using Quarvel.InterfacesAdapters.WeaponStore;
 using Quarvel.Shared;
+using Quarvel.View.UI.WeaponStore;
 
 namespace Quarvel.Game.Tests.View.UI.WeaponStore;
 
@@ -41,7 +42,10 @@ public sealed class ColumnStoreTests : IDisposable
             () => _screen.Game.Weapons.UserWeaponContains("Winchester94"),
             "the purchase"
         );
-        Assert.Equal(cubes - 500, _screen.Balance(CurrencyName.Cube));
+        Assert.Equal(
+            cubes - _screen.Game.Weapons.GetWeapon("Winchester94").GetPrice(),
+            _screen.Balance(CurrencyName.Cube)
+        );
 
         _screen.Click("Winchester94");
         _screen.Click("4. Empty");
@@ -76,15 +80,55 @@ public sealed class ColumnStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_purchase_the_save_refuses_costs_nothing_and_is_written_to_the_log_as_an_error()
+    {
+        _screen.Open<WeaponStorePresenter>();
+        _screen.WaitUntil(() => _screen.Shows("Winchester94"), "the store's tiles");
+        _screen.Earn(CurrencyName.Cube, 1000);
+        var cubes = _screen.Balance(CurrencyName.Cube);
+        _screen.Game.Flaky.FailOnce("PayForItems");
+
+        _screen.Click("Winchester94");
+        _screen.Click(WeaponStoreScreens.BuyLabel);
+
+        _screen.WaitUntil(() => _screen.Game.World.Log.Errors.Count > 0, "the error in the log");
+        Assert.Contains("PayForItems failed", _screen.Game.World.Log.Errors[^1]);
+        Assert.Equal(cubes, _screen.Balance(CurrencyName.Cube));
+        Assert.False(_screen.Game.Weapons.UserWeaponContains("Winchester94"));
+    }
+
+    [Fact]
+    public void The_card_shows_a_price_only_for_a_weapon_for_sale_and_as_the_number_it_is()
+    {
+        _screen.Open<WeaponStorePresenter>();
+        _screen.WaitUntil(() => _screen.Shows("Winchester94"), "the store's tiles");
+        var card = _screen
+            .Game.World.Objects.Roots.SelectMany(r => r.GetAllInChildren<WeaponStatsGenericView>())
+            .Single();
+        var price = _screen.Game.Weapons.GetWeapon("Winchester94").GetPrice();
+
+        _screen.Click("Winchester94");
+        Assert.True(card.PriceText!.Object.ActiveInHierarchy && card.PriceIcon.ActiveInHierarchy);
+        Assert.Equal(
+            price.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            card.PriceText.Text
+        );
+
+        // Owned: the card stands above Upgrade, where a price would read as the upgrade's.
+        _screen.Click("AK47");
+        Assert.False(card.PriceText.Object.ActiveInHierarchy || card.PriceIcon.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_calendar_offers_one_free_claim_and_then_says_when_to_come_back()
     {
         _screen.Open<LogRewardPresenter>();
-        var cubes = _screen.Balance(CurrencyName.Cube);
+        var shards = _screen.Balance(CurrencyName.CommonShard);
 
         _screen.Click(DailyRewardScreen.ClaimLabel);
         _screen.WaitUntil(
-            () => _screen.Balance(CurrencyName.Cube) == cubes + 100,
-            "the first day's cubes"
+            () => _screen.Balance(CurrencyName.CommonShard) == shards + 10,
+            "the first day's shards"
         );
 
         Assert.False(_screen.Shows(DailyRewardScreen.ClaimLabel));

@@ -1,12 +1,10 @@
-using System.Numerics;
 using Quarvel.Engine;
-using Quarvel.Engine.UI;
 
-namespace Quarvel.View.UI.WeaponStore;
+namespace Quarvel.View.UI;
 
 /// <summary>
-/// Slides a panel in and out. Requests made during a slide collapse: when it ends, only the last one counts,
-/// so show, hide, show ends shown after one slide in.
+/// Slides a window in and out, one slide at a time. Requests made during a slide collapse: when it ends, only the
+/// last one counts, so show, hide, show ends shown after one slide in.
 /// </summary>
 public sealed class SlidingWindow(World world, CancellationToken cancel)
 {
@@ -15,6 +13,8 @@ public sealed class SlidingWindow(World world, CancellationToken cancel)
 
     public bool Shown { get; private set; }
 
+    /// <param name="slide">Brings the window in (true) or takes it out (false), and ends when it is there.</param>
+    /// <param name="before">Runs just before a slide starts.</param>
     public async Task SetVisible(bool visible, Func<bool, Task> slide, Action? before = null)
     {
         _lastValue = visible;
@@ -32,15 +32,14 @@ public sealed class SlidingWindow(World world, CancellationToken cancel)
         before?.Invoke();
         _fading = true;
         var target = _lastValue;
-        await slide(target);
-        Shown = target;
-        _fading = false;
+        try
+        {
+            await slide(target);
+            Shown = target;
+        }
+        finally
+        {
+            _fading = false;
+        }
     }
-
-    public static readonly Vector2 Home = Vector2.Zero;
-
-    /// <summary>Where a panel waits off screen: 2000 units away along <paramref name="direction"/>.</summary>
-    public static Vector2 Away(Vector2 direction) => direction * 2000;
-
-    public static void Place(Rect rect, Vector2 at) => rect.AnchoredPosition = at;
 }
