@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quarvel.Engine.Graphics;
 
 namespace Quarvel.Desktop.Tests;
@@ -53,6 +54,54 @@ public sealed class RendererTests(WindowFixture window)
                         || Raylib_cs.Raylib.GetGlyphIndex(font, rune.Value) != missing,
                     $"{weight} {size} lacks {rune}"
                 );
+        }
+    }
+
+    [WindowFact]
+    public void Every_lamp_lights_its_own_patch_of_a_wall_at_night_even_one_behind_the_camera()
+    {
+        // Seven small lamps along a wall and, with the second frame, one behind the camera that reaches all of it.
+        var spots = Enumerable.Range(-3, 7).Select(i => new Vector3(i * 2f, 1.5f, 2.9f)).ToList();
+        DrawList Wall(bool lampBehind)
+        {
+            var list = new DrawList
+            {
+                Atmosphere = Atmosphere.Night,
+                Camera = CameraView.LookingAt(new Vector3(0, 1.5f, -4), new Vector3(0, 1.5f, 3)),
+            };
+            list.Add(
+                Mesh.Box,
+                Material.Standard,
+                Matrix4x4.CreateScale(16, 6, 0.2f) * Matrix4x4.CreateTranslation(0, 1.5f, 3),
+                Colour.FromHex(0x808080)
+            );
+            foreach (var spot in spots)
+                list.Add(
+                    new PointLight(spot - new Vector3(0, 0, 0.3f), Colour.FromHex(0xFFC070), 0.9f)
+                );
+            if (lampBehind)
+                list.Add(new PointLight(new Vector3(0, 1.5f, -6), Colour.FromHex(0x6080FF), 40f));
+            return list;
+        }
+
+        using var seven = window.Draw(Wall(lampBehind: false));
+        using var eight = window.Draw(Wall(lampBehind: true));
+
+        var list = Wall(lampBehind: false);
+        foreach (var spot in spots)
+        {
+            var (lit, dark) = (
+                window.ScreenPoint(list, spot),
+                window.ScreenPoint(list, spot + new Vector3(1, 0, 0))
+            );
+            Assert.True(
+                seven[lit.X, lit.Y].R > seven[dark.X, dark.Y].R + 40,
+                $"the lamp at x {spot.X} left its patch at {seven[lit.X, lit.Y]}"
+            );
+            Assert.True(
+                eight[dark.X, dark.Y].B > seven[dark.X, dark.Y].B + 20,
+                $"the lamp behind the camera did not reach x {spot.X + 1}"
+            );
         }
     }
 

@@ -14,7 +14,7 @@ internal sealed class SceneRenderer : IDisposable
     private const int CullFront = 0;
     private const float OverlayNear = 0.01f;
 
-    private readonly ShaderProgram _lit = new(Shaders.BoxVertex, Shaders.BoxFragment);
+    private readonly ShaderProgram?[] _litByLights = new ShaderProgram?[Shaders.MaxLights + 1];
     private readonly ShaderProgram _depth = new(Shaders.BoxVertex, Shaders.DepthFragment);
     private readonly ShaderProgram _sky = new(Shaders.SkyVertex, Shaders.SkyFragment);
     private readonly uint _skyArray = Rlgl.LoadVertexArray();
@@ -24,6 +24,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly MovingInstances _overlay;
     private readonly Vector4[] _lightPositions = new Vector4[Shaders.MaxLights];
     private readonly Vector3[] _lightColours = new Vector3[Shaders.MaxLights];
+    private ShaderProgram _lit;
+    private float _time;
     private StaticGeometry? _uploadedStatic;
     private readonly List<(
         InstanceBatch Batch,
@@ -35,6 +37,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         _world = new MovingInstances(GpuMeshOf);
         _overlay = new MovingInstances(GpuMeshOf);
+        _lit = LitFor(0);
     }
 
     /// <summary>Instances drawn lit in the last frame, after culling (shadows not counted).</summary>
@@ -114,8 +117,10 @@ internal sealed class SceneRenderer : IDisposable
         if (castShadows)
             DrawShadows(sunFrustum, width, height);
 
+        var lights = GatherLights(frame.Lights, view);
+        _lit = LitFor(lights);
         _lit.Use();
-        SetFrameUniforms(frame, viewProjection, receiveShadows);
+        SetFrameUniforms(frame, viewProjection, receiveShadows, lights);
         Rlgl.EnableDepthMask();
         Rlgl.DisableColorBlend();
         foreach (var (batch, bounds, stream) in statics)
@@ -171,7 +176,8 @@ internal sealed class SceneRenderer : IDisposable
             mesh.Dispose();
         NativeGl.UnloadVertexArray(_skyArray);
         _shadows.Dispose();
-        _lit.Dispose();
+        foreach (var lit in _litByLights)
+            lit?.Dispose();
         _depth.Dispose();
         _sky.Dispose();
     }
@@ -233,7 +239,41 @@ internal sealed class SceneRenderer : IDisposable
         DrawCalls++;
     }
 
-    private void SetFrameUniforms(DrawList list, in Matrix4x4 viewProjection, bool shadows)
+    /// <summary>
+    /// Keeps the lamps whose reach the view takes in, up to what the shader holds, for the frame's uniforms; returns
+    /// how many. A lamp that lights nothing on screen would still cost every pixel its share.
+    /// </summary>
+    private int GatherLights(ReadOnlySpan<PointLight> lights, in Frustum view)
+    {
+        var count = 0;
+        foreach (ref readonly var light in lights)
+        {
+            if (count == Shaders.MaxLights)
+                break;
+            var range = MathF.Max(light.Range, 0.01f);
+            var reach = new BoundingBox(
+                light.Position - new Vector3(range),
+                light.Position + new Vector3(range)
+            );
+            if (!view.Intersects(reach))
+                continue;
+            // The shader takes the reach as its inverse, to multiply by.
+            _lightPositions[count] = new Vector4(light.Position, 1f / range);
+            _lightColours[count] = GpuSpace.ToVector3(light.Colour);
+            count++;
+        }
+        return count;
+    }
+
+    private ShaderProgram LitFor(int lights) =>
+        _litByLights[lights] ??= new ShaderProgram(Shaders.BoxVertex, Shaders.BoxFragment(lights));
+
+    private void SetFrameUniforms(
+        DrawList list,
+        in Matrix4x4 viewProjection,
+        bool shadows,
+        int lights
+    )
     {
         var a = list.Atmosphere;
         _lit.Set("viewProjection", viewProjection);
@@ -252,31 +292,27 @@ internal sealed class SceneRenderer : IDisposable
         _lit.Set("fogColour", GpuSpace.ToVector3(a.SkyHorizon));
         _lit.Set("fogDistance", MathF.Max(a.FogDistance, 1f));
         _lit.Set("flash", a.Flash * 0.5f);
-        _lit.Set("time", (float)(list.Time % 3600.0));
-        var lights = list.Lights;
-        var count = Math.Min(lights.Length, Shaders.MaxLights);
-        for (var i = 0; i < count; i++)
-        {
-            _lightPositions[i] = new Vector4(lights[i].Position, MathF.Max(lights[i].Range, 0.01f));
-            _lightColours[i] = GpuSpace.ToVector3(lights[i].Colour);
-        }
-        _lit.Set("lightCount", count);
+        _time = (float)(list.Time % 3600.0);
         _lit.Set<Vector4>(
             "lightPositions",
-            _lightPositions.AsSpan(0, Math.Max(count, 1)),
+            _lightPositions.AsSpan(0, lights),
             ShaderUniformDataType.Vec4
         );
         _lit.Set<Vector3>(
             "lightColours",
-            _lightColours.AsSpan(0, Math.Max(count, 1)),
+            _lightColours.AsSpan(0, lights),
             ShaderUniformDataType.Vec3
         );
     }
 
     private void DrawBatch(Material material, InstanceStream stream, int first, int count)
     {
-        _lit.Set("materialGlow", material.Glow);
-        _lit.Set("flashRate", material.FlashRate);
+        // A flashing material's pulse is the same for every pixel of the batch, so it is worked out here once.
+        var pulse =
+            material.FlashRate > 0f
+                ? 0.5f + 0.5f * MathF.Sin(_time * MathF.Tau * material.FlashRate)
+                : 1f;
+        _lit.Set("glowNow", material.Glow * pulse);
         _lit.Set("fogged", material.Fogged ? 1f : 0f);
         Draw(stream, first, count);
     }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quarvel.Desktop.Rendering;
 
 /// <summary>
@@ -8,7 +10,10 @@ internal static class Shaders
 {
     public const int MaxLights = 8;
 
-    /// <summary>Instanced boxes: a per-instance matrix, colour and glow; the box's own size for edges and noise.</summary>
+    /// <summary>
+    /// Instanced boxes: a per-instance matrix, colour and glow; the box's own size for edges and noise. What is the
+    /// same over a whole face (its sky and sun light, its rim) is worked out here, once a corner, not once a pixel.
+    /// </summary>
     public const string BoxVertex = """
         #version 330
         layout(location = 0) in vec3 vertexPosition;
@@ -21,7 +26,14 @@ internal static class Shaders
         layout(location = 7) in vec4 instanceExtra;
         uniform mat4 viewProjection;
         uniform mat4 lightViewProjection;
+        uniform vec3 sun;
+        uniform vec3 sunColour;
+        uniform vec3 skyLight;
+        uniform vec3 groundLight;
         flat out vec3 n;
+        flat out vec3 ambient;
+        flat out vec3 direct;
+        flat out vec2 rim;
         flat out vec4 c;
         flat out vec2 halfSize;
         flat out float glow;
@@ -38,6 +50,10 @@ internal static class Shaders
             vec4 w = m * vec4(vertexPosition, 1.);
             p = w.xyz;
             n = normalize(mat3(m) * vertexNormal);
+            ambient = mix(groundLight, skyLight, n.y * .5 + .5);
+            direct = max(dot(n, sun), 0.) * sunColour;
+            float small = min(halfSize.x, halfSize.y);
+            rim = vec2(min(.035, small * .22), .16 * step(small, 4.));
             c = instanceColour;
             glow = instanceExtra.x;
             lp = (lightViewProjection * vec4(p + n * .06, 1.)).xyz * .5 + .5;
@@ -45,10 +61,20 @@ internal static class Shaders
         }
         """;
 
-    /// <summary>Sun with soft shadows, sky and ground light, lamps, a lighter rim, per-cell noise, fog into the horizon.</summary>
-    public const string BoxFragment = """
+    /// <summary>
+    /// Sun with soft shadows, sky and ground light, lamps, a lighter rim, per-cell noise, fog into the horizon.
+    /// Each number of lamps has its own program: a software rasteriser runs every pass of a loop whose length it
+    /// cannot see, so a loop over the frame's lamps would cost as much as one over all of them.
+    /// </summary>
+    public static string BoxFragment(int lights) =>
+        BoxFragmentSource.Replace("LIGHTS", lights.ToString(CultureInfo.InvariantCulture));
+
+    private const string BoxFragmentSource = """
         #version 330
         flat in vec3 n;
+        flat in vec3 ambient;
+        flat in vec3 direct;
+        flat in vec2 rim;
         flat in vec4 c;
         flat in vec2 halfSize;
         flat in float glow;
@@ -59,18 +85,11 @@ internal static class Shaders
         uniform float shadowTexel;
         uniform float shadowStrength;
         uniform vec3 eye;
-        uniform vec3 sun;
-        uniform vec3 sunColour;
-        uniform vec3 skyLight;
-        uniform vec3 groundLight;
         uniform vec3 fogColour;
         uniform float fogDistance;
         uniform float flash;
-        uniform float materialGlow;
-        uniform float flashRate;
+        uniform float glowNow;
         uniform float fogged;
-        uniform float time;
-        uniform int lightCount;
         uniform vec4 lightPositions[8];
         uniform vec3 lightColours[8];
         out vec4 o;
@@ -79,23 +98,22 @@ internal static class Shaders
         void main() {
             float far = length(p - eye);
             vec2 e = halfSize - abs(uv);
-            float small = min(halfSize.x, halfSize.y);
             vec3 base = c.rgb * (1. + (hash(floor((uv + halfSize) * 4.)) - .5) * .10 * max(0., 1. - far / 40.)
                 + (hash(floor(uv + halfSize) + 7.) - .5) * .07);
-            base *= 1. + .16 * (1. - step(min(.035, small * .22), min(e.x, e.y))) * step(small, 4.);
+            base *= 1. + rim.y * (1. - step(rim.x, min(e.x, e.y)));
             float s = .25 * (lit(vec2(-.7, -.3)) + lit(vec2(.3, -.7)) + lit(vec2(.7, .3)) + lit(vec2(-.3, .7)));
             if (max(abs(lp.x - .5), abs(lp.y - .5)) > .5 || lp.z > 1.) s = 1.;
             s = mix(1., s, shadowStrength);
-            vec3 light = mix(groundLight, skyLight, n.y * .5 + .5) + max(dot(n, sun), 0.) * s * sunColour;
+            vec3 light = ambient + direct * s;
             light *= mix(mix(.72, 1., clamp(p.y / .9, 0., 1.)), 1., abs(n.y));
-            for (int i = 0; i < lightCount; i++) {
+            for (int i = 0; i < LIGHTS; i++) {
                 vec3 d = lightPositions[i].xyz - p;
-                float k = clamp(1. - length(d) / lightPositions[i].w, 0., 1.);
-                light += lightColours[i] * k * k * (.35 + .65 * max(dot(n, normalize(d)), 0.));
+                float r = length(d);
+                float k = clamp(1. - r * lightPositions[i].w, 0., 1.);
+                light += lightColours[i] * k * k * (.35 + .65 * max(dot(n, d), 0.) / max(r, 1e-4));
             }
             light += vec3(flash);
-            float pulse = flashRate > 0. ? .5 + .5 * sin(time * 6.2831853 * flashRate) : 1.;
-            float g = materialGlow * pulse + glow;
+            float g = glowNow + glow;
             vec3 colour = mix(base * light, c.rgb, clamp(g, 0., 1.)) + c.rgb * max(g - 1., 0.);
             float fog = fogged * (1. - exp(-far * far / (fogDistance * fogDistance))) * (1. - .6 * clamp(g, 0., 1.));
             o = vec4(mix(colour, fogColour, fog), c.a);
