@@ -89,6 +89,23 @@ public sealed class ViewTests
     }
 
     [Fact]
+    public void The_mouse_turns_at_one_speed_across_an_enemy_under_the_crosshair()
+    {
+        using var ground = new PlayerGround();
+        var inRange = false;
+        ground.Controller.aimAssistEvent += (onRange, _) => inRange = onRange;
+        var eye = ground.World.Objects.WithTag("FPVCam")!.Transform.Position;
+        var to = PlayerGround.Target - eye;
+        ground.FaceYaw(MathF.Atan2(to.X, to.Z) * 180f / MathF.PI - 1f);
+        ground.Run(0.1);
+        Assert.True(inRange);
+
+        var before = JoystickRight.rotX;
+        ground.MoveMouse(new(40, 0), 4);
+        Assert.Equal(40 * PlayerGround.DegreesPerPixel, JoystickRight.rotX - before, 2);
+    }
+
+    [Fact]
     public void Switching_view_twice_gives_the_first_person_camera_the_view_again_and_leaves_one_set_of_parts()
     {
         using var ground = new PlayerGround();

@@ -12,7 +12,7 @@ namespace Quarvel.Root.Player;
 /// The look pad: a sticky stick that turns the changes of a drag into the shared yaw <see cref="rotX"/> and pitch
 /// <see cref="rotY"/>, which the first-person camera applies every frame. On a desktop the mouse and a pad's right
 /// stick drive it too, while the pointer is locked: each frame plays one short drag of the frame's motion, so the
-/// view turns at once, by the same angle per mouse pixel at any window size and frame rate.
+/// view turns at once, by the same angle per mouse pixel at any window size and frame rate, near a target or not.
 /// </summary>
 public sealed class JoystickRight : Script
 {
@@ -97,11 +97,12 @@ public sealed class JoystickRight : Script
         startY = basePosition.Y;
     }
 
-    public void Move(Vector2 pointer)
+    public void Move(Vector2 pointer) => Move(pointer, aimAssistMultiplier);
+
+    private void Move(Vector2 pointer, float assist)
     {
         var knob = knobPosition;
-        var factor =
-            aimSensitivity * aimAssistMultiplier * sensitivity * (userSensitivity / 100f * 2f);
+        var factor = aimSensitivity * assist * sensitivity * (userSensitivity / 100f * 2f);
         positionX = (pointer.X - startX) / stickMovement * factor;
         positionY = (pointer.Y - startY) / stickMovement * factor;
         CalcRotation();
@@ -187,18 +188,20 @@ public sealed class JoystickRight : Script
     /// <summary>
     /// Plays the frame's look motion as one short drag: the first move only records, the second turns by the
     /// motion, and the release clears it. A drag kept open across frames would jump whenever aiming changed the
-    /// factor, and a drag of exactly zero would read as a release.
+    /// factor, and a drag of exactly zero would read as a release. The aim assist slows a drag unless
+    /// <paramref name="assisted"/> is false.
     /// </summary>
-    public void Drag(Vector2 pixels)
+    public void Drag(Vector2 pixels, bool assisted = true)
     {
         if (pixels == Vector2.Zero || stickMovement <= 0)
             return;
+        var assist = assisted ? aimAssistMultiplier : 1f;
         var start = basePosition;
         OnStickyPointerDown(start);
         OnStartMoving();
         var first = start + new Vector2(FirstMove);
-        Move(first);
-        Move(first + pixels);
+        Move(first, assist);
+        Move(first + pixels, assist);
         OnStickyPointerUp();
         basePosition = start;
         knobPosition = start;
@@ -237,8 +240,10 @@ public sealed class JoystickRight : Script
 
     private void FeedFromDevices()
     {
-        var (pixels, _) = LookThisFrame(_playerController);
-        Drag(pixels * stickMovement / ReferenceStickMovement);
+        var (pixels, fromMouse) = LookThisFrame(_playerController);
+        // The aim assist's slow-down helps a thumb stop on a target; a hand on a mouse stops by itself, and a turn
+        // that suddenly drags near every enemy feels like a sticky mouse, so the mouse turns at one speed.
+        Drag(pixels * stickMovement / ReferenceStickMovement, assisted: !fromMouse);
     }
 
     private IEnumerable<Wait> ControllerHook()
