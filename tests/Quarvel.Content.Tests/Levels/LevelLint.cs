@@ -311,7 +311,53 @@ internal sealed class LevelLint
                 );
             if (!keyed)
                 Problem($"{step}: no key {id} can be had for the door");
+            else if (EarlyKey(step, steps) is { } early)
+                Problem(
+                    $"{step}: key {id} can be had {early}, so walking into the door before then uses it up"
+                );
         }
+    }
+
+    /// <summary>
+    /// Where a key for the door of <paramref name="door"/> can be held while a step that waits on the player still
+    /// stands before the door's own (collecting the key aside): a door takes its key whatever step is current, and an
+    /// opening step shuts its door again when it begins, so the key would be gone when the step needs it.
+    /// </summary>
+    private string? EarlyKey(Step door, List<Step> steps)
+    {
+        var id = door.Action.ID;
+        var before = steps.TakeWhile(s => s != door).ToList();
+        bool WaitsAfter(int from) =>
+            before
+                .Skip(from + 1)
+                .Any(s =>
+                    !s.OnComplete
+                    && s.Action.MissionID
+                        is MissionIDs.Kill
+                            or MissionIDs.Collect
+                            or MissionIDs.Open
+                            or MissionIDs.Close
+                    // Collecting the key itself ends when the key is taken.
+                    && !(s.Action.MissionID == MissionIDs.Collect && s.Action.ID == id)
+                );
+
+        var atStart = KeySources(id)
+            .Where(s => s.ActiveInHierarchy && s.Get<MissionTriggerHandler>() is null)
+            .Select(s => s.Name)
+            .FirstOrDefault();
+        if (atStart is not null && WaitsAfter(-1))
+            return $"from {atStart} at the start";
+        foreach (var (i, s) in before.Index())
+        {
+            var gives =
+                s.Action is { MissionID: MissionIDs.Give, GiveRewardID: GiveRewardIDs.Key }
+                    && s.Action.ID == id
+                || IsStep(s, MissionIDs.Collect) && s.Action.ID == id
+                || IsStep(s, MissionIDs.ActivateObject) && s.Action.ID == id;
+            if (gives && WaitsAfter(i))
+                return $"from {s} on";
+        }
+        return null;
     }
 
     // ---- resets ----
