@@ -4,6 +4,7 @@ using Quarvel.App.Services.Level;
 using Quarvel.Engine;
 using Quarvel.Engine.Animation;
 using Quarvel.Engine.Navigation;
+using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Root.Message;
 using Quarvel.Root.Missions;
@@ -66,6 +67,7 @@ internal sealed class LevelLint
             Problem("no object is tagged Player");
         var steps = Steps().ToList();
         KillSteps(steps);
+        Barriers(steps);
         CollectSteps(steps);
         Doors(steps);
         Resets();
@@ -189,6 +191,90 @@ internal sealed class LevelLint
                 );
         }
     }
+
+    /// <summary>
+    /// Enemies walk the navigation mesh and pass through doors and bars: a kill step's enemy that can reach a shut
+    /// door or standing bars can end up where the player cannot follow, and the step never ends.
+    /// </summary>
+    private void Barriers(List<Step> steps)
+    {
+        var path = new NavPath();
+        var shut = new HashSet<SceneObject>();
+        var doors = _world.Objects.FindAll<DoorMissionDispatcher>(includeInactive: true);
+        var bars = _world
+            .Objects.FindAll<MissionGameObject>(includeInactive: true)
+            .Where(o => Solid(o.Object) is not null)
+            .ToList();
+        shut.UnionWith(doors.Select(d => d.Object));
+        shut.UnionWith(bars.Where(b => b.objectInfo.isActive).Select(b => b.Object));
+        foreach (var step in steps)
+        {
+            var a = step.Action;
+            var moved = a.MissionID switch
+            {
+                MissionIDs.Open or MissionIDs.Close => doors
+                    .Where(d => d.doorID == a.ID)
+                    .Select(d => d.Object),
+                MissionIDs.ActivateObject or MissionIDs.DeactivateObject => bars.Where(b =>
+                        b.objectInfo.id == a.ID
+                    )
+                    .Select(b => b.Object),
+                _ => [],
+            };
+            foreach (var barrier in moved.ToList())
+                if (a.MissionID is MissionIDs.Close or MissionIDs.ActivateObject)
+                    shut.Add(barrier);
+                else
+                    shut.Remove(barrier);
+            if (!IsStep(step, MissionIDs.Kill) || !SendsSpawns)
+                continue;
+            var starts = _points
+                .Where(p =>
+                    !a.SendAsID
+                    || (int)p.spawnPointGroup == a.ID && p.spawnPointType != SpawnPointType.Key
+                )
+                .Select(p => p.Transform.Position)
+                .ToList();
+            foreach (
+                var barrier in shut.Where(b => !StillOpenWays.Contains((_world.Scene.Name, b.Name)))
+            )
+            {
+                var box = Solid(barrier);
+                var at = box is null
+                    ? barrier.Transform.Position
+                    : Vector3.Transform(box.Center, box.Object.Transform.LocalToWorld);
+                at.Y = barrier.Transform.Position.Y;
+                if (
+                    !_world.Navigation.NearestPoint(at, 0.6f, out var under)
+                    || MathF.Abs(under.Position.Y - at.Y) > 1f
+                )
+                    continue;
+                if (
+                    starts.Any(from =>
+                        _world.Navigation.CalculatePath(from, under.Position, path)
+                        && path.Status == NavPathStatus.Complete
+                    )
+                )
+                    Problem($"{step}: its enemies can walk through {barrier.Name}, which is shut");
+            }
+        }
+    }
+
+    /// <summary>Shut ways that a level's enemies can still walk through, until those levels are laid out anew.</summary>
+    private static readonly HashSet<(string, string)> StillOpenWays =
+    [
+        ("Tower", "Door 21"),
+        ("Tower", "Door 25"),
+        ("Quarry", "Barricade"),
+    ];
+
+    /// <summary>The solid box of a door or of bars, on the object or beneath it.</summary>
+    private static BoxCollider? Solid(SceneObject barrier) =>
+        barrier
+            .GetAllInChildren<BoxCollider>()
+            .FirstOrDefault(c =>
+                !c.IsTrigger && c.Size.X * c.Size.Z > 0 && MathF.Max(c.Size.X, c.Size.Z) >= 2f
+            );
 
     private static bool Counts(EnemyIDs wanted, EnemyIDs killed) =>
         wanted == EnemyIDs.Any || wanted == killed;

@@ -19,6 +19,7 @@ public sealed class LevelRouteTests(Xunit.Abstractions.ITestOutputHelper output)
     [InlineData("Depot")]
     [InlineData("Tower")]
     [InlineData("Quarry")]
+    [InlineData("Citadel")]
     public void A_level_is_won_along_its_route_and_its_score_is_kept(string scene)
     {
         var route = typeof(IRoute)
