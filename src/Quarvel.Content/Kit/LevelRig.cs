@@ -87,7 +87,7 @@ public sealed class LevelRig
             guide.Add(new LineRenderer { Colour = Palette.Gold, Width = 0.12f });
             Guide = guide.Add(new MissionGoalVisualFeedback());
         }
-        SceneSound.Music(scene, GameMusic.Level);
+        SceneSound.Music(scene, GameMusic.ForLevel(scene.Scene.Name));
         Hud = LevelHud.Place(scene);
         LevelHud.PlaceMinimap(scene, floors);
         // The cubes fallen enemies burst into.

@@ -1,20 +1,23 @@
+using Quarvel.App;
 using Quarvel.Content.Data;
 using Quarvel.Engine;
+using Quarvel.Root.Missions;
+using Quarvel.Shared;
 
 namespace Quarvel.Content.Tests.Levels;
 
 public sealed class LevelContentTests
 {
     /// <summary>Every campaign level that the game has a scene for.</summary>
-    public static TheoryData<string> Levels()
+    public static TheoryData<string> Levels() => new(Scenes());
+
+    private static IEnumerable<string> Scenes()
     {
         var library = new Engine.Scenes.SceneLibrary();
         GameContent.AddScenes(library);
-        var data = new TheoryData<string>();
-        foreach (var scene in CampaignFile.Scenes(Path.Combine(GameData.Folder, "Campaign.json")))
-            if (library.Contains(scene))
-                data.Add(scene);
-        return data;
+        return CampaignFile
+            .Scenes(Path.Combine(GameData.Folder, "Campaign.json"))
+            .Where(library.Contains);
     }
 
     [Theory]
@@ -28,5 +31,41 @@ public sealed class LevelContentTests
 
         var problems = LevelLint.Check(world);
         Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    // A door takes its key whatever step is current, so a key held while another step waits can be spent too soon.
+    [Fact]
+    public void A_door_key_held_while_another_step_waits_is_named()
+    {
+        using var world = World.Headless(seed: 1);
+        GameContent.AddScenes(world.Scenes);
+        world.LoadSceneNow("Tower");
+        var keep = world
+            .Objects.Find<MissionHandler>()!
+            ._missionObjects[0]
+            .GetMissions()
+            .Single(m => m.Actions.Any(a => a.MissionID == MissionIDs.Open));
+        var open = keep.Actions.FindIndex(a => a.MissionID == MissionIDs.Open);
+        Assert.DoesNotContain(LevelLint.Check(world), p => p.Contains("uses it up"));
+
+        keep.Actions.Insert(open, keep.Actions.Last(a => a.MissionID == MissionIDs.Kill));
+
+        Assert.Contains(LevelLint.Check(world), p => p.Contains("uses it up"));
+    }
+
+    [Fact]
+    public void Each_level_plays_music_of_its_own()
+    {
+        var tracks = new Dictionary<string, string>();
+        foreach (var scene in Scenes())
+        {
+            using var world = World.Headless(seed: 1);
+            GameContent.AddScenes(world.Scenes);
+            world.LoadSceneNow(scene);
+            tracks[scene] = world.Objects.Find<SceneMusic>()!._name;
+        }
+
+        var shared = tracks.GroupBy(t => t.Value).Where(g => g.Count() > 1);
+        Assert.Empty(shared.Select(g => $"{string.Join(", ", g.Select(t => t.Key))} play {g.Key}"));
     }
 }

@@ -4,6 +4,7 @@ using Quarvel.App.Services.Level;
 using Quarvel.Engine;
 using Quarvel.Engine.Animation;
 using Quarvel.Engine.Navigation;
+using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Root.Message;
 using Quarvel.Root.Missions;
@@ -66,6 +67,7 @@ internal sealed class LevelLint
             Problem("no object is tagged Player");
         var steps = Steps().ToList();
         KillSteps(steps);
+        Barriers(steps);
         CollectSteps(steps);
         Doors(steps);
         Resets();
@@ -190,6 +192,90 @@ internal sealed class LevelLint
         }
     }
 
+    /// <summary>
+    /// Enemies walk the navigation mesh and pass through doors and bars: a kill step's enemy that can reach a shut
+    /// door or standing bars can end up where the player cannot follow, and the step never ends.
+    /// </summary>
+    private void Barriers(List<Step> steps)
+    {
+        var path = new NavPath();
+        var shut = new HashSet<SceneObject>();
+        var doors = _world.Objects.FindAll<DoorMissionDispatcher>(includeInactive: true);
+        var bars = _world
+            .Objects.FindAll<MissionGameObject>(includeInactive: true)
+            .Where(o => Solid(o.Object) is not null)
+            .ToList();
+        shut.UnionWith(doors.Select(d => d.Object));
+        shut.UnionWith(bars.Where(b => b.objectInfo.isActive).Select(b => b.Object));
+        foreach (var step in steps)
+        {
+            var a = step.Action;
+            var moved = a.MissionID switch
+            {
+                MissionIDs.Open or MissionIDs.Close => doors
+                    .Where(d => d.doorID == a.ID)
+                    .Select(d => d.Object),
+                MissionIDs.ActivateObject or MissionIDs.DeactivateObject => bars.Where(b =>
+                        b.objectInfo.id == a.ID
+                    )
+                    .Select(b => b.Object),
+                _ => [],
+            };
+            foreach (var barrier in moved.ToList())
+                if (a.MissionID is MissionIDs.Close or MissionIDs.ActivateObject)
+                    shut.Add(barrier);
+                else
+                    shut.Remove(barrier);
+            if (!IsStep(step, MissionIDs.Kill) || !SendsSpawns)
+                continue;
+            var starts = _points
+                .Where(p =>
+                    !a.SendAsID
+                    || (int)p.spawnPointGroup == a.ID && p.spawnPointType != SpawnPointType.Key
+                )
+                .Select(p => p.Transform.Position)
+                .ToList();
+            foreach (
+                var barrier in shut.Where(b => !StillOpenWays.Contains((_world.Scene.Name, b.Name)))
+            )
+            {
+                var box = Solid(barrier);
+                var at = box is null
+                    ? barrier.Transform.Position
+                    : Vector3.Transform(box.Center, box.Object.Transform.LocalToWorld);
+                at.Y = barrier.Transform.Position.Y;
+                if (
+                    !_world.Navigation.NearestPoint(at, 0.6f, out var under)
+                    || MathF.Abs(under.Position.Y - at.Y) > 1f
+                )
+                    continue;
+                if (
+                    starts.Any(from =>
+                        _world.Navigation.CalculatePath(from, under.Position, path)
+                        && path.Status == NavPathStatus.Complete
+                    )
+                )
+                    Problem($"{step}: its enemies can walk through {barrier.Name}, which is shut");
+            }
+        }
+    }
+
+    /// <summary>Shut ways that a level's enemies can still walk through, until those levels are laid out anew.</summary>
+    private static readonly HashSet<(string, string)> StillOpenWays =
+    [
+        ("Tower", "Door 21"),
+        ("Tower", "Door 25"),
+        ("Quarry", "Barricade"),
+    ];
+
+    /// <summary>The solid box of a door or of bars, on the object or beneath it.</summary>
+    private static BoxCollider? Solid(SceneObject barrier) =>
+        barrier
+            .GetAllInChildren<BoxCollider>()
+            .FirstOrDefault(c =>
+                !c.IsTrigger && c.Size.X * c.Size.Z > 0 && MathF.Max(c.Size.X, c.Size.Z) >= 2f
+            );
+
     private static bool Counts(EnemyIDs wanted, EnemyIDs killed) =>
         wanted == EnemyIDs.Any || wanted == killed;
 
@@ -311,7 +397,53 @@ internal sealed class LevelLint
                 );
             if (!keyed)
                 Problem($"{step}: no key {id} can be had for the door");
+            else if (EarlyKey(step, steps) is { } early)
+                Problem(
+                    $"{step}: key {id} can be had {early}, so walking into the door before then uses it up"
+                );
         }
+    }
+
+    /// <summary>
+    /// Where a key for the door of <paramref name="door"/> can be held while a step that waits on the player still
+    /// stands before the door's own (collecting the key aside): a door takes its key whatever step is current, and an
+    /// opening step shuts its door again when it begins, so the key would be gone when the step needs it.
+    /// </summary>
+    private string? EarlyKey(Step door, List<Step> steps)
+    {
+        var id = door.Action.ID;
+        var before = steps.TakeWhile(s => s != door).ToList();
+        bool WaitsAfter(int from) =>
+            before
+                .Skip(from + 1)
+                .Any(s =>
+                    !s.OnComplete
+                    && s.Action.MissionID
+                        is MissionIDs.Kill
+                            or MissionIDs.Collect
+                            or MissionIDs.Open
+                            or MissionIDs.Close
+                    // Collecting the key itself ends when the key is taken.
+                    && !(s.Action.MissionID == MissionIDs.Collect && s.Action.ID == id)
+                );
+
+        var atStart = KeySources(id)
+            .Where(s => s.ActiveInHierarchy && s.Get<MissionTriggerHandler>() is null)
+            .Select(s => s.Name)
+            .FirstOrDefault();
+        if (atStart is not null && WaitsAfter(-1))
+            return $"from {atStart} at the start";
+        foreach (var (i, s) in before.Index())
+        {
+            var gives =
+                s.Action is { MissionID: MissionIDs.Give, GiveRewardID: GiveRewardIDs.Key }
+                    && s.Action.ID == id
+                || IsStep(s, MissionIDs.Collect) && s.Action.ID == id
+                || IsStep(s, MissionIDs.ActivateObject) && s.Action.ID == id;
+            if (gives && WaitsAfter(i))
+                return $"from {s} on";
+        }
+        return null;
     }
 
     // ---- resets ----

@@ -18,7 +18,7 @@ internal sealed class CitadelRoute : IRoute
         player.ClearEnemies();
         if (Won())
             return;
-        // The view goes to the keep gate while the portcullis lifts.
+        // The view goes to the open keep gate.
         player.Wait(4);
         player.WalkTo(new(0, 0, 20), within: 3f);
         player.ClearEnemies();

@@ -38,7 +38,13 @@ internal static class CitadelMissions
                 {
                     Name = "citadel.bailey",
                     Description = "citadel.bailey.about",
-                    Actions = [QuestSteps.Kill(BaileyGroup, GangEnemies, "citadel.bailey.step")],
+                    // The bars go up as the fight begins: enemies walk through bars, and one that fled into
+                    // the keep behind them could not be followed.
+                    Actions =
+                    [
+                        QuestSteps.Switch(CitadelPieces.PortcullisId, on: false),
+                        QuestSteps.Kill(BaileyGroup, GangEnemies, "citadel.bailey.step"),
+                    ],
                 },
                 new()
                 {
@@ -46,7 +52,6 @@ internal static class CitadelMissions
                     Description = "citadel.hall.about",
                     Actions =
                     [
-                        QuestSteps.Switch(CitadelPieces.PortcullisId, on: false),
                         QuestSteps.Switch(CitadelPieces.GateViewId),
                         QuestSteps.Kill(HallGroup, 1, "citadel.hall.step"),
                     ],

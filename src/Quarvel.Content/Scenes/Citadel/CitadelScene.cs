@@ -9,8 +9,8 @@ namespace Quarvel.Content.Scenes.Citadel;
 
 /// <summary>
 /// A black citadel on a lava field at dusk. A causeway leads to the outer gate; the skull gang holds the bailey
-/// and its ramparts; when they fall the keep's portcullis lifts, and the sky turns red as the player walks into
-/// the roofless throne hall where the warlord waits.
+/// and its ramparts; the keep's portcullis lifts as the fight begins, a view shows the way in when they fall, and the
+/// sky turns red as the player walks into the roofless throne hall where the warlord waits.
 /// </summary>
 public sealed class CitadelScene : SceneDefinition
 {
