@@ -24,12 +24,7 @@ public static class Program
                 return WindowedRun.Run(game, sketch);
             case ["agents"]:
                 foreach (var count in new[] { 100, 400 })
-                {
-                    var (ms, bytes, fighting) = AgentsInCombat.Measure(count);
-                    Console.WriteLine(
-                        $"{count} agents ({fighting} fighting): {ms:0.000} ms and {bytes} bytes a frame"
-                    );
-                }
+                    Console.WriteLine(Simulation.Describe(count, AgentsInCombat.Measure(count)));
                 return 0;
             default:
                 Console.Error.WriteLine(
