@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using Quarvel.Engine;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
 
@@ -13,8 +15,8 @@ public sealed class VantorDetection : Script, IFaction
     private const float InitialiseDelay = 0.1f;
     private const float ObstructedStoppingDistance = 3f;
 
-    /// <summary>Objects no agent detects.</summary>
-    public static readonly List<Transform> IgnoredTargetsList = [];
+    /// <summary>Per world, the objects that none of its agents detects.</summary>
+    private static readonly ConditionalWeakTable<World, List<Transform>> IgnoredTargets = new();
 
     /// <summary>Layers of body-part colliders, kept by the location-based damage.</summary>
     public static int LBDLayers;
@@ -65,8 +67,16 @@ public sealed class VantorDetection : Script, IFaction
     private readonly Dictionary<(Collider Entry, int Mask), SightRay> _sightRays = [];
     private long _sightVersion = -1;
     private bool _subscribed;
+    private List<Transform>? _ignoredTargets;
+
+    /// <summary>Objects that no agent of this world detects.</summary>
+    public List<Transform> IgnoredTargetsList => _ignoredTargets ??= IgnoredTargetsOf(World);
 
     public int GetFaction() => CurrentFaction;
+
+    /// <summary>The objects that no agent of <paramref name="world"/> detects; each world keeps its own.</summary>
+    public static List<Transform> IgnoredTargetsOf(World world) =>
+        IgnoredTargets.GetValue(world, static _ => []);
 
     protected override void OnStart()
     {
