@@ -1,7 +1,9 @@
 using Quarvel.App;
 using Quarvel.Content.Data;
+using Quarvel.Content.Scenes.Tower;
 using Quarvel.Engine;
 using Quarvel.Root.Missions;
+using Quarvel.Root.Player;
 using Quarvel.Shared;
 
 namespace Quarvel.Content.Tests.Levels;
@@ -51,6 +53,24 @@ public sealed class LevelContentTests
         keep.Actions.Insert(open, keep.Actions.Last(a => a.MissionID == MissionIDs.Kill));
 
         Assert.Contains(LevelLint.Check(world), p => p.Contains("uses it up"));
+    }
+
+    // Enemies walk through shut doors, so a door that a fight's enemies can reach must stand open during it.
+    [Fact]
+    public void A_shut_door_that_a_fight_can_reach_is_named()
+    {
+        using var world = World.Headless(seed: 1);
+        GameContent.AddScenes(world.Scenes);
+        world.LoadSceneNow("Tower");
+        world.Run(0.2);
+        Assert.DoesNotContain(LevelLint.Check(world), p => p.Contains("which is shut"));
+
+        world
+            .Objects.FindAll<DoorMissionDispatcher>()
+            .Single(d => d.doorID == TowerQuest.RearGate)
+            .currentStatus = false;
+
+        Assert.Contains(LevelLint.Check(world), p => p.Contains("Door 25, which is shut"));
     }
 
     [Fact]
