@@ -74,6 +74,20 @@ public sealed class LevelContentTests
     }
 
     [Fact]
+    public void A_quest_line_whose_end_names_no_reward_is_named()
+    {
+        using var world = World.Headless(seed: 1);
+        GameContent.AddScenes(world.Scenes);
+        world.LoadSceneNow("Tower");
+        world.Run(0.2);
+        Assert.DoesNotContain(LevelLint.Check(world), p => p.Contains("no reward"));
+
+        world.Objects.Find<MissionHandler>()!._missionObjects[0].GetMissions()[0].Reward = " ";
+
+        Assert.Contains(LevelLint.Check(world), p => p.Contains("line 0 names no reward"));
+    }
+
+    [Fact]
     public void Each_level_plays_music_of_its_own()
     {
         var tracks = new Dictionary<string, string>();

@@ -627,6 +627,13 @@ internal sealed class LevelLint
                 Problem($"the text table {_handler._tableLocalizeName} is not there");
             return;
         }
+        // The end of a line says "Mission Completed: you get " and its first mission's reward.
+        foreach (var (l, line) in Lines.Index())
+            if (
+                line.GetMissions() is [{ Reward: var reward }, ..]
+                && string.IsNullOrWhiteSpace(reward)
+            )
+                Problem($"line {l} names no reward for its end to show");
         var keys = Lines
             .SelectMany(l => l.GetMissions())
             .SelectMany(m =>

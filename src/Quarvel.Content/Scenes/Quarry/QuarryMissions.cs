@@ -63,6 +63,7 @@ internal static class QuarryMissions
                     Name = "quarry.rim",
                     Description = "quarry.rim.about",
                     Actions = [QuestSteps.Kill(RimGroup, RimEnemies, "quarry.rim.step")],
+                    Reward = "the road to the pass",
                 },
                 new()
                 {

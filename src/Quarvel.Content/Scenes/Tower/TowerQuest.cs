@@ -69,7 +69,8 @@ public static class TowerQuest
                 {
                     _missions =
                     [
-                        Mission("road", QuestSteps.Kill(Roadblock, 3, "road.step")),
+                        Mission("road", QuestSteps.Kill(Roadblock, 3, "road.step"))
+                            .Rewarding("the road to the quarry"),
                         Mission("courtyard", QuestSteps.Kill(Courtyard, 3, "courtyard.step")),
                         Mission(
                             "alarm",
