@@ -1,6 +1,7 @@
 using Quarvel.App;
 using Quarvel.Content.Data;
 using Quarvel.Content.Scenes.Tower;
+using Quarvel.Content.Screens.Hud;
 using Quarvel.Engine;
 using Quarvel.Root.Missions;
 using Quarvel.Root.Player;
@@ -85,6 +86,27 @@ public sealed class LevelContentTests
         world.Objects.Find<MissionHandler>()!._missionObjects[0].GetMissions()[0].Reward = " ";
 
         Assert.Contains(LevelLint.Check(world), p => p.Contains("line 0 names no reward"));
+    }
+
+    // The minimap draws the floor the player stands on as ground, and not as the wall of the floor below.
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_minimap_draws_the_ground_at_the_start_as_ground(string scene)
+    {
+        using var world = World.Headless(seed: 1);
+        GameContent.AddScenes(world.Scenes);
+        world.LoadSceneNow(scene);
+        world.Run(0.2);
+
+        var floors = world.Objects.Find<MiniMapFloors>()!;
+        var start = world.Objects.WithTag("Player")!.Transform.Position;
+        var on = floors
+            .textures[floors.FloorOf(start.Y)]
+            .Areas.Last(a =>
+                a.Min.X <= start.X && start.X <= a.Max.X && a.Min.Y <= start.Z && start.Z <= a.Max.Y
+            );
+
+        Assert.Equal(FloorMaps.Ground, on.Colour);
     }
 
     [Fact]

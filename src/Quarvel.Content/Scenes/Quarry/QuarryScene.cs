@@ -70,7 +70,7 @@ public sealed class QuarryScene : SceneDefinition
         level.Weather(Looks.Sandstorm, applyAtStart: true);
         QuarryGround.Build(level);
         QuarryPieces.Build(level);
-        var rig = new LevelRig(level, QuarryMissions.Quest());
+        var rig = new LevelRig(level, QuarryMissions.Quest(), QuarryGround.MapFloors);
         foreach (var (kind, at) in RimEnemies)
             rig.SceneEnemy(kind, QuarryMissions.RimGroup, at, 90);
         foreach (var (kind, at) in PitEnemies)
