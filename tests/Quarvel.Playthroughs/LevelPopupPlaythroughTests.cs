@@ -42,6 +42,22 @@ public sealed class LevelPopupPlaythroughTests
     }
 
     [Fact]
+    public void The_second_chance_frees_the_pointer_so_that_the_mouse_can_revive()
+    {
+        using var game = InLevel();
+        game.WaitUntil(() => game.World.Input.PointerLocked, "the pointer to lock for play");
+        Die(game);
+        Assert.False(game.World.Input.PointerLocked);
+
+        game.MouseClick(LevelPopups.ReviveLabel);
+        game.WaitUntil(() => !game.Shows(LevelPopups.ReviveLabel), "the popup to close");
+
+        Assert.True(game.World.Input.PointerLocked);
+        Assert.NotEqual(GameDefault.UIScene, game.World.Scene.Name);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void A_boost_taken_congratulates_and_tells_the_pickup_then_closing_lets_the_level_run()
     {
         using var game = InLevel();
