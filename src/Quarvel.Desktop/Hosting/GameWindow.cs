@@ -45,8 +45,17 @@ public sealed class GameWindow : IDisposable
             : null;
     }
 
-    /// <summary>Opens the 1280×720 window and the sound device, or writes why not to <paramref name="errors"/> and returns null.</summary>
-    public static unsafe GameWindow? Open(string title, TextWriter errors, bool hidden = false)
+    /// <summary>
+    /// Opens the sound device and the 1280×720 window, or writes why not to <paramref name="errors"/> and returns
+    /// null. <paramref name="whileOpening"/> hears whether the sound device answered before the window opens, so
+    /// work that it starts on another thread goes on while this one waits for the window and its GL context.
+    /// </summary>
+    public static unsafe GameWindow? Open(
+        string title,
+        TextWriter errors,
+        bool hidden = false,
+        Action<bool>? whileOpening = null
+    )
     {
         if (WhyNoDisplay() is { } reason)
         {
@@ -56,6 +65,10 @@ public sealed class GameWindow : IDisposable
         _errors = errors;
         Raylib.SetTraceLogCallback(&OnTrace);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The sound device needs no window.
+        Raylib.InitAudioDevice();
+        var sound = Raylib.IsAudioDeviceReady();
+        whileOpening?.Invoke(sound);
         var flags = ConfigFlags.ResizableWindow;
         if (hidden)
             flags |= ConfigFlags.HiddenWindow;
@@ -68,13 +81,14 @@ public sealed class GameWindow : IDisposable
             errors.WriteLine(
                 $"The game's window could not open: no usable display or OpenGL 3.3. {Advice}"
             );
+            if (sound)
+                Raylib.CloseAudioDevice();
             return null;
         }
         // Escape belongs to the game (pause, back); only the window's close button quits.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(640, 360);
-        Raylib.InitAudioDevice();
-        return new GameWindow(Raylib.IsAudioDeviceReady());
+        return new GameWindow(sound);
     }
 
     public void SetTargetFrameRate(int framesPerSecond) =>
