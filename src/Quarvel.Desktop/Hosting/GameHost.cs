@@ -86,7 +86,7 @@ public sealed class GameHost
                     speaker = new WindowSpeaker();
                 else
                     world.Log.Info("No sound device answered; playing silently");
-                installing = Task.Run(() => Install(world, options, fonts, speaker));
+                return installing = Task.Run(() => Install(world, options, fonts, speaker));
             }
         );
         try
