@@ -6,7 +6,8 @@ namespace Quarvel.Benchmarks;
 /// Measures the game and prints one "name value unit" line a figure. "windowless" runs the world alone;
 /// "windowed GAME [SKETCH]" starts the executable at GAME as a child process on the current display, after the
 /// look's sketch at SKETCH when given; "start GAME [STARTS]" starts it a few times and prints the fastest and the
-/// median start to its first frame; "agents" prints what a frame of agents in combat costs.
+/// median start to its first frame; "agents [COUNT...]" prints what a frame of agents in combat costs, for a
+/// hundred and four hundred unless told.
 /// </summary>
 public static class Program
 {
@@ -27,18 +28,13 @@ public static class Program
                 return WindowedRun.RunStarts(game, WindowedRun.Starts);
             case ["start", var game, var starts]:
                 return WindowedRun.RunStarts(game, int.Parse(starts, CultureInfo.InvariantCulture));
-            case ["agents"]:
-                foreach (var count in new[] { 100, 400 })
-                {
-                    var (ms, bytes, fighting) = AgentsInCombat.Measure(count);
-                    Console.WriteLine(
-                        $"{count} agents ({fighting} fighting): {ms:0.000} ms and {bytes} bytes a frame"
-                    );
-                }
+            case ["agents", .. var counts]:
+                foreach (var count in counts is [] ? [100, 400] : counts.Select(int.Parse))
+                    Console.WriteLine(Simulation.Describe(count, AgentsInCombat.Measure(count)));
                 return 0;
             default:
                 Console.Error.WriteLine(
-                    "Usage: windowless | windowed PATH-TO-GAME [PATH-TO-SKETCH] | start PATH-TO-GAME [STARTS] | agents"
+                    "Usage: windowless | windowed PATH-TO-GAME [PATH-TO-SKETCH] | start PATH-TO-GAME [STARTS] | agents [COUNT...]"
                 );
                 return 2;
         }
