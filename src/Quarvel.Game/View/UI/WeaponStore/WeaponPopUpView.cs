@@ -28,6 +28,9 @@ public sealed class WeaponPopUpView : View
     public required Label RarityText;
     public required Label CostText;
     public required Label ShardCostText;
+
+    /// <summary>Names the shards the upgrade takes, which are those of the weapon's rarity.</summary>
+    public Label? ShardCostLabel;
     public required Button EquipButton;
     public required Button UpgradeButton;
     public Button? BackButton;
@@ -188,6 +191,8 @@ public sealed class WeaponPopUpView : View
 
     private void SetRarity(ShardRarity rarity)
     {
+        if (ShardCostLabel is { } label && Enum.IsDefined(rarity))
+            label.Text = rarity + " shards: have / need";
         switch (rarity)
         {
             case ShardRarity.Common:
