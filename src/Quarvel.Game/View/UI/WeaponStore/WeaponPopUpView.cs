@@ -43,6 +43,9 @@ public sealed class WeaponPopUpView : View
     public Colour RareColor = Colour.FromHex(0x3D8BFF);
     public Colour EpicColor = Colour.FromHex(0xA45BFF);
 
+    /// <summary>The colour of a cost the player cannot yet pay.</summary>
+    public Colour ShortColor = Colour.FromHex(0xD1503C);
+
     private readonly CancellationTokenSource _cancel = new();
     private WeaponPopUpViewModel? _viewModel;
     private SlidingWindow? _sliding;
@@ -77,8 +80,9 @@ public sealed class WeaponPopUpView : View
         );
         Follow(viewModel.Rarity, SetRarity);
         Follow(viewModel.Equipped, SetEquippedStatus);
-        Follow(viewModel.Cost, c => CostText.Text = CostLine(c));
-        Follow(viewModel.ShardCost, c => ShardCostText.Text = CostLine(c));
+        var (cubes, shards) = (CostText.Colour, ShardCostText.Colour);
+        Follow(viewModel.Cost, c => ShowCost(CostText, c, cubes));
+        Follow(viewModel.ShardCost, c => ShowCost(ShardCostText, c, shards));
         Follow(viewModel.AllowUpgrade, allow => UpgradeButton.Interactable = allow);
         Bind(
             Damage,
@@ -153,6 +157,13 @@ public sealed class WeaponPopUpView : View
         CurrencyUtilities.ConvertToMiniString(pair.CurrentAmount)
         + "/"
         + CurrencyUtilities.ConvertToMiniString(pair.Cost);
+
+    // What is short reads in the danger colour, so a pair like 4/10 never looks as payable as 10/4.
+    private void ShowCost(Label text, (float Cost, float CurrentAmount) pair, Colour enough)
+    {
+        text.Text = CostLine(pair);
+        text.Colour = pair.CurrentAmount < pair.Cost ? ShortColor : enough;
+    }
 
     // Rounded first, so single-precision noise (30.000002) never reaches the player.
     private static string General(float value) =>
