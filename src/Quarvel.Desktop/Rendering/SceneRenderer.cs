@@ -116,12 +116,19 @@ internal sealed class SceneRenderer : IDisposable
 
         if (castShadows)
             DrawShadows(sunFrustum, width, height);
+        // The world's depth is laid first, so the lit pass shades each pixel once, not once per box drawn over it.
+        var depthFirst = pass == Pass.World;
+        if (depthFirst)
+            DrawDepth(frame, view, viewProjection, aspect);
 
         var lights = GatherLights(frame.Lights, view);
         _lit = LitFor(lights);
         _lit.Use();
         SetFrameUniforms(frame, viewProjection, receiveShadows, lights);
-        Rlgl.EnableDepthMask();
+        if (depthFirst)
+            Rlgl.DisableDepthMask();
+        else
+            Rlgl.EnableDepthMask();
         Rlgl.DisableColorBlend();
         foreach (var (batch, bounds, stream) in statics)
         {
@@ -211,6 +218,42 @@ internal sealed class SceneRenderer : IDisposable
             }
         }
         _shadows.End(width, height);
+    }
+
+    /// <summary>
+    /// Writes the depth of every opaque box in view, the weapon in hand first: a depth-only pass costs a software
+    /// rasteriser little, and after it the lit pass (depth-equal) shades only what is seen. The weapon's depth sits
+    /// in the front sliver, so it hides the world behind it, as it does once drawn.
+    /// </summary>
+    private void DrawDepth(
+        DrawList frame,
+        in Frustum view,
+        in Matrix4x4 viewProjection,
+        float aspect
+    )
+    {
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.EnableDepthMask();
+        _depth.Use();
+        _depth.Set("viewProjection", GpuSpace.OverlayViewProjection(OverlayCamera(frame), aspect));
+        DrawOpaqueDepth(_overlay);
+        _depth.Set("viewProjection", viewProjection);
+        foreach (var (batch, bounds, stream) in _static)
+        {
+            if (batch.Material.Blend == Blend.Opaque && view.Intersects(bounds))
+                Draw(stream, 0, stream.Count, lit: false);
+        }
+        DrawOpaqueDepth(_world);
+        Rlgl.ColorMask(true, true, true, true);
+    }
+
+    private void DrawOpaqueDepth(MovingInstances moving)
+    {
+        foreach (var packed in moving.Batches)
+        {
+            if (packed.Material.Blend == Blend.Opaque)
+                Draw(moving.StreamOf(packed.Mesh), packed.First, packed.Visible, lit: false);
+        }
     }
 
     private void UseDepth()
