@@ -130,18 +130,13 @@ public sealed class RendererTests(WindowFixture window)
 
         using var frame = window.Draw(list);
 
-        var (left, right) = (
+        var (leftAt, rightAt) = (
             window.ScreenPoint(list, spots[0]),
             window.ScreenPoint(list, spots[1])
         );
-        Assert.True(
-            frame[left.X, left.Y].R > frame[left.X, left.Y].B + 20,
-            $"left {frame[left.X, left.Y]}"
-        );
-        Assert.True(
-            frame[right.X, right.Y].B > frame[right.X, right.Y].R + 20,
-            $"right {frame[right.X, right.Y]}"
-        );
+        var (left, right) = (frame[leftAt.X, leftAt.Y], frame[rightAt.X, rightAt.Y]);
+        Assert.True(left.R > left.B + 20, $"the left wall, by the warm lamp, is {left}");
+        Assert.True(right.B > right.R + 20, $"the right wall, by the blue lamp, is {right}");
     }
 
     [WindowFact]
