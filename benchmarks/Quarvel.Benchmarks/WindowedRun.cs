@@ -18,6 +18,9 @@ public static class WindowedRun
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
 
+    /// <summary>Every run starts the fight from one seed, so the enemies choose the same way each time.</summary>
+    private const int Seed = 1;
+
     /// <summary>
     /// Measures the game at <paramref name="game"/>; when <paramref name="sketch"/> is given, the look's sketch runs
     /// just before the fight, so the frame's goal is known on this machine at this moment.
@@ -101,6 +104,8 @@ public static class WindowedRun
                 Game.BusiestLevel,
                 "--frame-times",
                 times,
+                "--seed",
+                Seed.ToString(CultureInfo.InvariantCulture),
             }
         )
             start.ArgumentList.Add(arg);

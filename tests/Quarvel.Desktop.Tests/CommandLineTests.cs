@@ -31,13 +31,14 @@ public sealed class CommandLineTests
     [InlineData("--data-dir")]
     [InlineData("--scene")]
     [InlineData("extra")]
-    public void A_line_it_cannot_read_lists_the_valid_options_and_exits_2(string arg)
+    [InlineData("--seed", "many")]
+    public void A_line_it_cannot_read_lists_the_valid_options_and_exits_2(params string[] args)
     {
-        var (code, _, errors, started) = Run(arg);
+        var (code, _, errors, started) = Run(args);
 
         Assert.Equal(2, code);
         Assert.Contains(
-            "--data-dir DIR, --scene NAME, --developer-keys, --frame-times FILE, --help, --version",
+            "--data-dir DIR, --scene NAME, --developer-keys, --frame-times FILE, --seed N, --help, --version",
             errors
         );
         Assert.Null(started);
@@ -62,6 +63,15 @@ public sealed class CommandLineTests
 
         Assert.Equal(0, code);
         Assert.Equal(new HostOptions(Path.GetFullPath(dir), "Range", true), started);
+    }
+
+    [Fact]
+    public void A_seed_is_handed_to_the_game_so_a_measured_run_repeats()
+    {
+        var (code, _, _, started) = Run("--scene", "Range", "--seed", "7");
+
+        Assert.Equal(0, code);
+        Assert.Equal(7, started?.Seed);
     }
 
     [Fact]

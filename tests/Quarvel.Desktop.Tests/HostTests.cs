@@ -23,6 +23,18 @@ public sealed class HostTests(WindowFixture window)
         protected override void OnAppQuit() => Heard.Add("quit");
     }
 
+    [Fact]
+    public void Worlds_given_one_seed_draw_the_same_numbers()
+    {
+        using var first = GameHost.CreateWorld(Serilog.Core.Logger.None, seed: 7);
+        using var second = GameHost.CreateWorld(Serilog.Core.Logger.None, seed: 7);
+
+        Assert.Equal(
+            Enumerable.Range(0, 8).Select(_ => first.Random.Next()),
+            Enumerable.Range(0, 8).Select(_ => second.Random.Next())
+        );
+    }
+
     [WindowFact]
     public void The_host_boots_then_enters_the_chosen_scene_and_quitting_tells_scripts_and_runs_hooks()
     {

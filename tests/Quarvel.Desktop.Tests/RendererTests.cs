@@ -111,6 +111,40 @@ public sealed class RendererTests(WindowFixture window)
     }
 
     [WindowFact]
+    public void Walls_drawn_apart_are_each_lit_by_their_own_lamp_and_not_the_other()
+    {
+        // Two batches, each within reach of one lamp only: a warm one on the left, a blue one on the right.
+        var list = new DrawList
+        {
+            Atmosphere = Atmosphere.Night,
+            Camera = CameraView.LookingAt(new Vector3(0, 1.5f, -6), new Vector3(0, 1.5f, 3)),
+        };
+        var spots = new[] { new Vector3(-4, 1.5f, 2.9f), new Vector3(4, 1.5f, 2.9f) };
+        var lamps = new[] { Colour.FromHex(0xFF8040), Colour.FromHex(0x4080FF) };
+        for (var side = 0; side < 2; side++)
+        {
+            list.Add(
+                Mesh.Box,
+                new Material($"Wall {side}"),
+                Matrix4x4.CreateScale(6, 4, 0.2f)
+                    * Matrix4x4.CreateTranslation(spots[side].X, 1.5f, 3),
+                Colour.FromHex(0x808080)
+            );
+            list.Add(new PointLight(spots[side] - new Vector3(0, 0, 0.4f), lamps[side], 1.5f));
+        }
+
+        using var frame = window.Draw(list);
+
+        var (leftAt, rightAt) = (
+            window.ScreenPoint(list, spots[0]),
+            window.ScreenPoint(list, spots[1])
+        );
+        var (left, right) = (frame[leftAt.X, leftAt.Y], frame[rightAt.X, rightAt.Y]);
+        Assert.True(left.R > left.B + 20, $"the left wall, by the warm lamp, is {left}");
+        Assert.True(right.B > right.R + 20, $"the right wall, by the blue lamp, is {right}");
+    }
+
+    [WindowFact]
     public void Clear_weather_is_brighter_than_a_storm()
     {
         using var clear = window.Draw(

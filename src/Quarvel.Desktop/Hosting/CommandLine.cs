@@ -8,7 +8,7 @@ public static class CommandLine
     public const int Misused = 2;
 
     private const string ValidOptions =
-        "Valid options: --data-dir DIR, --scene NAME, --developer-keys, --frame-times FILE, --help, --version.";
+        "Valid options: --data-dir DIR, --scene NAME, --developer-keys, --frame-times FILE, --seed N, --help, --version.";
 
     /// <summary>Parses <paramref name="args"/> and, when they are sound, calls <paramref name="start"/> with them.</summary>
     public static int Run(
@@ -41,6 +41,12 @@ public static class CommandLine
                 "Write each frame's scene and length in ms to FILE, with no frame cap (for measuring).",
             HelpName = "FILE",
         };
+        var seed = new Option<int?>("--seed")
+        {
+            Description =
+                "Seed the game's random source with N, so a run can be played again the same way (for measuring).",
+            HelpName = "N",
+        };
         // The game's own version, not that of whichever program hosts this code.
         var version = new Option<bool>("--version") { Description = "Show the game's version." };
         var root = new RootCommand("Quarvel, a 3D shooter made of boxes.")
@@ -49,6 +55,7 @@ public static class CommandLine
             scene,
             developerKeys,
             frameTimes,
+            seed,
         };
         root.Options.Remove(root.Options.OfType<VersionOption>().Single());
         root.Options.Add(version);
@@ -77,7 +84,8 @@ public static class CommandLine
                         : Path.GetFullPath(directory),
                     name,
                     parsed.GetValue(developerKeys),
-                    parsed.GetValue(frameTimes) is { } times ? Path.GetFullPath(times) : null
+                    parsed.GetValue(frameTimes) is { } times ? Path.GetFullPath(times) : null,
+                    parsed.GetValue(seed)
                 )
             );
         });

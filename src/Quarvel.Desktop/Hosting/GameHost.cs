@@ -56,7 +56,7 @@ public sealed class GameHost
     public static int Play(HostOptions options, TextWriter errors)
     {
         using var file = FileLog.Create(options.DataDirectory, errors);
-        var world = CreateWorld(file);
+        var world = CreateWorld(file, options.Seed);
         world.Log.Info($"Quarvel {Version} starting; data in {options.DataDirectory}");
 
         // Ask for the data folder before any window opens, so a refused one costs the player nothing but a message.
@@ -131,13 +131,16 @@ public sealed class GameHost
         return null;
     }
 
-    /// <summary>A world for the window, logging to <paramref name="file"/>, with the game's scenes in its library.</summary>
-    internal static World CreateWorld(Serilog.ILogger file)
+    /// <summary>
+    /// A world for the window, logging to <paramref name="file"/>, its random source seeded with
+    /// <paramref name="seed"/> or, without one, anew each start.
+    /// </summary>
+    internal static World CreateWorld(Serilog.ILogger file, int? seed = null)
     {
         var world = new World(
             new WorldOptions
             {
-                Seed = Environment.TickCount,
+                Seed = seed ?? Environment.TickCount,
                 Date = DateTimeOffset.UtcNow,
                 Headless = false,
             }

@@ -7,11 +7,13 @@ namespace Quarvel.Desktop.Hosting;
 /// <param name="FrameTimes">
 /// A file to write each frame's scene and length to, for measuring; while it is set no frame cap applies.
 /// </param>
+/// <param name="Seed">The random source's seed, to play a run again the same way; null takes a new one each start.</param>
 public sealed record HostOptions(
     string DataDirectory,
     string? Scene,
     bool DeveloperKeys,
-    string? FrameTimes = null
+    string? FrameTimes = null,
+    int? Seed = null
 )
 {
     public static string DefaultDataDirectory =>

@@ -38,31 +38,46 @@ internal sealed class MovingInstances(Func<Mesh, GpuMesh> meshes) : IDisposable
             if (batch.Material.Blend != Blend.Opaque)
             {
                 _sorting.Clear();
+                var seen = BoundingBox.Empty;
                 foreach (ref readonly var instance in batch.Instances)
                 {
-                    if (view.Intersects(BoundingBox.Of(instance.World, half)))
-                        _sorting.Add(
-                            (
-                                -Vector3.DistanceSquared(instance.World.Translation, eye),
-                                new GpuInstance(instance)
-                            )
-                        );
+                    var box = BoundingBox.Of(instance.World, half);
+                    if (!view.Intersects(box))
+                        continue;
+                    seen = seen.Including(box);
+                    _sorting.Add(
+                        (
+                            -Vector3.DistanceSquared(instance.World.Translation, eye),
+                            new GpuInstance(instance)
+                        )
+                    );
                 }
                 _sorting.Sort((x, y) => x.Distance.CompareTo(y.Distance));
                 foreach (var (_, instance) in _sorting)
                     target.Add(instance);
                 Batches.Add(
-                    new PackedBatch(batch.Mesh, batch.Material, first, target.Count - first, 0)
+                    new PackedBatch(
+                        batch.Mesh,
+                        batch.Material,
+                        first,
+                        target.Count - first,
+                        0,
+                        seen
+                    )
                 );
                 continue;
             }
             var casts = sun is not null && SceneRenderer.Casts(batch.Material);
             var shadowOnlyStart = -1;
             // Two sweeps keep the seen instances contiguous ahead of the shadow-only ones.
+            var bounds = BoundingBox.Empty;
             foreach (ref readonly var instance in batch.Instances)
             {
-                if (view.Intersects(BoundingBox.Of(instance.World, half)))
-                    target.Add(new GpuInstance(instance));
+                var box = BoundingBox.Of(instance.World, half);
+                if (!view.Intersects(box))
+                    continue;
+                bounds = bounds.Including(box);
+                target.Add(new GpuInstance(instance));
             }
             var visible = target.Count - first;
             if (casts)
@@ -76,7 +91,9 @@ internal sealed class MovingInstances(Func<Mesh, GpuMesh> meshes) : IDisposable
                 }
             }
             var shadowOnly = shadowOnlyStart < 0 ? 0 : target.Count - shadowOnlyStart;
-            Batches.Add(new PackedBatch(batch.Mesh, batch.Material, first, visible, shadowOnly));
+            Batches.Add(
+                new PackedBatch(batch.Mesh, batch.Material, first, visible, shadowOnly, bounds)
+            );
         }
         foreach (var (mesh, instances) in _packing)
         {
@@ -95,11 +112,15 @@ internal sealed class MovingInstances(Func<Mesh, GpuMesh> meshes) : IDisposable
     }
 }
 
-/// <summary>Where one batch's instances sit in its mesh's buffer: those seen first, then those only the sun sees.</summary>
+/// <summary>
+/// Where one batch's instances sit in its mesh's buffer: those seen first, then those only the sun sees; and the
+/// box around those seen.
+/// </summary>
 internal readonly record struct PackedBatch(
     Mesh Mesh,
     Material Material,
     int First,
     int Visible,
-    int ShadowOnly
+    int ShadowOnly,
+    BoundingBox Bounds
 );

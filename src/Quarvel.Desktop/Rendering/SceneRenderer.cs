@@ -14,7 +14,7 @@ internal sealed class SceneRenderer : IDisposable
     private const int CullFront = 0;
     private const float OverlayNear = 0.01f;
 
-    private readonly ShaderProgram?[] _litByLights = new ShaderProgram?[Shaders.MaxLights + 1];
+    private readonly LitPrograms _lit = new();
     private readonly ShaderProgram _depth = new(Shaders.BoxVertex, Shaders.DepthFragment);
     private readonly ShaderProgram _sky = new(Shaders.SkyVertex, Shaders.SkyFragment);
     private readonly uint _skyArray = Rlgl.LoadVertexArray();
@@ -22,9 +22,6 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Dictionary<Mesh, GpuMesh> _meshes = [];
     private readonly MovingInstances _world;
     private readonly MovingInstances _overlay;
-    private readonly Vector4[] _lightPositions = new Vector4[Shaders.MaxLights];
-    private readonly Vector3[] _lightColours = new Vector3[Shaders.MaxLights];
-    private ShaderProgram _lit;
     private float _time;
     private StaticGeometry? _uploadedStatic;
     private readonly List<(
@@ -37,7 +34,6 @@ internal sealed class SceneRenderer : IDisposable
     {
         _world = new MovingInstances(GpuMeshOf);
         _overlay = new MovingInstances(GpuMeshOf);
-        _lit = LitFor(0);
     }
 
     /// <summary>Instances drawn lit in the last frame, after culling (shadows not counted).</summary>
@@ -116,23 +112,40 @@ internal sealed class SceneRenderer : IDisposable
 
         if (castShadows)
             DrawShadows(sunFrustum, width, height);
+        // The world's depth is laid first, so the lit pass shades each pixel once, not once per box drawn over it.
+        var depthFirst = pass == Pass.World;
+        if (depthFirst)
+            DrawDepth(frame, view, viewProjection, aspect);
 
-        var lights = GatherLights(frame.Lights, view);
-        _lit = LitFor(lights);
-        _lit.Use();
-        SetFrameUniforms(frame, viewProjection, receiveShadows, lights);
-        Rlgl.EnableDepthMask();
+        _time = (float)(frame.Time % 3600.0);
+        _lit.Begin(
+            frame.Lights,
+            view,
+            new PassUniforms(
+                viewProjection,
+                _shadows.ViewProjection,
+                _shadows.Texture,
+                receiveShadows ? Math.Clamp(atmosphere.ShadowStrength, 0f, 1f) : 0f,
+                frame.Camera.Position,
+                atmosphere
+            )
+        );
+        if (depthFirst)
+            Rlgl.DisableDepthMask();
+        else
+            Rlgl.EnableDepthMask();
         Rlgl.DisableColorBlend();
         foreach (var (batch, bounds, stream) in statics)
         {
             if (batch.Material.Blend == Blend.Opaque && view.Intersects(bounds))
-                DrawBatch(batch.Material, stream, 0, stream.Count);
+                DrawBatch(batch.Material, bounds, stream, 0, stream.Count);
         }
         foreach (var packed in moving.Batches)
         {
             if (packed.Material.Blend == Blend.Opaque)
                 DrawBatch(
                     packed.Material,
+                    packed.Bounds,
                     moving.StreamOf(packed.Mesh),
                     packed.First,
                     packed.Visible
@@ -147,13 +160,14 @@ internal sealed class SceneRenderer : IDisposable
         foreach (var (batch, bounds, stream) in statics)
         {
             if (batch.Material.Blend != Blend.Opaque && view.Intersects(bounds))
-                DrawBlended(batch.Material, stream, 0, stream.Count);
+                DrawBlended(batch.Material, bounds, stream, 0, stream.Count);
         }
         foreach (var packed in moving.Batches)
         {
             if (packed.Material.Blend != Blend.Opaque)
                 DrawBlended(
                     packed.Material,
+                    packed.Bounds,
                     moving.StreamOf(packed.Mesh),
                     packed.First,
                     packed.Visible
@@ -176,8 +190,7 @@ internal sealed class SceneRenderer : IDisposable
             mesh.Dispose();
         NativeGl.UnloadVertexArray(_skyArray);
         _shadows.Dispose();
-        foreach (var lit in _litByLights)
-            lit?.Dispose();
+        _lit.Dispose();
         _depth.Dispose();
         _sky.Dispose();
     }
@@ -213,6 +226,42 @@ internal sealed class SceneRenderer : IDisposable
         _shadows.End(width, height);
     }
 
+    /// <summary>
+    /// Writes the depth of every opaque box in view, the weapon in hand first: a depth-only pass costs a software
+    /// rasteriser little, and after it the lit pass (depth-equal) shades only what is seen. The weapon's depth sits
+    /// in the front sliver, so it hides the world behind it, as it does once drawn.
+    /// </summary>
+    private void DrawDepth(
+        DrawList frame,
+        in Frustum view,
+        in Matrix4x4 viewProjection,
+        float aspect
+    )
+    {
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.EnableDepthMask();
+        _depth.Use();
+        _depth.Set("viewProjection", GpuSpace.OverlayViewProjection(OverlayCamera(frame), aspect));
+        DrawOpaqueDepth(_overlay);
+        _depth.Set("viewProjection", viewProjection);
+        foreach (var (batch, bounds, stream) in _static)
+        {
+            if (batch.Material.Blend == Blend.Opaque && view.Intersects(bounds))
+                Draw(stream, 0, stream.Count, lit: false);
+        }
+        DrawOpaqueDepth(_world);
+        Rlgl.ColorMask(true, true, true, true);
+    }
+
+    private void DrawOpaqueDepth(MovingInstances moving)
+    {
+        foreach (var packed in moving.Batches)
+        {
+            if (packed.Material.Blend == Blend.Opaque)
+                Draw(moving.StreamOf(packed.Mesh), packed.First, packed.Visible, lit: false);
+        }
+    }
+
     private void UseDepth()
     {
         _depth.Use();
@@ -239,90 +288,36 @@ internal sealed class SceneRenderer : IDisposable
         DrawCalls++;
     }
 
-    /// <summary>
-    /// Keeps the lamps whose reach the view takes in, up to what the shader holds, for the frame's uniforms; returns
-    /// how many. A lamp that lights nothing on screen would still cost every pixel its share.
-    /// </summary>
-    private int GatherLights(ReadOnlySpan<PointLight> lights, in Frustum view)
-    {
-        var count = 0;
-        foreach (ref readonly var light in lights)
-        {
-            if (count == Shaders.MaxLights)
-                break;
-            var range = MathF.Max(light.Range, 0.01f);
-            var reach = new BoundingBox(
-                light.Position - new Vector3(range),
-                light.Position + new Vector3(range)
-            );
-            if (!view.Intersects(reach))
-                continue;
-            // The shader takes the reach as its inverse, to multiply by.
-            _lightPositions[count] = new Vector4(light.Position, 1f / range);
-            _lightColours[count] = GpuSpace.ToVector3(light.Colour);
-            count++;
-        }
-        return count;
-    }
-
-    private ShaderProgram LitFor(int lights) =>
-        _litByLights[lights] ??= new ShaderProgram(Shaders.BoxVertex, Shaders.BoxFragment(lights));
-
-    private void SetFrameUniforms(
-        DrawList list,
-        in Matrix4x4 viewProjection,
-        bool shadows,
-        int lights
+    private void DrawBatch(
+        Material material,
+        in BoundingBox bounds,
+        InstanceStream stream,
+        int first,
+        int count
     )
-    {
-        var a = list.Atmosphere;
-        _lit.Set("viewProjection", viewProjection);
-        _lit.Set("lightViewProjection", _shadows.ViewProjection);
-        Rlgl.ActiveTextureSlot(1);
-        Rlgl.EnableTexture(_shadows.Texture);
-        Rlgl.ActiveTextureSlot(0);
-        _lit.Set("shadowMap", 1);
-        _lit.Set("shadowTexel", 1f / ShadowMap.Size);
-        _lit.Set("shadowStrength", shadows ? Math.Clamp(a.ShadowStrength, 0f, 1f) : 0f);
-        _lit.Set("eye", list.Camera.Position);
-        _lit.Set("sun", Vector3.Normalize(a.SunDirection));
-        _lit.Set("sunColour", GpuSpace.ToVector3(a.SunColour));
-        _lit.Set("skyLight", GpuSpace.ToVector3(a.SkyLight));
-        _lit.Set("groundLight", GpuSpace.ToVector3(a.GroundLight));
-        _lit.Set("fogColour", GpuSpace.ToVector3(a.SkyHorizon));
-        _lit.Set("fogDistance", MathF.Max(a.FogDistance, 1f));
-        _lit.Set("flash", a.Flash * 0.5f);
-        _time = (float)(list.Time % 3600.0);
-        _lit.Set<Vector4>(
-            "lightPositions",
-            _lightPositions.AsSpan(0, lights),
-            ShaderUniformDataType.Vec4
-        );
-        _lit.Set<Vector3>(
-            "lightColours",
-            _lightColours.AsSpan(0, lights),
-            ShaderUniformDataType.Vec3
-        );
-    }
-
-    private void DrawBatch(Material material, InstanceStream stream, int first, int count)
     {
         // A flashing material's pulse is the same for every pixel of the batch, so it is worked out here once.
         var pulse =
             material.FlashRate > 0f
                 ? 0.5f + 0.5f * MathF.Sin(_time * MathF.Tau * material.FlashRate)
                 : 1f;
-        _lit.Set("glowNow", material.Glow * pulse);
-        _lit.Set("fogged", material.Fogged ? 1f : 0f);
+        var lit = _lit.Use(bounds);
+        lit.Set("glowNow", material.Glow * pulse);
+        lit.Set("fogged", material.Fogged ? 1f : 0f);
         Draw(stream, first, count);
     }
 
-    private void DrawBlended(Material material, InstanceStream stream, int first, int count)
+    private void DrawBlended(
+        Material material,
+        in BoundingBox bounds,
+        InstanceStream stream,
+        int first,
+        int count
+    )
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetBlendMode(material.Blend == Blend.Additive ? BlendMode.Additive : BlendMode.Alpha);
-        _lit.Use();
-        DrawBatch(material, stream, first, count);
+        DrawBatch(material, bounds, stream, first, count);
     }
 
     private void Draw(InstanceStream stream, int first, int count, bool lit = true)

@@ -40,6 +40,8 @@ internal static class Shaders
         out vec2 uv;
         out vec3 p;
         out vec3 lp;
+        // The depth pass and the lit pass must put every box at exactly the same depth.
+        invariant gl_Position;
         void main() {
             mat4 m = mat4(row0, row1, row2, row3);
             vec3 s = vec3(length(row0.xyz), length(row1.xyz), length(row2.xyz));
