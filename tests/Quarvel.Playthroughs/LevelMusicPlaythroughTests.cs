@@ -74,7 +74,7 @@ public sealed class LevelMusicPlaythroughTests
         GameDefault.BGMNormalA,
     ];
 
-    /// <summary>The music still playing, as effect loops or on the music source: one track at a time is heard.</summary>
+    /// <summary>The music still playing, as effect loops or on the music source.</summary>
     private static string[] Looping(MixingSpeaker speaker) =>
         [
             .. speaker

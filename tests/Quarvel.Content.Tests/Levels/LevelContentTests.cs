@@ -23,14 +23,21 @@ public sealed class LevelContentTests
             .Where(library.Contains);
     }
 
+    /// <summary>A level as it stands once it has started.</summary>
+    private static World Loaded(string scene)
+    {
+        var world = World.Headless(seed: 1);
+        GameContent.AddScenes(world.Scenes);
+        world.LoadSceneNow(scene);
+        world.Run(0.2);
+        return world;
+    }
+
     [Theory]
     [MemberData(nameof(Levels))]
     public void A_level_can_be_won_and_names_only_what_exists(string scene)
     {
-        using var world = World.Headless(seed: 1);
-        GameContent.AddScenes(world.Scenes);
-        world.LoadSceneNow(scene);
-        world.Run(0.2);
+        using var world = Loaded(scene);
 
         var problems = LevelLint.Check(world);
         Assert.True(problems.Count == 0, string.Join("\n", problems));
@@ -40,9 +47,7 @@ public sealed class LevelContentTests
     [Fact]
     public void A_door_key_held_while_another_step_waits_is_named()
     {
-        using var world = World.Headless(seed: 1);
-        GameContent.AddScenes(world.Scenes);
-        world.LoadSceneNow("Tower");
+        using var world = Loaded("Tower");
         var keep = world
             .Objects.Find<MissionHandler>()!
             ._missionObjects[0]
@@ -60,10 +65,7 @@ public sealed class LevelContentTests
     [Fact]
     public void A_shut_door_that_a_fight_can_reach_is_named()
     {
-        using var world = World.Headless(seed: 1);
-        GameContent.AddScenes(world.Scenes);
-        world.LoadSceneNow("Tower");
-        world.Run(0.2);
+        using var world = Loaded("Tower");
         Assert.DoesNotContain(LevelLint.Check(world), p => p.Contains("which is shut"));
 
         world
@@ -77,10 +79,7 @@ public sealed class LevelContentTests
     [Fact]
     public void A_quest_line_whose_end_names_no_reward_is_named()
     {
-        using var world = World.Headless(seed: 1);
-        GameContent.AddScenes(world.Scenes);
-        world.LoadSceneNow("Tower");
-        world.Run(0.2);
+        using var world = Loaded("Tower");
         Assert.DoesNotContain(LevelLint.Check(world), p => p.Contains("no reward"));
 
         world.Objects.Find<MissionHandler>()!._missionObjects[0].GetMissions()[0].Reward = " ";
@@ -93,10 +92,7 @@ public sealed class LevelContentTests
     [MemberData(nameof(Levels))]
     public void The_minimap_draws_the_ground_at_the_start_as_ground(string scene)
     {
-        using var world = World.Headless(seed: 1);
-        GameContent.AddScenes(world.Scenes);
-        world.LoadSceneNow(scene);
-        world.Run(0.2);
+        using var world = Loaded(scene);
 
         var floors = world.Objects.Find<MiniMapFloors>()!;
         var start = world.Objects.WithTag("Player")!.Transform.Position;

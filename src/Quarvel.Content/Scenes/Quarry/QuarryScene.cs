@@ -9,8 +9,8 @@ namespace Quarvel.Content.Scenes.Quarry;
 /// <summary>
 /// A sandstone quarry in a sandstorm. The player comes in along the rim road past a gunmen's camp, goes down the
 /// haul ramp into the pit where grenadiers hold the terraces, brings a heap of boulders down on the barricade the
-/// gang puts up in the works gate, clears the skull gang out of the works yard, where the crusher blocks rise and sink, and last
-/// takes the crushing hall and its catwalk over the burning furnace vents.
+/// gang puts up in the works gate, clears the skull gang out of the works yard, where the crusher blocks rise and
+/// sink, and last takes the crushing hall and its catwalk over the burning furnace vents.
 /// </summary>
 public sealed class QuarryScene : SceneDefinition
 {
