@@ -77,6 +77,31 @@ public sealed class LevelPopupPlaythroughTests
     }
 
     [Fact]
+    public void Revive_clicked_twice_on_a_slow_frame_still_revives_and_the_next_death_offers_it_again()
+    {
+        using var game = InLevel();
+        var level = game.World.Scene.Name;
+        var health = game.World.Objects.WithTag("Player")!.Get<PlayerHealth>()!;
+        for (var death = 0; death < 3; death++)
+        {
+            game.WaitUntil(() => !health.isInvincible, "the last revive's grace to end");
+            health.GetDamage(health.maxHealth * 10, null);
+            // The second click lands while the first one's ad is still being answered, and on a slow machine both
+            // requests come due in one long frame.
+            game.Click(LevelPopups.ReviveLabel);
+            game.Click(LevelPopups.ReviveLabel);
+            game.World.Run(1, 0.5);
+            game.WaitUntil(() => !game.Shows(LevelPopups.ReviveLabel), "the popup to close");
+            game.World.Run(10);
+
+            Assert.Equal(level, game.World.Scene.Name);
+            Assert.Equal(health.maxHealth, health.health);
+            Assert.Equal(1, game.World.Time.Scale);
+        }
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void A_boost_taken_congratulates_and_tells_the_pickup_then_closing_lets_the_level_run()
     {
         using var game = InLevel();

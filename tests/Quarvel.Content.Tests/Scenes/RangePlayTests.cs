@@ -62,6 +62,30 @@ public sealed class RangePlayTests : IDisposable
     }
 
     [Fact]
+    public void The_armour_orb_halves_hits_and_the_one_hit_orb_kills_with_any_shot_until_each_runs_out()
+    {
+        var powerUps = _world.AppContext!.Resolve<PowerUpUseCase>();
+        var health = _player.Get<PlayerHealth>()!;
+
+        // The armour orb is second in the row, the one-hit orb fourth.
+        StandAt(RangeScene.BoostRow + new Vector3(1.5f, 0, 2), yaw: 180);
+        Hold(Key.W, 0.5);
+        var before = health.health;
+        health.GetDamage(40, _player);
+        Assert.Equal(before - 20, health.health);
+
+        StandAt(RangeScene.BoostRow + new Vector3(4.5f, 0, 2), yaw: 180);
+        Hold(Key.W, 0.5);
+        Assert.Equal(999999f, powerUps.GetBulletDamageModifier());
+
+        _world.Run(10.5);
+        Assert.Equal(1f, powerUps.GetBulletDamageModifier());
+        before = health.health;
+        health.GetDamage(40, _player);
+        Assert.Equal(before - 40, health.health);
+    }
+
+    [Fact]
     public void The_steps_are_walked_up_the_tunnel_makes_the_player_crouch_and_the_pit_carries_the_player_back()
     {
         StandAt(RangeScene.StepsTop with { X = 6f, Y = 0 }, yaw: 90);

@@ -17,6 +17,7 @@ public sealed class SaveMeController : IDisposable
     private readonly ISceneLoader _sceneLoader;
     private readonly World _world;
     private readonly List<IDisposable> _disposables = [];
+    private bool _awaitingAd;
 
     public SaveMeController(
         SaveMeViewModel viewModel,
@@ -30,6 +31,7 @@ public sealed class SaveMeController : IDisposable
         _sceneLoader = sceneLoader;
         _world = world;
         _disposables.Add(_viewModel.ButtonPressed.Subscribe(OnButtonPressed));
+        _disposables.Add(_viewModel.Visible.Subscribe(shown => _awaitingAd &= !shown));
     }
 
     public enum Button
@@ -50,6 +52,10 @@ public sealed class SaveMeController : IDisposable
         switch (button)
         {
             case Button.ShowAd:
+                // A second press while the ad is answered would find it already shown and leave the level.
+                if (_awaitingAd)
+                    break;
+                _awaitingAd = true;
                 _showRewardedAd.Show(OnAdCompleted, AdRewardType.SaveMe);
                 break;
             case Button.Close:
@@ -63,6 +69,7 @@ public sealed class SaveMeController : IDisposable
 
     private void OnAdCompleted(RewardedAdStatus status)
     {
+        _awaitingAd = false;
         if (status == RewardedAdStatus.Ok)
         {
             _world.Objects.Named(PlayerName)?.Send(RestoreMessage);
