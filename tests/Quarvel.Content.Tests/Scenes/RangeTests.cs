@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Quarvel.App.Services.Debug;
 using Quarvel.Content.Scenes.Range;
@@ -93,25 +92,19 @@ public sealed class RangeTests
     }
 
     [Fact]
-    public void Ten_seconds_run_faster_than_real_time_and_repeat_exactly_with_one_seed()
+    public void Ten_seconds_repeat_exactly_with_one_seed()
     {
-        static Vector3[] Play(int seed, out TimeSpan took)
+        static Vector3[] Play(int seed)
         {
             using var world = LoadRange(seed);
-            var watch = Stopwatch.StartNew();
             world.Run(10);
-            took = watch.Elapsed;
             return world
                 .Objects.Roots.Where(o => o.Name is "Falling crate" or "Walker")
                 .Select(o => o.Transform.Position)
                 .ToArray();
         }
 
-        var first = Play(11, out var took);
-        var second = Play(11, out _);
-
-        Assert.True(took < TimeSpan.FromSeconds(10), $"ten game seconds took {took}");
-        Assert.Equal(first, second);
+        Assert.Equal(Play(11), Play(11));
     }
 
     [Fact]

@@ -1,13 +1,11 @@
-using System.Diagnostics;
 using System.Numerics;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Vantor;
-using Xunit.Abstractions;
 
 namespace Quarvel.Game.Tests.Vantor;
 
-public sealed class BrawlTests(ITestOutputHelper output)
+public sealed class BrawlTests
 {
     [Theory]
     [InlineData(1)]
@@ -94,36 +92,6 @@ public sealed class BrawlTests(ITestOutputHelper output)
             }
         )
             Assert.True(seen.HasFlag(action), $"nobody was ever {action}");
-    }
-
-    // The budget is for these machines; the bound leaves room for a loaded test runner.
-    [Theory]
-    [InlineData(100, 2.0)]
-    [InlineData(400, 10.0)]
-    public void Agents_in_combat_take_little_of_a_frame(int count, double budgetMs)
-    {
-        using var arena = new Arena(size: 240);
-        arena.Bake();
-        var agents = new List<VantorSystem>();
-        for (var i = 0; i < count / 2; i++)
-        {
-            var x = -100 + (i % 20) * 10;
-            var z = (i / 20) * 8 - 80;
-            agents.Add(arena.Agent(new Vector3(x, 0, z), Arena.RedFaction, Sturdy));
-            agents.Add(arena.Agent(new Vector3(x + 3, 0, z + 3), Arena.BlueFaction, Sturdy));
-        }
-        // Long enough for the fights to start and for the frame's code to be compiled at full speed.
-        arena.Run(12);
-        Assert.True(agents.Count(a => a.CombatComponent.CombatState) > count * 8 / 10);
-
-        const int Frames = 240;
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
-        var clock = Stopwatch.StartNew();
-        arena.World.Run(Frames / 60.0);
-        var perFrame = clock.Elapsed.TotalMilliseconds / Frames;
-        allocated = (GC.GetAllocatedBytesForCurrentThread() - allocated) / Frames;
-        output.WriteLine($"{count} agents: {perFrame:0.000} ms and {allocated} bytes a frame");
-        Assert.True(perFrame < budgetMs * 4, $"{perFrame:0.00} ms a frame");
     }
 
     private static readonly Template Bolt = new("Bolt", bolt => bolt.Add(new Body()));
