@@ -53,6 +53,21 @@ public sealed class LevelContentTests
         Assert.Contains(LevelLint.Check(world), p => p.Contains("uses it up"));
     }
 
+    // The banner of a line that ends mid-level breaks off after "you get" when the line names no reward.
+    [Fact]
+    public void A_line_that_ends_mid_level_without_a_reward_is_named()
+    {
+        using var world = World.Headless(seed: 1);
+        GameContent.AddScenes(world.Scenes);
+        world.LoadSceneNow("Pass");
+        var village = world.Objects.Find<MissionHandler>()!._missionObjects[0].GetMissions()[0];
+        Assert.DoesNotContain(LevelLint.Check(world), p => p.Contains("no reward"));
+
+        village.Reward = null;
+
+        Assert.Contains(LevelLint.Check(world), p => p.Contains("no reward"));
+    }
+
     [Fact]
     public void Each_level_plays_music_of_its_own()
     {

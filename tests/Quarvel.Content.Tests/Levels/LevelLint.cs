@@ -631,6 +631,10 @@ internal sealed class LevelLint
         foreach (var key in keys.Distinct())
             if (!table.ContainsKey(key!))
                 Problem($"text key {key} is not in table {_handler._tableLocalizeName}");
+        // A line that ends while the level goes on says "Mission Completed: you get" and then its reward.
+        foreach (var (i, line) in Lines.SkipLast(1).Index())
+            if (line.GetMissions() is [var first, ..] && string.IsNullOrWhiteSpace(first.Reward))
+                Problem($"quest line {i} ends mid-level and names no reward for its banner");
     }
 
     /// <summary>What the player, the pickups, the HUD and the hub play by name while a level runs.</summary>

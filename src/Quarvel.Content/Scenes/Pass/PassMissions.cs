@@ -50,6 +50,7 @@ internal static class PassMissions
                     {
                         Name = "pass.village",
                         Description = "pass.village.about",
+                        Reward = "the road up the pass",
                         Actions =
                         [
                             QuestSteps.Kill(VillageGroup, VillageEnemies, "pass.village.step"),
