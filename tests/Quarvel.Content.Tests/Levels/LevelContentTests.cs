@@ -1,6 +1,7 @@
 using Quarvel.App;
 using Quarvel.Content.Data;
 using Quarvel.Engine;
+using Quarvel.Engine.Graphics;
 using Quarvel.Root.Missions;
 using Quarvel.Shared;
 
@@ -66,6 +67,23 @@ public sealed class LevelContentTests
         village.Reward = null;
 
         Assert.Contains(LevelLint.Check(world), p => p.Contains("no reward"));
+    }
+
+    [Fact]
+    public void Each_level_starts_under_a_sky_of_its_own()
+    {
+        var skies = new Dictionary<string, Atmosphere>();
+        foreach (var scene in Scenes())
+        {
+            using var world = World.Headless(seed: 1);
+            GameContent.AddScenes(world.Scenes);
+            world.LoadSceneNow(scene);
+            world.Run(0.5);
+            skies[scene] = GraphicsSystem.Of(world).Atmosphere;
+        }
+
+        var shared = skies.GroupBy(s => s.Value).Where(g => g.Count() > 1);
+        Assert.Empty(shared.Select(g => string.Join(" and ", g.Select(s => s.Key))));
     }
 
     [Fact]
