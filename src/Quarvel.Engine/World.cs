@@ -459,11 +459,6 @@ public sealed class World : IDisposable
         Lifecycle.AppFocus(focused);
     }
 
-    public void SetPaused(bool paused)
-    {
-        using var _ = MainLoop.Enter();
-        Lifecycle.AppPause(paused);
-    }
 
     /// <summary>Asks the host to close the app; it then calls <see cref="Quit"/>.</summary>
     public void RequestQuit() => QuitRequested = true;

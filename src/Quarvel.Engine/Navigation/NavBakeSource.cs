@@ -16,13 +16,6 @@ public sealed class NavBakeSource
     /// <summary>How many triangles have been added.</summary>
     public int TriangleCount => _surfaces.Count;
 
-    /// <summary>Adds one triangle; its winding does not matter.</summary>
-    public NavBakeSource AddTriangle(Vector3 a, Vector3 b, Vector3 c, NavSurface surface)
-    {
-        _solids.Add((_surfaces.Count, 1));
-        Append(a, b, c, surface);
-        return this;
-    }
 
     private void Append(Vector3 a, Vector3 b, Vector3 c, NavSurface surface)
     {

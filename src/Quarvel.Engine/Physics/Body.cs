@@ -261,20 +261,6 @@ public sealed class Body : Script
         }
     }
 
-    public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
-    {
-        if (Live is not { } body || _isKinematic || !IsFinite(torque))
-            return;
-        var dt = World.Physics.StepSeconds;
-        body.AngularVelocity += mode switch
-        {
-            ForceMode.Force => JVector.Transform(torque.ToJ(), body.InverseInertia) * dt,
-            ForceMode.Acceleration => torque.ToJ() * dt,
-            ForceMode.Impulse => JVector.Transform(torque.ToJ(), body.InverseInertia),
-            _ => torque.ToJ(),
-        };
-        body.SetActivationState(true);
-    }
 
     /// <summary>
     /// Pushes the body away from an explosion at <paramref name="position"/>: full strength at the centre, fading to

@@ -73,9 +73,6 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
     /// </summary>
     public long Version { get; private set; }
 
-    /// <summary>Enabled colliders, for tools and tests.</summary>
-    public int ColliderCount => _colliders.Count;
-
     void IWorldSystem.Step(FramePhase phase)
     {
         if (phase == FramePhase.PhysicsStep && !_solver.IsDisposed)

@@ -117,9 +117,6 @@ internal sealed class Lifecycle(World world)
     public void AppFocus(bool focused) =>
         _appEvents.Run(script => Guard(script, "OnAppFocus", s => s.CallAppFocus(focused)));
 
-    public void AppPause(bool paused) =>
-        _appEvents.Run(script => Guard(script, "OnAppPause", s => s.CallAppPause(paused)));
-
     public void AppQuit() =>
         _appEvents.Run(script => Guard(script, "OnAppQuit", static s => s.CallAppQuit()));
 
@@ -178,7 +175,7 @@ internal sealed class Lifecycle(World world)
             _lateFrame.Add(script);
         if (calls.HasFlag(ScriptCall.PhysicsStep))
             _physics.Add(script);
-        if ((calls & (ScriptCall.AppFocus | ScriptCall.AppPause | ScriptCall.AppQuit)) != 0)
+        if ((calls & (ScriptCall.AppFocus | ScriptCall.AppQuit)) != 0)
             _appEvents.Add(script);
         if (!script.Started)
             _pendingStart.Add(script);

@@ -60,9 +60,6 @@ public abstract class Script : Component
     /// <summary>Called when the window gains or loses focus.</summary>
     protected virtual void OnAppFocus(bool focused) { }
 
-    /// <summary>Called when the game is paused or resumed by the host.</summary>
-    protected virtual void OnAppPause(bool paused) { }
-
     /// <summary>Called once when the application quits.</summary>
     protected virtual void OnAppQuit() { }
 
@@ -83,8 +80,6 @@ public abstract class Script : Component
     internal void CallDestroy() => OnDestroy();
 
     internal void CallAppFocus(bool focused) => OnAppFocus(focused);
-
-    internal void CallAppPause(bool paused) => OnAppPause(paused);
 
     internal void CallAppQuit() => OnAppQuit();
 

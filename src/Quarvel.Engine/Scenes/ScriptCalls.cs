@@ -11,8 +11,7 @@ internal enum ScriptCall
     LateFrame = 2,
     PhysicsStep = 4,
     AppFocus = 8,
-    AppPause = 16,
-    AppQuit = 32,
+    AppQuit = 16,
 }
 
 /// <summary>Which frame calls a script type overrides, found once per type.</summary>
@@ -33,8 +32,6 @@ internal static class ScriptCalls
             calls |= ScriptCall.PhysicsStep;
         if (Overrides(type, "OnAppFocus", typeof(bool)))
             calls |= ScriptCall.AppFocus;
-        if (Overrides(type, "OnAppPause", typeof(bool)))
-            calls |= ScriptCall.AppPause;
         if (Overrides(type, "OnAppQuit"))
             calls |= ScriptCall.AppQuit;
         return calls;
