@@ -459,7 +459,6 @@ public sealed class World : IDisposable
         Lifecycle.AppFocus(focused);
     }
 
-
     /// <summary>Asks the host to close the app; it then calls <see cref="Quit"/>.</summary>
     public void RequestQuit() => QuitRequested = true;
 

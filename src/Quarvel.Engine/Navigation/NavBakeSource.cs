@@ -16,7 +16,6 @@ public sealed class NavBakeSource
     /// <summary>How many triangles have been added.</summary>
     public int TriangleCount => _surfaces.Count;
 
-
     private void Append(Vector3 a, Vector3 b, Vector3 c, NavSurface surface)
     {
         _vertices.Add(a);

@@ -261,7 +261,6 @@ public sealed class Body : Script
         }
     }
 
-
     /// <summary>
     /// Pushes the body away from an explosion at <paramref name="position"/>: full strength at the centre, fading to
     /// nothing at <paramref name="radius"/> (0: no limit). The push starts <paramref name="upwardsModifier"/> below
