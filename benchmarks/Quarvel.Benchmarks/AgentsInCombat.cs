@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime;
 using Quarvel.Content.Kit;
 using Quarvel.Content.Templates.Agents;
 using Quarvel.Engine;
@@ -10,19 +11,48 @@ using Quarvel.Vantor;
 namespace Quarvel.Benchmarks;
 
 /// <summary>
-/// What a frame costs with no window when a gang and its rivals fight in one yard: pairs of agents a few metres apart,
-/// so everyone is in a fight, measured once the frame's code runs at full speed.
+/// What a frame costs with no window when a gang and its rivals fight in an open yard: pairs of agents a few metres
+/// apart, every kind but the boss, at the same density whatever their number. Nobody falls, so every agent sees,
+/// chases, shoots and is hit in every measured frame, and each measured second is checked for it.
 /// </summary>
 public static class AgentsInCombat
 {
-    private const double WarmUpSeconds = 30;
-    private const int Frames = 600;
+    /// <summary>Metres between one pair and the next; the two of a pair stand a few metres apart.</summary>
     private const float Spacing = 10f;
 
-    public static (double Milliseconds, long Bytes, int Fighting) Measure(int agents, int seed = 1)
+    private const float Margin = 20f;
+    private const int MeasuredSeconds = 5;
+    private const int FramesASecond = 60;
+
+    /// <summary>
+    /// The fight is played in one-second windows until <see cref="QuietWindows"/> windows in a row have the runtime
+    /// compile fewer than <see cref="QuietCompiles"/> methods each: a player's fight runs at full speed after its
+    /// first seconds, and that is what is measured, not the seconds in which its code is still being compiled.
+    /// </summary>
+    private const int QuietCompiles = 10;
+
+    private const int QuietWindows = 3;
+
+    /// <summary>At most this many seconds of warming, so a machine that never settles still gets a figure.</summary>
+    private const int MaxWarmUpSeconds = 60;
+
+    /// <summary>The cost of a frame, and what the measured frames held.</summary>
+    /// <param name="Milliseconds">The mean frame.</param>
+    /// <param name="Bytes">The mean bytes allocated in a frame.</param>
+    /// <param name="LeastFighting">The fewest agents in combat with a target at the end of any measured second.</param>
+    /// <param name="HitsASecond">The mean hits that agents took from each other in a measured second.</param>
+    public readonly record struct Result(
+        double Milliseconds,
+        long Bytes,
+        int LeastFighting,
+        double HitsASecond
+    );
+
+    public static Result Measure(int agents, int seed = 1)
     {
         using var world = World.Headless(seed);
-        var side = MathF.Ceiling(MathF.Sqrt(agents / 2f)) * Spacing + 20f;
+        var perRow = (int)MathF.Ceiling(MathF.Sqrt(agents / 2f));
+        var side = perRow * Spacing + Margin;
         world.Scenes.Add(
             new InlineScene(
                 "Yard",
@@ -36,14 +66,14 @@ public static class AgentsInCombat
         );
         world.LoadSceneNow("Yard");
         var placed = new List<VantorSystem>();
+        var hits = 0;
         var kinds = EnemyTemplates.Available.Where(kind => kind != EnemyIDs.Boss).ToArray();
-        var perRow = (int)MathF.Ceiling(MathF.Sqrt(agents / 2f));
         for (var i = 0; i < agents / 2; i++)
         {
             var at = new Vector3(
-                (i % perRow) * Spacing - side / 2 + 10,
+                (i % perRow) * Spacing - side / 2 + Margin / 2,
                 0,
-                (i / perRow) * Spacing - side / 2 + 10
+                (i / perRow) * Spacing - side / 2 + Margin / 2
             );
             placed.Add(Place(world, kinds[i % kinds.Length], at, AgentFactions.Rivals));
             placed.Add(
@@ -55,14 +85,50 @@ public static class AgentsInCombat
                 )
             );
         }
-        world.Run(WarmUpSeconds);
+        foreach (var agent in placed)
+            agent.HealthComponent.OnTakeAnyDamage += () => hits++;
+
+        WarmUp(world, $"{agents} agents");
+        hits = 0;
+        var leastFighting = agents;
         var allocated = GC.GetAllocatedBytesForCurrentThread();
-        var clock = Stopwatch.StartNew();
-        for (var frame = 0; frame < Frames; frame++)
-            world.Step(1 / 60.0);
-        var milliseconds = clock.Elapsed.TotalMilliseconds / Frames;
-        var bytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / Frames;
-        return (milliseconds, bytes, placed.Count(agent => agent.CombatComponent.CombatState));
+        var clock = new Stopwatch();
+        for (var second = 0; second < MeasuredSeconds; second++)
+        {
+            clock.Start();
+            world.Run(1, 1.0 / FramesASecond);
+            clock.Stop();
+            leastFighting = Math.Min(leastFighting, placed.Count(Fighting));
+        }
+        var frames = MeasuredSeconds * FramesASecond;
+        return new(
+            clock.Elapsed.TotalMilliseconds / frames,
+            (GC.GetAllocatedBytesForCurrentThread() - allocated) / frames,
+            leastFighting,
+            (double)hits / MeasuredSeconds
+        );
+    }
+
+    /// <summary>In combat, with a target that is still there.</summary>
+    private static bool Fighting(VantorSystem agent) =>
+        agent.CombatComponent.CombatState
+        && agent.CombatTarget is { } target
+        && target.Object.IsAlive();
+
+    private static void WarmUp(World world, string what)
+    {
+        var quiet = 0;
+        for (var second = 1; second <= MaxWarmUpSeconds; second++)
+        {
+            var compiled = JitInfo.GetCompiledMethodCount();
+            world.Run(1, 1.0 / FramesASecond);
+            quiet = JitInfo.GetCompiledMethodCount() - compiled < QuietCompiles ? quiet + 1 : 0;
+            if (quiet == QuietWindows)
+                return;
+        }
+        Console.Error.WriteLine(
+            $"{what}: the runtime was still compiling after {MaxWarmUpSeconds} seconds."
+        );
     }
 
     private static VantorSystem Place(World world, EnemyIDs kind, Vector3 at, int faction)
@@ -70,7 +136,7 @@ public static class AgentsInCombat
         var agent = world.Instantiate(EnemyTemplates.For(kind), at, Quaternion.Identity);
         AgentFactions.Join(agent, faction);
         var hub = agent.Get<VantorSystem>()!;
-        // Nobody falls in the measured minutes, so the count of fighters stays the same.
+        // They are hit and flinch but never fall, so the fight and the count of fighters last the measurement.
         hub.HealthComponent.Immortal = true;
         return hub;
     }

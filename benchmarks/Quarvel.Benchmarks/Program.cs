@@ -5,7 +5,8 @@ namespace Quarvel.Benchmarks;
 /// <summary>
 /// Measures the game and prints one "name value unit" line a figure. "windowless" runs the world alone;
 /// "windowed GAME [SKETCH]" starts the executable at GAME as a child process on the current display, after the
-/// look's sketch at SKETCH when given; "agents" prints what a frame of agents in combat costs.
+/// look's sketch at SKETCH when given; "agents [COUNT...]" prints what a frame of
+/// agents in combat costs, for a hundred and four hundred unless told.
 /// </summary>
 public static class Program
 {
@@ -22,18 +23,13 @@ public static class Program
                 return WindowedRun.Run(game);
             case ["windowed", var game, var sketch]:
                 return WindowedRun.Run(game, sketch);
-            case ["agents"]:
-                foreach (var count in new[] { 100, 400 })
-                {
-                    var (ms, bytes, fighting) = AgentsInCombat.Measure(count);
-                    Console.WriteLine(
-                        $"{count} agents ({fighting} fighting): {ms:0.000} ms and {bytes} bytes a frame"
-                    );
-                }
+            case ["agents", .. var counts]:
+                foreach (var count in counts is [] ? [100, 400] : counts.Select(int.Parse))
+                    Console.WriteLine(Simulation.Describe(count, AgentsInCombat.Measure(count)));
                 return 0;
             default:
                 Console.Error.WriteLine(
-                    "Usage: windowless | windowed PATH-TO-GAME [PATH-TO-SKETCH] | agents"
+                    "Usage: windowless | windowed PATH-TO-GAME [PATH-TO-SKETCH] | agents [COUNT...]"
                 );
                 return 2;
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quarvel.Engine.Physics;
+using Quarvel.Vantor;
 
 namespace Quarvel.Game.Tests.Vantor;
 
@@ -35,5 +36,24 @@ public sealed class VantorDetectionTests
 
         detection.LineOfSightTargetsDistanceCheck();
         Assert.Equal(["B", "E"], sight.Select(c => c.Object.Name));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_target_ignored_in_one_world_stays_so_whatever_another_world_clears(bool ignored)
+    {
+        using var arena = new Arena();
+        using var other = new Arena();
+        arena.Bake();
+        var player = arena.Player(new Vector3(0, 0, 6));
+        var agent = arena.Agent(Vector3.Zero);
+        if (ignored)
+            VantorAPI.Detection.SetIgnoredTarget(player.Transform);
+
+        VantorAPI.Detection.ClearAllIgnoredTargets(other.World);
+        arena.Run(3);
+
+        Assert.Equal(ignored ? null : player.Transform, agent.CombatTarget);
     }
 }

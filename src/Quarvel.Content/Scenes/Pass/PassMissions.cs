@@ -67,6 +67,7 @@ internal static class PassMissions
                     {
                         Name = "pass.climb",
                         Description = "pass.climb.about",
+                        Reward = "the road to the citadel",
                         Actions =
                         [
                             new()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quarvel.Engine;
 using Quarvel.Engine.Audio;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
@@ -32,17 +33,20 @@ public static class VantorAPI
                 && look.Object.CompareTag(tag);
         }
 
-        public static void ClearAllIgnoredTargets() => VantorDetection.IgnoredTargetsList.Clear();
+        public static void ClearAllIgnoredTargets(World world) =>
+            VantorDetection.IgnoredTargetsOf(world).Clear();
 
         public static void SetIgnoredTarget(Transform TargetTransform)
         {
-            if (!VantorDetection.IgnoredTargetsList.Contains(TargetTransform))
-                VantorDetection.IgnoredTargetsList.Add(TargetTransform);
+            var ignored = VantorDetection.IgnoredTargetsOf(TargetTransform.Object.World);
+            if (!ignored.Contains(TargetTransform))
+                ignored.Add(TargetTransform);
         }
 
         public static void ClearIgnoredTarget(Transform TargetTransform)
         {
-            if (!VantorDetection.IgnoredTargetsList.Remove(TargetTransform))
+            var ignored = VantorDetection.IgnoredTargetsOf(TargetTransform.Object.World);
+            if (!ignored.Remove(TargetTransform))
                 TargetTransform.Object.World.Log.Warning(
                     "The TargetTransform did not exist in the VantorAISystem IgnoreTargetsList list."
                 );

@@ -58,7 +58,7 @@ public sealed class VantorEventsManager : Script
     public void DisableOverrideIdleAnimation() =>
         VantorAPI.Animation.DisableOverrideIdleAnimation(VantorComponent);
 
-    public void ClearAllIgnoredTargets() => VantorAPI.Detection.ClearAllIgnoredTargets();
+    public void ClearAllIgnoredTargets() => VantorAPI.Detection.ClearAllIgnoredTargets(World);
 
     public void SetIgnoredTarget(Transform TargetTransform) =>
         VantorAPI.Detection.SetIgnoredTarget(TargetTransform);

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using Quarvel.Engine;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
 
@@ -13,8 +15,8 @@ public sealed class VantorDetection : Script, IFaction
     private const float InitialiseDelay = 0.1f;
     private const float ObstructedStoppingDistance = 3f;
 
-    /// <summary>Objects no agent detects.</summary>
-    public static readonly List<Transform> IgnoredTargetsList = [];
+    /// <summary>Per world, the objects that none of its agents detects.</summary>
+    private static readonly ConditionalWeakTable<World, List<Transform>> IgnoredTargets = new();
 
     /// <summary>Layers of body-part colliders, kept by the location-based damage.</summary>
     public static int LBDLayers;
@@ -64,9 +66,20 @@ public sealed class VantorDetection : Script, IFaction
     private readonly HashSet<Transform> _visibleSet = [];
     private readonly Dictionary<(Collider Entry, int Mask), SightRay> _sightRays = [];
     private long _sightVersion = -1;
+    private readonly HashSet<Collider> _sightSet = new(ReferenceEqualityComparer.Instance);
+    private bool _sightSetValid;
+    private bool _detecting;
     private bool _subscribed;
+    private List<Transform>? _ignoredTargets;
+
+    /// <summary>Objects that no agent of this world detects.</summary>
+    public List<Transform> IgnoredTargetsList => _ignoredTargets ??= IgnoredTargetsOf(World);
 
     public int GetFaction() => CurrentFaction;
+
+    /// <summary>The objects that no agent of <paramref name="world"/> detects; each world keeps its own.</summary>
+    public static List<Transform> IgnoredTargetsOf(World world) =>
+        IgnoredTargets.GetValue(world, static _ => []);
 
     protected override void OnStart()
     {
@@ -168,14 +181,28 @@ public sealed class VantorDetection : Script, IFaction
             _overlaps,
             DetectionLayerMask
         );
-        foreach (var collider in _overlaps)
+        // A wide search meets a whole crowd, so for this pass the sight list is also kept as a set.
+        _sightSetValid = false;
+        _detecting = true;
+        try
         {
-            var target = collider.Object;
-            if (target.IsInside(Object))
-                continue;
-            if (!IsValidTarget(target.Transform))
-                continue;
-            DetectTarget(collider);
+            foreach (var collider in _overlaps)
+            {
+                var target = collider.Object;
+                if (target.IsInside(Object))
+                    continue;
+                if (target.Get<IFaction>() is not { } faction)
+                {
+                    // Says, once, that the target wants a faction.
+                    IsValidTarget(target.Transform);
+                    continue;
+                }
+                DetectTarget(collider, faction);
+            }
+        }
+        finally
+        {
+            _detecting = false;
         }
     }
 
@@ -207,29 +234,59 @@ public sealed class VantorDetection : Script, IFaction
         targets.RemoveRange(kept, targets.Count - kept);
     }
 
-    public void DetectTarget(Collider collider)
+    public void DetectTarget(Collider collider) =>
+        DetectTarget(collider, collider.Object.Get<IFaction>());
+
+    private void DetectTarget(Collider collider, IFaction? faction)
     {
         var target = collider.Transform;
         if (IgnoredTargetsList.Contains(target))
             return;
         var hub = VantorComponent;
+        var relation = RelationOf(faction);
         if (
             target != hub.TargetToFollow
             && !CurrentFollowers.Contains(target)
-            && IsEnemyTarget(target)
+            && relation == RelationTypes.Enemy
             && hub.BehaviorsComponent.CurrentBehaviorType != BehaviorTypes.Passive
         )
         {
             CurrentDetectionState = DetectionStates.Alert;
-            if (!LineOfSightTargets.Contains(collider))
+            if (!InSight(collider))
+            {
                 LineOfSightTargets.Add(collider);
+                if (_sightSetValid)
+                    _sightSet.Add(collider);
+            }
         }
-        if (hub.LookAtTarget is null && hub.CombatTarget is null && IsLookAtTarget(target))
+        if (
+            hub.LookAtTarget is null
+            && hub.CombatTarget is null
+            && target.Object.CompareTag(PlayerTag)
+            && relation != RelationTypes.Enemy
+        )
         {
             hub.LookAtTarget = target;
             GetTargetInfo(target);
             OnPlayerDetected?.Invoke();
+            // Whoever listens may have changed the sight list.
+            _sightSetValid = false;
         }
+    }
+
+    /// <summary>Whether the sight list holds <paramref name="collider"/>; during a detection pass, from its set.</summary>
+    private bool InSight(Collider collider)
+    {
+        if (!_detecting)
+            return LineOfSightTargets.Contains(collider);
+        if (!_sightSetValid)
+        {
+            _sightSet.Clear();
+            foreach (var entry in LineOfSightTargets)
+                _sightSet.Add(entry);
+            _sightSetValid = true;
+        }
+        return _sightSet.Contains(collider);
     }
 
     public void LineOfSightDetection()
@@ -396,9 +453,11 @@ public sealed class VantorDetection : Script, IFaction
         Target.Object.CompareTag(PlayerTag) && RelationTo(Target) != RelationTypes.Enemy;
 
     /// <summary>The relation to the target's faction, or none when it has none or is not in this agent's list.</summary>
-    public RelationTypes? RelationTo(Transform Target)
+    public RelationTypes? RelationTo(Transform Target) => RelationOf(Target.Object.Get<IFaction>());
+
+    private RelationTypes? RelationOf(IFaction? faction)
     {
-        if (Target.Object.Get<IFaction>() is not { } faction)
+        if (faction is null)
             return null;
         var index = AIFactionsList.IndexOf(faction.GetFaction());
         return index < 0 ? null : (RelationTypes)FactionRelations[index];
