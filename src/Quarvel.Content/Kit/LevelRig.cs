@@ -35,6 +35,13 @@ public sealed record Quest(
 /// </summary>
 public sealed class LevelRig
 {
+    // Solid, not added light: an added gold vanishes on snow and sand.
+    private static readonly Material GuideLine = new("Guide line")
+    {
+        Glow = 1f,
+        CastsShadow = false,
+    };
+
     private readonly Level _level;
     private readonly List<Transform> _guides = [];
     private readonly SceneObject _points;
@@ -86,7 +93,14 @@ public sealed class LevelRig
                     }
                 );
             var guide = scene.Object("Goal guide");
-            guide.Add(new LineRenderer { Colour = Palette.Gold, Width = 0.12f });
+            guide.Add(
+                new LineRenderer
+                {
+                    Colour = Palette.Gold,
+                    Width = 0.2f,
+                    Material = GuideLine,
+                }
+            );
             Guide = guide.Add(new MissionGoalVisualFeedback());
         }
         SceneSound.Music(scene, GameMusic.ForLevel(scene.Scene.Name));

@@ -116,7 +116,8 @@ public static class Looks
         );
     }
 
-    private static WeatherValues Look(
+    /// <summary>A look of <paramref name="sky"/>, lit by its sky light, with what falls or blows in it.</summary>
+    internal static WeatherValues Look(
         Atmosphere sky,
         Template? particles = null,
         Colour? fog = null,

@@ -3,6 +3,7 @@ using Quarvel.Content.Data;
 using Quarvel.Content.Scenes.Tower;
 using Quarvel.Content.Screens.Hud;
 using Quarvel.Engine;
+using Quarvel.Engine.Graphics;
 using Quarvel.Root.Missions;
 using Quarvel.Root.Player;
 using Quarvel.Shared;
@@ -106,18 +107,34 @@ public sealed class LevelContentTests
     }
 
     [Fact]
+    public void Each_level_starts_under_a_sky_of_its_own()
+    {
+        var skies = OfEachLevel(world => GraphicsSystem.Of(world).Atmosphere);
+
+        var shared = skies.GroupBy(s => s.Value).Where(g => g.Count() > 1);
+        Assert.Empty(shared.Select(g => string.Join(" and ", g.Select(s => s.Key))));
+    }
+
+    [Fact]
     public void Each_level_plays_music_of_its_own()
     {
-        var tracks = new Dictionary<string, string>();
+        var tracks = OfEachLevel(world => world.Objects.Find<SceneMusic>()!._name);
+
+        var shared = tracks.GroupBy(t => t.Value).Where(g => g.Count() > 1);
+        Assert.Empty(shared.Select(g => $"{string.Join(", ", g.Select(t => t.Key))} play {g.Key}"));
+    }
+
+    /// <summary>What <paramref name="read"/> finds in each level as it loads.</summary>
+    private static Dictionary<string, T> OfEachLevel<T>(Func<World, T> read)
+    {
+        var found = new Dictionary<string, T>();
         foreach (var scene in Scenes())
         {
             using var world = World.Headless(seed: 1);
             GameContent.AddScenes(world.Scenes);
             world.LoadSceneNow(scene);
-            tracks[scene] = world.Objects.Find<SceneMusic>()!._name;
+            found[scene] = read(world);
         }
-
-        var shared = tracks.GroupBy(t => t.Value).Where(g => g.Count() > 1);
-        Assert.Empty(shared.Select(g => $"{string.Join(", ", g.Select(t => t.Key))} play {g.Key}"));
+        return found;
     }
 }

@@ -16,6 +16,9 @@ internal static class PassGround
     public const float GorgeNear = 28f;
     public const float GorgeFar = 42f;
 
+    /// <summary>The roads up the shelves are trodden to earth, so they show against the snow from below.</summary>
+    private static readonly Colour Road = Palette.Dirt.Scaled(0.7f);
+
     public static void Build(Level level)
     {
         Valley(level);
@@ -84,20 +87,8 @@ internal static class PassGround
             Drift,
             shelves
         );
-        level.Ramp(
-            "Valley road",
-            new(17, 0, -15),
-            new(17, ShelfOne, -8),
-            3.4f,
-            Drift.Scaled(0.92f)
-        );
-        level.Ramp(
-            "Shelf road",
-            new(-17, ShelfOne, 1),
-            new(-17, ShelfTwo, 8),
-            3.4f,
-            Drift.Scaled(0.92f)
-        );
+        level.Ramp("Valley road", new(17, 0, -15), new(17, ShelfOne, -8), 3.4f, Road);
+        level.Ramp("Shelf road", new(-17, ShelfOne, 1), new(-17, ShelfTwo, 8), 3.4f, Road);
         foreach (var (x, z) in new[] { (-8f, -2f), (6f, 3f), (14f, -4f), (-3f, 5f) })
             level.Solid(
                 "Rock",

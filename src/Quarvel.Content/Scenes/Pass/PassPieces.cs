@@ -82,7 +82,8 @@ internal static class PassPieces
             .Event(3.9f, nameof(TankController.FireProjectile));
         var firing = loader.Layer("Base");
         firing.StartIn(firing.State("Firing", cycle));
-        turret.Add(new Animator { Controller = loader });
+        var loading = turret.Add(new Animator { Controller = loader });
+        turret.Add(new TankHoldsFire { Loader = loading });
     }
 
     private static readonly Template TankShell = new(

@@ -45,7 +45,13 @@ public sealed class PassScene : SceneDefinition
         level.Weather(Looks.Snow, applyAtStart: true);
         PassGround.Build(level);
         PassPieces.Build(level);
-        var rig = new LevelRig(level, PassMissions.Quest());
+        // The minimap changes to each shelf as the player climbs onto it.
+        var rig = new LevelRig(
+            level,
+            PassMissions.Quest(),
+            PassGround.ShelfOne,
+            PassGround.ShelfTwo
+        );
         foreach (var (group, kind, at) in Enemies)
             rig.Enemy(kind, group, at, 180);
         rig.Goal("Village", new(0, 0, -22));

@@ -1,0 +1,32 @@
+using Quarvel.Engine;
+using Quarvel.Root.Player;
+
+namespace Quarvel.Content.Tests.Scenes;
+
+public sealed class PassTests
+{
+    private const string Shell = "Tank shell";
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_tank_fires_only_while_no_cut_in_holds_the_controls(bool cutIn)
+    {
+        using var world = World.Headless(seed: 1);
+        GameContent.AddScenes(world.Scenes);
+        world.LoadSceneNow("Pass");
+        world.Run(0.5);
+        var hub = world.Objects.Find<LevelManager>()!;
+        if (cutIn)
+            hub.SetPlayerHeadVisibility(true, hub.Object);
+
+        var fired = false;
+        for (var t = 0.0; t < 10 && !fired; t += 0.25)
+        {
+            world.Run(0.25);
+            fired = world.Objects.Named(Shell) is not null;
+        }
+
+        Assert.Equal(!cutIn, fired);
+    }
+}
