@@ -1,6 +1,8 @@
 using System.Numerics;
 using Quarvel.Content;
 using Quarvel.Content.Data.Locale;
+using Quarvel.Content.Kit;
+using Quarvel.Content.Screens.Kit;
 using Quarvel.Content.Screens.Menu;
 using Quarvel.Content.Screens.Popups;
 using Quarvel.Content.Screens.Results;
@@ -9,6 +11,7 @@ using Quarvel.Domain.Services.WindowService;
 using Quarvel.Engine.UI;
 using Quarvel.Root.Player;
 using Quarvel.Shared;
+using Quarvel.Vantor;
 using Key = Quarvel.Engine.Input.Devices.Key;
 using MouseButton = Quarvel.Engine.Input.Devices.MouseButton;
 
@@ -180,6 +183,33 @@ public sealed class HudPlaythroughTests
 
         Assert.Equal(0f, JoystickRight.rotY);
         Assert.NotEqual(120f, JoystickRight.rotX);
+    }
+
+    [Fact]
+    public void The_minimap_marks_the_enemies_a_step_brings_out_by_their_floor()
+    {
+        using var game = Playtest.Start();
+        game.WaitForScene(GameDefault.UIScene);
+        game.WaitUntil(() => GameDefault.GameStatus == 1, "start-up to finish");
+        _ = GameContent.EnterAfterStartUp(game.World, "Tower");
+        game.WaitForScene("Tower");
+        List<MapMarker> Marked() =>
+            [
+                .. game
+                    .World.Objects.FindAll<VantorHealth>()
+                    .Select(e => e.Object.Get<MapMarker>())
+                    .OfType<MapMarker>(),
+            ];
+        game.WaitUntil(
+            () => Marked() is { Count: 3 } m && m.All(x => x.Colour == Theme.Red),
+            "the roadblock's three to be marked as on the player's floor"
+        );
+
+        var upstairs = Marked()[0];
+        upstairs.Transform.Position += new Vector3(0, 2 * Building.StoreyHeight, 0);
+        game.WaitUntil(() => upstairs.Colour == Theme.Gold, "the marker to show it above");
+        Assert.Equal(MarkerIcon.Above, upstairs.Icon);
+        Assert.Empty(game.Errors);
     }
 
     private static InGameHUDManager hud(Playtest game) =>

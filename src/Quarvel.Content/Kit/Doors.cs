@@ -70,6 +70,18 @@ public static class Doors
         return door.Add(new DoorMissionDispatcher { doorID = id });
     }
 
+    /// <summary>
+    /// Has <paramref name="door"/> stand open from the start, until a step of the quest line shuts it or the player
+    /// shuts it with its key. Enemies walk through a shut door, so a door they can reach during a fight stands open.
+    /// </summary>
+    public static DoorMissionDispatcher StandingOpen(this DoorMissionDispatcher door)
+    {
+        var layer = door.Get<Animator>()!.Controller!.Layers[0];
+        layer.StartIn(layer.Find("Open")!);
+        door.currentStatus = true;
+        return door;
+    }
+
     /// <summary>Idle (shut), Open and Close, moved by the triggers of the same names.</summary>
     public static AnimatorController Controller(Vector3 open)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quarvel.App.Services.Level;
 using Quarvel.Content.Screens.Hud;
+using Quarvel.Content.Screens.Kit;
 using Quarvel.Content.Screens.Popups;
 using Quarvel.Content.Sounds;
 using Quarvel.Content.Sounds.Music;
@@ -11,6 +12,7 @@ using Quarvel.Engine.Cameras;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Maths;
 using Quarvel.Engine.Scenes;
+using Quarvel.Engine.UI;
 using Quarvel.Root.Missions;
 using Quarvel.Root.Player;
 using Quarvel.Shared;
@@ -245,6 +247,8 @@ public sealed class LevelRig
                             }
                         );
                         root.Add(new EnemyType());
+                        // On the minimap while it stands; the minimap colours it by the player's floor.
+                        root.Add(new MapMarker { Colour = Theme.Red });
                     }
                 );
         }

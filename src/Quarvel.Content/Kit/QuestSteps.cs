@@ -20,6 +20,16 @@ public static class QuestSteps
             CustomText = text,
         };
 
+    /// <summary>
+    /// Gives the first mission of a quest line the words its end closes on: "Mission Completed: you get " and then
+    /// <paramref name="reward"/>, a plain text that is not looked up.
+    /// </summary>
+    public static Mission Rewarding(this Mission mission, string reward)
+    {
+        mission.Reward = reward;
+        return mission;
+    }
+
     /// <summary>Switches the mission object <paramref name="id"/> on or off; the line goes straight on.</summary>
     public static ActionOnMissions Switch(int id, bool on = true) =>
         new() { MissionID = on ? MissionIDs.ActivateObject : MissionIDs.DeactivateObject, ID = id };

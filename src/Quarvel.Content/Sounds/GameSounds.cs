@@ -29,10 +29,11 @@ public static class GameSounds
             catalogue.Effects[name] = () => WeaponSoundLibrary.Get(name)!;
         foreach (var pattern in GameMusic.All)
             catalogue.Music[pattern.Name] = () => MusicSequencer.Render(pattern);
-        // A boss arena's two moods loop as effects, so the mood change can swap one for the other.
-        catalogue.Effects[GameDefault.BGMBossA] = () =>
-            MusicSequencer.Render(GameMusic.LevelTheme with { Name = GameDefault.BGMBossA });
-        catalogue.Effects[GameDefault.BGMNormalA] = () =>
+        // The boss's stronghold has two moods, played in this order as its music: the march up to the keep, then,
+        // once the sky turns red at the throne hall, the boss's own loop.
+        catalogue.Music[GameDefault.BGMBossA] = () =>
+            MusicSequencer.Render(GameMusic.CitadelTheme with { Name = GameDefault.BGMBossA });
+        catalogue.Music[GameDefault.BGMNormalA] = () =>
             MusicSequencer.Render(GameMusic.BossTheme with { Name = GameDefault.BGMNormalA });
         return catalogue;
     }

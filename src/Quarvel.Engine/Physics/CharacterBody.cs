@@ -12,6 +12,7 @@ namespace Quarvel.Engine.Physics;
 public sealed class CharacterBody : Collider
 {
     private const int SlideIterations = 4;
+    private const int MaxSidewaysPieces = 32;
 
     private float _height = 2f;
     private float _radius = 0.5f;
@@ -74,7 +75,25 @@ public sealed class CharacterBody : Collider
         {
             var sideways = motion with { Y = 0f };
             if (sideways.LengthSquared() > 1e-12f)
-                center = MoveSideways(center, sideways, radius, halfLength, skin, ref flags);
+            {
+                // A slow frame's long move goes in pieces no longer than the radius: in one piece, the raised try
+                // of a step would run into the next riser, and a stair climbed at 60 frames a second would stop
+                // the capsule at 5.
+                var pieces = Math.Clamp(
+                    (int)MathF.Ceiling(sideways.Length() / radius),
+                    1,
+                    MaxSidewaysPieces
+                );
+                for (var i = 0; i < pieces; i++)
+                    center = MoveSideways(
+                        center,
+                        sideways / pieces,
+                        radius,
+                        halfLength,
+                        skin,
+                        ref flags
+                    );
+            }
             if (MathF.Abs(motion.Y) > 1e-7f)
                 center = MoveVertically(
                     center,

@@ -1,7 +1,10 @@
 using Quarvel.App;
 using Quarvel.Content.Data;
+using Quarvel.Content.Scenes.Tower;
+using Quarvel.Content.Screens.Hud;
 using Quarvel.Engine;
 using Quarvel.Root.Missions;
+using Quarvel.Root.Player;
 using Quarvel.Shared;
 
 namespace Quarvel.Content.Tests.Levels;
@@ -51,6 +54,59 @@ public sealed class LevelContentTests
         keep.Actions.Insert(open, keep.Actions.Last(a => a.MissionID == MissionIDs.Kill));
 
         Assert.Contains(LevelLint.Check(world), p => p.Contains("uses it up"));
+    }
+
+    // Enemies walk through shut doors, so a door that a fight's enemies can reach must stand open during it.
+    [Fact]
+    public void A_shut_door_that_a_fight_can_reach_is_named()
+    {
+        using var world = World.Headless(seed: 1);
+        GameContent.AddScenes(world.Scenes);
+        world.LoadSceneNow("Tower");
+        world.Run(0.2);
+        Assert.DoesNotContain(LevelLint.Check(world), p => p.Contains("which is shut"));
+
+        world
+            .Objects.FindAll<DoorMissionDispatcher>()
+            .Single(d => d.doorID == TowerQuest.RearGate)
+            .currentStatus = false;
+
+        Assert.Contains(LevelLint.Check(world), p => p.Contains("Door 25, which is shut"));
+    }
+
+    [Fact]
+    public void A_quest_line_whose_end_names_no_reward_is_named()
+    {
+        using var world = World.Headless(seed: 1);
+        GameContent.AddScenes(world.Scenes);
+        world.LoadSceneNow("Tower");
+        world.Run(0.2);
+        Assert.DoesNotContain(LevelLint.Check(world), p => p.Contains("no reward"));
+
+        world.Objects.Find<MissionHandler>()!._missionObjects[0].GetMissions()[0].Reward = " ";
+
+        Assert.Contains(LevelLint.Check(world), p => p.Contains("line 0 names no reward"));
+    }
+
+    // The minimap draws the floor the player stands on as ground, and not as the wall of the floor below.
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_minimap_draws_the_ground_at_the_start_as_ground(string scene)
+    {
+        using var world = World.Headless(seed: 1);
+        GameContent.AddScenes(world.Scenes);
+        world.LoadSceneNow(scene);
+        world.Run(0.2);
+
+        var floors = world.Objects.Find<MiniMapFloors>()!;
+        var start = world.Objects.WithTag("Player")!.Transform.Position;
+        var on = floors
+            .textures[floors.FloorOf(start.Y)]
+            .Areas.Last(a =>
+                a.Min.X <= start.X && start.X <= a.Max.X && a.Min.Y <= start.Z && start.Z <= a.Max.Y
+            );
+
+        Assert.Equal(FloorMaps.Ground, on.Colour);
     }
 
     [Fact]

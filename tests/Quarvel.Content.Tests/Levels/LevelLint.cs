@@ -205,8 +205,13 @@ internal sealed class LevelLint
             .Objects.FindAll<MissionGameObject>(includeInactive: true)
             .Where(o => Solid(o.Object) is not null)
             .ToList();
-        shut.UnionWith(doors.Select(d => d.Object));
+        shut.UnionWith(doors.Where(d => !d.currentStatus).Select(d => d.Object));
         shut.UnionWith(bars.Where(b => b.objectInfo.isActive).Select(b => b.Object));
+        // A heap set off by the player fires the bars it is linked to: that is how a rockfall clears a barricade.
+        var links = _world
+            .Objects.FindAll<MissionObjectInteractablesSwarmTrigger>(includeInactive: true)
+            .Where(t => t.useExtraTrigger && t.missionGameObject is not null)
+            .ToList();
         foreach (var step in steps)
         {
             var a = step.Action;
@@ -226,6 +231,16 @@ internal sealed class LevelLint
                     shut.Add(barrier);
                 else
                     shut.Remove(barrier);
+            if (IsStep(step, MissionIDs.Collect))
+                foreach (
+                    var link in links.Where(t =>
+                        t.Object.Get<MissionGameObject>()?.objectInfo.id == a.ID
+                    )
+                )
+                    if (link.deactivateTrigger)
+                        shut.Remove(link.missionGameObject!.Object);
+                    else
+                        shut.Add(link.missionGameObject!.Object);
             if (!IsStep(step, MissionIDs.Kill) || !SendsSpawns)
                 continue;
             var starts = _points
@@ -235,9 +250,7 @@ internal sealed class LevelLint
                 )
                 .Select(p => p.Transform.Position)
                 .ToList();
-            foreach (
-                var barrier in shut.Where(b => !StillOpenWays.Contains((_world.Scene.Name, b.Name)))
-            )
+            foreach (var barrier in shut)
             {
                 var box = Solid(barrier);
                 var at = box is null
@@ -259,14 +272,6 @@ internal sealed class LevelLint
             }
         }
     }
-
-    /// <summary>Shut ways that a level's enemies can still walk through, until those levels are laid out anew.</summary>
-    private static readonly HashSet<(string, string)> StillOpenWays =
-    [
-        ("Tower", "Door 21"),
-        ("Tower", "Door 25"),
-        ("Quarry", "Barricade"),
-    ];
 
     /// <summary>The solid box of a door or of bars, on the object or beneath it.</summary>
     private static BoxCollider? Solid(SceneObject barrier) =>
@@ -622,6 +627,13 @@ internal sealed class LevelLint
                 Problem($"the text table {_handler._tableLocalizeName} is not there");
             return;
         }
+        // The end of a line says "Mission Completed: you get " and its first mission's reward.
+        foreach (var (l, line) in Lines.Index())
+            if (
+                line.GetMissions() is [{ Reward: var reward }, ..]
+                && string.IsNullOrWhiteSpace(reward)
+            )
+                Problem($"line {l} names no reward for its end to show");
         var keys = Lines
             .SelectMany(l => l.GetMissions())
             .SelectMany(m =>

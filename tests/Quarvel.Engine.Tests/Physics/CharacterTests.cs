@@ -61,6 +61,36 @@ public sealed class CharacterTests
         }
     }
 
+    [Theory]
+    [InlineData(60)]
+    [InlineData(10)]
+    [InlineData(5)]
+    public void It_walks_up_a_stair_whatever_the_frame_rate(int framesPerSecond)
+    {
+        using var level = Flat();
+        // Three risers of a quarter metre on treads narrower than the capsule, then a long landing a metre up; a second
+        // at walking speed ends on the landing.
+        for (var i = 0; i < 4; i++)
+        {
+            var height = (i + 1) * 0.25f;
+            var (x, depth) = i < 3 ? (2f + i * 0.55f, 0.55f) : (6.4f, 6f);
+            level.Box("Step", new Vector3(x, height / 2, 0), new Vector3(depth, height, 3));
+        }
+        var player = level.Character(Vector3.Zero, radius: 0.4f);
+        Walk(player, Vector3.Zero, 5);
+
+        var stride = 8f / framesPerSecond;
+        for (var i = 0; i < framesPerSecond; i++)
+        {
+            player.Move(new Vector3(stride, Gravity, 0));
+            player.World.Step(1.0 / framesPerSecond);
+        }
+
+        var position = player.Transform.Position;
+        Assert.True(position.X > 7f, $"stopped at {position}");
+        Assert.InRange(position.Y, 0.99f, 1.05f);
+    }
+
     [Fact]
     public void Walking_into_a_wall_at_an_angle_slides_along_it()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quarvel.Content;
+using Quarvel.Engine.Physics;
 using Quarvel.Root.Player;
 using Quarvel.Shared;
 using Key = Quarvel.Engine.Input.Devices.Key;
@@ -45,6 +46,29 @@ public sealed class OutpostWayTests
         Assert.False(player.InDialogue, "the jumps slid along the hedge to the scout's gap");
         Assert.True(player.Feet.Z < scout.Z - 2f, $"the player got over, to {player.Feet}");
     }
+
+    [Fact]
+    public void Once_she_has_spoken_the_scout_leaves_the_way_straight_through_her_gap_clear()
+    {
+        using var game = Enter();
+        var gap = game.World.Objects.Named("Gateway")!.Transform.Position;
+        var feet = gap - new Vector3(0, 0, 2);
+
+        // A player-wide sweep from the lane, through the gap and on into the field.
+        var held = game.World.Physics.CapsuleCast(
+            feet + new Vector3(0, PlayerRadius + 0.1f, 0),
+            feet + new Vector3(0, 1.8f - PlayerRadius, 0),
+            PlayerRadius,
+            Vector3.UnitZ,
+            out var hit,
+            6f,
+            triggers: TriggerQuery.Ignore
+        );
+
+        Assert.False(held, held ? $"the way is held up by {hit.Object.Name} at {hit.Point}" : "");
+    }
+
+    private const float PlayerRadius = 0.45f;
 
     private static Playtest Enter()
     {

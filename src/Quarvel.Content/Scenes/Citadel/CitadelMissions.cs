@@ -38,6 +38,7 @@ internal static class CitadelMissions
                 {
                     Name = "citadel.bailey",
                     Description = "citadel.bailey.about",
+                    Reward = "the citadel, and the campaign won",
                     // The bars go up as the fight begins: enemies walk through bars, and one that fled into
                     // the keep behind them could not be followed.
                     Actions =

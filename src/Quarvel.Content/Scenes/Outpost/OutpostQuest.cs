@@ -56,7 +56,8 @@ public static class OutpostQuest
                 {
                     _missions =
                     [
-                        Mission("gate", new() { MissionID = MissionIDs.Open, ID = GateKey }),
+                        Mission("gate", new() { MissionID = MissionIDs.Open, ID = GateKey })
+                            .Rewarding("the road to the depot"),
                         Mission(
                             "yard",
                             new()

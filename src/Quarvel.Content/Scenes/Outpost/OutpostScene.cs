@@ -26,6 +26,9 @@ public sealed class OutpostScene : SceneDefinition
 
     private const float HedgeGateWidth = 2.6f;
 
+    /// <summary>How far the scout stands to the side of the hedge gate's middle: behind its east pillar.</summary>
+    private const float ScoutAside = 1.7f;
+
     public override string Name => SceneName;
 
     public override void Build(SceneBuilder scene)
@@ -73,9 +76,10 @@ public sealed class OutpostScene : SceneDefinition
         lane.Path(new(from.X, from.Z), new(to.X, to.Z), width: 2.6f);
         level.Talking(
             "Scout Mira",
-            // Just beyond the gap, facing the lane: whoever walks through walks up to her.
-            HedgeGate + new Vector3(0, 0, 1.6f),
-            180,
+            // Just beyond the gap, beside its east pillar and turned to it: whoever walks through walks up to her,
+            // and she stands clear of the way on once she has said her piece.
+            HedgeGate + new Vector3(ScoutAside, 0, 1.2f),
+            225,
             new FigureStyle
             {
                 Coat = Palette.Orange,
@@ -85,7 +89,7 @@ public sealed class OutpostScene : SceneDefinition
             },
             OutpostQuest.GateKey,
             [
-                "<speed=32>You made it! Raiders took the outpost last night. Walk with W A S D, look around with the mouse.",
+                "<speed=48>You made it! Raiders took the outpost last night. Walk with W A S D, look around with the mouse.",
                 "Left click to shoot, right click to aim, R to reload. Keys 1 to 6 change weapons.",
                 "Space jumps, C crouches behind cover, Shift runs. Press I to see the way to your goal.",
                 "Here is the gate key. Blades hold the yard, gunmen the storehouse, and riflemen the hill behind it.",

@@ -50,6 +50,7 @@ internal static class PassMissions
                     {
                         Name = "pass.village",
                         Description = "pass.village.about",
+                        Reward = "the road up the pass",
                         Actions =
                         [
                             QuestSteps.Kill(VillageGroup, VillageEnemies, "pass.village.step"),
@@ -66,6 +67,7 @@ internal static class PassMissions
                     {
                         Name = "pass.climb",
                         Description = "pass.climb.about",
+                        Reward = "the road to the citadel",
                         Actions =
                         [
                             new()

@@ -14,6 +14,12 @@ internal static class QuarryGround
     public const float RimHeight = 5f;
     public const float WallHeight = 8f;
 
+    /// <summary>
+    /// Where the minimap turns to another map, lowest first: the west terrace, the east terrace and the catwalk, and
+    /// the rim road, so the ground the player stands on is drawn as ground and not as the wall of what is below.
+    /// </summary>
+    public static readonly float[] MapFloors = [2.5f, 3.5f, RimHeight];
+
     /// <summary>The top of the catwalk along the back of the crushing hall.</summary>
     public const float CatwalkHeight = 3.55f;
 

@@ -6,8 +6,9 @@ using Quarvel.Shared;
 namespace Quarvel.Content.Scenes.Quarry;
 
 /// <summary>
-/// The quarry's quest line and its texts: the camp on the rim road, clear the pit, bring the rocks down on the gate,
-/// break the gang in the works yard, and last take the crushing hall and shut its furnace down.
+/// The quarry's quest line and its texts: the camp on the rim road, clear the pit, bring the rocks down on the
+/// barricade the gang then puts up in the gate, break the gang in the works yard, and last take the crushing hall
+/// and shut its furnace down.
 /// </summary>
 internal static class QuarryMissions
 {
@@ -39,7 +40,8 @@ internal static class QuarryMissions
         ["quarry.pit.about"] = "Gunmen hold the quarry floor and grenadiers the terraces.",
         ["quarry.pit.step"] = "Clear the pit",
         ["quarry.gate"] = "The works gate",
-        ["quarry.gate.about"] = "The gate is barricaded. Let the rocks on the scaffold down on it.",
+        ["quarry.gate.about"] =
+            "The gang has barred the works gate. Let the rocks on the scaffold down on it.",
         ["quarry.gate.step"] = "Let go of the rope at the winch on the west terrace",
         ["quarry.gang"] = "The skull gang",
         ["quarry.gang.about"] = "The gang has lit the furnace. Mind the vents.",
@@ -61,6 +63,7 @@ internal static class QuarryMissions
                     Name = "quarry.rim",
                     Description = "quarry.rim.about",
                     Actions = [QuestSteps.Kill(RimGroup, RimEnemies, "quarry.rim.step")],
+                    Reward = "the road to the pass",
                 },
                 new()
                 {
@@ -74,6 +77,7 @@ internal static class QuarryMissions
                     Description = "quarry.gate.about",
                     Actions =
                     [
+                        QuestSteps.Switch(QuarryPieces.BarricadeId),
                         QuestSteps.Switch(QuarryPieces.RockfallId),
                         Key(QuarryPieces.RockfallId, "quarry.gate.step"),
                     ],

@@ -101,19 +101,23 @@ internal static class QuarryPieces
     }
 
     /// <summary>
-    /// Boulders heaped on the cut above the works gate. Once the quest line arms them, the player who walks to the
-    /// head of the west terrace sets them off; they crash down and take the gate's barricade with them.
+    /// Boulders heaped on the cut above the works gate. Once the gang has barred the gate and the quest line arms
+    /// them, the player who walks to the head of the west terrace sets them off; they crash down and take the
+    /// barricade with them.
     /// </summary>
     private static void Rockfall(Level level)
     {
         var gate = new Vector3(QuarryGround.GateX, 0, QuarryGround.CutWallZ);
 
+        // The gang bars the gate only once the pit has fallen: enemies walk through bars, and one that went
+        // through during a fight could not be followed.
         var barricade = level.Scene.Object("Barricade", level.Root);
         barricade.Transform.Position = gate + new Vector3(0, 0, -1.8f);
         barricade.Add(
             new MissionGameObject
             {
-                objectInfo = new(BarricadeId, MissionObjectsManager.ActivationType.Trigger, true),
+                objectInfo = new(BarricadeId, MissionObjectsManager.ActivationType.Show, false),
+                setChildrens = true,
             }
         );
         var whole = level.Scene.Object("Barricade planks", barricade);
@@ -129,26 +133,6 @@ internal static class QuarryPieces
         foreach (var x in new[] { -2.4f, 2.4f })
             Piece(level, whole, new(x, 2.5f, -0.3f), new(0.4f, 5f, 0.4f), Palette.Bark, 0);
         whole.Add(new BoxCollider { Center = new(0, 2.5f, 0), Size = new(6.2f, 5, 0.8f) });
-        var rubble = level.Scene.Object("Barricade rubble", barricade);
-        for (var i = 0; i < 7; i++)
-        {
-            var rock = level.Scene.Object("Rubble", rubble);
-            rock.Transform.LocalPosition = new(
-                level.Between(-2.8f, 2.8f),
-                0,
-                level.Between(-2.5f, -0.5f)
-            );
-            rock.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(
-                level.Between(0, 3),
-                0,
-                0
-            );
-            rock.Add(new ModelRenderer { Model = Boulder(i % 4), Static = false });
-        }
-        rubble.SetActive(false);
-        barricade.Add(
-            new MissionObjectHideUnhideTrigger { startObject = whole, hiddenObject = rubble }
-        );
 
         var chute = level.Scene.Object("Rockfall", level.Root);
         chute.Transform.Position = new(-21, 2.5f, 21.5f);
@@ -189,6 +173,7 @@ internal static class QuarryPieces
             {
                 _triggedByTrigger = true,
                 useExtraTrigger = true,
+                deactivateTrigger = true,
                 missionGameObject = barricade.Get<MissionGameObject>(),
             }
         );

@@ -8,8 +8,8 @@ namespace Quarvel.Content.Scenes.Quarry;
 
 /// <summary>
 /// A sandstone quarry in a sandstorm. The player comes in along the rim road past a gunmen's camp, goes down the
-/// haul ramp into the pit where grenadiers hold the terraces, brings a heap of boulders down on the barricade of
-/// the works gate, clears the skull gang out of the works yard, where the crusher blocks rise and sink, and last
+/// haul ramp into the pit where grenadiers hold the terraces, brings a heap of boulders down on the barricade the
+/// gang puts up in the works gate, clears the skull gang out of the works yard, where the crusher blocks rise and sink, and last
 /// takes the crushing hall and its catwalk over the burning furnace vents.
 /// </summary>
 public sealed class QuarryScene : SceneDefinition
@@ -70,7 +70,7 @@ public sealed class QuarryScene : SceneDefinition
         level.Weather(Looks.Sandstorm, applyAtStart: true);
         QuarryGround.Build(level);
         QuarryPieces.Build(level);
-        var rig = new LevelRig(level, QuarryMissions.Quest());
+        var rig = new LevelRig(level, QuarryMissions.Quest(), QuarryGround.MapFloors);
         foreach (var (kind, at) in RimEnemies)
             rig.SceneEnemy(kind, QuarryMissions.RimGroup, at, 90);
         foreach (var (kind, at) in PitEnemies)
@@ -81,6 +81,7 @@ public sealed class QuarryScene : SceneDefinition
             rig.SceneEnemy(kind, QuarryMissions.HallGroup, at, 180);
         rig.Goal("Rim camp", new(0, QuarryGround.RimHeight, -33));
         rig.Goal("Pit", new(-4, 0, 2));
+        rig.Goal("Barricade", new(QuarryGround.GateX, 0, QuarryGround.CutWallZ - 3));
         rig.Goal("Rockfall", new(-21, 2.5f, 21.5f));
         rig.Goal("Rockfall set off", new(-21, 2.5f, 21.5f));
         rig.Goal("Works", new(-12, 0, 40));

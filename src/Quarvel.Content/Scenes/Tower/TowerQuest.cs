@@ -7,8 +7,9 @@ namespace Quarvel.Content.Scenes.Tower;
 
 /// <summary>
 /// The tower's quest line: the roadblock on the way up, the courtyard's gunmen, then the alarm and the rain and the
-/// guard it calls, the console that gives the keep's key and opens the armoury, the keep's two floors, and last the
-/// reinforcements come in behind the keep, held off before the key upstairs shuts the rear gate on their road.
+/// guard it calls, the console that gives the keep's key and opens the armoury (taking the key shuts the keep, which
+/// has stood open until then), the keep's two floors, and last the reinforcements come in by the rear gate, which has
+/// stood open all night, held off before the key upstairs shuts it on their road.
 /// </summary>
 public static class TowerQuest
 {
@@ -38,11 +39,12 @@ public static class TowerQuest
             "Gunmen hold the courtyard below the tower. Stay in the shadows and use the walls.",
         ["courtyard.step"] = "Defeat the gunmen in the courtyard",
         ["alarm.name"] = "The alarm",
-        ["alarm.about"] = "They have sounded the alarm. Their guard is coming down from the keep.",
+        ["alarm.about"] =
+            "They have sounded the alarm. Their guard is coming out of the keep and round it.",
         ["alarm.step"] = "Defeat the guard",
         ["keep.name"] = "Into the keep",
         ["keep.about"] =
-            "The console by the well holds the keep's key, and it opens the armoury too.",
+            "The console by the well works the keep's lock and the armoury's shutter. Take the key, and the keep shuts until you open it.",
         ["keep.console"] = "Use the console by the well",
         ["keep.door"] = "Open the keep's door",
         ["keep.step"] = "Clear the ground floor",
@@ -51,7 +53,7 @@ public static class TowerQuest
         ["top.step"] = "Defeat the riflemen upstairs",
         ["rear.name"] = "The rear gate",
         ["rear.about"] =
-            "Their reinforcements have come in behind the keep. Hold them off, then take the key upstairs and shut the rear gate.",
+            "Their reinforcements have come in by the open rear gate. Hold them off, then take the key upstairs and shut the gate on their road.",
         ["rear.step"] = "Stop the reinforcements",
         ["rear.console"] = "Take the gate key from the console upstairs",
         ["rear.gate"] = "Shut the rear gate",
@@ -67,7 +69,8 @@ public static class TowerQuest
                 {
                     _missions =
                     [
-                        Mission("road", QuestSteps.Kill(Roadblock, 3, "road.step")),
+                        Mission("road", QuestSteps.Kill(Roadblock, 3, "road.step"))
+                            .Rewarding("the road to the quarry"),
                         Mission("courtyard", QuestSteps.Kill(Courtyard, 3, "courtyard.step")),
                         Mission(
                             "alarm",

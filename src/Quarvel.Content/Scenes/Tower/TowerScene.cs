@@ -34,7 +34,9 @@ public sealed class TowerScene : SceneDefinition
             .Fenced(Fence.Stone)
             .Tufts(220);
         court.Gate(Side.South);
-        court.Gate(Side.North, doorId: TowerQuest.RearGate);
+        // Both doors stand open through the fights, as enemies walk through shut ones: the rear gate until the
+        // player shuts it at the end, the keep's until the console's key is taken.
+        court.Gate(Side.North, doorId: TowerQuest.RearGate)!.StandingOpen();
         court.Path(new(0, -20), new(0, -7), width: 3f);
         var keep = level.Building(
             "Keep",
@@ -49,6 +51,7 @@ public sealed class TowerScene : SceneDefinition
                 DoorId = TowerQuest.KeepDoor,
             }
         );
+        keep.Door!.StandingOpen();
         var tower = level.Watchtower(court.At(-16, -12), Side.East, height: 5f);
         var armoury = level.Building(
             "Armoury",

@@ -101,17 +101,27 @@ public static class DailyRewardScreen
             At(0.5f, 0, 360, Theme.ButtonHeight, dy: 80),
             ButtonStyle.Primary
         );
+        var hint = Text(
+            panel,
+            ComeBackText,
+            At(0.5f, 0, 900, 44, dy: 100),
+            Theme.SmallSize,
+            Theme.TextDim
+        );
         // The list has no close button of its own: the back key closes it, and says so.
         HudKit.KeyHint(panel, "Esc", BackLabel, At(1, 1, 200, 44, dx: -30, dy: -40));
+        var items = Calendar();
         root.Add(
             new LogRewardView
             {
                 BoxTemplate = Box,
                 LogBoxParent = content,
-                LogBoxRewards = [.. Calendar()],
+                LogBoxRewards = [.. items],
                 ClaimButton = claim,
+                Captions = [.. items.Select(item => CurrencyText(item.Gold.CurrencyType))],
             }
         );
+        root.Add(new ClaimHint { Hint = hint.Object, Claim = claim.Object });
         root.SetActive(false);
         return root;
     }
@@ -134,10 +144,11 @@ public static class DailyRewardScreen
             var amount = Text(
                 root,
                 "0",
-                At(1, 0.5f, 220, 60, dx: -30),
+                At(1, 0.62f, 220, 50, dx: -30),
                 Theme.HeadingSize,
                 Theme.Gold
             );
+            var caption = Text(root, "", At(1, 0.22f, 220, 30, dx: -30), 20f, Theme.TextDim);
             var claimed = Panel(
                 root,
                 "Claimed",
@@ -154,6 +165,7 @@ public static class DailyRewardScreen
                     DayText = day,
                     Reward = picture,
                     ClaimedMark = claimed,
+                    CaptionText = caption,
                 }
             );
         }

@@ -189,7 +189,12 @@ public static class StoreVariants
         var root = Canvas(world, WeaponStoreScreens.Title, WeaponStoreScreens.Order);
         var frame = Group(root, "Frame", Fill());
         Scrim(frame, "Scrim");
-        var window = Panel(frame, "Window", At(0.5f, 0.5f, 1800, 1000), Theme.Navy);
+        var window = Panel(
+            frame,
+            "Window",
+            At(0.5f, 0.5f, WeaponStoreScreens.WindowWidth, WeaponStoreScreens.WindowHeight),
+            Theme.Navy
+        );
         Text(
             window,
             WeaponStoreScreens.Title,

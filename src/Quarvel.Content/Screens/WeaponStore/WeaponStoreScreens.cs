@@ -25,6 +25,11 @@ public static class WeaponStoreScreens
     public const string NotEnoughTitle = "Not enough cubes";
     public const string NotEnoughOkLabel = "OK";
     public const string LoadoutHint = "Choose a weapon, then a slot to carry it in.";
+
+    // Every store window is as wide as the menu's tool bar and reaches its top, so on a wide screen none of the
+    // bar peeks out round the window's edges as a second frame.
+    public const float WindowWidth = 1920 - 4 * Theme.Unit;
+    public const float WindowHeight = 1080 - 4 * Theme.Unit;
     public static readonly string[] FilterLabels =
     [
         "All",
@@ -41,7 +46,7 @@ public static class WeaponStoreScreens
         var root = Canvas(world, Title, Order);
         var frame = Group(root, "Frame", Fill());
         Scrim(frame, "Scrim");
-        var window = Panel(frame, "Window", At(0.5f, 0.5f, 1800, 1000), Theme.Navy);
+        var window = Panel(frame, "Window", At(0.5f, 0.5f, WindowWidth, WindowHeight), Theme.Navy);
         Text(
             window,
             Title,

@@ -29,7 +29,6 @@ public sealed class LevelEnviromentManager : Script
     public IAudioService? _audioService;
 
     private Atmosphere _calmSky = Atmosphere.Clear;
-    private bool _changed;
 
     protected override void OnStart()
     {
@@ -40,13 +39,9 @@ public sealed class LevelEnviromentManager : Script
             SunColour = sunColors[0],
         };
         graphics.Atmosphere = _calmSky;
-        _audioService?.PlaySFXLoop(GameDefault.BGMBossA);
-    }
-
-    protected override void OnDisable()
-    {
-        if (_changed)
-            _audioService?.StopSFXLoop(GameDefault.BGMNormalA);
+        // Each mood's loop is the scene's music and takes over its one music source, so it never sounds under the
+        // level's own.
+        _audioService?.PlayMusic(GameDefault.BGMBossA);
     }
 
     protected override void OnFrame()
@@ -57,9 +52,7 @@ public sealed class LevelEnviromentManager : Script
 
     public void ChangeMood()
     {
-        _changed = true;
-        _audioService?.StopSFXLoop(GameDefault.BGMBossA);
-        _audioService?.PlaySFXLoop(GameDefault.BGMNormalA);
+        _audioService?.PlayMusic(GameDefault.BGMNormalA);
         var graphics = GraphicsSystem.Of(World);
         var from = graphics.Atmosphere;
         World.Tweens.Value(

@@ -11,6 +11,7 @@ public sealed class LogBoxView : View
     public required Label DayText;
     public required Image Reward;
     public Engine.Scenes.SceneObject? ClaimedMark;
+    public Label? CaptionText;
 
     public void SetRewardItem(RewardItemData data)
     {

@@ -19,6 +19,9 @@ public sealed class LogRewardView : View
     public List<RewardItem> LogBoxRewards = [];
     public required Button ClaimButton;
 
+    /// <summary>What each day pays, in words, under its amount ("cubes", "rare shards"); in calendar order.</summary>
+    public IReadOnlyList<string> Captions = [];
+
     private readonly Dictionary<int, LogBoxView> _boxes = [];
 
     public int BoxCount => _boxes.Count;
@@ -49,6 +52,8 @@ public sealed class LogRewardView : View
             _boxes[data.index] = box;
         }
         box.SetRewardItem(data);
+        if (box.CaptionText is { } caption && data.index < Captions.Count)
+            caption.Text = Captions[data.index];
     }
 
     public void SetVisible(bool visible) => Object.SetActive(visible);

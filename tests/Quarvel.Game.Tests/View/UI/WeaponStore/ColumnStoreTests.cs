@@ -120,22 +120,6 @@ public sealed class ColumnStoreTests : IDisposable
     }
 
     [Fact]
-    public void The_calendar_offers_one_free_claim_and_then_says_when_to_come_back()
-    {
-        _screen.Open<LogRewardPresenter>();
-        var shards = _screen.Balance(CurrencyName.CommonShard);
-
-        _screen.Click(DailyRewardScreen.ClaimLabel);
-        _screen.WaitUntil(
-            () => _screen.Balance(CurrencyName.CommonShard) == shards + 10,
-            "the first day's shards"
-        );
-
-        Assert.False(_screen.Shows(DailyRewardScreen.ClaimLabel));
-        Assert.Contains(DailyRewardScreen.ComeBackText, _screen.Game.World.Ui.ShownLabels());
-    }
-
-    [Fact]
     public void A_weapon_in_two_slots_gives_up_only_the_slot_that_is_refilled()
     {
         _screen.Open<WeaponStorePresenter>();

@@ -133,7 +133,11 @@ internal sealed class StoreScreen : IDisposable
         {
             scene.Install(new DailyRewardInstaller());
             scene.Install(new CurrencyInstaller());
-            DailyRewardScreen.Row(scene.World);
+            // As the menu pairs them: the classic store with the list calendar, the others with the row.
+            if (variant == Variant.Classic)
+                DailyRewardScreen.List(scene.World);
+            else
+                DailyRewardScreen.Row(scene.World);
             switch (variant)
             {
                 case Variant.Column:
