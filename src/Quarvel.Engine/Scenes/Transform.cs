@@ -28,7 +28,16 @@ public sealed class Transform
     public IReadOnlyList<Transform> Children => _children;
 
     /// <summary>Rises whenever this transform or one of its ancestors moves, so caches can tell.</summary>
-    public long Version => _ownVersion + (Parent?.Version ?? 0);
+    public long Version
+    {
+        get
+        {
+            var version = _ownVersion;
+            for (var up = Parent; up is not null; up = up.Parent)
+                version += up._ownVersion;
+            return version;
+        }
+    }
 
     public Vector3 LocalPosition
     {
