@@ -29,7 +29,7 @@ public sealed class DataFolderTests
     [Fact]
     public async Task Saves_of_a_newer_game_are_refused_with_a_message_and_exit_1_and_left_as_they_were()
     {
-        if (!OperatingSystem.IsLinux() || !OnPath("xvfb-run"))
+        if (!OperatingSystem.IsLinux() || !OnPath("Xvfb"))
             return;
         var folder = Directory.CreateTempSubdirectory("quarvel-newer-").FullName;
         var saves = Path.Combine(folder, SaveDatabase.FileName);
@@ -54,21 +54,48 @@ public sealed class DataFolderTests
         bool ownScreen = false
     )
     {
-        var game = Path.Combine(AppContext.BaseDirectory, "quarvel");
-        var start = new ProcessStartInfo(ownScreen ? "xvfb-run" : game)
+        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "quarvel"))
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
         };
-        if (ownScreen)
-            foreach (var arg in new[] { "-a", "-s", "-screen 0 1280x720x24", game })
-                start.ArgumentList.Add(arg);
         start.ArgumentList.Add("--data-dir");
         start.ArgumentList.Add(folder);
+        using var screen = ownScreen ? OpenScreen() : null;
+        if (screen is not null)
+            start.Environment["DISPLAY"] = screen.Display;
         using var process = Process.Start(start)!;
         var errors = process.StandardError.ReadToEndAsync();
-        Assert.True(process.WaitForExit(30_000), "the game hung instead of exiting");
+        var exited = process.WaitForExit(30_000);
+        screen?.Server.Kill();
+        Assert.True(exited, "the game hung instead of exiting");
         return (process.ExitCode, await errors);
+    }
+
+    /// <summary>A virtual screen on a display number that the server picks free and writes once it is ready.</summary>
+    private sealed record Screen(Process Server, string Display) : IDisposable
+    {
+        public void Dispose() => Server.Dispose();
+    }
+
+    private static Screen OpenScreen()
+    {
+        var start = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true };
+        foreach (
+            var arg in new[]
+            {
+                "-displayfd",
+                "1",
+                "-screen",
+                "0",
+                "1280x720x24",
+                "-nolisten",
+                "tcp",
+            }
+        )
+            start.ArgumentList.Add(arg);
+        var server = Process.Start(start)!;
+        return new Screen(server, ":" + server.StandardOutput.ReadLine());
     }
 
     private static bool OnPath(string program) =>
