@@ -16,6 +16,7 @@ using Quarvel.Engine.UI;
 using Quarvel.Root.Missions;
 using Quarvel.Root.Player;
 using Quarvel.Shared;
+using Quarvel.Vantor;
 using static Quarvel.Root.Player.SpawnManager;
 
 namespace Quarvel.Content.Kit;
@@ -67,6 +68,11 @@ public sealed class LevelRig
         );
         Spawner = scene.Object("Spawner").Add(new SpawnManager());
         scene.Object("Environment").Add(new EnvironmentManager());
+        // Damage numbers are ready before the first agent comes; the scope's blur waits for a sniper's aim.
+        scene.Object("Combat text").Add(new InitializeCombatTextSystem());
+        scene
+            .Object("Screen effects")
+            .Add(new PostProcessVolume { Profile = new() { DepthOfField = new() } });
         scene.Object("Mission objects").Add(new MissionObjectsManager());
         if (quest is not null)
         {
@@ -247,6 +253,7 @@ public sealed class LevelRig
                             }
                         );
                         root.Add(new EnemyType());
+                        root.Add(new ScoreController());
                         // On the minimap while it stands; the minimap colours it by the player's floor.
                         root.Add(new MapMarker { Colour = Theme.Red });
                     }
