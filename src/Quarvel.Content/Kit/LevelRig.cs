@@ -15,6 +15,7 @@ using Quarvel.Engine.Scenes;
 using Quarvel.Engine.UI;
 using Quarvel.Root.Missions;
 using Quarvel.Root.Player;
+using Quarvel.Root.Props;
 using Quarvel.Shared;
 using Quarvel.Vantor;
 using static Quarvel.Root.Player.SpawnManager;
@@ -205,6 +206,12 @@ public sealed class LevelRig
         var yaw = MathF.Atan2(facing.X, facing.Z) * Mathq.Rad2Deg;
         return _level.World.Instantiate(Campaign(kind), at, Mathq.Euler(0, yaw, 0), Enemies);
     }
+
+    /// <summary>A pickup kept in stock at <paramref name="at"/>: another appears a few seconds after it is taken.</summary>
+    public ObjectSpawner Restocked(Template item, Vector3 at) =>
+        _level
+            .Marker("Restock " + item.Name, at + new Vector3(0, 0.4f, 0))
+            .Add(new ObjectSpawner { ObjectToSpawn = item });
 
     public SceneObject Ammo(Vector3 at, AmmoType type = AmmoType.Gun, int amount = 30) =>
         Item(PickupTemplates.Ammo(type, amount), at, Pickups);

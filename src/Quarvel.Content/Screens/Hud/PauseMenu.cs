@@ -1,6 +1,7 @@
 using Quarvel.Content.Data.Locale;
 using Quarvel.Content.Screens.Kit;
 using Quarvel.Engine;
+using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.UI;
 using Quarvel.Root.Player;
@@ -8,7 +9,10 @@ using static Quarvel.Content.Screens.Kit.Widgets;
 
 namespace Quarvel.Content.Screens.Hud;
 
-/// <summary>The pause menu: the clock and the enemies left, and the ways back into play or out of it.</summary>
+/// <summary>
+/// The pause menu: the level's number, the clock and the enemies left, the ways back into play or out of it, a
+/// way to the weapon store, and a feedback mail.
+/// </summary>
 public static class PauseMenu
 {
     public static string ResumeLabel => Locale.Text("hud_resume");
@@ -21,14 +25,17 @@ public static class PauseMenu
         Button Resume,
         Button Restart,
         Button Settings,
+        Button Weapons,
+        Button Feedback,
         Button Home
     )
     {
-        public void Wire(InGameHUDManager hud)
+        public void Wire(InGameHUDManager hud, WeaponPopUp store)
         {
             Resume.Clicked += hud.ResumeGame;
             Restart.Clicked += hud.RestartLevel;
             Settings.Clicked += hud.OpenSettings;
+            Weapons.Clicked += async () => await store.LoadHomeWithWeapon();
             Home.Clicked += hud.ReturnHome;
         }
     }
@@ -38,8 +45,17 @@ public static class PauseMenu
         var root = Canvas(world, "Pause menu", order);
         root.Add(new CursorPanel());
         Scrim(root, "Scrim");
-        var panel = Panel(root, "Panel", At(0.5f, 0.5f, 720, 660), Theme.Navy);
+        var panel = Panel(root, "Panel", At(0.5f, 0.5f, 720, 772), Theme.Navy);
         Text(panel, Locale.Text("hud_paused"), At(0.5f, 1, 640, 90, dy: -40), Theme.TitleSize);
+        var level = Text(
+            panel,
+            "",
+            At(0, 1, 160, 40, dx: 32, dy: -24),
+            Theme.SmallSize,
+            Theme.TextDim,
+            TextAlign.Start
+        );
+        panel.Add(new LevelLabel { _label = level });
         var timer = Stat(panel, Locale.Text("hud_time"), -160);
         var enemies = Stat(panel, Locale.Text("hud_enemies"), 160);
         var resume = Button(
@@ -58,14 +74,26 @@ public static class PauseMenu
             Locale.Text("settings"),
             At(0.5f, 1, 272, Theme.ButtonHeight, dx: 144, dy: -300 - 112)
         );
+        var weapons = Button(
+            panel,
+            Locale.Text("hud_weapons"),
+            At(0.5f, 1, 272, Theme.ButtonHeight, dx: -144, dy: -300 - 224)
+        );
+        var feedback = Button(
+            panel,
+            Locale.Text("hud_feedback"),
+            At(0.5f, 1, 272, Theme.ButtonHeight, dx: 144, dy: -300 - 224),
+            ButtonStyle.Ghost
+        );
+        feedback.Clicked += root.Add(new FeedBackManager()).SendFeedback;
         var home = Button(
             panel,
             MenuLabel,
-            At(0.5f, 1, 560, Theme.ButtonHeight, dy: -300 - 224),
+            At(0.5f, 1, 560, Theme.ButtonHeight, dy: -300 - 336),
             ButtonStyle.Danger
         );
         root.SetActive(false);
-        return new Menu(root, timer, enemies, resume, restart, settings, home);
+        return new Menu(root, timer, enemies, resume, restart, settings, weapons, feedback, home);
     }
 
     private static Label Stat(SceneObject panel, string name, float dx)

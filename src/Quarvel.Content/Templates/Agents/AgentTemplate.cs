@@ -92,7 +92,13 @@ public static class AgentTemplate
             }
         );
         kind.Fight(parts, root);
-        MuzzleFlash(root, parts);
+        if (
+            root.FindChild(
+                Figure.RightHand + "/" + AgentModels.WeaponName + "/" + AgentModels.MuzzleName
+            ) is
+            { } muzzle
+        )
+            MuzzleFlash(muzzle, parts);
         KillNotice(parts);
         // The draw and holster clips call the items component by name; every agent has one to answer.
         if (!parts.Extras.OfType<VantorItems>().Any())
@@ -152,15 +158,10 @@ public static class AgentTemplate
         return parts;
     }
 
-    /// <summary>A gun's flash, unlit at its muzzle until a shot's clip calls for it.</summary>
-    private static void MuzzleFlash(SceneObject root, AgentParts parts)
+    /// <summary>A gun's flash, unlit at <paramref name="muzzle"/> until a shot's clip calls for it.</summary>
+    public static void MuzzleFlash(SceneObject muzzle, AgentParts parts)
     {
-        var muzzle = root.FindChild(
-            Figure.RightHand + "/" + AgentModels.WeaponName + "/" + AgentModels.MuzzleName
-        );
-        if (muzzle is null)
-            return;
-        var flash = root.World.CreateObject("Muzzle flash", muzzle);
+        var flash = muzzle.World.CreateObject("Muzzle flash", muzzle);
         flash.Layer = SceneLayers.IgnoreBullets;
         var light = flash.Add(
             new ModelRenderer { Model = AgentEffects.MuzzleFlash, Enabled = false }
