@@ -64,25 +64,12 @@ public static class PauseMenu
             At(0.5f, 1, 560, Theme.ButtonHeight, dy: -300),
             ButtonStyle.Primary
         );
-        var restart = Button(
+        var (restart, settings) = Pair(panel, "hud_restart", "settings", -300 - 112);
+        var (weapons, feedback) = Pair(
             panel,
-            Locale.Text("hud_restart"),
-            At(0.5f, 1, 272, Theme.ButtonHeight, dx: -144, dy: -300 - 112)
-        );
-        var settings = Button(
-            panel,
-            Locale.Text("settings"),
-            At(0.5f, 1, 272, Theme.ButtonHeight, dx: 144, dy: -300 - 112)
-        );
-        var weapons = Button(
-            panel,
-            Locale.Text("hud_weapons"),
-            At(0.5f, 1, 272, Theme.ButtonHeight, dx: -144, dy: -300 - 224)
-        );
-        var feedback = Button(
-            panel,
-            Locale.Text("hud_feedback"),
-            At(0.5f, 1, 272, Theme.ButtonHeight, dx: 144, dy: -300 - 224),
+            "hud_weapons",
+            "hud_feedback",
+            -300 - 224,
             ButtonStyle.Ghost
         );
         feedback.Clicked += root.Add(new FeedBackManager()).SendFeedback;
@@ -95,6 +82,28 @@ public static class PauseMenu
         root.SetActive(false);
         return new Menu(root, timer, enemies, resume, restart, settings, weapons, feedback, home);
     }
+
+    /// <summary>Two half-width buttons side by side, <paramref name="dy"/> below the panel's top.</summary>
+    private static (Button Left, Button Right) Pair(
+        SceneObject panel,
+        string left,
+        string right,
+        float dy,
+        ButtonStyle rightStyle = ButtonStyle.Secondary
+    ) =>
+        (
+            Button(
+                panel,
+                Locale.Text(left),
+                At(0.5f, 1, 272, Theme.ButtonHeight, dx: -144, dy: dy)
+            ),
+            Button(
+                panel,
+                Locale.Text(right),
+                At(0.5f, 1, 272, Theme.ButtonHeight, dx: 144, dy: dy),
+                rightStyle
+            )
+        );
 
     private static Label Stat(SceneObject panel, string name, float dx)
     {
