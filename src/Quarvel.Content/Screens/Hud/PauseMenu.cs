@@ -17,6 +17,7 @@ public static class PauseMenu
 {
     public static string ResumeLabel => Locale.Text("hud_resume");
     public static string MenuLabel => Locale.Text("hud_menu");
+    public static string FeedbackLabel => Locale.Text("hud_feedback");
 
     public sealed record Menu(
         SceneObject Root,
