@@ -5,8 +5,9 @@ namespace Quarvel.Benchmarks;
 /// <summary>
 /// Measures the game and prints one "name value unit" line a figure. "windowless" runs the world alone;
 /// "windowed GAME [SKETCH]" starts the executable at GAME as a child process on the current display, after the
-/// look's sketch at SKETCH when given; "agents [COUNT...]" prints what a frame of
-/// agents in combat costs, for a hundred and four hundred unless told.
+/// look's sketch at SKETCH when given; "start GAME [STARTS]" starts it a few times and prints the fastest and the
+/// median start to its first frame; "agents [COUNT...]" prints what a frame of agents in combat costs, for a
+/// hundred and four hundred unless told.
 /// </summary>
 public static class Program
 {
@@ -23,13 +24,17 @@ public static class Program
                 return WindowedRun.Run(game);
             case ["windowed", var game, var sketch]:
                 return WindowedRun.Run(game, sketch);
+            case ["start", var game]:
+                return WindowedRun.RunStarts(game, WindowedRun.Starts);
+            case ["start", var game, var starts]:
+                return WindowedRun.RunStarts(game, int.Parse(starts, CultureInfo.InvariantCulture));
             case ["agents", .. var counts]:
                 foreach (var count in counts is [] ? [100, 400] : counts.Select(int.Parse))
                     Console.WriteLine(Simulation.Describe(count, AgentsInCombat.Measure(count)));
                 return 0;
             default:
                 Console.Error.WriteLine(
-                    "Usage: windowless | windowed PATH-TO-GAME [PATH-TO-SKETCH] | agents [COUNT...]"
+                    "Usage: windowless | windowed PATH-TO-GAME [PATH-TO-SKETCH] | start PATH-TO-GAME [STARTS] | agents [COUNT...]"
                 );
                 return 2;
         }

@@ -12,6 +12,10 @@ public static class WindowedRun
     private const int SettleFrames = 60;
     private const int MeasuredFrames = 600;
     private const int FewestFrames = 100;
+
+    /// <summary>Starts whose median is the start-up figure: one start on a busy machine can be off by a third.</summary>
+    public const int Starts = 5;
+
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
 
     /// <summary>
@@ -22,13 +26,14 @@ public static class WindowedRun
     {
         // The warm-up run only goes as far as the fight, to fill the file caches the first start pays for.
         Measure(game, frames: 1);
+        var starts = FirstFrames(game, Starts);
         var floor = sketch is null ? null : Figure.WarmedUp(() => Sketch.FrameMs(sketch));
         var run = Measure(game, MeasuredFrames);
-        if (run is null)
+        if (run is null || starts is null)
             return 1;
         var frames = run.Frames.Order().ToList();
         var median = frames[frames.Count / 2];
-        Figure.Print("start.firstframe", run.FirstFrameMs, "ms");
+        Figure.Print("start.firstframe", Median(starts), "ms");
         if (floor is { } sketchMs)
             Figure.Print("frame.sketch", sketchMs, "ms");
         Figure.Print("frame.median", median, "ms");
@@ -39,8 +44,45 @@ public static class WindowedRun
         return 0;
     }
 
+    /// <summary>Starts the game at <paramref name="game"/> a few times and prints the fastest and the median start.</summary>
+    public static int RunStarts(string game, int starts)
+    {
+        // The first start fills the file caches.
+        FirstFrames(game, 1);
+        if (FirstFrames(game, starts) is not { } times)
+            return 1;
+        Figure.Print("start.fastest", times.Min(), "ms");
+        Figure.Print("start.firstframe", Median(times), "ms");
+        Console.Error.WriteLine(
+            $"Each start: {string.Join(", ", times.Select(ms => ms.ToString("0", CultureInfo.InvariantCulture)))} ms"
+        );
+        return 0;
+    }
+
+    /// <summary>The milliseconds from each of <paramref name="starts"/> starts to the first drawn frame, or null.</summary>
+    private static List<double>? FirstFrames(string game, int starts)
+    {
+        var times = new List<double>();
+        for (var start = 0; start < starts; start++)
+        {
+            if (Measure(game, frames: 0) is not { } run)
+                return null;
+            times.Add(run.FirstFrameMs);
+        }
+        return times;
+    }
+
+    private static double Median(List<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted.Count % 2 == 1
+            ? sorted[sorted.Count / 2]
+            : (sorted[sorted.Count / 2 - 1] + sorted[sorted.Count / 2]) / 2;
+    }
+
     private sealed record Result(double FirstFrameMs, List<double> Frames, long PeakKilobytes);
 
+    /// <summary>Starts the game and reads its first frame, then <paramref name="frames"/> frames of the fight.</summary>
     private static Result? Measure(string game, int frames)
     {
         var folder = Directory.CreateTempSubdirectory("quarvel-bench-window-").FullName;
@@ -71,6 +113,8 @@ public static class WindowedRun
             var firstFrame = Until(process, clock, () => Lines(times).Count > 0);
             if (firstFrame is null)
                 return Failed(errors, "no first frame");
+            if (frames == 0)
+                return new Result(firstFrame.Value, [], 0);
             var fight = new List<double>();
             // On a slow machine the time allowed ends the fight early, and the frames it had make the figure.
             var enough = SettleFrames + frames;
@@ -128,14 +172,17 @@ public static class WindowedRun
             FileShare.ReadWrite
         );
         using var reader = new StreamReader(stream);
-        var lines = new List<string>();
-        while (reader.ReadLine() is { } line)
-            if (line.Length > 0)
-                lines.Add(line);
-        // The last line may be half written.
-        if (lines.Count > 0)
-            lines.RemoveAt(lines.Count - 1);
-        return lines;
+        var text = reader.ReadToEnd();
+        // A line is whole once its newline is written; only what follows the last one may be half written.
+        var end = text.LastIndexOf('\n');
+        return end < 0
+            ? []
+            :
+            [
+                .. text[..end]
+                    .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+                    .Select(line => line.TrimEnd('\r')),
+            ];
     }
 
     /// <summary>The process's high-water mark of resident memory, in kB.</summary>

@@ -46,6 +46,11 @@ public sealed class RendererTests(WindowFixture window)
         foreach (var size in new[] { 18f, 64f })
         {
             var font = window.Renderer.Fonts.For(weight, size);
+            // Every level down to one texel, or trilinear filtering falls back to blurred or shimmering text.
+            Assert.Equal(
+                1 + (int)Math.Log2(Math.Max(font.Texture.Width, font.Texture.Height)),
+                font.Texture.Mipmaps
+            );
             var missing = Raylib_cs.Raylib.GetGlyphIndex(font, '?');
             foreach (var text in EffectsScene.Greetings)
             foreach (var rune in text.EnumerateRunes())

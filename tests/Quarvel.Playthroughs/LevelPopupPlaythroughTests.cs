@@ -2,6 +2,7 @@ using Quarvel.Content.Screens.Menu;
 using Quarvel.Content.Screens.Popups;
 using Quarvel.Domain.UseCases.Ads;
 using Quarvel.Domain.UseCases.PowerUp;
+using Quarvel.Root.Player;
 using Quarvel.Shared;
 using Quarvel.View.UI.Ads;
 
@@ -38,6 +39,40 @@ public sealed class LevelPopupPlaythroughTests
         Assert.Equal(1, game.World.Time.Scale);
         game.World.Run(20);
         Assert.NotEqual(GameDefault.UIScene, game.World.Scene.Name);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void The_second_chance_frees_the_pointer_so_that_the_mouse_can_revive()
+    {
+        using var game = InLevel();
+        game.WaitUntil(() => game.World.Input.PointerLocked, "the pointer to lock for play");
+        Die(game);
+        Assert.False(game.World.Input.PointerLocked);
+
+        game.MouseClick(LevelPopups.ReviveLabel);
+        game.WaitUntil(() => !game.Shows(LevelPopups.ReviveLabel), "the popup to close");
+
+        Assert.True(game.World.Input.PointerLocked);
+        Assert.NotEqual(GameDefault.UIScene, game.World.Scene.Name);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_player_cut_down_and_revived_with_the_mouse_plays_on_in_the_level()
+    {
+        using var game = InLevel();
+        var health = game.World.Objects.Find<PlayerHealth>()!;
+        game.WaitUntil(() => game.World.Input.PointerLocked, "the pointer to lock for play");
+        health.GetDamage(health.maxHealth * 2, null);
+        game.World.Run(0.5);
+
+        game.MouseClick(LevelPopups.ReviveLabel);
+        game.World.Run(5);
+
+        Assert.NotEqual(GameDefault.UIScene, game.World.Scene.Name);
+        Assert.False(health._isDead);
+        Assert.Equal(health.maxHealth, health.health);
         Assert.Empty(game.Errors);
     }
 

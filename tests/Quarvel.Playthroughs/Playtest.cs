@@ -74,6 +74,22 @@ public sealed class Playtest : IDisposable
         var centre = control.Get<Rect>()!.ScreenRect.Centre;
         var devices = World.Input.Devices;
         devices.PointerPosition = new(centre.X, devices.WindowSize.Y - centre.Y);
+        PressMouse();
+    }
+
+    /// <summary>
+    /// Clicks a shown label with the mouse, as a player does, so it lands only if the pointer is free.
+    /// </summary>
+    public void MouseClick(string label)
+    {
+        WaitUntil(() => Shows(label), $"\"{label}\" to be shown");
+        World.Input.Devices.PointerPosition = World.Ui.PointerPositionOf(label)!.Value;
+        PressMouse();
+    }
+
+    private void PressMouse()
+    {
+        var devices = World.Input.Devices;
         World.Step(Frame);
         devices.SetButton(MouseButton.Left, true);
         World.Step(Frame);

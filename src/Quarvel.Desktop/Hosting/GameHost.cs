@@ -73,19 +73,34 @@ public sealed class GameHost
 
         // The glyphs are rasterised on worker threads while the window opens and the game boots.
         var fonts = new FontSet(Path.Combine(AppContext.BaseDirectory, "Fonts"));
-        using var window = GameWindow.Open("Quarvel", errors);
-        if (window is null)
-            return GameWindow.NoDisplay;
-        if (!window.HasSound)
-            world.Log.Info("No sound device answered; playing silently");
-        using var renderer = new Renderer(fonts);
-        var speaker = window.HasSound
-            ? new WindowSpeaker()
-            : (IAudioOutput)NullAudioOutput.Instance;
+        IAudioOutput speaker = NullAudioOutput.Instance;
+        var installing = Task.CompletedTask;
+        // The app is installed on a worker while the window opens, as each takes about a third of a second. The
+        // world is the worker's alone until it is done; its sound plays through the speaker from the first.
+        using var window = GameWindow.Open(
+            "Quarvel",
+            errors,
+            whileOpening: sound =>
+            {
+                if (sound)
+                    speaker = new WindowSpeaker();
+                else
+                    world.Log.Info("No sound device answered; playing silently");
+                return installing = Task.Run(() => Install(world, options, fonts, speaker));
+            }
+        );
         try
         {
+            if (window is null)
+            {
+                // The worker may be writing the saves: it finishes before the game leaves.
+                installing.GetAwaiter().GetResult();
+                return GameWindow.NoDisplay;
+            }
+            using var renderer = new Renderer(fonts);
+            installing.GetAwaiter().GetResult();
             var host = new GameHost(world, window, renderer, speaker);
-            host.Boot(options);
+            host.Start(options);
             host.Run();
         }
         catch (Exception exception) when (Refusal(exception) is { } refused)
@@ -134,20 +149,43 @@ public sealed class GameHost
         return world;
     }
 
+    /// <summary>Installs the app and opens the boot scene, as <see cref="Play"/> does with the window open.</summary>
     internal void Boot(HostOptions options)
     {
-        _world.Input.DeveloperKeys = options.DeveloperKeys;
-        if (options.FrameTimes is { } times)
-            _frameTimes = new StreamWriter(times) { AutoFlush = true };
-        GameCatalogue.AddScenes(_world.Scenes);
-        _world.InstallApp([
+        Install(_world, options, _graphics.TextMetrics, _speaker);
+        Start(options);
+    }
+
+    /// <summary>
+    /// Wires the world to the text measure and the speaker and installs the app's services. Needs no window, so
+    /// it runs while the window opens; nothing else may touch the world meanwhile.
+    /// </summary>
+    private static void Install(
+        World world,
+        HostOptions options,
+        ITextMetrics text,
+        IAudioOutput speaker
+    )
+    {
+        world.Audio.Output = speaker;
+        GraphicsSystem.Of(world).TextMetrics = text;
+        world.Input.DeveloperKeys = options.DeveloperKeys;
+        GameCatalogue.AddScenes(world.Scenes);
+        world.InstallApp([
             new InlineInstaller(binder =>
             {
                 binder.BindInstance(new HostSettings(options.DataDirectory, options.DeveloperKeys));
-                binder.BindInstance(_graphics.TextMetrics);
+                binder.BindInstance(text);
             }),
             .. GameCatalogue.AppInstallers(),
         ]);
+    }
+
+    /// <summary>Loads the boot scene, and asks for the chosen scene once start-up has run.</summary>
+    private void Start(HostOptions options)
+    {
+        if (options.FrameTimes is { } times)
+            _frameTimes = new StreamWriter(times) { AutoFlush = true };
         var boot = GameCatalogue.BootScene;
         _world.LoadSceneNow(boot);
         if (options.Scene is { } scene && scene != boot)

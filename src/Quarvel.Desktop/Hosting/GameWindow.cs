@@ -17,8 +17,12 @@ public sealed class GameWindow : IDisposable
     private const string Advice =
         "Start the game on a desktop; on a server, run it under a virtual screen: xvfb-run ./play";
 
+    // Work started while the window opens may be writing the saves; a window that cannot open waits this long for it.
+    private static readonly TimeSpan UnderWayLimit = TimeSpan.FromSeconds(10);
+
     private static bool _opening;
     private static TextWriter _errors = Console.Error;
+    private static Task _underWay = Task.CompletedTask;
 
     private GameWindow(bool sound) => HasSound = sound;
 
@@ -45,8 +49,18 @@ public sealed class GameWindow : IDisposable
             : null;
     }
 
-    /// <summary>Opens the 1280×720 window and the sound device, or writes why not to <paramref name="errors"/> and returns null.</summary>
-    public static unsafe GameWindow? Open(string title, TextWriter errors, bool hidden = false)
+    /// <summary>
+    /// Opens the sound device and the 1280×720 window, or writes why not to <paramref name="errors"/> and returns
+    /// null. <paramref name="whileOpening"/> hears whether the sound device answered before the window opens, so
+    /// work that it starts on another thread goes on while this one waits for the window and its GL context; if the
+    /// window then cannot open, the game leaves once that work is done.
+    /// </summary>
+    public static unsafe GameWindow? Open(
+        string title,
+        TextWriter errors,
+        bool hidden = false,
+        Func<bool, Task>? whileOpening = null
+    )
     {
         if (WhyNoDisplay() is { } reason)
         {
@@ -56,6 +70,10 @@ public sealed class GameWindow : IDisposable
         _errors = errors;
         Raylib.SetTraceLogCallback(&OnTrace);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The sound device needs no window.
+        Raylib.InitAudioDevice();
+        var sound = Raylib.IsAudioDeviceReady();
+        _underWay = whileOpening?.Invoke(sound) ?? Task.CompletedTask;
         var flags = ConfigFlags.ResizableWindow;
         if (hidden)
             flags |= ConfigFlags.HiddenWindow;
@@ -68,13 +86,14 @@ public sealed class GameWindow : IDisposable
             errors.WriteLine(
                 $"The game's window could not open: no usable display or OpenGL 3.3. {Advice}"
             );
+            if (sound)
+                Raylib.CloseAudioDevice();
             return null;
         }
         // Escape belongs to the game (pause, back); only the window's close button quits.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(640, 360);
-        Raylib.InitAudioDevice();
-        return new GameWindow(Raylib.IsAudioDeviceReady());
+        return new GameWindow(sound);
     }
 
     public void SetTargetFrameRate(int framesPerSecond) =>
@@ -103,6 +122,8 @@ public sealed class GameWindow : IDisposable
         {
             _errors.WriteLine($"The game's window could not open ({message.Trim()}). {Advice}");
             _errors.Flush();
+            // Whether that work fails does not matter now: the game leaves for want of a window.
+            ((IAsyncResult)_underWay).AsyncWaitHandle.WaitOne(UnderWayLimit);
             Environment.Exit(NoDisplay);
         }
         if (level >= (int)TraceLogLevel.Error)

@@ -138,7 +138,63 @@ internal sealed class FontSet : ITextMetrics, IDisposable
             GlyphPadding,
             0
         );
-        return new Rasterised(size, codepoints.Length, glyphs, recs, atlas);
+        return new Rasterised(size, codepoints.Length, glyphs, recs, WithMipmaps(atlas));
+    }
+
+    /// <summary>
+    /// Gives the atlas every smaller level down to 1×1, each texel the mean of the four beneath it, as the GPU would
+    /// make them. Made here on a worker, so the GL thread only uploads: the driver takes a third of a second to
+    /// reduce a large atlas in software GL, and the first frame would wait for it.
+    /// </summary>
+    internal static unsafe Image WithMipmaps(Image atlas)
+    {
+        var channels = Raylib.GetPixelDataSize(1, 1, atlas.Format);
+        var levels = 1 + (int)Math.Log2(Math.Max(atlas.Width, atlas.Height));
+        long total = 0;
+        for (var (level, width, height) = (0, atlas.Width, atlas.Height); level < levels; level++)
+        {
+            total += (long)width * height * channels;
+            (width, height) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
+        }
+        var data = (byte*)Raylib.MemAlloc((uint)total);
+        var top = (long)atlas.Width * atlas.Height * channels;
+        Buffer.MemoryCopy(atlas.Data, data, total, top);
+        var source = data;
+        var (sourceWidth, sourceHeight) = (atlas.Width, atlas.Height);
+        for (var level = 1; level < levels; level++)
+        {
+            var target = source + (long)sourceWidth * sourceHeight * channels;
+            var (width, height) = (Math.Max(1, sourceWidth / 2), Math.Max(1, sourceHeight / 2));
+            for (var y = 0; y < height; y++)
+            {
+                // A side of one texel has no second row or column to take in.
+                var row0 = source + (long)2 * y * sourceWidth * channels;
+                var row1 =
+                    source + (long)Math.Min(2 * y + 1, sourceHeight - 1) * sourceWidth * channels;
+                var into = target + (long)y * width * channels;
+                for (var x = 0; x < width; x++)
+                {
+                    var left = 2 * x * channels;
+                    var right = Math.Min(2 * x + 1, sourceWidth - 1) * channels;
+                    for (var c = 0; c < channels; c++)
+                        into[x * channels + c] = (byte)(
+                            (
+                                row0[left + c]
+                                + row0[right + c]
+                                + row1[left + c]
+                                + row1[right + c]
+                                + 2
+                            ) >> 2
+                        );
+                }
+            }
+            source = target;
+            (sourceWidth, sourceHeight) = (width, height);
+        }
+        Raylib.MemFree(atlas.Data);
+        atlas.Data = data;
+        atlas.Mipmaps = levels;
+        return atlas;
     }
 
     private static unsafe Font Upload(Rasterised rasterised)
@@ -153,7 +209,6 @@ internal sealed class FontSet : ITextMetrics, IDisposable
             Texture = Raylib.LoadTextureFromImage(rasterised.Atlas),
         };
         Raylib.UnloadImage(rasterised.Atlas);
-        Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return font;
     }

@@ -49,19 +49,13 @@ public static class DailyRewardScreen
         days.Add(new RowLayout { Spacing = Theme.Unit, Justify = TextAlign.Centre });
         var items = Calendar();
         var slots = items.Select((item, i) => Day(days, item, i)).ToArray();
-        var hint = Text(
-            panel,
-            ComeBackText,
-            At(0.5f, 0, 1200, 44, dy: 150),
-            Theme.SmallSize,
-            Theme.TextDim
-        );
         var claim = Button(
             panel,
             ClaimLabel,
             At(0.5f, 0, 360, Theme.ButtonHeight, dy: 40),
             ButtonStyle.Primary
         );
+        ComeBack(root, panel, claim, At(0.5f, 0, 1200, 44, dy: 150));
         var ad = Button(
             panel,
             WatchAdLabel,
@@ -85,7 +79,6 @@ public static class DailyRewardScreen
                 OfferAds = offerAds,
             }
         );
-        root.Add(new ClaimHint { Hint = hint.Object, Claim = claim.Object });
         root.SetActive(false);
         return root;
     }
@@ -101,13 +94,7 @@ public static class DailyRewardScreen
             At(0.5f, 0, 360, Theme.ButtonHeight, dy: 80),
             ButtonStyle.Primary
         );
-        var hint = Text(
-            panel,
-            ComeBackText,
-            At(0.5f, 0, 900, 44, dy: 100),
-            Theme.SmallSize,
-            Theme.TextDim
-        );
+        ComeBack(root, panel, claim, At(0.5f, 0, 900, 44, dy: 100));
         // The list has no close button of its own: the back key closes it, and says so.
         HudKit.KeyHint(panel, "Esc", BackLabel, At(1, 1, 200, 44, dx: -30, dy: -40));
         var items = Calendar();
@@ -121,9 +108,15 @@ public static class DailyRewardScreen
                 Captions = [.. items.Select(item => CurrencyText(item.Gold.CurrencyType))],
             }
         );
-        root.Add(new ClaimHint { Hint = hint.Object, Claim = claim.Object });
         root.SetActive(false);
         return root;
+    }
+
+    // Where the claim button stood once today's claim is taken: when to come back.
+    private static void ComeBack(SceneObject root, SceneObject panel, Button claim, Rect rect)
+    {
+        var hint = Text(panel, ComeBackText, rect, Theme.SmallSize, Theme.TextDim);
+        root.Add(new ClaimHint { Hint = hint.Object, Claim = claim.Object });
     }
 
     private static readonly Template Box = new(

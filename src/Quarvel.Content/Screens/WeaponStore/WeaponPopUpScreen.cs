@@ -61,10 +61,10 @@ public static class WeaponPopUpScreen
             Theme.BodySize,
             Theme.Gold
         );
-        Text(
+        var shardsLabel = Text(
             panel,
             "Shards: have / need",
-            At(0.5f, 0, 320, 36, dx: 0, dy: 240),
+            At(0.5f, 0, 400, 36, dx: 0, dy: 240),
             Theme.SmallSize,
             Theme.TextDim
         );
@@ -106,6 +106,7 @@ public static class WeaponPopUpScreen
                 RarityText = rarity,
                 CostText = cost,
                 ShardCostText = shards,
+                ShardCostLabel = shardsLabel,
                 EquipButton = equip,
                 UpgradeButton = levelUp,
                 BackButton = back,

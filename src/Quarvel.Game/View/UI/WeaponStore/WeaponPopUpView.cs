@@ -28,6 +28,9 @@ public sealed class WeaponPopUpView : View
     public required Label RarityText;
     public required Label CostText;
     public required Label ShardCostText;
+
+    /// <summary>Names the shards the upgrade takes, which are those of the weapon's rarity.</summary>
+    public Label? ShardCostLabel;
     public required Button EquipButton;
     public required Button UpgradeButton;
     public Button? BackButton;
@@ -39,6 +42,9 @@ public sealed class WeaponPopUpView : View
     public Colour CommonColor = Colour.FromHex(0x9AA4B8);
     public Colour RareColor = Colour.FromHex(0x3D8BFF);
     public Colour EpicColor = Colour.FromHex(0xA45BFF);
+
+    /// <summary>The colour of a cost the player cannot yet pay.</summary>
+    public Colour ShortColor = Colour.FromHex(0xD1503C);
 
     private readonly CancellationTokenSource _cancel = new();
     private WeaponPopUpViewModel? _viewModel;
@@ -74,8 +80,9 @@ public sealed class WeaponPopUpView : View
         );
         Follow(viewModel.Rarity, SetRarity);
         Follow(viewModel.Equipped, SetEquippedStatus);
-        Follow(viewModel.Cost, c => CostText.Text = CostLine(c));
-        Follow(viewModel.ShardCost, c => ShardCostText.Text = CostLine(c));
+        var (cubes, shards) = (CostText.Colour, ShardCostText.Colour);
+        Follow(viewModel.Cost, c => ShowCost(CostText, c, cubes));
+        Follow(viewModel.ShardCost, c => ShowCost(ShardCostText, c, shards));
         Follow(viewModel.AllowUpgrade, allow => UpgradeButton.Interactable = allow);
         Bind(
             Damage,
@@ -151,6 +158,13 @@ public sealed class WeaponPopUpView : View
         + "/"
         + CurrencyUtilities.ConvertToMiniString(pair.Cost);
 
+    // What is short reads in the danger colour, so a pair like 4/10 never looks as payable as 10/4.
+    private void ShowCost(Label text, (float Cost, float CurrentAmount) pair, Colour enough)
+    {
+        text.Text = CostLine(pair);
+        text.Colour = pair.CurrentAmount < pair.Cost ? ShortColor : enough;
+    }
+
     // Rounded first, so single-precision noise (30.000002) never reaches the player.
     private static string General(float value) =>
         MathF.Round(value, 2).ToString(CultureInfo.InvariantCulture);
@@ -188,6 +202,8 @@ public sealed class WeaponPopUpView : View
 
     private void SetRarity(ShardRarity rarity)
     {
+        if (ShardCostLabel is { } label && Enum.IsDefined(rarity))
+            label.Text = rarity + " shards: have / need";
         switch (rarity)
         {
             case ShardRarity.Common:

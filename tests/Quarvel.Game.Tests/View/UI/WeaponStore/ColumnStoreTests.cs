@@ -80,6 +80,32 @@ public sealed class ColumnStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_cost_the_player_cannot_pay_reads_in_the_danger_colour_and_a_payable_one_does_not()
+    {
+        _screen.Open<WeaponStorePresenter>();
+        _screen.WaitUntil(() => _screen.Shows("AK47"), "the store's tiles");
+        _screen.Click("AK47");
+        _screen.Click(WeaponStoreScreens.UpgradeLabel);
+        var view = _screen
+            .Game.World.Objects.Roots.SelectMany(r => r.GetAllInChildren<WeaponPopUpView>())
+            .Single();
+        _screen.WaitUntil(() => view.CostText.Text == "250/50", "the first level's costs");
+        Assert.NotEqual(view.ShortColor, view.CostText.Colour);
+        Assert.NotEqual(view.ShortColor, view.ShardCostText.Colour);
+
+        // A new player's 250 cubes and 10 common shards pay for two levels, and the third asks 500 and 10.
+        _screen.Click(WeaponPopUpScreen.LevelUpLabel);
+        _screen.Click(WeaponStoreScreens.UpgradeLabel);
+        _screen.Click(WeaponPopUpScreen.LevelUpLabel);
+        _screen.Click(WeaponStoreScreens.UpgradeLabel);
+        _screen.WaitUntil(() => view.CostText.Text == "0/500", "the third level's costs");
+
+        Assert.Equal(view.ShortColor, view.CostText.Colour);
+        Assert.Equal("4/10", view.ShardCostText.Text);
+        Assert.Equal(view.ShortColor, view.ShardCostText.Colour);
+    }
+
+    [Fact]
     public void A_purchase_the_save_refuses_costs_nothing_and_is_written_to_the_log_as_an_error()
     {
         _screen.Open<WeaponStorePresenter>();

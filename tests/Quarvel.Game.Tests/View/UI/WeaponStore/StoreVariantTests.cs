@@ -1,9 +1,11 @@
+using Quarvel.Content.Screens.DailyReward;
 using Quarvel.Content.Screens.WeaponStore;
 using Quarvel.Domain.UseCases.WeaponStore;
 using Quarvel.Engine.Input.Devices;
 using Quarvel.Engine.UI;
 using Quarvel.Game.Tests.App.Saves;
 using Quarvel.Game.Tests.Domain.UseCases;
+using Quarvel.InterfacesAdapters.DailyReward;
 using Quarvel.InterfacesAdapters.WeaponStore;
 using Quarvel.Shared;
 using Quarvel.View.UI.WeaponStore;
@@ -28,6 +30,35 @@ public sealed class StoreVariantTests : IDisposable
             Directory.Delete(_folder, recursive: true);
     }
 
+    // The column and carousel menus show the calendar as a row of days, the classic one as a list of boxes.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_calendar_names_what_each_day_pays_and_after_the_free_claim_says_when_to_come_back(
+        bool classic
+    )
+    {
+        var screen = _screen = new StoreScreen(
+            _folder,
+            classic ? StoreScreen.Variant.Classic : StoreScreen.Variant.Column
+        );
+        screen.Open<LogRewardPresenter>();
+        screen.WaitUntil(() => screen.Shows(DailyRewardScreen.ClaimLabel), "the calendar");
+        Assert.Contains("common shards", screen.Game.World.Ui.ShownLabels());
+        Assert.Contains("spin tickets", screen.Game.World.Ui.ShownLabels());
+        Assert.DoesNotContain(DailyRewardScreen.ComeBackText, screen.Game.World.Ui.ShownLabels());
+        var shards = screen.Balance(CurrencyName.CommonShard);
+
+        screen.Click(DailyRewardScreen.ClaimLabel);
+        screen.WaitUntil(
+            () => screen.Balance(CurrencyName.CommonShard) == shards + 10,
+            "the first day's shards"
+        );
+
+        Assert.False(screen.Shows(DailyRewardScreen.ClaimLabel));
+        Assert.Contains(DailyRewardScreen.ComeBackText, screen.Game.World.Ui.ShownLabels());
+    }
+
     [Fact]
     public void A_classic_tile_opens_its_weapon_in_the_pop_up_and_a_locked_one_cannot_be_pressed()
     {
@@ -49,6 +80,8 @@ public sealed class StoreVariantTests : IDisposable
         screen.WaitUntil(() => screen.Shows(WeaponPopUpScreen.BackLabel), "the pop-up");
         Assert.Equal("M4", screen.Resolve<WeaponPopUpPresenter>().Weapon?.WeaponId);
         Assert.Contains("LEVEL 1", screen.Game.World.Ui.ShownLabels());
+        // An upgrade takes the shards of the weapon's rarity, and the pop-up says which.
+        Assert.Contains("Rare shards: have / need", screen.Game.World.Ui.ShownLabels());
         screen.Click(WeaponPopUpScreen.BackLabel);
         screen.WaitUntil(() => !screen.Shows(WeaponPopUpScreen.BackLabel), "the pop-up to close");
     }
