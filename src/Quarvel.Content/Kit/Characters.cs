@@ -12,6 +12,10 @@ namespace Quarvel.Content.Kit;
 public static class Characters
 {
     private const float ZoneSize = 3.2f;
+    private const float HeadHeight = 1.6f;
+
+    /// <summary>How far the head turns from the body's facing, in degrees, to look at the player.</summary>
+    private const float MaxHeadTurn = 70f;
 
     /// <summary>Standing, two kinds of talking, and the three moods a line can carry.</summary>
     public static readonly AnimatorController Talker = BuildTalker();
@@ -40,6 +44,7 @@ public static class Characters
         var zone = level.Scene.Object("Talk zone", person);
         zone.Transform.LocalPosition = new(0, 1, ZoneSize / 2);
         zone.Add(new BoxCollider { IsTrigger = true, Size = new(ZoneSize, 2, ZoneSize) });
+        zone.Add(LookAtPlayer(level, person));
         if (level.World.Objects.Find<MessageManager>() is null)
             level.Scene.Object("Dialogue").Add(new MessageManager());
         return zone.Add(
@@ -52,6 +57,30 @@ public static class Characters
                 AnimatorChar = animator,
             }
         );
+    }
+
+    /// <summary>The head's turn towards whoever stands in the talk zone, faded in and out on a rig of its own.</summary>
+    private static NPCLookAtPlayer LookAtPlayer(Level level, SceneObject person)
+    {
+        var world = level.World;
+        var point = world.CreateObject("Look point", person);
+        point.Transform.LocalPosition = new(0, HeadHeight, 1);
+        var rigObject = world.CreateObject("Look rig", person);
+        var rig = rigObject.Add(new Rig());
+        var head = person.FindChild(Figure.Head)!;
+        var look = world
+            .CreateObject("Head aim", rigObject)
+            .Add(
+                new MultiAimConstraint
+                {
+                    ConstrainedObject = head.Transform,
+                    Weight = 0f,
+                    MaxAngle = MaxHeadTurn,
+                }
+            );
+        look.Sources.Add(new WeightedSource(point.Transform));
+        person.Add(new RigBuilder()).Layers.Add(rig);
+        return new NPCLookAtPlayer { aimController = point.Transform, multiAim = look };
     }
 
     private static AnimatorController BuildTalker()

@@ -15,7 +15,9 @@ using Quarvel.Engine.Scenes;
 using Quarvel.Engine.UI;
 using Quarvel.Root.Missions;
 using Quarvel.Root.Player;
+using Quarvel.Root.Props;
 using Quarvel.Shared;
+using Quarvel.Vantor;
 using static Quarvel.Root.Player.SpawnManager;
 
 namespace Quarvel.Content.Kit;
@@ -74,6 +76,11 @@ public sealed class LevelRig
         );
         Spawner = scene.Object("Spawner").Add(new SpawnManager());
         scene.Object("Environment").Add(new EnvironmentManager());
+        // Damage numbers are ready before the first agent comes; the scope's blur waits for a sniper's aim.
+        scene.Object("Combat text").Add(new InitializeCombatTextSystem());
+        scene
+            .Object("Screen effects")
+            .Add(new PostProcessVolume { Profile = new() { DepthOfField = new() } });
         scene.Object("Mission objects").Add(new MissionObjectsManager());
         if (quest is not null)
         {
@@ -214,6 +221,12 @@ public sealed class LevelRig
         return _level.World.Instantiate(Campaign(kind), at, Mathq.Euler(0, yaw, 0), Enemies);
     }
 
+    /// <summary>A pickup kept in stock at <paramref name="at"/>: another appears a few seconds after it is taken.</summary>
+    public ObjectSpawner Restocked(Template item, Vector3 at) =>
+        _level
+            .Marker("Restock " + item.Name, at + new Vector3(0, 0.4f, 0))
+            .Add(new ObjectSpawner { ObjectToSpawn = item });
+
     public SceneObject Ammo(Vector3 at, AmmoType type = AmmoType.Gun, int amount = 30) =>
         Item(PickupTemplates.Ammo(type, amount), at, Pickups);
 
@@ -261,6 +274,7 @@ public sealed class LevelRig
                             }
                         );
                         root.Add(new EnemyType());
+                        root.Add(new ScoreController());
                         // On the minimap while it stands; the minimap colours it by the player's floor.
                         root.Add(new MapMarker { Colour = Theme.Red });
                     }

@@ -59,6 +59,28 @@ public sealed class ShootingEnemiesTests
         Assert.Equal(ground.Player.Transform, neighbour.CombatTarget);
     }
 
+    [Fact]
+    public void A_gunman_lights_its_muzzle_for_each_shot_and_puts_it_out_again()
+    {
+        using var ground = new WeaponGround("AK47");
+        var enemy = Place(ground, EnemyIDs.Pistol, new Vector3(0, 0, 6));
+        var flash = enemy
+            .Object.GetAllInChildren<ModelRenderer>()
+            .Single(part => part.Object.Name == "Muzzle flash");
+        var (litFrames, shots, wasLit) = (0, 0, false);
+        for (var frame = 0; frame < 8 * 60; frame++)
+        {
+            ground.World.Step(1 / 60.0);
+            shots += flash.Enabled && !wasLit ? 1 : 0;
+            litFrames += flash.Enabled ? 1 : 0;
+            wasLit = flash.Enabled;
+        }
+
+        Assert.True(shots > 0, "the gunman never fired");
+        // Each flash lasts a few frames around its shot and is not left on.
+        Assert.InRange(litFrames, shots, shots * 6);
+    }
+
     private static VantorSystem Place(
         WeaponGround ground,
         EnemyIDs kind,

@@ -15,7 +15,7 @@ public sealed class LevelContentTests
     /// <summary>Every campaign level that the game has a scene for.</summary>
     public static TheoryData<string> Levels() => new(Scenes());
 
-    private static IEnumerable<string> Scenes()
+    internal static IEnumerable<string> Scenes()
     {
         var library = new Engine.Scenes.SceneLibrary();
         GameContent.AddScenes(library);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quarvel.Content;
+using Quarvel.Content.Screens.Hud;
 using Quarvel.Content.Screens.Menu;
 using Quarvel.Domain.DataAccess;
 using Quarvel.Engine.Graphics;
@@ -225,13 +226,17 @@ public sealed class Monkey
         return action;
     }
 
-    /// <summary>Clicks one of the labels shown, never the one that quits the game.</summary>
+    /// <summary>Clicks one of the labels shown, never the one that quits the game or opens the mail program.</summary>
     private void ClickSomething()
     {
         var labels = _game
             .World.Ui.ShownLabels()
             .ToList()
-            .Where(l => l != MenuScreens.QuitLabel && _game.World.Ui.CanClick(l))
+            .Where(l =>
+                l != MenuScreens.QuitLabel
+                && l != PauseMenu.FeedbackLabel
+                && _game.World.Ui.CanClick(l)
+            )
             .ToList();
         if (labels.Count > 0)
             _game.World.Ui.Click(Did(Pick(labels), "click"));

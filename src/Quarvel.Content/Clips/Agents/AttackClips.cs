@@ -33,6 +33,10 @@ public static class AttackClips
         clip.Event(time, "CreateAbility", new AttackEventParameters(null, point))
             .Event(time, "PlaySoundEffect", AgentSounds.WeaponSound);
 
+    /// <summary>A gunshot from the muzzle: the ability event, and the muzzle's flash.</summary>
+    public static Clip Gunshot(this Clip clip, float time) =>
+        clip.Launch(time, Muzzle).Event(time, "Flash");
+
     /// <summary>A shout as a blow is wound up.</summary>
     public static Clip Shout(this Clip clip, float time) => clip.Event(time, "PlayAttackSound");
 
@@ -107,7 +111,7 @@ public static class AttackClips
             (0.65f, p => Kicked(p, 6)),
             (0.75f, AtReady)
         )
-        .Launch(0.4f, Muzzle);
+        .Gunshot(0.4f);
 
     /// <summary>A shotgun blast: a hard kick and a pump.</summary>
     public static readonly Clip ShotgunBlast = Keyed(
@@ -121,7 +125,7 @@ public static class AttackClips
             (1f, p => p.With(Figure.LeftLowerArm, (-60, 0, 0))),
             (1.15f, AtReady)
         )
-        .Launch(0.55f, Muzzle);
+        .Gunshot(0.55f);
 
     /// <summary>The bowstring drawn back to the cheek, held, and loosed.</summary>
     public static readonly Clip BowShot = BowRelease("Bow Shot", 1.2f, 0.8f);
@@ -304,7 +308,7 @@ public static class AttackClips
                 (fire, AtReady),
                 (fire + 0.08f, p => Kicked(p, kick))
             )
-            .Launch(fire, Muzzle);
+            .Gunshot(fire);
 
     private static Clip BowRelease(string name, float length, float loose) =>
         Keyed(

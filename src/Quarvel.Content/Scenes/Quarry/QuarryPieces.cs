@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quarvel.Content.Kit;
+using Quarvel.Content.Templates.Weapons;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
@@ -250,6 +251,8 @@ internal static class QuarryPieces
         rig.Ammo(new(-8, QuarryGround.RimHeight, -30), AmmoType.Rifle);
         rig.Ammo(new(-3.5f, 0, -9), AmmoType.Gun);
         rig.Ammo(new(23, 3.5f, 3), AmmoType.Rifle);
+        // The gang's grenade crate on the east terrace never runs dry.
+        rig.Restocked(WeaponTemplates.Of(WeaponID.ID.Throwable), new(21, 3.5f, 6));
         rig.Health(new(-22, 2.5f, 12));
         rig.Ammo(new(-15, 0, 31), AmmoType.Rifle);
         rig.Health(new(-6, 0, 44));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quarvel.Content.Data.Locale;
 using Quarvel.Content.Screens.Kit;
 using Quarvel.Content.Screens.Results;
+using Quarvel.Content.Sounds.Level;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.UI;
@@ -117,7 +118,7 @@ public static class LevelHud
                 damageIndicatorTemplate = DamageMarker,
             }
         );
-        pause.Wire(manager);
+        pause.Wire(manager, hud.Add(new WeaponPopUp()));
         for (var i = 0; i < slots.Buttons.Length; i++)
         {
             var slot = i;
@@ -418,7 +419,16 @@ public static class LevelHud
             Locale.Text("hud_next_line"),
             At(1, 0, 230, 40, dx: -24, dy: 14)
         );
+        hint.Add(new FloatUI { _amplitude = 4f, _speed = 4f });
         var text = box.Add(new AnimatedText { text = line });
+        box.Add(
+            new MessageSound
+            {
+                _animatedText = text,
+                _voices = LevelSounds.Voices,
+                _punctuations = LevelSounds.Pauses,
+            }
+        );
         box.SetActive(false);
         hud.Add(
             new MessageManager

@@ -1,6 +1,7 @@
 using Quarvel.Content.Data.Locale;
 using Quarvel.Content.Screens.Kit;
 using Quarvel.Engine;
+using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.UI;
 using Quarvel.Root.Player;
@@ -8,11 +9,15 @@ using static Quarvel.Content.Screens.Kit.Widgets;
 
 namespace Quarvel.Content.Screens.Hud;
 
-/// <summary>The pause menu: the clock and the enemies left, and the ways back into play or out of it.</summary>
+/// <summary>
+/// The pause menu: the level's number, the clock and the enemies left, the ways back into play or out of it, a
+/// way to the weapon store, and a feedback mail.
+/// </summary>
 public static class PauseMenu
 {
     public static string ResumeLabel => Locale.Text("hud_resume");
     public static string MenuLabel => Locale.Text("hud_menu");
+    public static string FeedbackLabel => Locale.Text("hud_feedback");
 
     public sealed record Menu(
         SceneObject Root,
@@ -21,14 +26,17 @@ public static class PauseMenu
         Button Resume,
         Button Restart,
         Button Settings,
+        Button Weapons,
+        Button Feedback,
         Button Home
     )
     {
-        public void Wire(InGameHUDManager hud)
+        public void Wire(InGameHUDManager hud, WeaponPopUp store)
         {
             Resume.Clicked += hud.ResumeGame;
             Restart.Clicked += hud.RestartLevel;
             Settings.Clicked += hud.OpenSettings;
+            Weapons.Clicked += async () => await store.LoadHomeWithWeapon();
             Home.Clicked += hud.ReturnHome;
         }
     }
@@ -38,8 +46,17 @@ public static class PauseMenu
         var root = Canvas(world, "Pause menu", order);
         root.Add(new CursorPanel());
         Scrim(root, "Scrim");
-        var panel = Panel(root, "Panel", At(0.5f, 0.5f, 720, 660), Theme.Navy);
+        var panel = Panel(root, "Panel", At(0.5f, 0.5f, 720, 772), Theme.Navy);
         Text(panel, Locale.Text("hud_paused"), At(0.5f, 1, 640, 90, dy: -40), Theme.TitleSize);
+        var level = Text(
+            panel,
+            "",
+            At(0, 1, 160, 40, dx: 32, dy: -24),
+            Theme.SmallSize,
+            Theme.TextDim,
+            TextAlign.Start
+        );
+        panel.Add(new LevelLabel { _label = level });
         var timer = Stat(panel, Locale.Text("hud_time"), -160);
         var enemies = Stat(panel, Locale.Text("hud_enemies"), 160);
         var resume = Button(
@@ -48,25 +65,46 @@ public static class PauseMenu
             At(0.5f, 1, 560, Theme.ButtonHeight, dy: -300),
             ButtonStyle.Primary
         );
-        var restart = Button(
+        var (restart, settings) = Pair(panel, "hud_restart", "settings", -300 - 112);
+        var (weapons, feedback) = Pair(
             panel,
-            Locale.Text("hud_restart"),
-            At(0.5f, 1, 272, Theme.ButtonHeight, dx: -144, dy: -300 - 112)
+            "hud_weapons",
+            "hud_feedback",
+            -300 - 224,
+            ButtonStyle.Ghost
         );
-        var settings = Button(
-            panel,
-            Locale.Text("settings"),
-            At(0.5f, 1, 272, Theme.ButtonHeight, dx: 144, dy: -300 - 112)
-        );
+        feedback.Clicked += root.Add(new FeedBackManager()).SendFeedback;
         var home = Button(
             panel,
             MenuLabel,
-            At(0.5f, 1, 560, Theme.ButtonHeight, dy: -300 - 224),
+            At(0.5f, 1, 560, Theme.ButtonHeight, dy: -300 - 336),
             ButtonStyle.Danger
         );
         root.SetActive(false);
-        return new Menu(root, timer, enemies, resume, restart, settings, home);
+        return new Menu(root, timer, enemies, resume, restart, settings, weapons, feedback, home);
     }
+
+    /// <summary>Two half-width buttons side by side, <paramref name="dy"/> below the panel's top.</summary>
+    private static (Button Left, Button Right) Pair(
+        SceneObject panel,
+        string left,
+        string right,
+        float dy,
+        ButtonStyle rightStyle = ButtonStyle.Secondary
+    ) =>
+        (
+            Button(
+                panel,
+                Locale.Text(left),
+                At(0.5f, 1, 272, Theme.ButtonHeight, dx: -144, dy: dy)
+            ),
+            Button(
+                panel,
+                Locale.Text(right),
+                At(0.5f, 1, 272, Theme.ButtonHeight, dx: 144, dy: dy),
+                rightStyle
+            )
+        );
 
     private static Label Stat(SceneObject panel, string name, float dx)
     {

@@ -5,7 +5,7 @@ namespace Quarvel.Content.Sounds.Level;
 
 /// <summary>
 /// The sounds of play in a level that are neither a weapon's nor the HUD's: the player's feet, jump, pain and
-/// fall, cubes, the mission's fanfare, the alarm, consoles, and the props' crumble, mine, fire and lamp hum.
+/// fall, cubes, dialogue blips, the mission's fanfare, the alarm, consoles, and the props' crumble, mine, fire and lamp hum.
 /// </summary>
 public static class LevelSounds
 {
@@ -75,7 +75,28 @@ public static class LevelSounds
         ),
         ("fireburn", 1.5f, [Layer.NoiseBurst(1.5f, 1800, 900).Gain(0.35f)]),
         ("buzzing", 1f, [Layer.Sweep(Waveform.Saw, 100, 100, 1f).Gain(0.08f).LowPass(900)]),
+        (
+            "voice_a",
+            0.06f,
+            [Layer.Sweep(Waveform.Square, 330, 300, 0.05f).Gain(0.12f).LowPass(1800)]
+        ),
+        (
+            "voice_b",
+            0.06f,
+            [Layer.Sweep(Waveform.Square, 370, 340, 0.05f).Gain(0.12f).LowPass(1800)]
+        ),
+        (
+            "voice_c",
+            0.06f,
+            [Layer.Sweep(Waveform.Square, 290, 270, 0.05f).Gain(0.12f).LowPass(1800)]
+        ),
+        ("voice_pause", 0.05f, [Layer.Thump(180, 140, 0.04f).Gain(0.15f)]),
     ];
+
+    /// <summary>The blips a dialogue line makes as its letters appear, and the softer one of its punctuation.</summary>
+    public static readonly string[] Voices = ["voice_a", "voice_b", "voice_c"];
+
+    public static readonly string[] Pauses = ["voice_pause"];
 
     /// <summary>The alarm's siren: a rising and falling wail.</summary>
     public static readonly AudioClip Siren = Make(

@@ -78,7 +78,6 @@ public static class AgentEffects
                     pelletDamageMax = 4,
                 }
             );
-            Flash(root);
         }
     );
 
@@ -246,29 +245,11 @@ public static class AgentEffects
             }
         );
 
-    private static void Flash(SceneObject root)
-    {
-        var flash = root.World.CreateObject("Flash", root);
-        flash.Add(
-            new ModelRenderer
-            {
-                Model = new ModelBuilder("Enemy muzzle flash")
-                    .Box(
-                        new(0, 0, 0.08f),
-                        new(0.16f, 0.16f, 0.16f),
-                        Colour.FromHex(0xFFE9A8),
-                        material: Hot
-                    )
-                    .Box(
-                        new(0, 0, 0.1f),
-                        new(0.05f, 0.26f, 0.05f),
-                        Colour.FromHex(0xFFB347),
-                        material: Hot
-                    )
-                    .Build(),
-            }
-        );
-    }
+    /// <summary>The flash at a gun's muzzle, lit for a moment by each shot.</summary>
+    public static readonly Model MuzzleFlash = new ModelBuilder("Enemy muzzle flash")
+        .Box(new(0, 0, 0.08f), new(0.16f, 0.16f, 0.16f), Colour.FromHex(0xFFE9A8), material: Hot)
+        .Box(new(0, 0, 0.1f), new(0.05f, 0.26f, 0.05f), Colour.FromHex(0xFFB347), material: Hot)
+        .Build();
 
     private static Template Streak(string name, Colour colour, float width, float length) =>
         new(
@@ -289,7 +270,6 @@ public static class AgentEffects
                             .Build(),
                     }
                 );
-                Flash(root);
             }
         );
 }

@@ -82,6 +82,7 @@ public static class AgentTemplate
                 Enabled = false,
             }
         );
+        headBox.Add(new HeadShotEnemyHelper());
         parts.Add(new EnemyTakeDamage { headShotCollider = headHit });
         parts.Add(
             new EnemyDeathCount
@@ -91,6 +92,14 @@ public static class AgentTemplate
             }
         );
         kind.Fight(parts, root);
+        if (
+            root.FindChild(
+                Figure.RightHand + "/" + AgentModels.WeaponName + "/" + AgentModels.MuzzleName
+            ) is
+            { } muzzle
+        )
+            MuzzleFlash(muzzle, parts);
+        KillNotice(parts);
         // The draw and holster clips call the items component by name; every agent has one to answer.
         if (!parts.Extras.OfType<VantorItems>().Any())
             parts.Add(new VantorItems());
@@ -147,6 +156,28 @@ public static class AgentTemplate
             parts.Combat.WeaponType1AttackTransforms.Add(point);
         parts.Combat.WeaponType2AttackTransforms.AddRange(parts.Combat.WeaponType1AttackTransforms);
         return parts;
+    }
+
+    /// <summary>A gun's flash, unlit at <paramref name="muzzle"/> until a shot's clip calls for it.</summary>
+    public static void MuzzleFlash(SceneObject muzzle, AgentParts parts)
+    {
+        var flash = muzzle.World.CreateObject("Muzzle flash", muzzle);
+        flash.Layer = SceneLayers.IgnoreBullets;
+        var light = flash.Add(
+            new ModelRenderer { Model = AgentEffects.MuzzleFlash, Enabled = false }
+        );
+        parts.Add(new EnemyMuzzleFlash { _MuzzleFlashRenderer = light });
+    }
+
+    /// <summary>Passes "this agent killed its target" on as the killer and the fallen.</summary>
+    private static void KillNotice(AgentParts parts)
+    {
+        var connector = parts.Add(new EventConnector());
+        parts.Events.OnKilledTargetEvent.AddListener(() =>
+        {
+            if (connector.Get<VantorSystem>()?.CombatTarget is { } target)
+                connector.OnKilledTargetTransform(target);
+        });
     }
 
     /// <summary>The muzzle at the weapon's tip, if it has one, and the right hand.</summary>

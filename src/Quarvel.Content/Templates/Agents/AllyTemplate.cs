@@ -70,6 +70,7 @@ public static class AllyTemplate
         muzzle.Transform.LocalPosition = Models
             .Agents.Weapons.MuzzleOf(Models.Agents.Weapons.Carbine)!
             .Value;
+        AgentTemplate.MuzzleFlash(muzzle, parts);
         // Out of hand, the blade hangs at the hip and the rifle across the back.
         var hips = root.FindChild(Figure.Hips)!;
         var spine = root.FindChild(Figure.Spine)!;

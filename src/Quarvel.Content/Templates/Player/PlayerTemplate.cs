@@ -55,6 +55,7 @@ public static class PlayerTemplate
         );
         root.Add(new PlayerController { _charactersList = Characters });
         root.Add(new PlayerHealth());
+        root.Add(new VolumeFxs());
         root.Add(new JoystickRight());
         Point(world, root, "Ground check", new(0, 0.05f, 0)).Add(new FPGroundCheck());
         Point(world, root, "Crouch check", new(0, 1.2f, 0)).Add(new FPCrouchCheck());
@@ -148,6 +149,7 @@ public static class PlayerTemplate
                 var builder = body.Add(new RigBuilder());
                 builder.Layers.Add(rig);
                 body.Add(new PlayerAnimationEvents());
+                body.Add(new FPMovemevent());
             }
         );
 

@@ -33,6 +33,14 @@ public static class PlayerWeapons
                 .Add(
                     new ProjectilePoolManager { projectilePrefab = ProjectileTemplate.Projectile }
                 );
+        // And one pool each of bullet holes, scorch marks and fires, where shots and throwables land.
+        if (player.World.Objects.Find<FireFXPoolManager>(includeInactive: true) is null)
+        {
+            var marks = player.World.CreateObject("Impact pools");
+            marks.Add(new BulletHolePoolManager { holePrefab = ImpactTemplates.BulletHole });
+            marks.Add(new ExplosionHolePoolManager { holePrefab = ImpactTemplates.Scorch });
+            marks.Add(new FireFXPoolManager { fireFXPrefab = ImpactTemplates.Fire });
+        }
         return player.Add(
             new WeaponManager
             {
