@@ -47,7 +47,7 @@ public sealed class FloorMaps : Script
                     solids,
                     float.IsNegativeInfinity(h) ? -0.5f : h - 0.3f,
                     (float.IsNegativeInfinity(h) ? 0 : h) + Headroom,
-                    Ground,
+                    _ => Ground,
                     Wall
                 )
             ),
