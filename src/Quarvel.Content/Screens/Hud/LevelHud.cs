@@ -68,10 +68,11 @@ public static class LevelHud
             TextAlign.End
         );
         var flyer = Text(hud, "", At(0.5f, 0.5f, 320, 80), Theme.HeadingSize, Theme.Gold);
+        // Under the crosshair, clear of the mission texts above it and of the dialogue box below.
         var headShot = Text(
             hud,
             Locale.Text("hud_headshot"),
-            At(0.5f, 0.6f, 700, 80),
+            At(0.5f, 0.4f, 700, 80),
             Theme.TitleSize,
             Theme.Gold
         );
@@ -156,7 +157,8 @@ public static class LevelHud
         var hud = canvas.Children.First(c => c.Name == "Play");
         var holder = Overlay(hud, "Minimap", At(1, 1, 300, 300, dx: -Edge, dy: -Edge - 150));
         var map = holder.Add(new MiniMap());
-        KeyHint(hud, "M", Locale.Text("hud_map"), At(1, 1, 300, 44, dx: -Edge, dy: -Edge - 462));
+        // Hangs under the map's lower edge, so it moves down when M enlarges the map instead of lying on it.
+        KeyHint(holder, "M", Locale.Text("hud_map"), At(1, 0, 300, 44, dy: -56));
         var floors = floorHeights
             .Select(
                 (height, i) =>
