@@ -157,8 +157,11 @@ public static class LevelHud
         var hud = canvas.Children.First(c => c.Name == "Play");
         var holder = Overlay(hud, "Minimap", At(1, 1, 300, 300, dx: -Edge, dy: -Edge - 150));
         var map = holder.Add(new MiniMap());
-        // Hangs under the map's lower edge, so it moves down when M enlarges the map instead of lying on it.
-        KeyHint(holder, "M", Locale.Text("hud_map"), At(1, 0, 300, 44, dy: -56));
+        // Beside the map's lower corner, so it moves with the map when M enlarges it instead of lying on it, and
+        // stays clear of the hints down the right edge.
+        var hint = At(0, 0, 300, 44, dx: -12);
+        hint.Pivot = new Vector2(1, 0);
+        KeyHint(holder, "M", Locale.Text("hud_map"), hint);
         var floors = floorHeights
             .Select(
                 (height, i) =>
