@@ -159,12 +159,19 @@ public sealed class LevelRig
 
     /// <summary>
     /// An enemy of <paramref name="kind"/> that a kill step spawns at <paramref name="at"/>, in
-    /// <paramref name="group"/>, facing along <paramref name="yaw"/>.
+    /// <paramref name="group"/>, facing along <paramref name="yaw"/>; <paramref name="health"/>, when given, takes
+    /// the place of its kind's own.
     /// </summary>
-    public SpawnPoint Enemy(EnemyIDs kind, SpawnPointGroup group, Vector3 at, float yaw = 0f)
+    public SpawnPoint Enemy(
+        EnemyIDs kind,
+        SpawnPointGroup group,
+        Vector3 at,
+        float yaw = 0f,
+        int? health = null
+    )
     {
         Spawner.spawnObjectsData.Add(
-            new SpawnObjectData(group, SpawnPointType.Enemy, kind, 0, Campaign(kind))
+            new SpawnObjectData(group, SpawnPointType.Enemy, kind, 0, Campaign(kind, health))
         );
         return Point(SpawnPointType.Enemy, group, at, yaw);
     }
@@ -246,16 +253,26 @@ public sealed class LevelRig
         return point.Add(new SpawnPoint { spawnPointType = type, spawnPointGroup = group });
     }
 
-    private static readonly Dictionary<EnemyIDs, Template> Dressed = [];
+    private static readonly Dictionary<(EnemyIDs, int?), Template> Dressed = [];
 
     // The campaign's enemies report their deaths to the quest line and are counted by the hub.
-    private static Template Campaign(EnemyIDs kind)
+    private static Template Campaign(EnemyIDs kind, int? health = null)
     {
         lock (Dressed)
         {
-            if (Dressed.TryGetValue(kind, out var known))
+            if (Dressed.TryGetValue((kind, health), out var known))
                 return known;
-            return Dressed[kind] = EnemyTemplates
+            if (health is { } full)
+                return Dressed[(kind, health)] = Campaign(kind)
+                    .With(
+                        $"Campaign {kind} {full}",
+                        root =>
+                        {
+                            var own = root.Get<VantorHealth>()!;
+                            own.StartingHealth = own.CurrentHealth = full;
+                        }
+                    );
+            return Dressed[(kind, null)] = EnemyTemplates
                 .For(kind)
                 .With(
                     $"Campaign {kind}",
