@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quarvel.App.Services.Audio;
 using Quarvel.App.Services.Level;
 using Quarvel.Content.Screens.Hud;
 using Quarvel.Content.Screens.Kit;
@@ -75,7 +76,7 @@ public sealed class LevelRig
             }
         );
         Spawner = scene.Object("Spawner").Add(new SpawnManager());
-        scene.Object("Environment").Add(new EnvironmentManager());
+        Environment = scene.Object("Environment").Add(new EnvironmentManager());
         // Damage numbers are ready before the first agent comes; the scope's blur waits for a sniper's aim.
         scene.Object("Combat text").Add(new InitializeCombatTextSystem());
         scene
@@ -122,6 +123,9 @@ public sealed class LevelRig
 
     public Quest? Quest { get; }
 
+    /// <summary>The doors' manager, which also plays the tracks the level's music triggers ask for.</summary>
+    public EnvironmentManager Environment { get; }
+
     /// <summary>The HUD over play, with its pause menu and the result screen.</summary>
     public InGameHUDManager Hud { get; }
 
@@ -146,6 +150,21 @@ public sealed class LevelRig
 
     /// <summary>The goals the guide points at, in the order the quest line announces them.</summary>
     public IReadOnlyList<Transform> Goals => _guides;
+
+    /// <summary>
+    /// The tracks the level's music triggers play, by name, taken from the game's music once it has loaded, so no
+    /// track is made twice. Without the game around it (a level built on its own) there are none.
+    /// </summary>
+    public void Soundtrack(params string[] tracks)
+    {
+        if (
+            _level.World.AppContext is not { } app
+            || !app.TryResolve<MusicLibrary>(out var music)
+            || !music.IsMapped
+        )
+            return;
+        Environment.audioBGMs = [.. tracks.Select(t => music.ClipOf(music.GetSoundtrack(t)))];
+    }
 
     /// <summary>The armed player, standing at <paramref name="at"/> and looking along <paramref name="yaw"/>.</summary>
     public SceneObject PlacePlayer(Vector3 at, float yaw)
