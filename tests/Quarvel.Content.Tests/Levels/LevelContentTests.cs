@@ -26,14 +26,7 @@ public sealed class LevelContentTests
     }
 
     /// <summary>A level as it stands once it has started.</summary>
-    private static World Loaded(string scene)
-    {
-        var world = World.Headless(seed: 1);
-        GameContent.AddScenes(world.Scenes);
-        world.LoadSceneNow(scene);
-        world.Run(0.2);
-        return world;
-    }
+    private static World Loaded(string scene) => LoadedLevel.Start(scene);
 
     [Theory]
     [MemberData(nameof(Levels))]

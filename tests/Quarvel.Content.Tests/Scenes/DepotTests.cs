@@ -1,6 +1,6 @@
 using System.Numerics;
 using Quarvel.Content.Scenes.Depot;
-using Quarvel.Engine;
+using Quarvel.Content.Tests.Levels;
 using Quarvel.Vantor;
 
 namespace Quarvel.Content.Tests.Scenes;
@@ -11,10 +11,7 @@ public sealed class DepotTests
     [Fact]
     public void No_enemy_sees_the_player_at_the_start()
     {
-        using var world = World.Headless(seed: 1);
-        GameContent.AddScenes(world.Scenes);
-        world.LoadSceneNow("Depot");
-        world.Run(0.2);
+        using var world = LoadedLevel.Start("Depot");
 
         var watching = world
             .Objects.FindAll<VantorDetection>()

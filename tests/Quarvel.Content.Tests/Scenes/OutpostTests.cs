@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quarvel.Engine;
+using Quarvel.Content.Tests.Levels;
 using Quarvel.Root.Player;
 using Quarvel.Shared;
 using Quarvel.Vantor;
@@ -12,12 +12,8 @@ public sealed class OutpostTests
     [Fact]
     public void Two_shots_of_the_starting_pistol_drop_a_raider()
     {
-        using var world = World.Headless(seed: 1);
-        GameContent.AddScenes(world.Scenes);
-        world.LoadSceneNow("Outpost");
-        var weapons = world.Objects.Find<WeaponManager>()!;
-        world.Run(3);
-        var pistol = weapons.currentWeapon.damage;
+        using var world = LoadedLevel.Start("Outpost", 3);
+        var pistol = world.Objects.Find<WeaponManager>()!.currentWeapon.damage;
         var raiders = world
             .Objects.Find<SpawnManager>()!
             .spawnObjectsData.Where(e => e.enemyType == EnemyIDs.Melee)

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quarvel.Engine;
+using Quarvel.Content.Tests.Levels;
 using Quarvel.Root.Player;
 
 namespace Quarvel.Content.Tests.Scenes;
@@ -9,10 +9,7 @@ public sealed class QuarryTests
     [Fact]
     public void The_gang_bars_the_works_gate_only_behind_a_player_on_the_pit_side()
     {
-        using var world = World.Headless(seed: 1);
-        GameContent.AddScenes(world.Scenes);
-        world.LoadSceneNow("Quarry");
-        world.Run(0.5);
+        using var world = LoadedLevel.Start("Quarry", 0.5);
         var player = world.Objects.Find<PlayerController>()!;
         var barricade = world
             .Objects.FindAll<MissionGameObject>()

@@ -1,5 +1,5 @@
 using Quarvel.Content.Data.Locale;
-using Quarvel.Engine;
+using Quarvel.Content.Tests.Levels;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.UI;
@@ -9,15 +9,6 @@ namespace Quarvel.Content.Tests.Screens;
 
 public sealed class HudLayoutTests
 {
-    private static World Level()
-    {
-        var world = World.Headless(seed: 1);
-        GameContent.AddScenes(world.Scenes);
-        world.LoadSceneNow("Outpost");
-        world.Run(0.2);
-        return world;
-    }
-
     private static ScreenRect Box(SceneObject shown) => shown.Get<Rect>()!.ScreenRect;
 
     private static bool Overlap(ScreenRect a, ScreenRect b) =>
@@ -26,7 +17,7 @@ public sealed class HudLayoutTests
     [Fact]
     public void The_head_shot_call_keeps_clear_of_the_mission_texts()
     {
-        using var world = Level();
+        using var world = LoadedLevel.Start("Outpost");
         var headShot = world.Objects.Find<HeadShotHelper>()!.text;
         var texts = world.Objects.Find<MissionVisualFeedback>()!;
         Label[] banner =
@@ -53,7 +44,7 @@ public sealed class HudLayoutTests
     [Fact]
     public void The_map_key_hint_stays_off_the_map_when_it_is_enlarged()
     {
-        using var world = Level();
+        using var world = LoadedLevel.Start("Outpost");
         var map = world.Objects.Find<MiniMap>()!;
         var hint = map.Object.Transform.Children.Single(c =>
             c.Object.Name == Locale.Text("hud_map")
