@@ -165,7 +165,8 @@ public static class WeaponStoreScreens
         var title = Text(card, "", At(0.5f, 1, 520, 60, dy: -20), Theme.HeadingSize);
         var picture = Group(card, "Picture", At(0.5f, 1, 300, 130, dy: -86))
             .Add(new Image { Colour = Colour.White });
-        var locked = Panel(card, "Locked", At(1, 1, 120, 36, dx: -16, dy: -16), Theme.Locked, 10);
+        // Beside the picture, below the title, so that a long name never runs under it.
+        var locked = Panel(card, "Locked", At(1, 1, 120, 36, dx: -16, dy: -96), Theme.Locked, 10);
         Text(locked, StoreTiles.LockedLabel, Fill(), 18f);
         Text(
             card,
