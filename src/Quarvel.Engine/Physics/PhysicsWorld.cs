@@ -5,6 +5,7 @@ using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using Quarvel.Engine.Maths;
+using Quarvel.Engine.Scenes;
 using Quarvel.Engine.Timing;
 using SolverWorld = Jitter2.World;
 
@@ -147,7 +148,13 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
         _dirty.Remove(proxy);
     }
 
-    internal void LayerChanged() => Version++;
+    internal void LayerChanged(SceneObject changed)
+    {
+        Version++;
+        foreach (var component in changed.Components)
+            if (component is Collider { Proxy: { } proxy })
+                proxy.Layer = changed.Layer;
+    }
 
     internal void Changed(Collider collider)
     {
