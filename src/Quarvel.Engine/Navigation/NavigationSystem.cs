@@ -108,7 +108,7 @@ public sealed class NavigationSystem : IWorldSystem
             _agents.Add(agent);
     }
 
-    internal void Unregister(NavAgent agent) => _agents.Remove(agent);
+    internal void Unregister(NavAgent agent) => _agents.RemoveNewest(agent);
 
     // Each agent gets a push away from the others it crowds, stronger the deeper it is among them.
     private void Separate()

@@ -144,8 +144,8 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
         Detach(proxy);
         collider.Proxy = null;
         proxy.Removed = true;
-        _colliders.Remove(proxy);
-        _dirty.Remove(proxy);
+        _colliders.RemoveNewest(proxy);
+        _dirty.RemoveNewest(proxy);
     }
 
     internal void LayerChanged(SceneObject changed)
@@ -174,10 +174,10 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
 
     internal void Unregister(Body body)
     {
-        if (!_bodies.Remove(body))
+        if (!_bodies.RemoveNewest(body))
             return;
         Version++;
-        _newBodies.Remove(body);
+        _newBodies.RemoveNewest(body);
         foreach (var proxy in body.Colliders.ToArray())
         {
             Detach(proxy);
