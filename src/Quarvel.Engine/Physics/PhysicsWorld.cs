@@ -151,8 +151,10 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
     internal void LayerChanged(SceneObject changed)
     {
         Version++;
-        foreach (var component in changed.Components)
-            if (component is Collider { Proxy: { } proxy })
+        // By index: an enumerator over the read-only list is garbage, and a fight changes layers every frame.
+        var components = changed.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Collider { Proxy: { } proxy })
                 proxy.Layer = changed.Layer;
     }
 
