@@ -1,5 +1,6 @@
 using Quarvel.Content;
 using Quarvel.Playthroughs;
+using Quarvel.Playthroughs.Campaign;
 using Quarvel.Shared;
 
 namespace Quarvel.Benchmarks;
@@ -11,6 +12,9 @@ public static class Game
     /// The level with the most enemies: the fight that the frame, allocation and memory figures are taken in.
     /// </summary>
     public const string BusiestLevel = "Pass";
+
+    /// <summary>The way the scripted player wins the busiest level, whose fight the windowed figures are taken in.</summary>
+    public static IRoute BusiestFight => new PassRoute();
 
     public static Playtest AtMenu()
     {
