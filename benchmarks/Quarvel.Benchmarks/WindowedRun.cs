@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Quarvel.Playthroughs.Campaign;
 
 namespace Quarvel.Benchmarks;
 
@@ -38,17 +39,17 @@ public static class WindowedRun
         return 0;
     }
 
-    /// <summary>Plays the busiest fight alone and prints its frame and memory figures.</summary>
-    public static int RunFight()
+    /// <summary>Plays the busiest fight, or that of <paramref name="level"/>, alone and prints its frame and memory figures.</summary>
+    public static int RunFight(string level = Game.BusiestFight)
     {
-        if (PlayFight() is not { } run)
+        if (PlayFight(level) is not { } run)
             return 1;
         PrintFight(run, floor: null);
         return 0;
     }
 
-    private static WindowedFight.Result? PlayFight() =>
-        WindowedFight.Play(Game.BusiestFight, SettleFrames, MeasuredFrames, FewestFrames);
+    private static WindowedFight.Result? PlayFight(string level = Game.BusiestFight) =>
+        WindowedFight.Play(Routes.For(level), SettleFrames, MeasuredFrames, FewestFrames);
 
     private static void PrintFight(WindowedFight.Result run, double? floor)
     {
