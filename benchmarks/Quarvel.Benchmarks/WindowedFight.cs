@@ -20,8 +20,12 @@ public static class WindowedFight
     /// <summary>Every run starts the fight from one seed, so the enemies choose the same way each time.</summary>
     private const int Seed = 1;
 
-    /// <summary>The frames of each figure, and the process's high-water mark of resident memory in kB.</summary>
-    public sealed record Result(List<double> Frames, long PeakKilobytes);
+    /// <summary>
+    /// The measured frames in ms, the processor time they took in ms a frame (every thread, the rasteriser's too,
+    /// so it changes less with the machine's load than the frames do) and the process's high-water mark of
+    /// resident memory in kB.
+    /// </summary>
+    public sealed record Result(List<double> Frames, double ProcessorMs, long PeakKilobytes);
 
     /// <summary>
     /// Plays <paramref name="route"/> from its level's first frame and times <paramref name="frames"/> frames of its
@@ -30,7 +34,7 @@ public static class WindowedFight
     public static Result? Play(IRoute route, int settle, int frames, int fewest)
     {
         var folder = Directory.CreateTempSubdirectory("quarvel-bench-fight-").FullName;
-        var fight = new List<double>();
+        var fight = new Timings();
         string? stopped = null;
         try
         {
@@ -39,7 +43,7 @@ public static class WindowedFight
                 options,
                 Console.Error,
                 (world, frame) =>
-                    stopped = Fight(world, frame, folder, route, fight, settle + frames)
+                    stopped = Fight(world, frame, folder, route, fight, settle, settle + frames)
             );
             if (exit != 0)
                 stopped ??= $"the game exited with {exit}";
@@ -48,7 +52,7 @@ public static class WindowedFight
         {
             Directory.Delete(folder, recursive: true);
         }
-        var measured = fight.Skip(settle).ToList();
+        var measured = fight.Frames.Skip(settle).ToList();
         if (stopped is not null)
             Console.Error.WriteLine($"The fight ended early: {stopped}");
         if (measured.Count < fewest)
@@ -60,7 +64,11 @@ public static class WindowedFight
         }
         if (measured.Count < frames)
             Console.Error.WriteLine($"Only {measured.Count} frames were measured.");
-        return new Result(measured, PeakKilobytes());
+        return new Result(
+            measured,
+            fight.Processor.TotalMilliseconds / Math.Max(measured.Count, 1),
+            PeakKilobytes()
+        );
     }
 
     /// <summary>Plays the route until <paramref name="enough"/> frames of its fight are timed; why it stopped short, or null.</summary>
@@ -69,12 +77,14 @@ public static class WindowedFight
         Action<double> frame,
         string folder,
         IRoute route,
-        List<double> fight,
+        Timings fight,
+        int settle,
         int enough
     )
     {
         var clock = new Stopwatch();
         var on = false;
+        var processorAtSettle = TimeSpan.Zero;
         var game = Playtest.Over(
             world,
             folder,
@@ -86,8 +96,12 @@ public static class WindowedFight
                 on = on || world.Scene.Name == route.Scene && Engaged(world);
                 if (!on)
                     return;
-                fight.Add(clock.Elapsed.TotalMilliseconds);
-                if (fight.Count >= enough)
+                fight.Frames.Add(clock.Elapsed.TotalMilliseconds);
+                if (fight.Frames.Count == settle)
+                    processorAtSettle = Environment.CpuUsage.TotalTime;
+                else if (fight.Frames.Count > settle)
+                    fight.Processor = Environment.CpuUsage.TotalTime - processorAtSettle;
+                if (fight.Frames.Count >= enough)
                     throw new Measured();
             }
         );
@@ -126,6 +140,14 @@ public static class WindowedFight
             line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1],
             CultureInfo.InvariantCulture
         );
+    }
+
+    /// <summary>Each frame of the fight so far, and the processor time since it settled.</summary>
+    private sealed class Timings
+    {
+        public List<double> Frames { get; } = [];
+
+        public TimeSpan Processor { get; set; }
     }
 
     /// <summary>Stops the route once its fight has given the frames asked for.</summary>

@@ -60,6 +60,12 @@ public static class WindowedRun
             Figure.Print("frame.ratio", median / againstMs, "x sketch");
         Figure.Print("frame.p99", frames[(int)(frames.Count * 0.99)], "ms");
         Figure.Print("memory.peak", run.PeakKilobytes / 1024.0, "MB");
+        Console.Error.WriteLine(
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"The fight took {run.ProcessorMs:0.0} ms of processor time a frame, on every thread."
+            )
+        );
     }
 
     /// <summary>Starts the game at <paramref name="game"/> a few times and prints the fastest and the median start.</summary>
