@@ -8,6 +8,7 @@ using Quarvel.Content.Screens.Popups;
 using Quarvel.Content.Screens.Results;
 using Quarvel.Domain.DataAccess;
 using Quarvel.Domain.Services.WindowService;
+using Quarvel.Domain.UseCases.SceneLoader;
 using Quarvel.Engine.UI;
 using Quarvel.Root.Player;
 using Quarvel.Shared;
@@ -101,6 +102,32 @@ public sealed class HudPlaythroughTests
 
         game.Click(ResultScreens.NextLabel);
         game.WaitForScene(GameDefault.UIScene);
+        Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [InlineData(true, false, GameDefault.UIScene)]
+    [InlineData(false, true, Level)]
+    public void Two_scene_changes_asked_in_one_frame_make_one(
+        bool home,
+        bool thenHome,
+        string lands
+    )
+    {
+        using var game = EnterLevel();
+        game.World.Run(2);
+        var loader = game.World.AppContext!.Resolve<ISceneLoader>();
+        Task Change(bool toMenu) =>
+            toMenu
+                ? loader.LoadLevelWithLoadingScreen(GameDefault.UIScene, autoHide: true)
+                : loader.ReloadCurrentScene(useLoadingScreen: true, autoHide: true);
+
+        // As from the pause menu's store and restart buttons, both pressed before the loading screen covers them.
+        var first = Change(home);
+        var second = Change(thenHome);
+        game.WaitUntil(() => first.IsCompleted && second.IsCompleted, "both changes to finish");
+        game.WaitForScene(lands);
+
         Assert.Empty(game.Errors);
     }
 

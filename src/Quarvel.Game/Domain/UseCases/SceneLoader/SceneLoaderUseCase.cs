@@ -20,28 +20,52 @@ public sealed class SceneLoaderUseCase(
 
     public Task Load(string sceneName) => sceneLoadService.LoadScene(sceneName, loadProgress);
 
-    public async Task LoadLevelWithLoadingScreen(string sceneName, bool autoHide)
-    {
-        FreePointer();
-        showView.Show();
-        await sceneLoadService.LoadScene(sceneName, loadProgressView);
-        world.Time.Scale = 1;
-        inventoryDataAccess?.ResetAmmo();
-        await sceneLoadService.ActivateScene();
-        if (autoHide)
-            await HideAfterDelay();
-    }
+    // The scene change under way, from its load to its activation. A second request while it runs (a button
+    // clicked twice, or two buttons in one frame) joins it: both would stage a scene, and the second activation
+    // would find that the first had already taken it.
+    private Task? _changing;
 
-    public async Task ReloadCurrentScene(bool useLoadingScreen, bool autoHide)
+    public Task LoadLevelWithLoadingScreen(string sceneName, bool autoHide) =>
+        OneAtATime(
+            async () =>
+            {
+                FreePointer();
+                showView.Show();
+                await sceneLoadService.LoadScene(sceneName, loadProgressView);
+                world.Time.Scale = 1;
+                inventoryDataAccess?.ResetAmmo();
+                await sceneLoadService.ActivateScene();
+            },
+            hideAfter: autoHide
+        );
+
+    public Task ReloadCurrentScene(bool useLoadingScreen, bool autoHide) =>
+        OneAtATime(
+            async () =>
+            {
+                FreePointer();
+                if (useLoadingScreen)
+                    showView.Show();
+                inventoryDataAccess?.ResetAmmo();
+                await sceneLoadService.LoadScene(
+                    sceneLoadService.ActiveSceneName,
+                    loadProgressView
+                );
+                world.Time.Scale = 1;
+                await sceneLoadService.ActivateScene();
+            },
+            hideAfter: autoHide && useLoadingScreen
+        );
+
+    private async Task OneAtATime(Func<Task> change, bool hideAfter)
     {
-        FreePointer();
-        if (useLoadingScreen)
-            showView.Show();
-        inventoryDataAccess?.ResetAmmo();
-        await sceneLoadService.LoadScene(sceneLoadService.ActiveSceneName, loadProgressView);
-        world.Time.Scale = 1;
-        await sceneLoadService.ActivateScene();
-        if (autoHide && useLoadingScreen)
+        if (_changing is { IsCompleted: false } under)
+        {
+            await under;
+            return;
+        }
+        await (_changing = change());
+        if (hideAfter)
             await HideAfterDelay();
     }
 
