@@ -15,7 +15,8 @@ namespace Quarvel.Content.Kit;
 
 /// <summary>
 /// Things in a level that the quest line switches by id: an alarm with a cut-in, consoles that hand over their
-/// key, and doors a console or a step opens through their animator.
+/// key, doors a console or a step opens through their animator, pieces that are swapped for their wreck, and
+/// the fuses that switch one piece when another shows.
 /// </summary>
 public static class MissionObjects
 {
@@ -143,6 +144,44 @@ public static class MissionObjects
         );
         door.Add(new MissionObjectDoorAnimationTrigger { animator = animator });
         return mission;
+    }
+
+    /// <summary>
+    /// Makes <paramref name="piece"/> the mission object <paramref name="id"/> that, once switched on, takes away
+    /// <paramref name="before"/>, its first child, and shows <paramref name="after"/> in its place with
+    /// <paramref name="sound"/>. Switched off, it only sounds: what is broken stays broken.
+    /// </summary>
+    public static MissionGameObject Swaps(
+        this SceneObject piece,
+        int id,
+        SceneObject before,
+        SceneObject after,
+        AudioClip? sound = null
+    )
+    {
+        after.SetActive(false);
+        var mission = piece.Add(
+            new MissionGameObject { objectInfo = new ObjectInfo(id, ActivationType.Trigger, true) }
+        );
+        piece.Add(
+            new MissionObjectHideUnhideTrigger
+            {
+                startObject = before,
+                hiddenObject = after,
+                eventAudioFX = sound,
+            }
+        );
+        return mission;
+    }
+
+    /// <summary>
+    /// Switches the mission object <paramref name="id"/> on a moment after <paramref name="parent"/> first shows
+    /// (at once if it shows from the start), so that one piece coming into play brings another with it.
+    /// </summary>
+    public static MissionObjectActivator Activates(this Level level, SceneObject parent, int id)
+    {
+        var fuse = level.Scene.Object($"Switches {id}", parent);
+        return fuse.Add(new MissionObjectActivator { ObjectToActivateID = id });
     }
 
     private static VirtualCamera CutInCamera(Level level, string name, Vector3 from, Vector3 lookAt)
