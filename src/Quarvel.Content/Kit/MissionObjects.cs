@@ -42,10 +42,8 @@ public static class MissionObjects
         light.Add(new Lamp { Colour = Colour.FromHex(0xFF3A2A), Range = 14f });
         alarm.Add(new AudioSource { SpatialBlend = 0.6f, MaxDistance = 60f });
         var camera = CutInCamera(level, "Alarm view", viewFrom, at + new Vector3(0, 3.2f, 0));
-        var mission = alarm.Add(
-            new MissionGameObject { objectInfo = new ObjectInfo(id, ActivationType.Trigger, true) }
-        );
-        alarm.Add(
+        var mission = alarm.Handled(
+            id,
             new MissionObjectAlarmTrigger
             {
                 alarmLight = light,
@@ -92,10 +90,8 @@ public static class MissionObjects
                 Center = new(0, 0, 0.9f),
             }
         );
-        var mission = console.Add(
-            new MissionGameObject { objectInfo = new ObjectInfo(id, ActivationType.Trigger, true) }
-        );
-        console.Add(
+        var mission = console.Handled(
+            id,
             new MissionObjectButtonTrigger
             {
                 console = screen,
@@ -160,10 +156,8 @@ public static class MissionObjects
     )
     {
         after.SetActive(false);
-        var mission = piece.Add(
-            new MissionGameObject { objectInfo = new ObjectInfo(id, ActivationType.Trigger, true) }
-        );
-        piece.Add(
+        return piece.Handled(
+            id,
             new MissionObjectHideUnhideTrigger
             {
                 startObject = before,
@@ -171,6 +165,19 @@ public static class MissionObjects
                 eventAudioFX = sound,
             }
         );
+    }
+
+    /// <summary>Makes <paramref name="piece"/> the mission object <paramref name="id"/> whose switching <paramref name="handler"/> plays.</summary>
+    private static MissionGameObject Handled(
+        this SceneObject piece,
+        int id,
+        MissionTriggerHandler handler
+    )
+    {
+        var mission = piece.Add(
+            new MissionGameObject { objectInfo = new ObjectInfo(id, ActivationType.Trigger, true) }
+        );
+        piece.Add(handler);
         return mission;
     }
 
