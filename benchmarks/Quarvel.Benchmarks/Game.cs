@@ -12,6 +12,14 @@ public static class Game
     /// </summary>
     public const string BusiestLevel = "Pass";
 
+    /// <summary>
+    /// The level of the busiest fight, the one the windowed figures are taken in: the citadel's bailey, where the
+    /// player walks in on nine of the gang at once and six or seven of them fight through its first ten seconds,
+    /// under ten lamps. The other fights have at most five at a time (the pass's three or four, the quarry's hall
+    /// four, the tower's three, the depot's two), though the pass and the quarry have more boxes in view.
+    /// </summary>
+    public const string BusiestFight = "Citadel";
+
     public static Playtest AtMenu()
     {
         var game = Playtest.Start(

@@ -4,9 +4,10 @@ namespace Quarvel.Benchmarks;
 
 /// <summary>
 /// Measures the game and prints one "name value unit" line a figure. "windowless" runs the world alone;
-/// "windowed GAME [SKETCH]" starts the executable at GAME as a child process on the current display, after the
-/// look's sketch at SKETCH when given; "start GAME [STARTS]" starts it a few times and prints the fastest and the
-/// median start to its first frame; "agents [COUNT...]" prints what a frame of agents in combat costs, for a
+/// "windowed GAME [SKETCH]" times the start of the executable at GAME, then plays the busiest fight in its window
+/// hosted here, after the look's sketch at SKETCH when given; "fight [LEVEL]" plays only the busiest fight, or
+/// LEVEL's; "start GAME [STARTS]" starts it a few times and prints the fastest and the median start to its first
+/// frame; "agents [COUNT...]" prints what a frame of agents in combat costs, for a
 /// hundred and four hundred unless told.
 /// </summary>
 public static class Program
@@ -24,6 +25,10 @@ public static class Program
                 return WindowedRun.Run(game);
             case ["windowed", var game, var sketch]:
                 return WindowedRun.Run(game, sketch);
+            case ["fight"]:
+                return WindowedRun.RunFight();
+            case ["fight", var level]:
+                return WindowedRun.RunFight(level);
             case ["start", var game]:
                 return WindowedRun.RunStarts(game, WindowedRun.Starts);
             case ["start", var game, var starts]:
@@ -34,7 +39,7 @@ public static class Program
                 return 0;
             default:
                 Console.Error.WriteLine(
-                    "Usage: windowless | windowed PATH-TO-GAME [PATH-TO-SKETCH] | start PATH-TO-GAME [STARTS] | agents [COUNT...]"
+                    "Usage: windowless | windowed PATH-TO-GAME [PATH-TO-SKETCH] | fight [LEVEL] | start PATH-TO-GAME [STARTS] | agents [COUNT...]"
                 );
                 return 2;
         }

@@ -1,11 +1,12 @@
 using System.Diagnostics;
 using System.Globalization;
+using Quarvel.Playthroughs.Campaign;
 
 namespace Quarvel.Benchmarks;
 
 /// <summary>
-/// Starts the game in its window on the busiest level with no frame cap, and reads its frame times and its
-/// resident memory while the fight goes on.
+/// Times the game's start from its executable, then plays the busiest fight in its window, with no frame cap,
+/// after the look's sketch, and reads the fight's frame times and resident memory.
 /// </summary>
 public static class WindowedRun
 {
@@ -18,33 +19,53 @@ public static class WindowedRun
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
 
-    /// <summary>Every run starts the fight from one seed, so the enemies choose the same way each time.</summary>
-    private const int Seed = 1;
-
     /// <summary>
     /// Measures the game at <paramref name="game"/>; when <paramref name="sketch"/> is given, the look's sketch runs
     /// just before the fight, so the frame's goal is known on this machine at this moment.
     /// </summary>
     public static int Run(string game, string? sketch = null)
     {
-        // The warm-up run only goes as far as the fight, to fill the file caches the first start pays for.
-        Measure(game, frames: 1);
+        // The first start fills the file caches.
+        FirstFrames(game, 1);
         var starts = FirstFrames(game, Starts);
         var floor = sketch is null ? null : Figure.WarmedUp(() => Sketch.FrameMs(sketch));
-        var run = Measure(game, MeasuredFrames);
+        var run = PlayFight();
         if (run is null || starts is null)
             return 1;
-        var frames = run.Frames.Order().ToList();
-        var median = frames[frames.Count / 2];
         Figure.Print("start.firstframe", Median(starts), "ms");
         if (floor is { } sketchMs)
             Figure.Print("frame.sketch", sketchMs, "ms");
+        PrintFight(run, floor);
+        return 0;
+    }
+
+    /// <summary>Plays the busiest fight, or that of <paramref name="level"/>, alone and prints its frame and memory figures.</summary>
+    public static int RunFight(string level = Game.BusiestFight)
+    {
+        if (PlayFight(level) is not { } run)
+            return 1;
+        PrintFight(run, floor: null);
+        return 0;
+    }
+
+    private static WindowedFight.Result? PlayFight(string level = Game.BusiestFight) =>
+        WindowedFight.Play(Routes.For(level), SettleFrames, MeasuredFrames, FewestFrames);
+
+    private static void PrintFight(WindowedFight.Result run, double? floor)
+    {
+        var frames = run.Frames.Order().ToList();
+        var median = frames[frames.Count / 2];
         Figure.Print("frame.median", median, "ms");
         if (floor is { } againstMs)
             Figure.Print("frame.ratio", median / againstMs, "x sketch");
         Figure.Print("frame.p99", frames[(int)(frames.Count * 0.99)], "ms");
         Figure.Print("memory.peak", run.PeakKilobytes / 1024.0, "MB");
-        return 0;
+        Console.Error.WriteLine(
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"The fight took {run.ProcessorMs:0.0} ms of processor time a frame, on every thread."
+            )
+        );
     }
 
     /// <summary>Starts the game at <paramref name="game"/> a few times and prints the fastest and the median start.</summary>
@@ -68,9 +89,9 @@ public static class WindowedRun
         var times = new List<double>();
         for (var start = 0; start < starts; start++)
         {
-            if (Measure(game, frames: 0) is not { } run)
+            if (FirstFrame(game) is not { } ms)
                 return null;
-            times.Add(run.FirstFrameMs);
+            times.Add(ms);
         }
         return times;
     }
@@ -83,10 +104,8 @@ public static class WindowedRun
             : (sorted[sorted.Count / 2 - 1] + sorted[sorted.Count / 2]) / 2;
     }
 
-    private sealed record Result(double FirstFrameMs, List<double> Frames, long PeakKilobytes);
-
-    /// <summary>Starts the game and reads its first frame, then <paramref name="frames"/> frames of the fight.</summary>
-    private static Result? Measure(string game, int frames)
+    /// <summary>Starts the game and waits for its first drawn frame: the milliseconds it took, or null.</summary>
+    private static double? FirstFrame(string game)
     {
         var folder = Directory.CreateTempSubdirectory("quarvel-bench-window-").FullName;
         var times = Path.Combine(folder, "frames.txt");
@@ -95,19 +114,7 @@ public static class WindowedRun
             RedirectStandardError = true,
             RedirectStandardOutput = true,
         };
-        foreach (
-            var arg in new[]
-            {
-                "--data-dir",
-                folder,
-                "--scene",
-                Game.BusiestLevel,
-                "--frame-times",
-                times,
-                "--seed",
-                Seed.ToString(CultureInfo.InvariantCulture),
-            }
-        )
+        foreach (var arg in new[] { "--data-dir", folder, "--frame-times", times })
             start.ArgumentList.Add(arg);
         var clock = Stopwatch.StartNew();
         using var process = Process.Start(start)!;
@@ -115,27 +122,12 @@ public static class WindowedRun
         var errors = process.StandardError.ReadToEndAsync();
         try
         {
-            var firstFrame = Until(process, clock, () => Lines(times).Count > 0);
-            if (firstFrame is null)
-                return Failed(errors, "no first frame");
-            if (frames == 0)
-                return new Result(firstFrame.Value, [], 0);
-            var fight = new List<double>();
-            // On a slow machine the time allowed ends the fight early, and the frames it had make the figure.
-            var enough = SettleFrames + frames;
-            if (
-                Until(process, clock, () => FightFrames(times, fight) >= enough) is null
-                && fight.Count < SettleFrames + Math.Min(frames, FewestFrames)
-            )
-                return Failed(errors, $"only {fight.Count} frames of {Game.BusiestLevel}");
-            if (fight.Count < enough)
-                Console.Error.WriteLine($"Only {fight.Count - SettleFrames} frames were measured.");
-            var peak = PeakKilobytes(process.Id);
-            return new Result(
-                firstFrame.Value,
-                fight.Skip(SettleFrames).Take(frames).ToList(),
-                peak
+            if (Until(process, clock, () => Lines(times).Count > 0) is { } firstFrame)
+                return firstFrame;
+            Console.Error.WriteLine(
+                $"The game drew no first frame. {(errors.IsCompleted ? errors.Result : "")}"
             );
+            return null;
         }
         finally
         {
@@ -155,15 +147,6 @@ public static class WindowedRun
             Thread.Sleep(2);
         }
         return null;
-    }
-
-    private static int FightFrames(string times, List<double> fight)
-    {
-        fight.Clear();
-        foreach (var line in Lines(times))
-            if (line.Split(' ') is [var scene, var ms] && scene == Game.BusiestLevel)
-                fight.Add(double.Parse(ms, CultureInfo.InvariantCulture));
-        return fight.Count;
     }
 
     private static List<string> Lines(string path)
@@ -188,23 +171,5 @@ public static class WindowedRun
                     .Split('\n', StringSplitOptions.RemoveEmptyEntries)
                     .Select(line => line.TrimEnd('\r')),
             ];
-    }
-
-    /// <summary>The process's high-water mark of resident memory, in kB.</summary>
-    private static long PeakKilobytes(int pid)
-    {
-        var line = File.ReadLines($"/proc/{pid}/status").First(l => l.StartsWith("VmHWM:"));
-        return long.Parse(
-            line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1],
-            CultureInfo.InvariantCulture
-        );
-    }
-
-    private static Result? Failed(Task<string> errors, string what)
-    {
-        Console.Error.WriteLine(
-            $"The windowed run failed: {what}. {(errors.IsCompleted ? errors.Result : "")}"
-        );
-        return null;
     }
 }

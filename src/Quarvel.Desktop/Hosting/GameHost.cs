@@ -34,6 +34,9 @@ public sealed class GameHost
     private int _frameTarget = -1;
     private StreamWriter? _frameTimes;
 
+    /// <summary>A script plays: it sets the devices and paces the frames, so neither the window nor a cap does.</summary>
+    private bool _driven;
+
     internal GameHost(World world, GameWindow window, Renderer renderer, IAudioOutput speaker)
     {
         _world = world;
@@ -53,7 +56,39 @@ public sealed class GameHost
         ?? "0";
 
     /// <summary>Plays until the window closes; returns the process's exit code.</summary>
-    public static int Play(HostOptions options, TextWriter errors)
+    public static int Play(HostOptions options, TextWriter errors) =>
+        Play(options, errors, host => host.Run());
+
+    /// <summary>
+    /// Plays in the window as <see cref="Play(HostOptions, TextWriter)"/> does, but the frames are
+    /// <paramref name="drive"/>'s to run, as a script at the keyboard plays: it gets the booted world and a step
+    /// that runs one whole frame of the given seconds (the world, the speaker, the picture) on what the world's
+    /// devices hold, which it sets itself. No frame cap applies. Returns the process's exit code.
+    /// </summary>
+    public static int Drive(
+        HostOptions options,
+        TextWriter errors,
+        Action<World, Action<double>> drive
+    ) =>
+        Play(
+            options,
+            errors,
+            host =>
+            {
+                host._driven = true;
+                try
+                {
+                    drive(host._world, host.DrivenFrame);
+                }
+                finally
+                {
+                    host._frameTimes?.Dispose();
+                }
+                host._world.Quit();
+            }
+        );
+
+    private static int Play(HostOptions options, TextWriter errors, Action<GameHost> run)
     {
         using var file = FileLog.Create(options.DataDirectory, errors);
         var world = CreateWorld(file, options.Seed);
@@ -101,7 +136,7 @@ public sealed class GameHost
             installing.GetAwaiter().GetResult();
             var host = new GameHost(world, window, renderer, speaker);
             host.Start(options);
-            host.Run();
+            run(host);
         }
         catch (Exception exception) when (Refusal(exception) is { } refused)
         {
@@ -220,23 +255,36 @@ public sealed class GameHost
         {
             ApplyFocus();
             Devices.Read(_world.Input.Devices);
-            _graphics.ScreenSize = (_window.Width, _window.Height);
-            _world.Step(Raylib.GetFrameTime());
-            _speaker.Tick();
-            if (_frameTimes is null && _world.Time.TargetFrameRate != _frameTarget)
-            {
-                _frameTarget = _world.Time.TargetFrameRate;
-                _window.SetTargetFrameRate(_frameTarget);
-            }
-            Raylib.BeginDrawing();
-            _renderer.Draw(_graphics.DrawList);
-            Raylib.EndDrawing();
-            _frameTimes?.WriteLine(
-                FormattableString.Invariant(
-                    $"{_world.Scene.Name} {Raylib.GetFrameTime() * 1000:0.###}"
-                )
-            );
+            Frame(Raylib.GetFrameTime());
         }
+    }
+
+    /// <summary>A frame that a script drives: the world's devices hold what it pressed and moved.</summary>
+    private void DrivenFrame(double seconds)
+    {
+        if (_window.CloseRequested)
+            throw new OperationCanceledException("The window was closed.");
+        _world.Input.Devices.WindowSize = new(_window.Width, _window.Height);
+        Frame(seconds);
+    }
+
+    /// <summary>Steps the world by <paramref name="seconds"/>, plays its sound and draws its picture.</summary>
+    private void Frame(double seconds)
+    {
+        _graphics.ScreenSize = (_window.Width, _window.Height);
+        _world.Step(seconds);
+        _speaker.Tick();
+        if (_frameTimes is null && !_driven && _world.Time.TargetFrameRate != _frameTarget)
+        {
+            _frameTarget = _world.Time.TargetFrameRate;
+            _window.SetTargetFrameRate(_frameTarget);
+        }
+        Raylib.BeginDrawing();
+        _renderer.Draw(_graphics.DrawList);
+        Raylib.EndDrawing();
+        _frameTimes?.WriteLine(
+            FormattableString.Invariant($"{_world.Scene.Name} {Raylib.GetFrameTime() * 1000:0.###}")
+        );
     }
 
     private void ApplyFocus() => ApplyFocus(_window.IsFocused);

@@ -1,3 +1,4 @@
+using Quarvel.Content.Scenes.Quarry;
 using Quarvel.Engine;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
@@ -115,8 +116,12 @@ internal sealed class LevelSwitches
             _deactivated.Add(piece);
         // Once switched off, a handler plays its switching-off effect whenever it is switched again.
         var activating = on && !_deactivated.Contains(piece);
-        switch (piece.Get<MissionTriggerHandler>())
+        switch (piece.Get<IMissionObjectHandler>())
         {
+            // The quarry's bars go up once the player is on the near side, as a player on the way to the winch is.
+            case GateBarredBehindPlayer gate:
+                Show(gate.Planks, activating);
+                break;
             case MissionObjectHideUnhideTrigger swap when activating:
                 Show(swap.startObject, false);
                 Show(swap.hiddenObject, true);

@@ -125,18 +125,20 @@ internal static class QuarryPieces
     {
         var gate = new Vector3(QuarryGround.GateX, 0, QuarryGround.CutWallZ);
 
-        // The gang bars the gate only once the pit has fallen: enemies walk through bars, and one that went
-        // through during a fight could not be followed. Once the bars are up, the rocks above them are armed.
+        // The gang bars the gate only once the pit has fallen, and behind the player: enemies walk through bars,
+        // and one that went through during a fight could not be followed. Once the bars are up, the rocks above
+        // them are armed.
         var barricade = level.Scene.Object("Barricade", level.Root);
         barricade.Transform.Position = gate + new Vector3(0, 0, -1.8f);
+        var works = level.Scene.Object("Barricade works", barricade);
+        var whole = level.Scene.Object("Barricade planks", works);
         barricade.Add(
             new MissionGameObject
             {
-                objectInfo = new(BarricadeId, MissionObjectsManager.ActivationType.Show, false),
+                objectInfo = new(BarricadeId, MissionObjectsManager.ActivationType.Trigger, false),
             }
         );
-        var works = level.Scene.Object("Barricade works", barricade);
-        var whole = level.Scene.Object("Barricade planks", works);
+        barricade.Add(new GateBarredBehindPlayer { Planks = works });
         for (var i = 0; i < 6; i++)
             Piece(
                 level,

@@ -15,13 +15,19 @@ namespace Quarvel.Playthroughs;
 
 /// <summary>
 /// The whole game without a window, started on an empty data folder, driven by clicking labels and pressing
-/// keys as a player would. Disposing it quits the game and removes the folder.
+/// keys as a player would. Disposing it quits the game and removes the folder. <see cref="Over"/> drives a game
+/// that a window hosts instead, its frames drawn as they run.
 /// </summary>
 public sealed class Playtest : IDisposable
 {
     private const double Frame = 1.0 / 60.0;
 
     private readonly List<string> _errors = [];
+    private readonly Action<double> _frame;
+
+    /// <summary>Whether this playtest made the world, and so quits it and removes its folder at the end.</summary>
+    private readonly bool _owned;
+
     private bool _quit;
 
     private Playtest(int width, int height, string? folder, IEnumerable<Installer> installers)
@@ -29,6 +35,8 @@ public sealed class Playtest : IDisposable
         Folder = folder ?? Directory.CreateTempSubdirectory("quarvel-play-").FullName;
         Locale.SystemLanguage = "en";
         World = World.Headless();
+        _frame = World.Step;
+        _owned = true;
         GraphicsSystem.Of(World).ScreenSize = (width, height);
         World.Input.Devices.WindowSize = new(width, height);
         World.Log.AddSink(new ErrorSink(_errors));
@@ -39,6 +47,14 @@ public sealed class Playtest : IDisposable
             .. installers,
         ]);
         World.LoadSceneNow(GameContent.BootScene);
+    }
+
+    private Playtest(World world, string folder, Action<double> frame)
+    {
+        World = world;
+        Folder = folder;
+        _frame = frame;
+        World.Log.AddSink(new ErrorSink(_errors));
     }
 
     public World World { get; }
@@ -58,19 +74,29 @@ public sealed class Playtest : IDisposable
         params Installer[] installers
     ) => new(width, height, folder, installers);
 
+    /// <summary>
+    /// Drives a game that its host has already booted, whose <paramref name="frame"/> runs one whole frame of the
+    /// given seconds on what the world's devices hold. The host keeps the world and its folder.
+    /// </summary>
+    public static Playtest Over(World world, string folder, Action<double> frame) =>
+        new(world, folder, frame);
+
+    /// <summary>Runs one frame.</summary>
+    public void Step(double seconds = Frame) => _frame(seconds);
+
     public bool Shows(string label) => World.Ui.CanClick(label);
 
     public void Click(string label)
     {
         WaitUntil(() => Shows(label), $"\"{label}\" to be shown");
         World.Ui.Click(label);
-        World.Step(Frame);
+        Step();
     }
 
     /// <summary>Clicks an unlabelled control with the mouse, at the middle of its rectangle.</summary>
     public void ClickAt(SceneObject control)
     {
-        World.Step(Frame);
+        Step();
         var centre = control.Get<Rect>()!.ScreenRect.Centre;
         var devices = World.Input.Devices;
         devices.PointerPosition = new(centre.X, devices.WindowSize.Y - centre.Y);
@@ -90,17 +116,17 @@ public sealed class Playtest : IDisposable
     private void PressMouse()
     {
         var devices = World.Input.Devices;
-        World.Step(Frame);
+        Step();
         devices.SetButton(MouseButton.Left, true);
-        World.Step(Frame);
+        Step();
         devices.SetButton(MouseButton.Left, false);
-        World.Step(Frame);
+        Step();
     }
 
     public void Press(Key key)
     {
         World.Input.Devices.Tap(key);
-        World.Step(Frame);
+        Step();
     }
 
     /// <summary>Leaves a level for the menu as a player does: Escape pauses it, and its menu button asks.</summary>
@@ -113,12 +139,23 @@ public sealed class Playtest : IDisposable
 
     public void WaitUntil(Func<bool> condition, string what, double seconds = 30)
     {
-        if (!World.RunUntil(condition, seconds, Frame))
+        if (!RunUntil(condition, seconds))
             throw new TimeoutException(
                 $"Waited {seconds} s for {what}; scene {World.Scene.Name}, start-up {StartUp.Step}, shown: "
                     + string.Join(", ", World.Ui.ShownLabels().Take(30))
                     + (_errors.Count > 0 ? "; errors: " + string.Join(" | ", _errors) : "")
             );
+    }
+
+    private bool RunUntil(Func<bool> condition, double seconds)
+    {
+        for (var t = 0.0; t < seconds; t += Frame)
+        {
+            if (condition())
+                return true;
+            Step();
+        }
+        return condition();
     }
 
     /// <summary>Waits until <paramref name="scene"/> is shown with no loading screen over it.</summary>
@@ -138,7 +175,7 @@ public sealed class Playtest : IDisposable
         {
             if (frame > 20_000)
                 WaitForScene(Shared.GameDefault.UIScene);
-            World.Step(Frame);
+            Step();
             Thread.Sleep(1);
         }
     }
@@ -157,7 +194,7 @@ public sealed class Playtest : IDisposable
     /// <summary>Quits as closing the window does, and leaves the data folder for the next start.</summary>
     public void Quit()
     {
-        if (_quit)
+        if (_quit || !_owned)
             return;
         _quit = true;
         World.Quit();
@@ -167,6 +204,8 @@ public sealed class Playtest : IDisposable
     public void Dispose()
     {
         Quit();
+        if (!_owned)
+            return;
         try
         {
             Directory.Delete(Folder, recursive: true);

@@ -9,7 +9,7 @@ namespace Quarvel.Playthroughs.Campaign;
 /// Along the rim road through the camp, down the haul ramp into the pit, up the west terrace to the winch, through
 /// the broken gate into the works yard and on into the crushing hall.
 /// </summary>
-internal sealed class QuarryRoute : IRoute
+public sealed class QuarryRoute : IRoute
 {
     public string Scene => "Quarry";
 

@@ -9,7 +9,7 @@ namespace Quarvel.Playthroughs.Campaign;
 /// Up the road past the roadblock into the courtyard, the guard the alarm calls, the console by the well, the keep
 /// floor by floor, the reinforcements that come after, the console upstairs, and back down to shut the rear gate.
 /// </summary>
-internal sealed class TowerRoute : IRoute
+public sealed class TowerRoute : IRoute
 {
     public string Scene => "Tower";
 

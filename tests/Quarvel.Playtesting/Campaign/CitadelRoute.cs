@@ -5,7 +5,7 @@ using Quarvel.Root.Missions;
 namespace Quarvel.Playthroughs.Campaign;
 
 /// <summary>Along the causeway into the bailey, then through the lifted portcullis to the throne.</summary>
-internal sealed class CitadelRoute : IRoute
+public sealed class CitadelRoute : IRoute
 {
     public string Scene => "Citadel";
 

@@ -7,7 +7,7 @@ namespace Quarvel.Playthroughs.Campaign;
 /// Round the depot yard for its gems, coins and badges, fighting whoever comes to look, then every raider left:
 /// on the dock, in the warehouse, by the rails and through the freight yard.
 /// </summary>
-internal sealed class DepotRoute : IRoute
+public sealed class DepotRoute : IRoute
 {
     /// <summary>The depot's north wall; the freight yard lies beyond it.</summary>
     private const float FreightYard = 42f;

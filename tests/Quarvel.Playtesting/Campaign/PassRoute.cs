@@ -8,7 +8,7 @@ namespace Quarvel.Playthroughs.Campaign;
 /// Through the village, up the switchbacks past the checkpoint, across the bridge once the strike has hit. The
 /// fights run on as each line brings the next enemies out, so each leg is walked only while the level is not won.
 /// </summary>
-internal sealed class PassRoute : IRoute
+public sealed class PassRoute : IRoute
 {
     public string Scene => "Pass";
 

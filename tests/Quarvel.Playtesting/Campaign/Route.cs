@@ -4,7 +4,7 @@ namespace Quarvel.Playthroughs.Campaign;
 /// How a player who knows a level wins it: one small class per level, found by the campaign playthrough and run
 /// in the campaign's order.
 /// </summary>
-internal interface IRoute
+public interface IRoute
 {
     /// <summary>The level's scene.</summary>
     string Scene { get; }

@@ -9,7 +9,7 @@ namespace Quarvel.Playthroughs.Campaign;
 /// Down the lane to the scout at the hedge gate, through the outpost's gate, across the yard, into the storehouse
 /// yard for the looters, the supplies and the gunmen, and up the lookout hill.
 /// </summary>
-internal sealed class OutpostRoute : IRoute
+public sealed class OutpostRoute : IRoute
 {
     public string Scene => "Outpost";
 

@@ -16,7 +16,7 @@ namespace Quarvel.Playthroughs.Campaign;
 /// as one who has played the level before, and acts only through the keys and the mouse: it turns with mouse
 /// motion, walks with W, shoots with the left button, reloads with R and talks with Space.
 /// </summary>
-internal sealed class CampaignPlayer(Playtest game)
+public sealed class CampaignPlayer(Playtest game)
 {
     private const double Frame = 1.0 / 60.0;
 
@@ -70,7 +70,7 @@ internal sealed class CampaignPlayer(Playtest game)
 
     public bool InDialogue => World.Objects.Find<MessageManager>()?.inDialogue == true;
 
-    public void Step() => World.Step(Frame);
+    public void Step() => Game.Step(Frame);
 
     public void Wait(double seconds)
     {

@@ -1,0 +1,155 @@
+using System.Diagnostics;
+using System.Globalization;
+using Quarvel.Desktop.Hosting;
+using Quarvel.Engine;
+using Quarvel.Playthroughs;
+using Quarvel.Playthroughs.Campaign;
+using Quarvel.Vantor;
+
+namespace Quarvel.Benchmarks;
+
+/// <summary>
+/// The busiest fight, played in the game's window by the scripted player who wins the playthroughs: the game is
+/// hosted in this process so the player can read the world and press its keys, and each frame (the world, the
+/// sound and the picture) is timed from the moment the first enemy takes the player on.
+/// </summary>
+public static class WindowedFight
+{
+    private const double Frame = 1.0 / 60.0;
+
+    /// <summary>Every run starts the fight from one seed, so the enemies choose the same way each time.</summary>
+    private const int Seed = 1;
+
+    /// <summary>
+    /// The measured frames in ms, the processor time they took in ms a frame (every thread, the rasteriser's too,
+    /// so it changes less with the machine's load than the frames do) and the process's high-water mark of
+    /// resident memory in kB.
+    /// </summary>
+    public sealed record Result(List<double> Frames, double ProcessorMs, long PeakKilobytes);
+
+    /// <summary>
+    /// Plays <paramref name="route"/> from its level's first frame and times <paramref name="frames"/> frames of its
+    /// fight after <paramref name="settle"/>; null, said on the error stream, when the fight gave too few.
+    /// </summary>
+    public static Result? Play(IRoute route, int settle, int frames, int fewest)
+    {
+        var folder = Directory.CreateTempSubdirectory("quarvel-bench-fight-").FullName;
+        var fight = new Timings();
+        string? stopped = null;
+        try
+        {
+            var options = new HostOptions(folder, route.Scene, DeveloperKeys: false, Seed: Seed);
+            var exit = GameHost.Drive(
+                options,
+                Console.Error,
+                (world, frame) =>
+                    stopped = Fight(world, frame, folder, route, fight, settle, settle + frames)
+            );
+            if (exit != 0)
+                stopped ??= $"the game exited with {exit}";
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        var measured = fight.Frames.Skip(settle).ToList();
+        if (stopped is not null)
+            Console.Error.WriteLine($"The fight ended early: {stopped}");
+        if (measured.Count < fewest)
+        {
+            Console.Error.WriteLine(
+                $"Only {measured.Count} frames of {route.Scene}'s fight were measured."
+            );
+            return null;
+        }
+        if (measured.Count < frames)
+            Console.Error.WriteLine($"Only {measured.Count} frames were measured.");
+        return new Result(
+            measured,
+            fight.Processor.TotalMilliseconds / Math.Max(measured.Count, 1),
+            PeakKilobytes()
+        );
+    }
+
+    /// <summary>Plays the route until <paramref name="enough"/> frames of its fight are timed; why it stopped short, or null.</summary>
+    private static string? Fight(
+        World world,
+        Action<double> frame,
+        string folder,
+        IRoute route,
+        Timings fight,
+        int settle,
+        int enough
+    )
+    {
+        var clock = new Stopwatch();
+        var on = false;
+        var processorAtSettle = TimeSpan.Zero;
+        var game = Playtest.Over(
+            world,
+            folder,
+            seconds =>
+            {
+                clock.Restart();
+                frame(seconds);
+                clock.Stop();
+                on = on || world.Scene.Name == route.Scene && Engaged(world);
+                if (!on)
+                    return;
+                fight.Frames.Add(clock.Elapsed.TotalMilliseconds);
+                if (fight.Frames.Count == settle)
+                    processorAtSettle = Environment.CpuUsage.TotalTime;
+                else if (fight.Frames.Count > settle)
+                    fight.Processor = Environment.CpuUsage.TotalTime - processorAtSettle;
+                if (fight.Frames.Count >= enough)
+                    throw new Measured();
+            }
+        );
+        try
+        {
+            game.WaitForScene(route.Scene);
+            route.Play(new CampaignPlayer(game));
+            return "the level was won";
+        }
+        catch (Measured)
+        {
+            return null;
+        }
+        catch (Exception error) when (error is TimeoutException or InvalidOperationException)
+        {
+            return error.Message;
+        }
+        finally
+        {
+            foreach (var logged in game.Errors.Distinct().Take(5))
+                Console.Error.WriteLine($"{route.Scene}: {logged}");
+        }
+    }
+
+    /// <summary>Whether an enemy has taken the player on.</summary>
+    private static bool Engaged(World world) =>
+        world
+            .Objects.FindAll<VantorSystem>()
+            .Any(agent => agent.Object.Tag == "Enemy" && agent.CombatComponent.CombatState);
+
+    /// <summary>This process's high-water mark of resident memory, in kB.</summary>
+    private static long PeakKilobytes()
+    {
+        var line = File.ReadLines("/proc/self/status").First(l => l.StartsWith("VmHWM:"));
+        return long.Parse(
+            line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1],
+            CultureInfo.InvariantCulture
+        );
+    }
+
+    /// <summary>Each frame of the fight so far, and the processor time since it settled.</summary>
+    private sealed class Timings
+    {
+        public List<double> Frames { get; } = [];
+
+        public TimeSpan Processor { get; set; }
+    }
+
+    /// <summary>Stops the route once its fight has given the frames asked for.</summary>
+    private sealed class Measured : Exception;
+}
