@@ -15,7 +15,8 @@ namespace Quarvel.Content.Kit;
 
 /// <summary>
 /// Things in a level that the quest line switches by id: an alarm with a cut-in, consoles that hand over their
-/// key, and doors a console or a step opens through their animator.
+/// key, doors a console or a step opens through their animator, pieces that are swapped for their wreck, and
+/// the fuses that switch one piece when another shows.
 /// </summary>
 public static class MissionObjects
 {
@@ -41,10 +42,8 @@ public static class MissionObjects
         light.Add(new Lamp { Colour = Colour.FromHex(0xFF3A2A), Range = 14f });
         alarm.Add(new AudioSource { SpatialBlend = 0.6f, MaxDistance = 60f });
         var camera = CutInCamera(level, "Alarm view", viewFrom, at + new Vector3(0, 3.2f, 0));
-        var mission = alarm.Add(
-            new MissionGameObject { objectInfo = new ObjectInfo(id, ActivationType.Trigger, true) }
-        );
-        alarm.Add(
+        var mission = alarm.Handled(
+            id,
             new MissionObjectAlarmTrigger
             {
                 alarmLight = light,
@@ -91,10 +90,8 @@ public static class MissionObjects
                 Center = new(0, 0, 0.9f),
             }
         );
-        var mission = console.Add(
-            new MissionGameObject { objectInfo = new ObjectInfo(id, ActivationType.Trigger, true) }
-        );
-        console.Add(
+        var mission = console.Handled(
+            id,
             new MissionObjectButtonTrigger
             {
                 console = screen,
@@ -143,6 +140,55 @@ public static class MissionObjects
         );
         door.Add(new MissionObjectDoorAnimationTrigger { animator = animator });
         return mission;
+    }
+
+    /// <summary>
+    /// Makes <paramref name="piece"/> the mission object <paramref name="id"/> that, once switched on, takes away
+    /// <paramref name="before"/>, its first child, and shows <paramref name="after"/> in its place with
+    /// <paramref name="sound"/>. Switched off, it only sounds: what is broken stays broken.
+    /// </summary>
+    public static MissionGameObject Swaps(
+        this SceneObject piece,
+        int id,
+        SceneObject before,
+        SceneObject after,
+        AudioClip? sound = null
+    )
+    {
+        after.SetActive(false);
+        return piece.Handled(
+            id,
+            new MissionObjectHideUnhideTrigger
+            {
+                startObject = before,
+                hiddenObject = after,
+                eventAudioFX = sound,
+            }
+        );
+    }
+
+    /// <summary>Makes <paramref name="piece"/> the mission object <paramref name="id"/> whose switching <paramref name="handler"/> plays.</summary>
+    private static MissionGameObject Handled(
+        this SceneObject piece,
+        int id,
+        MissionTriggerHandler handler
+    )
+    {
+        var mission = piece.Add(
+            new MissionGameObject { objectInfo = new ObjectInfo(id, ActivationType.Trigger, true) }
+        );
+        piece.Add(handler);
+        return mission;
+    }
+
+    /// <summary>
+    /// Switches the mission object <paramref name="id"/> on a moment after <paramref name="parent"/> first shows
+    /// (at once if it shows from the start), so that one piece coming into play brings another with it.
+    /// </summary>
+    public static MissionObjectActivator Activates(this Level level, SceneObject parent, int id)
+    {
+        var fuse = level.Scene.Object($"Switches {id}", parent);
+        return fuse.Add(new MissionObjectActivator { ObjectToActivateID = id });
     }
 
     private static VirtualCamera CutInCamera(Level level, string name, Vector3 from, Vector3 lookAt)

@@ -70,7 +70,11 @@ public sealed class MessageBus(World world)
             BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
         var methods = key
             .Script.GetMethods(flags)
-            .Where(m => m.Name == key.Name && !m.IsGenericMethod)
+            .Where(m =>
+                m.Name == key.Name
+                && !m.IsGenericMethod
+                && !m.IsDefined(typeof(NotAMessageAttribute))
+            )
             .ToArray();
         var withArgument = methods.FirstOrDefault(m =>
             m.GetParameters() is [var p]

@@ -7,6 +7,7 @@ using Quarvel.Engine;
 using Quarvel.Engine.Graphics;
 using Quarvel.Root.Missions;
 using Quarvel.Root.Player;
+using Quarvel.Root.Triggers;
 using Quarvel.Shared;
 
 namespace Quarvel.Content.Tests.Levels;
@@ -69,6 +70,25 @@ public sealed class LevelContentTests
             .currentStatus = false;
 
         Assert.Contains(LevelLint.Check(world), p => p.Contains("Door 25, which is shut"));
+    }
+
+    // The quarry's gate is barred once the pit falls; the barricade's going up arms the rocks above it, and their fall
+    // swaps the barricade for its wreck. Break either link and the level cannot be won.
+    [Theory]
+    [InlineData("rockfall", "its enemies can walk through Barricade, which is shut")]
+    [InlineData("fuse", "nor a key 41 that appears once the step begins")]
+    public void A_quarry_whose_barricade_is_never_broken_is_named(string broken, string problem)
+    {
+        using var world = Loaded("Quarry");
+        Assert.DoesNotContain(LevelLint.Check(world), p => p.Contains(problem));
+
+        if (broken == "rockfall")
+            world.Objects.Find<MissionObjectInteractablesSwarmTrigger>()!.useExtraTrigger = false;
+        else
+            world.Objects.Find<MissionObjectActivator>(includeInactive: true)!.ObjectToActivateID =
+                0;
+
+        Assert.Contains(LevelLint.Check(world), p => p.Contains(problem));
     }
 
     [Fact]

@@ -33,6 +33,11 @@ internal sealed class LevelLint
     private readonly List<SpawnObjectData> _entries;
     private readonly List<SpawnPoint> _points;
 
+    /// <summary>The mission objects each step switches on, itself or through what it sets off.</summary>
+    private readonly Dictionary<Step, IReadOnlySet<int>> _switchedOn = new(
+        ReferenceEqualityComparer.Instance
+    );
+
     private LevelLint(World world)
     {
         _world = world;
@@ -66,6 +71,9 @@ internal sealed class LevelLint
         if (_world.Objects.WithTag("Player") is null)
             Problem("no object is tagged Player");
         var steps = Steps().ToList();
+        var switches = new LevelSwitches(_world);
+        foreach (var step in steps)
+            _switchedOn[step] = switches.Apply(step.Action, step.OnComplete);
         KillSteps(steps);
         Barriers(steps);
         CollectSteps(steps);
@@ -199,48 +207,11 @@ internal sealed class LevelLint
     private void Barriers(List<Step> steps)
     {
         var path = new NavPath();
-        var shut = new HashSet<SceneObject>();
-        var doors = _world.Objects.FindAll<DoorMissionDispatcher>(includeInactive: true);
-        var bars = _world
-            .Objects.FindAll<MissionGameObject>(includeInactive: true)
-            .Where(o => Solid(o.Object) is not null)
-            .ToList();
-        shut.UnionWith(doors.Where(d => !d.currentStatus).Select(d => d.Object));
-        shut.UnionWith(bars.Where(b => b.objectInfo.isActive).Select(b => b.Object));
-        // A heap set off by the player fires the bars it is linked to: that is how a rockfall clears a barricade.
-        var links = _world
-            .Objects.FindAll<MissionObjectInteractablesSwarmTrigger>(includeInactive: true)
-            .Where(t => t.useExtraTrigger && t.missionGameObject is not null)
-            .ToList();
+        var switches = new LevelSwitches(_world);
         foreach (var step in steps)
         {
             var a = step.Action;
-            var moved = a.MissionID switch
-            {
-                MissionIDs.Open or MissionIDs.Close => doors
-                    .Where(d => d.doorID == a.ID)
-                    .Select(d => d.Object),
-                MissionIDs.ActivateObject or MissionIDs.DeactivateObject => bars.Where(b =>
-                        b.objectInfo.id == a.ID
-                    )
-                    .Select(b => b.Object),
-                _ => [],
-            };
-            foreach (var barrier in moved.ToList())
-                if (a.MissionID is MissionIDs.Close or MissionIDs.ActivateObject)
-                    shut.Add(barrier);
-                else
-                    shut.Remove(barrier);
-            if (IsStep(step, MissionIDs.Collect))
-                foreach (
-                    var link in links.Where(t =>
-                        t.Object.Get<MissionGameObject>()?.objectInfo.id == a.ID
-                    )
-                )
-                    if (link.deactivateTrigger)
-                        shut.Remove(link.missionGameObject!.Object);
-                    else
-                        shut.Add(link.missionGameObject!.Object);
+            switches.Apply(a, step.OnComplete);
             if (!IsStep(step, MissionIDs.Kill) || !SendsSpawns)
                 continue;
             var starts = _points
@@ -250,13 +221,13 @@ internal sealed class LevelLint
                 )
                 .Select(p => p.Transform.Position)
                 .ToList();
-            foreach (var barrier in shut)
+            foreach (var barrier in switches.Barriers.Where(switches.Stands))
             {
-                var box = Solid(barrier);
-                var at = box is null
-                    ? barrier.Transform.Position
-                    : Vector3.Transform(box.Center, box.Object.Transform.LocalToWorld);
-                at.Y = barrier.Transform.Position.Y;
+                var at = Vector3.Transform(
+                    barrier.Solid.Center,
+                    barrier.Solid.Object.Transform.LocalToWorld
+                );
+                at.Y = barrier.Owner.Transform.Position.Y;
                 if (
                     !_world.Navigation.NearestPoint(at, 0.6f, out var under)
                     || MathF.Abs(under.Position.Y - at.Y) > 1f
@@ -273,13 +244,7 @@ internal sealed class LevelLint
         }
     }
 
-    /// <summary>The solid box of a door or of bars, on the object or beneath it.</summary>
-    private static BoxCollider? Solid(SceneObject barrier) =>
-        barrier
-            .GetAllInChildren<BoxCollider>()
-            .FirstOrDefault(c =>
-                !c.IsTrigger && c.Size.X * c.Size.Z > 0 && MathF.Max(c.Size.X, c.Size.Z) >= 2f
-            );
+    private bool SwitchesOn(Step step, int id) => _switchedOn[step].Contains(id);
 
     private static bool Counts(EnemyIDs wanted, EnemyIDs killed) =>
         wanted == EnemyIDs.Any || wanted == killed;
@@ -353,7 +318,7 @@ internal sealed class LevelLint
     /// </summary>
     private bool LateKey(int id, int amount, IEnumerable<Step> before)
     {
-        var armed = before.Any(s => IsStep(s, MissionIDs.ActivateObject) && s.Action.ID == id);
+        var armed = before.Any(s => SwitchesOn(s, id));
         var sources = KeySources(id)
             .Where(s =>
                 !s.ActiveInHierarchy || (armed && s.Get<MissionTriggerHandler>() is not null)
@@ -444,7 +409,7 @@ internal sealed class LevelLint
                 s.Action is { MissionID: MissionIDs.Give, GiveRewardID: GiveRewardIDs.Key }
                     && s.Action.ID == id
                 || IsStep(s, MissionIDs.Collect) && s.Action.ID == id
-                || IsStep(s, MissionIDs.ActivateObject) && s.Action.ID == id;
+                || SwitchesOn(s, id);
             if (gives && WaitsAfter(i))
                 return $"from {s} on";
         }

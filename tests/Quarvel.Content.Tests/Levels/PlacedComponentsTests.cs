@@ -5,6 +5,7 @@ using Quarvel.Root.Enemies;
 using Quarvel.Root.Message;
 using Quarvel.Root.Player;
 using Quarvel.Root.Props;
+using Quarvel.Root.Triggers;
 using Quarvel.Vantor;
 
 namespace Quarvel.Content.Tests.Levels;
@@ -31,6 +32,9 @@ public sealed class PlacedComponentsTests
         typeof(FireFXPoolManager),
         typeof(BulletHolePoolManager),
         typeof(ExplosionHolePoolManager),
+        typeof(MissionObjectActivator),
+        typeof(MissionObjectHideUnhideTrigger),
+        typeof(VantorEventsManager),
     ];
 
     [Fact]

@@ -167,6 +167,32 @@ public sealed class LifecycleTests
         Assert.Equal([12f, "restored"], receiver.Heard);
     }
 
+    private sealed class Voice : Script
+    {
+        public int Shouts;
+
+        [NotAMessage]
+        public void Shout() => Shouts++;
+    }
+
+    private sealed class Commands : Script
+    {
+        public void Shout() => Get<Voice>()!.Shout();
+    }
+
+    [Fact]
+    public void A_message_skips_a_method_kept_out_of_messages_so_a_forwarded_call_acts_once()
+    {
+        using var world = World.Headless();
+        var agent = world.CreateObject("Agent");
+        var voice = agent.Add(new Voice());
+        agent.Add(new Commands());
+
+        agent.Send("Shout");
+
+        Assert.Equal(1, voice.Shouts);
+    }
+
     [Fact]
     public void A_template_copy_points_into_itself()
     {

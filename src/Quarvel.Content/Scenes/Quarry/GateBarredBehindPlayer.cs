@@ -6,7 +6,7 @@ namespace Quarvel.Content.Scenes.Quarry;
 /// <summary>
 /// Bars the works gate when the quest line asks, but only once the player stands on the pit side of it: a player
 /// who went through into the works yard during the pit fight is not shut in, away from the rope that brings the
-/// barricade down. The rockfall takes it down again.
+/// barricade down. Switched off, it takes the barricade down again.
 /// </summary>
 public sealed class GateBarredBehindPlayer : Script, IMissionObjectHandler
 {

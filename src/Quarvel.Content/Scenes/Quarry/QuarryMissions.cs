@@ -78,7 +78,6 @@ internal static class QuarryMissions
                     Actions =
                     [
                         QuestSteps.Switch(QuarryPieces.BarricadeId),
-                        QuestSteps.Switch(QuarryPieces.RockfallId),
                         Key(QuarryPieces.RockfallId, "quarry.gate.step"),
                     ],
                 },

@@ -21,6 +21,21 @@ internal static class QuarryPieces
     public const int FurnaceId = 43;
     public const int FurnaceConsoleId = 44;
 
+    /// <summary>The barricade's planks giving way to their wreck; only the rockfall switches it, never a step.</summary>
+    private const int BarricadeSmashId = 45;
+
+    /// <summary>Where the wreck's boulders lie, from the gate's middle, and how far each is turned.</summary>
+    private static readonly (float X, float Z, float Yaw)[] RubbleLie =
+    [
+        (-2.6f, -0.8f, 0.4f),
+        (-1.5f, -2.1f, 2.2f),
+        (-0.4f, -1.0f, 1.1f),
+        (0.7f, -2.4f, 2.8f),
+        (1.6f, -0.7f, 0.2f),
+        (2.5f, -1.8f, 1.7f),
+        (0.2f, -0.3f, 2.5f),
+    ];
+
     public static void Build(Level level)
     {
         CrusherBlocks(level);
@@ -102,26 +117,28 @@ internal static class QuarryPieces
     }
 
     /// <summary>
-    /// Boulders heaped on the cut above the works gate. Once the gang has barred the gate and the quest line arms
-    /// them, the player who walks to the head of the west terrace sets them off; they crash down and take the
-    /// barricade with them.
+    /// Boulders heaped on the cut above the works gate. Once the gang has barred the gate, which arms them, the
+    /// player who walks to the head of the west terrace sets them off; they crash down and leave the barricade a
+    /// wreck of planks and rocks.
     /// </summary>
     private static void Rockfall(Level level)
     {
         var gate = new Vector3(QuarryGround.GateX, 0, QuarryGround.CutWallZ);
 
-        // The gang bars the gate only once the pit has fallen: enemies walk through bars, and one that went
-        // through during a fight could not be followed.
+        // The gang bars the gate only once the pit has fallen, and behind the player: enemies walk through bars,
+        // and one that went through during a fight could not be followed. Once the bars are up, the rocks above
+        // them are armed.
         var barricade = level.Scene.Object("Barricade", level.Root);
         barricade.Transform.Position = gate + new Vector3(0, 0, -1.8f);
-        var whole = level.Scene.Object("Barricade planks", barricade);
+        var works = level.Scene.Object("Barricade works", barricade);
+        var whole = level.Scene.Object("Barricade planks", works);
         barricade.Add(
             new MissionGameObject
             {
                 objectInfo = new(BarricadeId, MissionObjectsManager.ActivationType.Trigger, false),
             }
         );
-        barricade.Add(new GateBarredBehindPlayer { Planks = whole });
+        barricade.Add(new GateBarredBehindPlayer { Planks = works });
         for (var i = 0; i < 6; i++)
             Piece(
                 level,
@@ -134,6 +151,13 @@ internal static class QuarryPieces
         foreach (var x in new[] { -2.4f, 2.4f })
             Piece(level, whole, new(x, 2.5f, -0.3f), new(0.4f, 5f, 0.4f), Palette.Bark, 0);
         whole.Add(new BoxCollider { Center = new(0, 2.5f, 0), Size = new(6.2f, 5, 0.8f) });
+        var smashed = works.Swaps(
+            BarricadeSmashId,
+            whole,
+            Rubble(level, works),
+            SetPieceSounds.Blast
+        );
+        level.Activates(works, RockfallId);
 
         var chute = level.Scene.Object("Rockfall", level.Root);
         chute.Transform.Position = new(-21, 2.5f, 21.5f);
@@ -174,8 +198,7 @@ internal static class QuarryPieces
             {
                 _triggedByTrigger = true,
                 useExtraTrigger = true,
-                deactivateTrigger = true,
-                missionGameObject = barricade.Get<MissionGameObject>(),
+                missionGameObject = smashed,
             }
         );
         // The winch on the terrace holds the scaffold by a rope; walking up to it lets the rope go.
@@ -191,6 +214,22 @@ internal static class QuarryPieces
         );
         level.Prop(Drum, new(-20.5f, 2.5f, 22.3f), parent: level.Root);
         level.Prop(GangBanner, new(-24.5f, 2.5f, 20), yaw: 90, parent: level.Root);
+    }
+
+    /// <summary>Boulders and splinters where the barricade stood, hidden until the rocks come down on it.</summary>
+    private static SceneObject Rubble(Level level, SceneObject parent)
+    {
+        var rubble = level.Scene.Object("Barricade rubble", parent);
+        foreach (var (i, (x, z, yaw)) in RubbleLie.Index())
+        {
+            var rock = level.Scene.Object("Rubble", rubble);
+            rock.Transform.LocalPosition = new(x, 0, z);
+            rock.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(yaw, 0, 0);
+            rock.Add(new ModelRenderer { Model = Boulder(i % 4), Static = false });
+        }
+        foreach (var (x, roll) in new[] { (-1.2f, 14f), (1.4f, -9f) })
+            Piece(level, rubble, new(x, 0.2f, -0.4f), new(2.6f, 0.25f, 0.3f), Palette.Wood, roll);
+        return rubble;
     }
 
     private static void Piece(

@@ -82,7 +82,6 @@ public sealed class QuarryScene : SceneDefinition
         rig.Goal("Rim camp", new(0, QuarryGround.RimHeight, -33));
         rig.Goal("Pit", new(-4, 0, 2));
         rig.Goal("Barricade", new(QuarryGround.GateX, 0, QuarryGround.CutWallZ - 3));
-        rig.Goal("Rockfall", new(-21, 2.5f, 21.5f));
         rig.Goal("Rockfall set off", new(-21, 2.5f, 21.5f));
         rig.Goal("Works", new(-12, 0, 40));
         rig.Goal("Gang", new(12, 0, 44));

@@ -5,7 +5,8 @@ namespace Quarvel.Vantor;
 
 /// <summary>
 /// An agent's voice and body sounds, played as one-shots on up to three sources so that a new sound does not cut
-/// off one already playing.
+/// off one already playing. Clip events reach the sounds through the agent's <see cref="VantorEventsManager"/>,
+/// which passes them on here; answering them here as well would play each twice.
 /// </summary>
 public sealed class VantorSounds : Script
 {
@@ -72,6 +73,7 @@ public sealed class VantorSounds : Script
         }
     }
 
+    [NotAMessage]
     public void PlayIdleSound()
     {
         if (
@@ -87,6 +89,7 @@ public sealed class VantorSounds : Script
             ) + (int)clip.Length;
     }
 
+    [NotAMessage]
     public void PlaySoundClip(AudioClip? Clip) => PlaySoundClipWithVolume(Clip, 1f);
 
     public void PlaySoundClipWithVolume(AudioClip? Clip, float Volume)
@@ -95,6 +98,7 @@ public sealed class VantorSounds : Script
             TwoWay()?.PlayOneShot(Clip, Volume);
     }
 
+    [NotAMessage]
     public void PlayAttackSound()
     {
         if (
@@ -153,12 +157,14 @@ public sealed class VantorSounds : Script
         TwoWay()?.PlayOneShot(clip);
     }
 
+    [NotAMessage]
     public void PlayWarningSound()
     {
         if (SoundProfile is { } profile && Draw(profile.WarningSounds) is { } clip)
             TwoWay()?.PlayOneShot(clip, profile.WarningVolume);
     }
 
+    [NotAMessage]
     public void PlayBlockSound()
     {
         if (
@@ -171,6 +177,7 @@ public sealed class VantorSounds : Script
         source.PlayOneShot(clip, profile.BlockVolume);
     }
 
+    [NotAMessage]
     public void PlayInjuredSound()
     {
         if (SoundProfile is not { } profile || World.Random.Next(1, 101) > profile.InjuredSoundOdds)
@@ -192,12 +199,14 @@ public sealed class VantorSounds : Script
             )?.PlayOneShot(clip, profile.InjuredVolume);
     }
 
+    [NotAMessage]
     public void PlayDeathSound()
     {
         if (SoundProfile is { } profile && Draw(profile.DeathSounds) is { } clip)
             TwoWay()?.PlayOneShot(clip, profile.DeathVolume);
     }
 
+    [NotAMessage]
     public void WalkFootstepSound()
     {
         if (
@@ -208,6 +217,7 @@ public sealed class VantorSounds : Script
             TwoWay()?.PlayOneShot(clip, profile.WalkFootstepVolume);
     }
 
+    [NotAMessage]
     public void RunFootstepSound()
     {
         if (
@@ -218,6 +228,7 @@ public sealed class VantorSounds : Script
             TwoWay()?.PlayOneShot(clip, profile.RunFootstepVolume);
     }
 
+    [NotAMessage]
     public void PlayRandomSoundEffect()
     {
         if (SoundProfile is not { InteractSounds.Count: > 0 } profile)
@@ -227,6 +238,7 @@ public sealed class VantorSounds : Script
             ThreeWay()?.PlayOneShot(clip);
     }
 
+    [NotAMessage]
     public void PlaySoundEffect(int SoundEffectID)
     {
         if (SoundProfile is not { } profile)
