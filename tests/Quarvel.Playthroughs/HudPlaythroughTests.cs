@@ -212,6 +212,34 @@ public sealed class HudPlaythroughTests
         Assert.Empty(game.Errors);
     }
 
+    [Fact]
+    public void A_fallen_enemy_leaves_the_minimap()
+    {
+        using var game = Playtest.Start();
+        game.WaitForScene(GameDefault.UIScene);
+        game.WaitUntil(() => GameDefault.GameStatus == 1, "start-up to finish");
+        _ = GameContent.EnterAfterStartUp(game.World, "Tower");
+        game.WaitForScene("Tower");
+        game.WaitUntil(
+            () => game.World.Objects.FindAll<VantorHealth>().Count == 3,
+            "the roadblock's three to come out"
+        );
+        var fallen = game.World.Objects.FindAll<VantorHealth>()[0];
+        var marker = fallen.Object.Get<MapMarker>()!;
+        Assert.True(marker.Enabled);
+
+        fallen.KillAI();
+        game.World.Run(1);
+
+        Assert.True(fallen.Object.ActiveInHierarchy, "the body still lies there");
+        Assert.False(marker.Enabled);
+        Assert.All(
+            game.World.Objects.FindAll<VantorHealth>().Where(e => e != fallen),
+            e => Assert.True(e.Object.Get<MapMarker>()!.Enabled)
+        );
+        Assert.Empty(game.Errors);
+    }
+
     private static InGameHUDManager hud(Playtest game) =>
         game.World.Objects.Find<InGameHUDManager>()!;
 }

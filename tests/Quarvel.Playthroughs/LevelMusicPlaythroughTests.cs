@@ -3,6 +3,7 @@ using Quarvel.Content;
 using Quarvel.Content.Sounds;
 using Quarvel.Content.Sounds.Music;
 using Quarvel.Playthroughs.Campaign;
+using Quarvel.Root.Player;
 using Quarvel.Root.Props;
 using Quarvel.Shared;
 
@@ -52,6 +53,21 @@ public sealed class LevelMusicPlaythroughTests
             speaker.Voices.Last(v => v.Clip.Name == GameDefault.BGMNormalA).Clip.Seconds,
             precision: 1
         );
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void The_causeway_hands_the_march_to_the_level_so_that_its_win_ends_it()
+    {
+        using var game = Enter("Citadel", out var speaker);
+        new CampaignPlayer(game).WalkTo(new Vector3(0, 0, -33), fight: false);
+        Assert.Equal([GameDefault.BGMBossA], Looping(speaker));
+
+        // What the hub does when the quest line completes.
+        game.World.Objects.Find<EnvironmentManager>()!.StopBGM();
+        game.World.Run(1);
+
+        Assert.Empty(Looping(speaker));
         Assert.Empty(game.Errors);
     }
 

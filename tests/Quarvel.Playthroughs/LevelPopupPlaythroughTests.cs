@@ -101,6 +101,33 @@ public sealed class LevelPopupPlaythroughTests
         Assert.Empty(game.Errors);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void While_the_player_is_down_the_health_bar_is_empty_and_the_revive_fills_it(bool fall)
+    {
+        using var game = InLevel();
+        var health = game.World.Objects.Find<PlayerHealth>()!;
+        var hud = game.World.Objects.Find<InGameHUDManager>()!;
+        game.WaitUntil(() => !health.isInvincible, "the start's grace to end");
+        health.GetDamage(30, null);
+        Assert.Equal($"HP: {health.health}", hud.healthText.PlainText);
+
+        // A killing blow and a fall into a pit both leave the health as it stood until the revive.
+        if (fall)
+            health.GetDamage(null, 10000, isDeathZone: true, health.Transform.Position);
+        else
+            health.GetDamage(health.maxHealth, null);
+        game.WaitUntil(() => game.Shows(LevelPopups.ReviveLabel), "the second chance");
+        Assert.Equal("HP: 0", hud.healthText.PlainText);
+        Assert.Equal(0, hud.healthBar.Fill);
+
+        game.Click(LevelPopups.ReviveLabel);
+        game.WaitUntil(() => !game.Shows(LevelPopups.ReviveLabel), "the popup to close");
+        Assert.Equal($"HP: {health.maxHealth}", hud.healthText.PlainText);
+        Assert.Empty(game.Errors);
+    }
+
     [Fact]
     public void A_boost_taken_congratulates_and_tells_the_pickup_then_closing_lets_the_level_run()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quarvel.App.Services.Audio;
 using Quarvel.App.Services.Level;
 using Quarvel.Content.Screens.Hud;
 using Quarvel.Content.Screens.Kit;
@@ -75,7 +76,7 @@ public sealed class LevelRig
             }
         );
         Spawner = scene.Object("Spawner").Add(new SpawnManager());
-        scene.Object("Environment").Add(new EnvironmentManager());
+        Environment = scene.Object("Environment").Add(new EnvironmentManager());
         // Damage numbers are ready before the first agent comes; the scope's blur waits for a sniper's aim.
         scene.Object("Combat text").Add(new InitializeCombatTextSystem());
         scene
@@ -122,6 +123,9 @@ public sealed class LevelRig
 
     public Quest? Quest { get; }
 
+    /// <summary>The doors' manager, which also plays the tracks the level's music triggers ask for.</summary>
+    public EnvironmentManager Environment { get; }
+
     /// <summary>The HUD over play, with its pause menu and the result screen.</summary>
     public InGameHUDManager Hud { get; }
 
@@ -147,6 +151,21 @@ public sealed class LevelRig
     /// <summary>The goals the guide points at, in the order the quest line announces them.</summary>
     public IReadOnlyList<Transform> Goals => _guides;
 
+    /// <summary>
+    /// The tracks the level's music triggers play, by name, taken from the game's music once it has loaded, so no
+    /// track is made twice. Without the game around it (a level built on its own) there are none.
+    /// </summary>
+    public void Soundtrack(params string[] tracks)
+    {
+        if (
+            _level.World.AppContext is not { } app
+            || !app.TryResolve<MusicLibrary>(out var music)
+            || !music.IsMapped
+        )
+            return;
+        Environment.audioBGMs = [.. tracks.Select(t => music.ClipOf(music.GetSoundtrack(t)))];
+    }
+
     /// <summary>The armed player, standing at <paramref name="at"/> and looking along <paramref name="yaw"/>.</summary>
     public SceneObject PlacePlayer(Vector3 at, float yaw)
     {
@@ -159,12 +178,19 @@ public sealed class LevelRig
 
     /// <summary>
     /// An enemy of <paramref name="kind"/> that a kill step spawns at <paramref name="at"/>, in
-    /// <paramref name="group"/>, facing along <paramref name="yaw"/>.
+    /// <paramref name="group"/>, facing along <paramref name="yaw"/>; <paramref name="health"/>, when given, takes
+    /// the place of its kind's own.
     /// </summary>
-    public SpawnPoint Enemy(EnemyIDs kind, SpawnPointGroup group, Vector3 at, float yaw = 0f)
+    public SpawnPoint Enemy(
+        EnemyIDs kind,
+        SpawnPointGroup group,
+        Vector3 at,
+        float yaw = 0f,
+        int? health = null
+    )
     {
         Spawner.spawnObjectsData.Add(
-            new SpawnObjectData(group, SpawnPointType.Enemy, kind, 0, Campaign(kind))
+            new SpawnObjectData(group, SpawnPointType.Enemy, kind, 0, Campaign(kind, health))
         );
         return Point(SpawnPointType.Enemy, group, at, yaw);
     }
@@ -246,16 +272,26 @@ public sealed class LevelRig
         return point.Add(new SpawnPoint { spawnPointType = type, spawnPointGroup = group });
     }
 
-    private static readonly Dictionary<EnemyIDs, Template> Dressed = [];
+    private static readonly Dictionary<(EnemyIDs, int?), Template> Dressed = [];
 
     // The campaign's enemies report their deaths to the quest line and are counted by the hub.
-    private static Template Campaign(EnemyIDs kind)
+    private static Template Campaign(EnemyIDs kind, int? health = null)
     {
         lock (Dressed)
         {
-            if (Dressed.TryGetValue(kind, out var known))
+            if (Dressed.TryGetValue((kind, health), out var known))
                 return known;
-            return Dressed[kind] = EnemyTemplates
+            if (health is { } full)
+                return Dressed[(kind, health)] = Campaign(kind)
+                    .With(
+                        $"Campaign {kind} {full}",
+                        root =>
+                        {
+                            var own = root.Get<VantorHealth>()!;
+                            own.StartingHealth = own.CurrentHealth = full;
+                        }
+                    );
+            return Dressed[(kind, null)] = EnemyTemplates
                 .For(kind)
                 .With(
                     $"Campaign {kind}",

@@ -127,9 +127,9 @@ public sealed class GraphicsSystem : IWorldSystem
             _volumes.Remove(volume);
         if (drawable.IsVisible)
             SetVisible(drawable, false);
-        _drawables.Remove(drawable);
+        _drawables.RemoveNewest(drawable);
         _fresh.Remove(drawable);
-        _unmerged.Remove(drawable);
+        _unmerged.RemoveNewest(drawable);
         // A static piece that goes away takes its boxes out of the chunks.
         if (drawable.Merged)
         {

@@ -11,11 +11,15 @@ public sealed class NavigationSystem : IWorldSystem
 {
     // Agents closer than their radii plus this start to push apart.
     private const float SeparationMargin = 0.3f;
+    private const float CellSlack = 1.01f;
 
     private readonly World _world;
     private readonly List<NavAgent> _agents = [];
     private readonly List<NavAgent> _stepping = [];
     private CrowdEntry[] _crowd = [];
+    private int[] _nextInCell = [];
+    private readonly Dictionary<(int X, int Z), int> _cells = [];
+    private readonly List<int> _near = [];
 
     private NavigationSystem(World world) => _world = world;
 
@@ -104,17 +108,22 @@ public sealed class NavigationSystem : IWorldSystem
             _agents.Add(agent);
     }
 
-    internal void Unregister(NavAgent agent) => _agents.Remove(agent);
+    internal void Unregister(NavAgent agent) => _agents.RemoveNewest(agent);
 
     // Each agent gets a push away from the others it crowds, stronger the deeper it is among them.
     private void Separate()
     {
-        // Read every agent once into one array: the pair loop below then runs over packed values rather than
-        // reaching into an agent object for each of the n² pairs. What it sums, and in what order, is unchanged.
+        // Read every agent once into one array: the pair tests below then run over packed values rather than
+        // reaching into an agent object for each pair.
         var count = _agents.Count;
         if (_crowd.Length < count)
+        {
             _crowd = new CrowdEntry[Math.Max(count, _crowd.Length * 2)];
+            _nextInCell = new int[_crowd.Length];
+        }
         var crowd = _crowd;
+        var widest = 0f;
+        var finite = true;
         for (var i = 0; i < count; i++)
         {
             var agent = _agents[i];
@@ -125,40 +134,88 @@ public sealed class NavigationSystem : IWorldSystem
                 agent.Height,
                 agent.IsOnNavMesh
             );
+            widest = MathF.Max(widest, agent.Radius);
+            finite &= float.IsFinite(agent.NextPosition.X) && float.IsFinite(agent.NextPosition.Z);
         }
+        // Two agents push only when nearer than their radii and the margin, so with cells at least that wide each
+        // meets those in its own cell and the eight around it. A little slack keeps rounding at a cell's edge safe.
+        var cell = (2f * widest + SeparationMargin) * CellSlack;
+        if (finite && float.IsFinite(cell) && cell > 0f)
+            SeparateByCells(count, cell);
+        else
+            for (var i = 0; i < count; i++)
+            for (var j = i + 1; j < count; j++)
+                Push(i, j);
+    }
+
+    /// <summary>
+    /// Tries each agent against the later ones in the cells around it, in index order, so that every push is
+    /// added in the same order as if every pair were tried.
+    /// </summary>
+    private void SeparateByCells(int count, float cell)
+    {
+        _cells.Clear();
+        var next = _nextInCell;
+        for (var i = count - 1; i >= 0; i--)
+        {
+            var key = CellOf(_crowd[i].Position, cell);
+            next[i] = _cells.TryGetValue(key, out var head) ? head : -1;
+            _cells[key] = i;
+        }
+        var near = _near;
         for (var i = 0; i < count; i++)
         {
-            ref readonly var a = ref crowd[i];
-            if (!a.OnMesh)
+            if (!_crowd[i].OnMesh)
                 continue;
-            var pa = a.Position;
-            for (var j = i + 1; j < count; j++)
+            var (x, z) = CellOf(_crowd[i].Position, cell);
+            near.Clear();
+            for (var cx = x - 1; cx <= x + 1; cx++)
+            for (var cz = z - 1; cz <= z + 1; cz++)
             {
-                ref readonly var b = ref crowd[j];
-                var range = a.Radius + b.Radius + SeparationMargin;
-                var pb = b.Position;
-                var dx = pa.X - pb.X;
-                var dz = pa.Z - pb.Z;
-                if (
-                    MathF.Abs(dx) >= range
-                    || MathF.Abs(dz) >= range
-                    || MathF.Abs(pa.Y - pb.Y) > a.Height
-                    || !b.OnMesh
-                )
+                if (!_cells.TryGetValue((cx, cz), out var j))
                     continue;
-                var distance = MathF.Sqrt(dx * dx + dz * dz);
-                if (distance >= range)
-                    continue;
-                // Two agents on one spot part along a direction picked from their order.
-                var away =
-                    distance > 1e-4f
-                        ? new Vector3(dx / distance, 0, dz / distance)
-                        : new Vector3(MathF.Cos(i * 2.4f + j), 0, MathF.Sin(i * 2.4f + j));
-                var strength = 1 - distance / range;
-                _agents[i].Separation += away * strength;
-                _agents[j].Separation -= away * strength;
+                for (; j >= 0; j = next[j])
+                    if (j > i)
+                        near.Add(j);
             }
+            near.Sort();
+            foreach (var j in near)
+                Push(i, j);
         }
+    }
+
+    private static (int X, int Z) CellOf(Vector3 position, float cell) =>
+        ((int)MathF.Floor(position.X / cell), (int)MathF.Floor(position.Z / cell));
+
+    private void Push(int i, int j)
+    {
+        ref readonly var a = ref _crowd[i];
+        ref readonly var b = ref _crowd[j];
+        if (!a.OnMesh)
+            return;
+        var range = a.Radius + b.Radius + SeparationMargin;
+        var pa = a.Position;
+        var pb = b.Position;
+        var dx = pa.X - pb.X;
+        var dz = pa.Z - pb.Z;
+        if (
+            MathF.Abs(dx) >= range
+            || MathF.Abs(dz) >= range
+            || MathF.Abs(pa.Y - pb.Y) > a.Height
+            || !b.OnMesh
+        )
+            return;
+        var distance = MathF.Sqrt(dx * dx + dz * dz);
+        if (distance >= range)
+            return;
+        // Two agents on one spot part along a direction picked from their order.
+        var away =
+            distance > 1e-4f
+                ? new Vector3(dx / distance, 0, dz / distance)
+                : new Vector3(MathF.Cos(i * 2.4f + j), 0, MathF.Sin(i * 2.4f + j));
+        var strength = 1 - distance / range;
+        _agents[i].Separation += away * strength;
+        _agents[j].Separation -= away * strength;
     }
 
     private readonly record struct CrowdEntry(

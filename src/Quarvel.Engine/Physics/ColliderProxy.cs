@@ -44,5 +44,6 @@ internal sealed class ColliderProxy(Collider collider, int id)
     /// <summary>Whether it moves with a body or a character, which contact calls need on at least one side.</summary>
     public bool HasBody => Body is not null || Collider is CharacterBody;
 
-    public int Layer => Collider.Object.Layer;
+    /// <summary>The collider's object's layer, kept here so that filters need not reach into the object.</summary>
+    public int Layer { get; set; } = collider.Object.Layer;
 }

@@ -5,6 +5,7 @@ using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using Quarvel.Engine.Maths;
+using Quarvel.Engine.Scenes;
 using Quarvel.Engine.Timing;
 using SolverWorld = Jitter2.World;
 
@@ -143,11 +144,19 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
         Detach(proxy);
         collider.Proxy = null;
         proxy.Removed = true;
-        _colliders.Remove(proxy);
-        _dirty.Remove(proxy);
+        _colliders.RemoveNewest(proxy);
+        _dirty.RemoveNewest(proxy);
     }
 
-    internal void LayerChanged() => Version++;
+    internal void LayerChanged(SceneObject changed)
+    {
+        Version++;
+        // By index: an enumerator over the read-only list is garbage, and a fight changes layers every frame.
+        var components = changed.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Collider { Proxy: { } proxy })
+                proxy.Layer = changed.Layer;
+    }
 
     internal void Changed(Collider collider)
     {
@@ -167,10 +176,10 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
 
     internal void Unregister(Body body)
     {
-        if (!_bodies.Remove(body))
+        if (!_bodies.RemoveNewest(body))
             return;
         Version++;
-        _newBodies.Remove(body);
+        _newBodies.RemoveNewest(body);
         foreach (var proxy in body.Colliders.ToArray())
         {
             Detach(proxy);

@@ -77,16 +77,16 @@ public sealed class ObjectRegistry
 
     internal void Reparented(SceneObject sceneObject)
     {
-        _roots.Remove(sceneObject);
+        _roots.RemoveNewest(sceneObject);
         if (sceneObject.Parent is null)
             _roots.Add(sceneObject);
     }
 
     internal void Removed(SceneObject sceneObject)
     {
-        _roots.Remove(sceneObject);
+        _roots.RemoveNewest(sceneObject);
         _kept.Remove(sceneObject);
-        Tagged(sceneObject).Remove(sceneObject);
+        Tagged(sceneObject).RemoveNewest(sceneObject);
         foreach (var component in sceneObject.Components)
             ComponentRemoved(component);
     }
@@ -94,7 +94,7 @@ public sealed class ObjectRegistry
     internal void Retag(SceneObject sceneObject, string oldTag)
     {
         if (_byTag.TryGetValue(oldTag, out var old))
-            old.Remove(sceneObject);
+            old.RemoveNewest(sceneObject);
         Tagged(sceneObject).Add(sceneObject);
     }
 
@@ -112,7 +112,7 @@ public sealed class ObjectRegistry
     internal void ComponentRemoved(Component component)
     {
         if (_byType.TryGetValue(component.GetType(), out var list))
-            list.Remove(component);
+            list.RemoveNewest(component);
     }
 
     private List<SceneObject> Tagged(SceneObject sceneObject)

@@ -54,7 +54,7 @@ public sealed class SceneObject
                 return;
             _layer = layer;
             // Queries filter by layer, so a cached result no longer holds.
-            World.Physics.LayerChanged();
+            World.Physics.LayerChanged(this);
         }
     }
 

@@ -176,7 +176,7 @@ public sealed class Transform
                 );
         var (position, rotation) = (Position, Rotation);
         var scale = LossyScale;
-        Parent?._children.Remove(this);
+        Parent?._children.RemoveNewest(this);
         Parent = parent;
         parent?._children.Add(this);
         _ownVersion++;
@@ -245,7 +245,7 @@ public sealed class Transform
 
     internal void DetachForDestroy()
     {
-        Parent?._children.Remove(this);
+        Parent?._children.RemoveNewest(this);
         Parent = null;
     }
 

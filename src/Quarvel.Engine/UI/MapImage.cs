@@ -11,13 +11,14 @@ public sealed record MapImage(IReadOnlyList<MapArea> Areas)
 
     /// <summary>
     /// The map of what stands between two heights: the static solids that reach into the band, as their
-    /// footprints, the lower ones drawn first. A floor's map shows its walls and what stands on it.
+    /// footprints, the lower ones drawn first. A floor's map shows its walls and what stands on it; each piece of
+    /// ground is drawn in the colour <paramref name="floor"/> gives it.
     /// </summary>
     public static MapImage Of(
         IEnumerable<StaticBox> solids,
         float from,
         float to,
-        Colour floor,
+        Func<StaticBox, Colour> floor,
         Colour wall
     )
     {
@@ -32,7 +33,7 @@ public sealed record MapImage(IReadOnlyList<MapArea> Areas)
             var min = new Vector2(corners.Min(c => c.X), corners.Min(c => c.Z));
             var max = new Vector2(corners.Max(c => c.X), corners.Max(c => c.Z));
             // A solid whose top is a floor of the band is ground to walk on; one that rises through it is a wall.
-            var colour = top - from < 0.6f ? floor : wall;
+            var colour = top - from < 0.6f ? floor(box) : wall;
             areas.Add((top, new MapArea(min, max, colour)));
         }
         return new MapImage([.. areas.OrderBy(a => a.Top).Select(a => a.Area)]);

@@ -11,7 +11,7 @@ public enum MarkerIcon
     Below,
 }
 
-/// <summary>Puts its object on every minimap, as a marker of an icon and a colour.</summary>
+/// <summary>Puts its object on every minimap while it is enabled, as a marker of an icon and a colour.</summary>
 public sealed class MapMarker : Component
 {
     public MarkerIcon Icon { get; set; }

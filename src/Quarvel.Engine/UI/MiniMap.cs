@@ -73,7 +73,7 @@ public sealed class MiniMap : Widget
         foreach (var marker in _markers)
         {
             var at = ToScreen(marker.Transform.Position);
-            if (!inner.Contains(at))
+            if (!marker.Enabled || !inner.Contains(at))
                 continue;
             Dot(painter, at, dot, marker.Colour);
             if (marker.Icon != MarkerIcon.Dot)

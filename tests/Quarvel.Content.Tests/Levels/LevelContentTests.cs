@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quarvel.App;
 using Quarvel.Content.Data;
 using Quarvel.Content.Scenes.Tower;
@@ -25,14 +26,7 @@ public sealed class LevelContentTests
     }
 
     /// <summary>A level as it stands once it has started.</summary>
-    private static World Loaded(string scene)
-    {
-        var world = World.Headless(seed: 1);
-        GameContent.AddScenes(world.Scenes);
-        world.LoadSceneNow(scene);
-        world.Run(0.2);
-        return world;
-    }
+    private static World Loaded(string scene) => LoadedLevel.Start(scene);
 
     [Theory]
     [MemberData(nameof(Levels))]
@@ -88,7 +82,8 @@ public sealed class LevelContentTests
         Assert.Contains(LevelLint.Check(world), p => p.Contains("line 0 names no reward"));
     }
 
-    // The minimap draws the floor the player stands on as ground, and not as the wall of the floor below.
+    // The minimap draws the floor the player stands on as ground, in that ground's own colour, and not as the wall
+    // of the floor below.
     [Theory]
     [MemberData(nameof(Levels))]
     public void The_minimap_draws_the_ground_at_the_start_as_ground(string scene)
@@ -103,7 +98,11 @@ public sealed class LevelContentTests
                 a.Min.X <= start.X && start.X <= a.Max.X && a.Min.Y <= start.Z && start.Z <= a.Max.Y
             );
 
-        Assert.Equal(FloorMaps.Ground, on.Colour);
+        Assert.True(
+            world.Physics.Raycast(start + Vector3.UnitY, -Vector3.UnitY, out var under, 3f)
+        );
+        var seen = under.Collider.Object.Get<BoxRenderer>()!.Colour;
+        Assert.Equal(seen.Scaled(0.55f) with { A = 0.9f }, on.Colour);
     }
 
     [Fact]

@@ -11,10 +11,7 @@ public sealed class TalkingCharacterTests
     [Fact]
     public void A_talking_character_turns_its_head_to_the_player_in_its_zone_and_back_when_they_leave()
     {
-        using var world = World.Headless(seed: 1);
-        GameContent.AddScenes(world.Scenes);
-        world.LoadSceneNow("Outpost");
-        world.Run(0.5);
+        using var world = LoadedLevel.Start("Outpost", 0.5);
         var look = world.Objects.Find<NPCLookAtPlayer>()!;
         var scout = look.Object.Parent!;
         var head = scout.FindChild(Figure.Head)!.Transform;

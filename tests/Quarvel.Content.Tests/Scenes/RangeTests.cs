@@ -11,6 +11,7 @@ using Quarvel.Engine.Physics;
 using Quarvel.Installers;
 using Quarvel.Root.Player;
 using Quarvel.SystemUtilities;
+using Quarvel.Vantor;
 
 namespace Quarvel.Content.Tests.Scenes;
 
@@ -121,5 +122,22 @@ public sealed class RangeTests
         Assert.Contains(crates, c => c.Transform.Position.Y > 4f);
         world.Run(6);
         Assert.All(crates, c => Assert.True(c.Transform.Position.Y < 3.5f));
+    }
+
+    [Fact]
+    public void An_enemy_shows_its_health_bar_once_the_player_comes_near()
+    {
+        using var world = LoadRange(seed: 7);
+        var player = world.Objects.Named("Player")!;
+        var waiting = world
+            .Objects.FindAll<VantorUI>()
+            .MinBy(ui => Vector3.Distance(ui.Transform.Position, new Vector3(4, 0, 24)));
+        Assert.NotNull(waiting);
+        world.Run(1);
+        Assert.False(waiting.IsShown);
+
+        player.Transform.Position = waiting.Transform.Position + new Vector3(0, 0, -6);
+        Assert.True(world.RunUntil(() => waiting.IsShown, maxSeconds: 2));
+        Assert.True(waiting.HealthBar!.Transform.Position.Y > 2f, "the bar sits above the head");
     }
 }

@@ -266,6 +266,32 @@ public sealed class NavAgentTests
             );
     }
 
+    [Theory]
+    [InlineData(0.3f, 0f)]
+    [InlineData(-0.3f, 0f)]
+    [InlineData(0f, 0.3f)]
+    [InlineData(0f, -0.3f)]
+    [InlineData(0.2f, 0.2f)]
+    [InlineData(-0.2f, 0.2f)]
+    public void Idle_agents_standing_on_either_side_of_a_line_through_the_origin_move_apart(
+        float x,
+        float z
+    )
+    {
+        using var world = WorldOn(Levels.Floor());
+        var a = AgentAt(world, new(-x, 0, -z));
+        var b = AgentAt(world, new(x, 0, z));
+        // A far, wide agent makes the crowd's reach larger without coming near the pair.
+        AgentAt(world, new(8, 0, 8), new NavAgent { Radius = 1.5f });
+
+        world.Run(2);
+
+        Assert.True(
+            Vector3.Distance(a.Transform.Position, b.Transform.Position) > 0.9f,
+            $"still at {a.Transform.Position} and {b.Transform.Position}"
+        );
+    }
+
     [Fact]
     public void A_stopped_agent_keeps_its_path_and_comes_to_rest()
     {

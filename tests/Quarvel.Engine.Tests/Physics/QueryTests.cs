@@ -34,6 +34,25 @@ public sealed class QueryTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Queries_find_a_collider_by_the_layer_its_object_is_on_now(bool stepped)
+    {
+        using var level = new Level();
+        var wall = level.Box("Wall", new Vector3(0, 0, 5), Vector3.One, layer: 3);
+        if (stepped)
+            level.Steps(1);
+
+        wall.Object.Layer = 6;
+
+        Assert.False(level.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 10f, 1 << 3));
+        Assert.True(level.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 10f, 1 << 6));
+        var found = new List<Collider>();
+        Assert.Equal(0, level.Physics.OverlapSphere(Vector3.Zero, 10f, found, 1 << 3));
+        Assert.Equal(1, level.Physics.OverlapSphere(Vector3.Zero, 10f, found, 1 << 6));
+    }
+
+    [Theory]
     [InlineData(TriggerQuery.Hit, "Volume")]
     [InlineData(TriggerQuery.Ignore, "Wall")]
     public void A_ray_hits_or_passes_triggers_as_asked(TriggerQuery triggers, string expected)

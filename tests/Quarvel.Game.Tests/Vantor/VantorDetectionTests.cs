@@ -41,6 +41,56 @@ public sealed class VantorDetectionTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
+    public void A_search_lists_each_enemy_not_yet_in_sight_after_those_that_are_in_the_order_it_meets_them(
+        bool fighting
+    )
+    {
+        using var arena = new Arena();
+        var agent = arena.Agent(Vector3.Zero);
+        arena.Run(0.2);
+        var detection = agent.DetectionComponent;
+        detection.DetectionRadius = 30;
+        var listed = arena.Agent(new Vector3(4, 0, 0), Arena.BlueFaction);
+        var friends = new[] { new Vector3(-3, 0, 2), new Vector3(0, 0, -6) }
+            .Select(at => arena.Agent(at, Arena.RedFaction))
+            .ToList();
+        var newcomers = new[]
+        {
+            new Vector3(0, 0, 8),
+            new Vector3(-12, 0, 3),
+            new Vector3(6, 0, -9),
+        }
+            .Select(at => arena.Agent(at, Arena.BlueFaction))
+            .ToList();
+        arena.Agent(new Vector3(0, 0, 35), Arena.BlueFaction);
+        detection.LineOfSightTargets.Clear();
+        detection.LineOfSightTargets.Add(listed.AIBoxCollider!);
+        detection.CurrentDetectionState = fighting
+            ? DetectionStates.Alert
+            : DetectionStates.Unaware;
+        agent.CombatTarget = fighting ? listed.Transform : null;
+        agent.LookAtTarget = null;
+
+        detection.UpdateAIDetection();
+
+        var met = new List<Collider>();
+        arena.World.Physics.OverlapSphere(Vector3.Zero, 30, met, detection.DetectionLayerMask);
+        var expected = met.Where(c => newcomers.Any(n => n.AIBoxCollider == c)).ToList();
+        Assert.Equal(3, expected.Count);
+        Assert.Equal([listed.AIBoxCollider!, .. expected], detection.LineOfSightTargets);
+        Assert.Equal(DetectionStates.Alert, detection.CurrentDetectionState);
+        Assert.DoesNotContain(
+            friends,
+            f => detection.LineOfSightTargets.Contains(f.AIBoxCollider!)
+        );
+
+        detection.UpdateAIDetection();
+        Assert.Equal([listed.AIBoxCollider!, .. expected], detection.LineOfSightTargets);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
     public void A_target_ignored_in_one_world_stays_so_whatever_another_world_clears(bool ignored)
     {
         using var arena = new Arena();

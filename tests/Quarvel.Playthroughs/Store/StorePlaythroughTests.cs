@@ -21,6 +21,7 @@ public sealed class StorePlaythroughTests(Xunit.Abstractions.ITestOutputHelper o
 {
     private const string Menu = GameDefault.UIScene;
     private const string Rifle = "Winchester94";
+    private const string RifleTile = "Winchester 94";
     private const string RifleSlot = "4. Empty";
 
     [Fact]
@@ -39,11 +40,11 @@ public sealed class StorePlaythroughTests(Xunit.Abstractions.ITestOutputHelper o
             Assert.InRange(levels.Won, 1, 2);
 
             first.Click(WeaponStoreScreens.FooterLabel);
-            first.Click(Rifle);
+            first.Click(RifleTile);
             first.Click(WeaponStoreScreens.BuyLabel);
             first.WaitUntil(() => Store(first).LastAction.IsCompleted, "the purchase");
             Assert.True(Weapons(first).UserWeaponContains(Rifle));
-            first.Click(Rifle);
+            first.Click(RifleTile);
             first.Click(RifleSlot);
             first.WaitUntil(
                 () => Inventory(first).GetSlotFromWeaponId(Rifle) == 3,
@@ -56,7 +57,7 @@ public sealed class StorePlaythroughTests(Xunit.Abstractions.ITestOutputHelper o
             while (Cubes(first) < Weapons(first).GetUserWeapon(Rifle).GetCostCube())
                 levels.WinNext();
             first.Click(WeaponStoreScreens.FooterLabel);
-            first.Click(Rifle);
+            first.Click(RifleTile);
             first.Click(WeaponStoreScreens.UpgradeLabel);
             first.Click(WeaponPopUpScreen.LevelUpLabel);
             first.WaitUntil(
@@ -100,7 +101,7 @@ public sealed class StorePlaythroughTests(Xunit.Abstractions.ITestOutputHelper o
         var cubes = Cubes(game);
 
         game.Click(WeaponStoreScreens.FooterLabel);
-        game.Click("BrowningHiPower");
+        game.Click("Browning Hi Power");
         game.Click(WeaponStoreScreens.BuyLabel);
 
         game.WaitUntil(() => game.Shows(WeaponStoreScreens.NotEnoughOkLabel), "the panel");

@@ -15,7 +15,7 @@ public static class StringTables
             ["gems"] = "Gems",
             ["campaign"] = "Campaign",
             ["blurb"] =
-                "Fight through the outskirts one mission at a time. Win cubes, keep your three daily lives.",
+                "Fight through the outskirts one mission at a time. Win cubes, and spend them on better weapons.",
             ["tagline"] = "A shooter made of boxes",
             ["start"] = "Start",
             ["loading"] = "Loading",
@@ -109,7 +109,7 @@ public static class StringTables
             ["gems"] = "Gemas",
             ["campaign"] = "Campaña",
             ["blurb"] =
-                "Lucha por las afueras misión a misión. Gana cubos y cuida tus tres vidas diarias.",
+                "Lucha por las afueras misión a misión. Gana cubos y gástalos en mejores armas.",
             ["tagline"] = "Un shooter hecho de cajas",
             ["start"] = "Empezar",
             ["loading"] = "Cargando",
@@ -202,7 +202,7 @@ public static class StringTables
             ["gems"] = "Gemas",
             ["campaign"] = "Campanha",
             ["blurb"] =
-                "Lute pelos arredores, uma missão de cada vez. Ganhe cubos e guarde suas três vidas diárias.",
+                "Lute pelos arredores, uma missão de cada vez. Ganhe cubos e gaste-os em armas melhores.",
             ["tagline"] = "Um jogo de tiro feito de caixas",
             ["start"] = "Começar",
             ["loading"] = "Carregando",
@@ -295,7 +295,7 @@ public static class StringTables
             ["gems"] = "Самоцветы",
             ["campaign"] = "Кампания",
             ["blurb"] =
-                "Пробивайтесь через окраины, задание за заданием. Зарабатывайте кубы и берегите три жизни на день.",
+                "Пробивайтесь через окраины, задание за заданием. Зарабатывайте кубы и тратьте их на лучшее оружие.",
             ["tagline"] = "Шутер из коробок",
             ["start"] = "Начать",
             ["loading"] = "Загрузка",

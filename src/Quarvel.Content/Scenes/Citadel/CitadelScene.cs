@@ -48,6 +48,8 @@ public sealed class CitadelScene : SceneDefinition
         CitadelGround.Build(level);
         CitadelPieces.Build(level);
         var rig = new LevelRig(level, CitadelMissions.Quest());
+        // The mood starts the march as the level loads: the causeway's trigger carries it on, and the win ends it.
+        rig.Soundtrack(GameDefault.BGMBossA);
         foreach (var (kind, at) in Gang)
             rig.Enemy(kind, CitadelMissions.BaileyGroup, at, 180);
         rig.Enemy(EnemyIDs.Boss, CitadelMissions.HallGroup, new(0, 0, 34), 180);

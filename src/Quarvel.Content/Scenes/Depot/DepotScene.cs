@@ -72,11 +72,12 @@ public sealed class DepotScene : SceneDefinition
         depot.Place(Props.Crate, 18.8f, -29.2f, yaw: -10);
         level.LampPost(depot.At(-3, -34), Lamps.Warm);
         level.LampPost(depot.At(3, -22), Lamps.Warm);
+        // The rounds lie out of sight of the gate, so the player sees the first guard walking before it sees them.
         foreach (
             var (from, to) in new[]
             {
-                (new Vector3(-12, 0, -23), new Vector3(12, 0, -23)),
-                (new Vector3(12, 0, -25), new Vector3(-12, 0, -25)),
+                (new Vector3(-12, 0, -15.5f), new Vector3(-1, 0, -15.5f)),
+                (new Vector3(10, 0, -8), new Vector3(-3, 0, -8)),
             }
         )
         {

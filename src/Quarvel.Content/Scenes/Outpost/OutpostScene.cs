@@ -26,6 +26,9 @@ public sealed class OutpostScene : SceneDefinition
 
     private const float HedgeGateWidth = 2.6f;
 
+    /// <summary>The raiders with machetes are the first enemies met: two pistol shots drop one.</summary>
+    private const int RaiderHealth = 30;
+
     /// <summary>How far the scout stands to the side of the hedge gate's middle: behind its east pillar.</summary>
     private const float ScoutAside = 1.7f;
 
@@ -184,7 +187,7 @@ public sealed class OutpostScene : SceneDefinition
 
         // Deep in the yard, so the blades come on one or two at a time from the gate's first step.
         foreach (var (x, z) in new[] { (-6f, 4f), (6f, -1f), (-2f, 11f), (7f, 13f), (15f, 13f) })
-            rig.Enemy(EnemyIDs.Melee, SpawnPointGroup.A, yard.At(x, z), yaw: 180);
+            rig.Enemy(EnemyIDs.Melee, SpawnPointGroup.A, yard.At(x, z), yaw: 180, RaiderHealth);
         rig.Ammo(yard.At(2.5f, -14));
         rig.Ammo(yard.At(0, -12), AmmoType.Rifle);
         rig.Health(barracks.At(2, 2, storey: 1));
@@ -220,7 +223,7 @@ public sealed class OutpostScene : SceneDefinition
         Supplies(rig, store.At(1, 0));
         Supplies(rig, back.At(10, 9, 2.4f));
         foreach (var (x, z) in new[] { (-10f, -4f), (7f, -9f), (-4f, 10f), (4f, 2f), (-13f, 8f) })
-            rig.Enemy(EnemyIDs.Melee, SpawnPointGroup.B, back.At(x, z), yaw: 180);
+            rig.Enemy(EnemyIDs.Melee, SpawnPointGroup.B, back.At(x, z), yaw: 180, RaiderHealth);
         rig.Enemy(EnemyIDs.Pistol, SpawnPointGroup.E, back.At(9, 7, 2.4f), yaw: 180);
         rig.Enemy(EnemyIDs.Pistol, SpawnPointGroup.E, back.At(-1, 9), yaw: 180);
         rig.Enemy(EnemyIDs.Pistol, SpawnPointGroup.E, store.At(2, 2), yaw: 90);

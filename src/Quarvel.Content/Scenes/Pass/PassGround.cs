@@ -41,29 +41,9 @@ internal static class PassGround
             level.Prop(Props.Crate, new(x, 0, z), yaw: x * 7, parent: valley);
         level.Prop(Props.Sandbags, new(2, 0, -25), parent: valley);
         level.Prop(Props.Sandbags, new(-7, 0, -21), yaw: 70, parent: valley);
-        for (var x = -20f; x <= 20f; x += 2.5f)
-            if (MathF.Abs(x) > 3)
-                level.Decor(
-                    "Fence post",
-                    new(x, 0.6f, -36),
-                    new(0.2f, 1.2f, 0.2f),
-                    Palette.Wood,
-                    valley
-                );
-        level.Decor(
-            "Fence rail",
-            new(-11.5f, 0.9f, -36),
-            new(17, 0.12f, 0.1f),
-            Palette.Wood,
-            valley
-        );
-        level.Decor(
-            "Fence rail",
-            new(11.5f, 0.9f, -36),
-            new(17, 0.12f, 0.1f),
-            Palette.Wood,
-            valley
-        );
+        // The village's rail fence, with a gap for the road.
+        level.Wall(new(-20, 0, -36), new(-3, 0, -36), Fence.Rail, valley);
+        level.Wall(new(3, 0, -36), new(20, 0, -36), Fence.Rail, valley);
     }
 
     private static void Shelves(Level level)

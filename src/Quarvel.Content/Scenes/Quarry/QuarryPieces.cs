@@ -114,14 +114,14 @@ internal static class QuarryPieces
         // through during a fight could not be followed.
         var barricade = level.Scene.Object("Barricade", level.Root);
         barricade.Transform.Position = gate + new Vector3(0, 0, -1.8f);
+        var whole = level.Scene.Object("Barricade planks", barricade);
         barricade.Add(
             new MissionGameObject
             {
-                objectInfo = new(BarricadeId, MissionObjectsManager.ActivationType.Show, false),
-                setChildrens = true,
+                objectInfo = new(BarricadeId, MissionObjectsManager.ActivationType.Trigger, false),
             }
         );
-        var whole = level.Scene.Object("Barricade planks", barricade);
+        barricade.Add(new GateBarredBehindPlayer { Planks = whole });
         for (var i = 0; i < 6; i++)
             Piece(
                 level,

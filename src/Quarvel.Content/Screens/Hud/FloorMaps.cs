@@ -15,7 +15,6 @@ public sealed class FloorMaps : Script
 
     public required MiniMapFloors Floors;
 
-    public static readonly Colour Ground = Palette.Grass.Scaled(0.55f) with { A = 0.9f };
     public static readonly Colour Wall = Palette.Stone.Scaled(1.1f);
 
     protected override void OnStart()
@@ -47,10 +46,19 @@ public sealed class FloorMaps : Script
                     solids,
                     float.IsNegativeInfinity(h) ? -0.5f : h - 0.3f,
                     (float.IsNegativeInfinity(h) ? 0 : h) + Headroom,
-                    Ground,
+                    GroundOf,
                     Wall
                 )
             ),
         ];
     }
+
+    /// <summary>
+    /// The map colour of a piece of ground: its own, darkened so the markers stand out; unseen solids take grass.
+    /// </summary>
+    public static Colour GroundOf(StaticBox box) =>
+        (box.Object.Get<BoxRenderer>()?.Colour ?? Palette.Grass).Scaled(0.55f) with
+        {
+            A = 0.9f,
+        };
 }

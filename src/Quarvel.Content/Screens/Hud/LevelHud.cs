@@ -68,10 +68,11 @@ public static class LevelHud
             TextAlign.End
         );
         var flyer = Text(hud, "", At(0.5f, 0.5f, 320, 80), Theme.HeadingSize, Theme.Gold);
+        // Under the crosshair, clear of the mission texts above it and of the dialogue box below.
         var headShot = Text(
             hud,
             Locale.Text("hud_headshot"),
-            At(0.5f, 0.6f, 700, 80),
+            At(0.5f, 0.4f, 700, 80),
             Theme.TitleSize,
             Theme.Gold
         );
@@ -156,7 +157,11 @@ public static class LevelHud
         var hud = canvas.Children.First(c => c.Name == "Play");
         var holder = Overlay(hud, "Minimap", At(1, 1, 300, 300, dx: -Edge, dy: -Edge - 150));
         var map = holder.Add(new MiniMap());
-        KeyHint(hud, "M", Locale.Text("hud_map"), At(1, 1, 300, 44, dx: -Edge, dy: -Edge - 462));
+        // Beside the map's lower corner, so it moves with the map when M enlarges it instead of lying on it, and
+        // stays clear of the hints down the right edge.
+        var hint = At(0, 0, 300, 44, dx: -12);
+        hint.Pivot = new Vector2(1, 0);
+        KeyHint(holder, "M", Locale.Text("hud_map"), hint);
         var floors = floorHeights
             .Select(
                 (height, i) =>

@@ -29,7 +29,7 @@ public static class StoreVariants
 
     public static SceneObject[] Classic(World world)
     {
-        var (root, frame, window) = Frame(world);
+        var (root, frame, window) = WeaponStoreScreens.Frame(world);
         var columns = ColumnTitles
             .Select(
                 (title, i) =>
@@ -85,7 +85,7 @@ public static class StoreVariants
 
     public static SceneObject Carousel(World world)
     {
-        var (root, frame, window) = Frame(world);
+        var (root, frame, window) = WeaponStoreScreens.Frame(world);
         var close = Button(
             window,
             WeaponStoreScreens.CloseLabel,
@@ -182,26 +182,5 @@ public static class StoreVariants
             PriceIcon = coin,
             PriceText = price,
         };
-    }
-
-    private static (SceneObject Root, SceneObject Frame, SceneObject Window) Frame(World world)
-    {
-        var root = Canvas(world, WeaponStoreScreens.Title, WeaponStoreScreens.Order);
-        var frame = Group(root, "Frame", Fill());
-        Scrim(frame, "Scrim");
-        var window = Panel(
-            frame,
-            "Window",
-            At(0.5f, 0.5f, WeaponStoreScreens.WindowWidth, WeaponStoreScreens.WindowHeight),
-            Theme.Navy
-        );
-        Text(
-            window,
-            WeaponStoreScreens.Title,
-            At(0, 1, 700, 80, dx: 40, dy: -30),
-            Theme.TitleSize,
-            align: TextAlign.Start
-        );
-        return (root, frame, window);
     }
 }

@@ -43,24 +43,13 @@ public static class WeaponStoreScreens
     /// <summary>The column store and the weapon pop-up it opens.</summary>
     public static SceneObject[] Column(World world)
     {
-        var root = Canvas(world, Title, Order);
-        var frame = Group(root, "Frame", Fill());
-        Scrim(frame, "Scrim");
-        var window = Panel(frame, "Window", At(0.5f, 0.5f, WindowWidth, WindowHeight), Theme.Navy);
-        Text(
-            window,
-            Title,
-            At(0, 1, 700, 80, dx: 40, dy: -30),
-            Theme.TitleSize,
-            align: TextAlign.Start
-        );
+        var (root, frame, window) = Frame(world);
         var close = Button(
             window,
             CloseLabel,
             At(1, 1, 220, 80, dx: -30, dy: -30),
             ButtonStyle.Ghost
         );
-        Balances(window);
 
         var filters = Group(window, "Filters", At(0, 1, 1140, 72, dx: 40, dy: -130));
         var row = filters.Add(new RowLayout { Spacing = Theme.Unit / 2 });
@@ -123,6 +112,27 @@ public static class WeaponStoreScreens
         return [root, WeaponPopUpScreen.Build(world)];
     }
 
+    /// <summary>
+    /// What every store window shares: the window over a scrim, its title, and what the player has to spend, so
+    /// that a price can be weighed against it in each variant.
+    /// </summary>
+    internal static (SceneObject Root, SceneObject Frame, SceneObject Window) Frame(World world)
+    {
+        var root = Canvas(world, Title, Order);
+        var frame = Group(root, "Frame", Fill());
+        Scrim(frame, "Scrim");
+        var window = Panel(frame, "Window", At(0.5f, 0.5f, WindowWidth, WindowHeight), Theme.Navy);
+        Text(
+            window,
+            Title,
+            At(0, 1, 700, 80, dx: 40, dy: -30),
+            Theme.TitleSize,
+            align: TextAlign.Start
+        );
+        Balances(window);
+        return (root, frame, window);
+    }
+
     internal static (ScrollList List, SceneObject Content) GridScroll(SceneObject parent, Rect rect)
     {
         var box = Group(parent, "Weapons", rect);
@@ -155,7 +165,8 @@ public static class WeaponStoreScreens
         var title = Text(card, "", At(0.5f, 1, 520, 60, dy: -20), Theme.HeadingSize);
         var picture = Group(card, "Picture", At(0.5f, 1, 300, 130, dy: -86))
             .Add(new Image { Colour = Colour.White });
-        var locked = Panel(card, "Locked", At(1, 1, 120, 36, dx: -16, dy: -16), Theme.Locked, 10);
+        // Beside the picture, below the title, so that a long name never runs under it.
+        var locked = Panel(card, "Locked", At(1, 1, 120, 36, dx: -16, dy: -96), Theme.Locked, 10);
         Text(locked, StoreTiles.LockedLabel, Fill(), 18f);
         Text(
             card,

@@ -44,6 +44,9 @@ public static class AgentTemplate
 
     public const float Radius = 0.4f;
 
+    /// <summary>How far above the top of the head an enemy's health bar floats.</summary>
+    public const float HealthBarRise = 0.35f;
+
     /// <summary>Where agents look for targets: the player and other agents.</summary>
     public static readonly int TargetLayers = SceneLayers.Mask(
         SceneLayers.Player,
@@ -100,6 +103,15 @@ public static class AgentTemplate
         )
             MuzzleFlash(muzzle, parts);
         KillNotice(parts);
+        // A bar over the head while the player is within the agent's sight, above the head rather than inside it.
+        parts.Add(
+            new VantorUI
+            {
+                AutoCreateHealthBars = YesOrNo.Yes,
+                UILayerMask = SceneLayers.Mask(SceneLayers.Player),
+                HealthBarPos = new(0, Figure.Height * bulk + HealthBarRise, 0),
+            }
+        );
         // The draw and holster clips call the items component by name; every agent has one to answer.
         if (!parts.Extras.OfType<VantorItems>().Any())
             parts.Add(new VantorItems());

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
+using Quarvel.Engine.UI;
 
 namespace Quarvel.Vantor;
 
@@ -97,6 +98,9 @@ public static class VantorCombatManager
             nav.ResetPath();
             nav.Enabled = false;
         }
+        // A fallen agent leaves the minimap; its body may lie there a while longer.
+        if (agent.Object.Get<MapMarker>() is { } marker)
+            marker.Enabled = false;
     }
 
     public static void EnableComponents(VantorSystem agent)
@@ -115,6 +119,8 @@ public static class VantorCombatManager
         agent.CombatComponent.Enabled = true;
         agent.MovementComponent.Enabled = true;
         agent.BehaviorsComponent.Enabled = true;
+        if (agent.Object.Get<MapMarker>() is { } marker)
+            marker.Enabled = true;
         if (agent.AIAnimator is { } animator)
         {
             animator.Enabled = true;

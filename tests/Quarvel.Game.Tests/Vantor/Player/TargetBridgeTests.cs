@@ -69,6 +69,25 @@ public sealed class TargetBridgeTests : IDisposable
     }
 
     [Fact]
+    public void Agents_do_not_hurt_the_player_while_a_cut_in_holds_the_view()
+    {
+        var hub = _world.CreateObject("Hub").Add(new LevelManager());
+        var player = _world.CreateObject("Player");
+        var health = player.Add(new PlayerHealth());
+        var bridge = player.Add(new VantorPlayerBridgeCustom());
+        var enemy = _world.CreateObject("Enemy");
+        _world.Run(1);
+
+        hub.SetPlayerHeadVisibility(true, hub.Object);
+        bridge.Damage(12, enemy.Transform, 0, false);
+        Assert.Equal(health.maxHealth, health.health);
+
+        hub.SetPlayerHeadVisibility(false, hub.Object);
+        bridge.Damage(12, enemy.Transform, 0, false);
+        Assert.Equal(health.maxHealth - 12, health.health);
+    }
+
+    [Fact]
     public void The_aim_point_follows_a_position_modifier_or_half_the_height()
     {
         var tall = _world.CreateObject("Tall");

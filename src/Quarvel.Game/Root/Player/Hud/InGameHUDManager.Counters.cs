@@ -29,6 +29,10 @@ public sealed partial class InGameHUDManager
 
     public void HealthChange(int value)
     {
+        // A killing blow or a fall leaves the player's health as it stood until the revive; the player is down all
+        // the same, and the bar says so.
+        if (_playerHealth is { _isDead: true })
+            value = 0;
         var x = value / 100f;
         healthBar.Fill = x;
         healthText.Text = "HP: " + value.ToString(CultureInfo.InvariantCulture);

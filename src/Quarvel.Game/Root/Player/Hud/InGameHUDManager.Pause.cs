@@ -68,10 +68,14 @@ public sealed partial class InGameHUDManager
 
     public void OpenSettings() => _windowService?.ShowWindow(typeof(SettingsPresenter));
 
-    // The revive offer waits for a click, so the pointer is freed while it asks; a revive locks it again.
+    // The revive offer waits for a click, so the pointer is freed while it asks; a revive locks it again. A death
+    // raises no change of health, so the bar is drawn again here, empty while the player is down.
     private void OnSaveMeShown(bool shown)
     {
-        if (shown)
-            World.Input.PointerLockRequested = false;
+        if (!shown)
+            return;
+        World.Input.PointerLockRequested = false;
+        if (_playerHealth is { } health)
+            HealthChange(health.health);
     }
 }

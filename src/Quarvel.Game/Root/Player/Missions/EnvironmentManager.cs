@@ -1,3 +1,4 @@
+using Quarvel.App.Services.Audio;
 using Quarvel.Domain.Services.Debug;
 using Quarvel.Domain.Services.MissionSystem;
 using Quarvel.Engine.Audio;
@@ -29,6 +30,7 @@ public sealed class EnvironmentManager : Script
     public AudioClip?[] audioBGMs = [];
     public DoorMissionDispatcher[] doors = [];
     private bool _listening;
+    private AudioClip? _track;
 
     protected override void OnStart()
     {
@@ -64,16 +66,53 @@ public sealed class EnvironmentManager : Script
         _listening = true;
     }
 
+    /// <summary>
+    /// Loops track <paramref name="index"/>. It goes to the game's one music source where there is one, so it never
+    /// sounds under the music already playing and the music switch applies to it; a track already playing there
+    /// carries on.
+    /// </summary>
     public void PlayBGM(int index)
     {
-        if (_audioSource is null || index < 0 || index >= audioBGMs.Length)
+        if (index < 0 || index >= audioBGMs.Length || audioBGMs[index] is not { } track)
             return;
-        _audioSource.Clip = audioBGMs[index];
+        if (AudioManager.InstanceOf(World) is { } music)
+        {
+            if (music._musicClip != track)
+                music.PlayMusic(
+                    track,
+                    AudioManager.DefaultVolume,
+                    AudioManager.DefaultPitch,
+                    AudioManager.DefaultPan,
+                    AudioManager.DefaultPriority
+                );
+            _track = track;
+            return;
+        }
+        if (_audioSource is null)
+            return;
+        _audioSource.Clip = track;
         _audioSource.Loop = true;
         _audioSource.Play();
     }
 
-    public void StopBGM() => _audioSource?.Stop();
+    /// <summary>Stops the track <see cref="PlayBGM"/> started, unless other music has taken its place since.</summary>
+    public void StopBGM()
+    {
+        _audioSource?.Stop();
+        if (
+            _track is not null
+            && AudioManager.InstanceOf(World) is { } music
+            && music._musicClip == _track
+        )
+            music.PlayMusic(
+                null,
+                AudioManager.DefaultVolume,
+                AudioManager.DefaultPitch,
+                AudioManager.DefaultPan,
+                AudioManager.DefaultPriority
+            );
+        _track = null;
+    }
 
     public void AllowedOpenDoorAction() => _ = WhenReady(() => PlaySound(OpeningSound));
 

@@ -23,6 +23,8 @@ public sealed class TankController : Script
     public AudioSource?[] audioSource = [];
     public SceneObject? muzzleFlash;
 
+    private Collider? _lastHit;
+
     protected override void OnStart()
     {
         _target =
@@ -53,8 +55,14 @@ public sealed class TankController : Script
         if (towards.LengthSquared() > 1e-6f)
             cannon.Rotation = Quaternion.Slerp(cannon.Rotation, LookRotation(towards), dt);
         if (!World.Physics.Raycast(cannon.Position, cannon.Forward, out var hit))
+        {
+            _lastHit = null;
             return;
-        World.Log.Info("Cannon Hit: " + hit.Collider.Object.Name);
+        }
+        // Told once each time the cannon comes onto something new, not once a frame while it stays there.
+        if (hit.Collider != _lastHit)
+            World.Log.Info("Cannon Hit: " + hit.Collider.Object.Name);
+        _lastHit = hit.Collider;
         if (hit.Collider.Tag.Contains("Player", StringComparison.Ordinal))
             Fire();
     }

@@ -184,10 +184,19 @@ public sealed class VantorDetection : Script, IFaction
         // A wide search meets a whole crowd, so for this pass the sight list is also kept as a set.
         _sightSetValid = false;
         _detecting = true;
+        // Once alert and with someone to face, meeting an enemy that is already on the sight list changes nothing:
+        // it stays listed, the state stays alert and the player is not taken as someone to look at. Such an entry
+        // had a faction when it was listed, and a live object keeps its faction, so it is passed over unread.
+        var hub = VantorComponent;
+        var settled =
+            CurrentDetectionState == DetectionStates.Alert
+            && (hub.LookAtTarget is not null || hub.CombatTarget is not null);
         try
         {
             foreach (var collider in _overlaps)
             {
+                if (settled && InSight(collider))
+                    continue;
                 var target = collider.Object;
                 if (target.IsInside(Object))
                     continue;

@@ -41,5 +41,7 @@ public abstract class TileView : View, IWeaponBox
     protected virtual string Caption(string? id) => DisplayName(id);
 
     protected static string DisplayName(string? id) =>
-        id is null || Domain.UseCases.WeaponStore.EmptySlot.IsMarker(id) ? "Empty" : id;
+        id is null || Domain.UseCases.WeaponStore.EmptySlot.IsMarker(id)
+            ? "Empty"
+            : WeaponNames.Readable(id);
 }

@@ -73,7 +73,7 @@ public sealed class WeaponPopUpView : View
         OverlayScrolling = false;
         Follow(viewModel.Visible, v => Sliding = _sliding.SetVisible(v, Slide));
         Follow(viewModel.Icon, icon => IconImages.Show(IconWeapon, icon));
-        Follow(viewModel.Name, name => NameText.Text = name);
+        Follow(viewModel.Name, name => NameText.Text = WeaponNames.Readable(name));
         Follow(
             viewModel.Level,
             level => LevelText.Text = string.Format(CultureInfo.InvariantCulture, "Lvl{0}", level)

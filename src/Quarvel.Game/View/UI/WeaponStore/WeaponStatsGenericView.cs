@@ -38,7 +38,7 @@ public sealed class WeaponStatsGenericView : View
         Follow(viewModel.PriceUpgrade2, p => Write(PriceM2Text, p));
         Follow(viewModel.PriceUpgrade3, p => Write(PriceM3Text, p));
         if (TitleText is { } title)
-            Follow(viewModel.Name, name => title.Text = name);
+            Follow(viewModel.Name, name => title.Text = WeaponNames.Readable(name));
         if (WeaponImage is { } image)
             Follow(viewModel.Icon, icon => IconImages.Show(image, icon));
         Follow(

@@ -32,11 +32,11 @@ public sealed class ColumnStoreTests : IDisposable
     public void A_player_buys_a_weapon_puts_it_in_a_slot_and_upgrades_it()
     {
         _screen.Open<WeaponStorePresenter>();
-        _screen.WaitUntil(() => _screen.Shows("Winchester94"), "the store's tiles");
+        _screen.WaitUntil(() => _screen.Shows("Winchester 94"), "the store's tiles");
         _screen.Earn(CurrencyName.Cube, 1000);
         var cubes = _screen.Balance(CurrencyName.Cube);
 
-        _screen.Click("Winchester94");
+        _screen.Click("Winchester 94");
         _screen.Click(WeaponStoreScreens.BuyLabel);
         _screen.WaitUntil(
             () => _screen.Game.Weapons.UserWeaponContains("Winchester94"),
@@ -47,11 +47,11 @@ public sealed class ColumnStoreTests : IDisposable
             _screen.Balance(CurrencyName.Cube)
         );
 
-        _screen.Click("Winchester94");
+        _screen.Click("Winchester 94");
         _screen.Click("4. Empty");
         Assert.Contains("Winchester94", _screen.Game.Inventory.GetEquippedUserWeapons());
 
-        _screen.Click("Winchester94");
+        _screen.Click("Winchester 94");
         _screen.Click(WeaponStoreScreens.UpgradeLabel);
         var popUp = _screen.Resolve<WeaponPopUpPresenter>();
         Assert.Equal("Winchester94", popUp.Weapon?.WeaponId);
@@ -66,10 +66,10 @@ public sealed class ColumnStoreTests : IDisposable
     public void What_cannot_be_afforded_opens_the_not_enough_cubes_panel_and_changes_nothing()
     {
         _screen.Open<WeaponStorePresenter>();
-        _screen.WaitUntil(() => _screen.Shows("BrowningHiPower"), "the store's tiles");
+        _screen.WaitUntil(() => _screen.Shows("Browning Hi Power"), "the store's tiles");
         var cubes = _screen.Balance(CurrencyName.Cube);
 
-        _screen.Click("BrowningHiPower");
+        _screen.Click("Browning Hi Power");
         _screen.Click(WeaponStoreScreens.BuyLabel);
 
         _screen.WaitUntil(() => _screen.Shows(WeaponStoreScreens.NotEnoughOkLabel), "the panel");
@@ -109,12 +109,12 @@ public sealed class ColumnStoreTests : IDisposable
     public void A_purchase_the_save_refuses_costs_nothing_and_is_written_to_the_log_as_an_error()
     {
         _screen.Open<WeaponStorePresenter>();
-        _screen.WaitUntil(() => _screen.Shows("Winchester94"), "the store's tiles");
+        _screen.WaitUntil(() => _screen.Shows("Winchester 94"), "the store's tiles");
         _screen.Earn(CurrencyName.Cube, 1000);
         var cubes = _screen.Balance(CurrencyName.Cube);
         _screen.Game.Flaky.FailOnce("PayForItems");
 
-        _screen.Click("Winchester94");
+        _screen.Click("Winchester 94");
         _screen.Click(WeaponStoreScreens.BuyLabel);
 
         _screen.WaitUntil(() => _screen.Game.World.Log.Errors.Count > 0, "the error in the log");
@@ -127,13 +127,13 @@ public sealed class ColumnStoreTests : IDisposable
     public void The_card_shows_a_price_only_for_a_weapon_for_sale_and_as_the_number_it_is()
     {
         _screen.Open<WeaponStorePresenter>();
-        _screen.WaitUntil(() => _screen.Shows("Winchester94"), "the store's tiles");
+        _screen.WaitUntil(() => _screen.Shows("Winchester 94"), "the store's tiles");
         var card = _screen
             .Game.World.Objects.Roots.SelectMany(r => r.GetAllInChildren<WeaponStatsGenericView>())
             .Single();
         var price = _screen.Game.Weapons.GetWeapon("Winchester94").GetPrice();
 
-        _screen.Click("Winchester94");
+        _screen.Click("Winchester 94");
         Assert.True(card.PriceText!.Object.ActiveInHierarchy && card.PriceIcon.ActiveInHierarchy);
         Assert.Equal(
             price.ToString(System.Globalization.CultureInfo.InvariantCulture),

@@ -49,7 +49,7 @@ public sealed class RandomClickingTests : IDisposable
     {
         var screen = _screen = new StoreScreen(_folder, failOnce: failing);
         screen.Open<WeaponStorePresenter>();
-        screen.WaitUntil(() => screen.Shows("Winchester94"), "the store's tiles");
+        screen.WaitUntil(() => screen.Shows("Winchester 94"), "the store's tiles");
         screen.Game.Flaky.FailOnce(null);
         screen.Earn(CurrencyName.Cube, 4000);
         foreach (var shard in Shards)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quarvel.Content.Screens.DailyReward;
 using Quarvel.Content.Screens.WeaponStore;
 using Quarvel.Domain.UseCases.WeaponStore;
@@ -110,6 +111,9 @@ public sealed class StoreVariantTests : IDisposable
         screen.WaitUntil(() => screen.Game.Weapons.UserWeaponContains(centred.Id), "the purchase");
         Assert.Equal(cubes - centred.Attributes.Pricew, screen.Balance(CurrencyName.Cube));
         Assert.False(screen.Shows(StoreVariants.PurchaseLabel));
+        // The window shows what is left to spend.
+        var left = screen.Balance(CurrencyName.Cube).ToString(CultureInfo.InvariantCulture);
+        screen.WaitUntil(() => screen.Game.World.Ui.ShownLabels().Contains(left), "the balance");
     }
 
     [Theory]

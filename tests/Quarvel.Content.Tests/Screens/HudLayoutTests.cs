@@ -1,0 +1,61 @@
+using Quarvel.Content.Data.Locale;
+using Quarvel.Content.Tests.Levels;
+using Quarvel.Engine.Graphics;
+using Quarvel.Engine.Scenes;
+using Quarvel.Engine.UI;
+using Quarvel.Root.Player;
+
+namespace Quarvel.Content.Tests.Screens;
+
+public sealed class HudLayoutTests
+{
+    private static ScreenRect Box(SceneObject shown) => shown.Get<Rect>()!.ScreenRect;
+
+    private static bool Overlap(ScreenRect a, ScreenRect b) =>
+        a.X < b.Right && b.X < a.Right && a.Y < b.Top && b.Y < a.Top;
+
+    [Fact]
+    public void The_head_shot_call_keeps_clear_of_the_mission_texts()
+    {
+        using var world = LoadedLevel.Start("Outpost");
+        var headShot = world.Objects.Find<HeadShotHelper>()!.text;
+        var texts = world.Objects.Find<MissionVisualFeedback>()!;
+        Label[] banner =
+        [
+            texts.missionStateText!,
+            texts.missionStepText!,
+            texts.missionStepAloneText!,
+            texts.missionCompletedText!,
+        ];
+        // All shown at once, as a kill can land while a mission's texts are up.
+        headShot.SetActive(true);
+        foreach (var label in banner)
+        {
+            label.Object.SetActive(true);
+            label.Text = "Mission";
+        }
+        world.Step(0.02);
+
+        foreach (var label in banner)
+            Assert.False(Overlap(Box(headShot), Box(label.Object)), label.Object.Name);
+        Assert.NotEqual(0, Box(headShot).Height);
+    }
+
+    [Fact]
+    public void The_map_key_hint_stays_off_the_map_when_it_is_enlarged()
+    {
+        using var world = LoadedLevel.Start("Outpost");
+        var map = world.Objects.Find<MiniMap>()!;
+        var hint = map.Object.Transform.Children.Single(c =>
+            c.Object.Name == Locale.Text("hud_map")
+        );
+
+        foreach (var enlarged in new[] { false, true })
+        {
+            if (map.Enlarged != enlarged)
+                map.ToggleSize();
+            world.Step(0.02);
+            Assert.False(Overlap(Box(hint.Object), Box(map.Object)), $"enlarged: {enlarged}");
+        }
+    }
+}
