@@ -33,6 +33,34 @@ public sealed class ShadowTests(WindowFixture window)
     }
 
     [WindowFact]
+    public void A_box_walking_over_the_kept_shadows_leaves_no_shadow_where_it_stood()
+    {
+        // One level throughout, so the kept shadows are drawn once and only what the box covered is put back.
+        var list = Yard(pillar: true, crate: Crate);
+        window.Draw(list).Dispose();
+        foreach (var step in new[] { 1f, 2f, 3f })
+        {
+            list.Clear();
+            AddCrate(list, Crate + new Vector3(0, 0, step));
+            window.Draw(list, frames: 1).Dispose();
+        }
+        list.Clear();
+        AddCrate(list, Crate + new Vector3(0, 0, 40));
+        using var frame = window.Draw(list, frames: 1);
+
+        foreach (var step in new[] { 0f, 1f, 2f, 3f })
+            Assert.Equal(
+                Luma(frame, list, OpenGround),
+                Luma(frame, list, ShadowOf(Crate + new Vector3(0, 0, step))),
+                10.0
+            );
+        Assert.True(
+            Luma(frame, list, ShadowOf(Pillar)) < Luma(frame, list, OpenGround) - 20,
+            "the pillar's kept shadow is missing"
+        );
+    }
+
+    [WindowFact]
     public void A_new_level_drops_the_old_levels_shadows()
     {
         var withPillar = Yard(pillar: true, crate: null);
@@ -79,14 +107,17 @@ public sealed class ShadowTests(WindowFixture window)
             Static = StaticGeometry.Build(items),
         };
         if (crate is { } at)
-            list.Add(
-                Mesh.Box,
-                Material.Standard,
-                Matrix4x4.CreateScale(1, 2, 1) * Matrix4x4.CreateTranslation(at),
-                Colour.FromHex(0xA9713F)
-            );
+            AddCrate(list, at);
         return list;
     }
+
+    private static void AddCrate(DrawList list, Vector3 at) =>
+        list.Add(
+            Mesh.Box,
+            Material.Standard,
+            Matrix4x4.CreateScale(1, 2, 1) * Matrix4x4.CreateTranslation(at),
+            Colour.FromHex(0xA9713F)
+        );
 
     private static StaticItem Item(Matrix4x4 world) =>
         new(Mesh.Box, Material.Standard, new DrawInstance(world, Colour.FromHex(0xC8CCD4)));

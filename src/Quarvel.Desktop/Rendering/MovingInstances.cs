@@ -18,6 +18,10 @@ internal sealed class MovingInstances(Func<Mesh, GpuMesh> meshes) : IDisposable
 
     public InstanceStream StreamOf(Mesh mesh) => _streams[mesh];
 
+    /// <summary>The instances of <paramref name="mesh"/> packed this frame, in the order of its buffer.</summary>
+    public ReadOnlySpan<GpuInstance> InstancesOf(Mesh mesh) =>
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_packing[mesh]);
+
     public void Clear() => Batches.Clear();
 
     /// <summary>

@@ -214,13 +214,17 @@ internal sealed class SceneRenderer : IDisposable
         {
             foreach (var packed in moving.Batches)
             {
-                if (Casts(packed.Material))
-                    Draw(
-                        moving.StreamOf(packed.Mesh),
-                        packed.First,
-                        packed.Visible + packed.ShadowOnly,
-                        lit: false
-                    );
+                if (!Casts(packed.Material))
+                    continue;
+                var count = packed.Visible + packed.ShadowOnly;
+                var half = packed.Mesh.HalfExtent;
+                foreach (
+                    ref readonly var instance in moving
+                        .InstancesOf(packed.Mesh)
+                        .Slice(packed.First, count)
+                )
+                    _shadows.Written(instance.World, half);
+                Draw(moving.StreamOf(packed.Mesh), packed.First, count, lit: false);
             }
         }
         _shadows.End(width, height);

@@ -6,8 +6,9 @@ namespace Quarvel.Desktop.Rendering;
 
 /// <summary>
 /// A depth picture of the scene seen from the sun, over a square that follows the camera. What never moves is
-/// drawn into a picture of its own, kept while the square stays put and copied in each frame before the moving
-/// casters, so a frame pays only for what moves.
+/// drawn into a picture of its own, kept while the square stays put, so a frame pays only for what moves: the
+/// frame's map starts as a copy of it, and while the square stays put only the cells that the last frame's
+/// moving casters wrote over are copied back, not the whole square.
 /// </summary>
 internal sealed class ShadowMap : IDisposable
 {
@@ -23,6 +24,11 @@ internal sealed class ShadowMap : IDisposable
     /// </summary>
     private const float Step = 8f;
 
+    /// <summary>The map is restored in square cells of this many texels a side.</summary>
+    private const int CellTexels = 64;
+
+    private const int Cells = Size / CellTexels;
+
     private const uint GlReadFramebuffer = 0x8CA8;
     private const uint GlDrawFramebuffer = 0x8CA9;
     private const int GlDepthBufferBit = 0x100;
@@ -32,6 +38,12 @@ internal sealed class ShadowMap : IDisposable
     private uint _resume;
     private object? _stillDrawnFor;
     private Matrix4x4 _stillDrawnFrom;
+
+    /// <summary>Cells the moving casters wrote over since the map was last restored, a row of cells each.</summary>
+    private readonly ulong[] _written = new ulong[Cells];
+
+    /// <summary>Whether the whole map must be copied from the still picture, as it was drawn anew.</summary>
+    private bool _wholeStale = true;
 
     public ShadowMap()
     {
@@ -80,16 +92,77 @@ internal sealed class ShadowMap : IDisposable
         _stillDrawnFrom = ViewProjection;
         Begin(_still.Framebuffer);
         Rlgl.ClearScreenBuffers();
+        _wholeStale = true;
     }
 
-    /// <summary>Starts the frame's map from the still casters' picture; the moving casters are drawn after.</summary>
+    /// <summary>
+    /// Starts the frame's map from the still casters' picture; the moving casters are drawn after, each told to
+    /// <see cref="Written"/>.
+    /// </summary>
     public void Begin()
     {
         Begin(_map.Framebuffer);
         NativeGl.BindFramebuffer(GlReadFramebuffer, _still.Framebuffer);
         NativeGl.BindFramebuffer(GlDrawFramebuffer, _map.Framebuffer);
-        NativeGl.BlitFramebuffer(0, 0, Size, Size, 0, 0, Size, Size, GlDepthBufferBit);
+        if (_wholeStale)
+            Copy(0, 0, Cells, Cells);
+        else
+            CopyWritten();
+        _wholeStale = false;
+        Array.Clear(_written);
         Rlgl.EnableFramebuffer(_map.Framebuffer);
+    }
+
+    /// <summary>
+    /// Notes the cells that a box of <paramref name="half"/> extents placed by <paramref name="world"/> may cover
+    /// in the map, so the next frame copies them back.
+    /// </summary>
+    public void Written(in Matrix4x4 world, Vector3 half)
+    {
+        // The sun's view is orthographic, so the box's outline in it is its centre and the summed half axes.
+        var m = world * ViewProjection;
+        var x = MathF.Abs(m.M11) * half.X + MathF.Abs(m.M21) * half.Y + MathF.Abs(m.M31) * half.Z;
+        var y = MathF.Abs(m.M12) * half.X + MathF.Abs(m.M22) * half.Y + MathF.Abs(m.M32) * half.Z;
+        // A texel past the outline on each side, for the rasteriser's rounding.
+        var (left, right) = CellSpan(m.M41 - x, m.M41 + x);
+        var (bottom, top) = CellSpan(m.M42 - y, m.M42 + y);
+        if (left > right || bottom > top)
+            return;
+        var row = ((1UL << (right + 1)) - 1) & ~((1UL << left) - 1);
+        for (var cell = bottom; cell <= top; cell++)
+            _written[cell] |= row;
+    }
+
+    /// <summary>The cells from <paramref name="from"/> to <paramref name="to"/> (clip space, -1 to 1) cover, clamped to the map; empty when outside.</summary>
+    private static (int First, int Last) CellSpan(float from, float to)
+    {
+        var first = (int)MathF.Floor(((from * 0.5f + 0.5f) * Size - 1) / CellTexels);
+        var last = (int)MathF.Floor(((to * 0.5f + 0.5f) * Size + 1) / CellTexels);
+        return (Math.Max(first, 0), Math.Min(last, Cells - 1));
+    }
+
+    /// <summary>Copies back each run of written cells along each row.</summary>
+    private void CopyWritten()
+    {
+        for (var row = 0; row < Cells; row++)
+        {
+            var cells = _written[row];
+            while (cells != 0)
+            {
+                var first = System.Numerics.BitOperations.TrailingZeroCount(cells);
+                var run = System.Numerics.BitOperations.TrailingZeroCount(~(cells >> first));
+                Copy(first, row, run, 1);
+                cells &= run + first == 64 ? 0 : ~0UL << (first + run);
+            }
+        }
+    }
+
+    private static void Copy(int cellX, int cellY, int cellsWide, int cellsHigh)
+    {
+        var (x, y) = (cellX * CellTexels, cellY * CellTexels);
+        var (right, top) = (x + cellsWide * CellTexels, y + cellsHigh * CellTexels);
+        // The native call hands GL the corners as they are, not a corner and a size.
+        NativeGl.BlitFramebuffer(x, y, right, top, x, y, right, top, GlDepthBufferBit);
     }
 
     /// <summary>Back to whatever was being drawn into before, the window or another picture.</summary>
