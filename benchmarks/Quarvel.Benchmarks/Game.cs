@@ -8,14 +8,9 @@ namespace Quarvel.Benchmarks;
 public static class Game
 {
     /// <summary>
-    /// The level with the most enemies: the fight that the frame, allocation and memory figures are taken in.
-    /// </summary>
-    public const string BusiestLevel = "Pass";
-
-    /// <summary>
-    /// The level of the busiest fight, the one the windowed figures are taken in: the citadel's bailey, where the
-    /// player walks in on nine of the gang at once and six or seven of them fight through its first ten seconds,
-    /// under ten lamps. The other fights have at most five at a time (the pass's three or four, the quarry's hall
+    /// The level of the busiest fight, the one the frame, allocation and memory figures are taken in: the
+    /// citadel's bailey, where the player walks in on nine of the gang at once and six or seven of them fight
+    /// through its first ten seconds, under ten lamps. The other fights have at most five at a time (the pass's three or four, the quarry's hall
     /// four, the tower's three, the depot's two), though the pass and the quarry have more boxes in view.
     /// </summary>
     public const string BusiestFight = "Citadel";
@@ -28,28 +23,6 @@ public static class Game
         game.WaitForScene(GameDefault.UIScene);
         game.WaitUntil(() => GameDefault.GameStatus == 1, "start-up to finish");
         return game;
-    }
-
-    /// <summary>
-    /// Runs <paramref name="frames"/> frames. A script's error fails a test's frame at its end; here the frame
-    /// has run, so the measurement goes on and the error is said with the figure.
-    /// </summary>
-    public static void Step(Playtest game, int frames, double seconds = 1.0 / 60.0)
-    {
-        for (var frame = 0; frame < frames; frame++)
-            try
-            {
-                game.World.Step(seconds);
-            }
-            catch (InvalidOperationException error) when (error.Message.Contains("logged an error"))
-            { }
-    }
-
-    /// <summary>Says on the error stream what went wrong during a measurement, each error once.</summary>
-    public static void Report(Playtest game, string what)
-    {
-        foreach (var error in game.Errors.Distinct().Take(5))
-            Console.Error.WriteLine($"{what}: {error}");
     }
 
     public static void Enter(Playtest game, string level)

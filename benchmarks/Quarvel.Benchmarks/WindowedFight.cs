@@ -22,10 +22,15 @@ public static class WindowedFight
 
     /// <summary>
     /// The measured frames in ms, the processor time they took in ms a frame (every thread, the rasteriser's too,
-    /// so it changes less with the machine's load than the frames do) and the process's high-water mark of
-    /// resident memory in kB.
+    /// so it changes less with the machine's load than the frames do), the bytes allocated in a frame, the mean
+    /// over them, and the process's high-water mark of resident memory in kB.
     /// </summary>
-    public sealed record Result(List<double> Frames, double ProcessorMs, long PeakKilobytes);
+    public sealed record Result(
+        List<double> Frames,
+        double ProcessorMs,
+        double BytesPerFrame,
+        long PeakKilobytes
+    );
 
     /// <summary>
     /// Plays <paramref name="route"/> from its level's first frame and times <paramref name="frames"/> frames of its
@@ -67,6 +72,7 @@ public static class WindowedFight
         return new Result(
             measured,
             fight.Processor.TotalMilliseconds / Math.Max(measured.Count, 1),
+            (double)fight.Allocated / Math.Max(measured.Count, 1),
             PeakKilobytes()
         );
     }
@@ -85,6 +91,7 @@ public static class WindowedFight
         var clock = new Stopwatch();
         var on = false;
         var processorAtSettle = TimeSpan.Zero;
+        var allocatedAtSettle = 0L;
         var game = Playtest.Over(
             world,
             folder,
@@ -98,9 +105,15 @@ public static class WindowedFight
                     return;
                 fight.Frames.Add(clock.Elapsed.TotalMilliseconds);
                 if (fight.Frames.Count == settle)
+                {
                     processorAtSettle = Environment.CpuUsage.TotalTime;
+                    allocatedAtSettle = GC.GetTotalAllocatedBytes(precise: true);
+                }
                 else if (fight.Frames.Count > settle)
+                {
                     fight.Processor = Environment.CpuUsage.TotalTime - processorAtSettle;
+                    fight.Allocated = GC.GetTotalAllocatedBytes(precise: true) - allocatedAtSettle;
+                }
                 if (fight.Frames.Count >= enough)
                     throw new Measured();
             }
@@ -148,6 +161,8 @@ public static class WindowedFight
         public List<double> Frames { get; } = [];
 
         public TimeSpan Processor { get; set; }
+
+        public long Allocated { get; set; }
     }
 
     /// <summary>Stops the route once its fight has given the frames asked for.</summary>

@@ -59,6 +59,7 @@ public static class WindowedRun
         if (floor is { } againstMs)
             Figure.Print("frame.ratio", median / againstMs, "x sketch");
         Figure.Print("frame.p99", frames[(int)(frames.Count * 0.99)], "ms");
+        Figure.Print("sim.garbage", run.BytesPerFrame, "bytes");
         Figure.Print("memory.peak", run.PeakKilobytes / 1024.0, "MB");
         Console.Error.WriteLine(
             string.Create(
