@@ -164,7 +164,7 @@ public static class AgentTemplate
         };
         parts.Add(new AudioSource { SpatialBlend = 1f, MaxDistance = 40f });
         parts.Add(new VantorSounds { SoundProfile = kind.Sounds });
-        // The agent's commands: its clip events (shouts, shots, footsteps) and its run from the player go through it.
+        // The agent's commands: its clip events (shouts, shots, footsteps) reach its voice through it.
         parts.Add(new VantorEventsManager());
         foreach (var point in LaunchPoints(root))
             parts.Combat.WeaponType1AttackTransforms.Add(point);

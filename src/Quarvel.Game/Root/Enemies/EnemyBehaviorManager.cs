@@ -29,13 +29,11 @@ public sealed class EnemyBehaviorManager : Script
     public bool targetReached;
 
     private VantorSystem _vantorSystem = null!;
-    private VantorEventsManager? _commands;
     private Transform? _player;
 
     protected override void OnStart()
     {
         _vantorSystem = Get<VantorSystem>()!;
-        _commands = Get<VantorEventsManager>();
         _player =
             World.Objects.Find<PlayerController>()?.Transform
             ?? World.Objects.WithTag(PlayerDamage.PlayerTag)?.Transform;
@@ -97,9 +95,9 @@ public sealed class EnemyBehaviorManager : Script
 
     private IEnumerable<Wait> FleeAndReturnAfter()
     {
-        if (IsDead || _commands is null || GetTarget() is not { } player)
+        if (IsDead || GetTarget() is not { } player)
             yield break;
-        _commands.FleeFromTarget(player);
+        VantorAPI.Combat.FleeFromTarget(_vantorSystem, player);
         // A coward already in the fight keeps fighting unless it is told to run, so it is.
         _vantorSystem.BehaviorsComponent.BehaviorState = BehaviorStates.Flee;
         isFleeing = true;

@@ -107,7 +107,6 @@ public sealed class EnemyGlueTests : IDisposable
     public void An_enemy_killed_while_it_runs_off_stays_dead_and_counts_once()
     {
         var (agent, enemy) = Enemy(new Vector3(0, 0, 0));
-        agent.Object.Add(new VantorEventsManager());
         var runner = agent.Object.Add(
             new EnemyBehaviorManager
             {
