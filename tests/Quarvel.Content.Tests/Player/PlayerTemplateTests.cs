@@ -1,5 +1,7 @@
 using Quarvel.Content.Clips.Player;
+using Quarvel.Content.Kit;
 using Quarvel.Content.Templates.Player;
+using Quarvel.Engine.Graphics;
 using Quarvel.Root.Player;
 
 namespace Quarvel.Content.Tests.Player;
@@ -40,5 +42,19 @@ public sealed class PlayerTemplateTests
             Assert.NotNull(ground.World.Objects.WithTag("WeaponHolder"));
             Assert.Single(ground.World.Objects.FindAll<PlayerAnimationEvents>());
         }
+    }
+
+    [Fact]
+    public void In_first_person_the_camera_draws_the_hands_and_none_of_the_figure_around_it()
+    {
+        using var ground = new PlayerGround();
+        var mask = ground.World.Cameras.Main!.CullingMask;
+        var body = ground.Controller._newCharacter!.Object;
+        var hands = body.FindChild("Rig/Arms/Weapon aim/Swing/Hands")!;
+
+        Assert.NotEqual(0, mask & (1 << hands.Layer));
+        var figure = body.FindChild(Figure.Hips)!.GetAllInChildren<ModelRenderer>().ToList();
+        Assert.NotEmpty(figure);
+        Assert.All(figure, part => Assert.Equal(0, mask & (1 << part.Object.Layer)));
     }
 }

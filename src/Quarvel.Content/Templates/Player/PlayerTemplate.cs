@@ -84,16 +84,11 @@ public static class PlayerTemplate
                 var world = body.World;
                 body.Layer = SceneLayers.Player;
                 Figure.Build(world, body, style);
+                // The camera sits in the head: from inside, the player sees none of the figure, only the hands
+                // that hold the weapon; looking down, the chest would stand across the lower half of the view.
                 foreach (var part in body.GetAllInChildren<ModelRenderer>())
-                    part.Object.Layer = SceneLayers.Player;
-                var head = body.FindChild(Figure.Head)!;
-                // The camera sits in the head: from inside, the player sees neither the head nor the arms
-                // hanging at its sides, only the hands that hold the weapon.
-                foreach (
-                    var path in new[] { Figure.Head, Figure.LeftUpperArm, Figure.RightUpperArm }
-                )
-                foreach (var part in body.FindChild(path)!.GetAllInChildren<ModelRenderer>())
                     part.Object.Layer = SceneLayers.IgnoreCamera;
+                var head = body.FindChild(Figure.Head)!;
                 var eyes = Point(world, head, "Eyes", new(0, 0.28f, 0.1f));
                 eyes.Add(new PlayerHeadHelper());
                 Point(world, eyes, "Camera pivot", Vector3.Zero).Add(new FPCameraOrigin());
