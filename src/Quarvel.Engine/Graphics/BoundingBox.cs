@@ -17,6 +17,17 @@ public readonly record struct BoundingBox(Vector3 Min, Vector3 Max)
 
     public Vector3 Size => IsEmpty ? Vector3.Zero : Max - Min;
 
+    /// <summary>Whether the two boxes share any point; an empty box meets nothing.</summary>
+    public bool Intersects(BoundingBox other) =>
+        !IsEmpty
+        && !other.IsEmpty
+        && Min.X <= other.Max.X
+        && Max.X >= other.Min.X
+        && Min.Y <= other.Max.Y
+        && Max.Y >= other.Min.Y
+        && Min.Z <= other.Max.Z
+        && Max.Z >= other.Min.Z;
+
     public BoundingBox Including(BoundingBox other) =>
         other.IsEmpty ? this : new(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
 

@@ -33,6 +33,45 @@ public sealed class PickupTests
     }
 
     [Fact]
+    public void A_weapon_dropped_for_a_new_one_stays_on_the_ground_until_the_player_steps_off_and_back_on()
+    {
+        using var ground = new WeaponGround("GunGlock", "AK47", "Axe", "M4", "FNScar", "Parker");
+        var dropped = () =>
+            ground.World.Objects.Roots.FirstOrDefault(o =>
+                o.Get<WeaponPickup>()?.weaponID == WeaponID.ID.GunGlock
+            );
+        ground.World.Instantiate(
+            WeaponTemplates.Of(WeaponID.ID.GrenadeLauncher),
+            ground.Player.Transform.Position + new Vector3(0, 0.5f, 0.3f),
+            Quaternion.Identity
+        );
+        Assert.True(
+            ground.World.RunUntil(
+                () => ground.Manager.currentWeapon.id == "GrenadeLauncher",
+                6,
+                WeaponGround.Frame
+            )
+        );
+
+        // Standing still, the pistol that fell out of the hand lies at the feet and the launcher stays in it.
+        ground.Run(5);
+        Assert.Equal("GrenadeLauncher", ground.Manager.currentWeapon.id);
+        Assert.NotNull(dropped());
+
+        ground.Hold(Key.S, 0.4);
+        ground.Run(0.5);
+        ground.Hold(Key.W, 0.4);
+        Assert.True(
+            ground.World.RunUntil(
+                () => ground.Manager.currentWeapon.id == "GunGlock",
+                3,
+                WeaponGround.Frame
+            ),
+            "the dropped pistol was not taken back"
+        );
+    }
+
+    [Fact]
     public void A_kit_set_to_be_tapped_is_taken_by_a_click_along_the_crosshair()
     {
         using var ground = new WeaponGround("GunGlock");

@@ -82,6 +82,14 @@ internal sealed class WeaponGround : IDisposable
         Run(0.1);
     }
 
+    public void Hold(Key key, double seconds)
+    {
+        Devices.SetKey(key, true);
+        Run(seconds);
+        Devices.SetKey(key, false);
+        World.Step(Frame);
+    }
+
     public void Press(Key key)
     {
         Devices.SetKey(key, true);

@@ -124,6 +124,27 @@ public sealed class WeaponPlayTests
     }
 
     [Fact]
+    public void The_beam_burns_an_enemy_for_as_long_as_it_is_held_on_it()
+    {
+        using var ground = new WeaponGround("GunGlock");
+        ground.PickUp(WeaponID.ID.LaserPlasmaCannon);
+
+        ground.Devices.SetButton(MouseButton.Left, true);
+        ground.Run(0.1);
+        var shot = ground.Target.Taken;
+        ground.Run(1);
+        var burnt = ground.Target.Taken - shot;
+        ground.Devices.SetButton(MouseButton.Left, false);
+        ground.Run(0.1);
+        var released = ground.Target.Taken;
+        ground.Run(1);
+
+        // One shot at the press, then the beam's end burns what it rests on every physics step.
+        Assert.InRange(burnt, 40, 60);
+        Assert.Equal(released, ground.Target.Taken);
+    }
+
+    [Fact]
     public void The_number_keys_switch_weapons_and_the_swap_waits_for_its_animation()
     {
         using var ground = new WeaponGround("AK47", "GunGlock");

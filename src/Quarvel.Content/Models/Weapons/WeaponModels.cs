@@ -246,7 +246,9 @@ public static class WeaponModels
             .Box(new(0, 0.07f, 0.15f), new(0.12f, 0.13f, 0.5f), Chrome)
             .Box(new(0, 0.07f, 0.45f), new(0.09f, 0.09f, 0.1f), Dark)
             .Box(new(0, 0.07f, 0.52f), new(0.06f, 0.06f, 0.05f), Neon, material: Material.Glass)
-            .Box(new(0, 0.16f, 0.1f), new(0.05f, 0.05f, 0.3f), Gunmetal)
+            // Two rails along the top with the sight line running between them, so aiming sees past them.
+            .Box(new(0.03f, 0.16f, 0.1f), new(0.015f, 0.05f, 0.3f), Gunmetal)
+            .Box(new(-0.03f, 0.16f, 0.1f), new(0.015f, 0.05f, 0.3f), Gunmetal)
             .Box(new(0.065f, 0.07f, 0.15f), new(0.01f, 0.08f, 0.4f), Neon, material: Material.Glass)
             .Box(
                 new(-0.065f, 0.07f, 0.15f),

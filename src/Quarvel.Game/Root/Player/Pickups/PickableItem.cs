@@ -32,6 +32,12 @@ public sealed class PickableItem : Script
     public PickupType _pickupType;
     public bool allowDestroy = true;
     public bool tapToPickup;
+
+    /// <summary>
+    /// Set on an item the player has just put down: it is not taken again until the player has stepped off it, so
+    /// a weapon dropped at the feet does not come back into the hand in place of the one just taken.
+    /// </summary>
+    public bool waitForPlayerToLeave;
     public SceneObject? _3dText;
     public float tapToPickupDistance = 3.5f;
     public float timeToUpdate = 0.2f;
@@ -80,7 +86,14 @@ public sealed class PickableItem : Script
         rb.IsKinematic = true;
         PickupIdleMovement();
         initDone = true;
+        if (waitForPlayerToLeave && !PlayerStandsOnIt())
+            waitForPlayerToLeave = false;
     }
+
+    private bool PlayerStandsOnIt() =>
+        collider is not null
+        && World.Objects.WithTag(PlayerTag)?.Get<CharacterBody>() is { } player
+        && player.Bounds.Intersects(collider.Bounds);
 
     public void PickupIdleMovement()
     {
@@ -128,10 +141,20 @@ public sealed class PickableItem : Script
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (tapToPickup || !other.Object.Tag.Contains(PlayerTag, StringComparison.Ordinal))
+        if (tapToPickup || waitForPlayerToLeave || !IsPlayer(other))
             return;
         Take();
     }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        // While it settles its box is solid for a moment, which ends every trigger contact without anyone leaving.
+        if (initDone && IsPlayer(other))
+            waitForPlayerToLeave = false;
+    }
+
+    private static bool IsPlayer(Collider other) =>
+        other.Object.Tag.Contains(PlayerTag, StringComparison.Ordinal);
 
     protected override void OnPointerDown(PointerEvent pointer) => Tap();
 

@@ -69,7 +69,7 @@ public sealed partial class WeaponManager
             if (pickup.weaponID.ToString() != id)
                 continue;
             var model = child.Object;
-            model.Add(new PickableItem());
+            model.Add(new PickableItem { waitForPlayerToLeave = true });
             if (model.Get<Body>() is null)
                 model.Add(new Body { IsKinematic = true, UseGravity = false });
             model.Transform.SetParent(null);
@@ -181,6 +181,7 @@ public sealed partial class WeaponManager
             {
                 _pickupType = PickableItem.PickupType.throwable,
                 allowDestroy = false,
+                waitForPlayerToLeave = true,
             }
         );
         if (throwable.Get<Body>() is null)

@@ -193,6 +193,18 @@ public sealed class FireLoopTests
     [InlineData("ChevaliereSword", "swing", "WHOOSH_Air_Blade_RR2_mono")]
     [InlineData("FNScar", "fire", "SCAR Fire_Sniper")]
     [InlineData("AK47", "swing", "")]
+    [InlineData("GrenadeLauncher", "ready", "Shotgun_ready")]
+    [InlineData("GrenadeLauncher", "fire", "sci-fi-Shotgun")]
+    [InlineData("CatLauncher", "reload", "Shotgun_reload")]
+    [InlineData("LaserPlasmaCannon", "fire", "enterBulletTime")]
+    [InlineData("LaserPlasmaCannon", "reload", "Shotgun_reload")]
+    [InlineData("FlamethrowerZarnik", "fire", "flamethrower_fire")]
+    [InlineData("FlamethrowerZarnik", "reload", "M1911_reload")]
+    [InlineData("Axe", "ready", "SWORD_Blade_Slide_01_mono")]
+    [InlineData("ChevaliereSword", "hit", "SWORD_Swing_Stab_Body_Gore_stereo")]
+    [InlineData("Unarmed", "swing", "WHOOSH_Air_Blade_RR2_mono")]
+    [InlineData("Unarmed", "reload", "")]
+    [InlineData("Throwable", "ready", "")]
     public void The_sound_table_answers_exact_ids_only(string id, string kind, string clip) =>
         Assert.Equal(clip, WeaponSounds.Get(id, kind));
 }
