@@ -95,8 +95,7 @@ public sealed class WeaponStoreKaldenController : IDisposable
         _rewardService.RewardCurrency([(CurrencyName.Cube, AdCubes)]);
     }
 
-    public void OnEquipOnSlot(int slot) =>
-        LastAction = _weaponStoreServices.EquipWeaponUnlimited((slot, _selectedWeaponID));
+    public void OnEquipOnSlot(int slot) => LastAction = Equip(slot, _selectedWeaponID);
 
     public void Dispose()
     {
@@ -108,8 +107,25 @@ public sealed class WeaponStoreKaldenController : IDisposable
 
     private async Task Purchase()
     {
-        if (!await _weaponStoreServices.BuyWeapon(_selectedWeaponID, CurrencyName.Cube))
+        var id = _selectedWeaponID;
+        if (!await _weaponStoreServices.BuyWeapon(id, CurrencyName.Cube))
             _viewModel.SetNotEnoughMoney.Execute(true);
+        else
+            Reselect(id);
+    }
+
+    private async Task Equip(int slot, string id)
+    {
+        await _weaponStoreServices.EquipWeaponUnlimited((slot, id));
+        Reselect(id);
+    }
+
+    // The store's sort selects every tile in turn and leaves the last one selected; the player expects the
+    // weapon they just bought or slotted to stay in the card.
+    private void Reselect(string id)
+    {
+        if (_selectedWeaponID != id)
+            _eventDispatcherService.Dispatch(new OpenWeaponPopUp(id));
     }
 
     private void OnOpenUpgrade()

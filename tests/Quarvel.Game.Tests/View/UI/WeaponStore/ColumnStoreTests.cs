@@ -63,6 +63,30 @@ public sealed class ColumnStoreTests : IDisposable
     }
 
     [Fact]
+    public void The_weapon_just_bought_or_slotted_stays_selected_in_the_card()
+    {
+        _screen.Open<WeaponStorePresenter>();
+        _screen.WaitUntil(() => _screen.Shows("4. Empty"), "the loadout");
+        _screen.Earn(CurrencyName.Cube, 1000);
+        var controller = _screen.Resolve<WeaponStoreKaldenController>();
+        var card = _screen
+            .Game.World.Objects.Roots.SelectMany(r => r.GetAllInChildren<WeaponStatsGenericView>())
+            .Single();
+
+        _screen.Click("Winchester 94");
+        _screen.Click(WeaponStoreScreens.BuyLabel);
+        _screen.WaitUntil(() => controller.LastAction.IsCompleted, "the purchase");
+        Assert.Equal("Winchester94", controller.SelectedWeaponID);
+        Assert.Equal("Winchester 94", card.TitleText!.Text);
+
+        _screen.Click("4. Empty");
+        _screen.WaitUntil(() => controller.LastAction.IsCompleted, "the equip");
+        Assert.Equal(3, _screen.Game.Inventory.GetSlotFromWeaponId("Winchester94"));
+        Assert.Equal("Winchester94", controller.SelectedWeaponID);
+        Assert.Equal("Winchester 94", card.TitleText.Text);
+    }
+
+    [Fact]
     public void What_cannot_be_afforded_opens_the_not_enough_cubes_panel_and_changes_nothing()
     {
         _screen.Open<WeaponStorePresenter>();
