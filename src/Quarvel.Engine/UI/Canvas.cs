@@ -31,6 +31,17 @@ public sealed class Canvas : Component
     /// <summary>A world canvas's size in world units; its reference size is laid out across it.</summary>
     public Vector2 WorldSize { get; set; } = new(1, 0.25f);
 
+    /// <summary>
+    /// The layers of the colliders that hide a world canvas: when one stands between the camera and the canvas's
+    /// middle, the canvas is not shown, as a wall hides what is behind it. None (0) shows it over everything.
+    /// </summary>
+    public int HiddenBy { get; set; }
+
     /// <summary>Reference units to window pixels, as last laid out.</summary>
     public float Scale { get; internal set; } = 1f;
+
+    /// <summary>The frame whose camera <see cref="Hidden"/> was last found for: the interface lays out twice a frame.</summary>
+    internal long HiddenFrame { get; set; } = -1;
+
+    internal bool Hidden { get; set; }
 }

@@ -231,7 +231,7 @@ public sealed class UiSystem : IWorldSystem
         var viewProjection = camera.ViewProjection(screen.X / MathF.Max(1, screen.Y));
         var centre = canvas.Transform.Position;
         var clip = Vector4.Transform(new Vector4(centre, 1), viewProjection);
-        if (clip.W <= camera.Near)
+        if (clip.W <= camera.Near || HiddenFromCamera(canvas, camera.Position))
             return false;
         var above = Vector4.Transform(new Vector4(centre + camera.Up, 1), viewProjection);
         var middle = ToScreen(clip, screen);
@@ -243,6 +243,28 @@ public sealed class UiSystem : IWorldSystem
         canvas.Scale = scale;
         root.ArrangeRoot(reference, new Affine(new Vector2(scale), middle - reference * scale / 2));
         return true;
+    }
+
+    private bool HiddenFromCamera(Canvas canvas, Vector3 eye)
+    {
+        if (canvas.HiddenBy == 0)
+            return false;
+        if (canvas.HiddenFrame != _world.Time.Frame)
+        {
+            var toCanvas = canvas.Transform.Position - eye;
+            var distance = toCanvas.Length();
+            canvas.Hidden =
+                distance > 1e-3f
+                && _world.Physics.Raycast(
+                    eye,
+                    toCanvas / distance,
+                    distance,
+                    canvas.HiddenBy,
+                    TriggerQuery.Ignore
+                );
+            canvas.HiddenFrame = _world.Time.Frame;
+        }
+        return canvas.Hidden;
     }
 
     private static Vector2 ToScreen(Vector4 clip, Vector2 screen) =>

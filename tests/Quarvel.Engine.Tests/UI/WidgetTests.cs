@@ -2,6 +2,7 @@ using System.Numerics;
 using Quarvel.Engine.Cameras;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Input.Devices;
+using Quarvel.Engine.Physics;
 using Quarvel.Engine.UI;
 using static Quarvel.Engine.Tests.UI.Screens;
 
@@ -224,5 +225,39 @@ public sealed class WidgetTests
         Assert.Equal(640, health.Rect.Centre.X, 1);
         Assert.Equal(360, health.Rect.Centre.Y, 1);
         Assert.InRange(health.Rect.Width, 40, 100);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void A_world_panel_behind_a_wall_of_its_hiding_layers_is_not_drawn(
+        int hiddenBy,
+        bool drawn
+    )
+    {
+        using var world = Window(1280, 720);
+        var eye = world.CreateObject("Eye");
+        eye.Transform.Position = new Vector3(0, 0, -10);
+        eye.Add(new Camera());
+        var wall = world.CreateObject("Wall");
+        wall.Transform.Position = new Vector3(0, 0, -5);
+        wall.Add(new BoxCollider { Size = new Vector3(4, 4, 0.2f) });
+        var bar = world.CreateObject("Health bar");
+        bar.Add(new Canvas { Mode = CanvasMode.World, HiddenBy = hiddenBy });
+        bar.Add(new Image { Colour = Colour.FromHex(0xD1503C) });
+
+        world.Step(Frame);
+
+        Assert.Equal(drawn, BarDrawn());
+        wall.Transform.Position = new Vector3(8, 0, -5);
+        world.Step(Frame);
+        Assert.True(BarDrawn());
+
+        bool BarDrawn() =>
+            GraphicsSystem
+                .Of(world)
+                .DrawList.Ui.ToArray()
+                .Any(c => c.Kind == UiCommandKind.Rectangle);
     }
 }

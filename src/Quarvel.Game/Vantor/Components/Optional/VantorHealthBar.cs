@@ -74,6 +74,8 @@ public sealed class VantorHealthBar : Script
         VantorComponent = ui.VantorComponent;
         VantorHeath = VantorComponent.HealthComponent;
         canvas = Get<Canvas>();
+        // The level's walls and ground hide the bar as they hide the agent under it.
+        canvas?.HiddenBy = World.Physics.Layers.Mask("Default", "Ground");
         CG = Get<AlphaGroup>();
         HealthBar = Object
             .FindChild(VantorUI.BackgroundName + "/" + VantorUI.BarName)
