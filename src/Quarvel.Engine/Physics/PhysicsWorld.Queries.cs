@@ -267,6 +267,37 @@ public sealed partial class PhysicsWorld
         TriggerQuery triggers = TriggerQuery.Hit
     ) => Gather<Collider>(results => OverlapSphere(center, radius, results, layerMask, triggers));
 
+    /// <summary>
+    /// Whether <see cref="OverlapSphere(Vector3, float, List{Collider}, int, TriggerQuery)"/> would find
+    /// <paramref name="collider"/>, at the cost of testing that one collider: for a wide search after a few
+    /// known colliders among a crowd.
+    /// </summary>
+    public bool SphereFinds(
+        Collider collider,
+        Vector3 center,
+        float radius,
+        int layerMask = PhysicsLayers.All,
+        TriggerQuery triggers = TriggerQuery.Hit
+    )
+    {
+        // A search of negative reach finds nothing; the same holds here.
+        if (!IsFinite(center) || !float.IsFinite(radius) || radius < 0f)
+            return false;
+        Build();
+        if (collider.Proxy is not { } proxy || ColliderShapes.ProxyOf(proxy.Shape) != proxy)
+            return false;
+        var sphere = new SupportPrimitives.Sphere(radius);
+        return Touches(
+            ref sphere,
+            proxy,
+            center,
+            JQuaternion.Identity,
+            layerMask,
+            triggers,
+            radius
+        );
+    }
+
     /// <summary>Whether anything touches a sphere; the ground probe's question.</summary>
     public bool CheckSphere(
         Vector3 center,
@@ -463,38 +494,50 @@ public sealed partial class PhysicsWorld
         _candidates.Clear();
         _solver.DynamicTree.Query(_candidates, in box);
         var count = 0;
-        var posA = center.ToJ();
         var oriA = rotation.ToJ();
         foreach (var candidate in _candidates)
         {
             if (ColliderShapes.ProxyOf(candidate) is not { } proxy)
                 continue;
-            if ((layerMask & (1 << proxy.Layer)) == 0)
+            if (!Touches(ref support, proxy, center, oriA, layerMask, triggers, sphereRadius))
                 continue;
-            if (triggers == TriggerQuery.Ignore && proxy.IsTrigger)
-                continue;
-            // A sphere settles most candidates from their bounds alone: wholly inside or wholly beyond its radius.
-            var settled =
-                sphereRadius >= 0f
-                    ? SphereMeetsBounds(center, sphereRadius, candidate.WorldBoundingBox)
-                    : null;
-            if (settled is false)
-                continue;
-            if (settled is null)
-            {
-                var shape = proxy.Shape!;
-                var solver = proxy.Solver!;
-                var posB = solver.Position;
-                var oriB = solver.Orientation;
-                if (!NarrowPhase.Overlap(in support, in shape, in oriA, in oriB, in posA, in posB))
-                    continue;
-            }
             count++;
             if (results is null)
                 return count;
             results.Add(proxy.Collider);
         }
         return count;
+    }
+
+    /// <summary>Whether a query's shape at <paramref name="center"/> meets one candidate of the tree.</summary>
+    private static bool Touches<T>(
+        ref T support,
+        ColliderProxy proxy,
+        Vector3 center,
+        JQuaternion orientation,
+        int layerMask,
+        TriggerQuery triggers,
+        float sphereRadius
+    )
+        where T : ISupportMappable
+    {
+        if ((layerMask & (1 << proxy.Layer)) == 0)
+            return false;
+        if (triggers == TriggerQuery.Ignore && proxy.IsTrigger)
+            return false;
+        var shape = proxy.Shape!;
+        // A sphere settles most candidates from their bounds alone: wholly inside or wholly beyond its radius.
+        var settled =
+            sphereRadius >= 0f
+                ? SphereMeetsBounds(center, sphereRadius, shape.WorldBoundingBox)
+                : null;
+        if (settled is not null)
+            return settled.Value;
+        var solver = proxy.Solver!;
+        var posA = center.ToJ();
+        var posB = solver.Position;
+        var oriB = solver.Orientation;
+        return NarrowPhase.Overlap(in support, in shape, in orientation, in oriB, in posA, in posB);
     }
 
     /// <summary>True when the bounds lie wholly inside the sphere, false when wholly beyond it, null when it takes a closer look.</summary>

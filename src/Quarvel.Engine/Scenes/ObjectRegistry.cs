@@ -51,6 +51,16 @@ public sealed class ObjectRegistry
     public List<SceneObject> AllWithTag(string tag) =>
         _byTag.TryGetValue(tag, out var list) ? list.Where(o => o.ActiveInHierarchy).ToList() : [];
 
+    /// <summary>Fills <paramref name="found"/> (emptied first) with the active objects with this tag: for what asks each frame.</summary>
+    public void AllWithTag(string tag, List<SceneObject> found)
+    {
+        found.Clear();
+        if (_byTag.TryGetValue(tag, out var list))
+            foreach (var sceneObject in list)
+                if (sceneObject.ActiveInHierarchy)
+                    found.Add(sceneObject);
+    }
+
     /// <summary>The first active root or descendant object with this name.</summary>
     public SceneObject? Named(string name)
     {

@@ -147,6 +147,43 @@ public sealed class PhysicsProperties
             );
     }
 
+    [Fact]
+    public void Asking_after_one_collider_gives_the_sphere_search_s_answer_for_it()
+    {
+        var box = Gen.Float[-3f, 3f]
+            .Select(Gen.Float[-3f, 3f], Gen.Float[0.2f, 2f], Gen.Float[0f, 3.14f], Gen.Int[0, 2])
+            .Select((x, z, size, turn, layer) => (x, z, size, turn, layer));
+        Gen.Select(box.Array[1, 8], Move, Gen.Float[0.1f, 4f], Gen.Int[1, 7])
+            .Sample(
+                (boxes, centre, radius, mask) =>
+                {
+                    using var level = new Level();
+                    var placed = boxes
+                        .Select(
+                            (b, i) =>
+                                level.Box(
+                                    $"Box{i}",
+                                    new Vector3(b.x, 0f, b.z),
+                                    new Vector3(b.size, b.size * 0.5f, b.size * 1.5f),
+                                    Quaternion.CreateFromYawPitchRoll(b.turn, b.turn * 0.3f, 0f),
+                                    trigger: i % 3 == 0,
+                                    layer: b.layer
+                                )
+                        )
+                        .ToList();
+                    placed[^1].Enabled = false;
+                    var found = new List<Collider>();
+                    level.Physics.OverlapSphere(centre, radius, found, mask);
+                    return placed.All(collider =>
+                        level.Physics.SphereFinds(collider, centre, radius, mask)
+                        == found.Contains(collider)
+                    );
+                },
+                iter: 300,
+                seed: Seed
+            );
+    }
+
     private static bool Inside(Level level, CharacterBody player)
     {
         var bottom = player.WorldCenter - new Vector3(0, player.Height / 2 - player.Radius, 0);

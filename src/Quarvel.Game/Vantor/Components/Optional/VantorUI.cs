@@ -46,7 +46,7 @@ public sealed class VantorUI : Script
     public Vector3 AILevelPos = new(1.5f, 0f, 0f);
     public VantorSystem VantorComponent = null!;
 
-    private readonly List<Collider> _nearby = [];
+    private readonly List<SceneObject> _players = [];
     private bool _shown;
 
     protected override void OnStart() => InitializeUI();
@@ -131,21 +131,26 @@ public sealed class VantorUI : Script
     {
         if (AutoCreateHealthBars != YesOrNo.Yes && DisplayAIName != YesOrNo.Yes)
             return;
-        World.Physics.OverlapSphere(
-            Transform.Position,
-            VantorComponent.DetectionComponent.DetectionRadius,
-            _nearby,
-            UILayerMask
-        );
-        var tag = VantorComponent.DetectionComponent.PlayerTag;
-        var near = false;
-        foreach (var collider in _nearby)
-            if (collider.Object.CompareTag(tag))
-            {
-                near = true;
-                break;
-            }
-        SetUI(near);
+        SetUI(PlayerNear());
+    }
+
+    /// <summary>
+    /// Whether a player's collider is within the detection radius. The radius can take in a whole crowd, so this
+    /// tests the few colliders of the player's own objects, where a sphere search would gather everyone.
+    /// </summary>
+    private bool PlayerNear()
+    {
+        var centre = Transform.Position;
+        var radius = VantorComponent.DetectionComponent.DetectionRadius;
+        World.Objects.AllWithTag(VantorComponent.DetectionComponent.PlayerTag, _players);
+        foreach (var player in _players)
+        foreach (var component in player.Components)
+            if (
+                component is Collider collider
+                && World.Physics.SphereFinds(collider, centre, radius, UILayerMask)
+            )
+                return true;
+        return false;
     }
 
     public void SetUI(bool Enabled)
