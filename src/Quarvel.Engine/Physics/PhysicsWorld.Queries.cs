@@ -13,6 +13,10 @@ public sealed partial class PhysicsWorld
     private readonly DynamicTree.RayCastFilterPost _rayPost;
     private readonly DynamicTree.SweepCastFilterPre _sweepPre;
     private readonly DynamicTree.SweepCastFilterPost _sweepPost;
+
+    /// <summary>A sphere search of no size looks at its centre point through a sphere this small.</summary>
+    private const float PointRadius = 1e-4f;
+
     private readonly List<RayHit> _allHits = [];
     private int _queryMask;
     private bool _queryTriggers;
@@ -246,7 +250,10 @@ public sealed partial class PhysicsWorld
     )
     {
         results.Clear();
-        var sphere = new SupportPrimitives.Sphere(MathF.Max(radius, 0f));
+        if (!(radius >= 0f))
+            return 0;
+        radius = MathF.Max(radius, PointRadius);
+        var sphere = new SupportPrimitives.Sphere(radius);
         Overlap(
             ref sphere,
             center,
@@ -255,7 +262,7 @@ public sealed partial class PhysicsWorld
             layerMask,
             triggers,
             results,
-            MathF.Max(radius, 0f)
+            radius
         );
         return results.Count;
     }
@@ -283,6 +290,7 @@ public sealed partial class PhysicsWorld
         // A search of negative reach finds nothing; the same holds here.
         if (!IsFinite(center) || !float.IsFinite(radius) || radius < 0f)
             return false;
+        radius = MathF.Max(radius, PointRadius);
         Build();
         if (collider.Proxy is not { } proxy || ColliderShapes.ProxyOf(proxy.Shape) != proxy)
             return false;
@@ -306,7 +314,10 @@ public sealed partial class PhysicsWorld
         TriggerQuery triggers = TriggerQuery.Hit
     )
     {
-        var sphere = new SupportPrimitives.Sphere(MathF.Max(radius, 0f));
+        if (!(radius >= 0f))
+            return false;
+        radius = MathF.Max(radius, PointRadius);
+        var sphere = new SupportPrimitives.Sphere(radius);
         return Overlap(
                 ref sphere,
                 center,

@@ -163,6 +163,23 @@ public sealed class QueryTests
         Assert.Empty(physics.OverlapSphere(Vector3.Zero, 0.4f));
     }
 
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(-1f, false)]
+    public void A_sphere_of_no_size_finds_what_holds_its_centre_and_one_of_negative_size_finds_nothing(
+        float radius,
+        bool found
+    )
+    {
+        using var level = new Level();
+        level.Box("Crate", Vector3.Zero, Vector3.One);
+        var physics = level.Physics;
+
+        Assert.Equal(found, physics.OverlapSphere(new Vector3(0.2f, 0, 0), radius).Any());
+        Assert.Equal(found, physics.CheckSphere(new Vector3(0.2f, 0, 0), radius));
+        Assert.Empty(physics.OverlapSphere(new Vector3(3, 0, 0), radius));
+    }
+
     [Fact]
     public void A_collider_switched_off_leaves_the_queries_at_once()
     {
