@@ -124,6 +124,41 @@ public sealed class WeaponPlayTests
     }
 
     [Fact]
+    public void A_weapon_dropped_for_a_new_one_stays_down_until_the_player_steps_off_it()
+    {
+        using var ground = new WeaponGround(
+            "GunGlock",
+            "Magnum44",
+            "Axe",
+            "Winchester70",
+            "Parker",
+            "TommyGun"
+        );
+        var feet = ground.Player.Transform.Position;
+        ground.World.Instantiate(
+            WeaponTemplates.Of(WeaponID.ID.M4),
+            feet + new Vector3(0, 0.5f, 0.3f),
+            Quaternion.Identity
+        );
+
+        ground.Run(5);
+        Assert.Equal("M4", ground.Manager.currentWeapon.id);
+        Assert.Equal("M4", ground.Manager.staticWeapons[0].id);
+        var glock = ground
+            .World.Objects.Roots.Single(o =>
+                o.Get<WeaponPickup>()?.weaponID == WeaponID.ID.GunGlock
+            )
+            .Transform;
+
+        // Away and back onto it, the dropped weapon is taken again.
+        ground.Player.Transform.Position = feet + new Vector3(4, 0, 0);
+        ground.Run(0.5);
+        ground.Player.Transform.Position = glock.Position with { Y = feet.Y };
+        ground.Run(2);
+        Assert.Equal("GunGlock", ground.Manager.currentWeapon.id);
+    }
+
+    [Fact]
     public void The_number_keys_switch_weapons_and_the_swap_waits_for_its_animation()
     {
         using var ground = new WeaponGround("AK47", "GunGlock");

@@ -19,6 +19,9 @@ public sealed class PickableItem : Script
     private const float BobHeight = 0.2f;
     private const float BobSeconds = 3f;
 
+    // Clear of a dropped weapon's box (1.6 m long) with the player's capsule beside it.
+    private const float LeaveDistance = 1.5f;
+
     public enum PickupType
     {
         weapon = 0,
@@ -37,6 +40,12 @@ public sealed class PickableItem : Script
     public float timeToUpdate = 0.2f;
     public float dotProductLimit = 0.97f;
     public Label? infoText;
+
+    /// <summary>
+    /// The player who just dropped this item from the hand: it lands at their feet, so they take it again only
+    /// after stepping away from it. Cleared once they are clear of it.
+    /// </summary>
+    public Transform? heldOffFrom;
 
     public IPickup? _pickup;
     public BoxCollider? collider;
@@ -95,6 +104,11 @@ public sealed class PickableItem : Script
 
     protected override void OnFrame()
     {
+        if (
+            heldOffFrom is { } dropper
+            && FlatDistance(dropper.Position, Transform.Position) > LeaveDistance
+        )
+            heldOffFrom = null;
         if (!initDone || !tapToPickup || _3dText is null)
             return;
         time += World.Time.Delta;
@@ -130,8 +144,13 @@ public sealed class PickableItem : Script
     {
         if (tapToPickup || !other.Object.Tag.Contains(PlayerTag, StringComparison.Ordinal))
             return;
+        if (heldOffFrom is not null)
+            return;
         Take();
     }
+
+    private static float FlatDistance(Vector3 a, Vector3 b) =>
+        Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z));
 
     protected override void OnPointerDown(PointerEvent pointer) => Tap();
 

@@ -69,7 +69,7 @@ public sealed partial class WeaponManager
             if (pickup.weaponID.ToString() != id)
                 continue;
             var model = child.Object;
-            model.Add(new PickableItem());
+            model.Add(new PickableItem { heldOffFrom = Transform });
             if (model.Get<Body>() is null)
                 model.Add(new Body { IsKinematic = true, UseGravity = false });
             model.Transform.SetParent(null);
