@@ -50,10 +50,7 @@ public sealed class WeaponPlayTests
     {
         using var ground = new WeaponGround(weapon);
         ground.World.Objects.Named("Target")!.Destroy();
-        var head = ground.World.CreateObject("Head");
-        head.Tag = WeaponManager.EnemyHeadTag;
-        head.Layer = SceneLayers.Enemy;
-        head.Add(new BoxCollider { Size = new(HeadSize, HeadSize, HeadSize) });
+        var head = HeadAt(ground, Vector3.Zero);
         var heads = 0;
         ground.Manager.headShotEvent += () => heads++;
         if (aimed)
@@ -79,6 +76,33 @@ public sealed class WeaponPlayTests
                 Assert.True(++shots == heads, $"{pitch}° {range} m missed the head");
             }
         }
+    }
+
+    [Theory]
+    [InlineData("AK47", false)]
+    [InlineData("M4", false)]
+    [InlineData("FNP90", false)]
+    [InlineData("FNP90", true)]
+    [InlineData("TommyGun", false)]
+    [InlineData("FNScar", false)]
+    public void Every_round_of_a_held_burst_meets_the_crosshair(string weapon, bool aimed)
+    {
+        using var ground = new WeaponGround(weapon);
+        ground.World.Objects.Named("Target")!.Destroy();
+        if (aimed)
+            ground.Click(MouseButton.Right);
+        ground.Run(0.5);
+        var view = ground.World.Cameras.View;
+        HeadAt(ground, view.Position + view.Forward * 12);
+        var heads = 0;
+        ground.Manager.headShotEvent += () => heads++;
+        var clip = ground.Manager.currentWeapon.ammo;
+
+        // Fast weapons fire again before one round's kick has settled.
+        ground.HoldFire(1);
+        var shots = clip - ground.Manager.currentWeapon.ammo;
+        Assert.True(shots >= 4, $"{shots} shots");
+        Assert.Equal(shots, heads);
     }
 
     [Fact]
@@ -210,6 +234,17 @@ public sealed class WeaponPlayTests
             ground.Run(0.8);
             Assert.NotEqual(id.ToString(), ground.Manager.currentWeapon.id);
         }
+    }
+
+    /// <summary>A head-sized box that shots count as a head shot on.</summary>
+    private static SceneObject HeadAt(WeaponGround ground, Vector3 at)
+    {
+        var head = ground.World.CreateObject("Head");
+        head.Tag = WeaponManager.EnemyHeadTag;
+        head.Layer = SceneLayers.Enemy;
+        head.Transform.Position = at;
+        head.Add(new BoxCollider { Size = new(HeadSize, HeadSize, HeadSize) });
+        return head;
     }
 }
 

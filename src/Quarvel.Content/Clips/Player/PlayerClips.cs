@@ -32,10 +32,13 @@ public static class PlayerClips
         .Loop()
         .Move(Swing, (0f, (0, 0, 0)), (1f, (0, -0.006f, 0)), (2f, (0, 0, 0)));
 
-    /// <summary>One shot's kick; the fire loop restarts it for every shot.</summary>
+    /// <summary>
+    /// One shot's kick; the fire loop restarts it for every shot. The weapon jolts straight back and does not tip:
+    /// shots leave along it, and a fast weapon fires again before the kick has settled, so a tipped muzzle would
+    /// throw the burst over the crosshair.
+    /// </summary>
     public static readonly Clip Fire = Clip.Named("Fire", 0.12f)
-        .Move(Swing, (0f, (0, 0, -0.05f)), (0.12f, (0, 0, 0)))
-        .Rotate(Swing, (0f, (-6, 0, 0)), (0.12f, (0, 0, 0)))
+        .Move(Swing, (0f, (0, 0.01f, -0.07f)), (0.12f, (0, 0, 0)))
         .Event(0.1f, "FireAfterEvent");
 
     public static readonly Clip Reloading = Clip.Named("Reloading", 1.2f)
