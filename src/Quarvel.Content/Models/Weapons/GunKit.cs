@@ -12,7 +12,14 @@ internal sealed class GunKit(string name)
 {
     private readonly ModelBuilder _model = new(name);
 
+    // Aimed through a scope, the eye sits this far inside its front: the camera's near plane cuts away the lens
+    // and the front ring, and the tube's walls face away from it, so the view looks clean through.
+    private const float EyeInsideScope = 0.03f;
+
     public int Boxes { get; private set; }
+
+    /// <summary>Where a scope puts the aimed eye along the weapon; none without a scope.</summary>
+    public float? Eyepiece { get; private set; }
 
     public GunKit Box(
         Vector3 centre,
@@ -107,6 +114,7 @@ internal sealed class GunKit(string name)
         );
         Box(new(0, 0.115f, back + length * 0.3f), new(0.015f, 0.03f, 0.02f), colour.Scaled(0.7f));
         Box(new(0, 0.115f, back + length * 0.7f), new(0.015f, 0.03f, 0.02f), colour.Scaled(0.7f));
+        Eyepiece = front - EyeInsideScope;
         return this;
     }
 

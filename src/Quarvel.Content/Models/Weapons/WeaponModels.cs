@@ -21,7 +21,10 @@ public static class WeaponModels
     private static readonly Colour Neon = Colour.FromHex(0x4FE0E8);
     private static readonly Colour Hazard = Colour.FromHex(0xE58A2F);
 
-    private static readonly Dictionary<WeaponID.ID, (Model Model, Vector3 Muzzle)> All = new()
+    private static readonly Dictionary<
+        WeaponID.ID,
+        (Model Model, Vector3 Muzzle, float? Eyepiece)
+    > All = new()
     {
         [WeaponID.ID.GunGlock] = Glock(),
         [WeaponID.ID.BrowningHiPower] = Browning(),
@@ -52,7 +55,10 @@ public static class WeaponModels
     /// <summary>Where shots leave, in the model's space.</summary>
     public static Vector3 Muzzle(WeaponID.ID id) => All[id].Muzzle;
 
-    private static (Model, Vector3) Glock()
+    /// <summary>How far forward a scoped weapon puts the aimed eye, in the model's space; none for open sights.</summary>
+    public static float? Eyepiece(WeaponID.ID id) => All[id].Eyepiece;
+
+    private static (Model, Vector3, float?) Glock()
     {
         var kit = new GunKit("GunGlock")
             .Receiver(-0.03f, 0.16f, 0.045f, 0.03f, Dark)
@@ -62,10 +68,10 @@ public static class WeaponModels
             .Sight(0.14f, Gunmetal, 0.015f)
             .Sight(-0.02f, Gunmetal, 0.015f)
             .Box(new(0, 0.025f, 0.1f), new(0.028f, 0.015f, 0.08f), Gunmetal);
-        return (kit.Build(), new(0, 0.07f, 0.2f));
+        return (kit.Build(), new(0, 0.07f, 0.2f), kit.Eyepiece);
     }
 
-    private static (Model, Vector3) Browning()
+    private static (Model, Vector3, float?) Browning()
     {
         var kit = new GunKit("BrowningHiPower")
             .Receiver(-0.04f, 0.17f, 0.04f, 0.028f, Chrome)
@@ -81,10 +87,10 @@ public static class WeaponModels
                 Walnut.Scaled(0.8f),
                 pitch: -15f
             );
-        return (kit.Build(), new(0, 0.07f, 0.21f));
+        return (kit.Build(), new(0, 0.07f, 0.21f), kit.Eyepiece);
     }
 
-    private static (Model, Vector3) Magnum()
+    private static (Model, Vector3, float?) Magnum()
     {
         var kit = new GunKit("Magnum44")
             .Receiver(-0.03f, 0.06f, 0.055f, 0.03f, Chrome)
@@ -97,10 +103,10 @@ public static class WeaponModels
             .Box(new(0, 0.1f, 0.17f), new(0.012f, 0.012f, 0.2f), Chrome.Scaled(0.85f))
             .Box(new(0, 0.03f, 0.12f), new(0.02f, 0.012f, 0.1f), Chrome.Scaled(0.75f))
             .Box(new(0.027f, 0.06f, 0.02f), new(0.004f, 0.03f, 0.03f), Dark);
-        return (kit.Build(), new(0, 0.08f, 0.29f));
+        return (kit.Build(), new(0, 0.08f, 0.29f), kit.Eyepiece);
     }
 
-    private static (Model, Vector3) Ak()
+    private static (Model, Vector3, float?) Ak()
     {
         var kit = new GunKit("AK47")
             .Receiver(-0.05f, 0.3f, 0.06f, 0.045f, Gunmetal)
@@ -111,10 +117,10 @@ public static class WeaponModels
             .Stock(-0.38f, -0.05f, Walnut)
             .Sight(0.55f, Dark)
             .Box(new(0, 0.12f, 0.55f), new(0.012f, 0.012f, 0.3f), Dark);
-        return (kit.Build(), new(0, 0.07f, 0.74f));
+        return (kit.Build(), new(0, 0.07f, 0.74f), kit.Eyepiece);
     }
 
-    private static (Model, Vector3) M4()
+    private static (Model, Vector3, float?) M4()
     {
         var kit = new GunKit("M4")
             .Receiver(-0.05f, 0.28f, 0.07f, 0.045f, Dark)
@@ -123,20 +129,21 @@ public static class WeaponModels
             .Grip(Dark)
             .Magazine(0.16f, 0.16f, Gunmetal, curve: 8f)
             .Stock(-0.32f, -0.05f, Dark)
-            // The carry handle and its rail.
-            .Box(new(0, 0.125f, 0.1f), new(0.025f, 0.03f, 0.18f), Dark)
-            .Box(new(0, 0.145f, 0.02f), new(0.012f, 0.02f, 0.02f), Gunmetal)
-            .Sight(0.47f, Gunmetal, 0.05f);
-        return (kit.Build(), new(0, 0.07f, 0.68f));
+            // The carry handle and its rear sight, both under the sight line.
+            .Box(new(0, 0.12f, 0.1f), new(0.025f, 0.03f, 0.18f), Dark)
+            .Box(new(0, 0.13f, 0.02f), new(0.02f, 0.01f, 0.02f), Gunmetal)
+            .Sight(0.47f, Gunmetal);
+        return (kit.Build(), new(0, 0.07f, 0.68f), kit.Eyepiece);
     }
 
-    private static (Model, Vector3) P90()
+    private static (Model, Vector3, float?) P90()
     {
         var kit = new GunKit("FNP90")
             .Box(new(0, 0.05f, 0.05f), new(0.06f, 0.12f, 0.5f), Olive)
-            .Box(new(0, 0.125f, 0.1f), new(0.05f, 0.03f, 0.34f), Dark)
-            .Box(new(0, 0.15f, 0.12f), new(0.04f, 0.04f, 0.12f), Dark)
-            .Box(new(0, 0.15f, 0.185f), new(0.03f, 0.03f, 0.006f), Neon, material: Material.Glass)
+            // The rail and the sight on it sit low, under the sight line, so aiming sees over them.
+            .Box(new(0, 0.115f, 0.1f), new(0.05f, 0.02f, 0.34f), Dark)
+            .Box(new(0, 0.125f, 0.12f), new(0.04f, 0.02f, 0.12f), Dark)
+            .Box(new(0, 0.125f, 0.182f), new(0.03f, 0.016f, 0.006f), Neon, material: Material.Glass)
             .Barrel(0.3f, 0.38f, 0.02f, Dark)
             .Grip(Olive.Scaled(0.8f), z: 0.06f)
             .Box(new(0, -0.02f, 0.16f), new(0.05f, 0.04f, 0.05f), Olive.Scaled(0.8f))
@@ -145,10 +152,10 @@ public static class WeaponModels
             .Box(new(-0.032f, 0.06f, 0.05f), new(0.004f, 0.05f, 0.3f), Dark)
             .Box(new(0, 0.1f, -0.16f), new(0.05f, 0.04f, 0.04f), Olive.Scaled(0.8f))
             .Box(new(0, 0.02f, 0.27f), new(0.05f, 0.03f, 0.06f), Olive);
-        return (kit.Build(), new(0, 0.07f, 0.4f));
+        return (kit.Build(), new(0, 0.07f, 0.4f), kit.Eyepiece);
     }
 
-    private static (Model, Vector3) Tommy()
+    private static (Model, Vector3, float?) Tommy()
     {
         var kit = new GunKit("TommyGun")
             .Receiver(-0.05f, 0.25f, 0.06f, 0.045f, Gunmetal)
@@ -161,10 +168,10 @@ public static class WeaponModels
             .Box(new(0, -0.05f, 0.13f), new(0.045f, 0.08f, 0.08f), Gunmetal)
             .Box(new(0, -0.03f, 0.34f), new(0.03f, 0.08f, 0.04f), Walnut, pitch: -10f)
             .Box(new(0, 0.07f, 0.42f), new(0.04f, 0.04f, 0.12f), Gunmetal.Scaled(1.2f));
-        return (kit.Build(), new(0, 0.07f, 0.57f));
+        return (kit.Build(), new(0, 0.07f, 0.57f), kit.Eyepiece);
     }
 
-    private static (Model, Vector3) Scar()
+    private static (Model, Vector3, float?) Scar()
     {
         var kit = new GunKit("FNScar")
             .Receiver(-0.05f, 0.34f, 0.075f, 0.05f, Tan)
@@ -175,10 +182,10 @@ public static class WeaponModels
             .Stock(-0.34f, -0.05f, Tan.Scaled(0.8f))
             .Scope(0.02f, 0.2f, Dark, Neon)
             .Box(new(0, -0.01f, 0.42f), new(0.02f, 0.04f, 0.02f), Dark);
-        return (kit.Build(), new(0, 0.07f, 0.74f));
+        return (kit.Build(), new(0, 0.07f, 0.74f), kit.Eyepiece);
     }
 
-    private static (Model, Vector3) Parker()
+    private static (Model, Vector3, float?) Parker()
     {
         // A side-by-side: two barrels, a long walnut stock.
         var kit = new GunKit("Parker")
@@ -190,10 +197,10 @@ public static class WeaponModels
             .Grip(Walnut, z: -0.05f)
             .Stock(-0.45f, -0.05f, Walnut, drop: 0.04f)
             .Sight(0.7f, Chrome, 0.012f);
-        return (kit.Build(), new(0, 0.07f, 0.74f));
+        return (kit.Build(), new(0, 0.07f, 0.74f), kit.Eyepiece);
     }
 
-    private static (Model, Vector3) Winchester70()
+    private static (Model, Vector3, float?) Winchester70()
     {
         var kit = new GunKit("Winchester70")
             .Receiver(-0.05f, 0.2f, 0.05f, 0.04f, Gunmetal)
@@ -204,10 +211,10 @@ public static class WeaponModels
             .Scope(-0.02f, 0.26f, Dark, Neon)
             // The bolt handle.
             .Box(new(0.04f, 0.08f, -0.01f), new(0.05f, 0.01f, 0.01f), Chrome);
-        return (kit.Build(), new(0, 0.075f, 0.87f));
+        return (kit.Build(), new(0, 0.075f, 0.87f), kit.Eyepiece);
     }
 
-    private static (Model, Vector3) Winchester94()
+    private static (Model, Vector3, float?) Winchester94()
     {
         var kit = new GunKit("Winchester94")
             .Receiver(-0.05f, 0.15f, 0.06f, 0.04f, Chrome.Scaled(0.8f))
@@ -220,10 +227,10 @@ public static class WeaponModels
             // The lever loop.
             .Box(new(0, -0.04f, 0.06f), new(0.012f, 0.012f, 0.12f), Chrome)
             .Box(new(0, -0.065f, 0.02f), new(0.012f, 0.05f, 0.012f), Chrome);
-        return (kit.Build(), new(0, 0.08f, 0.74f));
+        return (kit.Build(), new(0, 0.08f, 0.74f), kit.Eyepiece);
     }
 
-    private static (Model, Vector3) Qzv()
+    private static (Model, Vector3, float?) Qzv()
     {
         var kit = new GunKit("QZV9000")
             .Receiver(-0.06f, 0.3f, 0.1f, 0.07f, Purple())
@@ -231,16 +238,17 @@ public static class WeaponModels
             .Box(new(0, 0.03f, 0.42f), new(0.05f, 0.04f, 0.22f), Purple().Scaled(0.7f))
             .Grip(Dark)
             .Stock(-0.3f, -0.06f, Dark)
-            .Box(new(0, 0.13f, 0.12f), new(0.03f, 0.03f, 0.3f), Neon, material: Material.Glass)
+            // The glowing strip along the top stays under the sight line, so aiming sees over it.
+            .Box(new(0, 0.128f, 0.12f), new(0.03f, 0.012f, 0.3f), Neon, material: Material.Glass)
             .Box(new(0.04f, 0.06f, 0.15f), new(0.01f, 0.05f, 0.2f), Neon, material: Material.Glass)
             .Box(new(-0.04f, 0.06f, 0.15f), new(0.01f, 0.05f, 0.2f), Neon, material: Material.Glass)
             .Sight(0.55f, Neon);
-        return (kit.Build(), new(0, 0.08f, 0.64f));
+        return (kit.Build(), new(0, 0.08f, 0.64f), kit.Eyepiece);
     }
 
     private static Colour Purple() => Palette.Purple;
 
-    private static (Model, Vector3) Plasma()
+    private static (Model, Vector3, float?) Plasma()
     {
         var kit = new GunKit("LaserPlasmaCannon")
             .Box(new(0, 0.07f, 0.15f), new(0.12f, 0.13f, 0.5f), Chrome)
@@ -261,10 +269,10 @@ public static class WeaponModels
             .Stock(-0.25f, -0.1f, Gunmetal)
             .Sight(0.35f, Neon)
             .Box(new(0, -0.02f, 0.15f), new(0.08f, 0.04f, 0.2f), Gunmetal);
-        return (kit.Build(), new(0, 0.07f, 0.56f));
+        return (kit.Build(), new(0, 0.07f, 0.56f), kit.Eyepiece);
     }
 
-    private static (Model, Vector3) Launcher()
+    private static (Model, Vector3, float?) Launcher()
     {
         var kit = new GunKit("GrenadeLauncher")
             .Receiver(-0.05f, 0.12f, 0.07f, 0.05f, Olive)
@@ -275,10 +283,10 @@ public static class WeaponModels
             .Stock(-0.32f, -0.05f, Olive.Scaled(0.7f))
             .Sight(0.4f, Hazard)
             .Box(new(0, -0.03f, 0.33f), new(0.03f, 0.08f, 0.04f), Dark, pitch: -10f);
-        return (kit.Build(), new(0, 0.06f, 0.52f));
+        return (kit.Build(), new(0, 0.06f, 0.52f), kit.Eyepiece);
     }
 
-    private static (Model, Vector3) Flamer()
+    private static (Model, Vector3, float?) Flamer()
     {
         var kit = new GunKit("FlamethrowerZarnik")
             .Receiver(-0.05f, 0.25f, 0.06f, 0.05f, Gunmetal)
@@ -292,10 +300,10 @@ public static class WeaponModels
             .Box(new(0, -0.03f, 0.45f), new(0.03f, 0.08f, 0.04f), Dark, pitch: -10f)
             .Box(new(0, 0.1f, 0.55f), new(0.012f, 0.012f, 0.05f), Hazard)
             .Stock(-0.25f, -0.05f, Gunmetal);
-        return (kit.Build(), new(0, 0.07f, 0.63f));
+        return (kit.Build(), new(0, 0.07f, 0.63f), kit.Eyepiece);
     }
 
-    private static (Model, Vector3) Cat()
+    private static (Model, Vector3, float?) Cat()
     {
         var kit = new GunKit("CatLauncher")
             .Box(new(0, 0.08f, 0.2f), new(0.14f, 0.14f, 0.5f), Palette.Gold)
@@ -310,10 +318,10 @@ public static class WeaponModels
             .Box(new(0, -0.03f, 0.3f), new(0.03f, 0.08f, 0.04f), Dark, pitch: -10f)
             .Stock(-0.2f, -0.05f, Palette.Gold.Scaled(0.7f))
             .Sight(0.35f, Palette.Roof);
-        return (kit.Build(), new(0, 0.08f, 0.5f));
+        return (kit.Build(), new(0, 0.08f, 0.5f), kit.Eyepiece);
     }
 
-    private static (Model, Vector3) Axe()
+    private static (Model, Vector3, float?) Axe()
     {
         var kit = new GunKit("Axe");
         for (var i = 0; i < 6; i++)
@@ -331,10 +339,10 @@ public static class WeaponModels
             .Box(new(0, 0.2f, 0), new(0.04f, 0.06f, 0.04f), Palette.Roof)
             .Box(new(0, 0.3f, 0), new(0.04f, 0.02f, 0.04f), Dark)
             .Box(new(0, 0.1f, 0), new(0.04f, 0.02f, 0.04f), Dark);
-        return (kit.Build(), new(0, 0.5f, 0.17f));
+        return (kit.Build(), new(0, 0.5f, 0.17f), kit.Eyepiece);
     }
 
-    private static (Model, Vector3) Sword()
+    private static (Model, Vector3, float?) Sword()
     {
         var kit = new GunKit("ChevaliereSword");
         for (var i = 0; i < 7; i++)
@@ -356,10 +364,10 @@ public static class WeaponModels
                 Palette.Roof,
                 material: Material.Glass
             );
-        return (kit.Build(), new(0, 0.95f, 0));
+        return (kit.Build(), new(0, 0.95f, 0), kit.Eyepiece);
     }
 
-    private static (Model, Vector3) Fists()
+    private static (Model, Vector3, float?) Fists()
     {
         // Wrapped knuckles on both hands.
         var kit = new GunKit("Unarmed");
@@ -390,10 +398,10 @@ public static class WeaponModels
                     Palette.Roof.Scaled(0.7f)
                 );
         }
-        return (kit.Build(), new(0, 0, 0.1f));
+        return (kit.Build(), new(0, 0, 0.1f), kit.Eyepiece);
     }
 
-    private static (Model, Vector3) Grenade()
+    private static (Model, Vector3, float?) Grenade()
     {
         var kit = new GunKit("Throwable")
             .Box(new(0, 0, 0), new(0.07f, 0.09f, 0.07f), Olive)
@@ -409,6 +417,6 @@ public static class WeaponModels
         kit.Box(new(0, -0.05f, 0), new(0.05f, 0.01f, 0.05f), Olive.Scaled(0.7f))
             .Box(new(0.036f, 0, 0), new(0.004f, 0.06f, 0.02f), Hazard)
             .Box(new(-0.036f, 0, 0), new(0.004f, 0.06f, 0.02f), Hazard);
-        return (kit.Build(), new(0, 0, 0.05f));
+        return (kit.Build(), new(0, 0, 0.05f), kit.Eyepiece);
     }
 }

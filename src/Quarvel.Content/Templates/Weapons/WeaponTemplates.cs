@@ -26,6 +26,9 @@ public static class WeaponTemplates
 
     /// <summary>The sight line's height above the grip: the zoom camera looks along it, and shots leave along it.</summary>
     public const float SightHeight = 0.14f;
+
+    /// <summary>Where the aimed eye sits along open sights: behind the grip, looking over the rear of the weapon.</summary>
+    private const float EyeBehind = -0.25f;
     private static readonly Colour Flash = Colour.FromHex(0xFFE08A);
     private static readonly Colour Flame = Colour.FromHex(0xFF8A2A);
     private static readonly Material Glowing = new("Weapon glow") { Glow = 1.5f };
@@ -75,7 +78,7 @@ public static class WeaponTemplates
         origin.Transform.LocalPosition = muzzle with { Y = SightHeight };
         origin.Add(new UtilityWeaponFireOrigin());
         var zoom = world.CreateObject(ZoomOrigin, root);
-        zoom.Transform.LocalPosition = new(0, SightHeight, -0.25f);
+        zoom.Transform.LocalPosition = new(0, SightHeight, WeaponModels.Eyepiece(id) ?? EyeBehind);
         zoom.Add(new FPWeaponOrigin());
 
         var flashMesh = world.CreateObject("Muzzle flash", root);
