@@ -21,29 +21,12 @@ namespace Quarvel.Playthroughs;
 [Collection(nameof(GameStatus))]
 public sealed class GunPlaythroughTests : IDisposable
 {
-    private const double Frame = 1.0 / 60.0;
+    private const double Frame = RangeVisit.Frame;
     private const float Range = 12f;
     private const float BetweenLanes = 1.6f;
-    private readonly Playtest _game = Playtest.Start();
-    private readonly SceneObject _player;
-    private readonly WeaponManager _weapons;
+    private readonly RangeVisit _range = new();
 
-    public GunPlaythroughTests()
-    {
-        _game.WaitForScene(GameDefault.UIScene);
-        _game.WaitUntil(() => GameDefault.GameStatus == 1, "start-up to finish");
-        _ = GameContent.EnterAfterStartUp(_game.World, RangeScene.SceneName);
-        _game.WaitForScene(RangeScene.SceneName);
-        _player = _game.World.Objects.Named("Player")!;
-        _weapons = _player.Get<WeaponManager>()!;
-        _game.WaitUntil(() => _weapons.setupDone, "a weapon in hand");
-        // The range's own agents would join in; only the guard placed here is shot at.
-        foreach (var agent in _game.World.Objects.FindAll<VantorHealth>().ToList())
-            agent.Object.Destroy();
-        _game.World.Run(0.5, Frame);
-    }
-
-    public void Dispose() => _game.Dispose();
+    public void Dispose() => _range.Dispose();
 
     [Theory]
     [InlineData(WeaponID.ID.GunGlock)]
@@ -64,12 +47,12 @@ public sealed class GunPlaythroughTests : IDisposable
     {
         TakeFromRack(gun);
         // The gun's own damage: a gun new to the slots brings the catalogue's level-1 stats.
-        var damage = (int)_weapons.currentWeapon.damage;
+        var damage = (int)_range.Weapons.currentWeapon.damage;
 
         var life = PlaceGuard(Range);
         var health = life.CurrentHealth;
         // The chest, clear of the head, which takes three times as much.
-        LookAt(life.Transform.Position with { Y = 1.1f });
+        _range.LookAt(life.Transform.Position with { Y = 1.1f });
         var shots = 0;
         while (life.CurrentHealth > 0 && shots < 10)
         {
@@ -79,7 +62,7 @@ public sealed class GunPlaythroughTests : IDisposable
             shots++;
         }
         Assert.Equal((int)MathF.Ceiling(health / (float)damage), shots);
-        Assert.Empty(_game.Errors);
+        Assert.Empty(_range.Game.Errors);
     }
 
     [Theory]
@@ -89,17 +72,17 @@ public sealed class GunPlaythroughTests : IDisposable
     public void A_crosshair_on_a_guard_s_head_is_a_head_shot_from_the_hip(float range)
     {
         var heads = 0;
-        _weapons.headShotEvent += () => heads++;
+        _range.Weapons.headShotEvent += () => heads++;
         var life = PlaceGuard(range);
         var before = life.CurrentHealth;
         var head = life
             .Object.GetAllInChildren<BoxCollider>()
             .First(box => box.Object.CompareTag(AgentTemplate.HeadTag));
-        LookAt(head.WorldCenter);
+        _range.LookAt(head.WorldCenter);
 
         Shoot();
         Assert.Equal(1, heads);
-        var damage = (int)_weapons.currentWeapon.damage;
+        var damage = (int)_range.Weapons.currentWeapon.damage;
         Assert.Equal(
             Math.Max(0, before - damage * WeaponManager.HeadShotFactor),
             life.CurrentHealth
@@ -109,80 +92,43 @@ public sealed class GunPlaythroughTests : IDisposable
     /// <summary>Walks north into the rack's <paramref name="gun"/> from a step south of it, and draws it.</summary>
     private void TakeFromRack(WeaponID.ID gun)
     {
-        var item = _game
+        var item = _range
             .World.Objects.FindAll<WeaponPickup>()
             .First(p => p.weaponID == gun && p.Object.Parent is null)
             .Object.Transform.Position;
-        StandAt(item with { Y = 0 } - Vector3.UnitZ * 1.5f);
-        var devices = _game.World.Input.Devices;
+        _range.StandAt(item with { Y = 0 } - Vector3.UnitZ * 1.5f);
+        var devices = _range.World.Input.Devices;
         devices.SetKey(Key.W, true);
-        _game.WaitUntil(() => _weapons.currentWeapon.id == gun.ToString(), $"{gun} in hand");
+        _range.Game.WaitUntil(
+            () => _range.Weapons.currentWeapon.id == gun.ToString(),
+            $"{gun} in hand"
+        );
         devices.SetKey(Key.W, false);
-        _game.WaitUntil(
-            () => _weapons.canChangeWeapon && _weapons.weaponFireOrigin is not null,
+        _range.Game.WaitUntil(
+            () => _range.Weapons.canChangeWeapon && _range.Weapons.weaponFireOrigin is not null,
             "drawn"
         );
-        _game.World.Run(1, Frame);
+        _range.World.Run(1, Frame);
     }
 
     /// <summary>A pistol guard down the range from the firing line, between two lanes' targets.</summary>
     private VantorHealth PlaceGuard(float range)
     {
-        StandAt(RangeScene.FiringLine);
-        var guard = _game.World.Instantiate(
+        _range.StandAt(RangeScene.FiringLine);
+        var guard = _range.World.Instantiate(
             EnemyTemplates.For(EnemyIDs.Pistol),
             RangeScene.FiringLine + new Vector3(BetweenLanes, 0, range),
             Quaternion.Identity
         );
-        _game.World.Run(0.5, Frame);
+        _range.World.Run(0.5, Frame);
         return guard.Get<VantorHealth>()!;
     }
 
     /// <summary>One press of the trigger, and the time the gun needs before the next.</summary>
     private void Shoot()
     {
-        var devices = _game.World.Input.Devices;
-        devices.SetButton(MouseButton.Left, true);
-        _game.World.Run(0.05, Frame);
-        devices.SetButton(MouseButton.Left, false);
-        _game.World.Run(MathF.Max(_weapons.currentWeapon.rateOfFire, 0.3f) + 0.1f, Frame);
-        _game.WaitUntil(() => !_weapons.isReloading, "the reload to end");
+        _range.Click(MouseButton.Left);
+        _range.World.Run(MathF.Max(_range.Weapons.currentWeapon.rateOfFire, 0.3f) + 0.05f, Frame);
+        _range.Game.WaitUntil(() => !_range.Weapons.isReloading, "the reload to end");
     }
-
-    private void StandAt(Vector3 at)
-    {
-        _player.Transform.Position = at;
-        _game.World.Step(Frame);
-        Move(new(Mathq.DeltaAngle(JoystickRight.rotX, 0) / DegreesPerPixel, 0));
-    }
-
-    /// <summary>Turns the view with the mouse until the crosshair is on <paramref name="point"/>.</summary>
-    private void LookAt(Vector3 point)
-    {
-        for (var i = 0; i < 3; i++)
-        {
-            var eye = _game.World.Cameras.View.Position;
-            var to = point - eye;
-            var yaw = MathF.Atan2(to.X, to.Z) * Mathq.Rad2Deg;
-            var pitch = -MathF.Atan2(to.Y, new Vector2(to.X, to.Z).Length()) * Mathq.Rad2Deg;
-            Move(
-                new(
-                    Mathq.DeltaAngle(JoystickRight.rotX, yaw) / DegreesPerPixel,
-                    (pitch - JoystickRight.rotY) / DegreesPerPixel
-                )
-            );
-        }
-    }
-
-    private void Move(Vector2 pixels)
-    {
-        var devices = _game.World.Input.Devices;
-        devices.PointerDelta = pixels;
-        _game.World.Step(Frame);
-        devices.PointerDelta = default;
-        _game.World.Run(0.3, Frame);
-    }
-
-    private static float DegreesPerPixel =>
-        1.2f * 1.2f * 10f / JoystickRight.ReferenceStickMovement;
 }
