@@ -106,6 +106,32 @@ public sealed class WeaponPlayTests
     }
 
     [Fact]
+    public void A_shot_s_tracer_flies_from_the_muzzle_along_the_shot_and_goes_back_to_its_pool()
+    {
+        using var ground = new WeaponGround("GunGlock");
+        var muzzle = ground.Manager.weaponFireOrigin!;
+        var (from, along) = (muzzle.Position, muzzle.Forward);
+        ProjectileController? Tracer() =>
+            ground
+                .World.Objects.FindAll<ProjectileController>()
+                .FirstOrDefault(p => p.Object.ActiveInHierarchy);
+
+        ground.Devices.SetButton(MouseButton.Left, true);
+        ground.World.Step(WeaponGround.Frame);
+        var tracer = Tracer();
+        Assert.NotNull(tracer);
+        ground.World.Step(WeaponGround.Frame);
+        ground.World.Step(WeaponGround.Frame);
+        var flown = tracer.Transform.Position - from;
+        // Out along the shot, short of the target wall 8 m ahead.
+        Assert.InRange(Vector3.Dot(flown, along), 1f, 7f);
+        Assert.True((flown - along * Vector3.Dot(flown, along)).Length() < 0.05f);
+        ground.Devices.SetButton(MouseButton.Left, false);
+        ground.Run(0.5);
+        Assert.Null(Tracer());
+    }
+
+    [Fact]
     public void The_plasma_cannon_s_beam_reaches_the_target_while_the_trigger_is_held_and_goes_with_the_release()
     {
         using var ground = new WeaponGround("GunGlock");

@@ -83,12 +83,21 @@ public sealed class ProjectileController : Script
         _life = Run(SetProjectileLife());
     }
 
-    /// <summary>Marks the shot as already dealt by the weapon's ray: it flies as a tracer only, briefly.</summary>
+    /// <summary>
+    /// Marks the shot as already dealt by the weapon's ray: it flies as a tracer only, briefly, and ends on the
+    /// first thing it meets without hurting it.
+    /// </summary>
     public void UseRaycast()
     {
         isUsingRaycast = true;
         _life?.Stop();
-        _ = Guard(KillBullet(RaycastTracerSeconds));
+        _life = Run(TracerLife());
+    }
+
+    private IEnumerable<Wait> TracerLife()
+    {
+        yield return Wait.Seconds(RaycastTracerSeconds);
+        _ = Guard(KillBullet(0));
     }
 
     private async Task SetGranade(Body? rigid)
