@@ -1,11 +1,7 @@
 using System.Numerics;
-using Quarvel.Content;
 using Quarvel.Content.Scenes.Range;
 using Quarvel.Content.Templates.Agents;
-using Quarvel.Content.Templates.Weapons;
-using Quarvel.Engine.Maths;
 using Quarvel.Engine.Physics;
-using Quarvel.Engine.Scenes;
 using Quarvel.Root.Player;
 using Quarvel.Shared;
 using Quarvel.Vantor;
