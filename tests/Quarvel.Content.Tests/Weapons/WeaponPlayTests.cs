@@ -106,11 +106,16 @@ public sealed class WeaponPlayTests
     }
 
     [Fact]
-    public void A_shot_s_tracer_flies_from_the_muzzle_along_the_shot_and_goes_back_to_its_pool()
+    public void A_shot_s_tracer_flies_from_the_muzzle_along_the_shot_setting_nothing_off_and_goes_back_to_its_pool()
     {
         using var ground = new WeaponGround("GunGlock");
         var muzzle = ground.Manager.weaponFireOrigin!;
         var (from, along) = (muzzle.Position, muzzle.Forward);
+        // A trip wire across the line of fire, which the shot's ray passes through: the tracer must not set it off.
+        var wire = ground.World.CreateObject("Trip wire");
+        wire.Transform.Position = from + along * 1.5f;
+        wire.Add(new BoxCollider { Size = new(1, 1, 0.2f), IsTrigger = true });
+        var trips = wire.Add(new Tripped());
         ProjectileController? Tracer() =>
             ground
                 .World.Objects.FindAll<ProjectileController>()
@@ -129,6 +134,7 @@ public sealed class WeaponPlayTests
         ground.Devices.SetButton(MouseButton.Left, false);
         ground.Run(0.5);
         Assert.Null(Tracer());
+        Assert.Equal(0, trips.Count);
     }
 
     [Fact]
@@ -260,6 +266,14 @@ public sealed class WeaponPlayTests
             ground.Run(0.8);
             Assert.NotEqual(id.ToString(), ground.Manager.currentWeapon.id);
         }
+    }
+
+    /// <summary>Counts whatever enters its trigger.</summary>
+    private sealed class Tripped : Script
+    {
+        public int Count;
+
+        protected override void OnTriggerEnter(Collider other) => Count++;
     }
 
     /// <summary>A head-sized box that shots count as a head shot on.</summary>

@@ -48,6 +48,7 @@ public sealed class ProjectileController : Script
         type = kind;
         fxType = fx;
         _done = false;
+        SetSolid(true);
         // Every take starts from the template's speed, so a beam that stood still leaves no still bullets.
         speed = kind
             is ProjectileAbility.ProjectileType.LaserBeam
@@ -84,14 +85,21 @@ public sealed class ProjectileController : Script
     }
 
     /// <summary>
-    /// Marks the shot as already dealt by the weapon's ray: it flies as a tracer only, briefly, and ends on the
-    /// first thing it meets without hurting it.
+    /// Marks the shot as already dealt by the weapon's ray: it flies as a tracer only, briefly. It touches nothing on
+    /// its way, so it neither knocks things about nor sets anything off; what stands in front hides it.
     /// </summary>
     public void UseRaycast()
     {
         isUsingRaycast = true;
+        SetSolid(false);
         _life?.Stop();
         _life = Run(TracerLife());
+    }
+
+    private void SetSolid(bool solid)
+    {
+        if (Object.Get<Collider>() is { } hitBox)
+            hitBox.Enabled = solid;
     }
 
     private IEnumerable<Wait> TracerLife()
