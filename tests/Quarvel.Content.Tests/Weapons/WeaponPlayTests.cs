@@ -230,6 +230,25 @@ public sealed class MeleePlayTests
         Assert.True(ground.Target.Taken > 0);
         Assert.Contains("SWORD_Swing_Stab_Body_Gore_stereo", ground.Audio.Played);
     }
+
+    [Theory]
+    [InlineData("Axe")]
+    [InlineData("ChevaliereSword")]
+    [InlineData("Unarmed")]
+    public void A_weapon_at_rest_cuts_nothing_it_is_held_against_and_one_swing_hits_once(
+        string weapon
+    )
+    {
+        using var ground = new WeaponGround(weapon);
+        ground.World.Objects.Named("Target")!.Transform.Position = new(0, 1.2f, 0.9f);
+
+        ground.Run(1);
+        Assert.Equal(0, ground.Target.Hits);
+
+        ground.HoldFire(0.1);
+        ground.Run(1);
+        Assert.Equal(1, ground.Target.Hits);
+    }
 }
 
 [Collection(nameof(WeaponGround))]

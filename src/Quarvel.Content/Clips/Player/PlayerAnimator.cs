@@ -19,7 +19,8 @@ public static class PlayerAnimator
 
     public const string ReloadingState = "Reloading";
 
-    private const float MeleeSize = 0.8f;
+    // Above a pistol's size weight: the fists (0.66) swing as blades (1) do.
+    private const float MeleeSize = 0.5f;
     private const float ThrowType = 0.75f;
 
     public static AnimatorController Build()

@@ -361,36 +361,31 @@ public static class WeaponModels
 
     private static (Model, Vector3) Fists()
     {
-        // Wrapped knuckles on both hands.
+        // Two fists raised in guard, knuckles forward, the fingers curled under them and the thumb across, with
+        // taped wrists and forearms running back and down out of view.
         var kit = new GunKit("Unarmed");
-        foreach (var side in new[] { -0.16f, 0.16f })
+        var knuckle = Palette.Skin.Scaled(1.04f);
+        var crease = Palette.Skin.Scaled(0.86f);
+        var tape = Palette.Snow.Scaled(0.95f);
+        foreach (var side in new[] { -1f, 1f })
         {
-            kit.Box(new(side, 0, 0), new(0.08f, 0.06f, 0.09f), Palette.Skin)
-                .Box(new(side, 0.0f, 0.05f), new(0.085f, 0.05f, 0.02f), Palette.Snow)
-                .Box(new(side, 0.035f, 0.0f), new(0.085f, 0.015f, 0.09f), Palette.Snow.Scaled(0.9f))
-                .Box(
-                    new(side - 0.045f * MathF.Sign(side), -0.005f, 0.02f),
-                    new(0.02f, 0.035f, 0.05f),
-                    Palette.Skin
-                )
-                .Box(
-                    new(side, -0.01f, -0.07f),
-                    new(0.06f, 0.05f, 0.06f),
-                    Palette.Snow.Scaled(0.85f)
-                )
-                .Box(
-                    new(side, -0.01f, -0.12f),
-                    new(0.055f, 0.045f, 0.05f),
-                    Palette.Skin.Scaled(0.9f)
-                )
-                .Box(new(side, -0.01f, -0.17f), new(0.06f, 0.05f, 0.05f), Palette.Roof)
-                .Box(
-                    new(side, -0.01f, -0.2f),
-                    new(0.062f, 0.052f, 0.01f),
-                    Palette.Roof.Scaled(0.7f)
+            var x = side * 0.13f;
+            var inner = x - side * 0.03f;
+            kit.Box(new(x, 0.05f, 0.02f), new(0.07f, 0.065f, 0.075f), Palette.Skin)
+                .Box(new(x, 0.078f, 0.05f), new(0.072f, 0.018f, 0.03f), knuckle);
+            for (var finger = 0; finger < 4; finger++)
+                kit.Box(
+                    new(x - 0.0255f + finger * 0.017f, 0.047f, 0.059f),
+                    new(0.015f, 0.034f, 0.012f),
+                    finger % 2 == 0 ? Palette.Skin : crease
                 );
+            kit.Box(new(inner, 0.024f, 0.052f), new(0.036f, 0.016f, 0.02f), knuckle)
+                .Box(new(x, 0.045f, -0.03f), new(0.064f, 0.058f, 0.035f), tape)
+                .Box(new(x, 0.045f, -0.012f), new(0.066f, 0.006f, 0.004f), crease)
+                .Box(new(x, 0.03f, -0.13f), new(0.056f, 0.054f, 0.17f), Palette.Skin, pitch: -14f)
+                .Box(new(x, 0.005f, -0.24f), new(0.062f, 0.06f, 0.08f), crease, pitch: -14f);
         }
-        return (kit.Build(), new(0, 0, 0.1f));
+        return (kit.Build(), new(0, 0.05f, 0.3f));
     }
 
     private static (Model, Vector3) Grenade()

@@ -113,6 +113,8 @@ public static class WeaponTemplates
             edge.Add(
                 new TrailRenderer
                 {
+                    // The swing's events show it; at rest it would streak behind every step.
+                    Enabled = false,
                     Seconds = 0.15f,
                     Width = 0.08f,
                     Colour = Colour.FromHex(0xDDE6F2),

@@ -7,6 +7,7 @@ namespace Quarvel.Root.Player;
 public sealed class MeleeWeaponHit : Script
 {
     private WeaponManager? _weaponManager;
+    private Collider? _volume;
 
     /// <summary>Reports a melee hit to the enemy glue, which turns the enemy and its neighbours on the player.</summary>
     public static Action<SceneObject, Transform>? enemyAlertHook;
@@ -14,7 +15,20 @@ public sealed class MeleeWeaponHit : Script
     /// <summary>A breakable mission object was struck.</summary>
     public static Action<SceneObject>? breakableHook;
 
+    protected override void OnEnable() => Swing(false);
+
     protected override void OnStart() => _weaponManager = Object.GetInParent<WeaponManager>();
+
+    /// <summary>
+    /// Makes the volume live for the swing the animation plays, or puts it at rest. At rest in the hand it would
+    /// cut whatever the player walks up to; made live over an enemy already inside it, it meets that enemy at once.
+    /// </summary>
+    public void Swing(bool live)
+    {
+        _volume ??= Get<Collider>();
+        if (_volume is not null)
+            _volume.Enabled = live;
+    }
 
     protected override void OnTriggerEnter(Collider other)
     {
