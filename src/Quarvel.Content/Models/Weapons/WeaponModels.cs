@@ -361,31 +361,34 @@ public static class WeaponModels
 
     private static (Model, Vector3) Fists()
     {
-        // Two fists raised in guard, knuckles forward, the fingers curled under them and the thumb across, with
-        // taped wrists and forearms running back and down out of view.
+        // Two fists raised in guard, knuckles forward and the thumb folded over the fingers, with taped wrists and
+        // forearms dropping back and down out of view.
         var kit = new GunKit("Unarmed");
-        var knuckle = Palette.Skin.Scaled(1.04f);
-        var crease = Palette.Skin.Scaled(0.86f);
+        var knuckle = Palette.Skin.Scaled(1.05f);
+        var crease = Palette.Skin.Scaled(0.84f);
         var tape = Palette.Snow.Scaled(0.95f);
         foreach (var side in new[] { -1f, 1f })
         {
-            var x = side * 0.13f;
+            var x = side * 0.11f;
             var inner = x - side * 0.03f;
-            kit.Box(new(x, 0.05f, 0.02f), new(0.07f, 0.065f, 0.075f), Palette.Skin)
-                .Box(new(x, 0.078f, 0.05f), new(0.072f, 0.018f, 0.03f), knuckle);
+            kit.Box(new(x, 0.1f, 0.02f), new(0.07f, 0.065f, 0.075f), Palette.Skin);
             for (var finger = 0; finger < 4; finger++)
-                kit.Box(
-                    new(x - 0.0255f + finger * 0.017f, 0.047f, 0.059f),
-                    new(0.015f, 0.034f, 0.012f),
-                    finger % 2 == 0 ? Palette.Skin : crease
-                );
-            kit.Box(new(inner, 0.024f, 0.052f), new(0.036f, 0.016f, 0.02f), knuckle)
-                .Box(new(x, 0.045f, -0.03f), new(0.064f, 0.058f, 0.035f), tape)
-                .Box(new(x, 0.045f, -0.012f), new(0.066f, 0.006f, 0.004f), crease)
-                .Box(new(x, 0.03f, -0.13f), new(0.056f, 0.054f, 0.17f), Palette.Skin, pitch: -14f)
-                .Box(new(x, 0.005f, -0.24f), new(0.062f, 0.06f, 0.08f), crease, pitch: -14f);
+            {
+                var across = x - 0.0255f + finger * 0.017f;
+                kit.Box(new(across, 0.134f, 0.045f), new(0.014f, 0.008f, 0.022f), knuckle)
+                    .Box(
+                        new(across, 0.096f, 0.059f),
+                        new(0.015f, 0.038f, 0.012f),
+                        finger % 2 == 0 ? Palette.Skin : crease
+                    );
+            }
+            kit.Box(new(inner, 0.078f, 0.05f), new(0.03f, 0.018f, 0.03f), knuckle)
+                .Box(new(x, 0.094f, -0.03f), new(0.064f, 0.058f, 0.035f), tape)
+                .Box(new(x, 0.094f, -0.012f), new(0.066f, 0.006f, 0.004f), crease)
+                .Box(new(x, 0.045f, -0.11f), new(0.052f, 0.052f, 0.15f), Palette.Skin, pitch: 35f)
+                .Box(new(x, 0.0f, -0.18f), new(0.056f, 0.056f, 0.06f), crease, pitch: 35f);
         }
-        return (kit.Build(), new(0, 0.05f, 0.3f));
+        return (kit.Build(), new(0, 0.1f, 0.3f));
     }
 
     private static (Model, Vector3) Grenade()

@@ -130,6 +130,7 @@ public static class WeaponTemplates
                     Enabled = false,
                     // About 17 m on flat ground: a throw lands in the fight, not beyond the walls.
                     granadeThrowForce = 14f,
+                    damage = (int)row.damage,
                     explosionObj = Blast(root),
                     _grenadeMeshRenderer = mesh,
                     _grenadeCollider = FlightBox(mesh),
