@@ -231,16 +231,21 @@ public sealed class MeleePlayTests
         Assert.Contains("SWORD_Swing_Stab_Body_Gore_stereo", ground.Audio.Played);
     }
 
+    // The target's face stands 0.3 m nearer than its middle, so 1.1 puts the fists' reach at an arm's length.
     [Theory]
-    [InlineData("Axe")]
-    [InlineData("ChevaliereSword")]
-    [InlineData("Unarmed")]
+    [InlineData("Axe", 0.9f)]
+    [InlineData("Axe", 1.2f)]
+    [InlineData("ChevaliereSword", 0.9f)]
+    [InlineData("ChevaliereSword", 1.4f)]
+    [InlineData("Unarmed", 0.9f)]
+    [InlineData("Unarmed", 1.1f)]
     public void A_weapon_at_rest_cuts_nothing_it_is_held_against_and_one_swing_hits_once(
-        string weapon
+        string weapon,
+        float distance
     )
     {
         using var ground = new WeaponGround(weapon);
-        ground.World.Objects.Named("Target")!.Transform.Position = new(0, 1.2f, 0.9f);
+        ground.World.Objects.Named("Target")!.Transform.Position = new(0, 1.2f, distance);
 
         ground.Run(1);
         Assert.Equal(0, ground.Target.Hits);

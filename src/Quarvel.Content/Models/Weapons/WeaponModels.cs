@@ -369,7 +369,8 @@ public static class WeaponModels
         var tape = Palette.Snow.Scaled(0.95f);
         foreach (var side in new[] { -1f, 1f })
         {
-            var x = side * 0.11f;
+            // The pair stands either side of the view's middle, which lies left of where a gun is held.
+            var x = side * 0.11f - 0.06f;
             var inner = x - side * 0.03f;
             kit.Box(new(x, 0.1f, 0.02f), new(0.07f, 0.065f, 0.075f), Palette.Skin);
             for (var finger = 0; finger < 4; finger++)
@@ -383,8 +384,8 @@ public static class WeaponModels
                     );
             }
             kit.Box(new(inner, 0.078f, 0.05f), new(0.03f, 0.018f, 0.03f), knuckle)
-                .Box(new(x, 0.094f, -0.03f), new(0.064f, 0.058f, 0.035f), tape)
-                .Box(new(x, 0.094f, -0.012f), new(0.066f, 0.006f, 0.004f), crease)
+                .Box(new(x, 0.09f, -0.028f), new(0.06f, 0.05f, 0.025f), tape)
+                .Box(new(x, 0.09f, -0.014f), new(0.062f, 0.005f, 0.004f), crease)
                 .Box(new(x, 0.045f, -0.11f), new(0.052f, 0.052f, 0.15f), Palette.Skin, pitch: 35f)
                 .Box(new(x, 0.0f, -0.18f), new(0.056f, 0.056f, 0.06f), crease, pitch: 35f);
         }

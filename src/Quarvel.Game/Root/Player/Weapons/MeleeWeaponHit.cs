@@ -9,6 +9,9 @@ public sealed class MeleeWeaponHit : Script
     private WeaponManager? _weaponManager;
     private Collider? _volume;
 
+    // The swing carries the volume out of an enemy and back in; one swing hurts each enemy once.
+    private readonly HashSet<SceneObject> _struck = [];
+
     /// <summary>Reports a melee hit to the enemy glue, which turns the enemy and its neighbours on the player.</summary>
     public static Action<SceneObject, Transform>? enemyAlertHook;
 
@@ -25,6 +28,7 @@ public sealed class MeleeWeaponHit : Script
     /// </summary>
     public void Swing(bool live)
     {
+        _struck.Clear();
         _volume ??= Get<Collider>();
         if (_volume is not null)
             _volume.Enabled = live;
@@ -38,6 +42,8 @@ public sealed class MeleeWeaponHit : Script
         var target = other.Object;
         if (target.CompareTag(WeaponManager.EnemyTag))
         {
+            if (!_struck.Add(target))
+                return;
             if (WeaponTargets.On(target) is { } health)
             {
                 var modifier = _weaponManager._powerUp?.GetBulletDamageModifier() ?? 1f;
