@@ -297,3 +297,24 @@ public sealed class FlamePlayTests
         Assert.Equal(burnt, ground.Target.Taken);
     }
 }
+
+[Collection(nameof(WeaponGround))]
+public sealed class CatPlayTests
+{
+    [Fact]
+    public void A_cat_fired_at_nothing_comes_down_and_sits_on_the_ground()
+    {
+        using var ground = new WeaponGround("CatLauncher");
+        ground.World.Objects.Named("Target")!.Transform.Position = new(20, 1.6f, 0);
+        // Aimed at the ground a few metres ahead, where no enemy stands.
+        ground.LookTo(12);
+
+        ground.HoldFire(0.1);
+        ground.Run(1.5);
+
+        var cat = ground.World.Objects.Find<CatWeaponController>()!;
+        Assert.False(cat.isActive);
+        Assert.InRange(cat.Transform.Position.Y, -0.05f, 0.2f);
+        Assert.True(cat.Transform.Position.Z > 2f, $"sat at {cat.Transform.Position}");
+    }
+}
