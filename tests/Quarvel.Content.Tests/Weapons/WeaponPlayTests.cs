@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quarvel.Content.Models.Weapons;
+using Quarvel.Content.Templates.Agents;
 using Quarvel.Content.Templates.Weapons;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Input.Devices;
@@ -7,6 +8,7 @@ using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Root.Player;
 using Quarvel.Shared;
+using Quarvel.Vantor;
 using Key = Quarvel.Engine.Input.Devices.Key;
 using Kind = Quarvel.Root.Player.ProjectileAbility.ProjectileType;
 
@@ -229,6 +231,31 @@ public sealed class MeleePlayTests
 
         Assert.True(ground.Target.Taken > 0);
         Assert.Contains("SWORD_Swing_Stab_Body_Gore_stereo", ground.Audio.Played);
+    }
+
+    [Theory]
+    [InlineData("Axe")]
+    [InlineData("ChevaliereSword")]
+    [InlineData("Unarmed")]
+    public void One_swing_takes_the_weapon_s_damage_from_a_guard_standing_in_reach(string weapon)
+    {
+        using var ground = new WeaponGround(weapon);
+        ground.World.Objects.Named("Target")!.Transform.Position = new(0, 1.6f, 30);
+        AgentTargets.Player(ground.Player);
+        var guard = ground.World.Instantiate(
+            EnemyTemplates.For(EnemyIDs.Pistol),
+            new Vector3(0, 0, 1.2f),
+            Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI)
+        );
+        var health = guard.Get<VantorHealth>()!;
+        ground.Run(0.3);
+        var before = health.CurrentHealth;
+
+        ground.HoldFire(0.1);
+        ground.Run(0.6);
+
+        var damage = WeaponTable.Table.GetDataByID(weapon).damage;
+        Assert.Equal(Math.Max(0, before - (int)damage), health.CurrentHealth);
     }
 
     // The target's face stands 0.3 m nearer than its middle, so 1.1 puts the fists' reach at an arm's length.
