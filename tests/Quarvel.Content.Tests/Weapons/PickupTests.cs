@@ -210,6 +210,32 @@ public sealed class PickupTests
     }
 
     [Fact]
+    public void A_grenade_that_has_settled_and_bobs_is_held_in_sight_once_taken()
+    {
+        using var ground = new WeaponGround("GunGlock");
+        var grenade = ground.World.Instantiate(
+            WeaponTemplates.Of(WeaponID.ID.Throwable),
+            new Vector3(0, 0.4f, 2),
+            Quaternion.Identity
+        );
+        grenade.Get<PickableItem>()!.allowDestroy = false;
+        // It falls into place for a second, then bobs where it lies.
+        ground.Run(2.5);
+
+        ground.Hold(Key.W, 0.6);
+        ground.Run(1);
+
+        Assert.Same(grenade, ground.Manager.weaponObj);
+        var seen = ground.World.Cameras.View.WorldToScreen(
+            grenade.Transform.Position,
+            new Vector2(1280, 720)
+        );
+        Assert.NotNull(seen);
+        Assert.InRange(seen.Value.X, 640, 1280);
+        Assert.InRange(seen.Value.Y, 0, 360);
+    }
+
+    [Fact]
     public void A_slot_key_while_carrying_a_grenade_puts_it_down_and_draws_the_slot_weapon()
     {
         using var ground = new WeaponGround("GunGlock", "AK47");
