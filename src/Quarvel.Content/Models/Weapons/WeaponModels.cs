@@ -12,6 +12,9 @@ namespace Quarvel.Content.Models.Weapons;
 /// </summary>
 public static class WeaponModels
 {
+    // How far left of a gun's grip the view's middle lies, in the held model's space.
+    private const float FistsMiddle = -0.21f;
+
     private static readonly Colour Gunmetal = Colour.FromHex(0x3A4150);
     private static readonly Colour Dark = Colour.FromHex(0x22252E);
     private static readonly Colour Walnut = Colour.FromHex(0x8A5A32);
@@ -370,7 +373,7 @@ public static class WeaponModels
         foreach (var side in new[] { -1f, 1f })
         {
             // The pair stands either side of the view's middle, which lies left of where a gun is held.
-            var x = side * 0.11f - 0.06f;
+            var x = side * 0.11f + FistsMiddle;
             var inner = x - side * 0.03f;
             kit.Box(new(x, 0.1f, 0.02f), new(0.07f, 0.065f, 0.075f), Palette.Skin);
             for (var finger = 0; finger < 4; finger++)
@@ -389,7 +392,8 @@ public static class WeaponModels
                 .Box(new(x, 0.045f, -0.11f), new(0.052f, 0.052f, 0.15f), Palette.Skin, pitch: 35f)
                 .Box(new(x, 0.0f, -0.18f), new(0.056f, 0.056f, 0.06f), crease, pitch: 35f);
         }
-        return (kit.Build(), new(0, 0.1f, 0.3f));
+        // Between the two fists, so the punch meets what is in front of them.
+        return (kit.Build(), new(FistsMiddle, 0.1f, 0.3f));
     }
 
     private static (Model, Vector3) Grenade()
