@@ -144,6 +144,40 @@ public sealed class PickupTests
         Assert.True(ground.Target.Taken >= 999999);
     }
 
+    [Theory]
+    [InlineData(WeaponID.ID.Unarmed)]
+    [InlineData(WeaponID.ID.CatLauncher)]
+    public void A_weapon_the_catalogue_does_not_sell_keeps_the_table_s_damage_when_taken(
+        WeaponID.ID id
+    )
+    {
+        using var ground = new WeaponGround("GunGlock");
+        ground.Weapons.Catalogue = ["GunGlock", "AK47", "Axe"];
+
+        ground.PickUp(id);
+
+        Assert.Equal(
+            WeaponTable.Table.GetDataByID(id.ToString()).damage,
+            ground.Manager.currentWeapon.damage
+        );
+    }
+
+    [Fact]
+    public void A_grenade_s_blast_fells_an_enemy_beside_it()
+    {
+        using var ground = new WeaponGround("GunGlock");
+        // Standing tall across the grenade's path, so it strikes the target and goes off against it.
+        ground.World.Objects.Named("Target")!.Transform.Position = new(0, 3, 6);
+        ground.PickUp(WeaponID.ID.Throwable);
+        var flight = ground.Manager.weaponObj!.Get<ThrowableController>()!;
+
+        ground.HoldFire(0.6);
+        Assert.True(ground.World.RunUntil(() => flight.exploded, 3, WeaponGround.Frame));
+
+        // Near the blast's centre an ordinary guard (50) goes down.
+        Assert.True(ground.Target.Taken >= 50, $"took {ground.Target.Taken}");
+    }
+
     [Fact]
     public void A_grenade_is_carried_thrown_at_the_press_and_the_slot_weapon_comes_back()
     {
@@ -173,6 +207,32 @@ public sealed class PickupTests
         ground.Run(2.5);
         Assert.Equal("GunGlock", ground.Manager.currentWeapon.id);
         Assert.True(ground.Manager.weaponObj!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_grenade_that_has_settled_and_bobs_is_held_in_sight_once_taken()
+    {
+        using var ground = new WeaponGround("GunGlock");
+        var grenade = ground.World.Instantiate(
+            WeaponTemplates.Of(WeaponID.ID.Throwable),
+            new Vector3(0, 0.4f, 2),
+            Quaternion.Identity
+        );
+        grenade.Get<PickableItem>()!.allowDestroy = false;
+        // It falls into place for a second, then bobs where it lies.
+        ground.Run(2.5);
+
+        ground.Hold(Key.W, 0.6);
+        ground.Run(1);
+
+        Assert.Same(grenade, ground.Manager.weaponObj);
+        var seen = ground.World.Cameras.View.WorldToScreen(
+            grenade.Transform.Position,
+            new Vector2(1280, 720)
+        );
+        Assert.NotNull(seen);
+        Assert.InRange(seen.Value.X, 640, 1280);
+        Assert.InRange(seen.Value.Y, 0, 360);
     }
 
     [Fact]

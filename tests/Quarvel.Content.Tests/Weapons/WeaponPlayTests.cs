@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quarvel.Content.Models.Weapons;
+using Quarvel.Content.Templates.Agents;
 using Quarvel.Content.Templates.Weapons;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Input.Devices;
@@ -7,6 +8,7 @@ using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Root.Player;
 using Quarvel.Shared;
+using Quarvel.Vantor;
 using Key = Quarvel.Engine.Input.Devices.Key;
 using Kind = Quarvel.Root.Player.ProjectileAbility.ProjectileType;
 
@@ -305,6 +307,55 @@ public sealed class MeleePlayTests
         Assert.True(ground.Target.Taken > 0);
         Assert.Contains("SWORD_Swing_Stab_Body_Gore_stereo", ground.Audio.Played);
     }
+
+    [Theory]
+    [InlineData("Axe")]
+    [InlineData("ChevaliereSword")]
+    [InlineData("Unarmed")]
+    public void One_swing_takes_the_weapon_s_damage_from_a_guard_standing_in_reach(string weapon)
+    {
+        using var ground = new WeaponGround(weapon);
+        ground.World.Objects.Named("Target")!.Transform.Position = new(0, 1.6f, 30);
+        AgentTargets.Player(ground.Player);
+        var guard = ground.World.Instantiate(
+            EnemyTemplates.For(EnemyIDs.Pistol),
+            new Vector3(0, 0, 1.2f),
+            Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI)
+        );
+        var health = guard.Get<VantorHealth>()!;
+        ground.Run(0.3);
+        var before = health.CurrentHealth;
+
+        ground.HoldFire(0.1);
+        ground.Run(0.6);
+
+        var damage = WeaponTable.Table.GetDataByID(weapon).damage;
+        Assert.Equal(Math.Max(0, before - (int)damage), health.CurrentHealth);
+    }
+
+    // The target's face stands 0.3 m nearer than its middle, so 1.1 puts the fists' reach at an arm's length.
+    [Theory]
+    [InlineData("Axe", 0.9f)]
+    [InlineData("Axe", 1.2f)]
+    [InlineData("ChevaliereSword", 0.9f)]
+    [InlineData("ChevaliereSword", 1.4f)]
+    [InlineData("Unarmed", 0.9f)]
+    [InlineData("Unarmed", 1.1f)]
+    public void A_weapon_at_rest_cuts_nothing_it_is_held_against_and_one_swing_hits_once(
+        string weapon,
+        float distance
+    )
+    {
+        using var ground = new WeaponGround(weapon);
+        ground.World.Objects.Named("Target")!.Transform.Position = new(0, 1.2f, distance);
+
+        ground.Run(1);
+        Assert.Equal(0, ground.Target.Hits);
+
+        ground.HoldFire(0.1);
+        ground.Run(1);
+        Assert.Equal(1, ground.Target.Hits);
+    }
 }
 
 [Collection(nameof(WeaponGround))]
@@ -346,5 +397,26 @@ public sealed class FlamePlayTests
         Assert.Equal(0, burnt % 2);
         ground.Run(1);
         Assert.Equal(burnt, ground.Target.Taken);
+    }
+}
+
+[Collection(nameof(WeaponGround))]
+public sealed class CatPlayTests
+{
+    [Fact]
+    public void A_cat_fired_at_nothing_comes_down_and_sits_on_the_ground()
+    {
+        using var ground = new WeaponGround("CatLauncher");
+        ground.World.Objects.Named("Target")!.Transform.Position = new(20, 1.6f, 0);
+        // Aimed at the ground a few metres ahead, where no enemy stands.
+        ground.LookTo(12);
+
+        ground.HoldFire(0.1);
+        ground.Run(1.5);
+
+        var cat = ground.World.Objects.Find<CatWeaponController>()!;
+        Assert.False(cat.isActive);
+        Assert.InRange(cat.Transform.Position.Y, -0.05f, 0.2f);
+        Assert.True(cat.Transform.Position.Z > 2f, $"sat at {cat.Transform.Position}");
     }
 }

@@ -90,7 +90,16 @@ internal sealed class FakeWeapons(Func<string, ItemAttributes>? attributes = nul
             ? Make(id, level)
             : throw new InvalidOperationException($"{id} is not owned");
 
-    public UserWeapon GetWeapon(string id) => Make(id, 1);
+    /// <summary>With a catalogue set, an id outside it gets the repository's stand-in, of damage 2000.</summary>
+    public UserWeapon GetWeapon(string id) =>
+        Catalogue.Count > 0 && !Catalogue.Contains(id)
+            ? new(
+                new WeaponItem(id, id, new(2000, 0.33f, 40, 0.315f, 0, 2.45f, 1, 1, 1, 1, 1, 0, 0)),
+                id,
+                new WeaponState(1, new WeaponModifier()),
+                new WeaponModifier()
+            )
+            : Make(id, 1);
 
     public IReadOnlyList<WeaponItem> GetAllWeapons() =>
         [.. Catalogue.Select(id => new WeaponItem(id, id, (attributes ?? Rifle)(id)))];

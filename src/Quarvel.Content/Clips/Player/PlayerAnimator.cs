@@ -19,7 +19,9 @@ public static class PlayerAnimator
 
     public const string ReloadingState = "Reloading";
 
-    private const float MeleeSize = 0.8f;
+    // The size weights: a pistol 0.33, the fists 0.66, a blade 1. The fists punch, a blade swings.
+    private const float FistsSize = 0.5f;
+    private const float BladeSize = 0.8f;
     private const float ThrowType = 0.75f;
 
     public static AnimatorController Build()
@@ -75,23 +77,29 @@ public static class PlayerAnimator
         var swap = layer.State("Swap", PlayerClips.Swap);
         var melee = layer.State("Melee", PlayerClips.Melee);
         var throwing = layer.State("Throw", PlayerClips.Throw);
+        var punch = layer.State("Punch", PlayerClips.Punch);
         layer.StartIn(hold);
 
         layer.FromAnyState(swap).When("Swap").Over(0.05f);
         layer.FromAnyState(reloading).When("Reload").Over(0.05f);
         hold.To(throwing)
             .When("Attack")
-            .When("WeaponSize", ConditionMode.Greater, MeleeSize)
+            .When("WeaponSize", ConditionMode.Greater, BladeSize)
             .When("MeleeType", ConditionMode.Greater, ThrowType)
             .Over(0.05f);
         hold.To(melee)
             .When("Attack")
-            .When("WeaponSize", ConditionMode.Greater, MeleeSize)
+            .When("WeaponSize", ConditionMode.Greater, BladeSize)
             .Over(0.05f);
+        hold.To(punch)
+            .When("Attack")
+            .When("WeaponSize", ConditionMode.Greater, FistsSize)
+            .When("WeaponSize", ConditionMode.Less, BladeSize)
+            .Over(0.03f);
         hold.To(fire).When("Attack").Over(0.02f);
         fire.To(hold).WhenNot("Attack").AfterExitTime().Over(0.05f);
         fire.To(fire).When("Attack").AfterExitTime().ToSelf();
-        foreach (var done in new[] { reloading, swap, melee, throwing })
+        foreach (var done in new[] { reloading, swap, melee, punch, throwing })
             done.To(hold).AfterExitTime().Over(0.1f);
     }
 }

@@ -5,7 +5,7 @@ namespace Quarvel.Content.Clips.Player;
 
 /// <summary>
 /// The player's clips beyond the shared stride: jumping, crouching, and the weapon in hand bobbing, kicking,
-/// dipping to reload, swinging to swap, swinging a blade and throwing. Weapon clips move the swing joint under the
+/// dipping to reload, swinging to swap, swinging a blade, punching and throwing. Weapon clips move the swing joint under the
 /// aimed arms, so the aim rig keeps pointing the weapon at the crosshair while they play.
 /// </summary>
 public static class PlayerClips
@@ -82,6 +82,15 @@ public static class PlayerClips
         .Event(0.2f, "MeleeAxeSwingEvent")
         .Event(0.4f, "StopMeleeWeaponTrail")
         .Event(0.5f, "MeleeAttackFinished");
+
+    /// <summary>Both fists jab forward and come back; the volume in front of them is live while they are out.</summary>
+    public static readonly Clip Punch = Clip.Named("Punch", 0.35f)
+        .Move(Swing, (0f, (0, 0, 0)), (0.1f, (0, 0.03f, 0.22f)), (0.35f, (0, 0, 0)))
+        .Rotate(Swing, (0f, (0, 0, 0)), (0.1f, (-8, 0, 0)), (0.35f, (0, 0, 0)))
+        .Event(0.03f, "StartMeleeWeaponTrail")
+        .Event(0.05f, "MeleeAxeSwingEvent")
+        .Event(0.22f, "StopMeleeWeaponTrail")
+        .Event(0.32f, "MeleeAttackFinished");
 
     public static readonly Clip Throw = Clip.Named("Throw", 0.6f)
         .Move(

@@ -12,6 +12,9 @@ namespace Quarvel.Content.Models.Weapons;
 /// </summary>
 public static class WeaponModels
 {
+    // How far left of a gun's grip the view's middle lies, in the held model's space.
+    private const float FistsMiddle = -0.21f;
+
     private static readonly Colour Gunmetal = Colour.FromHex(0x3A4150);
     private static readonly Colour Dark = Colour.FromHex(0x22252E);
     private static readonly Colour Walnut = Colour.FromHex(0x8A5A32);
@@ -369,36 +372,36 @@ public static class WeaponModels
 
     private static (Model, Vector3, float?) Fists()
     {
-        // Wrapped knuckles on both hands.
+        // Two fists raised in guard, knuckles forward and the thumb folded over the fingers, with taped wrists and
+        // forearms dropping back and down out of view.
         var kit = new GunKit("Unarmed");
-        foreach (var side in new[] { -0.16f, 0.16f })
+        var knuckle = Palette.Skin.Scaled(1.05f);
+        var crease = Palette.Skin.Scaled(0.84f);
+        var tape = Palette.Snow.Scaled(0.95f);
+        foreach (var side in new[] { -1f, 1f })
         {
-            kit.Box(new(side, 0, 0), new(0.08f, 0.06f, 0.09f), Palette.Skin)
-                .Box(new(side, 0.0f, 0.05f), new(0.085f, 0.05f, 0.02f), Palette.Snow)
-                .Box(new(side, 0.035f, 0.0f), new(0.085f, 0.015f, 0.09f), Palette.Snow.Scaled(0.9f))
-                .Box(
-                    new(side - 0.045f * MathF.Sign(side), -0.005f, 0.02f),
-                    new(0.02f, 0.035f, 0.05f),
-                    Palette.Skin
-                )
-                .Box(
-                    new(side, -0.01f, -0.07f),
-                    new(0.06f, 0.05f, 0.06f),
-                    Palette.Snow.Scaled(0.85f)
-                )
-                .Box(
-                    new(side, -0.01f, -0.12f),
-                    new(0.055f, 0.045f, 0.05f),
-                    Palette.Skin.Scaled(0.9f)
-                )
-                .Box(new(side, -0.01f, -0.17f), new(0.06f, 0.05f, 0.05f), Palette.Roof)
-                .Box(
-                    new(side, -0.01f, -0.2f),
-                    new(0.062f, 0.052f, 0.01f),
-                    Palette.Roof.Scaled(0.7f)
-                );
+            // The pair stands either side of the view's middle, which lies left of where a gun is held.
+            var x = side * 0.11f + FistsMiddle;
+            var inner = x - side * 0.03f;
+            kit.Box(new(x, 0.1f, 0.02f), new(0.07f, 0.065f, 0.075f), Palette.Skin);
+            for (var finger = 0; finger < 4; finger++)
+            {
+                var across = x - 0.0255f + finger * 0.017f;
+                kit.Box(new(across, 0.134f, 0.045f), new(0.014f, 0.008f, 0.022f), knuckle)
+                    .Box(
+                        new(across, 0.096f, 0.059f),
+                        new(0.015f, 0.038f, 0.012f),
+                        finger % 2 == 0 ? Palette.Skin : crease
+                    );
+            }
+            kit.Box(new(inner, 0.078f, 0.05f), new(0.03f, 0.018f, 0.03f), knuckle)
+                .Box(new(x, 0.09f, -0.028f), new(0.06f, 0.05f, 0.025f), tape)
+                .Box(new(x, 0.09f, -0.014f), new(0.062f, 0.005f, 0.004f), crease)
+                .Box(new(x, 0.045f, -0.11f), new(0.052f, 0.052f, 0.15f), Palette.Skin, pitch: 35f)
+                .Box(new(x, 0.0f, -0.18f), new(0.056f, 0.056f, 0.06f), crease, pitch: 35f);
         }
-        return (kit.Build(), new(0, 0, 0.1f), kit.Eyepiece);
+        // Between the two fists, so the punch meets what is in front of them.
+        return (kit.Build(), new(FistsMiddle, 0.1f, 0.3f), kit.Eyepiece);
     }
 
     private static (Model, Vector3, float?) Grenade()

@@ -96,7 +96,8 @@ public static class WeaponTable
         yield return Melee(WeaponID.ID.Axe, MeleeType.Axe, 60, 0.8f);
         yield return Melee(WeaponID.ID.ChevaliereSword, MeleeType.Sword, 50, 0.6f);
         yield return Melee(WeaponID.ID.Unarmed, MeleeType.None, 15, 0.5f, WeaponSize.Unarmed);
-        yield return Melee(WeaponID.ID.Throwable, MeleeType.Throwable, 10, 1f);
+        // A grenade's damage is at the centre of its blast, falling to nothing at its edge.
+        yield return Melee(WeaponID.ID.Throwable, MeleeType.Throwable, 100, 1f);
     }
 
     private static WeaponData Gun(

@@ -116,6 +116,8 @@ public static class WeaponTemplates
             edge.Add(
                 new TrailRenderer
                 {
+                    // The swing's events show it; at rest it would streak behind every step.
+                    Enabled = false,
                     Seconds = 0.15f,
                     Width = 0.08f,
                     Colour = Colour.FromHex(0xDDE6F2),
@@ -131,6 +133,7 @@ public static class WeaponTemplates
                     Enabled = false,
                     // About 17 m on flat ground: a throw lands in the fight, not beyond the walls.
                     granadeThrowForce = 14f,
+                    damage = (int)row.damage,
                     explosionObj = Blast(root),
                     _grenadeMeshRenderer = mesh,
                     _grenadeCollider = FlightBox(mesh),

@@ -10,6 +10,8 @@ public sealed class PlayerAnimationEvents : Script
     public IPlayerWeapons? _weaponManager;
     public TrailRenderer? trail;
 
+    private MeleeWeaponHit? _blade;
+
     protected override void OnStart()
     {
         _playerTransform = Root(Transform);
@@ -51,13 +53,14 @@ public sealed class PlayerAnimationEvents : Script
 
     public void StartMeleeWeaponTrail()
     {
-        if (trail is null)
-        {
-            var weapons = Weapons();
-            trail = weapons?.CurrentWeapon is { } held
-                ? weapons.GetActiveWeaponObj(held.Id)?.GetInChildren<TrailRenderer>()
-                : null;
-        }
+        // The weapon in hand may have changed since the last swing, so its edge and blade are looked up afresh.
+        var weapons = Weapons();
+        var held = weapons?.CurrentWeapon is { } current
+            ? weapons.GetActiveWeaponObj(current.Id)
+            : null;
+        _blade = held?.GetInChildren<MeleeWeaponHit>();
+        _blade?.Swing(true);
+        trail = held?.GetInChildren<TrailRenderer>() ?? trail;
         if (trail is null)
             return;
         trail.Enabled = true;
@@ -66,6 +69,8 @@ public sealed class PlayerAnimationEvents : Script
 
     public void StopMeleeWeaponTrail()
     {
+        _blade?.Swing(false);
+        _blade = null;
         if (trail is null)
             return;
         trail.Enabled = false;

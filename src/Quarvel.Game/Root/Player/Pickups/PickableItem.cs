@@ -104,7 +104,12 @@ public sealed class PickableItem : Script
             .Repeat(-1, LoopKind.Yoyo);
     }
 
-    public void CancelMovement() => World.Tweens.Kill(Transform);
+    /// <summary>Stops the bob, which would otherwise go on moving the item after it has been taken into the hand.</summary>
+    public void CancelMovement()
+    {
+        _bob?.Kill();
+        _bob = null;
+    }
 
     protected override void OnFrame()
     {

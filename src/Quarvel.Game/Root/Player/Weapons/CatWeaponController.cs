@@ -14,6 +14,9 @@ public sealed class CatWeaponController : Script
     private const double GoneSeconds = 2.0;
     private const float BlastRadius = 3f;
 
+    // How far above the hop's end the ground is looked for, so a cat fired at a slope still finds it.
+    private const float LandingSearch = 2f;
+
     public SceneObject? target;
     public bool isActive;
     public float speed = 8f;
@@ -40,11 +43,22 @@ public sealed class CatWeaponController : Script
         _ = Guard(LaunchCat());
     }
 
-    /// <summary>A hop up and forward before the chase.</summary>
+    /// <summary>A hop up and forward before the chase; a cat with nothing to chase comes down on the ground.</summary>
     public async Task LaunchCat()
     {
         var start = Transform.Position;
         var end = start + Transform.Forward * (target is null ? 3f : 1.5f);
+        if (
+            target is null
+            && World.Physics.Raycast(
+                end + Vector3.UnitY * LandingSearch,
+                -Vector3.UnitY,
+                out var ground,
+                layerMask: SceneLayers.GroundMask,
+                triggers: TriggerQuery.Ignore
+            )
+        )
+            end = ground.Point;
         for (var t = 0.0; t < LaunchSeconds; t += World.Time.Delta)
         {
             var k = (float)(t / LaunchSeconds);

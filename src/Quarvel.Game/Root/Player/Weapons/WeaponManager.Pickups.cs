@@ -100,7 +100,7 @@ public sealed partial class WeaponManager
         var lastId = staticWeapons[activeSlot].id;
         var carried = new WeaponData().WithRow(row);
         carried.ammo = GetAmmo(row.ammoType);
-        if (_weaponData?.GetWeapon(row.id) is { } stats)
+        if (CatalogueStats(row.id) is { } stats)
             carried = WithStats(carried, stats);
         currentWeapon = carried;
         weaponObj = prefab;

@@ -166,11 +166,20 @@ public sealed partial class WeaponManager
     /// <summary>A weapon newly taken gets the catalogue's level-1 stats.</summary>
     private void TakeLevelOneStats()
     {
-        if (_weaponData is null)
+        if (CatalogueStats(currentWeapon.id) is not { } weapon)
             return;
-        _weapon = _weaponData.GetWeapon(currentWeapon.id);
+        _weapon = weapon;
         currentWeapon = WithStats(currentWeapon, _weapon);
     }
+
+    /// <summary>
+    /// The catalogue's level-1 view of <paramref name="id"/>, or none for a weapon it does not sell (the fists,
+    /// the cat launcher, a throwable): those keep the table's stats, not the stand-in a missing entry is given.
+    /// </summary>
+    private UserWeapon? CatalogueStats(string id) =>
+        _weaponData is not null && _weaponData.GetAllWeapons().Any(w => w.Id == id)
+            ? _weaponData.GetWeapon(id)
+            : null;
 
     private static WeaponData WithStats(WeaponData data, UserWeapon weapon) =>
         data with

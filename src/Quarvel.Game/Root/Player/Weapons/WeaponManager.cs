@@ -325,9 +325,9 @@ public sealed partial class WeaponManager : Script, IPlayerWeapons
         if (!weaponStats.Contains(unarmed))
             return;
         var row = weaponStats.GetWeapon(unarmed);
-        if (_weaponData is not null)
+        if (CatalogueStats(unarmed) is { } weapon)
         {
-            _weapon = _weaponData.GetWeapon(unarmed);
+            _weapon = weapon;
             row = WithStats(row, _weapon);
         }
         staticWeapons[0] = row;
