@@ -158,19 +158,7 @@ public sealed class PhysicsProperties
                 (boxes, centre, radius, mask) =>
                 {
                     using var level = new Level();
-                    var placed = boxes
-                        .Select(
-                            (b, i) =>
-                                level.Box(
-                                    $"Box{i}",
-                                    new Vector3(b.x, 0f, b.z),
-                                    new Vector3(b.size, b.size * 0.5f, b.size * 1.5f),
-                                    Quaternion.CreateFromYawPitchRoll(b.turn, b.turn * 0.3f, 0f),
-                                    trigger: i % 3 == 0,
-                                    layer: b.layer
-                                )
-                        )
-                        .ToList();
+                    var placed = Place(level, boxes);
                     placed[^1].Enabled = false;
                     var found = new List<Collider>();
                     level.Physics.OverlapSphere(centre, radius, found, mask);
@@ -204,18 +192,7 @@ public sealed class PhysicsProperties
                 (boxes, first, second, mask) =>
                 {
                     using var level = new Level();
-                    for (var i = 0; i < boxes.Length; i++)
-                    {
-                        var b = boxes[i];
-                        level.Box(
-                            $"Box{i}",
-                            new Vector3(b.x, 0f, b.z),
-                            new Vector3(b.size, b.size * 0.5f, b.size * 1.5f),
-                            Quaternion.CreateFromYawPitchRoll(b.turn, b.turn * 0.3f, 0f),
-                            trigger: i % 4 == 0,
-                            layer: b.layer
-                        );
-                    }
+                    Place(level, boxes);
                     level.Steps(1);
                     string Search((Vector3 centre, float radius) s, TriggerQuery triggers) =>
                         string.Join(
@@ -235,6 +212,25 @@ public sealed class PhysicsProperties
                 seed: Seed
             );
     }
+
+    /// <summary>Boxes of a sample, turned and on their layers, every third a trigger.</summary>
+    private static List<BoxCollider> Place(
+        Level level,
+        (float x, float z, float size, float turn, int layer)[] boxes
+    ) =>
+        boxes
+            .Select(
+                (b, i) =>
+                    level.Box(
+                        $"Box{i}",
+                        new Vector3(b.x, 0f, b.z),
+                        new Vector3(b.size, b.size * 0.5f, b.size * 1.5f),
+                        Quaternion.CreateFromYawPitchRoll(b.turn, b.turn * 0.3f, 0f),
+                        trigger: i % 3 == 0,
+                        layer: b.layer
+                    )
+            )
+            .ToList();
 
     private static bool Inside(Level level, CharacterBody player)
     {
