@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Jitter2.Collision;
 using Jitter2.LinearMath;
 using Quarvel.Engine.Maths;
@@ -16,6 +17,13 @@ public sealed partial class PhysicsWorld
 
     /// <summary>A sphere search of no size looks at its centre point through a sphere this small.</summary>
     private const float PointRadius = 1e-4f;
+
+    /// <summary>A sphere search this wide meets much of a level: an alerted agent's look round, many to a frame.</summary>
+    private const float WideRadius = 40f;
+
+    private readonly List<GatheredCollider> _gathered = [];
+    private long _gatheredVersion = -1;
+    private long _wideVersion = -1;
 
     private readonly List<RayHit> _allHits = [];
     private int _queryMask;
@@ -501,11 +509,22 @@ public sealed partial class PhysicsWorld
         if (!IsFinite(center) || !IsFinite(reach))
             return 0;
         Build();
+        var oriA = rotation.ToJ();
+        if (sphereRadius >= WideRadius && Gathered() is { } everything)
+            return OverlapGathered(
+                everything,
+                ref support,
+                center,
+                oriA,
+                layerMask,
+                triggers,
+                results,
+                sphereRadius
+            );
         var box = new JBoundingBox((center - reach).ToJ(), (center + reach).ToJ());
         _candidates.Clear();
         _solver.DynamicTree.Query(_candidates, in box);
         var count = 0;
-        var oriA = rotation.ToJ();
         foreach (var candidate in _candidates)
         {
             if (ColliderShapes.ProxyOf(candidate) is not { } proxy)
@@ -519,6 +538,98 @@ public sealed partial class PhysicsWorld
         }
         return count;
     }
+
+    /// <summary>
+    /// Every collider of the tree in the order a search of the tree meets them, if a wide search has already been
+    /// made at this version: a crowd's wide searches come many to a frame, each meeting most of the world, and
+    /// after the first they read this list rather than walk the tree again.
+    /// </summary>
+    private List<GatheredCollider>? Gathered()
+    {
+        if (_gatheredVersion == Version)
+            return _gathered;
+        if (_wideVersion != Version)
+        {
+            _wideVersion = Version;
+            return null;
+        }
+        var everything = new JBoundingBox(new JVector(float.MinValue), new JVector(float.MaxValue));
+        _candidates.Clear();
+        _solver.DynamicTree.Query(_candidates, in everything);
+        _gathered.Clear();
+        foreach (var candidate in _candidates)
+            if (ColliderShapes.ProxyOf(candidate) is { } proxy)
+                _gathered.Add(
+                    new GatheredCollider(
+                        proxy,
+                        proxy.Shape!.WorldBoundingBox,
+                        proxy.Layer,
+                        proxy.IsTrigger
+                    )
+                );
+        _gatheredVersion = Version;
+        return _gathered;
+    }
+
+    /// <summary>
+    /// A wide sphere search answered from the gathered list. A search of the tree meets its leaves in one order
+    /// whatever box it asks about, leaving out only those beyond the box, and whatever lies beyond the box lies
+    /// beyond the sphere: so the gathered list, tested as the tree's candidates are, gives the same colliders in
+    /// the same order. Bounds, layers and triggers are as they were gathered, which the version vouches for.
+    /// </summary>
+    private static int OverlapGathered<T>(
+        List<GatheredCollider> everything,
+        ref T support,
+        Vector3 center,
+        JQuaternion orientation,
+        int layerMask,
+        TriggerQuery triggers,
+        List<Collider>? results,
+        float sphereRadius
+    )
+        where T : ISupportMappable
+    {
+        var count = 0;
+        foreach (ref readonly var entry in CollectionsMarshal.AsSpan(everything))
+        {
+            if ((layerMask & (1 << entry.Layer)) == 0)
+                continue;
+            if (triggers == TriggerQuery.Ignore && entry.IsTrigger)
+                continue;
+            var touches = SphereMeetsBounds(center, sphereRadius, entry.Bounds);
+            if (touches is null)
+            {
+                var shape = entry.Proxy.Shape!;
+                var solver = entry.Proxy.Solver!;
+                var posA = center.ToJ();
+                var posB = solver.Position;
+                var oriB = solver.Orientation;
+                touches = NarrowPhase.Overlap(
+                    in support,
+                    in shape,
+                    in orientation,
+                    in oriB,
+                    in posA,
+                    in posB
+                );
+            }
+            if (touches is not true)
+                continue;
+            count++;
+            if (results is null)
+                return count;
+            results.Add(entry.Proxy.Collider);
+        }
+        return count;
+    }
+
+    /// <summary>A collider of the tree as a wide search finds it, kept for the version it was gathered at.</summary>
+    private readonly record struct GatheredCollider(
+        ColliderProxy Proxy,
+        JBoundingBox Bounds,
+        int Layer,
+        bool IsTrigger
+    );
 
     /// <summary>Whether a query's shape at <paramref name="center"/> meets one candidate of the tree.</summary>
     private static bool Touches<T>(

@@ -459,8 +459,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
                 : JQuaternion.Identity;
             if (solver.Position == center && solver.Orientation == rotation)
                 continue;
-            solver.Position = center;
-            solver.Orientation = rotation;
+            Place(solver, center, rotation);
             MarkMoved(proxy);
         }
         if (_dirty.Count > 0)
@@ -487,11 +486,26 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
                 MarkMoved(proxy);
             if (body.IsKinematic && Glide(body, solver, position, rotation))
                 continue;
-            solver.Position = position.ToJ();
-            solver.Orientation = rotation.ToJ();
+            Place(solver, position.ToJ(), rotation.ToJ());
             body.Position = body.PreviousPosition = position;
             body.Rotation = body.PreviousRotation = rotation;
         }
+    }
+
+    /// <summary>
+    /// Puts a solver body at a new pose with one update of its bounds in the broad phase. Each of the solver's pose
+    /// setters updates them, so a move that also turns, set one after the other, would take the body out of the
+    /// tree and put it back twice.
+    /// </summary>
+    private static void Place(RigidBody solver, JVector position, JQuaternion orientation)
+    {
+        if (solver.Orientation == orientation)
+        {
+            solver.Position = position;
+            return;
+        }
+        solver.Data.Position = position;
+        solver.Orientation = orientation;
     }
 
     /// <summary>
@@ -528,8 +542,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
             {
                 // The glide has done its work: land exactly where the transform says and keep the script's velocity.
                 body.Glide = null;
-                solver.Position = target.ToJ();
-                solver.Orientation = turn.ToJ();
+                Place(solver, target.ToJ(), turn.ToJ());
                 solver.Velocity = velocity;
                 solver.AngularVelocity = spin;
                 body.Position = target;

@@ -8,7 +8,9 @@ internal sealed class ScriptList
 {
     private readonly List<Script?> _items = [];
     private readonly Dictionary<Script, int> _index = [];
-    private bool _holes;
+
+    /// <summary>Where the first removed script left a hole, or past the end when there is none.</summary>
+    private int _firstHole = int.MaxValue;
 
     public int Count => _index.Count;
 
@@ -25,7 +27,7 @@ internal sealed class ScriptList
         if (!_index.Remove(script, out var at))
             return;
         _items[at] = null;
-        _holes = true;
+        _firstHole = Math.Min(_firstHole, at);
     }
 
     public void Run(Action<Script> call)
@@ -41,11 +43,13 @@ internal sealed class ScriptList
 
     private void Compact()
     {
-        if (!_holes)
+        if (_firstHole >= _items.Count)
             return;
-        _holes = false;
-        var write = 0;
-        for (var read = 0; read < _items.Count; read++)
+        // The scripts before the first hole stay where they are: short-lived ones come and go near the end of a
+        // long list, so only those after it move down and have their places written anew.
+        var write = _firstHole;
+        _firstHole = int.MaxValue;
+        for (var read = write; read < _items.Count; read++)
         {
             if (_items[read] is not { } script)
                 continue;

@@ -158,19 +158,7 @@ public sealed class PhysicsProperties
                 (boxes, centre, radius, mask) =>
                 {
                     using var level = new Level();
-                    var placed = boxes
-                        .Select(
-                            (b, i) =>
-                                level.Box(
-                                    $"Box{i}",
-                                    new Vector3(b.x, 0f, b.z),
-                                    new Vector3(b.size, b.size * 0.5f, b.size * 1.5f),
-                                    Quaternion.CreateFromYawPitchRoll(b.turn, b.turn * 0.3f, 0f),
-                                    trigger: i % 3 == 0,
-                                    layer: b.layer
-                                )
-                        )
-                        .ToList();
+                    var placed = Place(level, boxes);
                     placed[^1].Enabled = false;
                     var found = new List<Collider>();
                     level.Physics.OverlapSphere(centre, radius, found, mask);
@@ -183,6 +171,66 @@ public sealed class PhysicsProperties
                 seed: Seed
             );
     }
+
+    [Fact]
+    public void A_wide_sphere_search_gives_the_same_colliders_in_the_same_order_each_time_it_is_asked()
+    {
+        // Wide searches after the first at one version read a list gathered from the tree; the first walks it.
+        var box = Gen.Float[-120f, 120f]
+            .Select(
+                Gen.Float[-120f, 120f],
+                Gen.Float[0.2f, 6f],
+                Gen.Float[0f, 3.14f],
+                Gen.Int[0, 3]
+            )
+            .Select((x, z, size, turn, layer) => (x, z, size, turn, layer));
+        var sphere = Gen.Float[-60f, 60f]
+            .Select(Gen.Float[-60f, 60f], Gen.Float[40f, 130f])
+            .Select((x, z, radius) => (centre: new Vector3(x, 0f, z), radius));
+        Gen.Select(box.Array[20, 80], sphere, sphere, Gen.Int[1, 15])
+            .Sample(
+                (boxes, first, second, mask) =>
+                {
+                    using var level = new Level();
+                    Place(level, boxes);
+                    level.Steps(1);
+                    string Search((Vector3 centre, float radius) s, TriggerQuery triggers) =>
+                        string.Join(
+                            ' ',
+                            level
+                                .Physics.OverlapSphere(s.centre, s.radius, mask, triggers)
+                                .Select(c => c.Name)
+                        );
+                    var walked = Search(first, TriggerQuery.Hit);
+                    var read = Search(first, TriggerQuery.Hit);
+                    var readOther = Search(second, TriggerQuery.Ignore);
+                    level.Physics.Step();
+                    var walkedOther = Search(second, TriggerQuery.Ignore);
+                    return walked == read && readOther == walkedOther;
+                },
+                iter: 100,
+                seed: Seed
+            );
+    }
+
+    /// <summary>Boxes of a sample, turned and on their layers, every third a trigger.</summary>
+    private static List<BoxCollider> Place(
+        Level level,
+        (float x, float z, float size, float turn, int layer)[] boxes
+    ) =>
+        boxes
+            .Select(
+                (b, i) =>
+                    level.Box(
+                        $"Box{i}",
+                        new Vector3(b.x, 0f, b.z),
+                        new Vector3(b.size, b.size * 0.5f, b.size * 1.5f),
+                        Quaternion.CreateFromYawPitchRoll(b.turn, b.turn * 0.3f, 0f),
+                        trigger: i % 3 == 0,
+                        layer: b.layer
+                    )
+            )
+            .ToList();
 
     private static bool Inside(Level level, CharacterBody player)
     {

@@ -106,6 +106,45 @@ public sealed class LifecycleTests
         Assert.True(destroyer.IsAlive());
     }
 
+    private sealed class Caller : Script
+    {
+        public required List<string> Calls;
+
+        protected override void OnFrame() => Calls.Add(Name);
+    }
+
+    [Fact]
+    public void Scripts_that_stay_keep_their_frame_order_while_others_come_and_go()
+    {
+        using var world = World.Headless();
+        var calls = new List<string>();
+        var scripts = Enumerable
+            .Range(0, 6)
+            .Select(i => world.CreateObject($"S{i}").Add(new Caller { Calls = calls }))
+            .ToList();
+        world.Step(0.016);
+        calls.Clear();
+
+        scripts[1].Object.Destroy();
+        scripts[4].Enabled = false;
+        world.Step(0.016);
+        Assert.Equal(["S0", "S2", "S3", "S5"], calls);
+
+        // S5 has moved down the list; switching it off must take it out and nothing else.
+        calls.Clear();
+        scripts[5].Enabled = false;
+        scripts[4].Enabled = true;
+        world.CreateObject("S6").Add(new Caller { Calls = calls });
+        world.Step(0.016);
+        Assert.Equal(["S0", "S2", "S3", "S4", "S6"], calls);
+
+        calls.Clear();
+        scripts[0].Enabled = false;
+        scripts[5].Enabled = true;
+        world.Step(0.016);
+        Assert.Equal(["S2", "S3", "S4", "S6", "S5"], calls);
+    }
+
     private sealed class Thrower : Script
     {
         public int Frames;
