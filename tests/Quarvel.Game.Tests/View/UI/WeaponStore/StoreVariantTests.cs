@@ -79,7 +79,7 @@ public sealed class StoreVariantTests : IDisposable
     }
 
     [Fact]
-    public void A_classic_tile_opens_its_weapon_in_the_pop_up_and_a_locked_one_cannot_be_pressed()
+    public void A_classic_tile_opens_its_weapon_in_the_pop_up_and_a_locked_one_is_darker_and_cannot_be_pressed()
     {
         var screen = _screen = new StoreScreen(_folder, StoreScreen.Variant.Classic);
         screen.Open<WeaponStorePresenter>();
@@ -88,11 +88,19 @@ public sealed class StoreVariantTests : IDisposable
             "the classic tiles"
         );
         Assert.False(screen.Shows("M4"));
+        var tile = screen
+            .Game.World.Objects.Roots.SelectMany(r => r.GetAllInChildren<WeaponBoxView>())
+            .Single(t => t.NameText?.Text == "M4");
+        var locked = tile.Background.Colour;
         screen.Earn(CurrencyName.Cube, 1000);
         screen.Game.World.Post(() =>
             _ = screen.Resolve<IWeaponStoreServices>().BuyWeapon("M4", CurrencyName.Cube)
         );
         screen.WaitUntil(() => screen.Shows("M4"), "the bought tile to unlock");
+        // The tile keeps its own navy under its name; while locked it was only darker.
+        var open = tile.Background.Colour;
+        Assert.Equal(Theme.NavyLight, open);
+        Assert.True(locked.R < open.R && locked.G < open.G && locked.B < open.B);
 
         screen.Click("M4");
 
@@ -103,31 +111,6 @@ public sealed class StoreVariantTests : IDisposable
         Assert.Contains("Rare shards: have / need", screen.Game.World.Ui.ShownLabels());
         screen.Click(WeaponPopUpScreen.BackLabel);
         screen.WaitUntil(() => !screen.Shows(WeaponPopUpScreen.BackLabel), "the pop-up to close");
-    }
-
-    // The tile's own navy stays under its name; a locked tile only darkens it.
-    [Fact]
-    public void A_classic_tile_keeps_its_fill_when_it_unlocks_and_a_locked_one_is_darker()
-    {
-        var screen = _screen = new StoreScreen(_folder, StoreScreen.Variant.Classic);
-        screen.Open<WeaponStorePresenter>();
-        screen.WaitUntil(
-            () => screen.Game.World.Ui.ShownLabels().Contains("M4"),
-            "the classic tiles"
-        );
-        var tile = screen
-            .Game.World.Objects.Roots.SelectMany(r => r.GetAllInChildren<WeaponBoxView>())
-            .Single(t => t.NameText?.Text == "M4");
-        var locked = tile.Background.Colour;
-        screen.Earn(CurrencyName.Cube, 1000);
-        screen.Game.World.Post(() =>
-            _ = screen.Resolve<IWeaponStoreServices>().BuyWeapon("M4", CurrencyName.Cube)
-        );
-        screen.WaitUntil(() => screen.Shows("M4"), "the bought tile to unlock");
-
-        var open = tile.Background.Colour;
-        Assert.Equal(Theme.NavyLight, open);
-        Assert.True(locked.R < open.R && locked.G < open.G && locked.B < open.B);
     }
 
     [Fact]
