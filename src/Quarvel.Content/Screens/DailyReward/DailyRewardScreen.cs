@@ -86,15 +86,17 @@ public static class DailyRewardScreen
     /// <summary>The calendar as a list of day boxes built from a template, with one Claim button.</summary>
     public static SceneObject List(World world)
     {
-        var (root, panel) = Window(world, 1100, 900);
-        var (_, content) = Scroll(panel, "Days", At(0.5f, 0.555f, 900, 530));
+        // Tall enough for all seven boxes, so no day is cut off at the list's edge.
+        var (root, panel) = Window(world, 1100, 1000);
+        var listHeight = Calendar().Count * (BoxHeight + Theme.Unit) + Theme.Unit;
+        var (_, content) = Scroll(panel, "Days", At(0.5f, 1, 900, listHeight, dy: -140));
         var claim = Button(
             panel,
             ClaimLabel,
-            At(0.5f, 0, 360, Theme.ButtonHeight, dy: 80),
+            At(0.5f, 0, 360, Theme.ButtonHeight, dy: 50),
             ButtonStyle.Primary
         );
-        ComeBack(root, panel, claim, At(0.5f, 0, 900, 44, dy: 100));
+        ComeBack(root, panel, claim, At(0.5f, 0, 900, 44, dy: 76));
         // The list has no close button of its own: the back key closes it, and says so.
         HudKit.KeyHint(panel, "Esc", BackLabel, At(1, 1, 200, 44, dx: -30, dy: -40));
         var items = Calendar();
@@ -119,11 +121,13 @@ public static class DailyRewardScreen
         root.Add(new ClaimHint { Hint = hint.Object, Claim = claim.Object });
     }
 
+    private const float BoxHeight = 80f;
+
     private static readonly Template Box = new(
         "Day box",
         root =>
         {
-            root.Add(new Rect { SizeDelta = new(860, 96) });
+            root.Add(new Rect { SizeDelta = new(860, BoxHeight) });
             root.Add(new Image { Colour = Theme.NavyLight, Radius = Theme.Radius });
             var day = Text(
                 root,
@@ -132,12 +136,12 @@ public static class DailyRewardScreen
                 Theme.BodySize,
                 align: TextAlign.Start
             );
-            var picture = Group(root, "Picture", At(0.5f, 0.5f, 80, 80))
+            var picture = Group(root, "Picture", At(0.5f, 0.5f, 64, 64))
                 .Add(new Image { Colour = Colour.White });
             var amount = Text(
                 root,
                 "0",
-                At(1, 0.62f, 220, 50, dx: -30),
+                At(1, 0.64f, 220, 46, dx: -30),
                 Theme.HeadingSize,
                 Theme.Gold
             );
@@ -180,7 +184,9 @@ public static class DailyRewardScreen
     private static DailyRewardSlotView Day(SceneObject days, RewardItem item, int index)
     {
         var box = Panel(days, "Day " + (index + 1), At(0, 0.5f, 196, 280), Theme.NavyLight);
-        var selected = Panel(box, "Today", Fill(-6), Colour.FromHex(0xFFC53D, 0.35f));
+        // Today is ringed in gold, so its texts keep the box's navy behind them.
+        var selected = Panel(box, "Today", Fill(-6), Theme.Gold);
+        Panel(selected, "Inside", Fill(6), Theme.NavyLight);
         selected.SetActive(false);
         Text(
             box,

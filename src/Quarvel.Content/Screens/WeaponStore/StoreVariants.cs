@@ -92,7 +92,9 @@ public static class StoreVariants
             At(1, 1, 220, 80, dx: -30, dy: -30),
             ButtonStyle.Ghost
         );
-        var stage = Group(window, "Carousel", At(0.5f, 0.6f, 1700, 460));
+        // The cards, their stats and one row of buttons under them stand together in the middle of the window:
+        // Buy for a weapon not owned, the modifiers for one owned, never both.
+        var stage = Group(window, "Carousel", At(0.5f, 1, 1700, 460, dy: -200));
         var drag = stage.Add(new DragSwipe());
         stage.Add(new Image { Colour = Colour.FromHex(0x000000, 0.001f) });
         var slots = new[] { -720f, -380f, 0f, 380f, 720f }
@@ -106,11 +108,11 @@ public static class StoreVariants
             )
             .ToArray();
         var tiles = Group(stage, "Tiles", Fill());
-        var stats = StatsStrip(window, At(0.5f, 0, 1500, 64, dy: 270));
+        var stats = StatsStrip(window, At(0.5f, 1, 1500, 64, dy: -720));
         var purchase = Button(
             window,
             PurchaseLabel,
-            At(0.5f, 0, 460, Theme.ButtonHeight, dy: 160),
+            At(0.5f, 1, 460, Theme.ButtonHeight, dy: -830),
             ButtonStyle.Primary
         );
         var modifiers = ModifierLabels
@@ -119,7 +121,7 @@ public static class StoreVariants
                     Button(
                         window,
                         label,
-                        At(0.5f, 0, 300, 80, dx: (i - 1) * 330, dy: 50),
+                        At(0.5f, 1, 300, Theme.ButtonHeight, dx: (i - 1) * 330, dy: -830),
                         ButtonStyle.Secondary,
                         size: Theme.SmallSize
                     )

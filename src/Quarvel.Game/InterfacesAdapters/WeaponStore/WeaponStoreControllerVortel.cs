@@ -124,15 +124,17 @@ public sealed class WeaponStoreControllerVortel : IDisposable
             .GetAllUserWeapons()
             .FirstOrDefault(w => w.WeaponId == weapon.Id);
         var balance = _currencyDataAccess.GetCurrency(CurrencyName.Cube)?.Amount ?? 0;
-        var purchase = owned is null && balance >= PurchaseThreshold;
+        // Buy is offered only for a price the balance can pay: a press on it would otherwise do nothing.
+        var purchase =
+            owned is null && balance >= Math.Max(PurchaseThreshold, weapon.Attributes.Pricew);
         var modifiers = owned is not null && balance >= ModifierThreshold;
         _debugService.Log(string.Format("Locked : {0}", box.Locked));
         _viewModel.WeaponButtons.Value = [purchase, modifiers, modifiers, modifiers];
-        if (owned is not null)
-            _viewModel.ModifierButtonVisible.Value = _weaponDataAccess
-                .GetModifiersId()
-                .Select(id => !owned.GetModifier().Modifiers.Contains(id))
-                .ToArray();
+        // A weapon not owned has no modifiers to buy: its buttons would be the last owned weapon's.
+        var modifierIds = _weaponDataAccess.GetModifiersId();
+        _viewModel.ModifierButtonVisible.Value = owned is null
+            ? new bool[modifierIds.Count]
+            : [.. modifierIds.Select(id => !owned.GetModifier().Modifiers.Contains(id))];
         _eventDispatcherService.Dispatch(new OpenWeaponPopUp(weapon.Id));
     }
 

@@ -10,13 +10,15 @@ namespace Quarvel.View.UI.WeaponStore;
 
 /// <summary>
 /// A tile of the classic store: level, rarity border and lock; a tap opens the weapon pop-up. A locked tile is
-/// grey and cannot be pressed; an unlocked legendary tile's border shimmers.
+/// darker and cannot be pressed, its name still readable on it; an unlocked legendary tile's border shimmers.
 /// </summary>
 public sealed class WeaponBoxView : TileView
 {
-    private static readonly Colour Grey = new(0.45f, 0.45f, 0.45f);
-    private static readonly Colour Dim = new(0.75f, 0.75f, 0.8f);
+    private static readonly Colour Grey = new(0.7f, 0.7f, 0.7f);
     private static readonly Colour Clear = Colour.FromHex(0xFFFFFF, 0);
+
+    // How much of the tile's own fill a locked tile keeps: darker, never lighter, so its grey name stands out.
+    private const float LockedShade = 0.6f;
 
     public required SceneObject LockMark;
     public required Label LevelText;
@@ -29,6 +31,7 @@ public sealed class WeaponBoxView : TileView
     public Colour EpicColour = Colour.FromHex(0xA45BFF);
 
     private float _offset;
+    private Colour? _fill;
 
     /// <summary>True while the legendary border shimmers.</summary>
     public bool OverlayScrolling { get; private set; }
@@ -65,7 +68,8 @@ public sealed class WeaponBoxView : TileView
             IconImage.Icon is null ? Clear
             : locked ? Grey
             : Colour.White;
-        Background.Colour = locked ? Dim : Colour.White;
+        var fill = _fill ??= Background.Colour;
+        Background.Colour = locked ? fill.Scaled(LockedShade) : fill;
         LevelText.Text = locked
             ? "LEVEL ??"
             : string.Format(CultureInfo.InvariantCulture, "LEVEL {0}", view.Level.Value);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quarvel.Content.Screens.DailyReward;
+using Quarvel.Content.Screens.Kit;
 using Quarvel.Content.Screens.WeaponStore;
 using Quarvel.Domain.UseCases.WeaponStore;
 using Quarvel.Engine.Input.Devices;
@@ -9,6 +10,7 @@ using Quarvel.Game.Tests.Domain.UseCases;
 using Quarvel.InterfacesAdapters.DailyReward;
 using Quarvel.InterfacesAdapters.WeaponStore;
 using Quarvel.Shared;
+using Quarvel.View.UI.DailyReward;
 using Quarvel.View.UI.WeaponStore;
 using R3;
 
@@ -61,7 +63,23 @@ public sealed class StoreVariantTests : IDisposable
     }
 
     [Fact]
-    public void A_classic_tile_opens_its_weapon_in_the_pop_up_and_a_locked_one_cannot_be_pressed()
+    public void The_calendar_list_shows_every_day_whole_without_scrolling()
+    {
+        var screen = _screen = new StoreScreen(_folder, StoreScreen.Variant.Classic);
+        screen.Open<LogRewardPresenter>();
+        screen.WaitUntil(() => screen.Shows(DailyRewardScreen.ClaimLabel), "the calendar");
+        var boxes = screen
+            .Game.World.Objects.Roots.SelectMany(r => r.GetAllInChildren<LogBoxView>())
+            .Select(b => b.Object.Get<Rect>()!)
+            .ToList();
+        var list = boxes[0].Object.Parent!.Parent!.Get<Rect>()!.ScreenRect;
+
+        Assert.Equal(DailyRewardScreen.Calendar().Count, boxes.Count);
+        Assert.All(boxes, box => Assert.Equal(box.ScreenRect, box.ScreenRect.Intersect(list)));
+    }
+
+    [Fact]
+    public void A_classic_tile_opens_its_weapon_in_the_pop_up_and_a_locked_one_is_darker_and_cannot_be_pressed()
     {
         var screen = _screen = new StoreScreen(_folder, StoreScreen.Variant.Classic);
         screen.Open<WeaponStorePresenter>();
@@ -70,11 +88,19 @@ public sealed class StoreVariantTests : IDisposable
             "the classic tiles"
         );
         Assert.False(screen.Shows("M4"));
+        var tile = screen
+            .Game.World.Objects.Roots.SelectMany(r => r.GetAllInChildren<WeaponBoxView>())
+            .Single(t => t.NameText?.Text == "M4");
+        var locked = tile.Background.Colour;
         screen.Earn(CurrencyName.Cube, 1000);
         screen.Game.World.Post(() =>
             _ = screen.Resolve<IWeaponStoreServices>().BuyWeapon("M4", CurrencyName.Cube)
         );
         screen.WaitUntil(() => screen.Shows("M4"), "the bought tile to unlock");
+        // The tile keeps its own navy under its name; while locked it was only darker.
+        var open = tile.Background.Colour;
+        Assert.Equal(Theme.NavyLight, open);
+        Assert.True(locked.R < open.R && locked.G < open.G && locked.B < open.B);
 
         screen.Click("M4");
 
@@ -85,6 +111,40 @@ public sealed class StoreVariantTests : IDisposable
         Assert.Contains("Rare shards: have / need", screen.Game.World.Ui.ShownLabels());
         screen.Click(WeaponPopUpScreen.BackLabel);
         screen.WaitUntil(() => !screen.Shows(WeaponPopUpScreen.BackLabel), "the pop-up to close");
+    }
+
+    [Fact]
+    public void The_carousel_offers_buy_only_at_a_price_the_cubes_pay_and_modifiers_only_for_a_weapon_owned()
+    {
+        var screen = _screen = new StoreScreen(_folder, StoreScreen.Variant.Carousel);
+        var controller = screen.Resolve<WeaponStoreControllerVortel>();
+        var model = screen.Resolve<WeaponStoreViewModel>();
+        screen.Open<WeaponStorePresenter>();
+        var weapons = controller.Weapons;
+        var owned = weapons.ToList().FindIndex(w => screen.Game.Weapons.UserWeaponContains(w.Id));
+        var balance = screen.Balance(CurrencyName.Cube);
+        // Above the carousel's threshold for buying at all, below this weapon's price.
+        Assert.True(balance >= WeaponStoreControllerVortel.PurchaseThreshold);
+        var dear = weapons
+            .ToList()
+            .FindIndex(w =>
+                !screen.Game.Weapons.UserWeaponContains(w.Id) && w.Attributes.Pricew > balance
+            );
+        void Centre(int index)
+        {
+            screen.Game.World.Post(() => model.CurrentWeaponIndex.Value = index);
+            screen.Settle(2);
+        }
+
+        Centre(owned);
+        Assert.Contains(true, model.ModifierButtonVisible.Value);
+        Centre(dear);
+
+        Assert.DoesNotContain(true, model.ModifierButtonVisible.Value);
+        Assert.False(screen.Shows(StoreVariants.PurchaseLabel));
+        screen.Earn(CurrencyName.Cube, weapons[dear].Attributes.Pricew);
+        screen.Game.World.Post(() => model.UpdateData.Execute(Unit.Default));
+        screen.WaitUntil(() => screen.Shows(StoreVariants.PurchaseLabel), "buy at a price paid");
     }
 
     [Fact]
