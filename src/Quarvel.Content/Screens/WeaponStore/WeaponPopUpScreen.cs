@@ -33,7 +33,7 @@ public static class WeaponPopUpScreen
         );
         var level = Text(
             panel,
-            "Lvl 1",
+            "Lvl1",
             At(0, 1, 200, 50, dx: 40, dy: -40),
             Theme.BodySize,
             Theme.Gold

@@ -76,7 +76,7 @@ public sealed class WeaponPopUpView : View
         Follow(viewModel.Name, name => NameText.Text = WeaponNames.Readable(name));
         Follow(
             viewModel.Level,
-            level => LevelText.Text = string.Format(CultureInfo.InvariantCulture, "Lvl {0}", level)
+            level => LevelText.Text = string.Format(CultureInfo.InvariantCulture, "Lvl{0}", level)
         );
         Follow(viewModel.Rarity, SetRarity);
         Follow(viewModel.Equipped, SetEquippedStatus);

@@ -114,6 +114,7 @@ public sealed class ColumnStoreTests : IDisposable
             .Game.World.Objects.Roots.SelectMany(r => r.GetAllInChildren<WeaponPopUpView>())
             .Single();
         _screen.WaitUntil(() => view.CostText.Text == "250/50", "the first level's costs");
+        Assert.Equal("Lvl1", view.LevelText.Text);
         Assert.NotEqual(view.ShortColor, view.CostText.Colour);
         Assert.NotEqual(view.ShortColor, view.ShardCostText.Colour);
 
@@ -123,6 +124,7 @@ public sealed class ColumnStoreTests : IDisposable
         _screen.Click(WeaponPopUpScreen.LevelUpLabel);
         _screen.Click(WeaponStoreScreens.UpgradeLabel);
         _screen.WaitUntil(() => view.CostText.Text == "0/500", "the third level's costs");
+        Assert.Equal("Lvl3", view.LevelText.Text);
 
         Assert.Equal(view.ShortColor, view.CostText.Colour);
         Assert.Equal("4/10", view.ShardCostText.Text);
