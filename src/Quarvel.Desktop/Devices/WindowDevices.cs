@@ -118,11 +118,9 @@ public sealed class WindowDevices : IDeviceHost
         state.Wheel = Raylib.GetMouseWheelMove();
         foreach (var (button, native) in Buttons)
         {
-            // A click that went down and up within one frame is held for this frame, so it is not lost.
-            state.SetButton(
-                button,
-                Raylib.IsMouseButtonDown(native) || Raylib.IsMouseButtonPressed(native)
-            );
+            // The window gives each button's state as of this frame's poll: a click that goes down and up between
+            // two polls is not seen. At a desktop's frame rate a click lasts longer than a frame.
+            state.SetButton(button, Raylib.IsMouseButtonDown(native));
         }
 
         state.GamepadConnected = Raylib.IsGamepadAvailable(Pad);
