@@ -590,7 +590,7 @@ public sealed class World : IDisposable
         }
         foreach (var wait in due)
         {
-            wait.Stop.Dispose();
+            wait.Stop.Unregister();
             wait.Done.TrySetResult();
         }
         due.Clear();
@@ -615,7 +615,7 @@ public sealed class World : IDisposable
                     wait.Done.TrySetException(exception);
                 }
             }
-            wait.Stop.Dispose();
+            wait.Stop.Unregister();
             lock (_waitUntil)
                 _waitUntil.Remove(wait);
         }
@@ -671,9 +671,10 @@ public sealed class World : IDisposable
     }
 
     /// <summary>
-    /// Cancels <paramref name="done"/> with the token. The wait disposes the registration when it ends, or the token
+    /// Cancels <paramref name="done"/> with the token. The wait lets the registration go when it ends, or the token
     /// would hold every wait it ever saw until it is cancelled: a script waiting a frame at a time would leave one
-    /// behind each frame.
+    /// behind each frame. Letting go does not wait for a cancellation running on another thread meanwhile: that
+    /// one and the frame race to end the wait, and whichever comes first ends it.
     /// </summary>
     private static CancellationTokenRegistration Bind(
         TaskCompletionSource done,
