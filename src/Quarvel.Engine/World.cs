@@ -44,8 +44,12 @@ public sealed class World : IDisposable
     private const int MaxPhysicsStepsPerFrame = 8;
 
     private readonly List<IWorldSystem> _systems = [];
-    private readonly List<TaskCompletionSource> _nextFrame = [];
-    private readonly List<(Func<bool> Condition, TaskCompletionSource Done)> _waitUntil = [];
+    private readonly List<FrameWait> _nextFrame = [];
+    private readonly List<FrameWait> _waitUntil = [];
+
+    // The copies the waits are ended from, kept for the next frame; null while a frame's are in use.
+    private List<FrameWait>? _spareDue = [];
+    private List<FrameWait>? _spareWaiting = [];
     private readonly List<Action> _quitHooks = [];
     private readonly ConcurrentQueue<Action> _outsideAnswers = new();
     private (string Name, TaskCompletionSource Done)? _pendingScene;
@@ -421,9 +425,9 @@ public sealed class World : IDisposable
     public Task NextFrame(CancellationToken cancel = default)
     {
         var done = new TaskCompletionSource();
-        Bind(done, cancel);
+        var wait = new FrameWait(done, Bind(done, cancel), Condition: null);
         lock (_nextFrame)
-            _nextFrame.Add(done);
+            _nextFrame.Add(wait);
         return done.Task;
     }
 
@@ -431,9 +435,9 @@ public sealed class World : IDisposable
     public Task WaitUntil(Func<bool> condition, CancellationToken cancel = default)
     {
         var done = new TaskCompletionSource();
-        Bind(done, cancel);
+        var wait = new FrameWait(done, Bind(done, cancel), condition);
         lock (_waitUntil)
-            _waitUntil.Add((condition, done));
+            _waitUntil.Add(wait);
         return done.Task;
     }
 
@@ -571,39 +575,52 @@ public sealed class World : IDisposable
             system.SceneUnloaded();
     }
 
-    /// <summary>Ends the waits for this frame. Other threads may add waits meanwhile, so the lists are copied first.</summary>
+    /// <summary>
+    /// Ends the waits for this frame. Other threads may add waits meanwhile, so the lists are copied first, into
+    /// kept lists; a continuation that steps the world itself gets copies of its own.
+    /// </summary>
     private void ResumeWaits()
     {
-        TaskCompletionSource[] due;
+        var due = _spareDue ?? [];
+        _spareDue = null;
         lock (_nextFrame)
         {
-            due = [.. _nextFrame];
+            due.AddRange(_nextFrame);
             _nextFrame.Clear();
         }
         foreach (var wait in due)
-            wait.TrySetResult();
-
-        (Func<bool> Condition, TaskCompletionSource Done)[] waiting;
-        lock (_waitUntil)
-            waiting = [.. _waitUntil];
-        foreach (var (condition, done) in waiting)
         {
-            if (!done.Task.IsCompleted)
+            wait.Stop.Unregister();
+            wait.Done.TrySetResult();
+        }
+        due.Clear();
+        _spareDue = due;
+
+        var waiting = _spareWaiting ?? [];
+        _spareWaiting = null;
+        lock (_waitUntil)
+            waiting.AddRange(_waitUntil);
+        foreach (var wait in waiting)
+        {
+            if (!wait.Done.Task.IsCompleted)
             {
                 try
                 {
-                    if (!condition())
+                    if (!wait.Condition!())
                         continue;
-                    done.TrySetResult();
+                    wait.Done.TrySetResult();
                 }
                 catch (Exception exception)
                 {
-                    done.TrySetException(exception);
+                    wait.Done.TrySetException(exception);
                 }
             }
+            wait.Stop.Unregister();
             lock (_waitUntil)
-                _waitUntil.Remove((condition, done));
+                _waitUntil.Remove(wait);
         }
+        waiting.Clear();
+        _spareWaiting = waiting;
     }
 
     private void Tick(bool late)
@@ -653,9 +670,27 @@ public sealed class World : IDisposable
         }
     }
 
-    private static void Bind(TaskCompletionSource done, CancellationToken cancel)
-    {
-        if (cancel.CanBeCanceled)
-            cancel.Register(() => done.TrySetCanceled(cancel));
-    }
+    /// <summary>
+    /// Cancels <paramref name="done"/> with the token. The wait lets the registration go when it ends, or the token
+    /// would hold every wait it ever saw until it is cancelled: a script waiting a frame at a time would leave one
+    /// behind each frame. Letting go does not wait for a cancellation running on another thread meanwhile: that
+    /// one and the frame race to end the wait, and whichever comes first ends it.
+    /// </summary>
+    private static CancellationTokenRegistration Bind(
+        TaskCompletionSource done,
+        CancellationToken cancel
+    ) =>
+        cancel.CanBeCanceled
+            ? cancel.Register(
+                static (state, token) => ((TaskCompletionSource)state!).TrySetCanceled(token),
+                done
+            )
+            : default;
+
+    /// <summary>A wait on the main loop: its task, the token's hold on it, and the condition it waits for, if any.</summary>
+    private readonly record struct FrameWait(
+        TaskCompletionSource Done,
+        CancellationTokenRegistration Stop,
+        Func<bool>? Condition
+    );
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Quarvel.Engine.Graphics;
 using Raylib_cs;
 
@@ -83,8 +84,9 @@ internal sealed class SceneRenderer : IDisposable
         var view = new Frustum(camera.ViewProjection(aspect));
         if (pass == Pass.World)
             UploadStatic(list.Static);
-        IReadOnlyList<(InstanceBatch Batch, BoundingBox Bounds, InstanceStream Stream)> statics =
-            pass == Pass.World ? _static : [];
+        // A span, not the list's read-only interface: a loop over that allocates its enumerator every frame.
+        ReadOnlySpan<(InstanceBatch Batch, BoundingBox Bounds, InstanceStream Stream)> statics =
+            pass == Pass.World ? CollectionsMarshal.AsSpan(_static) : [];
 
         if (castShadows)
             _shadows.Aim(camera.Position, camera.Forward, atmosphere.SunDirection);

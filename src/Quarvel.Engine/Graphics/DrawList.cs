@@ -43,7 +43,7 @@ public sealed class DrawList
     public float? OverlayFieldOfView { get; set; }
 
     /// <summary>The batches that hold at least one instance this frame, in the order first used.</summary>
-    public IEnumerable<InstanceBatch> Batches => _batches.Where(b => b.Count > 0);
+    public UsedBatches Batches => new(_batches);
 
     public ReadOnlySpan<LineSegment> Lines => CollectionsMarshal.AsSpan(_lines);
 

@@ -263,11 +263,12 @@ public sealed class InputAction
         };
         if (listeners is null)
             return;
-        foreach (var listener in listeners.GetInvocationList())
+        // Enumerated in place: the list's copy would be garbage on every frame the pointer moves.
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
         {
             try
             {
-                ((Action<ActionContext>)listener)(context);
+                listener(context);
             }
             catch (Exception exception)
             {

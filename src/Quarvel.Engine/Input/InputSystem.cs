@@ -14,6 +14,9 @@ public sealed class InputSystem : IWorldSystem
 {
     private readonly World _world;
     private readonly List<ActionAsset> _assets = [];
+
+    // The assets as the frame's update started, kept from frame to frame: a listener may attach or detach one.
+    private readonly List<ActionAsset> _updating = [];
     private bool _lockRequested;
     private bool _panelWantsPointer;
 
@@ -97,8 +100,16 @@ public sealed class InputSystem : IWorldSystem
             // The window may have let the pointer go by itself, as when it lost focus.
             if (Host is not null && Host.PointerLocked != PointerLocked)
                 Host.PointerLocked = PointerLocked;
-            foreach (var asset in _assets.ToArray())
-                asset.Update(this, Now);
+            _updating.AddRange(_assets);
+            try
+            {
+                foreach (var asset in _updating)
+                    asset.Update(this, Now);
+            }
+            finally
+            {
+                _updating.Clear();
+            }
         }
         else if (phase == FramePhase.Draw)
             Devices.EndFrame();

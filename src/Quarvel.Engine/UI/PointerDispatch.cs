@@ -44,23 +44,47 @@ internal static class PointerDispatch
     {
         if (target is null || !target.IsAlive)
             return;
-        foreach (var component in target.Components.ToArray())
+        // A snapshot, since a receiver may add or remove components; rented and called without closures, since
+        // a press with the pointer locked comes with every shot.
+        var components = target.Components;
+        var count = components.Count;
+        var snapshot = System.Buffers.ArrayPool<Component>.Shared.Rent(count);
+        for (var i = 0; i < count; i++)
+            snapshot[i] = components[i];
+        try
         {
-            if (component is Widget { Enabled: true } widget && widget.CallHandles(call))
-                Guard(world, component, call, () => widget.CallPointer(call, pointer));
-            else if (
-                component is Script { IsActiveAndEnabled: true } script
-                && Overridden(script.GetType(), call)
-            )
-                Guard(world, component, call, () => script.CallPointer(call, pointer));
+            for (var i = 0; i < count; i++)
+                Deliver(world, snapshot[i], call, pointer);
+        }
+        finally
+        {
+            Array.Clear(snapshot, 0, count);
+            System.Buffers.ArrayPool<Component>.Shared.Return(snapshot);
         }
     }
 
-    private static void Guard(World world, Component component, PointerCall call, Action action)
+    private static void Deliver(
+        World world,
+        Component component,
+        PointerCall call,
+        in PointerEvent pointer
+    )
     {
+        var widget = component is Widget { Enabled: true } w && w.CallHandles(call) ? w : null;
+        var script =
+            widget is null
+            && component is Script { IsActiveAndEnabled: true } s
+            && Overridden(s.GetType(), call)
+                ? s
+                : null;
+        if (widget is null && script is null)
+            return;
         try
         {
-            action();
+            if (widget is not null)
+                widget.CallPointer(call, pointer);
+            else
+                script!.CallPointer(call, pointer);
         }
         catch (Exception exception)
         {

@@ -441,7 +441,9 @@ public sealed class UiSystem : IWorldSystem
             )
         )
             return;
-        var target = PointerDispatch.Bubble(hit.Object, PointerCall.Down);
+        // Most shots are at things that answer no press: they make no event.
+        if (PointerDispatch.Bubble(hit.Object, PointerCall.Down) is not { } target)
+            return;
         var middle = ScreenSize / 2;
         PointerDispatch.Send(
             _world,

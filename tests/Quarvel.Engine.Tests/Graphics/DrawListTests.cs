@@ -22,6 +22,33 @@ public sealed class DrawListTests
     }
 
     [Fact]
+    public void The_used_batches_skip_empty_ones_and_are_walked_without_allocating()
+    {
+        var list = new DrawList();
+        list.Add(Mesh.Box, Red, Matrix4x4.Identity, Colour.White);
+        list.Add(Mesh.Box, Material.Standard, Matrix4x4.Identity, Colour.White);
+        list.Clear();
+        list.Add(Mesh.Box, Material.Standard, Matrix4x4.Identity, Colour.White);
+        var overlay = list.Overlay;
+        var walked = 0;
+
+        // The renderer walks the batches of the world and the overlay several times a frame.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 100; frame++)
+        {
+            foreach (var batch in list.Batches)
+                walked += batch.Count;
+            if (!list.Batches.Any() || overlay.Batches.Any())
+                walked = -1;
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(100, walked);
+        Assert.Equal([Material.Standard], list.Batches.Select(b => b.Material));
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void A_model_is_placed_part_by_part_and_a_tint_colours_every_part()
     {
         var model = new ModelBuilder("Post")

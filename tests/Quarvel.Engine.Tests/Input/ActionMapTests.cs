@@ -104,6 +104,38 @@ public sealed class ActionMapTests
     }
 
     [Fact]
+    public void Looking_around_every_frame_tells_each_listener_without_allocating()
+    {
+        using var world = World.Headless();
+        var look = world.Input.Load(Maps.Player).FindActionMap("Player", throwIfNotFound: true)![
+            "Look"
+        ];
+        look.Map.Enable();
+        var (first, second) = (0f, 0f);
+        look.Performed += c => first += c.ReadValue<Vector2>().X;
+        look.Performed += c => second += c.ReadValue<Vector2>().X;
+        var input = world.Input;
+
+        // The runtime may still be recompiling hot methods on the first rounds; what counts is a steady frame.
+        var allocated = long.MaxValue;
+        for (var round = 0; round < 3 && allocated > 0; round++)
+        {
+            (first, second) = (0f, 0f);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var frame = 1; frame <= 60; frame++)
+            {
+                input.Devices.PointerDelta = new Vector2(frame % 2 + 1, 0);
+                input.Step(FramePhase.Devices);
+            }
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(90f, first);
+        Assert.Equal(first, second);
+    }
+
+    [Fact]
     public void A_gamepad_stick_ignores_drift_and_reads_up_as_positive()
     {
         var (world, map, _) = Player();

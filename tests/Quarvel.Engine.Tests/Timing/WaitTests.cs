@@ -308,6 +308,36 @@ public sealed class WaitTests
         Assert.All(waits, w => Assert.True(w.IsCompletedSuccessfully));
     }
 
+    [Fact]
+    public void An_ended_wait_is_let_go_by_its_token_and_a_waiting_one_still_ends_with_it()
+    {
+        using var world = World.Headless();
+        using var stop = new CancellationTokenSource();
+
+        var ended = EndWaits(world, stop.Token);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        var waiting = world.WaitUntil(() => false, stop.Token);
+        stop.Cancel();
+
+        // A script waiting a frame at a time on its own token must not pile up a wait a frame until it dies.
+        Assert.All(ended, wait => Assert.False(wait.IsAlive));
+        Assert.True(waiting.IsCanceled);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(
+        System.Runtime.CompilerServices.MethodImplOptions.NoInlining
+    )]
+    private static WeakReference[] EndWaits(World world, CancellationToken token)
+    {
+        var next = world.NextFrame(token);
+        var until = world.WaitUntil(() => true, token);
+        world.Step(0.016);
+        Assert.True(next.IsCompletedSuccessfully && until.IsCompletedSuccessfully);
+        return [new(next), new(until)];
+    }
+
     private sealed class Poster : Script
     {
         public long? RanInFrame;

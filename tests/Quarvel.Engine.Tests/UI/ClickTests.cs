@@ -210,6 +210,37 @@ public sealed class ClickTests
         Assert.Empty(missed.Heard);
     }
 
+    [Fact]
+    public void Presses_with_a_locked_pointer_at_what_answers_none_allocate_nothing()
+    {
+        using var world = Window(1280, 720);
+        var camera = world.CreateObject("Camera");
+        camera.Add(new Engine.Cameras.Camera());
+        var wall = world.CreateObject("Wall");
+        wall.Transform.Position = camera.Transform.Position + camera.Transform.Forward * 3;
+        wall.Add(new Engine.Physics.BoxCollider());
+        world.Input.PointerLockRequested = true;
+        world.Step(Frame);
+        var devices = world.Input.Devices;
+
+        // Every shot with the mouse is a press along the view; the runtime may still be recompiling hot methods
+        // on the first rounds, so what counts is a steady one.
+        var allocated = long.MaxValue;
+        for (var round = 0; round < 3 && allocated > 0; round++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var frame = 0; frame < 60; frame++)
+            {
+                devices.SetButton(MouseButton.Left, frame % 2 == 0);
+                world.Ui.Step(FramePhase.Ui);
+            }
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.True(world.Input.PointerLocked);
+        Assert.Equal(0, allocated);
+    }
+
     private sealed class Pad : Script
     {
         public List<string> Heard { get; } = [];

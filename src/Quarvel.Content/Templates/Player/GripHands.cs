@@ -35,16 +35,25 @@ public sealed class GripHands : Script
         hands.Transform.LocalRotation = held.Transform.LocalRotation;
     }
 
-    // A grenade is cupped like a pistol's grip: there is no fore-end to hold.
-    private static bool IsHeldAtOneGrip(WeaponID.ID id) =>
-        id == WeaponID.ID.Throwable
-        || WeaponTable.Table.weapons.Any(w => w.weaponID == id && w.weaponSize == WeaponSize.Small);
+    // A grenade is cupped like a pistol's grip: there is no fore-end to hold. Both look-ups run every frame, so
+    // they index their lists: a query or a loop over a read-only list would allocate each time.
+    private static bool IsHeldAtOneGrip(WeaponID.ID id)
+    {
+        if (id == WeaponID.ID.Throwable)
+            return true;
+        var weapons = WeaponTable.Table.weapons;
+        for (var i = 0; i < weapons.Count; i++)
+            if (weapons[i].weaponID == id && weapons[i].weaponSize == WeaponSize.Small)
+                return true;
+        return false;
+    }
 
     private SceneObject? HeldWeapon()
     {
-        foreach (var child in Holder.Children)
-            if (child.Object.ActiveSelf)
-                return child.Object;
+        var children = Holder.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].Object.ActiveSelf)
+                return children[i].Object;
         return null;
     }
 }

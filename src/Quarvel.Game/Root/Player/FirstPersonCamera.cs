@@ -377,10 +377,14 @@ public sealed class FirstPersonCamera : Script, ICharacterCamera
     /// <summary>An agent whose hub is switched off is dead or asleep: the assist does not count it.</summary>
     private static bool AgentSwitchedOff(SceneObject hit)
     {
+        // Indexed: this runs every frame the crosshair is on an enemy, and a loop over the read-only list allocates.
         for (var up = hit; up is not null; up = up.Parent)
-            foreach (var component in up.Components)
-                if (component is Script script && script.GetType().Name == AgentHub)
+        {
+            var components = up.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is Script script && script.GetType().Name == AgentHub)
                     return !script.Enabled;
+        }
         return false;
     }
 

@@ -24,6 +24,7 @@ public sealed class PowerUpUseCase(
     private readonly Dictionary<int, float> _powerUpDuration = [];
     private readonly Dictionary<int, float> _cacheModifierMultipliers = [];
     private readonly List<int> _expired = [];
+    private readonly List<int> _ticking = [];
     private bool _needToRecalculateModifiers;
 
     public float GetBulletDamageModifier()
@@ -67,7 +68,10 @@ public sealed class PowerUpUseCase(
     public void TickTimers(float deltaTime)
     {
         _expired.Clear();
-        foreach (var key in _powerUpDuration.Keys.ToList())
+        // The keys are copied into a kept list, as this runs every frame of a level.
+        _ticking.Clear();
+        _ticking.AddRange(_powerUpDuration.Keys);
+        foreach (var key in _ticking)
         {
             var left = _powerUpDuration[key] - deltaTime;
             _powerUpDuration[key] = left;
