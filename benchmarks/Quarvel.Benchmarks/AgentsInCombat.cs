@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using System.Runtime;
 using Quarvel.Content.Kit;
@@ -50,41 +51,9 @@ public static class AgentsInCombat
 
     public static Result Measure(int agents, int seed = 1)
     {
-        using var world = World.Headless(seed);
-        var perRow = (int)MathF.Ceiling(MathF.Sqrt(agents / 2f));
-        var side = perRow * Spacing + Margin;
-        world.Scenes.Add(
-            new InlineScene(
-                "Yard",
-                scene =>
-                {
-                    var level = new Level(scene);
-                    level.Ground(new(side, side), Palette.Grass);
-                    level.Finish();
-                }
-            )
-        );
-        world.LoadSceneNow("Yard");
-        var placed = new List<VantorSystem>();
+        var (world, placed) = Build(agents, seed);
+        using var _ = world;
         var hits = 0;
-        var kinds = EnemyTemplates.Available.Where(kind => kind != EnemyIDs.Boss).ToArray();
-        for (var i = 0; i < agents / 2; i++)
-        {
-            var at = new Vector3(
-                (i % perRow) * Spacing - side / 2 + Margin / 2,
-                0,
-                (i / perRow) * Spacing - side / 2 + Margin / 2
-            );
-            placed.Add(Place(world, kinds[i % kinds.Length], at, AgentFactions.Rivals));
-            placed.Add(
-                Place(
-                    world,
-                    kinds[(i + 1) % kinds.Length],
-                    at + new Vector3(3, 0, 3),
-                    AgentFactions.Gang
-                )
-            );
-        }
         foreach (var agent in placed)
             agent.HealthComponent.OnTakeAnyDamage += () => hits++;
 
@@ -107,6 +76,86 @@ public static class AgentsInCombat
             leastFighting,
             (double)hits / MeasuredSeconds
         );
+    }
+
+    /// <summary>
+    /// Writes where every agent of the fight stands at the end of each of its first <paramref name="seconds"/>
+    /// seconds: position and turn to the last bit, target, health, hits taken and animation state. Two builds that
+    /// play the crowd alike write the same lines, so a change meant only to make the frame cheaper is checked by
+    /// comparing them.
+    /// </summary>
+    public static void Trace(int agents, int seconds, TextWriter output, int seed = 1)
+    {
+        var (world, placed) = Build(agents, seed);
+        using var _ = world;
+        var index = new Dictionary<Transform, int>();
+        for (var i = 0; i < placed.Count; i++)
+            index[placed[i].Object.Transform] = i;
+        var hits = new int[placed.Count];
+        for (var i = 0; i < placed.Count; i++)
+        {
+            var who = i;
+            placed[i].HealthComponent.OnTakeAnyDamage += () => hits[who]++;
+        }
+        for (var second = 1; second <= seconds; second++)
+        {
+            world.Run(1, 1.0 / FramesASecond);
+            for (var i = 0; i < placed.Count; i++)
+            {
+                var agent = placed[i];
+                var transform = agent.Object.Transform;
+                var (p, r) = (transform.Position, transform.Rotation);
+                var target = agent.CombatTarget is { } t ? index.GetValueOrDefault(t, -2) : -1;
+                var state = agent.AIAnimator?.GetCurrentStateInfo(0).Name ?? "";
+                output.WriteLine(
+                    FormattableString.Invariant(
+                        $"{second} {i} {Bits(p.X)} {Bits(p.Y)} {Bits(p.Z)} {Bits(r.X)} {Bits(r.Y)} {Bits(r.Z)} {Bits(r.W)} {target} {agent.HealthComponent.CurrentHealth} {hits[i]} {state}"
+                    )
+                );
+            }
+        }
+    }
+
+    private static string Bits(float value) =>
+        BitConverter.SingleToInt32Bits(value).ToString("x8", CultureInfo.InvariantCulture);
+
+    private static (World World, List<VantorSystem> Placed) Build(int agents, int seed)
+    {
+        var world = World.Headless(seed);
+        var perRow = (int)MathF.Ceiling(MathF.Sqrt(agents / 2f));
+        var side = perRow * Spacing + Margin;
+        world.Scenes.Add(
+            new InlineScene(
+                "Yard",
+                scene =>
+                {
+                    var level = new Level(scene);
+                    level.Ground(new(side, side), Palette.Grass);
+                    level.Finish();
+                }
+            )
+        );
+        world.LoadSceneNow("Yard");
+        var placed = new List<VantorSystem>();
+        var kinds = EnemyTemplates.Available.Where(kind => kind != EnemyIDs.Boss).ToArray();
+        for (var i = 0; i < agents / 2; i++)
+        {
+            var at = new Vector3(
+                (i % perRow) * Spacing - side / 2 + Margin / 2,
+                0,
+                (i / perRow) * Spacing - side / 2 + Margin / 2
+            );
+            placed.Add(Place(world, kinds[i % kinds.Length], at, AgentFactions.Rivals));
+            placed.Add(
+                Place(
+                    world,
+                    kinds[(i + 1) % kinds.Length],
+                    at + new Vector3(3, 0, 3),
+                    AgentFactions.Gang
+                )
+            );
+        }
+        return (world, placed);
     }
 
     /// <summary>In combat, with a target that is still there.</summary>

@@ -8,7 +8,8 @@ namespace Quarvel.Benchmarks;
 /// hosted here, after the look's sketch at SKETCH when given; "fight [LEVEL]" plays only the busiest fight, or
 /// LEVEL's; "start GAME [STARTS]" starts it a few times and prints the fastest and the median start to its first
 /// frame; "agents [COUNT...]" prints what a frame of agents in combat costs, for a
-/// hundred and four hundred unless told.
+/// hundred and four hundred unless told; "trace COUNT SECONDS" writes, second by second, where each agent of such a
+/// fight stands, so that two builds meant to play it alike can be compared line for line.
 /// </summary>
 public static class Program
 {
@@ -37,9 +38,16 @@ public static class Program
                 foreach (var count in counts is [] ? [100, 400] : counts.Select(int.Parse))
                     Console.WriteLine(Simulation.Describe(count, AgentsInCombat.Measure(count)));
                 return 0;
+            case ["trace", var count, var seconds]:
+                AgentsInCombat.Trace(
+                    int.Parse(count, CultureInfo.InvariantCulture),
+                    int.Parse(seconds, CultureInfo.InvariantCulture),
+                    Console.Out
+                );
+                return 0;
             default:
                 Console.Error.WriteLine(
-                    "Usage: windowless | windowed PATH-TO-GAME [PATH-TO-SKETCH] | fight [LEVEL] | start PATH-TO-GAME [STARTS] | agents [COUNT...]"
+                    "Usage: windowless | windowed PATH-TO-GAME [PATH-TO-SKETCH] | fight [LEVEL] | start PATH-TO-GAME [STARTS] | agents [COUNT...] | trace COUNT SECONDS"
                 );
                 return 2;
         }

@@ -106,4 +106,33 @@ public sealed class VantorDetectionTests
 
         Assert.Equal(ignored ? null : player.Transform, agent.CombatTarget);
     }
+
+    [Fact]
+    public void A_search_judges_a_target_by_the_faction_it_has_now_after_its_faction_part_is_replaced()
+    {
+        using var arena = new Arena();
+        var agent = arena.Agent(Vector3.Zero);
+        arena.Run(0.2);
+        var detection = agent.DetectionComponent;
+        var stranger = arena.World.CreateObject("Stranger");
+        stranger.Layer = 1;
+        stranger.Transform.Position = new Vector3(4, 0, 0);
+        var body = stranger.Add(new BoxCollider());
+        var badge = stranger.Add(new FactionExtension { CurrentFaction = Arena.RedFaction });
+        arena.Run(0.05);
+        detection.LineOfSightTargets.Clear();
+
+        detection.UpdateAIDetection();
+        Assert.DoesNotContain(body, detection.LineOfSightTargets);
+
+        badge.DestroyComponent();
+        var turned = stranger.Add(new FactionExtension { CurrentFaction = Arena.BlueFaction });
+        detection.UpdateAIDetection();
+        Assert.Contains(body, detection.LineOfSightTargets);
+
+        turned.CurrentFaction = Arena.RedFaction;
+        detection.LineOfSightTargets.Clear();
+        detection.UpdateAIDetection();
+        Assert.DoesNotContain(body, detection.LineOfSightTargets);
+    }
 }

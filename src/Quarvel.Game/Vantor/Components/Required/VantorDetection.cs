@@ -18,6 +18,13 @@ public sealed class VantorDetection : Script, IFaction
     /// <summary>Per world, the objects that none of its agents detects.</summary>
     private static readonly ConditionalWeakTable<World, List<Transform>> IgnoredTargets = new();
 
+    /// <summary>
+    /// The faction each collider's object was last found to have, shared by every agent. A wide search meets most
+    /// of a crowd, and finding a faction among an object's components reads every component it passes on the way.
+    /// An answer stands while its component is alive on that object: components are only ever added behind it.
+    /// </summary>
+    private static readonly ConditionalWeakTable<Collider, IFaction> KnownFactions = new();
+
     /// <summary>Layers of body-part colliders, kept by the location-based damage.</summary>
     public static int LBDLayers;
 
@@ -200,7 +207,7 @@ public sealed class VantorDetection : Script, IFaction
                 var target = collider.Object;
                 if (target.IsInside(Object))
                     continue;
-                if (target.Get<IFaction>() is not { } faction)
+                if (FactionOf(collider) is not { } faction)
                 {
                     // Says, once, that the target wants a faction.
                     IsValidTarget(target.Transform);
@@ -213,6 +220,22 @@ public sealed class VantorDetection : Script, IFaction
         {
             _detecting = false;
         }
+    }
+
+    /// <summary>What <c>collider.Object.Get&lt;IFaction&gt;()</c> gives, from the shared answers where they stand.</summary>
+    private static IFaction? FactionOf(Collider collider)
+    {
+        var target = collider.Object;
+        if (
+            KnownFactions.TryGetValue(collider, out var known)
+            && known is Component { IsAlive: true } part
+            && part.Object == target
+        )
+            return known;
+        var faction = target.Get<IFaction>();
+        if (faction is not null)
+            KnownFactions.AddOrUpdate(collider, faction);
+        return faction;
     }
 
     public void LineOfSightTargetsDistanceCheck()
