@@ -15,7 +15,8 @@ public enum CanvasMode
 /// <summary>
 /// The root of an interface tree. A screen canvas lays its tree out on <see cref="ReferenceSize"/> scaled so that
 /// the reference fits the window: a wider or taller window gives the canvas more room, never less. A world
-/// canvas is <see cref="WorldSize"/> units across and shrinks with distance like the scene around it.
+/// canvas is <see cref="WorldSize"/> units across, times its object's scale, and shrinks with distance like the
+/// scene around it.
 /// </summary>
 public sealed class Canvas : Component
 {
@@ -28,7 +29,10 @@ public sealed class Canvas : Component
     /// <summary>Canvases draw in this order, lowest first; the highest takes clicks first.</summary>
     public int SortOrder { get; set; }
 
-    /// <summary>A world canvas's size in world units; its reference size is laid out across it.</summary>
+    /// <summary>
+    /// A world canvas's size in world units at scale 1; its object's scale multiplies it, and its reference size
+    /// is laid out across it.
+    /// </summary>
     public Vector2 WorldSize { get; set; } = new(1, 0.25f);
 
     /// <summary>

@@ -237,7 +237,9 @@ public sealed class UiSystem : IWorldSystem
         var middle = ToScreen(clip, screen);
         var pixelsPerUnit = MathF.Abs(ToScreen(above, screen).Y - middle.Y);
         var reference = Vector2.Max(canvas.ReferenceSize, Vector2.One);
-        var scale = canvas.WorldSize.X * pixelsPerUnit / reference.X;
+        // The canvas object's own scale sizes the panel as it sizes anything else in the world.
+        var width = canvas.WorldSize.X * MathF.Abs(canvas.Transform.LossyScale.X);
+        var scale = width * pixelsPerUnit / reference.X;
         if (scale <= 1e-5f)
             return false;
         canvas.Scale = scale;

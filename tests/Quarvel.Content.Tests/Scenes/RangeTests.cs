@@ -8,6 +8,7 @@ using Quarvel.Engine;
 using Quarvel.Engine.Injection;
 using Quarvel.Engine.Navigation;
 using Quarvel.Engine.Physics;
+using Quarvel.Engine.UI;
 using Quarvel.Installers;
 using Quarvel.Root.Player;
 using Quarvel.SystemUtilities;
@@ -139,5 +140,32 @@ public sealed class RangeTests
         player.Transform.Position = waiting.Transform.Position + new Vector3(0, 0, -6);
         Assert.True(world.RunUntil(() => waiting.IsShown, maxSeconds: 2));
         Assert.True(waiting.HealthBar!.Transform.Position.Y > 2f, "the bar sits above the head");
+    }
+
+    [Fact]
+    public void A_bar_keeps_its_size_on_screen_near_and_far_and_fades_at_that_size_when_its_agent_dies()
+    {
+        using var world = LoadRange(seed: 7);
+        var player = world.Objects.Named("Player")!;
+        var waiting = world
+            .Objects.FindAll<VantorUI>()
+            .MinBy(ui => Vector3.Distance(ui.Transform.Position, new Vector3(4, 0, 24)))!;
+        var background = waiting.HealthBar!.FindChild(VantorUI.BackgroundName)!.Get<Rect>()!;
+        world.Run(1);
+
+        player.Transform.Position = waiting.Transform.Position + new Vector3(0, 0, -12);
+        Assert.True(world.RunUntil(() => waiting.IsShown && background.IsLaidOut, maxSeconds: 2));
+        var far = background.ScreenRect.Width;
+        player.Transform.Position = waiting.Transform.Position + new Vector3(0, 0, -3);
+        world.Run(0.2);
+        var near = background.ScreenRect.Width;
+        // A bar at arm's length is drawn no bigger than one down the range, so it never fills the view.
+        Assert.Equal(far, near, far * 0.1f);
+
+        waiting.Get<VantorHealth>()!.Kill(0);
+        world.Run(0.5);
+        Assert.True(background.IsLaidOut, "the bar fades where it was");
+        Assert.InRange(background.Alpha, 0.01f, 0.9f);
+        Assert.Equal(near, background.ScreenRect.Width, near * 0.1f);
     }
 }

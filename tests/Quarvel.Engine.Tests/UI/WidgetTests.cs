@@ -228,6 +228,45 @@ public sealed class WidgetTests
     }
 
     [Theory]
+    [InlineData(2f, 1f, 2f)]
+    [InlineData(0.25f, 1f, 0.25f)]
+    [InlineData(1f, 0.5f, 0.5f)]
+    [InlineData(3f, 2f, 6f)]
+    public void A_world_panel_is_its_size_times_its_object_s_scale(
+        float own,
+        float parentScale,
+        float wider
+    )
+    {
+        using var world = Window(1280, 720);
+        var eye = world.CreateObject("Eye");
+        eye.Transform.Position = new Vector3(0, 0, -10);
+        eye.Add(new Camera());
+        var holder = world.CreateObject("Holder");
+        var bar = world.CreateObject("Health bar", holder);
+        bar.Add(new Canvas { Mode = CanvasMode.World });
+        bar.Add(new Image { Colour = Colour.FromHex(0xD1503C) });
+        world.Step(Frame);
+        var unscaled = Drawn().Rect;
+
+        holder.Transform.LocalScale = new Vector3(parentScale);
+        bar.Transform.LocalScale = new Vector3(own);
+        world.Step(Frame);
+
+        var scaled = Drawn().Rect;
+        Assert.Equal(unscaled.Width * wider, scaled.Width, unscaled.Width * 1e-3f);
+        Assert.Equal(unscaled.Height * wider, scaled.Height, unscaled.Height * 1e-3f);
+        Assert.Equal(unscaled.Centre.X, scaled.Centre.X, 0.01f);
+        Assert.Equal(unscaled.Centre.Y, scaled.Centre.Y, 0.01f);
+
+        UiCommand Drawn() =>
+            GraphicsSystem
+                .Of(world)
+                .DrawList.Ui.ToArray()
+                .Single(c => c.Kind == UiCommandKind.Rectangle);
+    }
+
+    [Theory]
     [InlineData(0, true)]
     [InlineData(1, false)]
     [InlineData(2, true)]

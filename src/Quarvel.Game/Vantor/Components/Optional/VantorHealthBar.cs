@@ -28,7 +28,8 @@ public sealed class VantorHealthBar : Script
                 new Canvas
                 {
                     Mode = CanvasMode.World,
-                    WorldSize = new Vector2(1f, 0.25f),
+                    // Times the distance scale below, the bar keeps one size on screen up to the cap.
+                    WorldSize = new Vector2(3.2f, 0.8f),
                     ReferenceSize = new Vector2(400, 100),
                 }
             );
