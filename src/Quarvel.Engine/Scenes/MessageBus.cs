@@ -21,22 +21,9 @@ public sealed class MessageBus(World world)
     {
         if (!target.IsAlive)
             return;
-        // A snapshot, since a receiver may add or remove components; rented, since clip events come every frame.
-        var components = target.Components;
-        var count = components.Count;
-        var snapshot = System.Buffers.ArrayPool<Component>.Shared.Rent(count);
-        for (var i = 0; i < count; i++)
-            snapshot[i] = components[i];
-        try
-        {
-            for (var i = 0; i < count; i++)
-                Deliver(snapshot[i], method, argument);
-        }
-        finally
-        {
-            Array.Clear(snapshot, 0, count);
-            System.Buffers.ArrayPool<Component>.Shared.Return(snapshot);
-        }
+        using var snapshot = new ComponentSnapshot(target);
+        foreach (var component in snapshot.Components)
+            Deliver(component, method, argument);
     }
 
     private void Deliver(Component component, string method, object? argument)

@@ -44,23 +44,10 @@ internal static class PointerDispatch
     {
         if (target is null || !target.IsAlive)
             return;
-        // A snapshot, since a receiver may add or remove components; rented and called without closures, since
-        // a press with the pointer locked comes with every shot.
-        var components = target.Components;
-        var count = components.Count;
-        var snapshot = System.Buffers.ArrayPool<Component>.Shared.Rent(count);
-        for (var i = 0; i < count; i++)
-            snapshot[i] = components[i];
-        try
-        {
-            for (var i = 0; i < count; i++)
-                Deliver(world, snapshot[i], call, pointer);
-        }
-        finally
-        {
-            Array.Clear(snapshot, 0, count);
-            System.Buffers.ArrayPool<Component>.Shared.Return(snapshot);
-        }
+        // Each receiver is called without a closure: a press with the pointer locked comes with every shot.
+        using var snapshot = new ComponentSnapshot(target);
+        foreach (var component in snapshot.Components)
+            Deliver(world, component, call, pointer);
     }
 
     private static void Deliver(
