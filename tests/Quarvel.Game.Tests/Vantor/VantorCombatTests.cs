@@ -91,6 +91,39 @@ public sealed class VantorCombatTests
     }
 
     [Fact]
+    public void A_coward_with_a_wall_at_its_back_runs_the_other_way_instead_of_standing()
+    {
+        using var arena = new Arena();
+        // A wall right across the ground: the strip behind it is walkable but cannot be reached.
+        arena.Wall(new Vector3(0, 1.5f, 11), new Vector3(40, 3, 0.6f));
+        arena.Bake();
+        var post = new Vector3(0, 0, 9);
+        var player = arena.Player(new Vector3(0, 0, -3));
+        var agent = arena.Agent(
+            post,
+            configure: parts =>
+            {
+                parts.Behaviors.CurrentBehaviorType = BehaviorTypes.Coward;
+                // An archer's reach: it stops that far short of where it is going.
+                parts.Combat.Type1Attacks.AttackDataList[0].AttackDistance = 16f;
+            }
+        );
+        agent.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(MathF.PI, 0, 0);
+        Assert.True(
+            arena.World.RunUntil(
+                () => agent.BehaviorsComponent.BehaviorState == BehaviorStates.Flee,
+                5
+            )
+        );
+
+        Assert.True(
+            arena.World.RunUntil(() => Vector3.Distance(agent.Transform.Position, post) > 6f, 10),
+            $"the coward stood at {agent.Transform.Position}"
+        );
+        Assert.Equal(0, player.Hits);
+    }
+
+    [Fact]
     public void An_agent_gives_up_a_target_that_stays_out_of_reach()
     {
         using var arena = new Arena(size: 80);

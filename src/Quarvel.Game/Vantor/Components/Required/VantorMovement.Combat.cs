@@ -18,6 +18,7 @@ public sealed partial class VantorMovement
     private const float FleeEdgeMargin = 3f;
 
     private Routine? _backupDelay;
+    private readonly NavPath _fleePath = new();
 
     public void CombatMovement()
     {
@@ -238,23 +239,38 @@ public sealed partial class VantorMovement
         var position = Transform.Position;
         var toTarget = hub.CombatTarget!.Position - position;
         var d = toTarget.Length() < 0.00001f ? Vector3.Zero : Vector3.Normalize(toTarget);
-        var flee = position - FleeDistance * new Vector3(d.X, 0f, d.Z) + Scatter();
-        flee.Y = position.Y;
-        SetDestination(flee);
-        if (
+        var away = -new Vector3(d.X, 0f, d.Z);
+        var flee = FleePoint(position, away);
+        var cornered =
             World.Navigation.NearestEdge(position, out var edge, NavAreas.All)
-            && Vector3.Distance(flee, edge.Position) <= FleeEdgeMargin
+            && Vector3.Distance(flee, edge.Position) <= FleeEdgeMargin;
+        if (!cornered)
+            flee = Snapped(flee);
+        // Ground behind a wall can be nearer than any the coward can get to: a path that falls short of it ends
+        // within the stopping distance, and the coward would stand there. Cornered like that, it runs the other way.
+        if (
+            cornered
+            || hub.m_NavMeshAgent is not { } nav
+            || !nav.CalculatePath(flee, _fleePath)
+            || _fleePath.Status != NavPathStatus.Complete
         )
-        {
-            flee = position + FleeDistance * new Vector3(d.X, 0f, d.Z) + Scatter();
-            flee.Y = position.Y;
-        }
-        // A point past the walls or off the level's edge would be refused, leaving the coward standing: it runs
-        // as far that way as the ground goes instead.
-        if (World.Navigation.NearestPoint(flee, FleeDistance, out var reachable))
-            flee = reachable.Position;
+            flee = Snapped(FleePoint(position, -away));
         SetDestination(flee);
     }
+
+    private Vector3 FleePoint(Vector3 position, Vector3 direction)
+    {
+        var flee = position + FleeDistance * direction + Scatter();
+        flee.Y = position.Y;
+        return flee;
+    }
+
+    // A point past the walls or off the level's edge would be refused, leaving the coward standing: it runs as far
+    // that way as the ground goes instead.
+    private Vector3 Snapped(Vector3 flee) =>
+        World.Navigation.NearestPoint(flee, FleeDistance, out var reachable)
+            ? reachable.Position
+            : flee;
 
     private Vector3 Scatter()
     {
