@@ -87,6 +87,14 @@ public sealed class WidgetTests
             Assert.Equal(Colour.FromHex(0xFF0000), whole[1].Colour);
     }
 
+    /// <summary>A camera 10 m back from the origin, looking along +Z at whatever a test places there.</summary>
+    private static void Eye(World world)
+    {
+        var eye = world.CreateObject("Eye");
+        eye.Transform.Position = new Vector3(0, 0, -10);
+        eye.Add(new Camera());
+    }
+
     private static List<UiCommand> Runs(World world) =>
         [
             .. GraphicsSystem
@@ -201,9 +209,7 @@ public sealed class WidgetTests
         var box = new ModelBuilder("Crate").Box(Vector3.Zero, Vector3.One, Colour.White).Build();
         Panel(Canvas(world), "Preview", At(0.5f, 0.5f, 400, 400))
             .Add(new ModelView { Model = box });
-        var eye = world.CreateObject("Eye");
-        eye.Transform.Position = new Vector3(0, 0, -10);
-        eye.Add(new Camera());
+        Eye(world);
         var bar = world.CreateObject("Health bar");
         bar.Add(
             new Canvas
@@ -239,9 +245,7 @@ public sealed class WidgetTests
     )
     {
         using var world = Window(1280, 720);
-        var eye = world.CreateObject("Eye");
-        eye.Transform.Position = new Vector3(0, 0, -10);
-        eye.Add(new Camera());
+        Eye(world);
         var holder = world.CreateObject("Holder");
         var bar = world.CreateObject("Health bar", holder);
         bar.Add(new Canvas { Mode = CanvasMode.World });
@@ -276,9 +280,7 @@ public sealed class WidgetTests
     )
     {
         using var world = Window(1280, 720);
-        var eye = world.CreateObject("Eye");
-        eye.Transform.Position = new Vector3(0, 0, -10);
-        eye.Add(new Camera());
+        Eye(world);
         var wall = world.CreateObject("Wall");
         wall.Transform.Position = new Vector3(0, 0, -5);
         wall.Add(new BoxCollider { Size = new Vector3(4, 4, 0.2f) });
