@@ -100,9 +100,15 @@ public sealed class World : IDisposable
     public static World Running =>
         SynchronizationContext.Current is MainLoop { Owner: { } world }
             ? world
-            : throw new InvalidOperationException(
-                "No world runs on this thread: game-wide state belongs to a world, so make or step one first."
-            );
+            : t_driven
+                ?? throw new InvalidOperationException(
+                    "No world runs on this thread: game-wide state belongs to a world, so make or step one first."
+                );
+
+    // The windowless world this thread made or stepped last, for the code that drives it between frames under a
+    // synchronisation context of its own (a test runner's). Per thread, so worlds on two threads never meet.
+    [ThreadStatic]
+    private static World? t_driven;
 
     /// <summary>The game's state for the whole run, one slot per type.</summary>
     public WorldState State { get; } = new();
@@ -511,6 +517,7 @@ public sealed class World : IDisposable
     // frame on, what that thread starts between frames also resumes on the main loop, not on its own context.
     private void AdoptThread()
     {
+        t_driven = this;
         var current = SynchronizationContext.Current;
         if (current == MainLoop)
             return;
@@ -524,6 +531,8 @@ public sealed class World : IDisposable
 
     public void Dispose()
     {
+        if (t_driven == this)
+            t_driven = null;
         if (_adopted && SynchronizationContext.Current == MainLoop)
             SynchronizationContext.SetSynchronizationContext(_contextBeforeAdoption);
         using var _ = MainLoop.Enter();

@@ -60,6 +60,18 @@ public sealed class WorldStateTests
     }
 
     [Fact]
+    public void A_test_runner_context_on_the_thread_still_reaches_the_world_it_drives_until_it_is_disposed()
+    {
+        var runner = new SynchronizationContext();
+        var world = World.Headless();
+        SynchronizationContext.SetSynchronizationContext(runner);
+
+        Assert.Same(world, World.Running);
+        world.Dispose();
+        Assert.Throws<InvalidOperationException>(() => World.Running);
+    }
+
+    [Fact]
     public async Task A_continuation_resumes_in_the_world_that_awaited()
     {
         using var world = World.Headless();

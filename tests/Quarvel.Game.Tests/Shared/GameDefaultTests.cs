@@ -1,3 +1,4 @@
+using Quarvel.Engine;
 using Quarvel.Shared;
 using Quarvel.SystemUtilities;
 
@@ -9,6 +10,7 @@ public sealed class GameDefaultTests
     [Fact]
     public void The_store_offers_seventeen_weapons_in_order()
     {
+        using var world = World.Headless();
         var weapons = GameDefault.GetStoreWeapons();
 
         Assert.Same(GameDefault.StoreWeapons, weapons);
@@ -67,9 +69,22 @@ public sealed class GameDefaultTests
     }
 
     [Fact]
-    public void Start_up_has_not_finished_when_the_game_loads()
+    public void Every_world_starts_with_start_up_unfinished_and_no_window_asked_for()
     {
+        using var earlier = World.Headless();
+        GameDefault.GameStatus = 1;
+        GameDefault.ShouldOpenWindow = ForceLoad.WeaponStore;
+        GlobalState.IsNewGame = GlobalState.IsShowingAd = true;
+
+        using var world = World.Headless();
+
         Assert.Equal(0, GameDefault.GameStatus);
         Assert.Equal(ForceLoad.None, GameDefault.ShouldOpenWindow);
+        Assert.False(GlobalState.IsNewGame || GlobalState.IsShowingAd);
+        earlier.Step(0);
+        Assert.Equal(
+            (1, ForceLoad.WeaponStore),
+            (GameDefault.GameStatus, GameDefault.ShouldOpenWindow)
+        );
     }
 }

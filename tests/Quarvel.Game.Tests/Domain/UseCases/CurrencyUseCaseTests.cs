@@ -8,11 +8,6 @@ using Quarvel.Shared;
 
 namespace Quarvel.Game.Tests.Domain.UseCases;
 
-[CollectionDefinition(nameof(StartUpGate), DisableParallelization = true)]
-public sealed class StartUpGate;
-
-/// <summary>Changes the process-wide start-up gate, so it runs alone.</summary>
-[Collection(nameof(StartUpGate))]
 public sealed class CurrencyUseCaseTests : IDisposable
 {
     private readonly World _world = World.Headless();
@@ -22,7 +17,6 @@ public sealed class CurrencyUseCaseTests : IDisposable
 
     public CurrencyUseCaseTests()
     {
-        GameDefault.GameStatus = 0;
         _useCase = new CurrencyUseCase(
             new Balances(),
             _display,
@@ -35,7 +29,6 @@ public sealed class CurrencyUseCaseTests : IDisposable
     public void Dispose()
     {
         _useCase.Dispose();
-        GameDefault.GameStatus = 0;
         _world.Dispose();
     }
 

@@ -6,7 +6,6 @@ using Quarvel.Shared;
 namespace Quarvel.Game.Tests.InterfacesAdapters.Cheats;
 
 /// <summary>The developer's actions over the real repositories and save file.</summary>
-[Collection(nameof(StartUpGate))]
 public sealed class CheatCodeTests : IDisposable
 {
     private readonly string _folder = Path.Combine(

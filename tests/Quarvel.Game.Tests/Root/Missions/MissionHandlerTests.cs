@@ -5,7 +5,6 @@ using static Quarvel.Game.Tests.Root.Missions.MissionRig;
 
 namespace Quarvel.Game.Tests.Root.Missions;
 
-[Collection("GameStatus")]
 public sealed class MissionHandlerTests
 {
     [Theory]

@@ -4,7 +4,6 @@ using static Quarvel.Game.Tests.Root.Missions.MissionRig;
 
 namespace Quarvel.Game.Tests.Root.Missions;
 
-[Collection("GameStatus")]
 public sealed class MissionProgressTests
 {
     private static MissionRig Lines(int count, int? stored)

@@ -4,7 +4,6 @@ using static Quarvel.Game.Tests.Root.Missions.MissionRig;
 
 namespace Quarvel.Game.Tests.Root.Player;
 
-[Collection("GameStatus")]
 public sealed class CollectiblePickupTests
 {
     [Fact]

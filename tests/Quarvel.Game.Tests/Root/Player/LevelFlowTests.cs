@@ -9,7 +9,6 @@ using static Quarvel.Game.Tests.Root.Missions.MissionRig;
 namespace Quarvel.Game.Tests.Root.Player;
 
 /// <summary>The quest line, the hub, the spawner and the mission texts of one level, working together.</summary>
-[Collection("GameStatus")]
 public sealed class LevelFlowTests
 {
     private static readonly Template Grunt = new("Grunt", o => o.Add(new EnemyMissionDispatcher()));

@@ -6,7 +6,6 @@ using Quarvel.Shared;
 
 namespace Quarvel.Game.Tests.App.Services.Ads;
 
-[Collection(nameof(GlobalState))]
 public sealed class ShowRewardedAdUseCaseTests : IDisposable
 {
     private readonly World _world = new(
@@ -22,7 +21,6 @@ public sealed class ShowRewardedAdUseCaseTests : IDisposable
 
     public ShowRewardedAdUseCaseTests()
     {
-        GlobalState.IsShowingAd = false;
         _useCase = new ShowRewardedAdUseCase(
             _ads,
             new RecordingLog(),

@@ -16,7 +16,6 @@ using Quarvel.Shared;
 
 namespace Quarvel.Game.Tests.Domain.UseCases.AppInitialization;
 
-[Collection("GameStatus")]
 public sealed class AppInitializerTests
 {
     private const double Frame = 1.0 / 60.0;
@@ -231,6 +230,3 @@ public sealed class AppInitializerTests
         }
     }
 }
-
-[CollectionDefinition("GameStatus", DisableParallelization = true)]
-public sealed class GameStatusCollection;

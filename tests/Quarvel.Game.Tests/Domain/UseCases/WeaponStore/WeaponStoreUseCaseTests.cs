@@ -9,7 +9,6 @@ namespace Quarvel.Game.Tests.Domain.UseCases.WeaponStore;
 /// The store's rules over the real repositories and save file: what a purchase or an upgrade spends always equals
 /// what it gained, whichever backend call is refused, and the loadout shows what it stores.
 /// </summary>
-[Collection(nameof(StartUpGate))]
 public sealed class WeaponStoreUseCaseTests : IDisposable
 {
     private const string Glock = "GunGlock";
@@ -46,7 +45,6 @@ public sealed class WeaponStoreUseCaseTests : IDisposable
     public void Dispose()
     {
         _store.Dispose();
-        GameDefault.GameStatus = 0;
         _game.Dispose();
         if (Directory.Exists(_folder))
             Directory.Delete(_folder, recursive: true);

@@ -285,18 +285,11 @@ public sealed class InGameHUDManagerTests
         rig.Hud.ResumeGame();
 
         GlobalState.IsShowingAd = true;
-        try
-        {
-            rig.World.SetFocus(false);
-            Assert.False(rig.Hud.IsPaused);
-            rig.World.SetFocus(true);
-            Assert.False(GlobalState.IsShowingAd);
-            Assert.Equal(1f, rig.World.Time.Scale);
-        }
-        finally
-        {
-            GlobalState.IsShowingAd = false;
-        }
+        rig.World.SetFocus(false);
+        Assert.False(rig.Hud.IsPaused);
+        rig.World.SetFocus(true);
+        Assert.False(GlobalState.IsShowingAd);
+        Assert.Equal(1f, rig.World.Time.Scale);
     }
 
     [Fact]

@@ -9,7 +9,6 @@ using Quarvel.View.UI.WeaponStore;
 
 namespace Quarvel.Game.Tests.View.UI.WeaponStore;
 
-[Collection(nameof(StartUpGate))]
 public sealed class ColumnStoreTests : IDisposable
 {
     private readonly string _folder = Path.Combine(

@@ -11,7 +11,6 @@ namespace Quarvel.Game.Tests.View.UI.WeaponStore;
 /// A player clicking at random through the column store, often twice at once, while one backend call fails:
 /// whatever happens, the cubes and shards that left equal the price of the weapons and levels gained.
 /// </summary>
-[Collection(nameof(StartUpGate))]
 public sealed class RandomClickingTests : IDisposable
 {
     private const int Clicks = 60;

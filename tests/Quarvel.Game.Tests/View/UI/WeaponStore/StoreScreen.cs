@@ -121,7 +121,6 @@ internal sealed class StoreScreen : IDisposable
 
     public void Dispose()
     {
-        GameDefault.GameStatus = 0;
         Game.Dispose();
     }
 

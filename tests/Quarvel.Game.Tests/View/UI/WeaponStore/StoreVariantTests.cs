@@ -16,7 +16,6 @@ using R3;
 
 namespace Quarvel.Game.Tests.View.UI.WeaponStore;
 
-[Collection(nameof(StartUpGate))]
 public sealed class StoreVariantTests : IDisposable
 {
     private readonly string _folder = Path.Combine(
