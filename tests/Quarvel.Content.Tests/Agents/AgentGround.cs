@@ -25,7 +25,6 @@ internal sealed class AgentGround : IDisposable
 
     public AgentGround(int seed = 3, Vector3? playerAt = null, Action<Level>? furnish = null)
     {
-        JoystickRight.rotX = JoystickRight.rotY = 0f;
         World = World.Headless(seed);
         World.Scenes.Add(
             new InlineScene(

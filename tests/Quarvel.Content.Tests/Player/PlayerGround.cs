@@ -32,9 +32,6 @@ internal sealed class PlayerGround : IDisposable
 
     public PlayerGround(Vector2? window = null, ILocalDataAccess? settings = null)
     {
-        // The look yaw and pitch outlive scenes, so each ground starts them afresh.
-        JoystickRight.rotX = JoystickRight.rotY = 0f;
-        JoystickRight.positionX = JoystickRight.positionY = 0f;
         World = World.Headless(seed: 5);
         World.Input.Devices.WindowSize = window ?? new Vector2(1280, 720);
         World.Scenes.Add(

@@ -21,7 +21,6 @@ public sealed class RangePlayTests : IDisposable
 
     public RangePlayTests()
     {
-        JoystickRight.rotX = JoystickRight.rotY = 0f;
         _world = RangeTests.LoadRange(seed: 3);
         _player = _world.Objects.Named("Player")!;
         Assert.True(

@@ -24,8 +24,6 @@ public sealed class RangeTests
     /// </summary>
     internal static World LoadRange(int seed, double firstFrame = 0)
     {
-        // The look is shared by every scene of a run; each test starts from a fresh run's.
-        JoystickRight.rotX = JoystickRight.rotY = 0f;
         var world = World.Headless(seed);
         GameContent.AddScenes(world.Scenes);
         var app = world.InstallApp([

@@ -39,8 +39,6 @@ internal sealed class WeaponGround : IDisposable
 
     public WeaponGround(params string[] equipped)
     {
-        JoystickRight.rotX = JoystickRight.rotY = 0f;
-        JoystickRight.positionX = JoystickRight.positionY = 0f;
         Pools.Equipped = [.. equipped];
         foreach (var id in equipped)
             Weapons.OwnedLevels[id] = 1;

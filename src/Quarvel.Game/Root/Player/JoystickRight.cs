@@ -26,13 +26,32 @@ public sealed class JoystickRight : Script
     private const float HookSettle = 0.1f;
     private const float FirstMove = 0.5f;
 
-    /// <summary>The look yaw and pitch in degrees, shared by the whole run.</summary>
-    public static float rotX;
-    public static float rotY;
+    /// <summary>The look yaw in degrees, shared by the whole run of the running world.</summary>
+    public static float rotX
+    {
+        get => Look.RotX;
+        set => Look.RotX = value;
+    }
+
+    /// <summary>The look pitch in degrees, positive down.</summary>
+    public static float rotY
+    {
+        get => Look.RotY;
+        set => Look.RotY = value;
+    }
 
     /// <summary>The scaled displacement of the current drag, shared.</summary>
-    public static float positionX;
-    public static float positionY;
+    public static float positionX
+    {
+        get => Look.PositionX;
+        set => Look.PositionX = value;
+    }
+
+    public static float positionY
+    {
+        get => Look.PositionY;
+        set => Look.PositionY = value;
+    }
 
     public float sensitivity = 1.2f;
     public float userSensitivity = 60f;
@@ -60,6 +79,8 @@ public sealed class JoystickRight : Script
     public IDebugService? _debugService;
 
     private bool _hooked;
+
+    private static LookState Look => Engine.World.Running.State.Get<LookState>();
 
     protected override void OnStart()
     {
@@ -256,5 +277,14 @@ public sealed class JoystickRight : Script
         _playerController.aimAssistEvent += OnAimAssist;
         _playerController.aimChangeEvent += AimChange;
         _hooked = true;
+    }
+
+    /// <summary>The run's look angles and drag.</summary>
+    private sealed class LookState
+    {
+        public float RotX;
+        public float RotY;
+        public float PositionX;
+        public float PositionY;
     }
 }

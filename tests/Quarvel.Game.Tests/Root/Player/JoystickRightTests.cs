@@ -4,7 +4,6 @@ using Quarvel.Root.Player;
 
 namespace Quarvel.Game.Tests.Root.Player;
 
-[Collection(nameof(JoystickRightTests))]
 public sealed class JoystickRightTests : IDisposable
 {
     private readonly World _world = World.Headless();
@@ -12,7 +11,6 @@ public sealed class JoystickRightTests : IDisposable
 
     public JoystickRightTests()
     {
-        JoystickRight.rotX = JoystickRight.rotY = 0f;
         _pad = _world.CreateObject("Pad").Add(new JoystickRight { stickMovement = 100 });
     }
 
