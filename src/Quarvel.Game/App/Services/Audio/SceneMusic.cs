@@ -14,7 +14,13 @@ public sealed class SceneMusic : Script
     private IAudioService? _audioService;
 
     /// <summary>The scene music configured last, which a music zone returns to when the player leaves it.</summary>
-    public static SceneMusic? SceneMusicHandler { get; private set; }
+    public static SceneMusic? SceneMusicHandler
+    {
+        get => Last.Music;
+        private set => Last.Music = value;
+    }
+
+    private static LastConfigured Last => Engine.World.Running.State.Get<LastConfigured>();
 
     [Inject(AudioId)]
     public void Configure(IAudioService audioService)
@@ -31,4 +37,9 @@ public sealed class SceneMusic : Script
     }
 
     public void Return() => PlayMusic();
+
+    private sealed class LastConfigured
+    {
+        public SceneMusic? Music;
+    }
 }
