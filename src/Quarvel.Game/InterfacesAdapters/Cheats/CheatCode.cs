@@ -33,11 +33,11 @@ public sealed class CheatCode
         this.weaponDataAccess = weaponDataAccess;
         _preferences = preferences;
         _world = world;
-        Instance = this;
+        world.State.Get<BuiltLast>().Cheats = this;
     }
 
-    /// <summary>The one built last.</summary>
-    public static CheatCode? Instance { get; private set; }
+    /// <summary>The one the running world built last.</summary>
+    public static CheatCode? Instance => World.Running.State.Get<BuiltLast>().Cheats;
 
     public void ClearPreferences()
     {
@@ -61,4 +61,9 @@ public sealed class CheatCode
     }
 
     public void KillAllEnemies() => _world.Objects.Find<LevelManager>()?.KillAllEnemiesOnLevel();
+
+    private sealed class BuiltLast
+    {
+        public CheatCode? Cheats;
+    }
 }

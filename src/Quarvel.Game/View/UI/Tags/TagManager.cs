@@ -13,8 +13,8 @@ namespace Quarvel.View.UI.Tags;
 /// </summary>
 public sealed class TagManager : Script
 {
-    /// <summary>The manager of the scene built last.</summary>
-    public static TagManager? Instance { get; private set; }
+    /// <summary>The manager of the scene the running world built last.</summary>
+    public static TagManager? Instance => Engine.World.Running.State.Get<BuiltLast>().Manager;
 
     /// <summary>Badge ids, highest priority first.</summary>
     public required IReadOnlyList<int> TagIDsPriority;
@@ -32,7 +32,7 @@ public sealed class TagManager : Script
 
     /// <summary>The manager that the badges of <paramref name="scene"/>'s world answer to.</summary>
     public static TagManager? Current(Script scene) =>
-        Instance is { } manager && manager.IsAlive && manager.World == scene.World
+        scene.World.State.Get<BuiltLast>().Manager is { IsAlive: true } manager
             ? manager
             : scene.World.Objects.Find<TagManager>();
 
@@ -43,7 +43,7 @@ public sealed class TagManager : Script
         eventDispatcherService.Subscribe<ActivateTag>(OnActivateTag);
     }
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate() => World.State.Get<BuiltLast>().Manager = this;
 
     protected override void OnEnable() => subscribeToTag += OnSubscribeToTag;
 
@@ -53,8 +53,9 @@ public sealed class TagManager : Script
     {
         subscribeToTag -= OnSubscribeToTag;
         _eventDispatcherService?.Unsubscribe<ActivateTag>(OnActivateTag);
-        if (Instance == this)
-            Instance = null;
+        var last = World.State.Get<BuiltLast>();
+        if (last.Manager == this)
+            last.Manager = null;
     }
 
     protected override void OnFrame()
@@ -110,5 +111,10 @@ public sealed class TagManager : Script
                 count++;
         }
         return count;
+    }
+
+    private sealed class BuiltLast
+    {
+        public TagManager? Manager;
     }
 }
