@@ -11,8 +11,14 @@ namespace Quarvel.Root.Enemies;
 /// </summary>
 public sealed class CubePickupManager : Script
 {
-    /// <summary>Cubes an ordinary enemy bursts into.</summary>
-    public static int CubesPerEnemy = 10;
+    private const int DefaultCubesPerEnemy = 10;
+
+    /// <summary>Cubes an ordinary enemy bursts into, shared by every manager of the running world.</summary>
+    public static int CubesPerEnemy
+    {
+        get => Burst.CubesPerEnemy;
+        set => Burst.CubesPerEnemy = value;
+    }
 
     public required Transform poolTransform;
     public required Template CubePrefab;
@@ -30,6 +36,8 @@ public sealed class CubePickupManager : Script
     public Transform? player { get; private set; }
 
     private AudioSource? _speaker;
+
+    private static BurstSize Burst => Engine.World.Running.State.Get<BurstSize>();
 
     protected override void OnCreate()
     {
@@ -104,5 +112,10 @@ public sealed class CubePickupManager : Script
     {
         if (clip is not null)
             _speaker?.PlayOneShot(clip);
+    }
+
+    private sealed class BurstSize
+    {
+        public int CubesPerEnemy = DefaultCubesPerEnemy;
     }
 }
