@@ -16,7 +16,6 @@ using static Quarvel.Content.Screens.Kit.Widgets;
 namespace Quarvel.Game.Tests.View.UI;
 
 /// <summary>The two-column home screen and the footer that swaps Play for Home, in a small menu of their own.</summary>
-[Collection(nameof(MenuFrameTests))]
 public sealed class MenuFrameTests
 {
     private readonly World _world = World.Headless();
@@ -37,7 +36,6 @@ public sealed class MenuFrameTests
             }),
         ]);
         _world.Scenes.Add(new Menu());
-        FooterViewSimple.GlobalDailyReward = false;
         _world.LoadSceneNow(Menu.SceneName);
     }
 

@@ -9,7 +9,13 @@ namespace Quarvel.View.UI.Footer;
 public sealed class FooterViewSimple : FooterViewBase
 {
     /// <summary>Whether the daily reward has been opened in this run, by any footer.</summary>
-    public static bool GlobalDailyReward { get; set; }
+    public static bool GlobalDailyReward
+    {
+        get => Flags.DailyRewardOpened;
+        set => Flags.DailyRewardOpened = value;
+    }
+
+    private static RunFlags Flags => Engine.World.Running.State.Get<RunFlags>();
 
     public Engine.UI.Button? QuitButton;
 
@@ -29,4 +35,9 @@ public sealed class FooterViewSimple : FooterViewBase
 
     protected override void OnEnable() =>
         ViewModel?.ButtonPressed.Execute(FooterController.Button.Exit);
+
+    private sealed class RunFlags
+    {
+        public bool DailyRewardOpened;
+    }
 }
