@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Quarvel.Engine;
 using Quarvel.Engine.Logging;
 
 namespace Quarvel.App.Services.Links;
@@ -40,21 +41,25 @@ public static class ExternalLinks
     }
 }
 
-/// <summary>The link actions by id, built on the first click and kept for the run.</summary>
+/// <summary>The link actions by id, built on the first click and kept for the run of the running world.</summary>
 public static class LinkProcessor
 {
-    private static readonly Dictionary<string, LinkProcess> m_links = [];
-    private static bool m_initialized;
-
     /// <summary>Where the actions write what they could not do.</summary>
-    public static EngineLog? Log { get; set; }
+    public static EngineLog? Log
+    {
+        get => Run.Log;
+        set => Run.Log = value;
+    }
+
+    private static Links Run => World.Running.State.Get<Links>();
 
     /// <summary>Runs the action of <paramref name="instruction"/>; an id no action answers is ignored.</summary>
     public static void Process(string instruction)
     {
-        if (!m_initialized)
+        var run = Run;
+        if (!run.Initialized)
             Initialize();
-        if (m_links.TryGetValue(instruction, out var link))
+        if (run.Actions.TryGetValue(instruction, out var link))
             link.Execute();
         else
             Log?.Warning($"No link action answers \"{instruction}\"");
@@ -62,7 +67,8 @@ public static class LinkProcessor
 
     public static void Initialize()
     {
-        m_links.Clear();
+        var run = Run;
+        run.Actions.Clear();
         foreach (
             var link in new LinkProcess[]
             {
@@ -72,20 +78,27 @@ public static class LinkProcessor
                 new TOSLink(),
             }
         )
-            m_links.Add(link.processName, link);
-        m_initialized = true;
+            run.Actions.Add(link.processName, link);
+        run.Initialized = true;
+    }
+
+    private sealed class Links
+    {
+        public readonly Dictionary<string, LinkProcess> Actions = [];
+        public bool Initialized;
+        public EngineLog? Log;
     }
 }
 
 /// <summary>The configured addresses. The game has no web pages of its own, so they are empty.</summary>
 public static class LinkAddresses
 {
-    public static string Search { get; set; } = "";
-    public static string PrivacyPolicy { get; set; } = "";
-    public static string Terms { get; set; } = "";
+    public const string Search = "";
+    public const string PrivacyPolicy = "";
+    public const string Terms = "";
 
     /// <summary>Where the players' feedback mail goes; none is configured, so the mail program asks.</summary>
-    public static string FeedbackEmail { get; set; } = "";
+    public const string FeedbackEmail = "";
 }
 
 public sealed class PlatformLink : LinkProcess

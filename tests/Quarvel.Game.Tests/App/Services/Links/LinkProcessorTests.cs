@@ -1,4 +1,5 @@
 using Quarvel.App.Services.Links;
+using Quarvel.Engine;
 using Quarvel.Engine.Logging;
 
 namespace Quarvel.Game.Tests.App.Services.Links;
@@ -14,6 +15,7 @@ public sealed class LinkProcessorTests
         string? logged
     )
     {
+        using var world = World.Headless();
         var log = new EngineLog();
         var lines = new Lines();
         log.AddSink(lines);
