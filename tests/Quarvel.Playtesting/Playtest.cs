@@ -33,8 +33,8 @@ public sealed class Playtest : IDisposable
     private Playtest(int width, int height, string? folder, IEnumerable<Installer> installers)
     {
         Folder = folder ?? Directory.CreateTempSubdirectory("quarvel-play-").FullName;
-        Locale.SystemLanguage = "en";
         World = World.Headless();
+        Locale.SystemLanguage = "en";
         _frame = World.Step;
         _owned = true;
         GraphicsSystem.Of(World).ScreenSize = (width, height);

@@ -1,9 +1,9 @@
 using Quarvel.Content.Data.Locale;
+using Quarvel.Engine;
 using Quarvel.Platform.Preferences;
 
 namespace Quarvel.Content.Tests.Data;
 
-[Collection(nameof(LocaleTests))]
 public sealed class LocaleTests
 {
     [Theory]
@@ -20,6 +20,7 @@ public sealed class LocaleTests
         string play
     )
     {
+        using var world = World.Headless();
         var preferences = new Memory();
         if (stored is not null)
             preferences.SetString(Locale.PreferenceKey, stored);
@@ -28,8 +29,6 @@ public sealed class LocaleTests
         Locale.Choose(preferences);
 
         Assert.Equal(play, Locale.Text("play"));
-        Locale.SystemLanguage = "en";
-        Locale.Choose(null);
     }
 
     [Fact]

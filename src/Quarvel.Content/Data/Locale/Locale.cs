@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quarvel.Engine;
 using Quarvel.Platform.Preferences;
 
 namespace Quarvel.Content.Data.Locale;
@@ -20,11 +21,21 @@ public static class Locale
         StringTables.Russian,
     ];
 
-    /// <summary>The device's language as a two-letter code; a test may set it.</summary>
-    public static string SystemLanguage { get; set; } =
-        CultureInfo.InstalledUICulture.TwoLetterISOLanguageName;
+    /// <summary>The device's language as a two-letter code; a test may set it for its world.</summary>
+    public static string SystemLanguage
+    {
+        get => Language.System;
+        set => Language.System = value;
+    }
 
-    public static int Current { get; private set; }
+    /// <summary>The index in <see cref="Tables"/> of the running world's language.</summary>
+    public static int Current
+    {
+        get => Language.Current;
+        private set => Language.Current = value;
+    }
+
+    private static Chosen Language => World.Running.State.Get<Chosen>();
 
     /// <summary>Chooses the language for this run.</summary>
     public static void Choose(IPreferences? preferences)
@@ -50,6 +61,12 @@ public static class Locale
     /// <summary>The text of <paramref name="key"/> in the current language.</summary>
     public static string Text(string key) =>
         Tables[Current].Get(key) ?? StringTables.English.Get(key) ?? key;
+
+    private sealed class Chosen
+    {
+        public string System = CultureInfo.InstalledUICulture.TwoLetterISOLanguageName;
+        public int Current;
+    }
 }
 
 /// <summary>The texts of one language, by key.</summary>
