@@ -21,10 +21,8 @@ namespace Quarvel.Content;
 /// <summary>Everything the executable needs of the content: the scenes it can load and the app's installers.</summary>
 public static class GameContent
 {
-    /// <summary>The build's version, shown on the loading screen.</summary>
-    public static string Version { get; set; } = "";
-
-    public static void AddScenes(SceneLibrary scenes)
+    /// <summary>Adds every scene; <paramref name="version"/> is the build's, shown on the loading screen.</summary>
+    public static void AddScenes(SceneLibrary scenes, string version = "")
     {
         scenes.Add(new RangeScene());
         scenes.Add(new OutpostScene());
@@ -33,7 +31,7 @@ public static class GameContent
         scenes.Add(new QuarryScene());
         scenes.Add(new PassScene());
         scenes.Add(new CitadelScene());
-        ShellScenes.AddTo(scenes, Version);
+        ShellScenes.AddTo(scenes, version);
     }
 
     /// <summary>The scene the app starts in.</summary>

@@ -10,11 +10,8 @@ internal static class GameCatalogue
     /// <summary>The scene the window opens on.</summary>
     public static string BootScene => GameContent.BootScene;
 
-    public static void AddScenes(SceneLibrary scenes)
-    {
-        GameContent.Version = GameHost.Version;
-        GameContent.AddScenes(scenes);
-    }
+    public static void AddScenes(SceneLibrary scenes) =>
+        GameContent.AddScenes(scenes, GameHost.Version);
 
     public static IEnumerable<Installer> AppInstallers() => GameContent.AppInstallers();
 }
