@@ -37,7 +37,7 @@ public sealed class VirtualCamera : Script
             if (_priority == value)
                 return;
             _priority = value;
-            Stamp = ++_stamps;
+            Stamp = Interlocked.Increment(ref _stamps);
         }
     }
 
@@ -83,11 +83,13 @@ public sealed class VirtualCamera : Script
 
     internal long Stamp { get; private set; }
 
+    // Orders the cameras by when they last became candidates. One counter for the process, advanced atomically,
+    // still counts up within each world.
     private static long _stamps;
 
     protected override void OnEnable()
     {
-        Stamp = ++_stamps;
+        Stamp = Interlocked.Increment(ref _stamps);
         _placed = false;
         World.Cameras.Add(this);
     }

@@ -8,8 +8,12 @@ namespace Quarvel.Entities.WeaponProcessor;
 /// </summary>
 public static class RarityProcessor
 {
-    private static Dictionary<ShardRarity, RarityProcess> m_links = [];
-    private static bool m_initialized;
+    // The rule sets are fixed data, so one registry serves every world. A build that fails is not kept, and the
+    // next query tries again.
+    private static readonly Lazy<Dictionary<ShardRarity, RarityProcess>> m_links = new(
+        Build,
+        LazyThreadSafetyMode.PublicationOnly
+    );
 
     /// <summary>The catalogue <paramref name="stats"/> at <paramref name="level"/> for the rarity <paramref name="instruction"/>.</summary>
     public static ItemAttributes GetStatsAtLevel(
@@ -23,21 +27,15 @@ public static class RarityProcessor
         Rules(instruction).GetUpgradeCost(level);
 
     /// <summary>Builds the registry; a second rule set for one rarity fails and leaves it unbuilt.</summary>
-    public static void Initialize()
+    public static void Initialize() => _ = m_links.Value;
+
+    private static Dictionary<ShardRarity, RarityProcess> Build()
     {
-        m_initialized = false;
-        // Built aside and published whole, so a query never sees a half-filled registry.
         var links = new Dictionary<ShardRarity, RarityProcess>();
         foreach (var process in RarityProcesses.All)
             links.Add(process.processName, process);
-        m_links = links;
-        m_initialized = true;
+        return links;
     }
 
-    private static RarityProcess Rules(int instruction)
-    {
-        if (!m_initialized)
-            Initialize();
-        return m_links[(ShardRarity)instruction];
-    }
+    private static RarityProcess Rules(int instruction) => m_links.Value[(ShardRarity)instruction];
 }
