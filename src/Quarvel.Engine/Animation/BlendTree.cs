@@ -9,7 +9,6 @@ namespace Quarvel.Engine.Animation;
 public sealed class BlendTree : Motion
 {
     private readonly List<(float Threshold, Motion Motion)> _children = [];
-    private readonly float[] _weights;
 
     public BlendTree(
         string name,
@@ -22,7 +21,6 @@ public sealed class BlendTree : Motion
             throw new ArgumentException($"Blend tree '{name}' needs at least one motion.");
         Parameter = parameter;
         _children.AddRange(children.OrderBy(c => c.Threshold));
-        _weights = new float[children.Length];
     }
 
     public string Parameter { get; }
@@ -35,11 +33,10 @@ public sealed class BlendTree : Motion
 
     internal override float LengthAt(Animator animator)
     {
-        Weigh(animator);
+        var mix = Weigh(animator);
         var length = 0f;
-        for (var i = 0; i < _children.Count; i++)
-            if (_weights[i] > 0f)
-                length += _weights[i] * _children[i].Motion.LengthAt(animator);
+        foreach (var (child, weight) in mix.Parts)
+            length += weight * _children[child].Motion.LengthAt(animator);
         return length;
     }
 
@@ -50,10 +47,8 @@ public sealed class BlendTree : Motion
         PoseBuffer pose
     )
     {
-        Weigh(animator);
-        for (var i = 0; i < _children.Count; i++)
-            if (_weights[i] > 0f)
-                _children[i].Motion.Sample(animator, normalizedTime, weight * _weights[i], pose);
+        foreach (var (child, share) in Weigh(animator).Parts)
+            _children[child].Motion.Sample(animator, normalizedTime, weight * share, pose);
     }
 
     internal override void CollectEvents(
@@ -65,11 +60,8 @@ public sealed class BlendTree : Motion
     )
     {
         // Only the strongest child speaks, so a walk blending into a run does not step twice.
-        Weigh(animator);
-        var strongest = 0;
-        for (var i = 1; i < _children.Count; i++)
-            if (_weights[i] > _weights[strongest])
-                strongest = i;
+        var mix = Weigh(animator);
+        var strongest = mix.HighWeight > mix.LowWeight ? mix.High : mix.Low;
         _children[strongest].Motion.CollectEvents(animator, from, to, includeStart, into);
     }
 
@@ -79,39 +71,65 @@ public sealed class BlendTree : Motion
         float to
     )
     {
-        Weigh(animator);
         var move = Vector3.Zero;
         var turn = 0f;
-        for (var i = 0; i < _children.Count; i++)
+        foreach (var (child, weight) in Weigh(animator).Parts)
         {
-            if (_weights[i] <= 0f)
-                continue;
-            var (m, t) = _children[i].Motion.RootDelta(animator, from, to);
-            move += m * _weights[i];
-            turn += t * _weights[i];
+            var (m, t) = _children[child].Motion.RootDelta(animator, from, to);
+            move += m * weight;
+            turn += t * weight;
         }
         return (move, turn);
     }
 
-    private void Weigh(Animator animator)
+    // The weights live on the stack, not on the tree: one tree is shared by the animators of every world, and
+    // worlds may step on two threads at once.
+    private Mix Weigh(Animator animator)
     {
         var value = animator.GetFloat(Parameter);
-        Array.Clear(_weights);
         var last = _children.Count - 1;
         if (value <= _children[0].Threshold)
-            _weights[0] = 1f;
-        else if (value >= _children[last].Threshold)
-            _weights[last] = 1f;
-        else
-            for (var i = 0; i < last; i++)
+            return Mix.Only(0);
+        if (value >= _children[last].Threshold)
+            return Mix.Only(last);
+        for (var i = 0; i < last; i++)
+        {
+            var (low, high) = (_children[i].Threshold, _children[i + 1].Threshold);
+            if (value < low || value > high)
+                continue;
+            var t = high > low ? (value - low) / (high - low) : 0f;
+            return new Mix(i, 1f - t, i + 1, t);
+        }
+        return new Mix(0, 0f, 0, 0f);
+    }
+
+    /// <summary>The one or two children that play, each with its weight; a child of weight 0 does not play.</summary>
+    private readonly record struct Mix(int Low, float LowWeight, int High, float HighWeight)
+    {
+        public static Mix Only(int child) => new(child, 1f, child, 0f);
+
+        public Parts Parts => new(this);
+    }
+
+    /// <summary>The children of a mix that play, lowest first, without allocating.</summary>
+    private readonly struct Parts(Mix mix)
+    {
+        public Enumerator GetEnumerator() => new(mix);
+
+        public struct Enumerator(Mix mix)
+        {
+            private int _step = -1;
+
+            public readonly (int Child, float Weight) Current =>
+                _step == 0 ? (mix.Low, mix.LowWeight) : (mix.High, mix.HighWeight);
+
+            public bool MoveNext()
             {
-                var (low, high) = (_children[i].Threshold, _children[i + 1].Threshold);
-                if (value < low || value > high)
-                    continue;
-                var t = high > low ? (value - low) / (high - low) : 0f;
-                _weights[i] = 1f - t;
-                _weights[i + 1] = t;
-                break;
+                while (++_step < 2)
+                    if ((_step == 0 ? mix.LowWeight : mix.HighWeight) > 0f)
+                        return true;
+                return false;
             }
+        }
     }
 }
