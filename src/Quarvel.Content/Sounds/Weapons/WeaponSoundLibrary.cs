@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Quarvel.Engine.Audio;
 using Quarvel.Engine.Audio.Synthesis;
 using Quarvel.Shared;
@@ -13,18 +14,17 @@ public static class WeaponSoundLibrary
 {
     private static readonly Dictionary<string, SoundRecipe> Recipes = Build();
 
-    private static readonly Dictionary<string, AudioClip> Clips = [];
+    // Built once for every world of the process; worlds on two threads may ask at once.
+    private static readonly ConcurrentDictionary<string, AudioClip> Clips = new();
 
     public static IEnumerable<string> Names => Recipes.Keys;
 
     /// <summary>The clip of <paramref name="name"/>, built the first time it is asked for.</summary>
     public static AudioClip? Get(string name)
     {
-        if (Clips.TryGetValue(name, out var clip))
-            return clip;
         if (!Recipes.TryGetValue(name, out var recipe))
             return null;
-        return Clips[name] = recipe.Build(seed: (uint)name.Length * 7919u + 1u);
+        return Clips.GetOrAdd(name, _ => recipe.Build(seed: (uint)name.Length * 7919u + 1u));
     }
 
     private static Dictionary<string, SoundRecipe> Build()
