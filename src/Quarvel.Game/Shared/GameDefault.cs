@@ -29,18 +29,39 @@ public static class GameDefault
     public const bool UseWeaponSlots = true;
     public const int WeaponSlots = 5;
 
+    /// <summary>The weapon ids that the store offers, in display order; the same for every world, and read-only.</summary>
+    public static IReadOnlyList<string> StoreWeapons { get; } =
+        Array.AsReadOnly(
+            Array.ConvertAll(
+                new[]
+                {
+                    WeaponID.ID.GunGlock,
+                    WeaponID.ID.BrowningHiPower,
+                    WeaponID.ID.AK47,
+                    WeaponID.ID.M4,
+                    WeaponID.ID.FNP90,
+                    WeaponID.ID.Parker,
+                    WeaponID.ID.FNScar,
+                    WeaponID.ID.QZV9000,
+                    WeaponID.ID.LaserPlasmaCannon,
+                    WeaponID.ID.GrenadeLauncher,
+                    WeaponID.ID.Magnum44,
+                    WeaponID.ID.TommyGun,
+                    WeaponID.ID.Winchester70,
+                    WeaponID.ID.Winchester94,
+                    WeaponID.ID.Axe,
+                    WeaponID.ID.ChevaliereSword,
+                    WeaponID.ID.FlamethrowerZarnik,
+                },
+                id => id.ToString()
+            )
+        );
+
     /// <summary>0 while start-up runs, 1 once it has finished; only the start-up sequence writes it.</summary>
     public static int GameStatus
     {
         get => Run.GameStatus;
         set => Run.GameStatus = value;
-    }
-
-    /// <summary>The weapon ids that the store offers, in display order.</summary>
-    public static string[] StoreWeapons
-    {
-        get => Run.StoreWeapons;
-        set => Run.StoreWeapons = value;
     }
 
     /// <summary>A window the main menu opens as soon as it shows, then sets back to <see cref="ForceLoad.None"/>.</summary>
@@ -182,32 +203,10 @@ public static class GameDefault
     /// <summary>The store's weapon ids: the array itself, not a copy.</summary>
     public static IReadOnlyList<string> GetStoreWeapons() => StoreWeapons;
 
-    private static readonly WeaponID.ID[] StoreOrder =
-    [
-        WeaponID.ID.GunGlock,
-        WeaponID.ID.BrowningHiPower,
-        WeaponID.ID.AK47,
-        WeaponID.ID.M4,
-        WeaponID.ID.FNP90,
-        WeaponID.ID.Parker,
-        WeaponID.ID.FNScar,
-        WeaponID.ID.QZV9000,
-        WeaponID.ID.LaserPlasmaCannon,
-        WeaponID.ID.GrenadeLauncher,
-        WeaponID.ID.Magnum44,
-        WeaponID.ID.TommyGun,
-        WeaponID.ID.Winchester70,
-        WeaponID.ID.Winchester94,
-        WeaponID.ID.Axe,
-        WeaponID.ID.ChevaliereSword,
-        WeaponID.ID.FlamethrowerZarnik,
-    ];
-
-    /// <summary>A world's gate and requests, as every run starts them.</summary>
+    /// <summary>A world's gate and request, as every run starts them.</summary>
     private sealed class RunState
     {
         public int GameStatus;
-        public string[] StoreWeapons = Array.ConvertAll(StoreOrder, id => id.ToString());
         public ForceLoad ShouldOpenWindow = ForceLoad.None;
     }
 

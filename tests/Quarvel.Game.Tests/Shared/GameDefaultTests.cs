@@ -10,7 +10,6 @@ public sealed class GameDefaultTests
     [Fact]
     public void The_store_offers_seventeen_weapons_in_order()
     {
-        using var world = World.Headless();
         var weapons = GameDefault.GetStoreWeapons();
 
         Assert.Same(GameDefault.StoreWeapons, weapons);
