@@ -65,7 +65,10 @@ public sealed class World : IDisposable
         Game = new Clock(Options.Date);
         MainLoop = new MainLoop(exception =>
             Log.Error("A continuation on the main loop failed", exception)
-        );
+        )
+        {
+            Owner = this,
+        };
         Objects = new ObjectRegistry();
         Lifecycle = new Lifecycle(this);
         Messages = new MessageBus(this);
@@ -88,6 +91,21 @@ public sealed class World : IDisposable
         new(new WorldOptions { Seed = seed, ThrowOnScriptError = true });
 
     public WorldOptions Options { get; }
+
+    /// <summary>
+    /// The world whose main loop runs the calling code: the one whose frame, scene load or continuation this is,
+    /// or the windowless one that this thread drives. Statics of the game reach their world's state through it.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">No world runs on this thread.</exception>
+    public static World Running =>
+        SynchronizationContext.Current is MainLoop { Owner: { } world }
+            ? world
+            : throw new InvalidOperationException(
+                "No world runs on this thread: game-wide state belongs to a world, so make or step one first."
+            );
+
+    /// <summary>The game's state for the whole run, one slot per type.</summary>
+    public WorldState State { get; } = new();
 
     public bool IsHeadless => Options.Headless;
 

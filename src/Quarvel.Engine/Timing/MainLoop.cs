@@ -19,6 +19,9 @@ public sealed class MainLoop : SynchronizationContext
         _thread = Environment.CurrentManagedThreadId;
     }
 
+    /// <summary>The world this loop belongs to.</summary>
+    internal World? Owner { get; init; }
+
     public bool IsMainThread => Environment.CurrentManagedThreadId == _thread;
 
     public int Pending => _queue.Count;
