@@ -25,10 +25,21 @@ public sealed class VantorDetection : Script, IFaction
     /// </summary>
     private static readonly ConditionalWeakTable<Collider, IFaction> KnownFactions = new();
 
-    /// <summary>Layers of body-part colliders, kept by the location-based damage.</summary>
-    public static int LBDLayers;
+    /// <summary>Layers of body-part colliders, kept by the location-based damage of the running world.</summary>
+    public static int LBDLayers
+    {
+        get => Shared.LBDLayers;
+        set => Shared.LBDLayers = value;
+    }
 
-    public static VantorFactionData? FactionData;
+    /// <summary>The running world's table of faction names, once it has loaded.</summary>
+    public static VantorFactionData? FactionData
+    {
+        get => Shared.FactionData;
+        set => Shared.FactionData = value;
+    }
+
+    private static AgentsShared Shared => World.Running.State.Get<AgentsShared>();
 
     public List<Collider> IgnoredColliders = [];
     public SceneObject? CurrentObstruction;
