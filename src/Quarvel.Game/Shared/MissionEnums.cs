@@ -35,7 +35,6 @@ public enum EnemyIDs
     AK47 = 6,
     Grenade = 7,
     SkullGang = 8,
-    Sentry = 9,
 }
 
 /// <summary>The kinds of object placed in a level.</summary>

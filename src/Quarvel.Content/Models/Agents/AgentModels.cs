@@ -29,7 +29,6 @@ public static class AgentModels
     {
         [EnemyIDs.Melee] = Look(Palette.Orange, Headgear.Bandana, Palette.Roof, Weapons.Machete),
         [EnemyIDs.Pistol] = Look(Palette.Stone, Headgear.Cap, Palette.Ink, Weapons.Pistol),
-        [EnemyIDs.Sentry] = Look(Palette.Purple, Headgear.Helmet, Palette.Steel, Weapons.Rifle),
         [EnemyIDs.Ranged] = Look(Palette.Leaf, Headgear.Hood, Palette.Leaf, Weapons.Bow),
         [EnemyIDs.Shotgun] = Look(
             Palette.Bark,

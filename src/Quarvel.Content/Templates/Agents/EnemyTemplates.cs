@@ -124,18 +124,6 @@ public static class EnemyTemplates
             Cooldown = 1.6f,
             Roam = 6,
         },
-        // A sentry: a rifleman who holds its post and sees far.
-        new(
-            EnemyIDs.Sentry,
-            "Sentry enemy",
-            Health: 90,
-            new AgentVoice(0.9f, AgentSounds.RifleBurst),
-            new WeaponClips(Grip.Rifle, AttackClips.RifleBurst),
-            new Attack(AgentAbilities.RifleBurst, Distance: 18f, TooClose: 4f)
-        )
-        {
-            Sight = 26,
-        },
         // A rifle: three-round bursts from the hip, and never standing still for long.
         new(
             EnemyIDs.AK47,
