@@ -280,28 +280,33 @@ public sealed class Building
 
     private void RoofOver(float top)
     {
-        var roof = _level.Scheme.Roof;
         if (Plan.Roof == Roof.Flat)
-        {
-            Solid(
-                "Roof",
-                new(0, top + 0.1f, 0),
-                new(W, 0.2f, D),
-                _level.Scheme.Trim,
-                walkable: false
-            );
-            foreach (
-                var (c, s) in new[]
-                {
-                    (new Vector3(0, 0.5f, D / 2), new Vector3(W + 0.2f, 0.8f, 0.3f)),
-                    (new(0, 0.5f, -D / 2), new(W + 0.2f, 0.8f, 0.3f)),
-                    (new(W / 2, 0.5f, 0), new(0.3f, 0.8f, D)),
-                    (new(-W / 2, 0.5f, 0), new(0.3f, 0.8f, D)),
-                }
-            )
-                _level.Decor("Parapet", c + new Vector3(0, top, 0), s, roof, Root);
-            return;
-        }
+            FlatRoof(top);
+        else
+            PitchedRoof(top);
+    }
+
+    /// <summary>A flat roof to walk about on behind a low parapet.</summary>
+    private void FlatRoof(float top)
+    {
+        var roof = _level.Scheme.Roof;
+        Solid("Roof", new(0, top + 0.1f, 0), new(W, 0.2f, D), _level.Scheme.Trim, walkable: false);
+        foreach (
+            var (c, s) in new[]
+            {
+                (new Vector3(0, 0.5f, D / 2), new Vector3(W + 0.2f, 0.8f, 0.3f)),
+                (new(0, 0.5f, -D / 2), new(W + 0.2f, 0.8f, 0.3f)),
+                (new(W / 2, 0.5f, 0), new(0.3f, 0.8f, D)),
+                (new(-W / 2, 0.5f, 0), new(0.3f, 0.8f, D)),
+            }
+        )
+            _level.Decor("Parapet", c + new Vector3(0, top, 0), s, roof, Root);
+    }
+
+    /// <summary>A ceiling under two pitched slopes, their ridge and the stepped gable ends.</summary>
+    private void PitchedRoof(float top)
+    {
+        var roof = _level.Scheme.Roof;
         Solid(
             "Ceiling",
             new(0, top + 0.1f, 0),

@@ -23,6 +23,30 @@ public sealed class Watchtower
         var wood = level.Scheme.Wood;
         var half = Deck / 2;
         level.Solid("Platform", new(0, height - 0.15f, 0), new(Deck, 0.3f, Deck), wood, Root);
+        Legs(level, height);
+        Rails(level, height);
+        Roof(level, height + 2.8f);
+        // The stair comes down off the front edge, on the left.
+        var top = Vector3.Transform(
+            new Vector3(-half + StairWidth / 2, height, half),
+            Root.Transform.LocalToWorld
+        );
+        var run = height / MathF.Tan(32f * MathF.PI / 180f);
+        var bottom = Vector3.Transform(
+            new Vector3(-half + StairWidth / 2, 0, half + run),
+            Root.Transform.LocalToWorld
+        );
+        Foot = bottom + (bottom - top) with { Y = 0 } * (1.2f / run);
+        level
+            .Ramp("Stair", bottom, top, StairWidth, wood.Scaled(1.1f))
+            .Transform.SetParent(Root.Transform, keepWorld: true);
+    }
+
+    /// <summary>Four posts up to the deck and on to the roof, braced crosswise.</summary>
+    private void Legs(Level level, float height)
+    {
+        var wood = level.Scheme.Wood;
+        var half = Deck / 2;
         foreach (var x in new[] { -half + Post / 2, half - Post / 2 })
         foreach (var z in new[] { -half + Post / 2, half - Post / 2 })
         {
@@ -63,7 +87,13 @@ public sealed class Watchtower
                 pitch: 38
             );
         }
-        // Rails on three sides; the stair side keeps a gap at its left.
+    }
+
+    /// <summary>Rails on three sides; the stair side keeps a gap at its left.</summary>
+    private void Rails(Level level, float height)
+    {
+        var wood = level.Scheme.Wood;
+        var half = Deck / 2;
         level.Solid(
             "Rail",
             new(0, height + 0.55f, -half + 0.08f),
@@ -96,21 +126,6 @@ public sealed class Watchtower
             Root,
             walkable: false
         );
-        Roof(level, height + 2.8f);
-        // The stair comes down off the front edge, on the left.
-        var top = Vector3.Transform(
-            new Vector3(-half + StairWidth / 2, height, half),
-            Root.Transform.LocalToWorld
-        );
-        var run = height / MathF.Tan(32f * MathF.PI / 180f);
-        var bottom = Vector3.Transform(
-            new Vector3(-half + StairWidth / 2, 0, half + run),
-            Root.Transform.LocalToWorld
-        );
-        Foot = bottom + (bottom - top) with { Y = 0 } * (1.2f / run);
-        level
-            .Ramp("Stair", bottom, top, StairWidth, wood.Scaled(1.1f))
-            .Transform.SetParent(Root.Transform, keepWorld: true);
     }
 
     public float Height { get; }

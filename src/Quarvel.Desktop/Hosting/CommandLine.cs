@@ -19,36 +19,7 @@ public static class CommandLine
         Func<HostOptions, int> start
     )
     {
-        var dataDir = new Option<string>("--data-dir")
-        {
-            Description =
-                "Where the log, settings and saves are kept (default: the user's application data folder).",
-            HelpName = "DIR",
-            DefaultValueFactory = _ => HostOptions.DefaultDataDirectory,
-        };
-        var scene = new Option<string?>("--scene")
-        {
-            Description = "Boot as usual, then enter this scene as its menu would.",
-            HelpName = "NAME",
-        };
-        var developerKeys = new Option<bool>("--developer-keys")
-        {
-            Description = "Let the developer's keys answer (they wreck normal play).",
-        };
-        var frameTimes = new Option<string?>("--frame-times")
-        {
-            Description =
-                "Write each frame's scene and length in ms to FILE, with no frame cap (for measuring).",
-            HelpName = "FILE",
-        };
-        var seed = new Option<int?>("--seed")
-        {
-            Description =
-                "Seed the game's random source with N, so a run can be played again the same way (for measuring).",
-            HelpName = "N",
-        };
-        // The game's own version, not that of whichever program hosts this code.
-        var version = new Option<bool>("--version") { Description = "Show the game's version." };
+        var (dataDir, scene, developerKeys, frameTimes, seed, version) = Flags.Make();
         var root = new RootCommand("Quarvel, a 3D shooter made of boxes.")
         {
             dataDir,
@@ -100,5 +71,54 @@ public static class CommandLine
         }
         var code = result.Invoke(new InvocationConfiguration { Output = output, Error = error });
         return code != 0 ? code : exit;
+    }
+
+    /// <summary>The options the game takes, with their help.</summary>
+    private sealed record Flags(
+        Option<string> DataDir,
+        Option<string?> Scene,
+        Option<bool> DeveloperKeys,
+        Option<string?> FrameTimes,
+        Option<int?> Seed,
+        Option<bool> Version
+    )
+    {
+        public static Flags Make()
+        {
+            var dataDir = new Option<string>("--data-dir")
+            {
+                Description =
+                    "Where the log, settings and saves are kept (default: the user's application data folder).",
+                HelpName = "DIR",
+                DefaultValueFactory = _ => HostOptions.DefaultDataDirectory,
+            };
+            var scene = new Option<string?>("--scene")
+            {
+                Description = "Boot as usual, then enter this scene as its menu would.",
+                HelpName = "NAME",
+            };
+            var developerKeys = new Option<bool>("--developer-keys")
+            {
+                Description = "Let the developer's keys answer (they wreck normal play).",
+            };
+            var frameTimes = new Option<string?>("--frame-times")
+            {
+                Description =
+                    "Write each frame's scene and length in ms to FILE, with no frame cap (for measuring).",
+                HelpName = "FILE",
+            };
+            var seed = new Option<int?>("--seed")
+            {
+                Description =
+                    "Seed the game's random source with N, so a run can be played again the same way (for measuring).",
+                HelpName = "N",
+            };
+            // The game's own version, not that of whichever program hosts this code.
+            var version = new Option<bool>("--version")
+            {
+                Description = "Show the game's version.",
+            };
+            return new Flags(dataDir, scene, developerKeys, frameTimes, seed, version);
+        }
     }
 }

@@ -96,15 +96,7 @@ internal sealed class SceneRenderer : IDisposable
             moving.Pack(list, view, camera.Position, castShadows ? sunFrustum : null);
         // The overlay is packed with the world, so the weapon in hand casts its shadow on the ground.
         if (pass == Pass.World)
-        {
-            var overlay = OverlayCamera(frame);
-            _overlay.Pack(
-                frame.Overlay,
-                new Frustum(overlay.ViewProjection(aspect)),
-                overlay.Position,
-                null
-            );
-        }
+            PackOverlay(frame, aspect);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
@@ -120,6 +112,44 @@ internal sealed class SceneRenderer : IDisposable
             DrawDepth(frame, view, viewProjection, aspect);
 
         _time = (float)(frame.Time % 3600.0);
+        BeginLit(frame, view, viewProjection, receiveShadows);
+        if (depthFirst)
+            Rlgl.DisableDepthMask();
+        else
+            Rlgl.EnableDepthMask();
+        DrawOpaque(statics, moving, view);
+        // The sky goes behind what is drawn so far and before anything blends over it.
+        if (sky)
+            DrawSky(atmosphere, viewProjection);
+
+        DrawTranslucent(statics, moving, view);
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableShader();
+        Rlgl.SetCullFace(CullBack);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+    }
+
+    private void PackOverlay(DrawList frame, float aspect)
+    {
+        var overlay = OverlayCamera(frame);
+        _overlay.Pack(
+            frame.Overlay,
+            new Frustum(overlay.ViewProjection(aspect)),
+            overlay.Position,
+            null
+        );
+    }
+
+    private void BeginLit(
+        DrawList frame,
+        Frustum view,
+        Matrix4x4 viewProjection,
+        bool receiveShadows
+    )
+    {
+        var atmosphere = frame.Atmosphere;
         _lit.Begin(
             frame.Lights,
             view,
@@ -132,10 +162,14 @@ internal sealed class SceneRenderer : IDisposable
                 atmosphere
             )
         );
-        if (depthFirst)
-            Rlgl.DisableDepthMask();
-        else
-            Rlgl.EnableDepthMask();
+    }
+
+    private void DrawOpaque(
+        ReadOnlySpan<(InstanceBatch Batch, BoundingBox Bounds, InstanceStream Stream)> statics,
+        MovingInstances moving,
+        Frustum view
+    )
+    {
         Rlgl.DisableColorBlend();
         foreach (var (batch, bounds, stream) in statics)
         {
@@ -153,10 +187,15 @@ internal sealed class SceneRenderer : IDisposable
                     packed.Visible
                 );
         }
-        // The sky goes behind what is drawn so far and before anything blends over it.
-        if (sky)
-            DrawSky(atmosphere, viewProjection);
+    }
 
+    /// <summary>Glass and glow over what is drawn, without writing depth.</summary>
+    private void DrawTranslucent(
+        ReadOnlySpan<(InstanceBatch Batch, BoundingBox Bounds, InstanceStream Stream)> statics,
+        MovingInstances moving,
+        Frustum view
+    )
+    {
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
         foreach (var (batch, bounds, stream) in statics)
@@ -175,12 +214,6 @@ internal sealed class SceneRenderer : IDisposable
                     packed.Visible
                 );
         }
-        Rlgl.SetBlendMode(BlendMode.Alpha);
-        Rlgl.EnableDepthMask();
-        Rlgl.DisableShader();
-        Rlgl.SetCullFace(CullBack);
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.DisableDepthTest();
     }
 
     public void Dispose()

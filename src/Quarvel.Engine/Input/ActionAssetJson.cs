@@ -51,9 +51,8 @@ internal static class ActionAssetJson
         }
     }
 
-    private static ActionMap ReadMap(ActionAsset asset, JsonElement element)
+    private static void ReadActions(ActionMap map, JsonElement element)
     {
-        var map = new ActionMap(asset, Text(element, "name"), Text(element, "id"));
         foreach (var a in Array(element, "actions"))
         {
             var typeText = Text(a, "type");
@@ -77,7 +76,18 @@ internal static class ActionAssetJson
                 }
             );
         }
+    }
 
+    private static ActionMap ReadMap(ActionAsset asset, JsonElement element)
+    {
+        var map = new ActionMap(asset, Text(element, "name"), Text(element, "id"));
+        ReadActions(map, element);
+        ReadBindings(map, element);
+        return map;
+    }
+
+    private static void ReadBindings(ActionMap map, JsonElement element)
+    {
         CompositeReader? composite = null;
         var index = 0;
         foreach (var b in Array(element, "bindings"))
@@ -135,7 +145,6 @@ internal static class ActionAssetJson
                 )
             );
         }
-        return map;
     }
 
     private static List<Interaction> Interactions(ActionBinding binding, InputAction action) =>

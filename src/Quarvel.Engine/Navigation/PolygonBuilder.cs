@@ -150,43 +150,7 @@ internal sealed class PolygonBuilder
             var firstBorder = borders.Count;
 
             for (var side = 0; side < 4; side++)
-            {
-                var alongX = (side & 1) == 1;
-                var length = alongX ? w : d;
-                var start = alongX ? minX : minZ;
-                var runFrom = 0;
-                var runPolygon = int.MinValue;
-                for (var k = 0; k <= length; k++)
-                {
-                    var to = -1;
-                    if (k < length)
-                    {
-                        var cell = side switch
-                        {
-                            0 => spans[k * w],
-                            1 => spans[k + (d - 1) * w],
-                            2 => spans[w - 1 + k * w],
-                            _ => spans[k],
-                        };
-                        var n = _field.Neighbour(cell, side);
-                        to = n == WalkableField.NoSpan ? -1 : _polygonOf[n];
-                    }
-                    if (k > 0 && (k == length || to != runPolygon))
-                    {
-                        var from = start + runFrom * cs;
-                        var until = start + k * cs;
-                        if (runPolygon >= 0)
-                            links.Add(new NavLink(runPolygon, side, from, until));
-                        else
-                            borders.Add(new NavBorder(side, from, until));
-                    }
-                    if (k == 0 || to != runPolygon)
-                    {
-                        runFrom = k;
-                        runPolygon = to;
-                    }
-                }
-            }
+                Edge(side, x, z, w, d, spans, links, borders);
 
             var corners = new[]
             {
@@ -212,5 +176,61 @@ internal sealed class PolygonBuilder
             );
         }
         return (polygons, links.ToArray(), borders.ToArray());
+    }
+
+    /// <summary>
+    /// Walks one side of a rectangle cell by cell and cuts it into runs: a run that borders one neighbouring
+    /// polygon becomes a link to it, a run that borders nothing walkable becomes a border.
+    /// </summary>
+    private void Edge(
+        int side,
+        int x,
+        int z,
+        int w,
+        int d,
+        int[] spans,
+        List<NavLink> links,
+        List<NavBorder> borders
+    )
+    {
+        var hf = _field.Source;
+        var cs = hf.CellSize;
+        var minX = hf.Origin.X + x * cs;
+        var minZ = hf.Origin.Z + z * cs;
+        var alongX = (side & 1) == 1;
+        var length = alongX ? w : d;
+        var start = alongX ? minX : minZ;
+        var runFrom = 0;
+        var runPolygon = int.MinValue;
+        for (var k = 0; k <= length; k++)
+        {
+            var to = -1;
+            if (k < length)
+            {
+                var cell = side switch
+                {
+                    0 => spans[k * w],
+                    1 => spans[k + (d - 1) * w],
+                    2 => spans[w - 1 + k * w],
+                    _ => spans[k],
+                };
+                var n = _field.Neighbour(cell, side);
+                to = n == WalkableField.NoSpan ? -1 : _polygonOf[n];
+            }
+            if (k > 0 && (k == length || to != runPolygon))
+            {
+                var from = start + runFrom * cs;
+                var until = start + k * cs;
+                if (runPolygon >= 0)
+                    links.Add(new NavLink(runPolygon, side, from, until));
+                else
+                    borders.Add(new NavBorder(side, from, until));
+            }
+            if (k == 0 || to != runPolygon)
+            {
+                runFrom = k;
+                runPolygon = to;
+            }
+        }
     }
 }

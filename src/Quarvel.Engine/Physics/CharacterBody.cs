@@ -196,6 +196,47 @@ public sealed class CharacterBody : Collider
         return flat;
     }
 
+    /// <summary>
+    /// Sweeps the capsule along <paramref name="remaining"/>: with nothing in the way it goes the whole way and
+    /// the answer is false; else it stops short of the contact by the skin, and the answer says how far it went
+    /// and what it met.
+    /// </summary>
+    private bool SweepStep(
+        ref Vector3 center,
+        Vector3 remaining,
+        float radius,
+        float halfLength,
+        float skin,
+        out Vector3 direction,
+        out float distance,
+        out float advance,
+        out Vector3 normal
+    )
+    {
+        distance = remaining.Length();
+        direction = remaining / distance;
+        if (
+            !World.Physics.SweepCharacter(
+                this,
+                center,
+                radius,
+                halfLength,
+                direction,
+                distance + skin,
+                out normal,
+                out var travelled
+            )
+        )
+        {
+            center += remaining;
+            advance = distance;
+            return false;
+        }
+        advance = MathF.Min(distance, MathF.Max(0f, travelled - skin));
+        center += direction * advance;
+        return true;
+    }
+
     private Vector3 MoveVertically(
         Vector3 center,
         float dy,
@@ -206,30 +247,23 @@ public sealed class CharacterBody : Collider
         ref bool grounded
     )
     {
-        var physics = World.Physics;
         var remaining = new Vector3(0f, dy, 0f);
         for (var i = 0; i < SlideIterations && remaining.LengthSquared() > 1e-12f; i++)
         {
-            var distance = remaining.Length();
-            var direction = remaining / distance;
             if (
-                !physics.SweepCharacter(
-                    this,
-                    center,
+                !SweepStep(
+                    ref center,
+                    remaining,
                     radius,
                     halfLength,
-                    direction,
-                    distance + skin,
-                    out var normal,
-                    out var travelled
+                    skin,
+                    out var direction,
+                    out var distance,
+                    out var advance,
+                    out var normal
                 )
             )
-            {
-                center += remaining;
                 break;
-            }
-            var advance = MathF.Min(distance, MathF.Max(0f, travelled - skin));
-            center += direction * advance;
             if (dy > 0f)
             {
                 flags |= CollisionFlags.Above;
@@ -258,31 +292,24 @@ public sealed class CharacterBody : Collider
         ref CollisionFlags flags
     )
     {
-        var physics = World.Physics;
         var remaining = motion;
         var wanted = motion.Flat().Normalized();
         for (var i = 0; i < SlideIterations && remaining.LengthSquared() > 1e-12f; i++)
         {
-            var distance = remaining.Length();
-            var direction = remaining / distance;
             if (
-                !physics.SweepCharacter(
-                    this,
-                    center,
+                !SweepStep(
+                    ref center,
+                    remaining,
                     radius,
                     halfLength,
-                    direction,
-                    distance + skin,
-                    out var normal,
-                    out var travelled
+                    skin,
+                    out var direction,
+                    out var distance,
+                    out var advance,
+                    out var normal
                 )
             )
-            {
-                center += remaining;
                 break;
-            }
-            var advance = MathF.Min(distance, MathF.Max(0f, travelled - skin));
-            center += direction * advance;
             var left = remaining - direction * advance;
             if (Walkable(normal))
             {

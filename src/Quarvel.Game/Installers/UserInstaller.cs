@@ -30,6 +30,29 @@ public sealed class UserInstaller : Installer
 
     public override void InstallBindings(Binder binder)
     {
+        BindSignIn(binder);
+        BindDeviceRecords(binder);
+        BindTitleData(binder);
+        BindUserData(binder);
+        BindCurrencies(binder);
+        BindWeapons(binder);
+
+        binder.BindInterfacesAndSelfTo<UserInitializationUseCase>().AsSingle().NonLazy();
+
+        // Closing the window at any moment writes what the device's and the account's records hold.
+        binder
+            .Bind<SaveAtQuit>()
+            .FromMethod(c => new SaveAtQuit(
+                c.Resolve<World>(),
+                [c.Resolve<LocalConfigurationGateway>(), c.Resolve<UserGateway>()]
+            ))
+            .AsSingle()
+            .NonLazy();
+    }
+
+    /// <summary>The primary sign-in, and the one tried when it fails.</summary>
+    private static void BindSignIn(Binder binder)
+    {
         binder
             .Bind<IAuthenticateService>()
             .FromMethod(c => new ServerDeviceLogin(Backend(c), Device(c), Log(c)))
@@ -46,7 +69,11 @@ public sealed class UserInstaller : Installer
             .FromMethod(c => new LoginUseCase(Primary(c), Fallback(c), Log(c)))
             .AsSingle()
             .NonLazy();
+    }
 
+    /// <summary>The records kept on this device.</summary>
+    private static void BindDeviceRecords(Binder binder)
+    {
         binder
             .Bind<DeviceDefaults>()
             .FromMethod(c => new DeviceDefaults(
@@ -77,7 +104,11 @@ public sealed class UserInstaller : Installer
             ))
             .AsSingle()
             .NonLazy();
+    }
 
+    /// <summary>The title data that the backend serves to every player.</summary>
+    private static void BindTitleData(Binder binder)
+    {
         binder
             .Bind(typeof(TitleDataGateway))
             .FromMethod(c => new TitleDataGateway(
@@ -97,7 +128,11 @@ public sealed class UserInstaller : Installer
             .FromMethod(c => new TitleRepository(c.Resolve<TitleDataGateway>(), Log(c)))
             .AsSingle()
             .NonLazy();
+    }
 
+    /// <summary>The account's own records.</summary>
+    private static void BindUserData(Binder binder)
+    {
         binder
             .Bind(typeof(UserGateway))
             .FromMethod(c => new UserGateway(
@@ -122,7 +157,11 @@ public sealed class UserInstaller : Installer
             ))
             .AsSingle()
             .NonLazy();
+    }
 
+    /// <summary>The balances of the currencies.</summary>
+    private static void BindCurrencies(Binder binder)
+    {
         binder
             .Bind<ICurrencyGateway>()
             .FromMethod(c =>
@@ -147,7 +186,11 @@ public sealed class UserInstaller : Installer
             .Bind<IPreLoaderService>()
             .FromMethod(c => c.Resolve<CurrencyRepository>())
             .WithId(Currency);
+    }
 
+    /// <summary>The catalogue, the inventory and the owned weapons, and what pays out in them.</summary>
+    private static void BindWeapons(Binder binder)
+    {
         binder
             .Bind<VersionCheckUseCase>()
             .FromMethod(c => new VersionCheckUseCase(
@@ -217,18 +260,6 @@ public sealed class UserInstaller : Installer
                 Weapons(c),
                 c.Resolve<ISerializer>(ServicesInstaller.FieldSerializer),
                 Log(c)
-            ))
-            .AsSingle()
-            .NonLazy();
-
-        binder.BindInterfacesAndSelfTo<UserInitializationUseCase>().AsSingle().NonLazy();
-
-        // Closing the window at any moment writes what the device's and the account's records hold.
-        binder
-            .Bind<SaveAtQuit>()
-            .FromMethod(c => new SaveAtQuit(
-                c.Resolve<World>(),
-                [c.Resolve<LocalConfigurationGateway>(), c.Resolve<UserGateway>()]
             ))
             .AsSingle()
             .NonLazy();

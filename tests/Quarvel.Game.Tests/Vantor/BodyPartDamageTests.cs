@@ -70,4 +70,18 @@ public sealed class BodyPartDamageTests : IDisposable
         Assert.Equal(0, agent.HealthComponent.CurrentHealth);
         Assert.Equal(head.Transform, agent.CombatComponent.RagdollTransform);
     }
+
+    [Fact]
+    public void The_body_part_layers_belong_to_the_world_whose_agents_have_the_parts()
+    {
+        WithHead(2f);
+        Assert.Equal(1 << 4, VantorDetection.LBDLayers);
+
+        using var other = new Arena();
+        other.Run(0.1);
+        Assert.Equal(0, VantorDetection.LBDLayers);
+
+        _arena.Run(0.02);
+        Assert.Equal(1 << 4, VantorDetection.LBDLayers);
+    }
 }

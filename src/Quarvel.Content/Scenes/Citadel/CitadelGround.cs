@@ -147,6 +147,26 @@ internal static class CitadelGround
     private static void Walls(Level level)
     {
         var walls = level.Area("Walls", Vector3.Zero);
+        OuterWall(level, walls);
+        SideWalls(level, walls);
+        KeepWall(level, walls);
+        Landforms.Cliff(
+            level,
+            "Hall back",
+            new(-23, 46),
+            new(23, 46),
+            WallHeight + 6,
+            2.4f,
+            Basalt,
+            Ash,
+            1,
+            walls
+        );
+    }
+
+    /// <summary>The wall across the causeway, with the gatehouse's arch over the way in.</summary>
+    private static void OuterWall(Level level, Engine.Scenes.SceneObject walls)
+    {
         Landforms.Cliff(
             level,
             "Outer wall",
@@ -179,6 +199,11 @@ internal static class CitadelGround
             walls,
             walkable: false
         );
+    }
+
+    /// <summary>The long walls down both sides, low enough for the ramparts to look over, with their towers.</summary>
+    private static void SideWalls(Level level, Engine.Scenes.SceneObject walls)
+    {
         foreach (var side in new[] { -1f, 1f })
         {
             // Low enough that the ramparts look out over them, across the lava.
@@ -212,6 +237,11 @@ internal static class CitadelGround
             Tower(level, new(side * 23, 0, OuterWallZ), 12, walls);
             Tower(level, new(side * 23, 0, KeepWallZ), 13, walls);
         }
+    }
+
+    /// <summary>The higher wall between the bailey and the hall, its arch and its banners.</summary>
+    private static void KeepWall(Level level, Engine.Scenes.SceneObject walls)
+    {
         Landforms.Cliff(
             level,
             "Keep wall",
@@ -257,18 +287,6 @@ internal static class CitadelGround
             yaw: 180,
             parent: walls,
             solid: false
-        );
-        Landforms.Cliff(
-            level,
-            "Hall back",
-            new(-23, 46),
-            new(23, 46),
-            WallHeight + 6,
-            2.4f,
-            Basalt,
-            Ash,
-            1,
-            walls
         );
     }
 

@@ -213,21 +213,7 @@ public sealed class DepotScene : SceneDefinition
         level.LampPost(freight.At(8, 8), Lamps.Warm);
         level.WallLamp(shed.FrontStep + new Vector3(-1.4f, 2.9f, 1.2f), 180, Lamps.Warm);
 
-        foreach (var (from, to) in new[] { ((-18f, -10f), (18f, -10f)), ((10f, 4f), (-8f, 22f)) })
-        {
-            var (a, b) = (freight.At(from.Item1, from.Item2), freight.At(to.Item1, to.Item2));
-            var guard = rig.Guard(EnemyIDs.Pistol, a, b);
-            AgentOrders.Patrol(guard, WaypointTypes.Reverse, a, b);
-            AgentOrders.Listen(guard);
-        }
-        foreach (var (x, z) in new[] { (-8f, -4f), (8f, 0f), (2f, 20f) })
-            AgentOrders.Listen(
-                rig.Guard(EnemyIDs.Melee, freight.At(x, z), freight.At(FreightGate, -26))
-            );
-        foreach (var z in new[] { -6f, 10f })
-            AgentOrders.Listen(
-                rig.Guard(EnemyIDs.AK47, freight.At(-23, z, deck), freight.At(0, -10))
-            );
+        YardGuards(rig, freight, deck);
         // The signal box in the far corner: a rifleman watches the yard from its upper floor.
         var signals = level.Building(
             "Signal box",
@@ -253,6 +239,31 @@ public sealed class DepotScene : SceneDefinition
         AgentOrders.Listen(rig.Guard(EnemyIDs.Shotgun, shed.At(3, 2), shed.FrontStep));
         AgentOrders.Listen(rig.Guard(EnemyIDs.Shotgun, shed.At(-3, -3), shed.FrontStep));
 
+        FreightSupplies(rig, freight, shed, deck);
+    }
+
+    /// <summary>The yard's patrols and the riflemen on the loading platform, all listening for shots.</summary>
+    private static void YardGuards(LevelRig rig, Yard freight, float deck)
+    {
+        foreach (var (from, to) in new[] { ((-18f, -10f), (18f, -10f)), ((10f, 4f), (-8f, 22f)) })
+        {
+            var (a, b) = (freight.At(from.Item1, from.Item2), freight.At(to.Item1, to.Item2));
+            var guard = rig.Guard(EnemyIDs.Pistol, a, b);
+            AgentOrders.Patrol(guard, WaypointTypes.Reverse, a, b);
+            AgentOrders.Listen(guard);
+        }
+        foreach (var (x, z) in new[] { (-8f, -4f), (8f, 0f), (2f, 20f) })
+            AgentOrders.Listen(
+                rig.Guard(EnemyIDs.Melee, freight.At(x, z), freight.At(FreightGate, -26))
+            );
+        foreach (var z in new[] { -6f, 10f })
+            AgentOrders.Listen(
+                rig.Guard(EnemyIDs.AK47, freight.At(-23, z, deck), freight.At(0, -10))
+            );
+    }
+
+    private static void FreightSupplies(LevelRig rig, Yard freight, Building shed, float deck)
+    {
         rig.Ammo(freight.At(FreightGate, -22), Quarvel.Shared.AmmoType.Rifle, amount: 60);
         rig.Ammo(shed.At(-4, 4));
         rig.Health(freight.At(-23, 14, deck));

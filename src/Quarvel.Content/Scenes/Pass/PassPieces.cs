@@ -149,69 +149,7 @@ internal static class PassPieces
         target.Transform.Position = Gate + new Vector3(0, 1.5f, 0);
         var missiles = new List<MissileController>();
         foreach (var x in new[] { -1.5f, 1.5f })
-        {
-            var missile = level.Scene.Object("Missile", rack);
-            missile.Transform.LocalPosition = new(x, 0, 0);
-            // The missile's own box is its body, so the burst can hide it; the nose rides on it.
-            missile.Transform.LocalScale = new(0.32f, 0.32f, 1.6f);
-            missile.Add(new BoxRenderer { Colour = Palette.Snow });
-            missile.Add(new BoxCollider { Size = Vector3.One });
-            var nose = level.Scene.Object("Nose", missile);
-            nose.Transform.LocalPosition = new(0, 0, 0.56f);
-            nose.Transform.LocalScale = new(0.8f, 0.8f, 0.12f);
-            nose.Add(new BoxRenderer { Colour = Palette.Roof });
-            missile.Add(
-                new Body
-                {
-                    IsKinematic = true,
-                    UseGravity = false,
-                    Continuous = true,
-                }
-            );
-            var flame = level.Scene.Object("Propulsion", missile);
-            flame.Transform.LocalPosition = new(0, 0, -0.56f);
-            flame.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
-            flame.Add(
-                new ParticleEmitter
-                {
-                    Colour = Palette.Orange,
-                    ColourVariation = Palette.Stone,
-                    Rate = 60,
-                    Lifetime = 0.6f,
-                    Speed = 3,
-                    Spread = 0.2f,
-                    Size = 0.25f,
-                    Gravity = 0,
-                }
-            );
-            var blast = level.Scene.Object("Explosion", rack);
-            blast.Add(
-                new ParticleEmitter
-                {
-                    Colour = Palette.Orange,
-                    ColourVariation = Palette.Ink,
-                    Rate = 300,
-                    Lifetime = 0.9f,
-                    Speed = 7,
-                    Spread = 1,
-                    Size = 0.4f,
-                    Gravity = 2,
-                }
-            );
-            blast.Add(new Lamp { Colour = Palette.Orange, Range = 14 });
-            blast.Add(new ParticlesSystemReset());
-            blast.Add(new DestroyAfterSeconds { _secondsToDestroy = 1.2f });
-            var controller = missile.Add(
-                new MissileController
-                {
-                    target = target.Transform,
-                    propulsorFX = flame,
-                    explosionFX = blast,
-                    _audioClips = [SetPieceSounds.Rocket, SetPieceSounds.Blast],
-                }
-            );
-            missiles.Add(controller);
-        }
+            missiles.Add(Missile(level, rack, target, x));
         // Only one missile flies per launch; the first picks one, the second is likely to pick the other.
         var launch = Clip.Named("Launch", 6f)
             .Event(0.3f, "TriggerMissiles")
@@ -229,6 +167,76 @@ internal static class PassPieces
                 virtualCameras = [fortView, chase],
                 objectWithAnimation = rack,
                 eventAudioFX = SetPieceSounds.Siren,
+            }
+        );
+    }
+
+    /// <summary>One missile on the rack, with its flame, its burst and the controller that flies it at the target.</summary>
+    private static MissileController Missile(
+        Level level,
+        Engine.Scenes.SceneObject rack,
+        Engine.Scenes.SceneObject target,
+        float x
+    )
+    {
+        var missile = level.Scene.Object("Missile", rack);
+        missile.Transform.LocalPosition = new(x, 0, 0);
+        // The missile's own box is its body, so the burst can hide it; the nose rides on it.
+        missile.Transform.LocalScale = new(0.32f, 0.32f, 1.6f);
+        missile.Add(new BoxRenderer { Colour = Palette.Snow });
+        missile.Add(new BoxCollider { Size = Vector3.One });
+        var nose = level.Scene.Object("Nose", missile);
+        nose.Transform.LocalPosition = new(0, 0, 0.56f);
+        nose.Transform.LocalScale = new(0.8f, 0.8f, 0.12f);
+        nose.Add(new BoxRenderer { Colour = Palette.Roof });
+        missile.Add(
+            new Body
+            {
+                IsKinematic = true,
+                UseGravity = false,
+                Continuous = true,
+            }
+        );
+        var flame = level.Scene.Object("Propulsion", missile);
+        flame.Transform.LocalPosition = new(0, 0, -0.56f);
+        flame.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        flame.Add(
+            new ParticleEmitter
+            {
+                Colour = Palette.Orange,
+                ColourVariation = Palette.Stone,
+                Rate = 60,
+                Lifetime = 0.6f,
+                Speed = 3,
+                Spread = 0.2f,
+                Size = 0.25f,
+                Gravity = 0,
+            }
+        );
+        var blast = level.Scene.Object("Explosion", rack);
+        blast.Add(
+            new ParticleEmitter
+            {
+                Colour = Palette.Orange,
+                ColourVariation = Palette.Ink,
+                Rate = 300,
+                Lifetime = 0.9f,
+                Speed = 7,
+                Spread = 1,
+                Size = 0.4f,
+                Gravity = 2,
+            }
+        );
+        blast.Add(new Lamp { Colour = Palette.Orange, Range = 14 });
+        blast.Add(new ParticlesSystemReset());
+        blast.Add(new DestroyAfterSeconds { _secondsToDestroy = 1.2f });
+        return missile.Add(
+            new MissileController
+            {
+                target = target.Transform,
+                propulsorFX = flame,
+                explosionFX = blast,
+                _audioClips = [SetPieceSounds.Rocket, SetPieceSounds.Blast],
             }
         );
     }

@@ -125,39 +125,7 @@ internal static class QuarryPieces
     {
         var gate = new Vector3(QuarryGround.GateX, 0, QuarryGround.CutWallZ);
 
-        // The gang bars the gate only once the pit has fallen, and behind the player: enemies walk through bars,
-        // and one that went through during a fight could not be followed. Once the bars are up, the rocks above
-        // them are armed.
-        var barricade = level.Scene.Object("Barricade", level.Root);
-        barricade.Transform.Position = gate + new Vector3(0, 0, -1.8f);
-        var works = level.Scene.Object("Barricade works", barricade);
-        var whole = level.Scene.Object("Barricade planks", works);
-        barricade.Add(
-            new MissionGameObject
-            {
-                objectInfo = new(BarricadeId, MissionObjectsManager.ActivationType.Trigger, false),
-            }
-        );
-        barricade.Add(new GateBarredBehindPlayer { Planks = works });
-        for (var i = 0; i < 6; i++)
-            Piece(
-                level,
-                whole,
-                new(0, 0.4f + i * 0.8f, 0),
-                new(6.2f, 0.7f, 0.35f),
-                Palette.Wood.Scaled(0.9f + i % 2 * 0.15f),
-                i % 2 * 4 - 2
-            );
-        foreach (var x in new[] { -2.4f, 2.4f })
-            Piece(level, whole, new(x, 2.5f, -0.3f), new(0.4f, 5f, 0.4f), Palette.Bark, 0);
-        whole.Add(new BoxCollider { Center = new(0, 2.5f, 0), Size = new(6.2f, 5, 0.8f) });
-        var smashed = works.Swaps(
-            BarricadeSmashId,
-            whole,
-            Rubble(level, works),
-            SetPieceSounds.Blast
-        );
-        level.Activates(works, RockfallId);
+        var smashed = Barricade(level, gate);
 
         var chute = level.Scene.Object("Rockfall", level.Root);
         chute.Transform.Position = new(-21, 2.5f, 21.5f);
@@ -214,6 +182,46 @@ internal static class QuarryPieces
         );
         level.Prop(Drum, new(-20.5f, 2.5f, 22.3f), parent: level.Root);
         level.Prop(GangBanner, new(-24.5f, 2.5f, 20), yaw: 90, parent: level.Root);
+    }
+
+    /// <summary>
+    /// The gang bars the gate only once the pit has fallen, and behind the player: enemies walk through bars,
+    /// and one that went through during a fight could not be followed. Once the bars are up, the rocks above
+    /// them are armed. Returns what the barricade becomes when they smash it.
+    /// </summary>
+    private static MissionGameObject Barricade(Level level, Vector3 gate)
+    {
+        var barricade = level.Scene.Object("Barricade", level.Root);
+        barricade.Transform.Position = gate + new Vector3(0, 0, -1.8f);
+        var works = level.Scene.Object("Barricade works", barricade);
+        var whole = level.Scene.Object("Barricade planks", works);
+        barricade.Add(
+            new MissionGameObject
+            {
+                objectInfo = new(BarricadeId, MissionObjectsManager.ActivationType.Trigger, false),
+            }
+        );
+        barricade.Add(new GateBarredBehindPlayer { Planks = works });
+        for (var i = 0; i < 6; i++)
+            Piece(
+                level,
+                whole,
+                new(0, 0.4f + i * 0.8f, 0),
+                new(6.2f, 0.7f, 0.35f),
+                Palette.Wood.Scaled(0.9f + i % 2 * 0.15f),
+                i % 2 * 4 - 2
+            );
+        foreach (var x in new[] { -2.4f, 2.4f })
+            Piece(level, whole, new(x, 2.5f, -0.3f), new(0.4f, 5f, 0.4f), Palette.Bark, 0);
+        whole.Add(new BoxCollider { Center = new(0, 2.5f, 0), Size = new(6.2f, 5, 0.8f) });
+        var smashed = works.Swaps(
+            BarricadeSmashId,
+            whole,
+            Rubble(level, works),
+            SetPieceSounds.Blast
+        );
+        level.Activates(works, RockfallId);
+        return smashed;
     }
 
     /// <summary>Boulders and splinters where the barricade stood, hidden until the rocks come down on it.</summary>

@@ -31,6 +31,10 @@ public static class RangeAgents
     public static readonly Vector3 PenCentre = new(19.5f, 0, 13);
     public static readonly Vector2 PenSize = new(8, 13);
 
+    /// <summary>Where the first kind without a station waits; the next ones stand along the row to its right.</summary>
+    private static readonly Vector3 NewcomersRow = new(-12, 0, 30);
+    private const float NewcomerSpacing = 5f;
+
     /// <summary>Where each kind waits: out of sight of the firing line, so the player goes to meet them.</summary>
     private static readonly (EnemyIDs Kind, Vector3 At)[] Stations =
     [
@@ -58,8 +62,30 @@ public static class RangeAgents
             waiting.Get<VantorMovement>()!.WanderType = WanderTypes.Stationary;
         }
         Brawl(level, PenCentre);
+        Newcomers(level);
         // The pen's rail went in after the first bake, so the paths are baked again with it.
         level.Finish();
+    }
+
+    /// <summary>
+    /// A kind of enemy that has no station of its own yet waits in a row behind the stations, so the Range shows
+    /// every kind the templates know as soon as it is added.
+    /// </summary>
+    private static void Newcomers(Level level)
+    {
+        var placed = level
+            .World.Objects.FindAll<VantorSystem>(includeInactive: true)
+            .Select(agent => agent.Name)
+            .ToHashSet(StringComparer.Ordinal);
+        var at = NewcomersRow;
+        foreach (var kind in EnemyTemplates.Available)
+        {
+            if (placed.Contains(EnemyTemplates.For(kind).Name))
+                continue;
+            var waiting = Place(level, kind, at, towards: RangeScene.FiringLine);
+            waiting.Get<VantorMovement>()!.WanderType = WanderTypes.Stationary;
+            at += new Vector3(NewcomerSpacing, 0, 0);
+        }
     }
 
     /// <summary>Two pistols on a loop along the left wall and a rifle walking the deck and its ramp.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quarvel.Content.Kit;
 using Quarvel.Engine.Scenes;
+using Quarvel.Root.Player;
 using Quarvel.Shared;
 using static Quarvel.Root.Player.SpawnManager;
 
@@ -27,71 +28,119 @@ public sealed class TowerScene : SceneDefinition
         level.Surround(new(0, 0, -30), new(50, 128), hillTop: level.Scheme.Leaf);
         var rig = new LevelRig(level, TowerQuest.Quest(), Building.StoreyHeight);
 
-        var road = Road(level);
-        var hut = Roadblock(level, road);
-        var court = level
-            .Yard("Courtyard", new(0, 0, -8), new(44, 40))
-            .Fenced(Fence.Stone)
-            .Tufts(220);
-        court.Gate(Side.South);
-        // Both doors stand open through the fights, as enemies walk through shut ones: the rear gate until the
-        // player shuts it at the end, the keep's until the console's key is taken.
-        court.Gate(Side.North, doorId: TowerQuest.RearGate)!.StandingOpen();
-        court.Path(new(0, -20), new(0, -7), width: 3f);
-        var keep = level.Building(
-            "Keep",
-            new(0, 0, 0),
-            Side.South,
-            new BuildingPlan
-            {
-                Size = new(14, 12),
-                Storeys = 2,
-                Roof = Roof.Flat,
-                Lit = true,
-                DoorId = TowerQuest.KeepDoor,
-            }
-        );
-        keep.Door!.StandingOpen();
-        var tower = level.Watchtower(court.At(-16, -12), Side.East, height: 5f);
-        var armoury = level.Building(
-            "Armoury",
-            court.At(15, -8),
-            Side.West,
-            new BuildingPlan
-            {
-                Size = new(7, 6),
-                Roof = Roof.Flat,
-                Lit = true,
-            }
-        );
-        var shutter = level.Shutter(
-            TowerQuest.Armoury,
-            armoury.Doorway,
-            armoury.Facing,
-            Building.DoorWidth,
-            Building.DoorHeight
-        );
-        var well = Well(level, court.At(-11, -6));
-        var console = level.Console(
-            TowerQuest.KeepConsole,
-            court.At(-8, -6),
-            yaw: 90,
-            linked: shutter
-        );
-        var alarm = level.Alarm(
-            TowerQuest.Alarm,
-            court.At(9, -18),
-            viewFrom: court.At(2, -22, 2.2f)
-        );
-        var rear = level.Console(
-            TowerQuest.RearConsole,
-            keep.At(4.5f, -4.5f, storey: 1),
-            yaw: keep.Facing
-        );
-        _ = well;
-        Furnish(level, court, keep);
-        var rearRoad = RearRoad(level);
+        var place = Stronghold.Raise(level);
+        Garrison(rig, place);
+        Supplies(rig, place);
+        Goals(rig, place);
+        level.Finish();
+        rig.PlacePlayer(Start, 0);
+    }
 
+    /// <summary>What the level is made of: the road and its roadblock, the walled court, the keep and its towers.</summary>
+    private sealed record Stronghold(
+        Yard Road,
+        Building Hut,
+        Yard Court,
+        Building Keep,
+        Watchtower Tower,
+        Building Armoury,
+        Yard RearRoad,
+        MissionGameObject Alarm,
+        MissionGameObject Console,
+        MissionGameObject RearConsole
+    )
+    {
+        public static Stronghold Raise(Level level)
+        {
+            var road = TowerScene.Road(level);
+            var hut = Roadblock(level, road);
+            var court = level
+                .Yard("Courtyard", new(0, 0, -8), new(44, 40))
+                .Fenced(Fence.Stone)
+                .Tufts(220);
+            court.Gate(Side.South);
+            // Both doors stand open through the fights, as enemies walk through shut ones: the rear gate until the
+            // player shuts it at the end, the keep's until the console's key is taken.
+            court.Gate(Side.North, doorId: TowerQuest.RearGate)!.StandingOpen();
+            court.Path(new(0, -20), new(0, -7), width: 3f);
+            var keep = level.Building(
+                "Keep",
+                new(0, 0, 0),
+                Side.South,
+                new BuildingPlan
+                {
+                    Size = new(14, 12),
+                    Storeys = 2,
+                    Roof = Roof.Flat,
+                    Lit = true,
+                    DoorId = TowerQuest.KeepDoor,
+                }
+            );
+            keep.Door!.StandingOpen();
+            var tower = level.Watchtower(court.At(-16, -12), Side.East, height: 5f);
+            var armoury = level.Building(
+                "Armoury",
+                court.At(15, -8),
+                Side.West,
+                new BuildingPlan
+                {
+                    Size = new(7, 6),
+                    Roof = Roof.Flat,
+                    Lit = true,
+                }
+            );
+            var shutter = level.Shutter(
+                TowerQuest.Armoury,
+                armoury.Doorway,
+                armoury.Facing,
+                Building.DoorWidth,
+                Building.DoorHeight
+            );
+            var well = Well(level, court.At(-11, -6));
+            var console = level.Console(
+                TowerQuest.KeepConsole,
+                court.At(-8, -6),
+                yaw: 90,
+                linked: shutter
+            );
+            var alarm = level.Alarm(
+                TowerQuest.Alarm,
+                court.At(9, -18),
+                viewFrom: court.At(2, -22, 2.2f)
+            );
+            var rear = level.Console(
+                TowerQuest.RearConsole,
+                keep.At(4.5f, -4.5f, storey: 1),
+                yaw: keep.Facing
+            );
+            _ = well;
+            Furnish(level, court, keep);
+            var rearRoad = TowerScene.RearRoad(level);
+            return new Stronghold(
+                road,
+                hut,
+                court,
+                keep,
+                tower,
+                armoury,
+                rearRoad,
+                alarm,
+                console,
+                rear
+            );
+        }
+    }
+
+    /// <summary>The roadblock's, the court's, the guard's, the keep's floors' and the reinforcements' fighters.</summary>
+    private static void Garrison(LevelRig rig, Stronghold place)
+    {
+        var (road, hut, court, keep, tower) = (
+            place.Road,
+            place.Hut,
+            place.Court,
+            place.Keep,
+            place.Tower
+        );
         rig.Enemy(EnemyIDs.Pistol, TowerQuest.Roadblock, road.At(-4.5f, 3), yaw: 180);
         rig.Enemy(EnemyIDs.Pistol, TowerQuest.Roadblock, hut.FrontStep, yaw: 240);
         rig.Enemy(EnemyIDs.Melee, TowerQuest.Roadblock, road.At(2, 9), yaw: 180);
@@ -112,7 +161,19 @@ public sealed class TowerScene : SceneDefinition
         };
         foreach (var (kind, at) in reinforcements)
             rig.Enemy(kind, TowerQuest.Reinforcements, at, yaw: 180);
+    }
 
+    /// <summary>Ammunition, health and coins along the way.</summary>
+    private static void Supplies(LevelRig rig, Stronghold place)
+    {
+        var (road, hut, court, keep, tower) = (
+            place.Road,
+            place.Hut,
+            place.Court,
+            place.Keep,
+            place.Tower
+        );
+        var (armoury, rearRoad) = (place.Armoury, place.RearRoad);
         rig.Ammo(Start + new Vector3(2, 0, 4));
         rig.Ammo(road.At(-6, 1));
         rig.Health(hut.At(0, -1));
@@ -139,7 +200,13 @@ public sealed class TowerScene : SceneDefinition
             }
         )
             rig.Coin(at);
+    }
 
+    /// <summary>Where each step of the quest points the player.</summary>
+    private static void Goals(LevelRig rig, Stronghold place)
+    {
+        var (road, court, keep) = (place.Road, place.Court, place.Keep);
+        var (alarm, console, rear) = (place.Alarm, place.Console, place.RearConsole);
         rig.Goal("Roadblock", road.At(0, 2));
         rig.Goal("Courtyard", court.At(0, -16));
         rig.Goal("Alarm", alarm.Transform.Position with { Y = 0 });
@@ -155,8 +222,6 @@ public sealed class TowerScene : SceneDefinition
         rig.Goal("Gate key", rear.Transform.Position with { Y = Building.StoreyHeight });
         rig.Goal("Rear gate", court.Edge(Side.North) + new Vector3(0, 0, -2));
         rig.Goal("Shut the gate", court.Edge(Side.North) + new Vector3(0, 0, -2));
-        level.Finish();
-        rig.PlacePlayer(Start, 0);
     }
 
     /// <summary>The road up to the keep between hedges, with rocks and old walls to take cover behind.</summary>

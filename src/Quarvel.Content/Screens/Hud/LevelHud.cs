@@ -59,32 +59,7 @@ public static class LevelHud
             At(1, 1, 200, 44, dx: -280, dy: -50)
         );
         KeyHint(hud, "I", Locale.Text("hud_path"), At(0, 1, 220, 44, dx: Edge, dy: -Edge - 126));
-        var score = Text(
-            hud,
-            "0",
-            At(1, 1, 240, 56, dx: -Edge, dy: -Edge - 84),
-            Theme.HeadingSize,
-            Theme.Gold,
-            TextAlign.End
-        );
-        var flyer = Text(hud, "", At(0.5f, 0.5f, 320, 80), Theme.HeadingSize, Theme.Gold);
-        // Under the crosshair, clear of the mission texts above it and of the dialogue box below.
-        var headShot = Text(
-            hud,
-            Locale.Text("hud_headshot"),
-            At(0.5f, 0.4f, 700, 80),
-            Theme.TitleSize,
-            Theme.Gold
-        );
-        var collectibles = Text(
-            hud,
-            "",
-            At(0, 1, 480, 40, dx: Edge, dy: -Edge - 182),
-            Theme.SmallSize,
-            Theme.TextDim,
-            TextAlign.Start
-        );
-        collectibles.Object.SetActive(false);
+        var (score, flyer, headShot, collectibles) = Readouts(hud);
         MissionTexts(hud);
         DialogueBox(hud);
 
@@ -125,6 +100,49 @@ public static class LevelHud
             var slot = i;
             slots.Buttons[i].Clicked += () => manager.ChangeActiveWeapon(slot);
         }
+        Helpers(hud, cubeTarget, crosshair, headShot);
+        _ = flash;
+        ResultScreens.MissionComplete(world);
+        return manager;
+    }
+
+    /// <summary>The score, its flyer, the head-shot call and the collectibles' count.</summary>
+    private static (Label Score, Label Flyer, Label HeadShot, Label Collectibles) Readouts(
+        SceneObject hud
+    )
+    {
+        var score = Text(
+            hud,
+            "0",
+            At(1, 1, 240, 56, dx: -Edge, dy: -Edge - 84),
+            Theme.HeadingSize,
+            Theme.Gold,
+            TextAlign.End
+        );
+        var flyer = Text(hud, "", At(0.5f, 0.5f, 320, 80), Theme.HeadingSize, Theme.Gold);
+        // Under the crosshair, clear of the mission texts above it and of the dialogue box below.
+        var headShot = Text(
+            hud,
+            Locale.Text("hud_headshot"),
+            At(0.5f, 0.4f, 700, 80),
+            Theme.TitleSize,
+            Theme.Gold
+        );
+        var collectibles = Text(
+            hud,
+            "",
+            At(0, 1, 480, 40, dx: Edge, dy: -Edge - 182),
+            Theme.SmallSize,
+            Theme.TextDim,
+            TextAlign.Start
+        );
+        collectibles.Object.SetActive(false);
+        return (score, flyer, headShot, collectibles);
+    }
+
+    /// <summary>The cubes' flight to their counter, the crosshair's colours and the head-shot call's timing.</summary>
+    private static void Helpers(SceneObject hud, Rect cubeTarget, Image[] crosshair, Label headShot)
+    {
         hud.Add(
             new UIFlyingSprites
             {
@@ -141,9 +159,6 @@ public static class LevelHud
             }
         );
         hud.Add(new HeadShotHelper { text = headShot.Object });
-        _ = flash;
-        ResultScreens.MissionComplete(world);
-        return manager;
     }
 
     /// <summary>

@@ -46,7 +46,38 @@ public static class WeaponPopUpScreen
             .Select((label, i) => Stat(stats, label, i))
             .ToArray();
 
-        // The costs read as what the player has against what the next level asks.
+        var (cost, shardsLabel, shards) = Costs(panel);
+        var (equip, levelUp, back) = Buttons(panel);
+
+        root.Add(
+            new WeaponPopUpView
+            {
+                PopUp = panel.Get<Rect>()!,
+                Border = border,
+                IconWeapon = icon,
+                LevelText = level,
+                NameText = name,
+                RarityText = rarity,
+                CostText = cost,
+                ShardCostText = shards,
+                ShardCostLabel = shardsLabel,
+                EquipButton = equip,
+                UpgradeButton = levelUp,
+                BackButton = back,
+                Damage = column[0],
+                FireRate = column[1],
+                Range = column[2],
+                Reload = column[3],
+                Accuracy = column[4],
+            }
+        );
+        root.SetActive(false);
+        return root;
+    }
+
+    /// <summary>The costs read as what the player has against what the next level asks.</summary>
+    private static (Label Cubes, Label ShardsLabel, Label Shards) Costs(SceneObject panel)
+    {
         Text(
             panel,
             "Cubes: have / need",
@@ -75,7 +106,11 @@ public static class WeaponPopUpScreen
             Theme.BodySize,
             Theme.Green
         );
+        return (cost, shardsLabel, shards);
+    }
 
+    private static (Button Equip, Button LevelUp, Button Back) Buttons(SceneObject panel)
+    {
         var equip = Button(
             panel,
             EquipLabel,
@@ -94,31 +129,7 @@ public static class WeaponPopUpScreen
             At(0.5f, 0, 320, Theme.ButtonHeight, dx: 340, dy: 60),
             ButtonStyle.Ghost
         );
-
-        root.Add(
-            new WeaponPopUpView
-            {
-                PopUp = panel.Get<Rect>()!,
-                Border = border,
-                IconWeapon = icon,
-                LevelText = level,
-                NameText = name,
-                RarityText = rarity,
-                CostText = cost,
-                ShardCostText = shards,
-                ShardCostLabel = shardsLabel,
-                EquipButton = equip,
-                UpgradeButton = levelUp,
-                BackButton = back,
-                Damage = column[0],
-                FireRate = column[1],
-                Range = column[2],
-                Reload = column[3],
-                Accuracy = column[4],
-            }
-        );
-        root.SetActive(false);
-        return root;
+        return (equip, levelUp, back);
     }
 
     private static StatBars Stat(SceneObject parent, string label, int row)

@@ -29,15 +29,34 @@ public static class WeaponSoundLibrary
 
     private static Dictionary<string, SoundRecipe> Build()
     {
-        var all = new Dictionary<string, SoundRecipe>(StringComparer.Ordinal);
-        void Add(string name, float seconds, params IEnumerable<Layer> layers)
+        var book = new Book();
+        Shots(book);
+        SciFi(book);
+        Flames(book);
+        Handling(book);
+        Blades(book);
+        Player(book);
+        Others(book);
+        return book.All;
+    }
+
+    /// <summary>The recipes as they are written down, each under its name.</summary>
+    private sealed class Book
+    {
+        public Dictionary<string, SoundRecipe> All { get; } = new(StringComparer.Ordinal);
+
+        public void Add(string name, float seconds, params IEnumerable<Layer> layers)
         {
             var recipe = SoundRecipe.Named(name, seconds);
             foreach (var layer in layers)
                 recipe.With(layer);
-            all[name] = recipe;
+            All[name] = recipe;
         }
+    }
 
+    /// <summary>The shots of the guns and the grenade.</summary>
+    private static void Shots(Book book)
+    {
         // Shots: a noise burst over a thump. Pistols crack short and bright, rifles bark, snipers boom and ring,
         // the shotgun and the grenade thud low and long.
         foreach (
@@ -64,26 +83,40 @@ public static class WeaponSoundLibrary
                 ("grenade_explosion", 1.2f, new(1f, 3000, 100, 3), new(70, 25, 0.9f), null),
             }
         )
-            Add(name, seconds, [burst.Layer, thump.Layer, .. tail is null ? [] : new[] { tail }]);
+            book.Add(
+                name,
+                seconds,
+                [burst.Layer, thump.Layer, .. tail is null ? [] : new[] { tail }]
+            );
+    }
+
+    /// <summary>The sci-fi weapons and the slowing of time.</summary>
+    private static void SciFi(Book book)
+    {
         // The sci-fi weapons sweep over a little noise.
-        Add(
+        book.Add(
             "sci-fi-Pistol",
             0.3f,
             Layer.Sweep(Waveform.Square, 1400, 300, 0.18f).Gain(0.5f).LowPass(4000),
             Layer.NoiseBurst(0.06f, 6000, 2000).Gain(0.5f)
         );
-        Add(
+        book.Add(
             "sci-fi-AK",
             0.3f,
             Layer.Sweep(Waveform.Saw, 900, 180, 0.2f).Gain(0.4f).LowPass(3000),
             Layer.NoiseBurst(0.12f, 7000, 800).Gain(0.6f)
         );
-        Add(
+        book.Add(
             "enterBulletTime",
             0.7f,
             Layer.Sweep(Waveform.Saw, 1800, 90, 0.6f).Gain(0.45f).LowPass(5000, 600),
             Layer.Sweep(Waveform.Sine, 220, 110, 0.6f).Gain(0.4f)
         );
+    }
+
+    /// <summary>The flamethrowers.</summary>
+    private static void Flames(Book book)
+    {
         // Flames: a long roaring hiss, with a hum for the electric and plasma ones.
         foreach (
             var (name, high, low, gain, hum) in new (string, float, float, float, Layer?)[]
@@ -107,8 +140,13 @@ public static class WeaponSoundLibrary
         )
         {
             var hiss = Layer.NoiseBurst(0.8f, high, low).Shaped(Hiss).Gain(gain);
-            Add(name, 0.8f, [hiss, .. hum is null ? [] : new[] { hum }]);
+            book.Add(name, 0.8f, [hiss, .. hum is null ? [] : new[] { hum }]);
         }
+    }
+
+    /// <summary>Drawing and reloading.</summary>
+    private static void Handling(Book book)
+    {
         // Drawing and reloading: clicks and clacks of metal, higher for the lighter weapons.
         foreach (
             var (ready, reload, pitch) in new[]
@@ -122,8 +160,8 @@ public static class WeaponSoundLibrary
             }
         )
         {
-            Add(ready, 0.25f, Click(pitch), Click(pitch * 0.8f).At(0.1f));
-            Add(
+            book.Add(ready, 0.25f, Click(pitch), Click(pitch * 0.8f).At(0.1f));
+            book.Add(
                 reload,
                 0.8f,
                 Click(pitch * 0.7f),
@@ -131,64 +169,78 @@ public static class WeaponSoundLibrary
                 Click(pitch * 1.2f).At(0.6f)
             );
         }
+    }
+
+    /// <summary>The blades.</summary>
+    private static void Blades(Book book)
+    {
         // Blades.
-        Add(
+        book.Add(
             "SWORD_Blade_Slide_01_mono",
             0.4f,
             Layer.Sweep(Waveform.Saw, 2500, 3500, 0.35f).Gain(0.15f).LowPass(6000),
             Click(3000)
         );
-        Add(
+        book.Add(
             "WHOOSH_Air_Blade_RR2_mono",
             0.35f,
             Layer.NoiseBurst(0.3f, 1200, 4000).Shaped(new(0.1f, 0f, 1f, 0.15f)).Gain(0.6f)
         );
-        Add(
+        book.Add(
             "SWORD_Swing_Stab_Body_Gore_stereo",
             0.3f,
             Layer.Thump(200, 70, 0.2f),
             Layer.NoiseBurst(0.1f, 3000, 500).Gain(0.5f)
         );
+    }
+
+    /// <summary>The player's own sounds.</summary>
+    private static void Player(Book book)
+    {
         // The player's own: soft steps on either foot, a hop, a grunt when hurt, a falling sweep at death.
-        Add(GameDefault.FootStepA, 0.15f, Layer.NoiseBurst(0.08f, 900, 200).Gain(0.35f));
-        Add(GameDefault.FootStepB, 0.15f, Layer.NoiseBurst(0.08f, 1100, 250).Gain(0.35f));
-        Add(
+        book.Add(GameDefault.FootStepA, 0.15f, Layer.NoiseBurst(0.08f, 900, 200).Gain(0.35f));
+        book.Add(GameDefault.FootStepB, 0.15f, Layer.NoiseBurst(0.08f, 1100, 250).Gain(0.35f));
+        book.Add(
             GameDefault.PlayerJump,
             0.25f,
             Layer.Sweep(Waveform.Triangle, 300, 520, 0.18f).Gain(0.3f)
         );
-        Add(
+        book.Add(
             GameDefault.PlayerDamage,
             0.3f,
             Layer.Sweep(Waveform.Saw, 320, 180, 0.22f).Gain(0.35f).LowPass(1800),
             Layer.Thump(120, 60, 0.12f).Gain(0.5f)
         );
-        Add(
+        book.Add(
             GameDefault.PlayerDead,
             1.2f,
             Layer.Sweep(Waveform.Saw, 420, 70, 1f).Gain(0.4f).LowPass(1500, 300),
             Layer.Thump(80, 30, 0.5f)
         );
+    }
+
+    /// <summary>The weapon system's other sounds.</summary>
+    private static void Others(Book book)
+    {
         // The weapon system's other sounds.
-        Add("noAmmo", 0.12f, Click(1800).Gain(0.6f));
-        Add(
+        book.Add("noAmmo", 0.12f, Click(1800).Gain(0.6f));
+        book.Add(
             "pickup_ammo",
             0.3f,
             Layer.Arpeggio(Waveform.Square, 0.06f, 660, 880, 1320).Gain(0.3f).LowPass(5000)
         );
-        Add(
+        book.Add(
             "cat_launch",
             0.5f,
             Layer.Sweep(Waveform.Triangle, 500, 900, 0.3f).Gain(0.4f),
             Layer.Sweep(Waveform.Triangle, 900, 600, 0.2f).At(0.3f).Gain(0.4f)
         );
-        Add(
+        book.Add(
             "cat_blast",
             0.9f,
             Layer.NoiseBurst(0.7f, 4000, 200).Driven(2),
             Layer.Sweep(Waveform.Square, 800, 200, 0.3f).Gain(0.2f)
         );
-        return all;
     }
 
     private static readonly Envelope Hiss = new(0.05f, 0f, 1f, 0.2f);

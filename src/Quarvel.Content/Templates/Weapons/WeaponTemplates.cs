@@ -45,6 +45,31 @@ public static class WeaponTemplates
     /// <summary>The cat the cat launcher sends out.</summary>
     public static readonly Template CatProjectile = new("Cat", BuildCat);
 
+    /// <summary>The blade's volume hurts what it meets; its trail shows the swing.</summary>
+    private static void AddBlade(SceneObject root, Vector3 muzzle)
+    {
+        var world = root.World;
+        var blade = world.CreateObject("Blade", root);
+        blade.Transform.LocalPosition = muzzle * 0.6f;
+        blade.Add(
+            new BoxCollider { Size = new Vector3(0.3f, 0.7f, 0.5f) / HeldScale, IsTrigger = true }
+        );
+        blade.Add(new Body { IsKinematic = true, UseGravity = false });
+        blade.Add(new MeleeWeaponHit());
+        var edge = world.CreateObject("Edge", root);
+        edge.Transform.LocalPosition = muzzle;
+        edge.Add(
+            new TrailRenderer
+            {
+                // The swing's events show it; at rest it would streak behind every step.
+                Enabled = false,
+                Seconds = 0.15f,
+                Width = 0.08f,
+                Colour = Colour.FromHex(0xDDE6F2),
+            }
+        );
+    }
+
     private static void Build(SceneObject root, WeaponID.ID id)
     {
         var world = root.World;
@@ -98,32 +123,7 @@ public static class WeaponTemplates
         if (id == WeaponID.ID.FlamethrowerZarnik)
             AddFlame(origin);
         if (row.ammoType == AmmoType.Melee && id != WeaponID.ID.Throwable)
-        {
-            // The blade's volume hurts what it meets; its trail shows the swing.
-            var blade = world.CreateObject("Blade", root);
-            blade.Transform.LocalPosition = muzzle * 0.6f;
-            blade.Add(
-                new BoxCollider
-                {
-                    Size = new Vector3(0.3f, 0.7f, 0.5f) / HeldScale,
-                    IsTrigger = true,
-                }
-            );
-            blade.Add(new Body { IsKinematic = true, UseGravity = false });
-            blade.Add(new MeleeWeaponHit());
-            var edge = world.CreateObject("Edge", root);
-            edge.Transform.LocalPosition = muzzle;
-            edge.Add(
-                new TrailRenderer
-                {
-                    // The swing's events show it; at rest it would streak behind every step.
-                    Enabled = false,
-                    Seconds = 0.15f,
-                    Width = 0.08f,
-                    Colour = Colour.FromHex(0xDDE6F2),
-                }
-            );
-        }
+            AddBlade(root, muzzle);
         if (id == WeaponID.ID.Throwable)
         {
             root.Add(new ThrowablePickup { visualFX = glow });

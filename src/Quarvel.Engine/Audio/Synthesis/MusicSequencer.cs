@@ -21,8 +21,11 @@ public static class MusicSequencer
             );
         var step = pattern.StepSeconds;
         var steps = pattern.Bars * MusicPattern.StepsPerBar;
-        var buffer = new float[(int)MathF.Round(pattern.Seconds * sampleRate)];
-        var noise = seed == 0 ? 1u : seed;
+        var track = new Track(
+            new float[(int)MathF.Round(pattern.Seconds * sampleRate)],
+            sampleRate,
+            seed == 0 ? 1u : seed
+        );
         var melody = Tokens(pattern.Melody);
 
         for (var s = 0; s < steps; s++)
@@ -30,85 +33,136 @@ public static class MusicSequencer
             var at = s * step;
             var bar = s / MusicPattern.StepsPerBar;
             var chord = pattern.Chords.Count > 0 ? pattern.Chords[bar % pattern.Chords.Count] : 0;
-            if (Hit(pattern.Kick, s))
-                Play(Layer.Thump(150f, 45f, 0.28f).Gain(pattern.DrumVolume * 1.4f), at);
-            if (Hit(pattern.Snare, s))
-            {
-                Play(
-                    Layer
-                        .NoiseBurst(0.16f, 9000f, 3000f)
-                        .HighPassed(900f)
-                        .Gain(pattern.DrumVolume * 0.8f),
-                    at
-                );
-                Play(Layer.Thump(220f, 160f, 0.08f).Gain(pattern.DrumVolume * 0.4f), at);
-            }
-            if (Hit(pattern.Hat, s))
-                Play(
-                    Layer
-                        .NoiseBurst(0.045f, 12000f, 9000f)
-                        .HighPassed(6000f)
-                        .Gain(pattern.DrumVolume * 0.3f),
-                    at
-                );
+            Drums(track, pattern, s, at);
+            Bass(track, pattern, s, steps, chord, at);
+            Chord(track, pattern, s, steps, chord, at);
+            Lead(track, pattern, melody, s, steps, at);
+        }
+        SoundRecipe.Finish(track.Buffer, sampleRate, drive: 0f, volume: 0.85f, fadeEdges: false);
+        return new AudioClip(pattern.Name, track.Buffer, sampleRate);
+    }
 
-            if (At(pattern.Bass, s) is 'x' or 'o')
+    /// <summary>The clip being written, and the noise source that every layer of it draws from in turn.</summary>
+    private sealed class Track(float[] buffer, int sampleRate, uint noise)
+    {
+        private uint _noise = noise;
+
+        public float[] Buffer => buffer;
+
+        public void Play(Layer layer, float at) =>
+            layer.Render(buffer, sampleRate, ref _noise, wrap: true, offsetSeconds: at);
+    }
+
+    private static void Drums(Track track, MusicPattern pattern, int s, float at)
+    {
+        if (Hit(pattern.Kick, s))
+            track.Play(Layer.Thump(150f, 45f, 0.28f).Gain(pattern.DrumVolume * 1.4f), at);
+        if (Hit(pattern.Snare, s))
+        {
+            track.Play(
+                Layer
+                    .NoiseBurst(0.16f, 9000f, 3000f)
+                    .HighPassed(900f)
+                    .Gain(pattern.DrumVolume * 0.8f),
+                at
+            );
+            track.Play(Layer.Thump(220f, 160f, 0.08f).Gain(pattern.DrumVolume * 0.4f), at);
+        }
+        if (Hit(pattern.Hat, s))
+            track.Play(
+                Layer
+                    .NoiseBurst(0.045f, 12000f, 9000f)
+                    .HighPassed(6000f)
+                    .Gain(pattern.DrumVolume * 0.3f),
+                at
+            );
+    }
+
+    private static void Bass(
+        Track track,
+        MusicPattern pattern,
+        int s,
+        int steps,
+        int chord,
+        float at
+    )
+    {
+        var step = pattern.StepSeconds;
+        if (At(pattern.Bass, s) is 'x' or 'o')
+        {
+            var degree = chord + (At(pattern.Bass, s) == 'o' ? 4 : 0);
+            var hz = Hertz(pattern, degree, octave: -1);
+            var length = Held(pattern.Bass, s, steps) * step;
+            track.Play(
+                Layer
+                    .Sweep(pattern.BassWave, hz, hz, length)
+                    .Shaped(new Envelope(0.005f, length * 0.6f, 0.5f, 0.03f))
+                    .LowPass(900f, 300f)
+                    .Gain(pattern.BassVolume),
+                at
+            );
+        }
+    }
+
+    private static void Chord(
+        Track track,
+        MusicPattern pattern,
+        int s,
+        int steps,
+        int chord,
+        float at
+    )
+    {
+        var step = pattern.StepSeconds;
+        if (Hit(pattern.ChordRhythm, s))
+        {
+            var length = Held(pattern.ChordRhythm, s, steps) * step;
+            foreach (var third in (int[])[0, 2, 4])
             {
-                var degree = chord + (At(pattern.Bass, s) == 'o' ? 4 : 0);
-                var hz = Hertz(pattern, degree, octave: -1);
-                var length = Held(pattern.Bass, s, steps) * step;
-                Play(
+                var hz = Hertz(pattern, chord + third, octave: 0);
+                track.Play(
                     Layer
-                        .Sweep(pattern.BassWave, hz, hz, length)
-                        .Shaped(new Envelope(0.005f, length * 0.6f, 0.5f, 0.03f))
-                        .LowPass(900f, 300f)
-                        .Gain(pattern.BassVolume),
-                    at
-                );
-            }
-            if (Hit(pattern.ChordRhythm, s))
-            {
-                var length = Held(pattern.ChordRhythm, s, steps) * step;
-                foreach (var third in (int[])[0, 2, 4])
-                {
-                    var hz = Hertz(pattern, chord + third, octave: 0);
-                    Play(
-                        Layer
-                            .Sweep(pattern.ChordWave, hz, hz, length)
-                            .Shaped(new Envelope(0.02f, 0.2f, 0.6f, 0.08f))
-                            .LowPass(2500f)
-                            .Gain(pattern.ChordVolume),
-                        at
-                    );
-                }
-            }
-            if (
-                melody.Length > 0
-                && int.TryParse(
-                    melody[s % melody.Length],
-                    NumberStyles.Integer,
-                    CultureInfo.InvariantCulture,
-                    out var note
-                )
-            )
-            {
-                var length = HeldTokens(melody, s, steps) * step;
-                var hz = Hertz(pattern, note, octave: 1);
-                Play(
-                    Layer
-                        .Sweep(pattern.LeadWave, hz, hz, length)
-                        .Shaped(new Envelope(0.008f, 0.1f, 0.7f, 0.05f))
-                        .LowPass(4000f, 2500f)
-                        .Gain(pattern.LeadVolume),
+                        .Sweep(pattern.ChordWave, hz, hz, length)
+                        .Shaped(new Envelope(0.02f, 0.2f, 0.6f, 0.08f))
+                        .LowPass(2500f)
+                        .Gain(pattern.ChordVolume),
                     at
                 );
             }
         }
-        SoundRecipe.Finish(buffer, sampleRate, drive: 0f, volume: 0.85f, fadeEdges: false);
-        return new AudioClip(pattern.Name, buffer, sampleRate);
+    }
 
-        void Play(Layer layer, float at) =>
-            layer.Render(buffer, sampleRate, ref noise, wrap: true, offsetSeconds: at);
+    private static void Lead(
+        Track track,
+        MusicPattern pattern,
+        string[] melody,
+        int s,
+        int steps,
+        float at
+    )
+    {
+        var step = pattern.StepSeconds;
+        if (
+            melody.Length > 0
+            && int.TryParse(
+                melody[s % melody.Length],
+                NumberStyles.Integer,
+                CultureInfo.InvariantCulture,
+                out var note
+            )
+        )
+        {
+            var length = HeldTokens(melody, s, steps) * step;
+            var hz = Hertz(pattern, note, octave: 1);
+            track.Play(
+                Layer
+                    .Sweep(pattern.LeadWave, hz, hz, length)
+                    .Shaped(new Envelope(0.008f, 0.1f, 0.7f, 0.05f))
+                    .LowPass(4000f, 2500f)
+                    .Gain(pattern.LeadVolume),
+                at
+            );
+        }
     }
 
     /// <summary>The pitch of a scale degree in the pattern's key; degrees past the scale climb octaves.</summary>

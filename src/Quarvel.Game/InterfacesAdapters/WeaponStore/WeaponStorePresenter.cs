@@ -7,6 +7,7 @@ using Quarvel.Domain.UseCases.DailyReward;
 using Quarvel.Engine;
 using Quarvel.Engine.Scenes;
 using Quarvel.Platform.Preferences;
+using Quarvel.Shared;
 using Quarvel.SystemUtilities;
 
 namespace Quarvel.InterfacesAdapters.WeaponStore;

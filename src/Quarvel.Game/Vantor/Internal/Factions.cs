@@ -17,13 +17,14 @@ public sealed class VantorFactionData
 
     public List<string> FactionNameList = [];
 
-    /// <summary>Reads the game's table from "Faction Data" once, if the game has one.</summary>
+    /// <summary>Reads the game's table from "Faction Data" once a world, if the game has one.</summary>
     public static void Load(World world)
     {
         var library = AssetLibrary.Of(world);
-        if (VantorDetection.FactionData is not null || !library.Contains(Address))
+        var shared = world.State.Get<AgentsShared>();
+        if (shared.FactionData is not null || !library.Contains(Address))
             return;
         library.Load<VantorFactionData>(Address).Completed += handle =>
-            VantorDetection.FactionData ??= handle.Result as VantorFactionData;
+            shared.FactionData ??= handle.Result as VantorFactionData;
     }
 }

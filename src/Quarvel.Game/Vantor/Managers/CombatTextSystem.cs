@@ -169,6 +169,67 @@ public sealed class CombatTextSystem : Script
         MathF.Round((min + World.Random.NextSingle() * (max - min)) * 10f, MidpointRounding.ToEven)
         / 10f;
 
+    /// <summary>Where a number of this kind of motion stands at time <paramref name="t"/> of its flight.</summary>
+    private static Vector3 PathPoint(
+        AnimationTypeEnum type,
+        Vector3 at,
+        float t,
+        float spread,
+        float height,
+        float rise,
+        ref float r
+    )
+    {
+        switch (type)
+        {
+            case AnimationTypeEnum.Bounce:
+                return new(
+                    at.X - t - spread,
+                    at.Y + MathF.Sin((1f - t) * MathF.PI) + 0.5f * height,
+                    at.Z
+                );
+            case AnimationTypeEnum.Upwards:
+                return new(at.X + spread, at.Y + t * height, at.Z);
+            case AnimationTypeEnum.Stationary:
+                return new(at.X + spread, at.Y + rise - 0.5f, at.Z);
+            default:
+                if (r > 0.5f)
+                    r = 1f - 4f * t;
+                return type == AnimationTypeEnum.OutwardsV1
+                    ? new(
+                        at.X + Math.Clamp(t, 0f, 1f) * spread,
+                        at.Y + MathF.Sin(t * MathF.PI) - r * height + rise,
+                        at.Z
+                    )
+                    : new(
+                        at.X + Math.Clamp(1f - r, 0f, 1f) * spread,
+                        at.Y + MathF.Sin(r + rise * MathF.PI) - r * height + rise,
+                        at.Z
+                    );
+        }
+    }
+
+    /// <summary>Swells the number's type at the start of its flight, then shrinks it back.</summary>
+    private void Pulse(Label label, float t, float dt, ref float grow, ref float shrink)
+    {
+        var data = m_VantorAICombatTextData;
+        if (t <= PulseGrow)
+        {
+            grow += 8f * dt;
+            label.FontSize =
+                (data.FontSize + Math.Clamp(grow, 0f, 1f) * data.MaxFontSize)
+                * ReferenceUnitsPerPoint;
+        }
+        else if (t <= PulseShrink)
+        {
+            shrink += 6f * dt;
+            var peak = data.FontSize + data.MaxFontSize;
+            label.FontSize =
+                (peak + (data.FontSize - peak) * Math.Clamp(shrink, 0f, 1f))
+                * ReferenceUnitsPerPoint;
+        }
+    }
+
     private IEnumerable<Wait> Motion(
         SceneObject number,
         Label label,
@@ -204,58 +265,10 @@ public sealed class CombatTextSystem : Script
             t += rate * dt;
             if (t >= end)
                 break;
-            Vector3 point;
-            switch (type)
-            {
-                case AnimationTypeEnum.Bounce:
-                    point = new(
-                        at.X - t - spread,
-                        at.Y + MathF.Sin((1f - t) * MathF.PI) + 0.5f * height,
-                        at.Z
-                    );
-                    break;
-                case AnimationTypeEnum.Upwards:
-                    point = new(at.X + spread, at.Y + t * height, at.Z);
-                    break;
-                case AnimationTypeEnum.Stationary:
-                    point = new(at.X + spread, at.Y + rise - 0.5f, at.Z);
-                    break;
-                default:
-                    if (r > 0.5f)
-                        r = 1f - 4f * t;
-                    point =
-                        type == AnimationTypeEnum.OutwardsV1
-                            ? new(
-                                at.X + Math.Clamp(t, 0f, 1f) * spread,
-                                at.Y + MathF.Sin(t * MathF.PI) - r * height + rise,
-                                at.Z
-                            )
-                            : new(
-                                at.X + Math.Clamp(1f - r, 0f, 1f) * spread,
-                                at.Y + MathF.Sin(r + rise * MathF.PI) - r * height + rise,
-                                at.Z
-                            );
-                    break;
-            }
+            var point = PathPoint(type, at, t, spread, height, rise, ref r);
             Place(number, point);
             if (data.UseAnimateFontSize == UseAnimateFontSizeEnum.Enabled)
-            {
-                if (t <= PulseGrow)
-                {
-                    grow += 8f * dt;
-                    label.FontSize =
-                        (data.FontSize + Math.Clamp(grow, 0f, 1f) * data.MaxFontSize)
-                        * ReferenceUnitsPerPoint;
-                }
-                else if (t <= PulseShrink)
-                {
-                    shrink += 6f * dt;
-                    var peak = data.FontSize + data.MaxFontSize;
-                    label.FontSize =
-                        (peak + (data.FontSize - peak) * Math.Clamp(shrink, 0f, 1f))
-                        * ReferenceUnitsPerPoint;
-                }
-            }
+                Pulse(label, t, dt, ref grow, ref shrink);
             if (t > FadeStart)
             {
                 faded += dt;

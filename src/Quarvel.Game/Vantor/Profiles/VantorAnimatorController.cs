@@ -171,6 +171,22 @@ public static class VantorAnimatorController
             .When("Weapon Type State", ConditionMode.Equals, type)
             .Named($"Movement -> {name}")
             .Over(Blend);
+        AddLeavingCombat(layer, movement, combat, set, type);
+        AddAttacks(layer, combat, set, type);
+        AddReactions(layer, combat, set, type);
+        return combat;
+    }
+
+    /// <summary>Back to plain movement when the fight ends, putting the weapon away where there is a clip for it.</summary>
+    private static void AddLeavingCombat(
+        AnimatorLayer layer,
+        AnimatorState movement,
+        AnimatorState combat,
+        AnimationParentClass set,
+        int type
+    )
+    {
+        var name = combat.Name;
         if (set.PutAwayWeapon.AnimationClip is { } putAway)
         {
             var holster = layer.State($"Put Away Weapon (Type {type})", putAway).Tagged("Equip");
@@ -198,7 +214,15 @@ public static class VantorAnimatorController
                 .WhenNot("Combat State Active")
                 .Named($"{name} -> Movement")
                 .Over(Blend);
+    }
 
+    private static void AddAttacks(
+        AnimatorLayer layer,
+        AnimatorState combat,
+        AnimationParentClass set,
+        int type
+    )
+    {
         for (var i = 0; i < set.AttackList.Count; i++)
         {
             if (set.AttackList[i].AnimationClip is not { } clip)
@@ -217,7 +241,16 @@ public static class VantorAnimatorController
             attack.To(combat).When("Hit").Over(QuickBlend);
             attack.To(combat).When("Attack Cancelled").Over(QuickBlend);
         }
+    }
 
+    /// <summary>What interrupts a fighter: hits, warnings, recoil, backing up, blocks, stuns, dodges, strafes and turns.</summary>
+    private static void AddReactions(
+        AnimatorLayer layer,
+        AnimatorState combat,
+        AnimationParentClass set,
+        int type
+    )
+    {
         AddOneShot(layer, combat, $"Hit (Type {type})", "Hit", set.HitList, "Hit", "Hit Index");
         Single(
             layer,
@@ -266,7 +299,6 @@ public static class VantorAnimatorController
         Strafe(layer, combat, set.StrafeRight, $"Strafe Right (Type {type})", 1);
         Turn(layer, combat, set.TurnLeft, $"Turn Left (Type {type})", "Turn Left");
         Turn(layer, combat, set.TurnRight, $"Turn Right (Type {type})", "Turn Right");
-        return combat;
     }
 
     private static void SwitchWeapons(

@@ -1,52 +1,26 @@
 using Quarvel.Engine.Assets;
 using Quarvel.Entities;
+using Quarvel.SystemUtilities;
 
 namespace Quarvel.App.Services.Hero;
 
 /// <summary>The hero assets, loaded by address, and an index of them by name.</summary>
 public sealed class HeroLibrary(IReadOnlyList<AssetReference> heroAddresses)
 {
-    private readonly Dictionary<AssetReference, object?> _loaded = [];
-    private Dictionary<int, AssetReference>? _heroAddressesDictionary;
+    private readonly AssetShelf<object> _shelf = new(heroAddresses);
 
-    public IReadOnlyList<AssetReference> HeroAddresses { get; } = heroAddresses;
+    public IReadOnlyList<AssetReference> HeroAddresses => _shelf.References;
 
     /// <summary>Loads every hero asset at once; fails when one does not load.</summary>
-    public async Task LoadAll()
-    {
-        var loads = HeroAddresses
-            .Select(r => (Reference: r, Handle: r.LoadAssetAsync<object>()))
-            .ToList();
-        foreach (var (reference, handle) in loads)
-        {
-            var done = new TaskCompletionSource();
-            handle.Completed += _ => done.TrySetResult();
-            await done.Task;
-            if (handle.Status != AssetStatus.Succeeded)
-                throw handle.OperationException
-                    ?? new InvalidOperationException($"{reference} did not load");
-            _loaded[reference] = handle.Result;
-        }
-    }
+    public Task LoadAll() => _shelf.LoadAll();
 
     /// <summary>Indexes the loaded assets by name; two of one name fail.</summary>
-    public void CreateMapper()
-    {
-        var map = new Dictionary<int, AssetReference>(HeroAddresses.Count);
-        foreach (var reference in HeroAddresses)
-            map.Add(
-                (
-                    (_loaded.GetValueOrDefault(reference) as HeroObject)?.Name ?? reference.Address
-                ).GetHashCode(),
-                reference
-            );
-        _heroAddressesDictionary = map;
-    }
+    public void CreateMapper() => _shelf.Index(asset => (asset as HeroObject)?.Name);
 
     /// <summary>Every loaded hero, in library order; assets that are not heroes are skipped.</summary>
     public List<HeroData> GetHeroes() =>
         HeroAddresses
-            .Select(r => _loaded.GetValueOrDefault(r))
+            .Select(_shelf.Loaded)
             .OfType<HeroObject>()
             .Select(h => new HeroData
             {
@@ -63,12 +37,8 @@ public sealed class HeroLibrary(IReadOnlyList<AssetReference> heroAddresses)
             .ToList();
 
     /// <exception cref="KeyNotFoundException">No hero has that name.</exception>
-    public HeroData? GetHero(string unitId)
-    {
-        var index =
-            _heroAddressesDictionary
-            ?? throw new InvalidOperationException("The heroes are not indexed yet.");
-        return _loaded.GetValueOrDefault(index[unitId.GetHashCode()]) is HeroObject hero
+    public HeroData? GetHero(string unitId) =>
+        _shelf.Loaded(_shelf.Named(unitId)) is HeroObject hero
             ? new HeroData
             {
                 ID = hero.ID,
@@ -76,5 +46,4 @@ public sealed class HeroLibrary(IReadOnlyList<AssetReference> heroAddresses)
                 Rarity = hero.Rarity,
             }
             : null;
-    }
 }

@@ -26,6 +26,9 @@ public sealed class ShowRewardedAdUseCase(
     public const int AmmoReward = 40;
     public const double WaitSeconds = 0.25;
 
+    /// <summary>The preference that holds the day the special reward was last given.</summary>
+    public const string SpecialDayKey = "DayTagSpecial";
+
     public void Show(Action<RewardedAdStatus>? callback, AdRewardType type) => Play(callback, type);
 
     public void ShowSaveMe()
@@ -68,7 +71,7 @@ public sealed class ShowRewardedAdUseCase(
     {
         if (!checkInternet.CheckIfInternet())
             return false;
-        var stamp = preferences.GetString(DayStamp.SpecialKey, "");
+        var stamp = preferences.GetString(ShowRewardedAdUseCase.SpecialDayKey, "");
         if (stamp == DayStamp.Of(world.Now))
         {
             callback?.Invoke(RewardedAdStatus.Ok);

@@ -89,22 +89,7 @@ public sealed class VantorInverseKinematics : Script
         var dt = World.Time.Delta;
         var animation = hub.AnimationComponent;
         if (FadeInProgress && animation.IsIdling)
-        {
-            AutoFadeInTimer += dt;
-            if (AutoFadeInTimer > AutoFadeInAfter)
-            {
-                foreach (var rig in UpperBodyRigsList)
-                    rig.Weight += (1f - rig.Weight) * Math.Clamp(AutoFadeInRate * dt, 0f, 1f);
-                if (UpperBodyRigsList.Count == 0 || UpperBodyRigsList[^1].Weight >= 0.999f)
-                {
-                    foreach (var rig in UpperBodyRigsList)
-                        rig.Weight = 1f;
-                    StopRoutine(FadeRigCoroutine);
-                    AutoFadeInTimer = 0f;
-                    FadeInProgress = false;
-                }
-            }
-        }
+            FadeBackIn(dt);
 
         CurrentTargetAngle = hub.CombatComponent.TargetAngle;
         var combat = hub.CombatComponent.CombatState;
@@ -148,15 +133,7 @@ public sealed class VantorInverseKinematics : Script
             else
             {
                 behaviors.IsAiming = false;
-                var rest = parent + hub.CombatComponent.DistanceFromTarget * Transform.Forward;
-                if (animation.IsTurningLeft)
-                    rest += TurnSideOffset * m_AimSourceParent.Right;
-                else if (animation.IsTurningRight)
-                    rest -= TurnSideOffset * m_AimSourceParent.Right;
-                rest += height * Transform.Up;
-                m_AimGoal.X = rest.X;
-                m_AimGoal.Z = rest.Z;
-                m_AimGoal.Y += (rest.Y - m_AimGoal.Y) * Math.Clamp(dt, 0f, 1f);
+                AimAhead(m_AimSourceParent, height, dt);
             }
         }
         else if (!hub.CombatComponent.DeathDelayActive)
@@ -171,6 +148,42 @@ public sealed class VantorInverseKinematics : Script
             m_AimGoal,
             Math.Clamp(rate, 0f, 1f)
         );
+    }
+
+    /// <summary>Brings the upper-body rigs back once the agent has idled long enough after a fade-out.</summary>
+    private void FadeBackIn(float dt)
+    {
+        AutoFadeInTimer += dt;
+        if (AutoFadeInTimer > AutoFadeInAfter)
+        {
+            foreach (var rig in UpperBodyRigsList)
+                rig.Weight += (1f - rig.Weight) * Math.Clamp(AutoFadeInRate * dt, 0f, 1f);
+            if (UpperBodyRigsList.Count == 0 || UpperBodyRigsList[^1].Weight >= 0.999f)
+            {
+                foreach (var rig in UpperBodyRigsList)
+                    rig.Weight = 1f;
+                StopRoutine(FadeRigCoroutine);
+                AutoFadeInTimer = 0f;
+                FadeInProgress = false;
+            }
+        }
+    }
+
+    /// <summary>Aims ahead of the agent at the target's distance, leaning into a turn.</summary>
+    private void AimAhead(Transform parent, float height, float dt)
+    {
+        var animation = VantorComponent.AnimationComponent;
+        var rest =
+            parent.Position
+            + VantorComponent.CombatComponent.DistanceFromTarget * Transform.Forward;
+        if (animation.IsTurningLeft)
+            rest += TurnSideOffset * parent.Right;
+        else if (animation.IsTurningRight)
+            rest -= TurnSideOffset * parent.Right;
+        rest += height * Transform.Up;
+        m_AimGoal.X = rest.X;
+        m_AimGoal.Z = rest.Z;
+        m_AimGoal.Y += (rest.Y - m_AimGoal.Y) * Math.Clamp(dt, 0f, 1f);
     }
 
     /// <summary>Clip event: fades the named rigs (comma separated) out at the given rate.</summary>

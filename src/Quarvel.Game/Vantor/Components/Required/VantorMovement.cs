@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Quarvel.Engine.Animation;
 using Quarvel.Engine.Navigation;
@@ -9,22 +8,13 @@ using Quarvel.Engine.Timing;
 namespace Quarvel.Vantor;
 
 /// <summary>
-/// Moves an agent over the navigation mesh: wandering by its type, following a companion, returning to its post,
-/// feeding the animator's locomotion. Combat movement and turning live in the other parts of this class.
+/// Moves an agent over the navigation mesh: wandering by its type, following a companion, fighting, fleeing,
+/// returning to its post and turning. This is the agent's movement as the rest of the agent sees it; the work is
+/// done by one helper a job, each of which reads and writes the fields below.
 /// </summary>
-public sealed partial class VantorMovement : Script
+public sealed class VantorMovement : Script
 {
-    private const float ReachabilityInterval = 0.5f;
-    private const float InitialiseSeconds = 1f;
-    private const float SpeedDampTime = 0.3f;
-    private const float WaypointStoppingDistance = 0.1f;
-    private const float NavDrivenAcceleration = 75f;
-    private const float RootMotionSteerSpeed = 0.025f;
-    private const float ReverseTurnSeconds = 4f;
-    private const float ReverseStoppingDistance = 10f;
-    private const float DynamicProbeHeight = 10f;
-    private const float DynamicProbeLength = 12f;
-    private const float DynamicSnapDistance = 4f;
+    private const float RepathDistance = 0.3f;
 
     public WanderTypes WanderType = WanderTypes.Dynamic;
     public WaypointTypes WaypointType = WaypointTypes.Random;
@@ -77,16 +67,58 @@ public sealed partial class VantorMovement : Script
     public NavAgent? m_NavMeshAgent;
     public Animator? AIAnimator;
 
+    public YesOrNo UseRandomRotationOnStart = YesOrNo.No;
+    public YesOrNo AlignAIOnStart = YesOrNo.No;
+    public YesOrNo AlignAIWithGround = YesOrNo.No;
+    public AlignmentQualities AlignmentQuality = AlignmentQualities.Medium;
+    public int NonCombatAngleToTurn = 20;
+    public int CombatAngleToTurn = 30;
+    public int StationaryTurningSpeedNonCombat = 10;
+    public int StationaryTurningSpeedCombat = 10;
+    public int MovingTurnSpeedNonCombat = 200;
+    public int MovingTurnSpeedCombat = 200;
+    public int BackupTurningSpeed = 150;
+    public int MaxNormalAngle = 20;
+    public int NonCombatAlignmentSpeed = 15;
+    public int CombatAlignmentSpeed = 25;
+    public int AlignmentLayerMask = 1;
+
+    public int AngleToTurn;
+    public float DestinationAdjustedAngle;
+    public Vector3 DestinationDirection;
+    public bool RotateTowardsTarget;
+    public Vector3 SurfaceNormal;
+    public float RayCastUpdateTimer;
+    public float RayCastUpdateSeconds = 0.1f;
+
+    // Rotations start as identity rather than all zeros, so every rotation written to the body is a unit one.
+    public Quaternion qTarget = Quaternion.Identity;
+    public Quaternion qGround = Quaternion.Identity;
+    public Quaternion Slope = Quaternion.Identity;
+    public Quaternion Final = Quaternion.Identity;
+    public Vector3 ActionDirection;
+
     public event Action? OnReachedDestination;
     public event Action? OnReachedWaypoint;
     public event Action? OnGeneratedWaypoint;
 
-    private const float RepathDistance = 0.3f;
-
-    private readonly NavPath _checkPath = new();
+    private readonly MovementSetup _setup;
+    private readonly Locomotion _locomotion;
+    private readonly Wandering _wandering;
+    private readonly BackingUp _backingUp;
+    private readonly CombatMoves _combat;
+    private readonly Turning _turning;
     private Vector3 _requested = new(float.NaN);
-    private float _directionVelocity;
-    private float _speedVelocity;
+
+    public VantorMovement()
+    {
+        _setup = new MovementSetup(this);
+        _locomotion = new Locomotion(this);
+        _wandering = new Wandering(this);
+        _backingUp = new BackingUp(this);
+        _combat = new CombatMoves(this, _backingUp);
+        _turning = new Turning(this);
+    }
 
     protected override void OnStart() => InitializeMovement();
 
@@ -105,468 +137,37 @@ public sealed partial class VantorMovement : Script
         );
         StartingWanderingType = WanderType;
         StartingDestination = Transform.Position;
-        SetupNavigation();
-        InitializeRotation();
+        _setup.SetupNavigation();
+        _turning.InitializeRotation();
     }
 
-    private void SetupNavigation()
-    {
-        if (Get<Body>() is { } body)
-        {
-            body.IsKinematic = true;
-            body.UseGravity = false;
-        }
-        m_NavMeshAgent = Get<NavAgent>() ?? Object.Add(new NavAgent());
-        VantorComponent.m_NavMeshAgent = m_NavMeshAgent;
-        var nav = m_NavMeshAgent;
-        nav.CalculatePath(Transform.Position, AIPath);
-        nav.StoppingDistance = StoppingDistance;
-        nav.UpdateRotation = false;
-        nav.Speed = 0f;
-        if (MovementType == MovementTypes.NavMeshDriven)
-            nav.Acceleration = NavDrivenAcceleration;
-        if (!nav.Enabled)
-            return;
-        switch (WanderType)
-        {
-            case WanderTypes.Waypoints when WaypointsList.Count > 0:
-                nav.AutoBraking = false;
-                if (WaypointType == WaypointTypes.Random)
-                    WaypointIndex = World.Random.Next(WaypointsList.Count);
-                else
-                    nav.StoppingDistance = WaypointStoppingDistance;
-                Run(DelayedDestination(WaypointsList[WaypointIndex]));
-                break;
-            case WanderTypes.Waypoints:
-                WanderType = WanderTypes.Stationary;
-                ReachedDestination = true;
-                nav.StoppingDistance = StoppingDistance;
-                MovementInitialized = true;
-                break;
-            case WanderTypes.Destination:
-                nav.AutoBraking = false;
-                ReachedDestination = true;
-                Run(DelayedDestination(SingleDestination));
-                CheckPath(SingleDestination);
-                break;
-            default:
-                ReachedDestination = true;
-                nav.AutoBraking = false;
-                Run(DelayedDestination(StartingDestination));
-                break;
-        }
-    }
-
-    private IEnumerable<Wait> DelayedDestination(Vector3 destination)
-    {
-        SetDestination(destination);
-        yield return Wait.Seconds(InitialiseSeconds);
-        LockTurning = false;
-        AIAnimator?.SetBool("Idle Active", false);
-        MovementInitialized = true;
-    }
-
-    public void CheckPath(Vector3 Destination)
-    {
-        var mesh = World.Navigation;
-        mesh.CalculatePath(Transform.Position, Destination, _checkPath);
-        if (_checkPath.Status == NavPathStatus.Complete)
-            return;
-        var name = Name;
-        string message;
-        if (WanderType == WanderTypes.Waypoints)
-        {
-            var number = (WaypointIndex + 1).ToString(CultureInfo.InvariantCulture);
-            message =
-                "The AI ''"
-                + name
-                + "'s'' Waypoint #"
-                + number
-                + " is not reachable. The AI's Wander Type has been set to Stationary. Please check the Waypoint #"
-                + number
-                + " and make sure it is on the NavMesh and is reachable.";
-        }
-        else if (WanderType == WanderTypes.Destination)
-            message =
-                _checkPath.Status == NavPathStatus.Partial
-                    ? "The AI ''"
-                        + name
-                        + "'s'' Destination is not reachable. The AI's Wander Type has been set to Stationary. Please check the Destination and make sure it is on the NavMesh and is reachable."
-                    : "The AI ''"
-                        + name
-                        + "'s'' Destination is not reachable. The AI's Wander Type has been set to Stationary. Please check the Destination and make sure it is on the NavMesh.";
-        else
-            return;
-        World.Log.Error(message);
-        if (m_NavMeshAgent is { } nav)
-            nav.StoppingDistance = StoppingDistance;
-        WanderType = WanderTypes.Stationary;
-        StartingDestination = Transform.Position + Transform.Forward * StoppingDistance;
-    }
+    public void CheckPath(Vector3 Destination) => _setup.CheckPath(Destination);
 
     public void MovementUpdate()
     {
-        CanReachTarget = UpdateReachability();
+        CanReachTarget = _locomotion.UpdateReachability();
         AIAgentActive = m_NavMeshAgent is { IsActiveAndEnabled: true };
         if (AnimationComponent.BusyBetweenStates)
             return;
         if (!AnimationComponent.IsDead)
         {
             if (MovementType == MovementTypes.NavMeshDriven)
-                NavMeshLocomotion();
+                _locomotion.NavMeshLocomotion();
             else
-                RootMotionLocomotion();
+                _locomotion.RootMotionLocomotion();
         }
         RotateAI();
     }
 
-    private bool UpdateReachability()
-    {
-        if (
-            !VantorComponent.CombatTarget.IsAliveTransform()
-            || m_NavMeshAgent is not { IsOnNavMesh: true } nav
-        )
-            return false;
-        CalculatePathTimer += World.Time.Delta;
-        if (CalculatePathTimer >= ReachabilityInterval)
-        {
-            nav.CalculatePath(VantorComponent.CombatTarget!.Position, AIPath);
-            CalculatePathTimer = 0f;
-        }
-        return AIPath.Status == NavPathStatus.Complete;
-    }
+    public void Wander() => _wandering.Wander();
 
-    private bool CanIdle()
-    {
-        var a = AnimationComponent;
-        return a.IsBackingUp
-            || a.IsAttacking
-            || a.IsGettingHit
-            || a.IsEquipping
-            || a.IsEmoting
-            || a.IsBlocking
-            || a.IsTurning
-            || a.IsStrafing
-            || a.IsDodging
-            || a.IsRecoiling
-            || a.IsStunned
-            || a.IsSwitchingWeapons;
-    }
+    public void NextWaypoint() => _wandering.NextWaypoint();
 
-    private bool CanMove()
-    {
-        var a = AnimationComponent;
-        return !(
-            a.IsGettingHit
-            || a.IsAttacking
-            || a.IsSwitchingWeapons
-            || a.IsBackingUp
-            || a.IsEmoting
-            || a.IsEquipping
-            || a.IsBlocking
-            || a.IsTurning
-            || a.IsStrafing
-            || a.IsDodging
-            || a.IsRecoiling
-            || a.IsStunned
-        );
-    }
+    public void ReverseDelay() => _wandering.ReverseDelay();
 
-    /// <summary>Feeds "Direction"; false when the agent cannot move at all this frame.</summary>
-    private bool UpdateDirection(NavAgent nav, Animator animator)
-    {
-        if (!nav.IsActiveAndEnabled || !nav.IsOnNavMesh || !MovementInitialized)
-            return false;
-        var local = Transform.InverseTransformDirection(nav.DesiredVelocity);
-        var heading = MathF.Atan2(local.X, local.Z) * 180f / 3.14159f * MovementTurningSensitivity;
-        Damp(animator, "Direction", heading, DirectionDampTime, ref _directionVelocity);
-        return true;
-    }
+    public void GenerateDynamicWaypoint() => _wandering.GenerateDynamicWaypoint();
 
-    private void NavMeshLocomotion()
-    {
-        if (
-            m_NavMeshAgent is not { } nav
-            || AIAnimator is not { } animator
-            || !UpdateDirection(nav, animator)
-        )
-            return;
-        if (!animator.GetBool("Hit") && nav.RemainingDistance > nav.StoppingDistance && !CanIdle())
-        {
-            if (!CanMove())
-                return;
-            var walk =
-                nav.RemainingDistance < nav.StoppingDistance + ForceWalkDistance
-                || CurrentMovementState == MovementStates.Walk;
-            var speed = walk ? WalkSpeed : RunSpeed;
-            nav.Speed += (speed - nav.Speed) * Math.Clamp(2f * World.Time.Delta, 0f, 1f);
-            Damp(animator, "Speed", walk ? 0.5f : 1f, SpeedDampTime, ref _speedVelocity);
-        }
-        else
-        {
-            Damp(animator, "Speed", 0f, SpeedDampTime, ref _speedVelocity);
-            nav.Speed = 0f;
-        }
-    }
-
-    private void RootMotionLocomotion()
-    {
-        if (
-            m_NavMeshAgent is not { } nav
-            || AIAnimator is not { } animator
-            || !UpdateDirection(nav, animator)
-        )
-            return;
-        var speedParameter = animator.GetFloat("Speed");
-        var limit = speedParameter <= 0.5f ? 80f : 120f;
-        if (
-            !RotateTowardsTarget
-            && !animator.GetBool("Hit")
-            && DestinationAdjustedAngle <= limit
-            && nav.RemainingDistance + 0.2f > nav.StoppingDistance
-            && !CanIdle()
-        )
-        {
-            if (nav.RemainingDistance <= nav.StoppingDistance || !CanMove())
-                return;
-            ReachedDestination = false;
-            nav.Speed = RootMotionSteerSpeed;
-            if (nav.RemainingDistance < nav.StoppingDistance + ForceWalkDistance)
-                Damp(animator, "Speed", 0.5f, SpeedDampTime, ref _speedVelocity);
-            else if (CurrentMovementState == MovementStates.Walk)
-                Damp(animator, "Speed", 0.5f, 0.15f, ref _speedVelocity);
-            else
-                Damp(animator, "Speed", 1f, 0.35f, ref _speedVelocity);
-        }
-        else
-        {
-            Damp(animator, "Speed", 0f, DecelerationDampTime, ref _speedVelocity);
-            nav.Speed = 0f;
-        }
-    }
-
-    private void Damp(
-        Animator animator,
-        string parameter,
-        float target,
-        float dampTime,
-        ref float velocity
-    )
-    {
-        var current = animator.GetFloat(parameter);
-        animator.SetFloat(
-            parameter,
-            Engine.Maths.Mathq.SmoothDamp(current, target, ref velocity, dampTime, World.Time.Delta)
-        );
-    }
-
-    private bool AtPoint(NavAgent nav) => nav.RemainingDistance <= nav.StoppingDistance;
-
-    public void Wander()
-    {
-        if (m_NavMeshAgent is not { } nav)
-            return;
-        var switching = AnimationComponent.IsSwitchingWeapons;
-        switch (WanderType)
-        {
-            case WanderTypes.Dynamic:
-                if (AtPoint(nav) && !nav.PathPending && MovementInitialized && !switching)
-                {
-                    if (
-                        WaypointTimer == 0f
-                        && Vector3.Distance(nav.Destination, StartingDestination) > 0.25f
-                    )
-                    {
-                        ReachedDestination = true;
-                        OnReachedWaypoint?.Invoke();
-                    }
-                    WaypointTimer += World.Time.Delta;
-                    if (WaypointTimer >= WaitTime)
-                    {
-                        AIAnimator?.SetBool("Idle Active", false);
-                        GenerateDynamicWaypoint();
-                        WaitTime = DrawWaitTime();
-                        WaypointTimer = 0f;
-                    }
-                }
-                break;
-            case WanderTypes.Waypoints:
-                if (
-                    WaypointReverseActive
-                    || WaypointsList.Count == 0
-                    || nav.Destination
-                        == WaypointsList[Math.Min(WaypointIndex, WaypointsList.Count - 1)]
-                    || switching
-                )
-                    break;
-                if (WaypointType == WaypointTypes.Random)
-                {
-                    if (!AtPoint(nav) || !MovementInitialized)
-                        break;
-                    if (!ReachedWaypoint)
-                    {
-                        WaypointTimer = 0f;
-                        ReachedWaypoint = true;
-                        OnReachedWaypoint?.Invoke();
-                    }
-                    WaypointTimer += World.Time.Delta;
-                    if (WaypointTimer >= WaitTime)
-                    {
-                        ReachedWaypoint = false;
-                        LockTurning = false;
-                        AIAnimator?.SetBool("Idle Active", false);
-                        WaitTime = DrawWaitTime();
-                        NextWaypoint();
-                    }
-                }
-                else if (
-                    nav.RemainingDistance <= nav.StoppingDistance + 1.5f
-                    && MovementInitialized
-                )
-                    NextWaypoint();
-                break;
-            case WanderTypes.Stationary:
-                if (!AnimationComponent.IsMoving && !switching)
-                {
-                    StationaryIdleTimer += World.Time.Delta;
-                    if (StationaryIdleTimer >= StationaryIdleSeconds)
-                    {
-                        AnimationComponent.PlayIdleAnimation();
-                        StationaryIdleSeconds = World.Random.Next(
-                            StationaryIdleSecondsMin,
-                            Math.Max(StationaryIdleSecondsMin + 1, StationaryIdleSecondsMax)
-                        );
-                        StationaryIdleTimer = 0f;
-                    }
-                }
-                break;
-            case WanderTypes.Destination:
-                if (
-                    nav.Destination != SingleDestination
-                    && !ReachedDestination
-                    && !switching
-                    && nav.RemainingDistance <= StoppingDistance
-                    && !nav.PathPending
-                )
-                    Arrive();
-                break;
-            case WanderTypes.Custom:
-                if (
-                    !ReachedDestination
-                    && nav.RemainingDistance <= StoppingDistance
-                    && MovementInitialized
-                    && !switching
-                )
-                    Arrive();
-                break;
-        }
-        if (!AnimationComponent.IsMoving)
-            VantorComponent.SoundComponent?.IdleSoundsUpdate();
-        if (
-            nav.RemainingDistance > StoppingDistance + 0.1f
-            && AIAnimator is { } animator
-            && animator.GetBool("Idle Active")
-        )
-            animator.SetBool("Idle Active", false);
-        if (AtPoint(nav))
-            ReturningToStartInProgress = false;
-    }
-
-    private void Arrive()
-    {
-        ReachedDestination = true;
-        LockTurning = false;
-        OnReachedDestination?.Invoke();
-    }
-
-    public void NextWaypoint()
-    {
-        if (WaypointsList.Count == 0 || m_NavMeshAgent is not { } nav)
-            return;
-        if (WaypointType == WaypointTypes.Random)
-        {
-            if (WaypointsList.Count > 1)
-            {
-                m_LastWaypointIndex = WaypointIndex;
-                while (WaypointIndex == m_LastWaypointIndex)
-                    WaypointIndex = World.Random.Next(WaypointsList.Count);
-                if (nav.Enabled)
-                    SetDestination(WaypointsList[WaypointIndex]);
-            }
-        }
-        else if (WaypointsList.Count > 1 && !WaypointReverseActive)
-        {
-            var reach =
-                WaypointIndex < WaypointsList.Count
-                    ? nav.StoppingDistance + 1.25f
-                    : StoppingDistance;
-            if (nav.RemainingDistance <= reach)
-            {
-                WaypointIndex++;
-                if (WaypointIndex >= WaypointsList.Count)
-                {
-                    WaypointIndex = 0;
-                    OnReachedWaypoint?.Invoke();
-                    if (WaypointType == WaypointTypes.Reverse)
-                    {
-                        SetDestination(WaypointsList[^1]);
-                        WaypointsList.Reverse();
-                        nav.StoppingDistance = ReverseStoppingDistance;
-                        LockTurning = false;
-                        WaypointReverseActive = true;
-                        Invoke(nameof(ReverseDelay), ReverseTurnSeconds);
-                    }
-                }
-                if (nav.Enabled && !WaypointReverseActive)
-                    SetDestination(WaypointsList[WaypointIndex]);
-            }
-        }
-        CheckPath(nav.Destination);
-        OnGeneratedWaypoint?.Invoke();
-    }
-
-    public void ReverseDelay()
-    {
-        if (VantorComponent.CombatTarget is null && m_NavMeshAgent is { } nav)
-            nav.StoppingDistance = WaypointStoppingDistance;
-        WaypointReverseActive = false;
-    }
-
-    public void GenerateDynamicWaypoint()
-    {
-        LockTurning = false;
-        var degrees = World.Random.Next(360) * MathF.PI / 180f;
-        var x = StartingDestination.X + WanderRadius * MathF.Cos(degrees);
-        var z = StartingDestination.Z + WanderRadius * MathF.Sin(degrees);
-        var origin = new Vector3(x, Transform.Position.Y + DynamicProbeHeight, z);
-        if (
-            !World.Physics.Raycast(
-                origin,
-                -Transform.Up,
-                out var hit,
-                DynamicProbeLength,
-                DynamicWanderLayerMask,
-                TriggerQuery.Ignore
-            )
-            || hit.Collider.Object == Object
-        )
-            return;
-        if (AgentMaths.Angle(Vector3.UnitY, hit.Normal) > MaxSlopeLimit)
-            return;
-        var areas = m_NavMeshAgent?.AreaMask ?? NavAreas.All;
-        if (
-            !World.Navigation.NearestPoint(
-                new Vector3(x, hit.Point.Y, z),
-                DynamicSnapDistance,
-                out var point,
-                areas
-            )
-        )
-            return;
-        AIAnimator?.SetBool("Idle Active", false);
-        SetDestination(point.Position);
-        OnGeneratedWaypoint?.Invoke();
-    }
+    public void DefaultMovement() => _wandering.DefaultMovement();
 
     public void FollowCompanionTarget(float FollowingStoppingDistance)
     {
@@ -582,41 +183,6 @@ public sealed partial class VantorMovement : Script
         if (m_NavMeshAgent is { } nav)
             nav.StoppingDistance = FollowingStoppingDistance;
         CurrentMovementState = MovementStates.Run;
-    }
-
-    public void DefaultMovement()
-    {
-        StopBackingUp();
-        if (!ReturningToStartInProgress)
-            CurrentMovementState = StartingMovementState;
-        BackingUpTimer = 0f;
-        if (m_NavMeshAgent is not { } nav)
-            return;
-        nav.StoppingDistance =
-            WanderType == WanderTypes.Waypoints ? WaypointStoppingDistance : StoppingDistance;
-        if (VantorComponent.TargetToFollow is not null)
-            return;
-        switch (WanderType)
-        {
-            case WanderTypes.Stationary when nav.Enabled:
-                SetDestination(StartingDestination);
-                ReturnToStationaryPosition = true;
-                break;
-            case WanderTypes.Dynamic:
-                GenerateDynamicWaypoint();
-                break;
-            case WanderTypes.Waypoints when nav.Enabled:
-                nav.ResetPath();
-                if (WaypointType == WaypointTypes.Random)
-                    WaypointTimer = 1f;
-                else if (WaypointsList.Count > 0)
-                    SetDestination(WaypointsList[Math.Min(WaypointIndex, WaypointsList.Count - 1)]);
-                break;
-            case WanderTypes.Destination when nav.Enabled:
-                SetDestination(SingleDestination);
-                ReturnToStationaryPosition = true;
-                break;
-        }
     }
 
     public void EnableReturnToStart()
@@ -655,7 +221,52 @@ public sealed partial class VantorMovement : Script
     public void RotateTowardsPosition(Vector3 TargetPosition) =>
         VantorAPI.Movement.RotateTowardsPosition(VantorComponent, TargetPosition);
 
-    private float DrawWaitTime() =>
+    public void CombatMovement() => _combat.CombatMovement();
+
+    public void FleeMovement() => _combat.FleeMovement();
+
+    public void BackupState() => _backingUp.BackupState();
+
+    public void CalculateBackupState() => _backingUp.CalculateBackupState();
+
+    public bool CanBackup() => _backingUp.CanBackup();
+
+    public bool CancelBackup() => _backingUp.CancelBackup();
+
+    /// <summary>The first thing behind the agent that is not itself, if anything.</summary>
+    public RayHit? BackupRaycast() => _backingUp.BackupRaycast();
+
+    public Vector3 GetBackupDestination() => _backingUp.GetBackupDestination();
+
+    public IEnumerable<Wait> BackupDelay(float DelayTime) => _backingUp.BackupDelay(DelayTime);
+
+    /// <summary>Ends backing up; a pause cut short is ended too, so it cannot block backing up for good.</summary>
+    public void StopBackingUp() => _backingUp.StopBackingUp();
+
+    public void AlignOnStart() => _turning.AlignOnStart();
+
+    public Vector3 GetSurfaceNormal() => _turning.GetSurfaceNormal();
+
+    public bool CanRotateStationary() => _turning.CanRotateStationary();
+
+    public bool CanRotateMoving() => _turning.CanRotateMoving();
+
+    public void RotateAI() => _turning.RotateAI();
+
+    public void UpdateRotations(Vector3 DirectionSource) =>
+        _turning.UpdateRotations(DirectionSource);
+
+    public void InstantlyRotateTowards(Vector3 Target) => _turning.InstantlyRotateTowards(Target);
+
+    public void SetActionDirection() => _turning.SetActionDirection();
+
+    internal void RaiseReachedDestination() => OnReachedDestination?.Invoke();
+
+    internal void RaiseReachedWaypoint() => OnReachedWaypoint?.Invoke();
+
+    internal void RaiseGeneratedWaypoint() => OnGeneratedWaypoint?.Invoke();
+
+    internal float DrawWaitTime() =>
         MinimumWaitTime
         + (float)World.Random.NextDouble() * (MaximumWaitTime + 1 - MinimumWaitTime);
 }

@@ -65,7 +65,7 @@ public sealed class ShowRewardedAdUseCaseTests : IDisposable
     [InlineData("6-11-2026", false)]
     public void Only_today_s_waiver_stamp_answers_without_an_ad(string stamp, bool waived)
     {
-        _preferences.Values[DayStamp.SpecialKey] = stamp;
+        _preferences.Values[ShowRewardedAdUseCase.SpecialDayKey] = stamp;
 
         _useCase.ShowAmmoAd(AmmoType.Gun, _heard.Add);
 

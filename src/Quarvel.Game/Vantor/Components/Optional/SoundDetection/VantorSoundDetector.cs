@@ -268,41 +268,15 @@ public sealed class VantorSoundDetector : Script
         }
     }
 
-    private IEnumerable<Wait> Execute(Reaction reaction)
+    /// <summary>Carries out one reaction at once; true when it sets the agent walking.</summary>
+    private bool Perform(Reaction reaction)
     {
-        var moves = false;
         switch (reaction.ReactionType)
         {
             case ReactionTypes.AttractModifier:
-                TimeSinceLastAttractModifier = 0f;
-                if (DetectedAttractModifier is { IsAlive: true } source)
-                {
-                    switch (reaction.AttractModifierReaction)
-                    {
-                        case AttractModifierReactionTypes.LookAtAttractSource:
-                            VantorComponent.LookAtTarget = source.Transform;
-                            break;
-                        case AttractModifierReactionTypes.MoveAroundAttractSource:
-                            StartMovement(
-                                reaction.IntValue2,
-                                reaction.IntValue1,
-                                reaction.FloatValue,
-                                source.Transform
-                            );
-                            moves = true;
-                            break;
-                        default:
-                            StartMovement(1, 0, reaction.FloatValue, source.Transform);
-                            moves = true;
-                            break;
-                    }
-                }
-                break;
+                return ReactToAttractSource(reaction);
             case ReactionTypes.DebugLogMessage:
                 DebugLogMessage(reaction.StringValue);
-                break;
-            case ReactionTypes.Delay:
-                yield return Wait.Seconds(reaction.FloatValue);
                 break;
             case ReactionTypes.EnterCombatState:
                 SetCombatState(true);
@@ -327,8 +301,7 @@ public sealed class VantorSoundDetector : Script
                     reaction.FloatValue,
                     Transform
                 );
-                moves = true;
-                break;
+                return true;
             case ReactionTypes.MoveAroundLoudestTarget:
                 StartMovement(
                     reaction.IntValue2,
@@ -336,30 +309,18 @@ public sealed class VantorSoundDetector : Script
                     reaction.FloatValue,
                     Loudest() ?? Transform
                 );
-                moves = true;
-                break;
+                return true;
             case ReactionTypes.MoveToLoudestTarget:
                 StartMovement(1, 0, reaction.FloatValue, Loudest() ?? Transform);
-                moves = true;
-                break;
+                return true;
             case ReactionTypes.PlayEmoteAnimation:
                 VantorComponent.AnimationComponent.PlayEmoteAnimation(reaction.IntValue1);
                 break;
             case ReactionTypes.PlaySound:
-                if (
-                    VantorComponent.SoundComponent?.m_AudioSource is { } audio
-                    && reaction.SoundRef is { } clip
-                )
-                {
-                    audio.Volume = reaction.FloatValue;
-                    audio.PlayOneShot(clip);
-                }
+                PlaySound(reaction);
                 break;
             case ReactionTypes.ResetAllToDefault:
-                VantorDetection.DetectionRadius = VantorDetection.StartingDetectionRadius;
-                VantorComponent.LookAtTarget = null;
-                VantorMovement.CurrentMovementState = VantorMovement.StartingMovementState;
-                SetCombatState(false);
+                ResetAllToDefault();
                 break;
             case ReactionTypes.ResetDetectionDistance:
                 VantorDetection.DetectionRadius = VantorDetection.StartingDetectionRadius;
@@ -375,6 +336,60 @@ public sealed class VantorSoundDetector : Script
                 SetMovementState(reaction.MovementState);
                 break;
         }
+        return false;
+    }
+
+    private bool ReactToAttractSource(Reaction reaction)
+    {
+        TimeSinceLastAttractModifier = 0f;
+        if (DetectedAttractModifier is { IsAlive: true } source)
+        {
+            switch (reaction.AttractModifierReaction)
+            {
+                case AttractModifierReactionTypes.LookAtAttractSource:
+                    VantorComponent.LookAtTarget = source.Transform;
+                    break;
+                case AttractModifierReactionTypes.MoveAroundAttractSource:
+                    StartMovement(
+                        reaction.IntValue2,
+                        reaction.IntValue1,
+                        reaction.FloatValue,
+                        source.Transform
+                    );
+                    return true;
+                default:
+                    StartMovement(1, 0, reaction.FloatValue, source.Transform);
+                    return true;
+            }
+        }
+        return false;
+    }
+
+    private void PlaySound(Reaction reaction)
+    {
+        if (
+            VantorComponent.SoundComponent?.m_AudioSource is { } audio
+            && reaction.SoundRef is { } clip
+        )
+        {
+            audio.Volume = reaction.FloatValue;
+            audio.PlayOneShot(clip);
+        }
+    }
+
+    private void ResetAllToDefault()
+    {
+        VantorDetection.DetectionRadius = VantorDetection.StartingDetectionRadius;
+        VantorComponent.LookAtTarget = null;
+        VantorMovement.CurrentMovementState = VantorMovement.StartingMovementState;
+        SetCombatState(false);
+    }
+
+    private IEnumerable<Wait> Execute(Reaction reaction)
+    {
+        if (reaction.ReactionType == ReactionTypes.Delay)
+            yield return Wait.Seconds(reaction.FloatValue);
+        var moves = Perform(reaction);
         if (!moves)
             yield break;
         yield return Wait.Seconds(MovementSettleSeconds);

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Quarvel.Domain.UseCases.DailyReward;
+namespace Quarvel.Shared;
 
 /// <summary>
 /// A local date as the once-a-day features store it: day, month and year joined by hyphens, without leading
