@@ -206,30 +206,23 @@ public sealed class CharacterBody : Collider
         ref bool grounded
     )
     {
-        var physics = World.Physics;
         var remaining = new Vector3(0f, dy, 0f);
         for (var i = 0; i < SlideIterations && remaining.LengthSquared() > 1e-12f; i++)
         {
-            var distance = remaining.Length();
-            var direction = remaining / distance;
             if (
-                !physics.SweepCharacter(
-                    this,
-                    center,
+                !SweepStep(
+                    ref center,
+                    remaining,
                     radius,
                     halfLength,
-                    direction,
-                    distance + skin,
-                    out var normal,
-                    out var travelled
+                    skin,
+                    out var direction,
+                    out var distance,
+                    out var advance,
+                    out var normal
                 )
             )
-            {
-                center += remaining;
                 break;
-            }
-            var advance = MathF.Min(distance, MathF.Max(0f, travelled - skin));
-            center += direction * advance;
             if (dy > 0f)
             {
                 flags |= CollisionFlags.Above;
@@ -258,31 +251,24 @@ public sealed class CharacterBody : Collider
         ref CollisionFlags flags
     )
     {
-        var physics = World.Physics;
         var remaining = motion;
         var wanted = motion.Flat().Normalized();
         for (var i = 0; i < SlideIterations && remaining.LengthSquared() > 1e-12f; i++)
         {
-            var distance = remaining.Length();
-            var direction = remaining / distance;
             if (
-                !physics.SweepCharacter(
-                    this,
-                    center,
+                !SweepStep(
+                    ref center,
+                    remaining,
                     radius,
                     halfLength,
-                    direction,
-                    distance + skin,
-                    out var normal,
-                    out var travelled
+                    skin,
+                    out var direction,
+                    out var distance,
+                    out var advance,
+                    out var normal
                 )
             )
-            {
-                center += remaining;
                 break;
-            }
-            var advance = MathF.Min(distance, MathF.Max(0f, travelled - skin));
-            center += direction * advance;
             var left = remaining - direction * advance;
             if (Walkable(normal))
             {
@@ -306,6 +292,47 @@ public sealed class CharacterBody : Collider
                 break;
         }
         return center;
+    }
+
+    /// <summary>
+    /// One step of a move: sweeps the capsule along <paramref name="remaining"/> and brings it up to what it meets,
+    /// a skin short. False when nothing is in the way, and the whole of the move is made; true with the direction and
+    /// length of the step, how far it got and the normal of what stopped it.
+    /// </summary>
+    private bool SweepStep(
+        ref Vector3 center,
+        Vector3 remaining,
+        float radius,
+        float halfLength,
+        float skin,
+        out Vector3 direction,
+        out float distance,
+        out float advance,
+        out Vector3 normal
+    )
+    {
+        distance = remaining.Length();
+        direction = remaining / distance;
+        if (
+            !World.Physics.SweepCharacter(
+                this,
+                center,
+                radius,
+                halfLength,
+                direction,
+                distance + skin,
+                out normal,
+                out var travelled
+            )
+        )
+        {
+            center += remaining;
+            advance = distance;
+            return false;
+        }
+        advance = MathF.Min(distance, MathF.Max(0f, travelled - skin));
+        center += direction * advance;
+        return true;
     }
 
     private bool OnGround(
