@@ -41,6 +41,9 @@ public sealed partial class WeaponManager
     /// </summary>
     public void FireChange(bool firing, bool meleeFinished)
     {
+        // The melee animation's end and a pause are not the hand on the trigger.
+        if (!meleeFinished)
+            _triggerHeld = firing;
         if (!setupDone)
             return;
         isFiring = firing || (IsMelee && !meleeFinished);
@@ -80,6 +83,24 @@ public sealed partial class WeaponManager
                 noAmmoEvent?.Invoke(currentWeapon.ammoType);
             }
         }
+    }
+
+    private bool _triggerHeld;
+
+    /// <summary>
+    /// An automatic weapon under a held trigger acts as if pressed again once it is idle: a reload, a change of
+    /// weapon or an empty clip ended the loop that the press had started, and the trigger only hears edges.
+    /// An empty clip with rounds in the pool reloads; an empty pool waits, so the empty click is not repeated.
+    /// </summary>
+    private void ResumeHeldFire()
+    {
+        if (!_triggerHeld || !setupDone || currentWeaponHasFired || isReloading || _changing > 0)
+            return;
+        if (IsMelee || !(currentWeapon.isAuto || _isMultiplayer) || World.Time.Scale == 0f)
+            return;
+        if (!PoolAllows || InState(0, RunState))
+            return;
+        FireChange(true, false);
     }
 
     /// <summary>What a release does: the attack pose ends, the flame goes out, the beam and its sound stop.</summary>

@@ -249,6 +249,22 @@ public sealed partial class WeaponManager
 
     public async Task ChangeWeapon(bool popWeapon, bool initialWeapon, string id)
     {
+        _changing++;
+        try
+        {
+            await PutCurrentInHand(popWeapon, initialWeapon, id);
+        }
+        finally
+        {
+            _changing--;
+        }
+    }
+
+    /// <summary>Changes under way: a held trigger waits for the weapon to be in hand.</summary>
+    private int _changing;
+
+    private async Task PutCurrentInHand(bool popWeapon, bool initialWeapon, string id)
+    {
         swapWeaponNow = false;
         var animator = CharacterAnimator;
         // The swap animation raises SwapWeapon half-way; without an animator there is nothing to wait for.

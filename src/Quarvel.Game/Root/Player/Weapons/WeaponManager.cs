@@ -140,6 +140,7 @@ public sealed partial class WeaponManager : Script, IPlayerWeapons
     {
         WatchReload();
         FlameCheck();
+        ResumeHeldFire();
         // A pause ends fire that is under way, as a release would: nothing is left burning or looping.
         if (World.Time.Scale == 0f && isFiring)
             FireChange(false, true);
