@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quarvel.App.DataAccess;
 using Quarvel.Content.Kit;
+using Quarvel.Content.Templates.Agents;
 using Quarvel.Content.Templates.Player;
 using Quarvel.Content.Templates.Weapons;
 using Quarvel.Domain.DataAccess;
@@ -171,6 +172,8 @@ internal sealed class WeaponGround : IDisposable
         target.Transform.Position = TargetAt;
         target.Add(new BoxCollider { Size = new(4, 3.2f, 0.6f) });
         target.Add(new Dummy());
+        // Enemies alerted by a hit look far round them; a thing tagged as one stands in a faction, as in a level.
+        target.Add(new FactionExtension { CurrentFaction = AgentFactions.Raiders });
         level.Finish();
         scene.Object("Camera").Add(new Engine.Cameras.Camera());
         var player = scene.World.Instantiate(

@@ -41,7 +41,7 @@ public sealed class GunPlaythroughTests : IDisposable
         WeaponID.ID gun
     )
     {
-        TakeFromRack(gun);
+        _range.TakeFromRack(gun);
         // The gun's own damage: a gun new to the slots brings the catalogue's level-1 stats.
         var damage = (int)_range.Weapons.currentWeapon.damage;
 
@@ -83,28 +83,6 @@ public sealed class GunPlaythroughTests : IDisposable
             Math.Max(0, before - damage * WeaponManager.HeadShotFactor),
             life.CurrentHealth
         );
-    }
-
-    /// <summary>Walks north into the rack's <paramref name="gun"/> from a step south of it, and draws it.</summary>
-    private void TakeFromRack(WeaponID.ID gun)
-    {
-        var item = _range
-            .World.Objects.FindAll<WeaponPickup>()
-            .First(p => p.weaponID == gun && p.Object.Parent is null)
-            .Object.Transform.Position;
-        _range.StandAt(item with { Y = 0 } - Vector3.UnitZ * 1.5f);
-        var devices = _range.World.Input.Devices;
-        devices.SetKey(Key.W, true);
-        _range.Game.WaitUntil(
-            () => _range.Weapons.currentWeapon.id == gun.ToString(),
-            $"{gun} in hand"
-        );
-        devices.SetKey(Key.W, false);
-        _range.Game.WaitUntil(
-            () => _range.Weapons.canChangeWeapon && _range.Weapons.weaponFireOrigin is not null,
-            "drawn"
-        );
-        _range.World.Run(1, Frame);
     }
 
     /// <summary>A pistol guard down the range from the firing line, between two lanes' targets.</summary>

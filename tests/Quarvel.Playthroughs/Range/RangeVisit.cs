@@ -7,6 +7,7 @@ using Quarvel.Engine.Scenes;
 using Quarvel.Root.Player;
 using Quarvel.Shared;
 using Quarvel.Vantor;
+using Key = Quarvel.Engine.Input.Devices.Key;
 using MouseButton = Quarvel.Engine.Input.Devices.MouseButton;
 
 namespace Quarvel.Playthroughs;
@@ -70,6 +71,35 @@ internal sealed class RangeVisit : IDisposable
                 )
             );
         }
+    }
+
+    /// <summary>Walks north into the rack's <paramref name="gun"/> from a step south of it, and draws it.</summary>
+    public void TakeFromRack(WeaponID.ID gun)
+    {
+        var item = World
+            .Objects.FindAll<WeaponPickup>()
+            .First(p => p.weaponID == gun && p.Object.Parent is null)
+            .Object.Transform.Position;
+        StandAt(item with { Y = 0 } - Vector3.UnitZ * 1.5f);
+        var devices = World.Input.Devices;
+        devices.SetKey(Key.W, true);
+        Game.WaitUntil(() => Weapons.currentWeapon.id == gun.ToString(), $"{gun} in hand");
+        devices.SetKey(Key.W, false);
+        Game.WaitUntil(
+            () => Weapons.canChangeWeapon && Weapons.weaponFireOrigin is not null,
+            "drawn"
+        );
+        World.Run(1, Frame);
+    }
+
+    /// <summary>Presses and releases a key, a frame each.</summary>
+    public void Press(Key key)
+    {
+        var devices = World.Input.Devices;
+        devices.SetKey(key, true);
+        World.Step(Frame);
+        devices.SetKey(key, false);
+        World.Step(Frame);
     }
 
     /// <summary>Presses and releases a mouse button a few frames apart, as a hand does.</summary>

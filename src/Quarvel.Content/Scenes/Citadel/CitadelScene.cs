@@ -64,9 +64,6 @@ public sealed class CitadelScene : SceneDefinition
         rig.Goal("Throne hall", new(0, 0, 32));
         CitadelPieces.Supplies(rig);
         level.Finish();
-        var player = rig.PlacePlayer(Start, 0);
-        // A shot on the practice dummy makes it flash.
-        player.Get<WeaponManager>()!.interactableHitHook = hit =>
-            hit.Get<DummyTargetController>()?.OnHit();
+        rig.PlacePlayer(Start, 0);
     }
 }

@@ -1,5 +1,4 @@
 using Quarvel.Engine.Scenes;
-using Quarvel.Root.Enemies;
 using Quarvel.Root.Player;
 using Quarvel.Vantor;
 
@@ -13,8 +12,7 @@ public static class AgentTargets
 
     /// <summary>
     /// Lets agents fight <paramref name="player"/>: it joins the player's side, is aimed at the chest, and takes
-    /// their hits through its own health; its shots report to the enemies they strike. Its weapons are equipped
-    /// first.
+    /// their hits through its own health.
     /// </summary>
     public static void Player(SceneObject player)
     {
@@ -29,19 +27,5 @@ public static class AgentTargets
             }
         );
         player.Add(new VantorPlayerBridgeCustom());
-        if (player.Get<WeaponManager>() is { } weapons)
-            weapons.enemyHitHook = ReportHit;
-    }
-
-    /// <summary>
-    /// Tells the damage glue of the enemy that a shot struck: it flashes, counts a head shot, draws its weapon and
-    /// alerts those around it, all on the player who fired.
-    /// </summary>
-    public static void ReportHit(SceneObject struck, int damage, bool head)
-    {
-        if (struck.GetInParent<EnemyTakeDamage>() is not { } glue)
-            return;
-        glue.playerTransform = glue.World.Objects.Find<PlayerController>()?.Transform;
-        glue.OnTakeDamage(damage, head);
     }
 }

@@ -21,12 +21,44 @@ public sealed class WeaponRepositoryTests : IDisposable
             Directory.Delete(_folder, recursive: true);
     }
 
+    /// <summary>
+    /// The catalogue these tests serve: the three starting weapons and one to buy, so that what the game ships
+    /// can change without touching them.
+    /// </summary>
+    private static readonly IReadOnlyList<CatalogItem> Catalogue =
+    [
+        Item("GunGlock", damage: 22, category: 0),
+        Item("AK47", damage: 24, category: 1),
+        Item("Axe", damage: 40, category: 4),
+        Item("M4", damage: 20, category: 1),
+    ];
+
+    private static CatalogItem Item(string id, int damage, int category) =>
+        new(
+            id,
+            id,
+            $$$"""{"attributes":{"damage":{{{damage}}},"accuracy":0.5,"range":40,"firerate":0.2,"rarity":0,"reload":1.5,"category":{{{category}}},"pricew":100,"pricem1":40,"pricem2":60,"pricem3":80,"display":1,"currency":0}}"""
+        );
+
     private SaveStack Started(
         Func<BackendContent, BackendContent>? content = null,
         string? failOnce = null
     )
     {
-        var game = new SaveStack(_folder, failOnce, content);
+        var game = new SaveStack(
+            _folder,
+            failOnce,
+            c =>
+                (content ?? (x => x))(
+                    c with
+                    {
+                        Catalogs = new Dictionary<string, IReadOnlyList<CatalogItem>>
+                        {
+                            ["GUNS"] = Catalogue,
+                        },
+                    }
+                )
+        );
         game.Run(game.Start());
         return game;
     }
@@ -44,7 +76,7 @@ public sealed class WeaponRepositoryTests : IDisposable
     public void The_catalogue_is_fetched_on_the_first_start_and_read_from_the_file_after()
     {
         using (var first = Started())
-            Assert.Equal(17, first.Weapons.GetAllWeapons().Count);
+            Assert.Equal(Catalogue.Count, first.Weapons.GetAllWeapons().Count);
         // A new device's defaults put its data version back to 0, so the second start fetches once more.
         using (var second = Started())
             Assert.Equal(second.Title.GetVersion(), second.Local.GetDataBaseVersion());
@@ -70,7 +102,7 @@ public sealed class WeaponRepositoryTests : IDisposable
 
         using var game = Started(c => TitleVersion(c, 2));
 
-        Assert.Equal(17, game.Weapons.GetAllWeapons().Count);
+        Assert.Equal(Catalogue.Count, game.Weapons.GetAllWeapons().Count);
         Assert.Equal(2, game.Local.GetDataBaseVersion());
     }
 
@@ -87,7 +119,7 @@ public sealed class WeaponRepositoryTests : IDisposable
 
         using var game = Started();
 
-        Assert.Equal(17, game.Weapons.GetAllWeapons().Count);
+        Assert.Equal(Catalogue.Count, game.Weapons.GetAllWeapons().Count);
         Assert.Contains("\"Id\":\"GunGlock\"", File.ReadAllText(WeaponFile));
     }
 

@@ -1,5 +1,6 @@
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
+using Quarvel.Root.Enemies;
 
 namespace Quarvel.Root.Player;
 
@@ -11,12 +12,6 @@ public sealed class MeleeWeaponHit : Script
 
     // The swing carries the volume out of an enemy and back in; one swing hurts each enemy once.
     private readonly HashSet<SceneObject> _struck = [];
-
-    /// <summary>Reports a melee hit to the enemy glue, which turns the enemy and its neighbours on the player.</summary>
-    public static Action<SceneObject, Transform>? enemyAlertHook;
-
-    /// <summary>A breakable mission object was struck.</summary>
-    public static Action<SceneObject>? breakableHook;
 
     protected override void OnEnable() => Swing(false);
 
@@ -53,12 +48,19 @@ public sealed class MeleeWeaponHit : Script
                     WeaponManager.RagdollForce,
                     false
                 );
-                enemyAlertHook?.Invoke(target, Transform);
+                // The blow turns the enemy and those near it on the player; melee gives no flash or head shot.
+                if (target.Get<EnemyTakeDamage>() is { } glue)
+                {
+                    glue.playerTransform = WeaponTargets.Root(Transform);
+                    glue.AwareOtherEnemies();
+                }
             }
             MeleeAxeHitEvent();
         }
         else if (target.CompareTag(WeaponManager.BreakableTag))
-            breakableHook?.Invoke(target);
+            target
+                .Get<MissionGameObject>()
+                ?.missionObjectHandler?.ActivateChildrens(MissionGameObject.TriggerType.Meelee);
     }
 
     public void MeleeAxeHitEvent() =>

@@ -1,4 +1,5 @@
 using Quarvel.Engine.Physics;
+using Quarvel.Root.Props;
 
 namespace Quarvel.Root.Player;
 
@@ -9,15 +10,12 @@ public sealed class PlasmaBeamImpactController : Engine.Scenes.Script
 
     public int damage = 1;
 
-    /// <summary>An interactable thing stands in the area (a training dummy flashes).</summary>
-    public static Action<Engine.Scenes.SceneObject>? interactableHook;
-
     protected override void OnTriggerStay(Collider other)
     {
         var target = other.Object;
         if (target.CompareTag(WeaponManager.EnemyTag) && WeaponTargets.On(target) is { } health)
             health.Damage(damage, Transform, ImpactRagdollForce, false);
         else if (target.CompareTag(WeaponManager.InteractableTag))
-            interactableHook?.Invoke(target);
+            target.Get<DummyTargetController>()?.OnHit();
     }
 }

@@ -43,9 +43,6 @@ public sealed class ThrowableController : Script
     /// <summary>Set when the explosion has gone off; a bounce afterwards does not explode again.</summary>
     public bool exploded;
 
-    /// <summary>Hurts the player by the falloff amount; set by the player's health.</summary>
-    public static Action<SceneObject, int, SceneObject>? playerDamageHook;
-
     public FireFXPoolManager? fireFXPoolManager;
     public ExplosionHolePoolManager? _explosionHolePoolManager;
 
@@ -165,7 +162,7 @@ public sealed class ThrowableController : Script
             isGranadeDamagingPlayer
             && tag.Contains(PickableItem.PlayerTag, StringComparison.Ordinal)
         )
-            playerDamageHook?.Invoke(target, amount, Object);
+            target.Get<PlayerHealth>()?.GetDamage(amount, Object);
     }
 
     /// <summary>True with chance <paramref name="probability"/> (0..1).</summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quarvel.Domain.DataAccess;
 using Quarvel.Domain.Services.Audio;
 using Quarvel.Domain.Services.Debug;
@@ -13,12 +14,13 @@ using Quarvel.SystemUtilities;
 namespace Quarvel.Root.Player;
 
 /// <summary>
-/// The player's weapons: six slots filled from the equipped loadout, the weapon in hand with its clip, and
-/// reloading. The other parts of this class hold switching by slot and by cycling (Slots), the trigger, the fire
-/// loop and the hit rules (Fire), and taking, dropping and throwing (Pickups). Ammunition pools live in the
-/// inventory; the clip never holds more than its pool.
+/// The player's weapons: six slots filled from the equipped loadout, the weapon in hand with its clip, and what
+/// it does. This class is the front door and holds the state that the rest of the player, the HUD and the
+/// pickups read; the work is done by its collaborators, one job each: the loadout at start, the slots, the hand
+/// that draws a model, the trigger and its fire loop, the magazine (the one owner of ammunition), the hit rules,
+/// the effects, and the pickups. Ammunition pools live in the inventory; the clip never holds more than its pool.
 /// </summary>
-public sealed partial class WeaponManager : Script, IPlayerWeapons
+public sealed class WeaponManager : Script, IPlayerWeapons
 {
     public const int SlotCount = 6;
     public const string WeaponHolderTag = "WeaponHolder";
@@ -29,12 +31,15 @@ public sealed partial class WeaponManager : Script, IPlayerWeapons
     public const string FiringState = "Fire";
     public const string RunState = "Run";
     public const string ArenaWeapon = "AK47";
-    private const int ArenaAmmo = 100;
-    private const float ArenaDamage = 10f;
+    public const string EnemyHeadTag = "EnemyHead";
+    public const string EnemyTag = "Enemy";
+    public const string EnemyBossTag = "EnemyBoss";
+    public const string BreakableTag = "Breakable";
+    public const string InteractableTag = "Interactable";
+    public const string SpecialWeaponFXTag = "SpecialWeaponFX";
+    public const int HeadShotFactor = 3;
+    public const int RagdollForce = 400;
     private const double EnableWaitSeconds = 0.2;
-    private const double InitialSetupSeconds = 1.0;
-    private const double ZoomResetSeconds = 0.05;
-    private const double CycleStepSeconds = 0.1;
 
     public static readonly int Attack = Animator.StringToHash("Attack");
     public static readonly int Reload = Animator.StringToHash("Reload");
@@ -53,6 +58,9 @@ public sealed partial class WeaponManager : Script, IPlayerWeapons
     public bool useBulletHoles = true;
     public int bulletHoleProbability = 50;
     public int _RaycastLayerMask = PhysicsLayers.All;
+
+    /// <summary>The visible beam of a beam weapon, held at the fire origin until the trigger is released.</summary>
+    public Template? beamEffect;
 
     [Inject(Optional = true)]
     public IAudioService? _audioService;
@@ -99,12 +107,28 @@ public sealed partial class WeaponManager : Script, IPlayerWeapons
     public int nextActiveSlot;
     public int nextSlot;
     public int prevSlot;
+    public ProjectilePoolManager? _poolManager;
+    public BulletHolePoolManager? _bulletHolePoolManager;
 
     /// <summary>Set once a weapon is in hand: until then there is nothing to fire or switch.</summary>
     public bool setupDone;
 
     private Animator? _animator;
-    private UserWeapon? _weapon;
+    private HeldWeapon? _held;
+
+    public WeaponManager()
+    {
+        Clock = new WeaponClock(this);
+        Magazine = new WeaponMagazine(this);
+        Effects = new WeaponEffects(this);
+        Hits = PlayerHitRules.For(this);
+        Scan = new HitScan(this);
+        Trigger = new WeaponTrigger(this);
+        Hand = new WeaponHand(this);
+        Slots = new WeaponSlots(this);
+        Pickups = new WeaponPickups(this);
+        Loadout = new WeaponLoadout(this);
+    }
 
     /// <summary>A slot's pool count changed.</summary>
     public event Action<int, AmmoType>? ammoChangeEvent;
@@ -127,22 +151,47 @@ public sealed partial class WeaponManager : Script, IPlayerWeapons
     /// <summary>Raised for each shot taken from the projectile pool; muzzle flashes listen.</summary>
     public event Action? fireMuzzleEvent;
 
+    /// <summary>What a hit-scan shot does to what it hit, a row for each kind of thing; add a row for a new kind.</summary>
+    public HitRules Hits { get; }
+
+    internal WeaponClock Clock { get; }
+    internal HitScan Scan { get; }
+    internal WeaponMagazine Magazine { get; }
+    internal WeaponEffects Effects { get; }
+    internal WeaponTrigger Trigger { get; }
+    internal WeaponHand Hand { get; }
+    internal WeaponSlots Slots { get; }
+    internal WeaponPickups Pickups { get; }
+    internal WeaponLoadout Loadout { get; }
+
     /// <summary>The owned-weapon view the stats in hand came from.</summary>
-    public UserWeapon? CurrentUserWeapon => _weapon;
+    public UserWeapon? CurrentUserWeapon { get; internal set; }
 
     public Animator? CharacterAnimator => _animator ??= Object.GetInChildren<Animator>();
 
-    protected override void OnEnable() => _ = EnableRoutine();
+    /// <summary>The weapon in hand as the views place and aim it; none before the first is drawn.</summary>
+    public IHeldWeapon? CurrentWeapon => setupDone ? _held ??= new HeldWeapon(this) : null;
 
-    protected override void OnStart() => _ = Guard(LoadWeapons());
+    /// <summary>Shots use no ammunition here: the arena, or a scene set to infinite ammunition.</summary>
+    public bool FreeAmmo => Magazine.Free;
+
+    public bool IsCarryingThrowable =>
+        currentWeapon.id?.Contains(nameof(WeaponID.ID.Throwable), StringComparison.Ordinal)
+        ?? false;
+
+    public bool FlameOn => Effects.FlameOn;
+
+    // ---- life cycle ----
+
+    protected override void OnEnable() => Clock.Spawn(EnableRoutine());
+
+    protected override void OnStart() => Clock.Spawn(Loadout.Load());
 
     protected override void OnFrame()
     {
-        WatchReload();
-        FlameCheck();
-        // A pause ends fire that is under way, as a release would: nothing is left burning or looping.
-        if (World.Time.Scale == 0f && isFiring)
-            FireChange(false, true);
+        Magazine.WatchReload();
+        Effects.FlameCheck();
+        Trigger.Tick();
     }
 
     protected override void OnDisable()
@@ -156,7 +205,7 @@ public sealed partial class WeaponManager : Script, IPlayerWeapons
     private async Task EnableRoutine()
     {
         _actions = Object.Get<ICharacterActions>();
-        await Delay(EnableWaitSeconds);
+        await Clock.Game(EnableWaitSeconds);
         _controller ??= Object.Get<PlayerController>();
         if (_controller is not null)
         {
@@ -168,21 +217,12 @@ public sealed partial class WeaponManager : Script, IPlayerWeapons
         FPVCamera ??= World.Objects.WithTag("FPVCam")?.Transform;
     }
 
-    /// <summary>The weapon in hand as the views place and aim it; none before the first is drawn.</summary>
-    public IHeldWeapon? CurrentWeapon => setupDone ? _held ??= new HeldWeapon(this) : null;
+    // ---- ammunition (the magazine) ----
 
-    private HeldWeapon? _held;
-
-    // ---- ammunition ----
-
-    public int GetCurrentAmmo(AmmoType type) => _inventory?.GetAmmo(type) ?? 0;
+    public int GetCurrentAmmo(AmmoType type) => Magazine.Pool(type);
 
     /// <summary>The clip a weapon of <paramref name="type"/> gets when taken into the hand.</summary>
-    public int GetAmmo(AmmoType type) =>
-        FreeAmmo ? ArenaAmmo : Math.Min(GetCurrentAmmo(type), currentWeapon.clipSize);
-
-    /// <summary>Shots use no ammunition here: the arena, or a scene set to infinite ammunition.</summary>
-    public bool FreeAmmo => _isMultiplayer || _infinteAmmo;
+    public int GetAmmo(AmmoType type) => Magazine.ClipFor(type);
 
     public void InvokeCurrentAmmoEvent(bool updatePoolInventory) =>
         currentAmmoEvent?.Invoke(
@@ -200,166 +240,123 @@ public sealed partial class WeaponManager : Script, IPlayerWeapons
             currentWeapon.clipSize
         );
 
+    public void ReloadChange(bool reloading) => Magazine.ReloadChange(reloading);
+
+    /// <summary>Fills the clip from the pool; the pool already counts the clip's rounds, so none move.</summary>
+    public void ReloadAmmo() => Magazine.Reload();
+
+    /// <summary>The ammunition one shot uses; beam and flame weapons spend the pool only.</summary>
+    public void SubstractAmmo() => Magazine.Spend();
+
+    /// <summary>Beam and flame weapons: one unit at the shot and one more every 0.3 s while held.</summary>
+    public Task DrainAmmoOverTime() => Magazine.Drain();
+
+    /// <summary>The slot texts of every slot whose weapon uses <paramref name="type"/> refresh.</summary>
+    public void RaiseSlotAmmo(AmmoType type) => Magazine.RaiseSlotAmmo(type);
+
+    // ---- the trigger ----
+
+    /// <summary>
+    /// The trigger pressed or released; also the melee animation's end (false, true). A release always ends fire
+    /// under way, running or not; a melee attack ends only with its animation.
+    /// </summary>
+    public void FireChange(bool firing, bool meleeFinished) =>
+        Trigger.Change(firing, meleeFinished);
+
+    /// <summary>Starts the fire loop; it runs on by itself.</summary>
+    public void Fire(bool isAuto) => Trigger.Fire(isAuto);
+
+    /// <summary>One shot of the weapon in hand.</summary>
+    public void FireOneShot() => Trigger.Shoot();
+
+    /// <summary>Called by the fire animation's end: an empty clip with rounds left reloads.</summary>
+    public void ReloadAfterFireEvent() => Trigger.ReloadAfterFire();
+
+    /// <summary>The hit rules of a hitscan shot of <paramref name="damage"/>, along the fire origin.</summary>
+    public void RayCastHitOnEnemy(int damage) => Scan.Shoot(damage);
+
+    /// <summary>A draw with a <paramref name="probability"/> percent chance; outside 0..100 it is an error and false.</summary>
+    public bool CheckProbability(int probability) => Scan.Draw(probability);
+
+    // ---- slots ----
+
+    /// <summary>
+    /// Whether a slot holds <paramref name="id"/>, and which: the last slot whose id is the name, or failing that
+    /// the last whose id contains it.
+    /// </summary>
+    public (bool found, bool active, int index) GetWeaponIndexByID(WeaponID.ID id) =>
+        Slots.IndexOf(id);
+
+    /// <summary>The weapon of slot <paramref name="index"/>, or none when the slot holds no weapon id.</summary>
+    public WeaponID.ID? GetWeaponIDbyIndex(int index) => Slots.IdAt(index);
+
+    public int CheckForEmptyStaticSlot() => Slots.FirstEmpty();
+
+    public WeaponID.ID GetFirstWeaponAvailable() => Slots.FirstWeapon();
+
     public void SetHUDSlot(int slot, string weaponID, AmmoType ammoType) =>
         WeaponSlotChangeEvent?.Invoke(slot, weaponID, ammoType);
 
-    public void ReloadChange(bool reloading)
+    public void SetWeaponSlot(int i) => ChangeActiveWeapon(i);
+
+    public void ChangeActiveWeapon(int slot) => Slots.Choose(slot);
+
+    public void SetCycleWeapons(Vector2 readValue)
     {
-        if (InState(0, RunState) || !reloading)
-            return;
-        if (currentWeapon.ammo >= currentWeapon.clipSize)
-            return;
-        if (GetCurrentAmmo(currentWeapon.ammoType) <= 0)
-            return;
-        CharacterAnimator?.SetBool(Reload, true);
-        ReloadAmmo();
-        PlaySound(GetWeaponAudio(currentWeapon.id, WeaponSounds.Reload));
+        if (canChangeWeapon && setupDone && readValue.Y != 0f)
+            Clock.Spawn(Slots.Cycle(readValue.Y < 0f));
     }
 
-    /// <summary>Fills the clip from the pool; the pool already counts the clip's rounds, so none move.</summary>
-    public void ReloadAmmo()
+    public void SetCycleWeaponsMobile(bool isBackwards)
     {
-        // Without an animator no reload state will end the reload, so it is over at once.
-        isReloading = CharacterAnimator is not null;
-        var pool = GetCurrentAmmo(currentWeapon.ammoType);
-        if (currentWeapon.ammo < currentWeapon.clipSize)
-            currentWeapon.ammo = Math.Min(pool, currentWeapon.clipSize);
-        if (staticWeapons.Count <= SlotCount)
-            ammoChangeEvent?.Invoke(activeSlot, currentWeapon.ammoType);
-        InvokeCurrentAmmoEvent(true);
+        if (canChangeWeapon && setupDone)
+            Clock.Spawn(Slots.Cycle(isBackwards));
     }
+
+    public void SetStaticWeapon(WeaponID.ID id) => Slots.Take(id);
+
+    // ---- the hand ----
+
+    public Task ChangeWeapon(bool popWeapon, bool initialWeapon, string id) =>
+        Hand.Change(popWeapon, initialWeapon, id);
+
+    /// <summary>The model of <paramref name="id"/> under the holder, the exact id first.</summary>
+    public SceneObject? GetActiveWeaponObj(string id) => Hand.ModelOf(id);
+
+    /// <summary>Leaves aim mode shortly after every change.</summary>
+    public Task ResetZoomView() => Hand.ResetZoom();
+
+    public static float GetCurrentWeaponSizeWeight(WeaponSize size) => WeaponHand.SizeWeight(size);
+
+    public static float GetCurrentMeeleTypeWeight(MeleeType type) => WeaponHand.MeleeWeight(type);
+
+    // ---- pickups ----
 
     /// <summary>
-    /// Ends a reload when the weapon layer leaves its reload state, for animators whose reload state carries no
-    /// <see cref="ReloadAnimBehavior"/>; one that never gets there gives up after a moment.
+    /// Draws a weapon taken from the level: from its slot when one holds it, else into the first empty slot, or
+    /// in place of the weapon in hand (which is dropped) when all are full.
     /// </summary>
-    private void WatchReload()
-    {
-        if (!isReloading)
-        {
-            _reloadSeen = false;
-            _reloadWait = 0f;
-            return;
-        }
-        if (CharacterAnimator is not { } animator || WeaponLayerIndex is not (>= 0 and var layer))
-        {
-            isReloading = false;
-            return;
-        }
-        var inReload =
-            animator.GetCurrentStateInfo(layer).Name == ReloadingState
-            || animator.GetNextStateInfo(layer).Name == ReloadingState;
-        if (inReload)
-            _reloadSeen = true;
-        else if (_reloadSeen || (_reloadWait += World.Time.Delta) > ReloadStartSeconds)
-            isReloading = false;
-    }
+    public void SetPickableWeapon(WeaponID.ID id, bool popOtherWeapon) =>
+        Pickups.TakeWeapon(id, popOtherWeapon);
 
-    private const float ReloadStartSeconds = 0.5f;
-    private bool _reloadSeen;
-    private float _reloadWait;
+    /// <summary>Drops the model of <paramref name="id"/> out of the hand as a pickup lying in the level.</summary>
+    public void PopWeapon(string id) => Pickups.Drop(id);
 
-    // ---- start-up ----
+    public void SetThrowableWeapon(
+        WeaponID.ID id,
+        WeaponID.ThrowableID throwableID,
+        SceneObject prefab
+    ) => Pickups.TakeThrowable(id, prefab);
 
-    private async Task LoadWeapons()
-    {
-        await NextFrame();
-        initWeapons = _isMultiplayer ? [ArenaWeapon] : _inventory?.GetEquippedUserWeapons() ?? [];
-        for (var i = 0; i < initWeapons.Count && i < staticWeapons.Count; i++)
-        {
-            var id = initWeapons[i];
-            if (Helpers.IsDigitsOnly(id))
-                continue;
-            // An id the table lacks or the player does not own leaves its slot empty rather than the load stuck.
-            if (!weaponStats.Contains(id) || LoadedStats(id) is not { } owned)
-            {
-                _debugService?.LogError(
-                    $"Equipped weapon {id} is unknown or not owned; slot {i} stays empty"
-                );
-                continue;
-            }
-            _weapon = owned;
-            var row = weaponStats.GetWeapon(id);
-            staticWeapons[i] = row with
-            {
-                id = id,
-                damage = _isMultiplayer ? ArenaDamage : owned.GetDamage(),
-                accuracy = owned.GetAccuracy(),
-                range = owned.GetRange(),
-                rateOfFire = owned.GetRateOfFire(),
-                reload = owned.GetReloadSpeed(),
-            };
-            staticWeaponsActive[i] = true;
-            if (initWeapons.Count <= SlotCount)
-                SetHUDSlot(i, id, row.ammoType);
-        }
-        if (!staticWeaponsActive.Contains(true))
-            FillUnarmed();
-        var first = GetFirstWeaponAvailable();
-        var (_, _, index) = GetWeaponIndexByID(first);
-        await InitialSetupStaticWeapon(Math.Max(index, 0), InitialSetupSeconds);
-    }
+    public Task ChangeToThrowable(SceneObject prefab) => Pickups.HoldThrowable(prefab);
 
-    /// <summary>The owned weapon at its level; in the arena an unowned AK47 takes the catalogue's stats.</summary>
-    private UserWeapon? LoadedStats(string id)
-    {
-        if (_weaponData is null)
-            return null;
-        try
-        {
-            return _weaponData.GetUserWeapon(id);
-        }
-        catch (Exception) when (_isMultiplayer)
-        {
-            return _weaponData.GetWeapon(id);
-        }
-        catch (Exception)
-        {
-            return null;
-        }
-    }
+    /// <summary>The throw animation's release: the item flies, and the slot weapon comes back 1.5 s later.</summary>
+    public void AfterThrowAction() => Clock.Spawn(Pickups.Throw());
 
-    private void FillUnarmed()
-    {
-        var unarmed = nameof(WeaponID.ID.Unarmed);
-        if (!weaponStats.Contains(unarmed))
-            return;
-        var row = weaponStats.GetWeapon(unarmed);
-        if (CatalogueStats(unarmed) is { } weapon)
-        {
-            _weapon = weapon;
-            row = WithStats(row, _weapon);
-        }
-        staticWeapons[0] = row;
-        staticWeaponsActive[0] = true;
-        SetHUDSlot(0, unarmed, row.ammoType);
-    }
+    /// <summary>A slot choice while carrying: the item is put down behind the hand and the slot weapon drawn.</summary>
+    public void DropThrowableItem(WeaponID.ID id) => Clock.Spawn(Pickups.PutDown());
 
-    private async Task InitialSetupStaticWeapon(int current, double delaySeconds)
-    {
-        await DelayReal(delaySeconds);
-        currentWeapon = staticWeapons[current];
-        weaponHolder = World.Objects.WithTag(WeaponHolderTag)?.Transform;
-        var row = weaponStats.GetWeapon(currentWeapon.id);
-        currentWeapon = currentWeapon.WithRow(row);
-        currentWeapon.ammo = GetAmmo(row.ammoType);
-        staticWeapons[current] = currentWeapon;
-        SetHUDSlot(current, currentWeapon.id, currentWeapon.ammoType);
-        activeSlot = current;
-        await ChangeWeapon(false, true, "");
-        setupDone = true;
-        weaponSetupFinishedEvent?.Invoke();
-        // Without an opening shot the player gets the controls now; with one, the shot hands them over. The
-        // controller is looked up here too: after a long first frame this real-time wait can end before the
-        // game-time wait of the events' hook-up.
-        _controller ??= Object.Get<PlayerController>();
-        if (World.Objects.Find<CinematicEventsManager>() is null && _controller is not null)
-            _controller.playerMode = PlayerController.PlayerMode.Active;
-        if (World.Objects.Find<LevelManager>() is { } level)
-            level.playerIsReady = true;
-    }
-
-    // ---- helpers ----
+    // ---- sounds and helpers ----
 
     public string GetWeaponAudio(string id, string state)
     {
@@ -373,26 +370,23 @@ public sealed partial class WeaponManager : Script, IPlayerWeapons
             _audioService?.PlaySFX(id);
     }
 
-    private bool InState(int layer, string state)
+    internal void RaiseSlotAmmoChange(int slot, AmmoType type) =>
+        ammoChangeEvent?.Invoke(slot, type);
+
+    internal void RaiseNoAmmo(AmmoType type) => noAmmoEvent?.Invoke(type);
+
+    internal void RaiseHeadShot() => headShotEvent?.Invoke();
+
+    internal void RaiseSetupFinished() => weaponSetupFinishedEvent?.Invoke();
+
+    internal void RaiseMuzzle() => fireMuzzleEvent?.Invoke();
+
+    internal bool InState(int layer, string state)
     {
         if (CharacterAnimator is not { } animator || layer >= animator.LayerCount)
             return false;
         return animator.GetCurrentStateInfo(layer).Name == state;
     }
 
-    private int WeaponLayerIndex => CharacterAnimator?.GetLayerIndex(WeaponLayer) ?? -1;
-
-    /// <summary>Runs a routine that nobody awaits: a cancelled one is quiet, a failed one is logged.</summary>
-    private async Task Guard(Task task)
-    {
-        try
-        {
-            await task;
-        }
-        catch (OperationCanceledException) { }
-        catch (Exception exception)
-        {
-            World.Log.Error($"A weapon routine stopped on {Object.Path}", exception);
-        }
-    }
+    internal int WeaponLayerIndex => CharacterAnimator?.GetLayerIndex(WeaponLayer) ?? -1;
 }

@@ -11,4 +11,12 @@ public static class WeaponTargets
 
     /// <summary>The health on <paramref name="hit"/> or the nearest parent that has one.</summary>
     public static IDamageable? OnOrAbove(SceneObject hit) => hit.GetInParent<IDamageable>();
+
+    /// <summary>The top of the hierarchy <paramref name="t"/> stands in.</summary>
+    public static Transform Root(Transform t)
+    {
+        while (t.Parent is not null)
+            t = t.Parent;
+        return t;
+    }
 }
