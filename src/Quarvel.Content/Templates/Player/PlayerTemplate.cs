@@ -27,7 +27,7 @@ public static class PlayerTemplate
     /// weapon reads in the lower right. The weapon is held small and near (<see cref="WeaponTemplates.HeldScale"/>),
     /// which keeps its sight line, where shots leave, within a hand's breadth of the eye.
     /// </summary>
-    public static readonly Vector3 WeaponAim = new(0.13f, -0.14f, 0.36f);
+    public static readonly Vector3 WeaponAim = new(0.16f, -0.14f, 0.36f);
 
     /// <summary>How far the body follows the aim, and its largest lean, in degrees.</summary>
     private const float BodyLean = 0.3f;

@@ -36,9 +36,12 @@ public sealed class ThirdPersonCamera : Script, ICharacterCamera
         if (_controller is not null)
             _controller.aimChangeEvent += AimChange;
         Initialize();
-        // From behind the player's own head is seen again.
+        // From behind the player's own head is seen again, and the weapon in his hands stands in the world.
         if (World.Cameras.Main is { } main)
+        {
             main.CullingMask = -1;
+            main.InFront = null;
+        }
         movement = Object.Get<ThirdPersonMovement>();
         followTransform = Object.GetInChildren<TPFixedCameraOrigin>()?.Transform;
         if (followTransform is not null && tpvFixedCamera is not null)
