@@ -1,7 +1,9 @@
 using System.Numerics;
+using Quarvel.Content.Kit;
 using Quarvel.Content.Screens.Hud;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.UI;
+using Key = Quarvel.Engine.Input.Devices.Key;
 
 namespace Quarvel.Content.Tests.Weapons;
 
@@ -57,6 +59,29 @@ public sealed class HeldViewTests
             select $"the box at {box.Translation:F2} covers {point:F2}";
 
         Assert.True(!over.Any(), string.Join("; ", over));
+    }
+
+    [Fact]
+    public void Seen_over_the_shoulder_the_crosshair_looks_past_the_head_and_the_figure_holds_the_weapon()
+    {
+        using var ground = new WeaponGround("AK47");
+        ground.Press(Key.V);
+        ground.Run(1.5);
+
+        var body = ground.Player.Children.First(child => child.FindChild(Figure.Head) is not null);
+        var head = body.FindChild(Figure.Head)!.Transform.Position + new Vector3(0, 0.25f, 0);
+        var view = ground.World.Cameras.View;
+        var beside = Vector3.Cross(head - view.Position, view.Forward).Length();
+        Assert.True(beside > 0.5f, $"the view's middle passes {beside:F2} m from the head");
+
+        var hand = body.FindChild(Figure.RightHand)!.Transform.Position;
+        var grip = ground.Manager.weaponObj!.Transform.Position;
+        Assert.True(
+            Vector3.Distance(hand, grip) < 0.25f,
+            $"the hand is {Vector3.Distance(hand, grip):F2} m from the grip"
+        );
+        var list = GraphicsSystem.Of(ground.World).DrawList;
+        Assert.Empty(Boxes(list.Overlay));
     }
 
     private static IEnumerable<Matrix4x4> Boxes(DrawList list) =>

@@ -139,10 +139,12 @@ public sealed class FirstPersonCamera : Script, ICharacterCamera
     /// </summary>
     private void HoldWeaponInFront()
     {
-        if (
-            (main ?? World.Cameras.Main) is not { } camera
-            || camera.InFront is { Object.IsAlive: true }
-        )
+        if ((main ?? World.Cameras.Main) is not { } camera)
+            return;
+        // An opening shot sees the player from elsewhere, and his weapon then in his hands.
+        if (!PlayerHaveCameraControl)
+            camera.InFront = null;
+        if (!PlayerHaveCameraControl || camera.InFront is { Object.IsAlive: true })
             return;
         camera.InFront = World.Objects.WithTag(WeaponManager.WeaponHolderTag)?.Transform.Parent;
     }

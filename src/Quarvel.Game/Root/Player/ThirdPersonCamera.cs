@@ -105,7 +105,8 @@ public sealed class ThirdPersonCamera : Script, ICharacterCamera
             {
                 _debugService?.Log($"TP Free Camera priority {vCamSettings.Priority}");
                 vCamSettings.Follow = Transform;
-                vCamSettings.LookAt = Transform;
+                // It looks along its turn past the shoulder, not at the player's head.
+                vCamSettings.LookAt = null;
                 vCamSettings.Priority = FirstPersonCamera.Selected;
                 // The free-look camera orbits by the player's look input, starting behind the player.
                 vCamSettings.Orbit.Yaw = Transform.EulerAngles.Y;
