@@ -243,4 +243,47 @@ public sealed class RendererTests(WindowFixture window)
         Assert.True(after.Detail(0, 0, 1280, 720) < before.Detail(0, 0, 1280, 720));
         Assert.Equal(before.Brightness(), after.Brightness(), 0.01);
     }
+
+    [WindowFact]
+    public void A_world_panel_behind_a_wall_is_hidden_where_the_wall_covers_it_and_shown_where_it_does_not()
+    {
+        // A wall covers the left half of the view; a magenta bar straddles its edge, first behind it, then before it.
+        DrawList Scene(float panelDistance)
+        {
+            var list = new DrawList
+            {
+                Camera = CameraView.LookingAt(new Vector3(0, 1.5f, -6), new Vector3(0, 1.5f, 3)),
+            };
+            list.Add(
+                Mesh.Box,
+                Material.Standard,
+                Matrix4x4.CreateScale(8, 6, 0.2f) * Matrix4x4.CreateTranslation(-4, 1.5f, 3),
+                Colour.FromHex(0x808080)
+            );
+            var (width, height) = (window.Window.Width, window.Window.Height);
+            var bar = new ScreenRect(width * 0.25f, height * 0.45f, width * 0.5f, height * 0.1f);
+            list.Add(
+                UiCommand.Rectangle(bar, Colour.FromHex(0xFF00FF)) with
+                {
+                    Depth = panelDistance,
+                }
+            );
+            return list;
+        }
+        static bool Magenta(Raylib_cs.Color c) => c.R > 200 && c.G < 60 && c.B > 200;
+
+        using var behind = window.Draw(Scene(panelDistance: 12));
+        using var before = window.Draw(Scene(panelDistance: 4));
+
+        var (wallSide, openSide) = (
+            (X: window.Window.Width * 3 / 10, Y: window.Window.Height / 2),
+            (X: window.Window.Width * 7 / 10, Y: window.Window.Height / 2)
+        );
+        Assert.False(Magenta(behind[wallSide.X, wallSide.Y]), "the bar shows through the wall");
+        Assert.True(
+            Magenta(behind[openSide.X, openSide.Y]),
+            "the bar is gone where nothing hides it"
+        );
+        Assert.True(Magenta(before[wallSide.X, wallSide.Y]), "the wall hides a bar in front of it");
+    }
 }

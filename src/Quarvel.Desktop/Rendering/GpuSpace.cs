@@ -96,6 +96,20 @@ internal static class GpuSpace
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
     }
 
+    /// <summary>
+    /// Raylib's 2D view of the window with every vertex put at one GL clip depth (-1 to 1), so what is drawn
+    /// in 2D is hidden by whatever the scene's depth holds nearer.
+    /// </summary>
+    public static void UseForScreenAtDepth(int width, int height, float clipDepth)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var flat = Matrix4x4.CreateOrthographicOffCenter(0, width, height, 0, 0, 1);
+        flat.M33 = 0;
+        flat.M43 = clipDepth;
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(flat));
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+    }
+
     /// <summary>A y-up window rectangle as raylib's top-left one.</summary>
     public static Rectangle ToRaylib(ScreenRect rect, int windowHeight) =>
         new(rect.X, windowHeight - rect.Top, rect.Width, rect.Height);

@@ -41,6 +41,7 @@ public sealed class Renderer : IDisposable
     {
         var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         var effects = list.Effects;
+        _ui.PrepareWorldPanels(list.Ui);
         if (effects.Any)
             _finish.Begin(width, height);
         Raylib.ClearBackground(GpuSpace.ToRaylib(list.Atmosphere.SkyHorizon));
@@ -49,6 +50,7 @@ public sealed class Renderer : IDisposable
             list,
             GpuSpace.ViewProjection(list.Camera, width / (float)Math.Max(height, 1))
         );
+        _ui.DrawWorldPanels(list.Ui, list.Camera, width, height);
         if (list.Overlay.Batches.Any())
             _scene.DrawOverlay(list, width, height);
         if (effects.Any)

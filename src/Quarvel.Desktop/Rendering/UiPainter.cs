@@ -13,30 +13,99 @@ internal sealed class UiPainter(FontSet fonts, ModelPictures pictures)
 
     private ScreenRect? _clip;
 
+    /// <summary>
+    /// Draws the screen's interface over everything: every command but the world panels that
+    /// <see cref="DrawWorldPanels"/> drew into the scene.
+    /// </summary>
     public void Draw(ReadOnlySpan<UiCommand> commands, int width, int height)
     {
         pictures.BeginFrame();
         _clip = null;
         foreach (ref readonly var command in commands)
+            if (!InScene(command))
+                Draw(command, height);
+        SetClip(null, height);
+    }
+
+    /// <summary>
+    /// Renders the icons the world panels show, which must happen before the scene is drawn: a picture renders
+    /// into a texture of its own, which would take the scene's target away in the middle of it.
+    /// </summary>
+    public void PrepareWorldPanels(ReadOnlySpan<UiCommand> commands)
+    {
+        foreach (ref readonly var command in commands)
+            if (InScene(command) && command.Kind == UiCommandKind.Image)
+                Prepare(command, 0);
+    }
+
+    /// <summary>
+    /// Draws the world panels into the scene just drawn, each flat at its own distance from the camera, so the
+    /// scene's depth hides every pixel of one that stands behind a wall or a figure. Call with the scene's
+    /// target and depth still bound, after <see cref="PrepareWorldPanels"/>.
+    /// </summary>
+    public void DrawWorldPanels(
+        ReadOnlySpan<UiCommand> commands,
+        in CameraView camera,
+        int width,
+        int height
+    )
+    {
+        var aspect = width / (float)Math.Max(height, 1);
+        var projection = GpuSpace.ViewProjection(camera, aspect);
+        var depth = float.NaN;
+        _clip = null;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableDepthMask();
+        foreach (ref readonly var command in commands)
         {
-            var picture = command.Kind is UiCommandKind.Image or UiCommandKind.Model
-                ? Prepare(command, height)
-                : default;
-            SetClip(command.Clip, height);
-            switch (command.Kind)
+            if (!InScene(command))
+                continue;
+            if (command.Depth != depth)
             {
-                case UiCommandKind.Rectangle:
-                    DrawRectangle(command, height);
-                    break;
-                case UiCommandKind.Text:
-                    DrawText(command, height);
-                    break;
-                default:
-                    DrawPicture(command, picture, height);
-                    break;
+                depth = command.Depth;
+                GpuSpace.UseForScreenAtDepth(width, height, ClipDepth(camera, projection, depth));
             }
+            Draw(command, height);
         }
         SetClip(null, height);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
+    }
+
+    /// <summary>A live model renders into a texture as it is drawn, so a world panel's one is drawn flat.</summary>
+    private static bool InScene(in UiCommand command) =>
+        command.Depth > 0 && command.Kind != UiCommandKind.Model;
+
+    /// <summary>The GL clip depth, -1 to 1, of a point the given distance straight ahead of the camera.</summary>
+    private static float ClipDepth(in CameraView camera, in Matrix4x4 projection, float distance)
+    {
+        var clip = Vector4.Transform(
+            new Vector4(camera.Position + camera.Forward * distance, 1),
+            projection
+        );
+        return clip.W > 0 ? Math.Clamp(clip.Z / clip.W, -1f, 1f) : 1f;
+    }
+
+    private void Draw(in UiCommand command, int height)
+    {
+        var picture = command.Kind is UiCommandKind.Image or UiCommandKind.Model
+            ? Prepare(command, height)
+            : default;
+        SetClip(command.Clip, height);
+        switch (command.Kind)
+        {
+            case UiCommandKind.Rectangle:
+                DrawRectangle(command, height);
+                break;
+            case UiCommandKind.Text:
+                DrawText(command, height);
+                break;
+            default:
+                DrawPicture(command, picture, height);
+                break;
+        }
     }
 
     /// <summary>Model pictures render into textures, which must happen outside any clip.</summary>

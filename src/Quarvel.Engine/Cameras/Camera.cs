@@ -18,6 +18,12 @@ public sealed class Camera : Script
     /// <summary>The layers drawn, one bit each; all by default.</summary>
     public int CullingMask { get; set; } = -1;
 
+    /// <summary>
+    /// The boxes of everything under this transform are drawn in front of the world and never behind any of it:
+    /// the weapon and hands in first person, which would otherwise poke into a wall the player stands at.
+    /// </summary>
+    public Transform? InFront { get; set; }
+
     public CameraView View => new(Transform.Position, Transform.Rotation, FieldOfView, Near, Far);
 
     protected override void OnEnable() => World.Cameras.Add(this);

@@ -27,6 +27,13 @@ public sealed class Orbit
     /// <summary>The point looked at, relative to the target (its chest rather than its feet).</summary>
     public Vector3 TargetOffset { get; set; } = new(0f, 1.5f, 0f);
 
+    /// <summary>
+    /// Where the view looks past the target, in the orbit's own frame (x right, y up): a camera over the right
+    /// shoulder looks along its turn through this point, so the middle of the view sees beyond the target, not
+    /// its head. Zero looks at the target.
+    /// </summary>
+    public Vector3 Shoulder { get; set; }
+
     /// <summary>Degrees of turn per unit of look input.</summary>
     public Vector2 Sensitivity { get; set; } = new(1f, 1f);
 

@@ -114,9 +114,11 @@ public sealed class VirtualCamera : Script
         {
             if (Orbit.Input is { } input)
                 Orbit.Turn(input());
-            var centre = target.Position + Orbit.TargetOffset;
-            pivot = centre;
             var turn = Mathq.Euler(Orbit.Pitch, Orbit.Yaw);
+            // The shoulder is kept out of walls as the camera is, so a wall beside the target never takes it in.
+            var centre = target.Position + Orbit.TargetOffset;
+            centre = Unobstructed(centre, centre + turn.Rotate(Orbit.Shoulder));
+            pivot = centre;
             position = Damp(position, centre - turn.Rotate(Vector3.UnitZ) * Orbit.Distance, delta);
             rotation = Mathq.LookRotation(centre - position);
         }

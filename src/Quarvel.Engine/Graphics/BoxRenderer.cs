@@ -18,6 +18,8 @@ public sealed class BoxRenderer : Drawable
     protected internal override BoundingBox? WorldBounds =>
         BoundingBox.Of(Matrix4x4.CreateTranslation(Centre) * Transform.LocalToWorld, Size * 0.5f);
 
+    protected internal override bool DrawsBoxesOnly => true;
+
     protected internal override void Draw(DrawList list) =>
         list.Add(
             Mesh.Box,

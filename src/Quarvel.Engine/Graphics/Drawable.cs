@@ -19,6 +19,12 @@ public abstract class Drawable : Script
     /// <summary>The box around what this draws, in world space, for visibility; null counts as always in view.</summary>
     protected internal virtual BoundingBox? WorldBounds => null;
 
+    /// <summary>
+    /// Whether this draws only boxes, which may go to the frame's overlay when the camera holds it in front
+    /// (<see cref="Cameras.Camera.InFront"/>); lights, lines and particles stay in the world.
+    /// </summary>
+    protected internal virtual bool DrawsBoxesOnly => false;
+
     /// <summary>Adds this frame's instances, lines or lights.</summary>
     protected internal abstract void Draw(DrawList list);
 

@@ -94,10 +94,14 @@ public sealed class GraphicsSystem : IWorldSystem
     {
         // The main camera's culling mask leaves out the layers it does not see, such as a player's own head.
         var cameras = _world.Cameras;
+        var front = cameras.Main?.InFront is { Object.IsAlive: true } held ? held : null;
         foreach (var drawable in _unmerged)
         {
-            if (drawable.IsActiveAndEnabled && cameras.Sees(drawable.Object.Layer))
-                drawable.Draw(_drawList);
+            if (!drawable.IsActiveAndEnabled || !cameras.Sees(drawable.Object.Layer))
+                continue;
+            var inFront =
+                front is not null && drawable.DrawsBoxesOnly && drawable.Transform.IsChildOf(front);
+            drawable.Draw(inFront ? _drawList.Overlay : _drawList);
         }
         _decals.Draw(_drawList, _world.Time.Now);
         _drawList.Effects = Effects();

@@ -14,6 +14,8 @@ public sealed class ModelRenderer : Drawable
     protected internal override BoundingBox? WorldBounds =>
         Model.Bounds.Transformed(Transform.LocalToWorld);
 
+    protected internal override bool DrawsBoxesOnly => true;
+
     protected internal override void Draw(DrawList list) =>
         list.Add(Model, Transform.LocalToWorld, Glow, Tint);
 }

@@ -57,6 +57,13 @@ public readonly record struct UiCommand
 
     public Quaternion Pose { get; init; }
 
+    /// <summary>
+    /// For a world panel, its distance in front of the camera along the view: the window hides each pixel of it
+    /// behind whatever the scene drew nearer, as it hides any other thing in the world. 0 for the screen's
+    /// interface, which is drawn over everything.
+    /// </summary>
+    public float Depth { get; init; }
+
     public static UiCommand Rectangle(
         ScreenRect rect,
         Colour colour,

@@ -51,6 +51,9 @@ public sealed class Rect : Component
     /// <summary>Whether it was laid out in the last pass (active and under a canvas).</summary>
     public bool IsLaidOut { get; internal set; }
 
+    /// <summary>The distance in front of the camera of the world canvas it was laid out in; 0 on the screen.</summary>
+    internal float Depth { get; set; }
+
     /// <summary>The pivot's position from the parent's pivot, in the parent's units, as last laid out.</summary>
     public Vector2 LocalPosition
     {

@@ -30,7 +30,7 @@ public sealed class UiPainter
     public void Rectangle(ScreenRect rect, Colour colour, float radius = 0f)
     {
         if (Visible(colour))
-            _emit(UiCommand.Rectangle(rect, Fade(colour), radius * Scale, Current.Clip));
+            Emit(UiCommand.Rectangle(rect, Fade(colour), radius * Scale, Current.Clip));
     }
 
     public void Text(
@@ -44,7 +44,7 @@ public sealed class UiPainter
     )
     {
         if (text.Length > 0 && Visible(colour))
-            _emit(
+            Emit(
                 UiCommand.Label(
                     text,
                     box,
@@ -62,18 +62,20 @@ public sealed class UiPainter
     public void Image(ScreenRect rect, Icon icon, Colour tint, float fill = 1f)
     {
         if (Visible(tint))
-            _emit(UiCommand.Image(rect, icon, Fade(tint), fill, Current.Clip));
+            Emit(UiCommand.Image(rect, icon, Fade(tint), fill, Current.Clip));
     }
 
     public void Model(ScreenRect rect, Model model, Quaternion pose)
     {
         if (Current.Alpha > 0.001f)
-            _emit(UiCommand.ModelView(rect, model, pose, Current.Clip));
+            Emit(UiCommand.ModelView(rect, model, pose, Current.Clip));
     }
 
     /// <summary>A rectangle given in the current rectangle's own reference units, from its lower-left corner.</summary>
     public ScreenRect Inner(Vector2 min, Vector2 size) =>
         Current.Frame.Apply(Current.Min + min, size);
+
+    private void Emit(UiCommand command) => _emit(command with { Depth = Current.Depth });
 
     private bool Visible(Colour colour) => colour.A * Current.Alpha > 0.001f;
 

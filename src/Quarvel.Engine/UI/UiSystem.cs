@@ -27,6 +27,7 @@ public sealed class UiSystem : IWorldSystem
     private readonly List<Canvas> _found = [];
     private readonly List<Canvas> _canvases = [];
     private UiPainter? _painter;
+    private float _canvasDepth;
     private bool _wasDown;
 
     public UiSystem(World world)
@@ -212,6 +213,7 @@ public sealed class UiSystem : IWorldSystem
         if (!canvas.Object.ActiveInHierarchy)
             return;
         var screen = ScreenSize;
+        _canvasDepth = 0f;
         if (canvas.Mode == CanvasMode.Screen)
         {
             var reference = Vector2.Max(canvas.ReferenceSize, Vector2.One);
@@ -244,6 +246,7 @@ public sealed class UiSystem : IWorldSystem
             return false;
         canvas.Scale = scale;
         root.ArrangeRoot(reference, new Affine(new Vector2(scale), middle - reference * scale / 2));
+        _canvasDepth = Vector3.Dot(centre - camera.Position, camera.Forward);
         return true;
     }
 
@@ -301,6 +304,7 @@ public sealed class UiSystem : IWorldSystem
         }
         rect.SetState(clip, alpha, interactable, blocks);
         rect.IsLaidOut = true;
+        rect.Depth = _canvasDepth;
         _order.Add(rect);
         var clipsChildren = false;
         var components = rect.Object.Components;

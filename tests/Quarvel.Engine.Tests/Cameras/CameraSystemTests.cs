@@ -158,6 +158,31 @@ public sealed class CameraSystemTests : IDisposable
     }
 
     [Fact]
+    public void An_orbit_over_the_shoulder_looks_past_the_target_along_its_turn_and_keeps_the_shoulder_out_of_a_wall()
+    {
+        var hero = _world.CreateObject("Hero").Transform;
+        var camera = Place("Over the shoulder", 10, Vector3.Zero);
+        camera.Body = CameraBody.Orbit;
+        camera.Follow = hero;
+        camera.Orbit.Pitch = 0f;
+        camera.Orbit.Distance = 3f;
+        camera.Orbit.Shoulder = new Vector3(0.8f, 0, 0);
+        camera.ObstacleMask = PhysicsLayers.All;
+        _world.Step(Frame);
+
+        // The view runs parallel to the turn, 0.8 m to the right of the target's head.
+        var head = hero.Position + camera.Orbit.TargetOffset;
+        Assert.Equal(0f, Mathq.Angle(camera.State.Forward, Vector3.UnitZ), 0.5f);
+        Assert.Equal(0.8f, camera.State.Position.X - head.X, 0.01f);
+
+        var wall = _world.CreateObject("Wall");
+        wall.Transform.Position = new Vector3(1, 1.5f, 0);
+        wall.Add(new BoxCollider { Size = new Vector3(0.2f, 4, 10) });
+        _world.Step(Frame);
+        Assert.InRange(camera.State.Position.X, 0f, 0.9f - camera.ObstacleRadius + 0.01f);
+    }
+
+    [Fact]
     public void The_main_camera_and_the_draw_list_take_the_live_view_and_the_main_camera_keeps_its_culling_mask()
     {
         GraphicsSystem.Of(_world);

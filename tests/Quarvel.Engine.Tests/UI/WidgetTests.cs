@@ -301,4 +301,28 @@ public sealed class WidgetTests
                 .DrawList.Ui.ToArray()
                 .Any(c => c.Kind == UiCommandKind.Rectangle);
     }
+
+    [Fact]
+    public void A_world_panel_is_drawn_at_its_distance_from_the_camera_and_the_screen_over_everything()
+    {
+        // The window hides a world panel pixel by pixel behind what stands nearer, so each of its commands carries
+        // its distance; the screen's interface carries none and is drawn over the scene.
+        using var world = Window(1280, 720);
+        Eye(world);
+        var bar = world.CreateObject("Health bar");
+        bar.Transform.Position = new Vector3(1, 0, 2);
+        bar.Add(new Canvas { Mode = CanvasMode.World });
+        bar.Add(new Image { Colour = Colour.FromHex(0xD1503C) });
+        var name = world.CreateObject("Name", bar);
+        name.Add(new Rect());
+        name.Add(new Label { Text = "Scout" });
+        Panel(Canvas(world), "Card", At(0.5f, 0.5f, 200, 100)).Add(new Image());
+
+        world.Step(Frame);
+
+        var drawn = GraphicsSystem.Of(world).DrawList.Ui.ToArray();
+        Assert.Equal(3, drawn.Length);
+        Assert.All(drawn[..2], c => Assert.Equal(12f, c.Depth, 1e-3f));
+        Assert.Equal(0f, drawn[2].Depth);
+    }
 }

@@ -41,7 +41,8 @@ public static class StringTables
             ["no_connection_title"] = "No connection",
             ["no_connection_text"] = "The game could not reach the network.",
             ["leave_title"] = "Leave this level?",
-            ["leave_text"] = "Your progress in this level will be lost.",
+            ["leave_text"] =
+                "This run ends here: the cubes you gathered and the enemies you defeated in this level are lost.",
             ["keep_playing"] = "Keep playing",
             ["leave_level"] = "Leave level",
             ["home"] = "Home",
@@ -134,7 +135,8 @@ public static class StringTables
             ["no_connection_title"] = "Sin conexión",
             ["no_connection_text"] = "El juego no ha podido conectar con la red.",
             ["leave_title"] = "¿Salir del nivel?",
-            ["leave_text"] = "Perderás el progreso de este nivel.",
+            ["leave_text"] =
+                "La partida termina aquí: pierdes los cubos recogidos y los enemigos vencidos en este nivel.",
             ["keep_playing"] = "Seguir jugando",
             ["leave_level"] = "Salir del nivel",
             ["home"] = "Inicio",
@@ -227,7 +229,8 @@ public static class StringTables
             ["no_connection_title"] = "Sem conexão",
             ["no_connection_text"] = "O jogo não conseguiu acessar a rede.",
             ["leave_title"] = "Sair do nível?",
-            ["leave_text"] = "Seu progresso neste nível será perdido.",
+            ["leave_text"] =
+                "A partida termina aqui: você perde os cubos coletados e os inimigos derrotados neste nível.",
             ["keep_playing"] = "Continuar jogando",
             ["leave_level"] = "Sair do nível",
             ["home"] = "Início",
@@ -320,7 +323,8 @@ public static class StringTables
             ["no_connection_title"] = "Нет соединения",
             ["no_connection_text"] = "Игре не удалось подключиться к сети.",
             ["leave_title"] = "Покинуть уровень?",
-            ["leave_text"] = "Прогресс на этом уровне будет потерян.",
+            ["leave_text"] =
+                "Забег закончится: собранные кубы и побеждённые враги на этом уровне будут потеряны.",
             ["keep_playing"] = "Продолжить",
             ["leave_level"] = "Покинуть уровень",
             ["home"] = "Главная",

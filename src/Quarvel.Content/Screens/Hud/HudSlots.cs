@@ -14,8 +14,19 @@ public static class HudSlots
 {
     public const int Count = 6;
     private const float Size = 84f;
-    private const float Pitch = 96f;
+
+    // Close enough that the weapon in hand, low on the right, stays clear of the row.
+    private const float Pitch = 92f;
     private const float Edge = 36f;
+
+    /// <summary>The row of slots on the reference screen (1920 × 1080, y up).</summary>
+    public static ScreenRect Row =>
+        new(
+            Engine.UI.Canvas.DefaultReference.X / 2 - (Count - 1) / 2f * Pitch - Size / 2,
+            Edge,
+            (Count - 1) * Pitch + Size,
+            Size
+        );
 
     public sealed record Slots(
         Image[] Icons,

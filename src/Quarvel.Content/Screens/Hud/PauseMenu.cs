@@ -18,6 +18,7 @@ public static class PauseMenu
     public static string ResumeLabel => Locale.Text("hud_resume");
     public static string MenuLabel => Locale.Text("hud_menu");
     public static string FeedbackLabel => Locale.Text("hud_feedback");
+    public static string WeaponsLabel => Locale.Text("hud_weapons");
 
     public sealed record Menu(
         SceneObject Root,
@@ -36,7 +37,7 @@ public static class PauseMenu
             Resume.Clicked += hud.ResumeGame;
             Restart.Clicked += hud.RestartLevel;
             Settings.Clicked += hud.OpenSettings;
-            Weapons.Clicked += async () => await store.LoadHomeWithWeapon();
+            Weapons.Clicked += store.AskToLeaveForStore;
             Home.Clicked += hud.ReturnHome;
         }
     }

@@ -22,7 +22,9 @@ public sealed class GripHands : Script
     {
         var held = HeldWeapon();
         var id = held?.Get<WeaponPickup>()?.weaponID;
-        var shown = held is not null && id != WeaponID.ID.Unarmed;
+        // Seen from outside, the figure's own hands hold the weapon.
+        var shown =
+            held is not null && id != WeaponID.ID.Unarmed && !FigureHold.SeenFromOutside(World);
         var hands = Hands.Object;
         if (hands.ActiveSelf != shown)
             hands.SetActive(shown);

@@ -27,7 +27,7 @@ public static class PlayerTemplate
     /// weapon reads in the lower right. The weapon is held small and near (<see cref="WeaponTemplates.HeldScale"/>),
     /// which keeps its sight line, where shots leave, within a hand's breadth of the eye.
     /// </summary>
-    public static readonly Vector3 WeaponAim = new(0.13f, -0.14f, 0.36f);
+    public static readonly Vector3 WeaponAim = new(0.16f, -0.14f, 0.36f);
 
     /// <summary>How far the body follows the aim, and its largest lean, in degrees.</summary>
     private const float BodyLean = 0.3f;
@@ -65,11 +65,13 @@ public static class PlayerTemplate
         var behind = Camera(world, root, "Third-person camera", "TPVCam");
         behind.Transform.LocalPosition = new(0, 2.4f, -4.5f);
         var view = behind.Get<VirtualCamera>()!;
-        // It circles the player at head height, a little above and 4.6 m out, turned by the look input.
+        // It circles the player at head height, a little above and 3.2 m out, turned by the look input.
         view.Body = CameraBody.Orbit;
-        view.Orbit.Distance = 4.6f;
-        view.Orbit.Pitch = 11f;
+        view.Orbit.Distance = 3.2f;
+        view.Orbit.Pitch = 8f;
         view.Orbit.TargetOffset = new(0, 1.5f, 0);
+        // Over the right shoulder, so the crosshair sees past the player's head.
+        view.Orbit.Shoulder = new(0.75f, 0.2f, 0);
         view.LookAtOffset = new(0, 1.5f, 0);
         view.Damping = 0.1f;
         view.ObstacleMask = SceneLayers.GroundMask;
@@ -105,6 +107,19 @@ public static class PlayerTemplate
                 var hands = Point(world, swing, "Hands", Vector3.Zero);
                 var handsModel = hands.Add(new ModelRenderer { Model = PlayerModels.Hands(style) });
                 hands.Layer = SceneLayers.Player;
+                body.Add(
+                    new FigureHold
+                    {
+                        WeaponAim = weaponAim.Transform,
+                        Holder = holder.Transform,
+                        RightUpperArm = body.FindChild(Figure.RightUpperArm)!.Transform,
+                        RightLowerArm = body.FindChild(Figure.RightLowerArm)!.Transform,
+                        LeftUpperArm = body.FindChild(Figure.LeftUpperArm)!.Transform,
+                        LeftLowerArm = body.FindChild(Figure.LeftLowerArm)!.Transform,
+                        EyeHold = WeaponAim,
+                        EyeScale = WeaponTemplates.HeldScale,
+                    }
+                );
                 swing.Add(
                     new GripHands
                     {

@@ -118,10 +118,13 @@ public sealed class FirstPersonCamera : Script, ICharacterCamera
             _levelManager.playerHeadVisibilityByIDEvent -= SetPlayerHeadVisibility;
         if (vCamSettings is { IsAlive: true })
             vCamSettings.Priority = Retired;
+        if ((main ?? World.Cameras.Main) is { } camera)
+            camera.InFront = null;
     }
 
     protected override void OnFrame()
     {
+        HoldWeaponInFront();
         Look();
         PivotPositionHelper();
         if (useAimAssist)
@@ -129,6 +132,22 @@ public sealed class FirstPersonCamera : Script, ICharacterCamera
     }
 
     public void OnLook(Vector2 look) => this.look = look;
+
+    /// <summary>
+    /// The weapon and the hands holding it are drawn in front of the world, so at a wall they stay whole instead
+    /// of sinking into it box by box. A new body brings a new holder, found again here.
+    /// </summary>
+    private void HoldWeaponInFront()
+    {
+        if ((main ?? World.Cameras.Main) is not { } camera)
+            return;
+        // An opening shot sees the player from elsewhere, and his weapon then in his hands.
+        if (!PlayerHaveCameraControl)
+            camera.InFront = null;
+        if (!PlayerHaveCameraControl || camera.InFront is { Object.IsAlive: true })
+            return;
+        camera.InFront = World.Objects.WithTag(WeaponManager.WeaponHolderTag)?.Transform.Parent;
+    }
 
     /// <summary>Gives the first-person camera the view; the opening shot's hand-over and later views call it.</summary>
     public void TakeCameraControl()

@@ -36,9 +36,12 @@ public sealed class ThirdPersonCamera : Script, ICharacterCamera
         if (_controller is not null)
             _controller.aimChangeEvent += AimChange;
         Initialize();
-        // From behind the player's own head is seen again.
+        // From behind the player's own head is seen again, and the weapon in his hands stands in the world.
         if (World.Cameras.Main is { } main)
+        {
             main.CullingMask = -1;
+            main.InFront = null;
+        }
         movement = Object.Get<ThirdPersonMovement>();
         followTransform = Object.GetInChildren<TPFixedCameraOrigin>()?.Transform;
         if (followTransform is not null && tpvFixedCamera is not null)
@@ -102,7 +105,8 @@ public sealed class ThirdPersonCamera : Script, ICharacterCamera
             {
                 _debugService?.Log($"TP Free Camera priority {vCamSettings.Priority}");
                 vCamSettings.Follow = Transform;
-                vCamSettings.LookAt = Transform;
+                // It looks along its turn past the shoulder, not at the player's head.
+                vCamSettings.LookAt = null;
                 vCamSettings.Priority = FirstPersonCamera.Selected;
                 // The free-look camera orbits by the player's look input, starting behind the player.
                 vCamSettings.Orbit.Yaw = Transform.EulerAngles.Y;

@@ -1,7 +1,10 @@
+using Quarvel.Domain.Services.WindowService;
 using Quarvel.Domain.UseCases.SceneLoader;
 using Quarvel.Engine.Injection;
 using Quarvel.Engine.Scenes;
+using Quarvel.InterfacesAdapters.ExitLevel;
 using Quarvel.Shared;
+using R3;
 
 namespace Quarvel.Root.Player;
 
@@ -11,11 +14,21 @@ public sealed class WeaponPopUp : Script
     [Inject]
     public ISceneLoader? sceneLoader;
 
+    [Inject]
+    public IWindowService? windowService;
+
+    [Inject]
+    public ExitLevelViewModel? exitLevel;
+
+    private IDisposable? _answer;
+
     protected override void OnFrame()
     {
         if (World.Input.DeveloperKeyDown(Engine.Input.Devices.Key.U))
             World.Input.PointerLockRequested = false;
     }
+
+    protected override void OnDestroy() => Forget();
 
     public async Task LoadHomeWithWeapon()
     {
@@ -23,5 +36,30 @@ public sealed class WeaponPopUp : Script
         GameDefault.ShouldOpenWindow = ForceLoad.WeaponStore;
         if (sceneLoader is not null)
             await sceneLoader.LoadLevelWithLoadingScreen(GameDefault.UIScene, autoHide: true);
+    }
+
+    /// <summary>
+    /// The pause menu's way to the store. Leaving ends the run, so the exit-level popup asks first; only a player
+    /// who leaves finds the store open over the menu.
+    /// </summary>
+    public void AskToLeaveForStore()
+    {
+        if (windowService is null || exitLevel is null)
+            return;
+        Forget();
+        windowService.ShowWindow(typeof(ExitLevelPresenter));
+        var leave = exitLevel.Exit.Subscribe(_ =>
+            GameDefault.ShouldOpenWindow = ForceLoad.WeaponStore
+        );
+        // Leaving closes the popup before its own answer arrives here, so a closed popup lets go only once the
+        // frame's clicks are answered.
+        var closed = exitLevel.Visible.Where(shown => !shown).Subscribe(_ => World.Post(Forget));
+        _answer = Disposable.Combine(leave, closed);
+    }
+
+    private void Forget()
+    {
+        _answer?.Dispose();
+        _answer = null;
     }
 }
