@@ -3,7 +3,7 @@ using Quarvel.Engine.Audio;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Scenes;
 
-namespace Quarvel.Root.Enemies;
+namespace Quarvel.Root.CubeDrops;
 
 /// <summary>
 /// The level's pool of cubes: a defeated enemy bursts into them, tinted from its own colours, and each one the
