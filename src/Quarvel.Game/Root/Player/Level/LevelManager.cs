@@ -20,9 +20,8 @@ namespace Quarvel.Root.Player;
 /// A mission level ends when its quest line completes, a classic level when its last enemy is down, and an
 /// arena level (<see cref="isMultiplayer"/>) never through the hub.
 /// </remarks>
-public sealed partial class LevelManager : Script, Vantor.ILevelDifficulty
+public sealed class LevelManager : Script, Vantor.ILevelDifficulty
 {
-    private const double CollectibleRecountSeconds = 1;
     private const double KillAllStepSeconds = 0.1;
 
     public enum CollectibleType
@@ -52,9 +51,20 @@ public sealed partial class LevelManager : Script, Vantor.ILevelDifficulty
     public Transform? keysRoot;
 
     public EnemyType[] _enemies = [];
-    public int aliveEnemies = 100;
+
+    /// <summary>What the level has counted; every counter below reads and writes it.</summary>
+    public LevelScore Score { get; } = new();
+
+    public int aliveEnemies
+    {
+        get => Score.AliveEnemies;
+        set => Score.AliveEnemies = value;
+    }
+
     public int timeLeft;
-    public int cubes;
+
+    /// <summary>The cubes picked up in this level, which its end pays.</summary>
+    public int cubes => Score.Cubes;
 
     /// <summary>The per-enemy damage-direction marker; none means no markers.</summary>
     public Template? damageIndicatorHelperPrefab;
@@ -63,18 +73,36 @@ public sealed partial class LevelManager : Script, Vantor.ILevelDifficulty
     public event Action<int>? _enemyKilledEvent;
 
     /// <summary>The damage-direction markers made so far, each tracking one enemy.</summary>
-    public readonly List<(SceneObject Target, SceneObject Indicator)> damageIndicators = [];
+    public List<(SceneObject Target, SceneObject Indicator)> damageIndicators => _indicators.All;
 
     public float enemyHeadShotMultiplier = 1.5f;
     public float playerDeadMultiplier = 20f;
-    public readonly List<EnemyDefeatedData> enemiesDefeatedData = [];
-    public int playerDeathCount;
+
+    public List<EnemyDefeatedData> enemiesDefeatedData => Score.Defeated;
+
+    public int playerDeathCount
+    {
+        get => Score.Revives;
+        set => Score.Revives = value;
+    }
+
     public int playerNoDeathXP;
     public int collectiblesXP;
     public int totalCollectiblesOnLevel;
     public int totalCollectiblesGathered;
-    public List<int> collectiblesXPerType = [0, 0, 0, 0];
-    public List<int> collectiblesGathered = [0, 0, 0, 0];
+
+    public List<int> collectiblesXPerType
+    {
+        get => Score.FoundPoints;
+        set => Score.FoundPoints = value;
+    }
+
+    public List<int> collectiblesGathered
+    {
+        get => Score.Found;
+        set => Score.Found = value;
+    }
+
     public int currentPathfinderTarget = -1;
     public bool collectibleBonusReached;
 
@@ -103,46 +131,97 @@ public sealed partial class LevelManager : Script, Vantor.ILevelDifficulty
     [Inject(Optional = true)]
     public IRewardScreenServices? _rewardScreenAccess;
 
-    public readonly Dictionary<CollectibleType, int> collectiblesOnLevel = [];
-    private readonly HashSet<ILevelCollectible> _seenCollectibles = [];
-    private bool _relaying;
+    public Dictionary<CollectibleType, int> collectiblesOnLevel => Score.OnLevel;
+
+    private readonly LevelEnd _end;
+    private readonly MissionSignalRelay _relay;
+    private readonly EnemyIndicators _indicators = new();
 
     public event Action? actionAllowedOpenDoorEvent;
-    public event Action<ActionDeniedOpenDoor>? actionDeniedOpenDoorEvent;
-    public event Action<int>? activateObjectByIDEvent;
-    public event Action<int>? deactivateObjectByIDEvent;
+    public event Action<ActionDeniedOpenDoor>? actionDeniedOpenDoorEvent
+    {
+        add => _relay.ActionDeniedOpenDoor += value;
+        remove => _relay.ActionDeniedOpenDoor -= value;
+    }
+
+    public event Action<int>? activateObjectByIDEvent
+    {
+        add => _relay.ActivateObjectByID += value;
+        remove => _relay.ActivateObjectByID -= value;
+    }
+
+    public event Action<int>? deactivateObjectByIDEvent
+    {
+        add => _relay.DeactivateObjectByID += value;
+        remove => _relay.DeactivateObjectByID -= value;
+    }
+
     public event Action? enemyDefeatedEvent;
     public event Action? enemyDownEvent;
-    public event Action<ActionExecution>? environmentActionEvent;
+    public event Action<ActionExecution>? environmentActionEvent
+    {
+        add => _relay.EnvironmentAction += value;
+        remove => _relay.EnvironmentAction -= value;
+    }
+
     public event Action<bool>? missionKeyEvent;
-    public event Action<int, string>? missionPathfindEvent;
-    public event Action<string>? missionTextLogEvent;
-    public event Action<ISignal, int>? missionVisualFeedbackEvent;
-    public event Action<bool>? OnCollectibleMissionEvent;
+    public event Action<int, string>? missionPathfindEvent
+    {
+        add => _relay.MissionPathfind += value;
+        remove => _relay.MissionPathfind -= value;
+    }
+
+    public event Action<string>? missionTextLogEvent
+    {
+        add => _relay.MissionTextLog += value;
+        remove => _relay.MissionTextLog -= value;
+    }
+
+    public event Action<ISignal, int>? missionVisualFeedbackEvent
+    {
+        add => _relay.MissionVisualFeedback += value;
+        remove => _relay.MissionVisualFeedback -= value;
+    }
+
+    public event Action<bool>? OnCollectibleMissionEvent
+    {
+        add => _relay.CollectibleMission += value;
+        remove => _relay.CollectibleMission -= value;
+    }
+
     public event Action<int, int>? OnCollectiblePickedEvent;
 
     /// <summary>Raised around camera cut-ins: true when one takes the view, false when it gives it back.</summary>
     public event Action<bool, SceneObject?>? playerHeadVisibilityByIDEvent;
-    public event Action<int, int>? spawnEnemyByIDEvent;
-    public event Action<EnemyIDs, int>? spawnEnemyByTypeEvent;
-    public event Action<ObjectIDs, int, int>? spawnObjectByIDEvent;
+    public event Action<int, int>? spawnEnemyByIDEvent
+    {
+        add => _relay.SpawnEnemyByID += value;
+        remove => _relay.SpawnEnemyByID -= value;
+    }
+
+    public event Action<EnemyIDs, int>? spawnEnemyByTypeEvent
+    {
+        add => _relay.SpawnEnemyByType += value;
+        remove => _relay.SpawnEnemyByType -= value;
+    }
+
+    public event Action<ObjectIDs, int, int>? spawnObjectByIDEvent
+    {
+        add => _relay.SpawnObjectByID += value;
+        remove => _relay.SpawnObjectByID -= value;
+    }
+
+    public LevelManager()
+    {
+        _end = new LevelEnd(this);
+        _relay = new MissionSignalRelay(this);
+    }
 
     protected override void OnCreate()
     {
+        // Only a mission level hears the mission signals.
         if (isUsingMissionManager && _eventDispatcherService is { } signals)
-        {
-            signals.Subscribe<QuestLineComplete>(OnQuesLineComplete);
-            signals.Subscribe<ActivateObjectByID>(OnActivateObjectByID);
-            signals.Subscribe<SpawnByEnemyType>(OnSpawnByEnemyType);
-            signals.Subscribe<SpawnObjectByID>(OnSpawnEnemiesByID);
-            signals.Subscribe<ActionExecution>(OnActionExecution);
-            signals.Subscribe<ActionDeniedOpenDoor>(OnActionDeniedOpenDoor);
-            signals.Subscribe<MissionData>(OnMissionDataFeedback);
-            signals.Subscribe<MissionStep>(OnMissionStepFeedback);
-            signals.Subscribe<ActivateObjectDirectly>(OnActivateObjectDirectly);
-            signals.Subscribe<DeActivateObjectDirectly>(OnDeactivateObjectDirectly);
-            _relaying = true;
-        }
+            _relay.Listen(signals);
         playerHeadVisibilityByIDEvent += GiveHeadVisibilityInfo;
     }
 
@@ -165,20 +244,7 @@ public sealed partial class LevelManager : Script, Vantor.ILevelDifficulty
 
     protected override void OnDestroy()
     {
-        if (_relaying && _eventDispatcherService is { } signals)
-        {
-            signals.Unsubscribe<QuestLineComplete>(OnQuesLineComplete);
-            signals.Unsubscribe<ActivateObjectByID>(OnActivateObjectByID);
-            signals.Unsubscribe<SpawnByEnemyType>(OnSpawnByEnemyType);
-            signals.Unsubscribe<SpawnObjectByID>(OnSpawnEnemiesByID);
-            signals.Unsubscribe<ActionExecution>(OnActionExecution);
-            signals.Unsubscribe<ActionDeniedOpenDoor>(OnActionDeniedOpenDoor);
-            signals.Unsubscribe<MissionData>(OnMissionDataFeedback);
-            signals.Unsubscribe<MissionStep>(OnMissionStepFeedback);
-            signals.Unsubscribe<ActivateObjectDirectly>(OnActivateObjectDirectly);
-            signals.Unsubscribe<DeActivateObjectDirectly>(OnDeactivateObjectDirectly);
-            _relaying = false;
-        }
+        _relay.Stop();
         playerHeadVisibilityByIDEvent -= GiveHeadVisibilityInfo;
     }
 
@@ -191,15 +257,7 @@ public sealed partial class LevelManager : Script, Vantor.ILevelDifficulty
     public float GetDamageModifier() => _dataContext?.GetDamageModifier() ?? 1f;
 
     /// <summary>The marker that tracks <paramref name="EnemyOrigin"/>, or none.</summary>
-    public SceneObject? GetIndicatorHelper(SceneObject? EnemyOrigin)
-    {
-        if (!EnemyOrigin.IsAlive())
-            return null;
-        foreach (var (target, indicator) in damageIndicators)
-            if (target == EnemyOrigin)
-                return indicator;
-        return null;
-    }
+    public SceneObject? GetIndicatorHelper(SceneObject? EnemyOrigin) => _indicators.Of(EnemyOrigin);
 
     public void SetPlayerHeadVisibility(bool visible, SceneObject? source) =>
         playerHeadVisibilityByIDEvent?.Invoke(visible, source);
@@ -211,7 +269,7 @@ public sealed partial class LevelManager : Script, Vantor.ILevelDifficulty
     public void RaiseMissionKey(bool collected) => missionKeyEvent?.Invoke(collected);
 
     /// <summary>Shows a one-line message among the mission texts.</summary>
-    public void RaiseMissionTextLog(string text) => missionTextLogEvent?.Invoke(text);
+    public void RaiseMissionTextLog(string text) => _relay.ShowTextLog(text);
 
     /// <summary>A collectible was picked up.</summary>
     public void AddScore(
@@ -223,17 +281,11 @@ public sealed partial class LevelManager : Script, Vantor.ILevelDifficulty
     {
         if (scoreType != ScoreType.Collectibles)
             return;
-        var type = (int)collectibleType;
-        while (collectiblesGathered.Count <= type)
-            collectiblesGathered.Add(0);
-        while (collectiblesXPerType.Count <= type)
-            collectiblesXPerType.Add(0);
-        collectiblesGathered[type]++;
-        collectiblesXPerType[type] += scoreToAdd;
+        Score.Find(collectibleType, scoreToAdd);
         if (isFreeCollectible)
             return;
-        totalCollectiblesOnLevel = collectiblesOnLevel.Values.Sum();
-        totalCollectiblesGathered = collectiblesGathered.Sum();
+        totalCollectiblesOnLevel = Score.TotalOnLevel;
+        totalCollectiblesGathered = Score.TotalFound;
         RaiseCollectiblePicked();
     }
 
@@ -249,7 +301,7 @@ public sealed partial class LevelManager : Script, Vantor.ILevelDifficulty
         if (isUsingMissionManager)
             return;
         if (!uncounted && aliveEnemies == 0)
-            OnEnemyDefeated();
+            EndLevel();
         _enemyKilledEvent?.Invoke(aliveEnemies);
     }
 
@@ -270,19 +322,15 @@ public sealed partial class LevelManager : Script, Vantor.ILevelDifficulty
         aliveEnemies = amount;
         World.Log.Info("Enemies on Level: " + aliveEnemies);
         enemyDownEvent?.Invoke();
-        SetDamageIndicatorOnEnemies();
+        if (damageIndicatorHelperPrefab is { } marker)
+            _indicators.Place(World, marker, _enemies);
     }
 
     /// <summary>Counts each active collectible pickup once, however often it is called.</summary>
     public void GetCollectiblesOnLevel()
     {
         foreach (var pickup in World.Objects.FindAll<ILevelCollectible>())
-        {
-            if (!_seenCollectibles.Add(pickup))
-                continue;
-            collectiblesOnLevel[pickup.collectibleType] =
-                collectiblesOnLevel.GetValueOrDefault(pickup.collectibleType) + 1;
-        }
+            Score.CountOnLevel(pickup);
         collectibleCounts.Clear();
         foreach (var (type, count) in collectiblesOnLevel)
         {
@@ -292,47 +340,39 @@ public sealed partial class LevelManager : Script, Vantor.ILevelDifficulty
     }
 
     /// <summary>The TypeB collectibles gathered and counted, which the HUD shows.</summary>
-    public (int Gathered, int Total) TypeBCollectibles =>
-        (
-            collectiblesGathered.Count > (int)CollectibleType.TypeB
-                ? collectiblesGathered[(int)CollectibleType.TypeB]
-                : 0,
-            collectiblesOnLevel.GetValueOrDefault(CollectibleType.TypeB)
-        );
+    public (int Gathered, int Total) TypeBCollectibles => Score.Of(CollectibleType.TypeB);
 
-    // ---- inside ----
+    // ---- the end ----
 
-    private void RaiseCollectiblePicked()
+    /// <summary>True once the end sequence has begun; it runs once per level.</summary>
+    public bool IsLevelEnding => _end.Started;
+
+    /// <summary>Defeated enemies without and with a head shot.</summary>
+    public (int Normal, int Headshots) GetEnemiesKillCount() => Score.Kills();
+
+    /// <summary>The kill score, the head-shot score and the defeated enemies' total starting health.</summary>
+    public (int KillScore, int HeadshotScore, int TotalEnemiesHP) GetEnemiesKillScores(
+        int normalKillCount,
+        int headshotKillCount
+    ) => _end.KillScores(normalKillCount, headshotKillCount);
+
+    public void CalculatePlayerDeathXP(int totalEnemiesHP) => _end.NoDeathScore(totalEnemiesHP);
+
+    public void CheckCollectiblesStatus(int totalEnemiesHP) =>
+        _end.CollectibleScore(totalEnemiesHP);
+
+    internal void RaiseEnemyDefeated() => enemyDefeatedEvent?.Invoke();
+
+    internal void EndLevel()
+    {
+        if (_end.Begin() is { } sequence)
+            Run(sequence);
+    }
+
+    internal void RaiseCollectiblePicked()
     {
         var (gathered, total) = TypeBCollectibles;
         OnCollectiblePickedEvent?.Invoke(gathered, total);
-    }
-
-    private void SetPathfinderTarget(string info)
-    {
-        currentPathfinderTarget++;
-        _debugService?.Log($"Pathfinding visual index: {currentPathfinderTarget}, info: {info}");
-        missionPathfindEvent?.Invoke(currentPathfinderTarget, info);
-    }
-
-    private void SetDamageIndicatorOnEnemies()
-    {
-        if (damageIndicatorHelperPrefab is not { } template)
-            return;
-        var root = World.CreateObject("DamageIndicatorsRoot");
-        foreach (var enemy in _enemies)
-        {
-            if (!enemy.IsAlive())
-                continue;
-            var indicator = World.Instantiate(
-                template,
-                enemy.Transform.Position,
-                System.Numerics.Quaternion.Identity,
-                root
-            );
-            indicator.Send("SetIndicatorTarget", enemy.Object);
-            damageIndicators.Add((enemy.Object, indicator));
-        }
     }
 
     private void GiveHeadVisibilityInfo(bool value, SceneObject? obj) =>
@@ -346,126 +386,5 @@ public sealed partial class LevelManager : Script, Vantor.ILevelDifficulty
                 enemy.Object.Send("CountDeath");
             yield return Wait.Seconds(KillAllStepSeconds);
         }
-    }
-
-    // ---- relays of the mission signals ----
-
-    private void OnSpawnEnemiesByID(ISignal signal)
-    {
-        if (signal is not SpawnObjectByID spawn)
-            return;
-        _debugService?.Log("Spawning Enemies by ID...");
-        _debugService?.Log("...Trigerred by Signal");
-        spawnEnemyByIDEvent?.Invoke(spawn.ID, spawn.Amount);
-        SetPathfinderTarget($"SpawnObjectByID: {spawn.ID}");
-        OnCollectibleMissionEvent?.Invoke(false);
-    }
-
-    private void OnSpawnByEnemyType(ISignal signal)
-    {
-        if (signal is not SpawnByEnemyType spawn)
-            return;
-        spawnEnemyByTypeEvent?.Invoke(spawn.ID, spawn.Amount);
-        SetPathfinderTarget($"SpawnByEnemyType: {spawn.ID}");
-        OnCollectibleMissionEvent?.Invoke(false);
-    }
-
-    private void OnActivateObjectDirectly(ISignal signal)
-    {
-        if (signal is not ActivateObjectDirectly activate)
-            return;
-        _debugService?.Log("Activating Object by ID...");
-        activateObjectByIDEvent?.Invoke(activate.ID);
-        SetPathfinderTarget($"ActivateObjectDirectly {activate.ID}");
-        OnCollectibleMissionEvent?.Invoke(false);
-    }
-
-    private void OnDeactivateObjectDirectly(ISignal signal)
-    {
-        if (signal is not DeActivateObjectDirectly deactivate)
-            return;
-        _debugService?.Log("Activating Object by ID...");
-        deactivateObjectByIDEvent?.Invoke(deactivate.ID);
-        SetPathfinderTarget($"DeActivateObjectDirectly {deactivate.ID}");
-        OnCollectibleMissionEvent?.Invoke(false);
-    }
-
-    private void OnActionExecution(ISignal signal)
-    {
-        if (signal is not ActionExecution { ObjectType: ObjectIDs.Door } action)
-            return;
-        environmentActionEvent?.Invoke(action);
-        SetPathfinderTarget($"OnActionExecution {action.ObjectType}");
-        OnCollectibleMissionEvent?.Invoke(false);
-    }
-
-    private void OnActivateObjectByID(ISignal signal)
-    {
-        if (signal is not ActivateObjectByID activate)
-            return;
-        _debugService?.Log("Activating Object by ID...");
-        spawnObjectByIDEvent?.Invoke(activate.ObjectType, activate.ID, activate.Amount);
-        SetPathfinderTarget($"ActivateObjectByID {activate.ID}, Type: {activate.ObjectType}");
-        OnCollectibleMissionEvent?.Invoke(true);
-        _ = RecountCollectibles();
-    }
-
-    private async Task RecountCollectibles()
-    {
-        try
-        {
-            await Delay(CollectibleRecountSeconds);
-        }
-        catch (OperationCanceledException)
-        {
-            return;
-        }
-        GetCollectiblesOnLevel();
-        RaiseCollectiblePicked();
-    }
-
-    private void OnActionDeniedOpenDoor(ISignal signal)
-    {
-        if (signal is not ActionDeniedOpenDoor denied)
-            return;
-        World.Log.Info("Action Denied Open Door...");
-        actionDeniedOpenDoorEvent?.Invoke(denied);
-    }
-
-    private void OnQuesLineComplete(ISignal signal)
-    {
-        if (signal is not QuestLineComplete)
-            return;
-        missionTextLogEvent?.Invoke("Mission Complete!!");
-        _audioService?.PlaySFX(GameDefault.MissionComplete);
-        OnEnemyDefeated();
-        World.Objects.Find<EnvironmentManager>()?.StopBGM();
-    }
-
-    private void OnMissionDataFeedback(ISignal signal)
-    {
-        if (signal is MissionData data)
-            _ = ShowWhenReady(data, 0, "Mission Feedback...");
-    }
-
-    private void OnMissionStepFeedback(ISignal signal)
-    {
-        if (signal is MissionStep step)
-            _ = ShowWhenReady(step, 1, "Mission Step Feedback... " + step.Description);
-    }
-
-    private async Task ShowWhenReady(ISignal signal, int kind, string log)
-    {
-        try
-        {
-            await WaitUntil(() => isMissionUIReady);
-            await WaitUntil(() => playerIsReady);
-        }
-        catch (OperationCanceledException)
-        {
-            return;
-        }
-        _debugService?.Log(log);
-        missionVisualFeedbackEvent?.Invoke(signal, kind);
     }
 }
