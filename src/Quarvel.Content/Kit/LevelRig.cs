@@ -6,7 +6,6 @@ using Quarvel.Content.Screens.Hud;
 using Quarvel.Content.Screens.Kit;
 using Quarvel.Content.Screens.Popups;
 using Quarvel.Content.Sounds;
-using Quarvel.Content.Sounds.Music;
 using Quarvel.Content.Templates.Agents;
 using Quarvel.Content.Templates.Player;
 using Quarvel.Content.Templates.Weapons;
