@@ -1,9 +1,8 @@
-using System.Numerics;
 using Quarvel.Engine.Input.Devices;
 
 namespace Quarvel.Playthroughs.Campaign;
 
-/// <summary>Up to the left gunman, then down the other.</summary>
+/// <summary>Into the yard and down both gunmen.</summary>
 public sealed class TrialRoute : IRoute
 {
     public string Scene => "Trial";
@@ -11,8 +10,6 @@ public sealed class TrialRoute : IRoute
     public void Play(CampaignPlayer player)
     {
         player.Tap(Key.Digit2);
-        // Close in on the left gunman first, so the cubes he bursts into are at hand.
-        player.WalkTo(new Vector3(-8, 0, 8), within: 1.5f);
         player.ClearEnemies(seconds: 120);
     }
 }
