@@ -91,17 +91,6 @@ public static class GameScenes
                 new("Storm the citadel alone", Sunset)
             )
         ),
-        new(
-            new Trial.TrialScene(),
-            Looks.Rain,
-            Trial.TrialScene.Theme,
-            new(
-                Heights,
-                new("Hold the yard", Rain),
-                new("Hold the yard in the storm", Rain),
-                new("Hold the yard alone", Rain)
-            )
-        ),
     ];
 
     /// <summary>The campaign's levels, in play order.</summary>
