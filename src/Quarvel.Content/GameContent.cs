@@ -1,11 +1,5 @@
+using Quarvel.Content.Scenes;
 using Quarvel.Content.Scenes.Boot;
-using Quarvel.Content.Scenes.Citadel;
-using Quarvel.Content.Scenes.Depot;
-using Quarvel.Content.Scenes.Outpost;
-using Quarvel.Content.Scenes.Pass;
-using Quarvel.Content.Scenes.Quarry;
-using Quarvel.Content.Scenes.Range;
-using Quarvel.Content.Scenes.Tower;
 using Quarvel.Content.Sounds;
 using Quarvel.Content.Templates.Weapons;
 using Quarvel.Domain.DataAccess;
@@ -24,13 +18,8 @@ public static class GameContent
     /// <summary>Adds every scene; <paramref name="version"/> is the build's, shown on the loading screen.</summary>
     public static void AddScenes(SceneLibrary scenes, string version = "")
     {
-        scenes.Add(new RangeScene());
-        scenes.Add(new OutpostScene());
-        scenes.Add(new DepotScene());
-        scenes.Add(new TowerScene());
-        scenes.Add(new QuarryScene());
-        scenes.Add(new PassScene());
-        scenes.Add(new CitadelScene());
+        foreach (var place in GameScenes.All)
+            scenes.Add(place.Definition);
         ShellScenes.AddTo(scenes, version);
     }
 

@@ -1,11 +1,12 @@
 using System.Text.Json;
 using Quarvel.App.Services.Level;
+using Quarvel.Content.Scenes;
 
 namespace Quarvel.Content.Data;
 
 /// <summary>
-/// Reads Campaign.json: worlds in order, each with its levels in play order (scene, mission texts and weather
-/// per difficulty). The title data's level order lists the same scenes, index for index.
+/// The campaign as the level selector reads it: the unlock settings of Campaign.json, and the worlds and their
+/// levels in play order as <see cref="GameScenes"/> declares them.
 /// </summary>
 public static class CampaignFile
 {
@@ -13,68 +14,45 @@ public static class CampaignFile
     {
         using var document = JsonDocument.Parse(File.ReadAllText(path));
         var root = document.RootElement;
-        var worlds = root.GetProperty("Worlds")
-            .EnumerateArray()
-            .Select(
-                (world, w) =>
-                    new WorldProperties
-                    {
-                        _worldName = world.GetProperty("Name").GetString()!,
-                        worldNumber = w,
-                        levels = world
-                            .GetProperty("Levels")
-                            .EnumerateArray()
-                            .Select((level, l) => Level(level, l))
-                            .ToList(),
-                    }
-            )
-            .ToArray();
         return new LevelSelectorScriptable
         {
-            LevelSelectorData = worlds,
+            LevelSelectorData = Worlds(GameScenes.Campaign),
             LevelDivision = root.GetProperty("LevelDivision").GetInt32(),
             AllowMagicUnlock = root.GetProperty("AllowMagicUnlock").GetBoolean(),
             UnlockAllLevels = root.GetProperty("UnlockAllLevels").GetBoolean(),
         };
     }
 
-    /// <summary>The scene names of every level, in global level order.</summary>
-    public static IReadOnlyList<string> Scenes(string path)
-    {
-        using var document = JsonDocument.Parse(File.ReadAllText(path));
-        return document
-            .RootElement.GetProperty("Worlds")
-            .EnumerateArray()
-            .SelectMany(w => w.GetProperty("Levels").EnumerateArray())
-            .Select(l => l.GetProperty("Scene").GetString()!)
-            .ToList();
-    }
-
-    private static LevelProperties Level(JsonElement level, int number)
-    {
-        var missions = level
-            .GetProperty("Missions")
-            .EnumerateArray()
-            .Select(m => m.GetString()!)
-            .ToArray();
-        var weather = level
-            .GetProperty("Weather")
-            .EnumerateArray()
-            .Select(list =>
-                list.EnumerateArray().Select(w => Enum.Parse<WeatherType>(w.GetString()!)).ToList()
+    /// <summary>The worlds in the order their first levels come, each with its levels in play order.</summary>
+    public static WorldProperties[] Worlds(IEnumerable<GameScene> levels) =>
+        levels
+            .GroupBy(scene => scene.Campaign!.World)
+            .Select(
+                (world, w) =>
+                    new WorldProperties
+                    {
+                        _worldName = world.Key,
+                        worldNumber = w,
+                        levels = [.. world.Select(Level)],
+                    }
             )
             .ToArray();
+
+    // Numbered within its world, as the level selector counts them.
+    private static LevelProperties Level(GameScene scene, int number)
+    {
+        var place = scene.Campaign!;
         return new LevelProperties
         {
             _levelNumber = number,
-            _missionNormal = missions[0],
-            _missionHard = missions[1],
-            _missionInsane = missions[2],
+            _missionNormal = place.Normal.Mission,
+            _missionHard = place.Hard.Mission,
+            _missionInsane = place.Insane.Mission,
             _LevelDifficultyData = new LevelDifficultyData
             {
-                EasyWeatherType = weather[0],
-                NormalWeatherType = weather[1],
-                HardWeatherType = weather[2],
+                EasyWeatherType = [.. place.Normal.Weather],
+                NormalWeatherType = [.. place.Hard.Weather],
+                HardWeatherType = [.. place.Insane.Weather],
             },
             _missionObject = new MissionObject(),
         };

@@ -5,6 +5,7 @@ using Quarvel.App.Services.Level;
 using Quarvel.App.Services.NameGenerator;
 using Quarvel.App.Services.WeaponModifier;
 using Quarvel.Content.Models.Rewards;
+using Quarvel.Content.Scenes;
 using Quarvel.Engine;
 using Quarvel.Engine.Assets;
 using Quarvel.Platform.Backend;
@@ -20,6 +21,7 @@ public static class GameData
     public const string HeroAddressPrefix = "Heroes/";
     public const string ModifierAddressPrefix = "Modifiers/";
     public const string IconAddressPrefix = "Icons/";
+    public const string LevelOrderKey = "LevelOrder";
 
     private static readonly JsonSerializerOptions Json = new()
     {
@@ -28,7 +30,16 @@ public static class GameData
 
     public static string Folder => Path.Combine(AppContext.BaseDirectory, "Data");
 
-    public static BackendContent Backend() => BackendContent.Load(Folder);
+    /// <summary>The backend's content files, with the title data's level order as the scenes declare it.</summary>
+    public static BackendContent Backend()
+    {
+        var content = BackendContent.Load(Folder);
+        var title = new Dictionary<string, string>(content.TitleData)
+        {
+            [LevelOrderKey] = JsonSerializer.Serialize(new { levels = GameScenes.LevelOrder }),
+        };
+        return content with { TitleData = title };
+    }
 
     public static ITextResources Names() => new FileTextResources(Path.Combine(Folder, "Names"));
 

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Quarvel.App.Services.Audio;
 using Quarvel.App.Services.Level;
+using Quarvel.Content.Scenes;
 using Quarvel.Content.Screens.Hud;
 using Quarvel.Content.Screens.Kit;
 using Quarvel.Content.Screens.Popups;
 using Quarvel.Content.Sounds;
-using Quarvel.Content.Sounds.Music;
 using Quarvel.Content.Templates.Agents;
 using Quarvel.Content.Templates.Player;
 using Quarvel.Content.Templates.Weapons;
@@ -111,7 +111,7 @@ public sealed class LevelRig
             );
             Guide = guide.Add(new MissionGoalVisualFeedback());
         }
-        SceneSound.Music(scene, GameMusic.ForLevel(scene.Scene.Name));
+        SceneSound.Music(scene, GameScenes.MusicOf(scene.Scene.Name).Name);
         Hud = LevelHud.Place(scene);
         LevelHud.PlaceMinimap(scene, floors);
         // The cubes fallen enemies burst into.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quarvel.Content.Scenes;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Maths;
 using Quarvel.Engine.Scenes;
@@ -87,6 +88,10 @@ public static class Looks
         density: 0.07f,
         snow: true
     );
+
+    /// <summary>Places the level's weather, starting under the sky its scene declares in <see cref="GameScenes"/>.</summary>
+    public static WeatherController Weather(this Level level, bool applyAtStart = false) =>
+        level.Weather(GameScenes.SkyOf(level.Scene.Scene.Name), applyAtStart);
 
     /// <summary>
     /// Places the level's weather with every look above, starting in <paramref name="start"/>. With

@@ -3,6 +3,7 @@ using Quarvel.App.Services.Ads;
 using Quarvel.App.Services.Analytic;
 using Quarvel.App.Services.Offerwalls;
 using Quarvel.App.Services.PushNotifications;
+using Quarvel.Content.Scenes;
 using Quarvel.Content.Sounds.Level;
 using Quarvel.Content.Sounds.Music;
 using Quarvel.Content.Sounds.Ui;
@@ -27,7 +28,11 @@ public static class GameSounds
             catalogue.Effects[name] = make;
         foreach (var name in WeaponSoundLibrary.Names)
             catalogue.Effects[name] = () => WeaponSoundLibrary.Get(name)!;
-        foreach (var pattern in GameMusic.All)
+        // The shared tracks, and each scene's own as its declaration names it.
+        var tracks = GameMusic.All.Concat(
+            GameScenes.All.Select(s => s.Music).OfType<MusicPattern>()
+        );
+        foreach (var pattern in tracks.DistinctBy(p => p.Name))
             catalogue.Music[pattern.Name] = () => MusicSequencer.Render(pattern);
         // The boss's stronghold has two moods, played in this order as its music: the march up to the keep, then,
         // once the sky turns red at the throne hall, the boss's own loop.

@@ -6,6 +6,7 @@ using Quarvel.App.Services.Serializer;
 using Quarvel.App.Services.Server.Gateway;
 using Quarvel.App.Services.Server.Gateway.DataTransfer;
 using Quarvel.Content.Data;
+using Quarvel.Content.Scenes;
 using Quarvel.Engine;
 using Quarvel.Entities;
 using Quarvel.Shared;
@@ -58,8 +59,8 @@ public sealed class GameDataTests
     public void The_title_data_has_its_five_keys_and_lets_this_build_take_the_catalogue()
     {
         Assert.Equal(
-            ["Version", "InitialWeapons", "LevelOrder", "EnemyBalance", "ShopContent"],
-            Backend.TitleData.Keys
+            ["EnemyBalance", "InitialWeapons", "LevelOrder", "ShopContent", "Version"],
+            Backend.TitleData.Keys.Order(StringComparer.Ordinal)
         );
         Assert.InRange(Title<VersionData>("Version").minBVC, 0, GameDefault.BVC);
         Assert.NotEmpty(Title<EnemyBalance>("EnemyBalance").enemies!);
@@ -70,10 +71,7 @@ public sealed class GameDataTests
     {
         var campaign = GameData.Campaign();
 
-        Assert.Equal(
-            CampaignFile.Scenes(Path.Combine(GameData.Folder, "Campaign.json")),
-            Title<LevelOrder>("LevelOrder").levels
-        );
+        Assert.Equal(GameScenes.LevelOrder, Title<LevelOrder>("LevelOrder").levels);
         Assert.Equal(
             Title<LevelOrder>("LevelOrder").levels!.Count,
             campaign.LevelSelectorData!.Sum(w => w.levels!.Count)

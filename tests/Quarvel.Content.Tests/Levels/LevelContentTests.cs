@@ -1,6 +1,6 @@
 using System.Numerics;
 using Quarvel.App;
-using Quarvel.Content.Data;
+using Quarvel.Content.Scenes;
 using Quarvel.Content.Scenes.Tower;
 using Quarvel.Content.Screens.Hud;
 using Quarvel.Engine;
@@ -21,9 +21,7 @@ public sealed class LevelContentTests
     {
         var library = new Engine.Scenes.SceneLibrary();
         GameContent.AddScenes(library);
-        return CampaignFile
-            .Scenes(Path.Combine(GameData.Folder, "Campaign.json"))
-            .Where(library.Contains);
+        return GameScenes.LevelOrder.Where(library.Contains);
     }
 
     /// <summary>A level as it stands once it has started.</summary>

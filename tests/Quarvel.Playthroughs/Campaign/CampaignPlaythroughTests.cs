@@ -11,28 +11,10 @@ namespace Quarvel.Playthroughs.Campaign;
 [Collection(nameof(GameStatus))]
 public sealed class CampaignPlaythroughTests(Xunit.Abstractions.ITestOutputHelper output)
 {
-    /// <summary>A route for each level, in the campaign's order: a level opens only once the one before it is won.</summary>
-    internal static IReadOnlyList<IRoute> Routes()
-    {
-        var routes = typeof(IRoute)
-            .Assembly.GetTypes()
-            .Where(t => t.IsClass && !t.IsAbstract && typeof(IRoute).IsAssignableFrom(t))
-            .Select(t => (IRoute)Activator.CreateInstance(t)!)
-            .ToDictionary(r => r.Scene);
-        return CampaignFile
-            .Scenes(Path.Combine(GameData.Folder, "Campaign.json"))
-            .Select(scene =>
-                routes.TryGetValue(scene, out var route)
-                    ? route
-                    : throw new InvalidOperationException($"No route plays {scene}.")
-            )
-            .ToList();
-    }
-
     [Fact]
     public void From_an_empty_folder_each_level_is_won_in_turn_and_its_score_cubes_and_unlock_survive_a_restart()
     {
-        var routes = Routes();
+        var routes = Routes.Campaign();
         var first = Playtest.Start();
         var points = new List<int>();
         int cubes;

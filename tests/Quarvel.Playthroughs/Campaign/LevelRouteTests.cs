@@ -13,6 +13,10 @@ namespace Quarvel.Playthroughs.Campaign;
 [Collection(nameof(GameStatus))]
 public sealed class LevelRouteTests(Xunit.Abstractions.ITestOutputHelper output)
 {
+    [Fact]
+    public void Every_campaign_level_has_a_route() =>
+        Assert.Equal(Content.Scenes.GameScenes.LevelOrder, Routes.Campaign().Select(r => r.Scene));
+
     // The campaign playthrough wins every level in turn; this one enters a level as the command line does.
     [Theory]
     [InlineData("Outpost")]
@@ -22,11 +26,7 @@ public sealed class LevelRouteTests(Xunit.Abstractions.ITestOutputHelper output)
     [InlineData("Citadel")]
     public void A_level_is_won_along_its_route_and_its_score_is_kept(string scene)
     {
-        var route = typeof(IRoute)
-            .Assembly.GetTypes()
-            .Where(t => t.IsClass && !t.IsAbstract && typeof(IRoute).IsAssignableFrom(t))
-            .Select(t => (IRoute)Activator.CreateInstance(t)!)
-            .Single(r => r.Scene == scene);
+        var route = Routes.For(scene);
         using var game = Playtest.Start();
         game.WaitForScene(GameDefault.UIScene);
         game.WaitUntil(() => GameDefault.GameStatus == 1, "start-up to finish");

@@ -39,11 +39,7 @@ public sealed class Monkey
     private const int WinOdds = 3;
 
     /// <summary>How a player who knows a level wins it, by scene.</summary>
-    private static readonly Dictionary<string, IRoute> Routes = typeof(IRoute)
-        .Assembly.GetTypes()
-        .Where(t => t.IsClass && !t.IsAbstract && typeof(IRoute).IsAssignableFrom(t))
-        .Select(t => (IRoute)Activator.CreateInstance(t)!)
-        .ToDictionary(r => r.Scene);
+    private static IReadOnlyDictionary<string, IRoute> Routes => Campaign.Routes.All;
 
     private static readonly Key[] Keys =
     [

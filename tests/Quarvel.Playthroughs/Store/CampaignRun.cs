@@ -12,7 +12,7 @@ namespace Quarvel.Playthroughs.Store;
 /// </summary>
 internal sealed class CampaignRun(Playtest game, Xunit.Abstractions.ITestOutputHelper output)
 {
-    private readonly IReadOnlyList<IRoute> _routes = CampaignPlaythroughTests.Routes();
+    private readonly IReadOnlyList<IRoute> _routes = Routes.Campaign();
 
     public int Won { get; private set; }
 

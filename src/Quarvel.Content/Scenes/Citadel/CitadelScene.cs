@@ -44,7 +44,7 @@ public sealed class CitadelScene : SceneDefinition
     public override void Build(SceneBuilder scene)
     {
         var level = new Level(scene);
-        level.Weather(CitadelLooks.Dusk, applyAtStart: true);
+        level.Weather(applyAtStart: true);
         CitadelGround.Build(level);
         CitadelPieces.Build(level);
         var rig = new LevelRig(level, CitadelMissions.Quest());

@@ -28,7 +28,7 @@ public sealed class DepotScene : SceneDefinition
     public override void Build(SceneBuilder scene)
     {
         var level = new Level(scene, Scheme.Yard);
-        level.Weather(Looks.Sunset, applyAtStart: true);
+        level.Weather(applyAtStart: true);
         level.Ground(new(220, 220), level.Scheme.Ground);
         var rig = new LevelRig(level, quest: null);
 

@@ -37,7 +37,7 @@ public sealed class OutpostScene : SceneDefinition
     public override void Build(SceneBuilder scene)
     {
         var level = new Level(scene, Scheme.Meadow);
-        level.Weather(Looks.Day);
+        level.Weather();
         level.Ground(new(220, 260), level.Scheme.Ground);
         var rig = new LevelRig(level, OutpostQuest.Quest());
 

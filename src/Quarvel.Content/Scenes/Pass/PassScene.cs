@@ -42,7 +42,7 @@ public sealed class PassScene : SceneDefinition
     public override void Build(SceneBuilder scene)
     {
         var level = new Level(scene);
-        level.Weather(Looks.Snow, applyAtStart: true);
+        level.Weather(applyAtStart: true);
         PassGround.Build(level);
         PassPieces.Build(level);
         // The minimap changes to each shelf as the player climbs onto it.

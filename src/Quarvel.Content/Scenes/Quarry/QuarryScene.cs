@@ -67,7 +67,7 @@ public sealed class QuarryScene : SceneDefinition
     public override void Build(SceneBuilder scene)
     {
         var level = new Level(scene);
-        level.Weather(Looks.Sandstorm, applyAtStart: true);
+        level.Weather(applyAtStart: true);
         QuarryGround.Build(level);
         QuarryPieces.Build(level);
         var rig = new LevelRig(level, QuarryMissions.Quest(), QuarryGround.MapFloors);

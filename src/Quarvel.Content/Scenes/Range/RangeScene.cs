@@ -53,7 +53,7 @@ public sealed class RangeScene : SceneDefinition
     public override void Build(SceneBuilder scene)
     {
         var level = new Level(scene);
-        SceneSound.Music(scene, GameMusic.Level);
+        SceneSound.Music(scene, GameScenes.MusicOf(SceneName).Name);
         GraphicsSystem.Of(scene.World).Atmosphere = Atmosphere.Clear;
 
         scene.Install(new GamePlayInstaller());

@@ -23,7 +23,7 @@ public sealed class TowerScene : SceneDefinition
     public override void Build(SceneBuilder scene)
     {
         var level = new Level(scene, Scheme.Keep);
-        level.Weather(Looks.Night);
+        level.Weather();
         level.Ground(new(220, 220), level.Scheme.Ground);
         level.Surround(new(0, 0, -30), new(50, 128), hillTop: level.Scheme.Leaf);
         var rig = new LevelRig(level, TowerQuest.Quest(), Building.StoreyHeight);

@@ -12,10 +12,6 @@ public static class GameMusic
     public const string Level = "OutpostTheme";
     public const string Boss = "BossTheme";
 
-    /// <summary>The track a level plays, by its scene's name; a place without one of its own plays the first level's.</summary>
-    public static string ForLevel(string scene) =>
-        Levels.FirstOrDefault(p => p.Name == scene + "Theme")?.Name ?? Level;
-
     /// <summary>The menu: steady and hopeful, in a minor key that lifts to its relative major.</summary>
     public static MusicPattern MainMenuTheme { get; } =
         new(MainMenu)
@@ -170,7 +166,7 @@ public static class GameMusic
             DrumVolume = 0.55f,
         };
 
-    /// <summary>The tracks of the levels, each named after its scene.</summary>
+    /// <summary>The tracks of the levels; each level names its own in its scene's declaration.</summary>
     private static IEnumerable<MusicPattern> Levels =>
         [LevelTheme, DepotTheme, TowerTheme, QuarryTheme, PassTheme, CitadelTheme];
 

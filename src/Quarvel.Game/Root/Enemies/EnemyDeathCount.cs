@@ -2,6 +2,7 @@ using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.Timing;
+using Quarvel.Root.CubeDrops;
 using Quarvel.Root.Player;
 using Quarvel.Vantor;
 

@@ -1,4 +1,5 @@
 using Quarvel.Engine.Scenes;
+using Quarvel.Root.CubeDrops;
 using Quarvel.Root.Player;
 
 namespace Quarvel.Root.Enemies;

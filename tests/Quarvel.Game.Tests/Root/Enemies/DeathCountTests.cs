@@ -3,6 +3,7 @@ using Quarvel.Engine;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
+using Quarvel.Root.CubeDrops;
 using Quarvel.Root.Enemies;
 using Quarvel.Root.Player;
 

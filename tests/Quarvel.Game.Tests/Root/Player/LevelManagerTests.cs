@@ -1,4 +1,5 @@
 using Quarvel.Domain.Services.MissionSystem;
+using Quarvel.Root.CubeDrops;
 using Quarvel.Root.Player;
 using Quarvel.Shared;
 
@@ -47,6 +48,31 @@ public sealed class LevelManagerTests
         Assert.Equal(["Mission Complete!!"], texts.Distinct());
         Assert.Equal(["ammo", "show", "finished"], rig.Calls);
         Assert.Equal([new LevelRewardData(CurrencyName.Cube, 0)], rig.Finished!.rewards);
+    }
+
+    // The result reads the cubes after its wait; one gathered during it, its picture still flying, is paid too.
+    [Fact]
+    public void A_cube_gathered_while_the_result_is_on_its_way_is_paid()
+    {
+        using var rig = new LevelRig(missions: true);
+        var cubes = rig
+            .World.CreateObject("Cube drops")
+            .Add(
+                new CubePickupManager
+                {
+                    poolTransform = rig.World.CreateObject("Cube pool").Transform,
+                    CubePrefab = Content.Templates.Agents.CubeDrops.Cube,
+                }
+            );
+        rig.World.Step(1 / 60.0);
+        rig.Dispatch(new QuestLineComplete());
+        rig.World.Run(4.5);
+
+        cubes.EnemyExplosionBoss(default, [], 1);
+        rig.OnLoop(() => cubes.pool[0].OnCollect());
+        rig.World.Run(1);
+
+        Assert.Equal([new LevelRewardData(CurrencyName.Cube, 1)], rig.Finished!.rewards);
     }
 
     [Theory]

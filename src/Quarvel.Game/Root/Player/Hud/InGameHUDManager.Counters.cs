@@ -26,6 +26,7 @@ public sealed partial class InGameHUDManager
     private Routine? _clock;
     private bool _enemiesCounted;
     private int _scoreLanded;
+    private int _cubesInFlight;
 
     public void HealthChange(int value)
     {
@@ -99,7 +100,7 @@ public sealed partial class InGameHUDManager
             .OnComplete(() => Landed(flyer, counter, scoreToAdd));
     }
 
-    /// <summary>A cube is counted when its picture reaches the counter, or at once when none can fly.</summary>
+    /// <summary>A cube's picture flies to the counter, which then shows it; with no picture it shows it at once.</summary>
     public void AddCubes(int value) => _ = AddCubesAsync(value);
 
     public void CollectiblePicked(int picked, int total)
@@ -176,30 +177,28 @@ public sealed partial class InGameHUDManager
             .OnRealTime();
     }
 
+    // The level's score counts a cube as it is gathered; the counter shows it once its picture has landed.
     private async Task AddCubesAsync(int value)
     {
-        if (_flyingSprites is { } sprites)
+        _cubesInFlight += value;
+        try
         {
-            try
-            {
+            if (_flyingSprites is { } sprites)
                 await sprites.ActivateSprite(UIFlyingSprites.FlyingSprites.Cubes);
-            }
-            catch (OperationCanceledException)
-            {
-                return;
-            }
+        }
+        catch (OperationCanceledException)
+        {
+            return;
+        }
+        finally
+        {
+            _cubesInFlight -= value;
         }
         World.Log.Info("Adding cubes");
-        if (_cubePickupManager is { } manager)
-            manager.cubesCollected += value;
-        if (_levelManager is { } hub)
-            hub.cubes += value;
         if (cubesCounter is not { } counter)
             return;
         counter.Transform.LocalScale = Vector3.One * CubeBump;
-        counter.Text = (_cubePickupManager?.cubesCollected ?? _levelManager?.cubes ?? 0).ToString(
-            CultureInfo.InvariantCulture
-        );
+        counter.Text = CubesLanded.ToString(CultureInfo.InvariantCulture);
         counter.Colour = CubeGained;
         _audioService?.PlaySFX(CoinsSound);
         try
@@ -213,6 +212,8 @@ public sealed partial class InGameHUDManager
         counter.Transform.LocalScale = Vector3.One;
         counter.Colour = Colour.White;
     }
+
+    private int CubesLanded => Math.Max(0, (_levelManager?.cubes ?? 0) - _cubesInFlight);
 
     private IEnumerable<Wait> DamageVisuals(SceneObject? origin)
     {

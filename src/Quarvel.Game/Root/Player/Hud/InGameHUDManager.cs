@@ -12,7 +12,7 @@ using Quarvel.Engine.Timing;
 using Quarvel.Engine.UI;
 using Quarvel.InterfacesAdapters.Ads;
 using Quarvel.InterfacesAdapters.RewardScreen;
-using Quarvel.Root.Enemies;
+using Quarvel.Root.CubeDrops;
 using Quarvel.SystemUtilities;
 using R3;
 

@@ -4,6 +4,7 @@ using Quarvel.Domain.DataAccess;
 using Quarvel.Domain.UseCases.Ads;
 using Quarvel.Engine;
 using Quarvel.Engine.Scenes;
+using Quarvel.Root.CubeDrops;
 using Quarvel.Root.Player;
 using Quarvel.Shared;
 
@@ -20,6 +21,7 @@ public sealed class HudRig : IDisposable
     public World World { get; } = World.Headless();
     public InGameHUDManager Hud { get; private set; } = null!;
     public LevelManager Level { get; private set; } = null!;
+    public CubePickupManager Cubes { get; private set; } = null!;
     public WeaponManager Weapons { get; }
     public PlayerHealth Health { get; }
     public Dictionary<AmmoType, int> Ammo { get; } = [];
@@ -34,6 +36,7 @@ public sealed class HudRig : IDisposable
                 {
                     Level = s.Object("Level").Add(new LevelManager());
                     Hud = LevelHud.Place(s);
+                    Cubes = Content.Templates.Agents.CubeDrops.Place(s);
                 }
             )
         );

@@ -87,26 +87,28 @@ public sealed class InGameHUDManagerTests
     [Theory]
     [InlineData(true, 2.9, 3.3)]
     [InlineData(false, -1, 0)]
-    public void A_cube_counts_when_its_picture_lands_or_at_once_when_none_can_fly(
+    public void A_cube_counts_as_it_is_gathered_and_shows_when_its_picture_lands(
         bool pictures,
         double notYet,
-        double counted
+        double shown
     )
     {
         using var rig = new HudRig();
         rig.Step();
         if (!pictures)
             rig.Hud._flyingSprites!.flyingCubesPool = [];
-        rig.OnLoop(() => rig.Hud.AddCubes(1));
+        rig.Cubes.EnemyExplosionBoss(default, [], 1);
+        rig.OnLoop(() => rig.Cubes.pool[0].OnCollect());
+        Assert.Equal(1, rig.Level.cubes);
 
         if (notYet >= 0)
         {
             rig.World.Run(notYet, HudRig.Frame);
-            Assert.Equal(0, rig.Level.cubes);
-            rig.World.Run(counted - notYet, HudRig.Frame);
+            Assert.NotEqual("1", rig.Hud.cubesCounter!.Text);
+            rig.World.Run(shown - notYet, HudRig.Frame);
         }
-        Assert.Equal(1, rig.Level.cubes);
         Assert.Equal("1", rig.Hud.cubesCounter!.Text);
+        Assert.Equal(1, rig.Cubes.cubesCollected);
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Scenes;
 
-namespace Quarvel.Root.Enemies;
+namespace Quarvel.Root.CubeDrops;
 
 /// <summary>The colours an enemy is built from, which its burst of cubes takes.</summary>
 public static class BodyColours

@@ -2,12 +2,13 @@ using System.Numerics;
 using Quarvel.Engine.Audio;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Scenes;
+using Quarvel.Root.Player;
 
-namespace Quarvel.Root.Enemies;
+namespace Quarvel.Root.CubeDrops;
 
 /// <summary>
 /// The level's pool of cubes: a defeated enemy bursts into them, tinted from its own colours, and each one the
-/// player gathers is reported through <see cref="CubesCollectEvent"/>.
+/// player gathers counts in the level's score at once and is reported through <see cref="CubesCollectEvent"/>.
 /// </summary>
 public sealed class CubePickupManager : Script
 {
@@ -28,14 +29,17 @@ public sealed class CubePickupManager : Script
     public AudioClip? CubePickUp;
 
     public readonly List<CubePickup> pool = [];
-    public int cubesCollected;
 
-    /// <summary>Raised with 1 for every cube gathered; the HUD adds it to the level's count.</summary>
+    /// <summary>The cubes gathered in this level, as the level's score counts them.</summary>
+    public int cubesCollected => _score?.Cubes ?? 0;
+
+    /// <summary>Raised with 1 for every cube gathered, once the level's score counts it; the HUD flies it in.</summary>
     public event Action<int>? CubesCollectEvent;
 
     public Transform? player { get; private set; }
 
     private AudioSource? _speaker;
+    private LevelScore? _score;
 
     private static BurstSize Burst => Engine.World.Running.State.Get<BurstSize>();
 
@@ -51,7 +55,11 @@ public sealed class CubePickupManager : Script
         _speaker = Get<AudioSource>() ?? Object.Add(new AudioSource());
     }
 
-    protected override void OnStart() => FindPlayer();
+    protected override void OnStart()
+    {
+        FindPlayer();
+        _score = World.Objects.Find<LevelManager>()?.Score;
+    }
 
     /// <summary>Bursts an ordinary enemy into <see cref="CubesPerEnemy"/> cubes.</summary>
     public void EnemyExplosion(Vector3 pos, IReadOnlyList<Colour> colours) =>
@@ -65,6 +73,8 @@ public sealed class CubePickupManager : Script
 
     internal void Collected()
     {
+        // Counted as it is touched: the level's end may read the score while the HUD's picture still flies.
+        _score?.AddCubes(1);
         CubesCollectEvent?.Invoke(1);
         PlaySound();
     }

@@ -3,9 +3,9 @@ using Quarvel.Engine;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
-using Quarvel.Root.Enemies;
+using Quarvel.Root.CubeDrops;
 
-namespace Quarvel.Game.Tests.Root.Enemies;
+namespace Quarvel.Game.Tests.Root.CubeDrops;
 
 public sealed class CubePickupManagerTests : IDisposable
 {

@@ -3,7 +3,7 @@ using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
 
-namespace Quarvel.Root.Enemies;
+namespace Quarvel.Root.CubeDrops;
 
 /// <summary>One cube of a burst: it flies out, flies to the player who comes near, and is gathered on reaching them.</summary>
 public sealed class CubePickup : Script

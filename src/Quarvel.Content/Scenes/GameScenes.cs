@@ -1,0 +1,111 @@
+using Quarvel.Content.Kit;
+using Quarvel.Content.Scenes.Citadel;
+using Quarvel.Content.Scenes.Depot;
+using Quarvel.Content.Scenes.Outpost;
+using Quarvel.Content.Scenes.Pass;
+using Quarvel.Content.Scenes.Quarry;
+using Quarvel.Content.Scenes.Range;
+using Quarvel.Content.Scenes.Tower;
+using Quarvel.Content.Sounds.Music;
+using Quarvel.Engine.Audio.Synthesis;
+using Quarvel.Root.Weather;
+using static WeatherType;
+
+namespace Quarvel.Content.Scenes;
+
+/// <summary>
+/// Every scene the game plays in, each declared once. The campaign's levels stand in their play order: the title
+/// data's level order and the level selector's worlds are read from here.
+/// </summary>
+public static class GameScenes
+{
+    private const string Valley = "The Valley";
+    private const string Heights = "The Heights";
+
+    public static IReadOnlyList<GameScene> All { get; } =
+    [
+        new(new RangeScene(), Music: GameMusic.LevelTheme),
+        new(
+            new OutpostScene(),
+            Looks.Day,
+            GameMusic.LevelTheme,
+            new(
+                Valley,
+                new("Retake the outpost", Day),
+                new("Retake the outpost against tougher raiders", Day),
+                new("Retake the outpost against a stronger guard", Day)
+            )
+        ),
+        new(
+            new DepotScene(),
+            Looks.Sunset,
+            GameMusic.DepotTheme,
+            new(
+                Valley,
+                new("Clear the depot", Sunset),
+                new("Clear the depot before they regroup", Sunset),
+                new("Clear the depot unseen", Sunset)
+            )
+        ),
+        new(
+            new TowerScene(),
+            Looks.Night,
+            GameMusic.TowerTheme,
+            new(
+                Valley,
+                new("Take the tower", Night),
+                new("Take the tower in the rain", Night),
+                new("Take the tower after the alarm", Night)
+            )
+        ),
+        new(
+            new QuarryScene(),
+            Looks.Sandstorm,
+            GameMusic.QuarryTheme,
+            new(
+                Heights,
+                new("Cross the quarry", Sandstorm),
+                new("Cross the quarry in the storm", Sandstorm),
+                new("Cross the quarry under fire", Sandstorm)
+            )
+        ),
+        new(
+            new PassScene(),
+            Looks.Snow,
+            GameMusic.PassTheme,
+            new(
+                Heights,
+                new("Hold the pass", Snow),
+                new("Hold the pass in the snow", Snow),
+                new("Hold the pass in the blizzard", Snow)
+            )
+        ),
+        new(
+            new CitadelScene(),
+            CitadelLooks.Dusk,
+            GameMusic.CitadelTheme,
+            new(
+                Heights,
+                new("Storm the citadel", Sunset),
+                new("Storm the citadel and its guard", Sunset),
+                new("Storm the citadel alone", Sunset)
+            )
+        ),
+    ];
+
+    /// <summary>The campaign's levels, in play order.</summary>
+    public static IEnumerable<GameScene> Campaign => All.Where(s => s.Campaign is not null);
+
+    /// <summary>The scenes of the campaign's levels, in play order: the title data's "LevelOrder".</summary>
+    public static IReadOnlyList<string> LevelOrder => [.. Campaign.Select(s => s.Name)];
+
+    public static GameScene? Named(string scene) => All.FirstOrDefault(s => s.Name == scene);
+
+    /// <summary>The sky <paramref name="scene"/> opens under.</summary>
+    public static WeatherValues SkyOf(string scene) =>
+        Named(scene)?.Sky
+        ?? throw new InvalidOperationException($"{scene} declares no sky in {nameof(GameScenes)}.");
+
+    /// <summary>The music <paramref name="scene"/> plays; a scene that names none plays the first level's.</summary>
+    public static MusicPattern MusicOf(string scene) => Named(scene)?.Music ?? GameMusic.LevelTheme;
+}
