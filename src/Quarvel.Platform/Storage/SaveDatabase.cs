@@ -78,7 +78,7 @@ public sealed class SaveDatabase : IDeviceIdentity, ISaveBatches, IDisposable
         else if (found.State == SaveState.Damaged)
             recovery.SetAside(found.Damage ?? "unknown damage");
 
-        SqliteConnection connection;
+        SqliteConnection? connection = null;
         string deviceId;
         try
         {
@@ -87,6 +87,10 @@ public sealed class SaveDatabase : IDeviceIdentity, ISaveBatches, IDisposable
         }
         catch (SqliteException e)
         {
+            connection?.Dispose();
+            // A file this start made and could not fill (a full disk) is taken away again, not left empty.
+            if (found.State == SaveState.Missing)
+                RemoveIfEmpty(path);
             throw SaveInspector.Refused(path, e);
         }
 
@@ -188,6 +192,17 @@ public sealed class SaveDatabase : IDeviceIdentity, ISaveBatches, IDisposable
 
     private static long Changes(SqliteTransaction tx) =>
         Convert.ToInt64(tx.Scalar("SELECT total_changes()"), CultureInfo.InvariantCulture);
+
+    private static void RemoveIfEmpty(string path)
+    {
+        try
+        {
+            if (File.Exists(path) && new FileInfo(path).Length == 0)
+                foreach (var suffix in new[] { "", "-wal", "-shm" })
+                    File.Delete(path + suffix);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
 
     private static DataFolderException Newer(DataFolder folder, int version) =>
         new(

@@ -33,6 +33,7 @@ public sealed class SaveStack : IDisposable
     )
     {
         World = new World(new WorldOptions { Seed = 7 });
+        World.Log.AddSink(Log);
         _folder = DataFolder.Open(folder);
         _database = SaveDatabase.Open(_folder, World.Post);
         (Backend, Flaky) = FlakyBackend.Wrap(
@@ -114,7 +115,7 @@ public sealed class SaveStack : IDisposable
             World
         );
         Inventory = new InventoryRepository(Local, Title, Weapons, events, Log);
-        Rewards = new RewardService(Currency, Weapons, field, Log);
+        Rewards = new RewardService(Currency, Weapons, field, World);
         _ = new SaveAtQuit(World, [LocalGateway, UserGateway]);
     }
 

@@ -60,7 +60,7 @@ public sealed class RewardScreenPresenterTests
                 {
                     var pairs = ((CurrencyName, int)[])a[0]!;
                     Calls.Add("pay " + string.Join(",", pairs.Select(p => $"{p.Item1} {p.Item2}")));
-                    return null;
+                    return Task.CompletedTask;
                 }
             );
             var (board, boardStub) = Root.Stub<ILeaderboardService>.Create();
