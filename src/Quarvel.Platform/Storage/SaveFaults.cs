@@ -16,6 +16,8 @@ public sealed class SaveFaults
     private readonly int _nth;
     private readonly Kind _kind;
     private int _writes;
+    private volatile bool _armed = true;
+    private volatile bool _killed;
 
     private SaveFaults(Kind kind, int nth)
     {
@@ -36,7 +38,7 @@ public sealed class SaveFaults
     public int Writes => Volatile.Read(ref _writes);
 
     /// <summary>Whether the writer has been killed.</summary>
-    public bool Killed { get; private set; }
+    public bool Killed => _killed;
 
     /// <summary>Fails nothing; only counts.</summary>
     public static SaveFaults CountOnly() => new(Kind.Count, 0);
@@ -55,9 +57,25 @@ public sealed class SaveFaults
 
     public override string ToString() => $"{_kind} {_nth}";
 
+    /// <summary>Lets every write through uncounted until <see cref="Arm"/>, as while a game starts.</summary>
+    public SaveFaults Hold()
+    {
+        _armed = false;
+        return this;
+    }
+
+    /// <summary>Counts writes from here on, the next being the first.</summary>
+    public void Arm()
+    {
+        Interlocked.Exchange(ref _writes, 0);
+        _armed = true;
+    }
+
     /// <summary>Called on the disk thread as a write is about to be kept.</summary>
     internal void BeforeWrite()
     {
+        if (!_armed)
+            return;
         var n = Interlocked.Increment(ref _writes);
         if (_kind == Kind.KillBefore && n == _nth)
             Kill();
@@ -68,13 +86,13 @@ public sealed class SaveFaults
     /// <summary>Called on the disk thread once a write is kept.</summary>
     internal void AfterWrite()
     {
-        if (_kind == Kind.KillAfter && Writes == _nth)
+        if (_armed && _kind == Kind.KillAfter && Writes == _nth)
             Kill();
     }
 
     private void Kill()
     {
-        Killed = true;
+        _killed = true;
         throw new SaveWriterKilledException();
     }
 }
