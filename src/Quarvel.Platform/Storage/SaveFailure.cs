@@ -46,7 +46,7 @@ public static class SaveFailure
                         InputOutput => "The disk could not be read or written",
                         CannotOpen => "The save file cannot be opened",
                         Corrupt or NotADatabase => "The save file is damaged",
-                        _ => $"The save file could not be written ({sql.Message})",
+                        _ => "The save file could not be read or written",
                     };
                 case IOException io when DiskFullResults.Contains(io.HResult):
                     return "The disk is full";

@@ -76,8 +76,8 @@ internal static class SaveInspector
     /// <summary>The refusal of a file that is sound as far as anyone knows, but cannot be used now.</summary>
     public static DataFolderException Refused(string path, Exception e) =>
         new(
-            $"{SaveFailure.Reason(e) ?? "The save file cannot be used"} ({e.Message}): Quarvel cannot use "
-                + $"its save file {path}. Nothing was changed; close what holds it or make room, then start again.",
+            $"{SaveFailure.Reason(e) ?? "The save file cannot be used"}: Quarvel cannot use its save file {path} "
+                + $"({e.Message}). Nothing was changed; close what holds it or make room, then start again.",
             e
         );
 
@@ -95,10 +95,10 @@ internal static class SaveInspector
             "SELECT name FROM sqlite_master WHERE type = 'table'",
             r => r.GetString(0)
         );
-        if (tables.Count == 0)
-            return new(SaveState.Empty);
         if (version > SaveSchema.Version)
             return new(SaveState.Sound, version);
+        if (tables.Count == 0)
+            return new(SaveState.Empty);
         if (version == 0 || !tables.Contains("accounts"))
             return new(SaveState.Damaged, version, Damage: "it holds none of the game's tables");
 
