@@ -188,6 +188,9 @@ public sealed class World : IDisposable
     /// <summary>Set once the app has been asked to quit.</summary>
     public bool QuitRequested { get; private set; }
 
+    /// <summary>What the process should end with: 0 unless a quit was asked for with another code.</summary>
+    public int ExitCode { get; private set; }
+
     internal Lifecycle Lifecycle { get; }
 
     public void Reseed(int seed) => Random = new Random(seed);
@@ -487,8 +490,13 @@ public sealed class World : IDisposable
         Lifecycle.AppFocus(focused);
     }
 
-    /// <summary>Asks the host to close the app; it then calls <see cref="Quit"/>.</summary>
-    public void RequestQuit() => QuitRequested = true;
+    /// <summary>Asks the host to close the app, ending the process with <paramref name="exitCode"/>; it then calls <see cref="Quit"/>.</summary>
+    public void RequestQuit(int exitCode = 0)
+    {
+        QuitRequested = true;
+        if (exitCode != 0)
+            ExitCode = exitCode;
+    }
 
     /// <summary>Tells every script and quit hook that the app is closing, once.</summary>
     public void Quit()

@@ -45,6 +45,16 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void A_seed_that_is_no_whole_number_is_named_as_such()
+    {
+        var (code, _, errors, _) = Run("--seed", "abc");
+
+        Assert.Equal(2, code);
+        Assert.Contains("--seed wants a whole number, not \"abc\".", errors);
+        Assert.DoesNotContain("System.", errors);
+    }
+
+    [Fact]
     public void An_unknown_scene_lists_the_valid_ones_and_exits_2()
     {
         var (code, _, errors, started) = Run("--scene", "Moon");

@@ -49,9 +49,93 @@ public sealed class DataFolderTests
         Assert.Equal(before, File.ReadAllBytes(saves));
     }
 
+    public static TheoryData<string> UnusableFolders() => ["a file", "under a file", "too long"];
+
+    [Theory]
+    [MemberData(nameof(UnusableFolders))]
+    public async Task A_data_folder_that_cannot_be_made_says_why_and_exits_1_without_a_stack_trace(
+        string kind
+    )
+    {
+        var parent = Directory.CreateTempSubdirectory("quarvel-unusable-").FullName;
+        var blocker = Path.Combine(parent, "blocker");
+        File.WriteAllText(blocker, "");
+        var folder = kind switch
+        {
+            "a file" => blocker,
+            "under a file" => Path.Combine(blocker, "saves"),
+            _ => Path.Combine(parent, new string('d', 300), "saves"),
+        };
+
+        var (exit, errors) = await Start(folder);
+
+        Assert.Equal(1, exit);
+        Assert.Contains("data folder", errors);
+        Assert.DoesNotContain("   at ", errors);
+        Assert.Equal("", File.ReadAllText(blocker));
+    }
+
+    [Fact]
+    public async Task A_log_that_cannot_be_written_says_why_and_exits_1()
+    {
+        var folder = Directory.CreateTempSubdirectory("quarvel-no-log-").FullName;
+        Directory.CreateDirectory(Path.Combine(folder, "quarvel.log"));
+
+        var (exit, errors) = await Start(folder);
+
+        Assert.Equal(1, exit);
+        Assert.Contains("cannot write its log", errors);
+        Assert.DoesNotContain("   at ", errors);
+    }
+
+    // A logout or shutdown sends SIGTERM: the game must close as its window's button closes it, and say so.
+    [Fact]
+    public async Task A_terminate_signal_runs_the_quit_and_exits_0()
+    {
+        if (!OperatingSystem.IsLinux() || !OnPath("Xvfb"))
+            return;
+        var folder = Directory.CreateTempSubdirectory("quarvel-term-").FullName;
+        var log = Path.Combine(folder, "quarvel.log");
+
+        var (exit, _) = await Start(
+            folder,
+            ownScreen: true,
+            whileRunning: game =>
+            {
+                for (var i = 0; i < 600 && !Logged(log, "scene MainMenuv3 loaded"); i++)
+                    Thread.Sleep(100);
+                Process.Start("kill", ["-TERM", game.Id.ToString()]).WaitForExit();
+            }
+        );
+
+        Assert.Equal(0, exit);
+        Assert.True(Logged(log, "SIGTERM received; closing"));
+    }
+
+    private static bool Logged(string log, string line)
+    {
+        try
+        {
+            using var reader = new StreamReader(
+                new FileStream(
+                    log,
+                    FileMode.Open,
+                    FileAccess.Read,
+                    FileShare.ReadWrite | FileShare.Delete
+                )
+            );
+            return reader.ReadToEnd().Contains(line);
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+
     private static async Task<(int Exit, string Errors)> Start(
         string folder,
-        bool ownScreen = false
+        bool ownScreen = false,
+        Action<Process>? whileRunning = null
     )
     {
         var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "quarvel"))
@@ -66,6 +150,8 @@ public sealed class DataFolderTests
             start.Environment["DISPLAY"] = screen.Display;
         using var process = Process.Start(start)!;
         var errors = process.StandardError.ReadToEndAsync();
+        _ = process.StandardOutput.ReadToEndAsync();
+        whileRunning?.Invoke(process);
         var exited = process.WaitForExit(30_000);
         screen?.Server.Kill();
         Assert.True(exited, "the game hung instead of exiting");

@@ -45,11 +45,14 @@ public sealed class Saves : IDisposable
     public LocalBackend Backend { get; private set; } = null!;
     public SqlitePreferences Preferences { get; private set; } = null!;
 
+    /// <summary>The faults the next <see cref="Reopen"/> lets the writes down with.</summary>
+    public SaveFaults? Faults { get; set; }
+
     public void Reopen()
     {
         Close();
         _folder = DataFolder.Open(Folder);
-        _database = SaveDatabase.Open(_folder, Loop.Post, new ListLog(Errors));
+        _database = SaveDatabase.Open(_folder, Loop.Post, new ListLog(Errors), faults: Faults);
         Backend = new LocalBackend(_database, Content);
         Preferences = new SqlitePreferences(_database);
     }

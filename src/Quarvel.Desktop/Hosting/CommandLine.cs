@@ -112,6 +112,7 @@ public static class CommandLine
                 Description =
                     "Seed the game's random source with N, so a run can be played again the same way (for measuring).",
                 HelpName = "N",
+                CustomParser = WholeNumber,
             };
             // The game's own version, not that of whichever program hosts this code.
             var version = new Option<bool>("--version")
@@ -120,5 +121,14 @@ public static class CommandLine
             };
             return new Flags(dataDir, scene, developerKeys, frameTimes, seed, version);
         }
+    }
+
+    private static int? WholeNumber(System.CommandLine.Parsing.ArgumentResult argument)
+    {
+        var text = argument.Tokens.Count > 0 ? argument.Tokens[0].Value : "";
+        if (int.TryParse(text, System.Globalization.CultureInfo.InvariantCulture, out var value))
+            return value;
+        argument.AddError($"--seed wants a whole number, not \"{text}\".");
+        return null;
     }
 }

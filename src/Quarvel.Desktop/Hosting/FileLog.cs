@@ -12,6 +12,39 @@ public static class FileLog
     private const string Template =
         "{Timestamp:yyyy-MM-dd HH:mm:ss.fff} [{Level:u3}] {Message:lj}{NewLine}{Exception}";
 
+    /// <summary>Why the log cannot be written in <paramref name="dataDirectory"/>, or null when it can.</summary>
+    public static string? Unwritable(string dataDirectory)
+    {
+        var path = Path.Combine(dataDirectory, FileName);
+        try
+        {
+            using var probe = new FileStream(
+                path,
+                FileMode.Append,
+                FileAccess.Write,
+                FileShare.ReadWrite | FileShare.Delete
+            );
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"Quarvel cannot write its log {path}: {e.Message}";
+        }
+    }
+
+    /// <summary>Closes the log; a disk that filled up meanwhile costs its last lines, not the exit.</summary>
+    public static void Close(Logger log, TextWriter errors)
+    {
+        try
+        {
+            log.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"The log could not be finished: {e.Message}");
+        }
+    }
+
     public static Logger Create(string dataDirectory, TextWriter errors)
     {
         Directory.CreateDirectory(dataDirectory);

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.InteropServices;
 using Quarvel.Content;
 using Quarvel.Desktop.Audio;
 using Quarvel.Desktop.Devices;
@@ -90,21 +91,52 @@ public sealed class GameHost
 
     private static int Play(HostOptions options, TextWriter errors, Action<GameHost> run)
     {
-        using var file = FileLog.Create(options.DataDirectory, errors);
-        var world = CreateWorld(file, options.Seed);
-        world.Log.Info($"Quarvel {Version} starting; data in {options.DataDirectory}");
-
-        // Ask for the data folder before any window opens, so a refused one costs the player nothing but a message.
+        // Ask for the data folder before anything is written into it (the log too) and before any window opens,
+        // so a folder that is a file, lies under one or cannot be made costs the player nothing but a message.
         try
         {
             DataFolder.Open(options.DataDirectory).Dispose();
         }
         catch (DataFolderException refused)
         {
-            world.Log.Error(refused.Message);
             errors.WriteLine(refused.Message);
             return SavesRefused;
         }
+        if (FileLog.Unwritable(options.DataDirectory) is { } unwritable)
+        {
+            errors.WriteLine(unwritable);
+            return SavesRefused;
+        }
+
+        var file = FileLog.Create(options.DataDirectory, errors);
+        try
+        {
+            return PlayLogged(options, errors, run, file);
+        }
+        finally
+        {
+            FileLog.Close(file, errors);
+        }
+    }
+
+    private static int PlayLogged(
+        HostOptions options,
+        TextWriter errors,
+        Action<GameHost> run,
+        Serilog.ILogger file
+    )
+    {
+        var world = CreateWorld(file, options.Seed);
+        world.Log.Info($"Quarvel {Version} starting; data in {options.DataDirectory}");
+        // A logout or a shutdown (SIGTERM) and Ctrl+C (SIGINT) close the game as its window's close button does.
+        void Close(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            world.Log.Info($"{signal.Signal} received; closing");
+            world.RequestQuit();
+        }
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
 
         // The glyphs are rasterised on worker threads while the window opens and the game boots.
         var fonts = new FontSet(Path.Combine(AppContext.BaseDirectory, "Fonts"));
@@ -155,7 +187,7 @@ public sealed class GameHost
             world.Dispose();
             (speaker as IDisposable)?.Dispose();
         }
-        return 0;
+        return world.ExitCode;
     }
 
     private static DataFolderException? Refusal(Exception exception)

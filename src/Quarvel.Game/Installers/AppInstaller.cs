@@ -11,6 +11,7 @@ using Quarvel.InterfacesAdapters.ExitLevel;
 using Quarvel.InterfacesAdapters.NoInternet;
 using Quarvel.InterfacesAdapters.NoLivesPlay;
 using Quarvel.InterfacesAdapters.PrivacyPolicy;
+using Quarvel.InterfacesAdapters.SaveTrouble;
 using Quarvel.InterfacesAdapters.Settings;
 
 namespace Quarvel.Installers;
@@ -49,6 +50,9 @@ public sealed class AppInstaller(GameSetup setup) : Installer
         binder.Bind<NoInternetViewModel>().AsSingle().NonLazy();
         binder.Bind<NoInternetPresenter>().AsSingle().NonLazy();
         binder.BindInterfacesAndSelfTo<NoInternetController>().AsSingle().NonLazy();
+
+        binder.Bind<SaveTroubleViewModel>().AsSingle().NonLazy();
+        binder.BindInterfacesAndSelfTo<SaveTroubleReporter>().AsSingle().NonLazy();
 
         binder.Bind<ExitLevelViewModel>().AsSingle().NonLazy();
         binder.BindInterfacesAndSelfTo<ExitLevelPresenter>().AsSingle().NonLazy();

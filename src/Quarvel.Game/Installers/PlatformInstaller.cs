@@ -33,6 +33,7 @@ public sealed class PlatformInstaller(GameSetup setup) : Installer
             })
             .AsSingle();
         binder.Bind<IDeviceIdentity>().FromMethod(c => c.Resolve<SaveDatabase>()).AsSingle();
+        binder.Bind<ISaveBatches>().FromMethod(c => c.Resolve<SaveDatabase>()).AsSingle();
         binder
             .Bind<IPreferences>()
             .FromMethod(c => new SqlitePreferences(c.Resolve<SaveDatabase>()))

@@ -259,7 +259,7 @@ public sealed class UserInstaller : Installer
                 c.Resolve<ICurrencyDataAccess>(),
                 Weapons(c),
                 c.Resolve<ISerializer>(ServicesInstaller.FieldSerializer),
-                Log(c)
+                c.Resolve<Engine.World>()
             ))
             .AsSingle()
             .NonLazy();

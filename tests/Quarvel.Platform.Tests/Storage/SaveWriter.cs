@@ -41,7 +41,8 @@ public static class SaveWriter
             await preferences.Save();
             Acknowledge($"pref {key}");
 
-            await backend.UpdateUserData(new Dictionary<string, string?> { [key] = key });
+            // The game keeps JSON in user data, and a start reads every value as such.
+            await backend.UpdateUserData(new Dictionary<string, string?> { [key] = $"\"{key}\"" });
             Acknowledge($"user {key}");
 
             var balance = await backend.AddUserVirtualCurrency("GD", 1);

@@ -36,6 +36,7 @@ public static class StringTables
             ["privacy_text"] =
                 "Quarvel keeps your progress, settings and balances only in its own data folder on this computer. It sends nothing anywhere: there are no accounts online, no ads and no analytics. Read the <link=Privacy>privacy policy</link>.",
             ["no_lives_title"] = "No lives left",
+            ["save_failed_title"] = "Not saved",
             ["no_lives_text"] =
                 "You have used your three lives for today. They come back tomorrow.",
             ["no_connection_title"] = "No connection",
@@ -131,6 +132,7 @@ public static class StringTables
             ["privacy_text"] =
                 "Quarvel guarda tu progreso, ajustes y saldos solo en su carpeta de datos de este ordenador. No envía nada a ningún sitio: no hay cuentas en línea, ni anuncios, ni analíticas. Lee la <link=Privacy>política de privacidad</link>.",
             ["no_lives_title"] = "Sin vidas",
+            ["save_failed_title"] = "No se guardó",
             ["no_lives_text"] = "Has usado tus tres vidas de hoy. Vuelven mañana.",
             ["no_connection_title"] = "Sin conexión",
             ["no_connection_text"] = "El juego no ha podido conectar con la red.",
@@ -225,6 +227,7 @@ public static class StringTables
             ["privacy_text"] =
                 "Quarvel guarda seu progresso, configurações e saldos apenas na própria pasta de dados deste computador. Não envia nada para lugar nenhum: não há contas online, anúncios nem análises. Leia a <link=Privacy>política de privacidade</link>.",
             ["no_lives_title"] = "Sem vidas",
+            ["save_failed_title"] = "Não foi salvo",
             ["no_lives_text"] = "Você usou suas três vidas de hoje. Elas voltam amanhã.",
             ["no_connection_title"] = "Sem conexão",
             ["no_connection_text"] = "O jogo não conseguiu acessar a rede.",
@@ -319,6 +322,7 @@ public static class StringTables
             ["privacy_text"] =
                 "Quarvel хранит ваш прогресс, настройки и баланс только в своей папке данных на этом компьютере. Игра ничего никуда не отправляет: нет онлайн-аккаунтов, рекламы и аналитики. <link=Privacy>Политика конфиденциальности</link>.",
             ["no_lives_title"] = "Жизни кончились",
+            ["save_failed_title"] = "Не сохранено",
             ["no_lives_text"] = "Вы использовали три жизни на сегодня. Они вернутся завтра.",
             ["no_connection_title"] = "Нет соединения",
             ["no_connection_text"] = "Игре не удалось подключиться к сети.",

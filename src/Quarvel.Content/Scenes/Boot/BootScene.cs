@@ -33,6 +33,7 @@ public sealed class BootScene(string version) : SceneDefinition
             PopupScreens.Privacy(world),
             PopupScreens.NoLives(world),
             PopupScreens.NoInternet(world),
+            PopupScreens.SaveTrouble(world),
             PopupScreens.ExitLevel(world),
         ];
         scene.Object("Keeper").Add(new KeepAcrossScenes { Roots = screens });

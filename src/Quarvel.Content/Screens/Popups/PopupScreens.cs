@@ -10,13 +10,16 @@ using static Quarvel.Content.Screens.Kit.Widgets;
 
 namespace Quarvel.Content.Screens.Popups;
 
-/// <summary>The small app-wide popups: privacy, no lives, no internet and leaving a level.</summary>
+/// <summary>The small app-wide popups: privacy, no lives, no internet, a failed save and leaving a level.</summary>
 public static class PopupScreens
 {
     public const int PopupOrder = 60;
 
     // Start-up asks for the network while the splash is up, so this popup stands in front of the start-up screens.
     public const int NoInternetOrder = Boot.BootScreens.SplashOrder + 1;
+
+    // Above the result screen and the store, whose saves it reports.
+    public const int SaveTroubleOrder = NoInternetOrder + 1;
     public static string LeaveLabel => Locale.Text("leave_level");
     public static string StayLabel => Locale.Text("keep_playing");
 
@@ -76,6 +79,23 @@ public static class PopupScreens
         var retry = Popup.Footer(panel, Locale.Text("retry"), 300, -170, ButtonStyle.Primary);
         var exit = Popup.Footer(panel, Locale.Text("close"), 300, 170, ButtonStyle.Secondary);
         root.Add(new NoInternetView { RetryButton = retry, ExitButton = exit });
+        return root;
+    }
+
+    /// <summary>The notice that a save failed; it stands in front of every screen, the result's too.</summary>
+    public static SceneObject SaveTrouble(World world)
+    {
+        var (root, panel) = Popup.Open(
+            world,
+            "Save failed",
+            Locale.Text("save_failed_title"),
+            SaveTroubleOrder,
+            1100,
+            520
+        );
+        var message = Popup.Body(panel, "", 960, 160, wrap: true, colour: Theme.Text);
+        var close = Popup.Footer(panel, Locale.Text("ok"), 320, 0, ButtonStyle.Primary);
+        root.Add(new SaveTroubleView { Message = message, CloseButton = close });
         return root;
     }
 

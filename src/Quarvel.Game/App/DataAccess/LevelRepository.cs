@@ -60,7 +60,7 @@ public sealed class LevelRepository(
     public bool IsLevelUnlocked(int level) =>
         levelSelector.UnlockAllLevels || _progress.Any(p => p.LevelID == level && !p.Locked);
 
-    public void SaveCurrentLevel(LevelDataEntity levelDataEntity)
+    public Task SaveCurrentLevel(LevelDataEntity levelDataEntity)
     {
         world.Log.Info(
             string.Format("current level: {0} max level: {1}", _currentLevel, _levelCount)
@@ -95,7 +95,7 @@ public sealed class LevelRepository(
         }
 
         userGateway.Set(new LevelProgressHolder(_progress));
-        _ = userGateway.Save();
+        return userGateway.Save();
     }
 
     public int GetWorldsCount() => Worlds.Length;
@@ -106,7 +106,7 @@ public sealed class LevelRepository(
         for (var level = 0; level < _levelCount; level++)
         {
             _currentLevel = level;
-            SaveCurrentLevel(new LevelDataEntity(0, 0));
+            _ = SaveCurrentLevel(new LevelDataEntity(0, 0));
         }
         _currentLevel = remembered;
     }

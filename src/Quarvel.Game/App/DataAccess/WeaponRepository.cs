@@ -11,6 +11,7 @@ using Quarvel.Domain.UseCases.VersionChecker;
 using Quarvel.Engine;
 using Quarvel.Entities;
 using Quarvel.Platform.Backend;
+using Quarvel.Platform.Storage;
 using Quarvel.Shared;
 using Quarvel.SystemUtilities;
 using ModifierList = Quarvel.Shared.WeaponModifier;
@@ -187,7 +188,7 @@ public sealed class WeaponRepository(
         var path = Path.Combine(persistentDataPath, "Data", FileName);
         var (text, damage) = await world.RunOutside(() => ReadStored(path));
         if (damage is not null)
-            debugService.LogError(Helpers.Red(damage));
+            world.Log.Warning(damage);
         var stored = Decode(text);
         if (
             (versionCheckUseCase.DoesDataVersionNeedsUpdate() || stored is null)
@@ -207,7 +208,10 @@ public sealed class WeaponRepository(
     }
 
     /// <summary>The stored catalogue text; a file that cannot be parsed is set aside and reads as empty.</summary>
-    private static (string Text, string? Damage) ReadStored(string path)
+    private static (string Text, string? Damage) ReadStored(string path) =>
+        Guarded(path, () => ReadOrSetAside(path));
+
+    private static (string Text, string? Damage) ReadOrSetAside(string path)
     {
         try
         {
@@ -226,10 +230,32 @@ public sealed class WeaponRepository(
         }
     }
 
-    private static void Store(string path, string json)
+    private static void Store(string path, string json) =>
+        Guarded(
+            path,
+            () =>
+            {
+                using var file = new DataFile(path, null, autoSave: true, autoReload: false);
+                file.Set(FileKey, json);
+                return true;
+            }
+        );
+
+    /// <summary>A weapon file that cannot be read or written stops start-up with the reason, not a stack trace.</summary>
+    private static T Guarded<T>(string path, Func<T> work)
     {
-        using var file = new DataFile(path, null, autoSave: true, autoReload: false);
-        file.Set(FileKey, json);
+        try
+        {
+            return work();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new DataFolderException(
+                $"Quarvel cannot use its weapon file {path} ({e.Message}). Nothing was changed; let the data "
+                    + "folder be written, then start again.",
+                e
+            );
+        }
     }
 
     private List<WeaponItem>? Decode(string text)

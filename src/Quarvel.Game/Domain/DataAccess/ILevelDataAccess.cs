@@ -30,7 +30,8 @@ public interface ILevelDataAccess
 
     bool IsLevelUnlocked(int level);
 
-    void SaveCurrentLevel(LevelDataEntity levelDataEntity);
+    /// <returns>The progress's write to the backend, which ends once it is stored.</returns>
+    Task SaveCurrentLevel(LevelDataEntity levelDataEntity);
 
     int GetWorldsCount();
 

@@ -3,11 +3,13 @@ using Quarvel.Domain.DataAccess;
 using Quarvel.Domain.Services.Debug;
 using Quarvel.Domain.Services.EventDispatcher;
 using Quarvel.Domain.Services.Reward;
+using Quarvel.Domain.Services.Saves;
 using Quarvel.Domain.Services.WindowService;
 using Quarvel.Domain.UseCases.DailyReward;
 using Quarvel.Engine;
 using Quarvel.Engine.Injection;
 using Quarvel.Platform.Preferences;
+using Quarvel.Platform.Storage;
 using Quarvel.Shared;
 using Quarvel.SystemUtilities;
 using R3;
@@ -35,6 +37,9 @@ public sealed class LogRewardController : IDisposable
     private readonly IPreferences _preferences;
     private readonly IDebugService _debugService;
     private readonly World _world;
+    private readonly ISaveBatches? _saves;
+    private readonly ISaveTrouble? _trouble;
+    private readonly ICurrencyDataAccess? _currencies;
     private readonly List<IDisposable> _disposables = [];
     private bool _claiming;
 
@@ -51,7 +56,10 @@ public sealed class LogRewardController : IDisposable
             IMultiplayerDataAccess? multiplayerDataAccess = null,
         [Inject(Optional = true)] IDailyRewardAd? adService = null,
         [Inject(Optional = true)] IDailyRewardEvents? analyticsService = null,
-        [Inject(Optional = true)] IDailyRewardReminder? notificationService = null
+        [Inject(Optional = true)] IDailyRewardReminder? notificationService = null,
+        [Inject(Optional = true)] ISaveBatches? saves = null,
+        [Inject(Optional = true)] ISaveTrouble? trouble = null,
+        [Inject(Optional = true)] ICurrencyDataAccess? currencies = null
     )
     {
         _localDataAccess = localDataAccess;
@@ -65,6 +73,9 @@ public sealed class LogRewardController : IDisposable
         _preferences = preferences;
         _debugService = debugService;
         _world = world;
+        _saves = saves;
+        _trouble = trouble;
+        _currencies = currencies;
         NotificationService = notificationService;
         _disposables.Add(_viewModel.OnClick.Subscribe(_ => LastClaim = ClaimFree()));
         _disposables.Add(_viewModel.WatchAd.Subscribe(_ => LastClaim = WatchAd()));
@@ -96,8 +107,12 @@ public sealed class LogRewardController : IDisposable
         }
         catch (Exception e)
         {
-            // The day index has not moved, so the same item can be claimed again.
+            // Nothing of the claim was kept: the day is unclaimed and the same item can be claimed again.
             _debugService.LogError(e.Message);
+            if (_trouble is not null)
+                _trouble.Report("Claiming the daily reward", e);
+            else
+                _world.Log.Error($"Claiming the daily reward failed: {e.Message}");
             return false;
         }
         finally
@@ -127,35 +142,56 @@ public sealed class LogRewardController : IDisposable
     private Task ClaimFree() =>
         _viewModel.IsClaimFree.Value ? GiveTodayReward() : Task.CompletedTask;
 
+    /// <summary>
+    /// Pays the day's item, moves the calendar on and stamps the day, all as one save: the screen says
+    /// "Claimed" only once all of it is on the disk, and a failure keeps none of it.
+    /// </summary>
     private async Task Claim()
     {
         var day = _localDataAccess.GetDailyRewardDay(LogRewardPresenter.TrackId);
         var items = _viewModel.ItemList.Value;
-        if (day >= items.Count)
-        {
-            _rewardService.RewardCurrency([(CurrencyName.Cube, PastEndCubes)]);
-            Stamp();
-            return;
-        }
+        var stamp = LogRewardPresenter.ClaimStampKey;
+        var stampBefore = _preferences.HasKey(stamp) ? _preferences.GetString(stamp) : null;
+        await SaveTogether.Run(
+            _saves,
+            _currencies,
+            () => PayAndMark(day, items),
+            undo: () =>
+            {
+                if (day < items.Count)
+                    _localDataAccess.SetDailyRewardDay(LogRewardPresenter.TrackId, day);
+                if (stampBefore is null)
+                    _preferences.DeleteKey(stamp);
+                else
+                    _preferences.SetString(stamp, stampBefore);
+            }
+        );
 
-        var item = items[day];
-        if (string.IsNullOrEmpty(item.ObjectID))
-        {
-            if (item.Gold.amount >= 1)
-                _rewardService.RewardCurrency([(item.Gold.CurrencyType, item.Gold.amount)]);
-        }
-        else
-        {
-            await Grant(item);
-        }
-
-        _localDataAccess.SetDailyRewardDay(LogRewardPresenter.TrackId, day + 1);
-        Stamp();
+        _viewModel.IsClaimFree.Value = false;
+        _world.Log.Info($"Daily reward day {day + 1} claimed and saved");
         if (day == ReminderItem)
             NotificationService?.CreateNotification();
         if (day >= LateItem && _analyticsService is not null)
             await _analyticsService.SendEvent("DailyReward Day7", "Got", 1);
         _viewModel.Refresh.Execute(Unit.Default);
+    }
+
+    private async Task PayAndMark(int day, IReadOnlyList<RewardItem> items)
+    {
+        // The stamp and the day move in the same frame, so they go in one write and nothing lands between them.
+        _preferences.SetString(LogRewardPresenter.ClaimStampKey, DayStamp.Of(_world.Now));
+        if (day < items.Count)
+            _localDataAccess.SetDailyRewardDay(LogRewardPresenter.TrackId, day + 1);
+        var marked = _preferences.Save();
+        if (day >= items.Count)
+            await _rewardService.RewardCurrency([(CurrencyName.Cube, PastEndCubes)]);
+        else if (!string.IsNullOrEmpty(items[day].ObjectID))
+            await Grant(items[day]);
+        else if (items[day].Gold.amount >= 1)
+            await _rewardService.RewardCurrency([
+                (items[day].Gold.CurrencyType, items[day].Gold.amount),
+            ]);
+        await marked;
     }
 
     private async Task Grant(RewardItem item)
@@ -176,11 +212,5 @@ public sealed class LogRewardController : IDisposable
                 _eventDispatcherService.Dispatch(new UpgradeFast(upgrade));
                 break;
         }
-    }
-
-    private void Stamp()
-    {
-        _viewModel.IsClaimFree.Value = false;
-        _preferences.SetString(LogRewardPresenter.ClaimStampKey, DayStamp.Of(_world.Now));
     }
 }

@@ -3,11 +3,13 @@ using Quarvel.Domain.DataAccess;
 using Quarvel.Domain.Services.Analytics;
 using Quarvel.Domain.Services.Render;
 using Quarvel.Domain.Services.Reward;
+using Quarvel.Domain.Services.Saves;
 using Quarvel.Domain.Services.WindowService;
 using Quarvel.Domain.UseCases.Leaderboards;
 using Quarvel.Domain.UseCases.RewardScreen;
 using Quarvel.Engine;
 using Quarvel.Entities;
+using Quarvel.Platform.Storage;
 using Quarvel.Shared;
 
 namespace Quarvel.InterfacesAdapters.RewardScreen;
@@ -37,6 +39,9 @@ public sealed class RewardScreenPresenter
     private readonly ILevelDataAccess? _levels;
     private readonly IAnalyticsService? _analytics;
     private readonly IRewardService? _rewards;
+    private readonly ISaveBatches? _saves;
+    private readonly ISaveTrouble? _trouble;
+    private readonly ICurrencyDataAccess? _currencies;
     private readonly World _world;
     private readonly TaskCompletionSource _saved = new(
         TaskCreationOptions.RunContinuationsAsynchronously
@@ -50,9 +55,15 @@ public sealed class RewardScreenPresenter
         ILevelDataAccess? levels = null,
         ILeaderboardService? leaderboard = null,
         IAnalyticsService? analytics = null,
-        IRewardService? rewards = null
+        IRewardService? rewards = null,
+        ISaveBatches? saves = null,
+        ISaveTrouble? trouble = null,
+        ICurrencyDataAccess? currencies = null
     )
     {
+        _saves = saves;
+        _trouble = trouble;
+        _currencies = currencies;
         _viewModel = viewModel;
         _windowService = windowService;
         _levels = levels;
@@ -121,6 +132,7 @@ public sealed class RewardScreenPresenter
         {
             _saved.TrySetException(error);
             _world.Log.Warning($"The level result stopped: {error.Message}");
+            _viewModel.Settled.Value = true;
         }
     }
 
@@ -128,7 +140,8 @@ public sealed class RewardScreenPresenter
     {
         var xp = levelData.levelManagerXPData;
         var vm = _viewModel;
-        vm.Cubes.Value = levelData.rewards.Count > 0 ? levelData.rewards[0].amount : 0;
+        vm.Settled.Value = false;
+        vm.Cubes.Value = 0;
         vm.CollectableText.Value = CollectablesLine(xp.collectedCollectable, xp.totalCollectable);
         var difficulty = DifficultyPoints(xp.difficultyHP, Difficulty);
         vm.TotalKillScore.Value = xp.killCountScore;
@@ -156,12 +169,52 @@ public sealed class RewardScreenPresenter
                 (int)Difficulty,
                 score
             );
-        // A level hands over one reward; should none come, there is nothing to pay.
-        if (levelData.rewards.Count > 0)
-            _rewards?.RewardCurrency([(levelData.rewards[0].reward, levelData.rewards[0].amount)]);
-        _levels?.SaveCurrentLevel(new LevelDataEntity(score, 0));
-        _saved.TrySetResult();
+        await SaveWin(levelData, score);
         _ = _leaderboard?.SetScore(score, LeaderboardKey);
+    }
+
+    /// <summary>
+    /// Pays the cubes and stores the level as won, as one save; the cubes show as won and the ways on open once
+    /// it is on the disk. A failed save keeps neither and says so.
+    /// </summary>
+    private async Task SaveWin(LevelCompletedData levelData, int score)
+    {
+        // A level hands over one reward; should none come, there is nothing to pay.
+        var reward = levelData.rewards.Count > 0 ? levelData.rewards[0] : null;
+        try
+        {
+            await SaveTogether.Run(
+                _saves,
+                _currencies,
+                async () =>
+                {
+                    var paid =
+                        reward is not null && _rewards is not null
+                            ? _rewards.RewardCurrency([(reward.reward, reward.amount)])
+                            : Task.CompletedTask;
+                    var stored =
+                        _levels?.SaveCurrentLevel(new LevelDataEntity(score, 0))
+                        ?? Task.CompletedTask;
+                    await paid;
+                    await stored;
+                },
+                undo: () => { }
+            );
+        }
+        catch (Exception error)
+        {
+            _saved.TrySetException(error);
+            if (_trouble is not null)
+                _trouble.Report("Saving the won level", error);
+            else
+                _world.Log.Error($"Saving the won level failed: {error.Message}");
+            _viewModel.Settled.Value = true;
+            return;
+        }
+        _world.Log.Info($"The won level {FinishedLevel} is saved; the result shows it");
+        _viewModel.Cubes.Value = reward?.amount ?? 0;
+        _viewModel.Settled.Value = true;
+        _saved.TrySetResult();
     }
 
     private KaldenLevelDifficulty Difficulty =>

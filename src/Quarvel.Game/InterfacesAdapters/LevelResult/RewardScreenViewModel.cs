@@ -24,6 +24,12 @@ public sealed record RewardScreenViewModel : ViewModel
     public ReactiveCommand<LevelRewardData[]> SetRewards { get; init; } = new();
     public ReactiveCommand<WeaponMasterData> SetWeapon { get; init; } = new();
 
-    /// <summary>The cubes the level pays, shown beside the score.</summary>
+    /// <summary>The cubes the level paid, shown beside the score once they are saved.</summary>
     public ReactiveProperty<int> Cubes { get; init; } = new(0);
+
+    /// <summary>
+    /// Whether the win's save has ended, well or not: the ways on open only then, so no win is left behind
+    /// unsaved.
+    /// </summary>
+    public ReactiveProperty<bool> Settled { get; init; } = new(false);
 }

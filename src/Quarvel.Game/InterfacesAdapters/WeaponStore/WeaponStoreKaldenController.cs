@@ -108,10 +108,11 @@ public sealed class WeaponStoreKaldenController : IDisposable
     private async Task Purchase()
     {
         var id = _selectedWeaponID;
-        if (!await _weaponStoreServices.BuyWeapon(id, CurrencyName.Cube))
-            _viewModel.SetNotEnoughMoney.Execute(true);
-        else
+        if (await _weaponStoreServices.BuyWeapon(id, CurrencyName.Cube))
             Reselect(id);
+        // A purchase that could not be saved has said so itself; the rest is a balance too short.
+        else if (!_weaponStoreServices.LastFailedToSave)
+            _viewModel.SetNotEnoughMoney.Execute(true);
     }
 
     private async Task Equip(int slot, string id)

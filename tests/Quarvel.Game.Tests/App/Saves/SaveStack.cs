@@ -29,12 +29,15 @@ public sealed class SaveStack : IDisposable
     public SaveStack(
         string folder,
         string? failOnce = null,
-        Func<BackendContent, BackendContent>? content = null
+        Func<BackendContent, BackendContent>? content = null,
+        SaveFaults? faults = null
     )
     {
         World = new World(new WorldOptions { Seed = 7 });
+        World.Log.AddSink(Log);
+        Faults = faults;
         _folder = DataFolder.Open(folder);
-        _database = SaveDatabase.Open(_folder, World.Post);
+        _database = SaveDatabase.Open(_folder, World.Post, faults: faults);
         (Backend, Flaky) = FlakyBackend.Wrap(
             new LocalBackend(_database, (content ?? (c => c))(GameData.Backend()))
         );
@@ -114,11 +117,17 @@ public sealed class SaveStack : IDisposable
             World
         );
         Inventory = new InventoryRepository(Local, Title, Weapons, events, Log);
-        Rewards = new RewardService(Currency, Weapons, field, Log);
+        Rewards = new RewardService(Currency, Weapons, field, World);
         _ = new SaveAtQuit(World, [LocalGateway, UserGateway]);
     }
 
     public World World { get; }
+
+    /// <summary>What lets the save file's writes down, when anything does.</summary>
+    public SaveFaults? Faults { get; }
+
+    /// <summary>The save file, whose batches make several saves one.</summary>
+    public SaveDatabase Database => _database;
     public EventDispatcher Events { get; } = new();
     public RecordingLog Log { get; } = new();
     public IBackend Backend { get; }

@@ -2,6 +2,8 @@ using Quarvel.Domain.Services.WindowService;
 using Quarvel.Game.Tests.App.Saves;
 using Quarvel.Game.Tests.Root.Player.Weapons;
 using Quarvel.InterfacesAdapters.DailyReward;
+using Quarvel.InterfacesAdapters.SaveTrouble;
+using Quarvel.Platform.Storage;
 using Quarvel.Shared;
 using R3;
 
@@ -16,6 +18,7 @@ public sealed class DailyRewardTests : IDisposable
         Guid.NewGuid().ToString("N")
     );
     private readonly List<SaveStack> _games = [];
+    private SaveTroubleViewModel Trouble { get; } = new();
 
     public void Dispose()
     {
@@ -61,6 +64,51 @@ public sealed class DailyRewardTests : IDisposable
     }
 
     [Fact]
+    public void A_claim_on_a_full_disk_says_so_pays_nothing_and_leaves_the_day_unclaimed()
+    {
+        var calendar = Open(faults: SaveFaults.FailFrom(1).Hold());
+        calendar.Presenter.Show();
+        var cubes = calendar.Cubes();
+        calendar.Game.Run(calendar.Game.Backend.GetUserVirtualCurrency());
+        calendar.Game.Faults?.Arm();
+
+        calendar.Click();
+
+        Assert.True(calendar.ViewModel.IsClaimFree.Value);
+        Assert.True(Trouble.Visible.Value);
+        Assert.Equal("The disk is full: your progress could not be saved.", Trouble.Message.Value);
+        Assert.Equal(cubes, calendar.Cubes());
+        Assert.Equal(0, calendar.Game.Local.GetDailyRewardDay(LogRewardPresenter.TrackId));
+        calendar.Game.Dispose();
+        _games.Remove(calendar.Game);
+        var restarted = Open();
+        restarted.Presenter.Show();
+        Assert.True(restarted.ViewModel.IsClaimFree.Value);
+        Assert.Equal(cubes, restarted.Cubes());
+    }
+
+    [Fact]
+    public void A_payment_the_balance_limit_refuses_does_not_mark_the_day_claimed()
+    {
+        var calendar = Open();
+        calendar.Game.Run(
+            calendar.Game.Currency.AddCurrency(
+                CurrencyName.Cube,
+                int.MaxValue - 10 - calendar.Cubes()
+            )
+        );
+        calendar.Presenter.Show();
+
+        calendar.Click();
+
+        Assert.True(calendar.ViewModel.IsClaimFree.Value);
+        Assert.Equal(int.MaxValue - 10, calendar.Cubes());
+        Assert.Equal(0, calendar.Game.Local.GetDailyRewardDay(LogRewardPresenter.TrackId));
+        Assert.Equal("", calendar.Game.Preferences.GetString(LogRewardPresenter.ClaimStampKey, ""));
+        Assert.True(Trouble.Visible.Value);
+    }
+
+    [Fact]
     public void A_double_click_on_a_claim_that_awaits_a_grant_pays_once()
     {
         var calendar = Open(firstItem: Weapon("M4"));
@@ -103,9 +151,9 @@ public sealed class DailyRewardTests : IDisposable
             Gold = new CurrencyItem { CurrencyType = CurrencyName.Cube, amount = 1 },
         };
 
-    private Calendar Open(RewardItem? firstItem = null)
+    private Calendar Open(RewardItem? firstItem = null, SaveFaults? faults = null)
     {
-        var game = new SaveStack(_folder);
+        var game = new SaveStack(_folder, faults: faults);
         _games.Add(game);
         game.Run(game.Start());
         var viewModel = new LogRewardViewModel();
@@ -131,7 +179,10 @@ public sealed class DailyRewardTests : IDisposable
             game.Events,
             game.Preferences,
             game.Log,
-            game.World
+            game.World,
+            saves: game.Database,
+            trouble: new SaveTroubleReporter(Trouble, game.World),
+            currencies: game.Currency
         );
         return new Calendar(game, viewModel, presenter, controller);
     }

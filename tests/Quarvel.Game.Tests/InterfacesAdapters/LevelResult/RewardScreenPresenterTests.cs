@@ -7,6 +7,7 @@ using Quarvel.Domain.UseCases.RewardScreen;
 using Quarvel.Engine;
 using Quarvel.Entities;
 using Quarvel.InterfacesAdapters.RewardScreen;
+using Quarvel.InterfacesAdapters.SaveTrouble;
 using Quarvel.Shared;
 using R3;
 
@@ -18,16 +19,25 @@ public sealed class RewardScreenPresenterTests
 
     private sealed class Screen : IDisposable
     {
-        public World World { get; } = World.Headless();
+        public World World { get; }
         public RewardScreenViewModel ViewModel { get; } = new();
         public RewardScreenPresenter Presenter { get; }
         public List<string> Calls { get; } = [];
         public List<(string Part, int Value, double At)> Parts { get; } = [];
         public KaldenLevelDifficulty Difficulty = KaldenLevelDifficulty.Normal;
         public Exception? AnalyticsFails;
+        public Exception? PaymentFails;
+        public SaveTroubleViewModel Trouble { get; } = new();
 
-        public Screen()
+        /// <summary>The cubes shown and whether the ways on were open, as each payment began.</summary>
+        public List<(int Cubes, bool Settled)> AtPayment { get; } = [];
+
+        /// <param name="failing">A screen whose save fails logs that as an error, which must not stop its frames.</param>
+        public Screen(bool failing = false)
         {
+            World = failing
+                ? new World(new WorldOptions { Seed = 1, ThrowOnScriptError = false })
+                : World.Headless();
             var (levels, levelStub) = Root.Stub<ILevelDataAccess>.Create();
             levelStub
                 .On(nameof(ILevelDataAccess.GetCurrentLevelDifficulty), _ => Difficulty)
@@ -60,7 +70,10 @@ public sealed class RewardScreenPresenterTests
                 {
                     var pairs = ((CurrencyName, int)[])a[0]!;
                     Calls.Add("pay " + string.Join(",", pairs.Select(p => $"{p.Item1} {p.Item2}")));
-                    return null;
+                    AtPayment.Add((ViewModel.Cubes.Value, ViewModel.Settled.Value));
+                    return PaymentFails is { } error
+                        ? Task.FromException(error)
+                        : Task.CompletedTask;
                 }
             );
             var (board, boardStub) = Root.Stub<ILeaderboardService>.Create();
@@ -80,7 +93,8 @@ public sealed class RewardScreenPresenterTests
                 levels,
                 board,
                 analytics,
-                rewards
+                rewards,
+                trouble: new SaveTroubleReporter(Trouble, World)
             );
             void Watch(string name, ReactiveProperty<int> part) =>
                 part.Subscribe(v => Parts.Add((name, v, World.Time.RealNow)));
@@ -183,6 +197,39 @@ public sealed class RewardScreenPresenterTests
         Assert.Equal(820, screen.ViewModel.FinalScore.Value);
         Assert.Equal(["analytics World0 Tower 1 820"], screen.Calls);
         Assert.True(screen.Presenter.Saved.IsFaulted);
+    }
+
+    [Fact]
+    public void The_cubes_show_as_won_and_the_ways_on_open_only_once_the_win_is_saved()
+    {
+        using var screen = new Screen();
+        screen.HandOver(Xp(), new LevelRewardData(CurrencyName.Cube, 25));
+
+        Assert.Equal([(0, false)], screen.AtPayment);
+        Assert.Equal(25, screen.ViewModel.Cubes.Value);
+        Assert.True(screen.ViewModel.Settled.Value);
+        Assert.False(screen.Trouble.Visible.Value);
+    }
+
+    [Fact]
+    public void A_win_that_cannot_be_saved_says_so_shows_no_cubes_and_still_lets_the_player_on()
+    {
+        using var screen = new Screen(failing: true)
+        {
+            PaymentFails = new Microsoft.Data.Sqlite.SqliteException(
+                "database or disk is full",
+                13
+            ),
+        };
+        screen.HandOver(Xp(), new LevelRewardData(CurrencyName.Cube, 25));
+
+        Assert.Equal(0, screen.ViewModel.Cubes.Value);
+        Assert.True(screen.ViewModel.Settled.Value);
+        Assert.True(screen.Presenter.Saved.IsFaulted);
+        Assert.Equal(
+            "The disk is full: your progress could not be saved.",
+            screen.Trouble.Message.Value
+        );
     }
 
     [Fact]

@@ -61,7 +61,7 @@ public sealed class MissionRig : IDisposable
             a =>
             {
                 Paid.AddRange((((CurrencyName, int)[])a[0]!));
-                return null;
+                return Task.CompletedTask;
             }
         );
         var (debug, _) = Stub<IDebugService>.Create();

@@ -11,6 +11,9 @@ public interface IRewardService
     /// <summary>Takes every weapon back; fails before anything is revoked when one is not owned.</summary>
     Task RemoveWeapon(string[] weaponId);
 
-    /// <summary>Adds each amount in turn, in the background; a failed add is logged and the rest still go.</summary>
-    void RewardCurrency((CurrencyName, int)[] currencyId);
+    /// <summary>
+    /// Adds each amount in turn; a failed add does not stop the rest. Ends once every add is stored, and faults
+    /// with the first failure, so a caller shows the reward as paid only when it was.
+    /// </summary>
+    Task RewardCurrency((CurrencyName, int)[] currencyId);
 }

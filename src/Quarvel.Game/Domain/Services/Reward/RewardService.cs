@@ -1,9 +1,9 @@
+using System.Runtime.ExceptionServices;
 using Quarvel.Domain.DataAccess;
-using Quarvel.Domain.Services.Debug;
 using Quarvel.Domain.Services.Serializer;
+using Quarvel.Engine;
 using Quarvel.Entities;
 using Quarvel.Shared;
-using Quarvel.SystemUtilities;
 
 namespace Quarvel.Domain.Services.Reward;
 
@@ -12,7 +12,7 @@ public sealed class RewardService(
     ICurrencyDataAccess currencyDataAccess,
     IWeaponDataAccess weaponDataAccess,
     ISerializer serializer,
-    IDebugService debugService
+    World world
 ) : IRewardService
 {
     private readonly ISerializer _serializer = serializer;
@@ -35,11 +35,10 @@ public sealed class RewardService(
         await weaponDataAccess.RemoveWeaponsToUser(owned);
     }
 
-    public void RewardCurrency((CurrencyName, int)[] currencyId) => _ = AddEach(currencyId);
-
-    private async Task AddEach((CurrencyName, int)[] currencies)
+    public async Task RewardCurrency((CurrencyName, int)[] currencyId)
     {
-        foreach (var (currency, amount) in currencies)
+        Exception? first = null;
+        foreach (var (currency, amount) in currencyId)
         {
             try
             {
@@ -48,10 +47,12 @@ public sealed class RewardService(
             catch (Exception e)
             {
                 // One refused add must not cost the player the others.
-                debugService.LogError(
-                    Helpers.Red($"Adding {amount} {currency} failed: {e.Message}")
-                );
+                // The game's log hears of it whatever the debug port does: it is the player's progress.
+                world.Log.Error($"Adding {amount} {currency} failed: {e.Message}");
+                first ??= e;
             }
         }
+        if (first is not null)
+            ExceptionDispatchInfo.Throw(first);
     }
 }

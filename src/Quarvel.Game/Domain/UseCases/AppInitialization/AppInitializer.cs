@@ -11,6 +11,7 @@ using Quarvel.Domain.UseCases.SplashScreen;
 using Quarvel.Domain.UseCases.UserInitialization;
 using Quarvel.Engine;
 using Quarvel.Engine.Injection;
+using Quarvel.Platform.Storage;
 using Quarvel.Shared;
 using Quarvel.SystemUtilities;
 
@@ -28,6 +29,12 @@ public sealed class AppInitializer : IInitializable, IAppInitializer
     private const double LoadingSettleSeconds = 0.25;
     private const double BeforeMenuSeconds = 0.5;
     private const double CheckWeaponsSeconds = 0.3;
+
+    /// <summary>How long a start-up failure stays on the screen before the game ends with <see cref="FailedExit"/>.</summary>
+    public const double FailureShownSeconds = 10;
+
+    /// <summary>The exit code of a start-up that failed, as for a data folder the game cannot use.</summary>
+    public const int FailedExit = 1;
     private const string Area = "Menus";
     private const string AppInitialization = "AppInitialization";
     private const string UserLogin = "UserLogin";
@@ -188,10 +195,42 @@ public sealed class AppInitializer : IInitializable, IAppInitializer
     private Task Failed(string level) =>
         _analyticsService?.SendLevelFailedEvent(Area, level, Easy) ?? Task.CompletedTask;
 
+    /// <summary>
+    /// Says why start-up stopped, on the screen and in the log, then ends the game with an exit code: a start that
+    /// cannot go on never leaves the player before a screen that waits for ever.
+    /// </summary>
     private void Stop(string message, Exception? exception = null)
     {
+        if (Refusal(exception) is { } refused)
+        {
+            // Its message is written for the player already.
+            message = $"{message.Split(':')[0]}: {refused.Message}";
+            exception = null;
+        }
+        else if (exception is not null && SaveFailure.Reason(exception) is { } reason)
+        {
+            // The reason is the whole story; a stack trace would tell the player nothing more.
+            message =
+                $"{message}. {reason}: nothing was changed; start the game again once it is mended.";
+            exception = null;
+        }
         _world.Log.Error(message, exception);
         _showFailure.ShowFailure(message);
+        _ = EndAfterShowing();
+    }
+
+    private static DataFolderException? Refusal(Exception? exception)
+    {
+        for (var e = exception; e is not null; e = e.InnerException)
+            if (e is DataFolderException refused)
+                return refused;
+        return null;
+    }
+
+    private async Task EndAfterShowing()
+    {
+        await _world.Delay(FailureShownSeconds, _world.Real);
+        _world.RequestQuit(FailedExit);
     }
 
     private void InitializationSequenceOver(ISignal signal) => _isInitialized = true;

@@ -23,4 +23,7 @@ public interface IWeaponStoreServices
 
     /// <summary>True while a purchase or an upgrade is awaiting the backend.</summary>
     bool IsBusy { get; }
+
+    /// <summary>Whether the last purchase or upgrade failed because it could not be saved (the player was told).</summary>
+    bool LastFailedToSave { get; }
 }

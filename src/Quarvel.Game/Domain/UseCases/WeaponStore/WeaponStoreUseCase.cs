@@ -2,9 +2,11 @@ using Quarvel.Domain.DataAccess;
 using Quarvel.Domain.Services.Debug;
 using Quarvel.Domain.Services.EventDispatcher;
 using Quarvel.Domain.Services.Reward;
+using Quarvel.Domain.Services.Saves;
 using Quarvel.Engine;
 using Quarvel.Engine.Injection;
 using Quarvel.Entities;
+using Quarvel.Platform.Storage;
 using Quarvel.Shared;
 using Quarvel.SystemUtilities;
 
@@ -26,6 +28,7 @@ public sealed class WeaponStoreUseCase : IInitializable, IWeaponStoreServices, I
     private readonly ICurrencyDataAccess _currencyDataAccess;
     private readonly IDebugService _debugService;
     private readonly World _world;
+    private readonly ISaveTrouble? _trouble;
 
     private bool _isEquipingInProcess;
     private bool _isPaying;
@@ -37,9 +40,11 @@ public sealed class WeaponStoreUseCase : IInitializable, IWeaponStoreServices, I
         IEventDispatcherService eventDispatcherService,
         ICurrencyDataAccess currencyDataAccess,
         IDebugService debugService,
-        World world
+        World world,
+        [Inject(Optional = true)] ISaveTrouble? trouble = null
     )
     {
+        _trouble = trouble;
         _weaponDataAccess = weaponDataAccess;
         _weaponStoreDataAccess = weaponStoreDataAccess;
         _inventoryDataAccess = inventoryDataAccess;
@@ -55,6 +60,8 @@ public sealed class WeaponStoreUseCase : IInitializable, IWeaponStoreServices, I
     public Task Started { get; private set; } = Task.CompletedTask;
 
     public bool IsBusy => _isPaying;
+
+    public bool LastFailedToSave { get; private set; }
 
     public void Initialize() => Started = Init();
 
@@ -74,6 +81,7 @@ public sealed class WeaponStoreUseCase : IInitializable, IWeaponStoreServices, I
             return false;
 
         _isPaying = true;
+        LastFailedToSave = false;
         try
         {
             var price = weapon.Attributes.Pricew;
@@ -94,7 +102,7 @@ public sealed class WeaponStoreUseCase : IInitializable, IWeaponStoreServices, I
             }
             catch (Exception e)
             {
-                _debugService.LogError(e.Message);
+                Failed($"Buying {id}", e);
                 return false;
             }
             if (!_weaponDataAccess.UserWeaponContains(id))
@@ -130,12 +138,11 @@ public sealed class WeaponStoreUseCase : IInitializable, IWeaponStoreServices, I
         var cubeCost = (int)weapon.GetCostCube();
         if (cubes is null || (shards?.Amount ?? 0) < shardCost || cubes.Amount < cubeCost)
             return false;
-        _debugService.Log("WeaponStoreUseCase UpgradeWeapon userWeapon: Can Afford");
 
         _isPaying = true;
+        LastFailedToSave = false;
         try
         {
-            _debugService.Log("WeaponStoreUseCase UpgradeWeapon userWeapon: Upgrade");
             var before = weapon.GetLevel();
             weapon.Upgrade();
             // The level and its price are stored as one, so a game closed half way never keeps one without the other.
@@ -151,11 +158,8 @@ public sealed class WeaponStoreUseCase : IInitializable, IWeaponStoreServices, I
             }
             catch (Exception e)
             {
-                _debugService.LogError(e.Message);
+                Failed($"Upgrading {id}", e);
             }
-            _debugService.Log(
-                "WeaponStoreUseCase UpgradeWeapon weaponUpdateSuccess: " + (balances is not null)
-            );
             if (balances is null)
             {
                 weapon.WeaponState.SetLevel(before);
@@ -172,9 +176,6 @@ public sealed class WeaponStoreUseCase : IInitializable, IWeaponStoreServices, I
         var tile = _weaponStoreDataAccess.GetAllWeaponBoxes().FirstOrDefault(b => b.WeaponID == id);
         if (tile is not null)
         {
-            _debugService.Log(
-                $"WeaponStoreUseCase UpgradeWeapon weaponBox: {tile.InstanceID} {id}"
-            );
             _weaponStoreDataAccess.UpdateWeaponBoxData(tile, weapon);
         }
         if (_inventoryDataAccess.ContainsUserWeapon(id))
@@ -184,13 +185,23 @@ public sealed class WeaponStoreUseCase : IInitializable, IWeaponStoreServices, I
                 .FirstOrDefault(b => b?.WeaponID == id);
             if (slotTile is not null)
             {
-                _debugService.Log(
-                    $"WeaponStoreUseCase UpgradeWeapon weaponBoxInventory: {slotTile.InstanceID} {id}"
-                );
                 _weaponStoreDataAccess.UpdateWeaponBoxData(slotTile, weapon);
             }
         }
         return true;
+    }
+
+    // A payment that did not go through: the game's log hears why whatever the debug port does, and a save that
+    // failed is put before the player, since the store alone would show nothing.
+    private void Failed(string what, Exception e)
+    {
+        if (SaveFailure.Reason(e) is not null && _trouble is not null)
+        {
+            LastFailedToSave = true;
+            _trouble.Report(what, e);
+        }
+        else
+            _world.Log.Error($"{what} failed: {e.Message}");
     }
 
     public async Task EquipWeapon((int slot, string id) desiredWeapon)

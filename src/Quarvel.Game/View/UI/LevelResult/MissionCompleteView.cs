@@ -40,6 +40,16 @@ public sealed class MissionCompleteView : UI.View
         Follow(viewModel.CollectableText, v => collectableText.Text = v ?? "");
         if (cubesText is { } cubes)
             Follow(viewModel.Cubes, v => cubes.Text = Number(v));
+        Follow(
+            viewModel.Settled,
+            settled =>
+            {
+                _continueButton.Interactable = settled;
+                _playAgainButton.Interactable = settled;
+                if (_homeButton is { } button)
+                    button.Interactable = settled;
+            }
+        );
         _playAgainButton.Clicked += OnPlayAgain;
         _continueButton.Clicked += OnContinue;
         if (_homeButton is { } home)

@@ -3,6 +3,7 @@ using Quarvel.Engine.UI;
 using Quarvel.InterfacesAdapters.NoInternet;
 using Quarvel.InterfacesAdapters.NoLivesPlay;
 using Quarvel.InterfacesAdapters.PrivacyPolicy;
+using Quarvel.InterfacesAdapters.SaveTrouble;
 using R3;
 
 namespace Quarvel.View.UI.Popups;
@@ -43,6 +44,20 @@ public sealed class NoInternetView : View
     {
         RetryButton.Clicked += () => viewModel.Retry.Execute(Unit.Default);
         ExitButton.Clicked += () => viewModel.Exit.Execute(Unit.Default);
+        FollowVisible(viewModel.Visible);
+    }
+}
+
+public sealed class SaveTroubleView : View
+{
+    public required Label Message;
+    public required Button CloseButton;
+
+    [Inject]
+    public void Configure(SaveTroubleViewModel viewModel)
+    {
+        CloseButton.Clicked += () => viewModel.Close.Execute(Unit.Default);
+        Follow(viewModel.Message, text => Message.Text = text);
         FollowVisible(viewModel.Visible);
     }
 }

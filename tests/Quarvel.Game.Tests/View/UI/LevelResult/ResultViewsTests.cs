@@ -75,6 +75,10 @@ public sealed class ResultViewsTests : IDisposable
         Assert.Equal("820", view.totalScoreText.Text);
         Assert.Equal(" Collectables 2/5", view.collectableText.PlainText);
 
+        // The ways on open once the win is saved, so no press leaves it behind.
+        Assert.False(_world.Ui.CanClick(ResultScreens.NextLabel));
+        _viewModel.Settled.Value = true;
+        _world.Run(0.1, Frame);
         _world.Ui.Click(ResultScreens.MenuLabel);
         _world.Ui.Click(ResultScreens.NextLabel);
         Assert.Equal(["continue", "continue"], _asked);

@@ -47,14 +47,8 @@ public sealed class ServerCurrencyService(IBackend backend, Action<string>? engi
         int amount
     )
     {
-        try
-        {
-            var answer = await backend.AddUserVirtualCurrency(currency, amount);
-            return (true, answer.VirtualCurrency, answer.Balance);
-        }
-        catch (BackendException)
-        {
-            return (false, "", 0);
-        }
+        // A refusal or a failed write goes to the caller as it is, so the player can be told why.
+        var answer = await backend.AddUserVirtualCurrency(currency, amount);
+        return (true, answer.VirtualCurrency, answer.Balance);
     }
 }

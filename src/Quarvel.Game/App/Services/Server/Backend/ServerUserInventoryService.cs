@@ -115,7 +115,8 @@ public sealed class ServerUserInventoryService(IBackend backend, IDebugService d
                 price
             );
         }
-        catch (BackendException e)
+        // A refusal changed nothing and says so with null; a write that failed goes on up, to be told.
+        catch (BackendException e) when (e.Error.Code != BackendErrorCode.StorageFailed)
         {
             debugService.LogError(Helpers.Red(e.Error.Message));
             return null;
