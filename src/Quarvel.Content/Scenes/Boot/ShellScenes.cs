@@ -34,6 +34,11 @@ public static class ShellScenes
                 {
                     Modifiers = GameData.Modifiers,
                     Icons = GameData.Icons,
+                    Arena = new ArenaSetup(
+                        GameData.Heroes,
+                        GameData.FastUpgrades(),
+                        GameData.Names()
+                    ),
                 }
             ),
         ];

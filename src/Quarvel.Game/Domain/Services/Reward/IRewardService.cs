@@ -13,4 +13,7 @@ public interface IRewardService
 
     /// <summary>Adds each amount in turn, in the background; a failed add is logged and the rest still go.</summary>
     void RewardCurrency((CurrencyName, int)[] currencyId);
+
+    /// <summary>Adds each amount in turn, as <see cref="RewardCurrency"/> does; ends once every add is saved or refused.</summary>
+    Task RewardCurrencySaved((CurrencyName, int)[] currencyId);
 }

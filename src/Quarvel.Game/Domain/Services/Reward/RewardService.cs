@@ -37,6 +37,8 @@ public sealed class RewardService(
 
     public void RewardCurrency((CurrencyName, int)[] currencyId) => _ = AddEach(currencyId);
 
+    public Task RewardCurrencySaved((CurrencyName, int)[] currencyId) => AddEach(currencyId);
+
     private async Task AddEach((CurrencyName, int)[] currencies)
     {
         foreach (var (currency, amount) in currencies)
