@@ -1,3 +1,4 @@
+using Quarvel.Content.Models.Heroes;
 using Quarvel.Content.Scenes.Boot;
 using Quarvel.Content.Scenes.Citadel;
 using Quarvel.Content.Scenes.Depot;
@@ -43,7 +44,7 @@ public static class GameContent
         [
             .. ShellScenes.AppInstallers(),
             new OutsideServicesInstaller(GameSounds.OutsideServices()),
-            new PowerUpInstaller(PickupTemplates.PowerUps),
+            new PowerUpInstaller([.. PickupTemplates.PowerUps, .. HeroPowers.All]),
         ];
 
     /// <summary>

@@ -11,6 +11,7 @@ using Quarvel.Engine;
 using Quarvel.Engine.Injection;
 using Quarvel.Entities;
 using Quarvel.InterfacesAdapters.DailyReward;
+using Quarvel.InterfacesAdapters.ExitLevel;
 using Quarvel.InterfacesAdapters.Settings;
 using Quarvel.InterfacesAdapters.WeaponStore;
 using Quarvel.Platform.Preferences;
@@ -115,6 +116,7 @@ public sealed class LobbyController : IDisposable
         On(viewModel.ExitPressed, () => _windowService.ShowWindow(typeof(SettingsPresenter)));
         On(viewModel.SettingsPressed, () => _windowService.ShowWindow(typeof(SettingsPresenter)));
         On(viewModel.InitTags, InitTags);
+        On(viewModel.BackPressed, Back);
         _ = _analyticsService?.SendLevelStartedEvent(Menus, Lobby, Easy);
     }
 
@@ -188,6 +190,18 @@ public sealed class LobbyController : IDisposable
         _debugService.Log("Ready!");
         var level = MultiplayerLevels[_world.Random.Next(0, MultiplayerLevels.Length)];
         return _sceneLoader.LoadLevelWithLoadingScreen(level, false);
+    }
+
+    /// <summary>
+    /// Back asks whether to leave the lobby; during a search it cancels the search, and in the countdown it does
+    /// nothing, since the match is already on its way.
+    /// </summary>
+    private void Back()
+    {
+        if (_viewModel.CancelButtonVisible.Value)
+            Cancel();
+        else if (!_viewModel.ReadyButtonVisible.Value)
+            _windowService.ShowWindow(typeof(ExitLevelPresenter));
     }
 
     private void Cancel()

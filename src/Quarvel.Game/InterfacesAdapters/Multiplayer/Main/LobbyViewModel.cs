@@ -32,4 +32,7 @@ public sealed record LobbyViewModel : ViewModel
     public ReactiveProperty<int> TimeText { get; init; } = new(0);
 
     public ReactiveCommand InitTags { get; init; } = new();
+
+    /// <summary>Back, by its button or by Escape with no window open.</summary>
+    public ReactiveCommand BackPressed { get; init; } = new();
 }
