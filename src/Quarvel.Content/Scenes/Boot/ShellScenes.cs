@@ -1,5 +1,6 @@
 using Quarvel.Content.Data;
 using Quarvel.Content.Scenes.LevelSelector;
+using Quarvel.Content.Scenes.Lobby;
 using Quarvel.Content.Scenes.MainMenu;
 using Quarvel.Engine.Injection;
 using Quarvel.Engine.Scenes;
@@ -23,6 +24,7 @@ public static class ShellScenes
         scenes.Add(new MainMenuScene(MainMenuScene.Store.Classic));
         scenes.Add(new MainMenuScene(MainMenuScene.Store.Carousel));
         scenes.Add(new LevelSelectorScene());
+        scenes.Add(new LobbyScene());
         if (!scenes.Contains(BootData.StandInLevel))
             scenes.Add(new StandInRange());
     }
