@@ -81,6 +81,10 @@ public sealed class HeroGameplayView : View
         PlayerSetupDone();
     }
 
+    /// <summary>A bot's death, as its controller reports it.</summary>
+    public void KillHappened((Transform? Killer, Transform Victim) death) =>
+        KillHappened((death.Killer?.Object, death.Victim.Object));
+
     /// <summary>This fighter died: reports who killed it and picks where it comes back.</summary>
     public void KillHappened((SceneObject? Killer, SceneObject Victim) death)
     {
