@@ -31,6 +31,9 @@ internal sealed class MenemyMotion(MenemyController bot)
         bot.ResetRig();
         if (bot._agent is not { IsActiveAndEnabled: true } agent)
             return;
+        // Whatever an attack left behind, a patrolling bot walks and turns with its path.
+        agent.IsStopped = false;
+        agent.UpdateRotation = true;
         if (agent.HasPath && agent.RemainingDistance > agent.StoppingDistance + PathSlack)
             return;
         var areas = bot.DeployAreas;

@@ -103,9 +103,9 @@ internal sealed class MenemySight(MenemyController bot)
     {
         bot.SetRigWeight(1f);
         bot.AimAt(collider.Transform.Position + bot.aimTransformOffset);
-        // A fleeing bot keeps running away: only its flight sets its goal.
+        // A fleeing bot keeps running away and an attacking one shuffles: only a bot on its way heads for what it sees.
         if (
-            bot.currentState != MenemyController.States.Flee
+            bot.currentState is not (MenemyController.States.Flee or MenemyController.States.Attack)
             && bot._agent is { IsActiveAndEnabled: true } agent
         )
             agent.Destination = collider.Transform.Position;
