@@ -2,6 +2,7 @@ using Quarvel.Content.Data;
 using Quarvel.Content.Scenes.LevelSelector;
 using Quarvel.Content.Scenes.Lobby;
 using Quarvel.Content.Scenes.MainMenu;
+using Quarvel.Content.Scenes.Match;
 using Quarvel.Engine.Injection;
 using Quarvel.Engine.Scenes;
 using Quarvel.Installers;
@@ -25,6 +26,8 @@ public static class ShellScenes
         scenes.Add(new MainMenuScene(MainMenuScene.Store.Carousel));
         scenes.Add(new LevelSelectorScene());
         scenes.Add(new LobbyScene());
+        foreach (var match in MatchScene.All)
+            scenes.Add(match);
         if (!scenes.Contains(BootData.StandInLevel))
             scenes.Add(new StandInRange());
     }

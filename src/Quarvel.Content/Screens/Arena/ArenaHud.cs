@@ -101,13 +101,13 @@ public static class ArenaHud
     private static void Score(SceneObject hud)
     {
         var bar = Overlay(hud, "Score", At(0.5f, 1, 520, 84, dy: -Edge - 42));
-        var blue = Panel(bar, "Blue", At(0, 0.5f, 150, 84, dx: 75), Blue, 16);
+        var blue = Panel(bar, "Blue", At(0, 0.5f, 150, 84), Blue, 16);
         var clockPill = Panel(bar, "Clock", At(0.5f, 0.5f, 200, 64), Theme.NavyGlass, 14);
-        var red = Panel(bar, "Red", At(1, 0.5f, 150, 84, dx: -75), Red, 16);
-        Text(blue, Locale.Text("blue_team"), At(0.5f, 1, 150, 28, dy: -16), Theme.SmallSize);
-        Text(red, Locale.Text("red_team"), At(0.5f, 1, 150, 28, dy: -16), Theme.SmallSize);
-        var blueScore = Text(blue, "00", At(0.5f, 0.4f, 150, 56), Theme.HeadingSize);
-        var redScore = Text(red, "00", At(0.5f, 0.4f, 150, 56), Theme.HeadingSize);
+        var red = Panel(bar, "Red", At(1, 0.5f, 150, 84), Red, 16);
+        Text(blue, Locale.Text("blue_team"), At(0.5f, 1, 150, 28, dy: -14), Theme.SmallSize);
+        Text(red, Locale.Text("red_team"), At(0.5f, 1, 150, 28, dy: -14), Theme.SmallSize);
+        var blueScore = Text(blue, "00", At(0.5f, 0.38f, 150, 56), Theme.HeadingSize);
+        var redScore = Text(red, "00", At(0.5f, 0.38f, 150, 56), Theme.HeadingSize);
         var time = Text(clockPill, "02:05", Fill(), Theme.HeadingSize, Theme.Gold);
         bar.Add(
             new InGameScoreView

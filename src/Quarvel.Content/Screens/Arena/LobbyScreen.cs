@@ -57,7 +57,7 @@ public static class LobbyScreen
         MenuScreens.Balance(top, CurrencyName.Cube, Locale.Text("cubes"), Theme.Gold, 0);
         MenuScreens.Balance(top, CurrencyName.Gem, Locale.Text("gems"), Theme.Green, 1);
 
-        var side = Panel(root, "Side menu", At(0, 0.5f, 640, 660, dx: 6 * Theme.Unit, dy: 20));
+        var side = Panel(root, "Side menu", At(0, 0.5f, 640, 700, dx: 6 * Theme.Unit, dy: 20));
         Text(side, Locale.Text("arena_title"), At(0.5f, 0.88f, 580, 110), 96f, Theme.Gold);
         var blurb = Text(
             side,
@@ -67,10 +67,10 @@ public static class LobbyScreen
             Theme.TextDim
         );
         blurb.Wrap = true;
-        var daily = Button(side, DailyRewardScreen.FooterLabel, At(0.5f, 0.46f, 540, 88));
+        var daily = Button(side, DailyRewardScreen.FooterLabel, At(0.5f, 0.45f, 540, 88));
         daily.Object.Add(new TagObject { tagID = InjectionTagIDs.Bonus });
-        var settings = Button(side, MenuScreens.SettingsLabel, At(0.5f, 0.31f, 540, 88));
-        var back = Button(side, BackLabel, At(0.5f, 0.13f, 540, 80), ButtonStyle.Ghost);
+        var settings = Button(side, MenuScreens.SettingsLabel, At(0.5f, 0.29f, 540, 88));
+        var back = Button(side, BackLabel, At(0.5f, 0.12f, 540, 80), ButtonStyle.Ghost);
         KeyHint(back.Object);
 
         var centre = Group(root, "Centre buttons", At(0.5f, 0, 900, 260, dx: 300, dy: 40));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quarvel.Domain.UseCases.Multiplayer;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Injection;
+using Quarvel.Engine.Navigation;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.UI;
 using Quarvel.InterfacesAdapters.Multiplayer.Heroes.Gameplay;
@@ -136,8 +137,10 @@ public sealed class HeroGameplayView : View
     private void Respawn(Vector3 point)
     {
         Transform.Position = point;
-        if (_id != KillUseCase.PlayerId)
-            Object.SetActive(true);
+        if (_id == KillUseCase.PlayerId)
+            return;
+        Object.SetActive(true);
+        Get<NavAgent>()?.Warp(point);
     }
 
     private void PlayerSetupDone()

@@ -48,6 +48,7 @@ public sealed class LobbyView : View, IBackKeyOwner
 
     private LobbyViewModel? _viewModel;
     private bool _windowWasOpen;
+    private bool _backPressed;
 
     [Inject]
     public void Configure(LobbyViewModel viewModel)
@@ -91,9 +92,14 @@ public sealed class LobbyView : View, IBackKeyOwner
 
     protected override void OnFrame()
     {
-        // A window open at the end of the last frame had this Escape: it closes that window first.
-        if (World.Input.Devices.KeysPressed.Contains(Key.Escape) && !_windowWasOpen)
+        // Acted on a frame late: the app's back key, later in the frame of the press, would close at once a
+        // window that Back opened. A window open at the end of the last frame had the press: it closes.
+        if (_backPressed)
+        {
+            _backPressed = false;
             OnBackKey();
+        }
+        _backPressed = World.Input.Devices.KeysPressed.Contains(Key.Escape) && !_windowWasOpen;
     }
 
     protected override void OnLateFrame() =>

@@ -20,17 +20,15 @@ public sealed class MatchLeaveKey : Script
     public ResultScoreViewModel? _result;
 
     private bool _windowWasOpen;
+    private bool _leavePressed;
 
     protected override void OnFrame()
     {
-        // A window open at the end of the last frame had this Escape: it closes that window.
-        if (
-            !World.Input.Devices.KeysPressed.Contains(Key.Escape)
-            || _windowWasOpen
-            || _result?.Visible.Value == true
-        )
-            return;
-        _windowService?.ShowWindow(typeof(ExitLevelPresenter));
+        // Acted on a frame late: the app's back key, later in the frame of the press, would close the question
+        // at once. A window open at the end of the last frame had the press: it closes.
+        if (_leavePressed && _result?.Visible.Value != true)
+            _windowService?.ShowWindow(typeof(ExitLevelPresenter));
+        _leavePressed = World.Input.Devices.KeysPressed.Contains(Key.Escape) && !_windowWasOpen;
     }
 
     protected override void OnLateFrame() =>
