@@ -1,3 +1,4 @@
+using Quarvel.Content.Models.Heroes;
 using Quarvel.Content.Scenes;
 using Quarvel.Content.Scenes.Boot;
 using Quarvel.Content.Sounds;
@@ -8,7 +9,9 @@ using Quarvel.Engine.Injection;
 using Quarvel.Engine.Scenes;
 using Quarvel.Installers;
 using Quarvel.Installers.Services;
+using Quarvel.InterfacesAdapters.Multiplayer.Main;
 using Quarvel.Shared;
+using Quarvel.SystemUtilities;
 
 namespace Quarvel.Content;
 
@@ -30,7 +33,7 @@ public static class GameContent
         [
             .. ShellScenes.AppInstallers(),
             new OutsideServicesInstaller(GameSounds.OutsideServices()),
-            new PowerUpInstaller(PickupTemplates.PowerUps),
+            new PowerUpInstaller([.. PickupTemplates.PowerUps, .. HeroPowers.All]),
         ];
 
     /// <summary>
@@ -48,6 +51,18 @@ public static class GameContent
             && title.GetLevelOrder().ToList().IndexOf(scene) is >= 0 and var index
         )
             levels.SetCurrentLevel(index);
+        // An arena's fighters are the heroes the lobby generates on the way in.
+        if (
+            LobbyController.MultiplayerLevels.Contains(scene)
+            && world.AppContext is { } context
+            && context.TryResolve(
+                typeof(IMultiplayerDataAccess),
+                InjectionReferences.Multiplayer,
+                out var found
+            )
+            && found is IMultiplayerDataAccess arena
+        )
+            await arena.GenerateRandomHeroes();
         await world.LoadScene(scene);
     }
 }

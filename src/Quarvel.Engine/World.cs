@@ -579,6 +579,8 @@ public sealed class World : IDisposable
         component.Injected = true;
         try
         {
+            if (component.Object.GetInParent<ObjectContext>() is { } own)
+                context = own.Build(context);
             context.Inject(component);
         }
         catch (Exception exception)

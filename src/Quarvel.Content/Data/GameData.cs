@@ -4,6 +4,7 @@ using Quarvel.App.Services.Icons;
 using Quarvel.App.Services.Level;
 using Quarvel.App.Services.NameGenerator;
 using Quarvel.App.Services.WeaponModifier;
+using Quarvel.Content.Models.Heroes;
 using Quarvel.Content.Models.Rewards;
 using Quarvel.Content.Scenes;
 using Quarvel.Engine;
@@ -53,6 +54,8 @@ public static class GameData
         var references = new List<AssetReference>();
         foreach (var hero in Read<List<HeroObject>>("Heroes.json"))
         {
+            hero.Material = HeroLooks.Skin(hero.ID);
+            hero.Icon = HeroLooks.Icon(hero.ID);
             var address = HeroAddressPrefix + hero.ID;
             library.Register(address, () => hero);
             references.Add(new AssetReference(world, address));

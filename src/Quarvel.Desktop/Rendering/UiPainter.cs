@@ -94,6 +94,7 @@ internal sealed class UiPainter(FontSet fonts, ModelPictures pictures)
             ? Prepare(command, height)
             : default;
         SetClip(command.Clip, height);
+        var turned = BeginTurn(command, height);
         switch (command.Kind)
         {
             case UiCommandKind.Rectangle:
@@ -106,6 +107,8 @@ internal sealed class UiPainter(FontSet fonts, ModelPictures pictures)
                 DrawPicture(command, picture, height);
                 break;
         }
+        if (turned)
+            EndTurn();
     }
 
     /// <summary>Model pictures render into textures, which must happen outside any clip.</summary>
@@ -198,6 +201,26 @@ internal sealed class UiPainter(FontSet fonts, ModelPictures pictures)
             0,
             GpuSpace.ToRaylib(command.Colour)
         );
+    }
+
+    // Raylib's screen has y down, so a counter-clockwise turn on screen is a negative angle there.
+    private static bool BeginTurn(in UiCommand command, int height)
+    {
+        if (command.Rotation == 0f)
+            return false;
+        Rlgl.DrawRenderBatchActive();
+        var pivot = new Vector2(command.Pivot.X, height - command.Pivot.Y);
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(pivot.X, pivot.Y, 0);
+        Rlgl.Rotatef(-command.Rotation, 0, 0, 1);
+        Rlgl.Translatef(-pivot.X, -pivot.Y, 0);
+        return true;
+    }
+
+    private static void EndTurn()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.PopMatrix();
     }
 
     private void SetClip(ScreenRect? clip, int height)

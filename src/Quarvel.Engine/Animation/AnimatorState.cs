@@ -34,6 +34,14 @@ public sealed class AnimatorState
     /// <summary>Playback speed of this state, multiplied by the animator's.</summary>
     public float Speed { get; private set; } = 1f;
 
+    /// <summary>
+    /// The float parameter whose value multiplies <see cref="Speed"/> while the state plays, if any; a negative
+    /// value plays the state backwards (a looping clip wraps round to its end).
+    /// </summary>
+    public string? SpeedParameter { get; private set; }
+
+    internal int SpeedParameterHash { get; private set; }
+
     public IReadOnlyList<AnimatorTransition> Transitions => _transitions;
 
     internal IReadOnlyList<Func<StateBehaviour>> BehaviourFactories => _behaviours;
@@ -50,6 +58,14 @@ public sealed class AnimatorState
     public AnimatorState WithSpeed(float speed)
     {
         Speed = speed;
+        return this;
+    }
+
+    /// <summary>Plays the state at <see cref="Speed"/> times the float parameter <paramref name="parameter"/>.</summary>
+    public AnimatorState WithSpeedParameter(string parameter)
+    {
+        SpeedParameter = parameter;
+        SpeedParameterHash = Animator.StringToHash(parameter);
         return this;
     }
 

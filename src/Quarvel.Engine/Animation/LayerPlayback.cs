@@ -109,7 +109,7 @@ internal sealed class LayerPlayback
     public AnimatorStateInfo Info(AnimatorState? state, float time) =>
         state is null
             ? default
-            : new AnimatorStateInfo(state, time, LengthOf(state), state.Speed * _animator.Speed);
+            : new AnimatorStateInfo(state, time, LengthOf(state), SpeedOf(state) * _animator.Speed);
 
     private void CollectEvents(List<ClipEvent> into)
     {
@@ -156,13 +156,18 @@ internal sealed class LayerPlayback
     private float Advance(AnimatorState state, float delta)
     {
         var length = state.Motion?.LengthAt(_animator) ?? 1f;
-        return length > 0f ? delta * state.Speed / length : 0f;
+        return length > 0f ? delta * SpeedOf(state) / length : 0f;
     }
+
+    private float SpeedOf(AnimatorState state) =>
+        state.SpeedParameter is null
+            ? state.Speed
+            : state.Speed * _animator.GetFloat(state.SpeedParameterHash);
 
     private float LengthOf(AnimatorState state)
     {
         var length = state.Motion?.LengthAt(_animator) ?? 1f;
-        var speed = MathF.Abs(state.Speed);
+        var speed = MathF.Abs(SpeedOf(state));
         return speed > 0f ? length / speed : float.PositiveInfinity;
     }
 

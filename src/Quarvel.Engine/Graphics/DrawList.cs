@@ -65,15 +65,27 @@ public sealed class DrawList
         float glow = 0f
     ) => BatchOf(mesh, material).Add(new DrawInstance(world, colour, glow));
 
-    /// <summary>Every part of <paramref name="model"/> placed by <paramref name="world"/>, optionally all in one colour (a hit flash).</summary>
-    public void Add(Model model, in Matrix4x4 world, float glow = 0f, Colour? tint = null)
+    /// <summary>
+    /// Every part of <paramref name="model"/> placed by <paramref name="world"/>, optionally all in one colour (a hit
+    /// flash), or each part's colour multiplied by <paramref name="multiply"/>.
+    /// </summary>
+    public void Add(
+        Model model,
+        in Matrix4x4 world,
+        float glow = 0f,
+        Colour? tint = null,
+        Colour? multiply = null
+    )
     {
         // Indexed: a foreach over the read-only list would allocate an enumerator for every model every frame.
         var parts = model.Parts;
         for (var i = 0; i < parts.Count; i++)
         {
             var part = parts[i];
-            Add(part.Mesh, part.Material, part.Local * world, tint ?? part.Colour, glow);
+            var colour = tint ?? part.Colour;
+            if (multiply is { } m)
+                colour = new Colour(colour.R * m.R, colour.G * m.G, colour.B * m.B, colour.A * m.A);
+            Add(part.Mesh, part.Material, part.Local * world, colour, glow);
         }
     }
 

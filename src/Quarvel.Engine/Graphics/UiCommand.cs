@@ -64,6 +64,12 @@ public readonly record struct UiCommand
     /// </summary>
     public float Depth { get; init; }
 
+    /// <summary>Degrees, counter-clockwise, by which the command is turned about <see cref="Pivot"/>.</summary>
+    public float Rotation { get; init; }
+
+    /// <summary>The window point (pixels, y up) the command turns about.</summary>
+    public Vector2 Pivot { get; init; }
+
     public static UiCommand Rectangle(
         ScreenRect rect,
         Colour colour,

@@ -9,7 +9,8 @@ namespace Quarvel.Engine.UI;
 /// parent's rectangle (0..1 on each axis); when the two anchors differ on an axis the rectangle stretches with
 /// the parent there. <see cref="AnchoredPosition"/> places the pivot from the anchors' reference point, and
 /// <see cref="SizeDelta"/> is the size beyond the anchored span. The object's transform scale (x, y) scales it
-/// and its children about the pivot.
+/// and its children about the pivot, and its turn about z (<see cref="Rotation"/>) turns it and its children about
+/// the pivot for drawing and clicking; layout ignores the turn.
 /// </summary>
 public sealed class Rect : Component
 {
@@ -23,6 +24,30 @@ public sealed class Rect : Component
     public Vector2 AnchoredPosition { get; set; }
 
     public Vector2 SizeDelta { get; set; } = new(100, 100);
+
+    /// <summary>
+    /// The turn about z in degrees, counter-clockwise on screen, about the pivot; it is the transform's own turn
+    /// about its z axis, so turning the transform turns the rectangle.
+    /// </summary>
+    public float Rotation
+    {
+        get
+        {
+            var q = Transform.LocalRotation;
+            var degrees = 2f * MathF.Atan2(q.Z, q.W) * (180f / MathF.PI);
+            return degrees > 180f ? degrees - 360f
+                : degrees < -180f ? degrees + 360f
+                : degrees;
+        }
+        set =>
+            Transform.LocalRotation = Quaternion.CreateFromAxisAngle(
+                Vector3.UnitZ,
+                value * (MathF.PI / 180f)
+            );
+    }
+
+    /// <summary>The turn it is drawn with on screen: its own and its parents', in degrees.</summary>
+    public float ScreenRotation { get; private set; }
 
     /// <summary>The rectangle in its parent's space, as last laid out: lower-left corner and size.</summary>
     public Vector2 Min { get; private set; }
@@ -83,6 +108,12 @@ public sealed class Rect : Component
 
     internal Affine Frame { get; private set; } = Affine.Identity;
 
+    /// <summary>Where the turns of it and its parents take a window point of the unturned layout.</summary>
+    internal Matrix3x2 Spin { get; private set; } = Matrix3x2.Identity;
+
+    /// <summary>The layout's pivot in window pixels, before any turn.</summary>
+    internal Vector2 ScreenPivot => Frame.Apply(PivotPoint);
+
     /// <summary>Anchors at one point of the parent (0..1 on each axis), with the pivot there too.</summary>
     public Rect Anchor(Vector2 at, Vector2 size, Vector2 offset = default)
     {
@@ -110,7 +141,18 @@ public sealed class Rect : Component
         SizeDelta = size - (AnchorMax - AnchorMin) * parentSize;
     }
 
-    internal void Arrange(Vector2 parentMin, Vector2 parentSize, Affine parentFrame)
+    internal void Arrange(Rect parent)
+    {
+        Arrange(parent.Min, parent.Size, parent.Frame);
+        var own = Rotation;
+        ScreenRotation = parent.ScreenRotation + own;
+        Spin =
+            own == 0f
+                ? parent.Spin
+                : Matrix3x2.CreateRotation(own * (MathF.PI / 180f), ScreenPivot) * parent.Spin;
+    }
+
+    private void Arrange(Vector2 parentMin, Vector2 parentSize, Affine parentFrame)
     {
         Size = (AnchorMax - AnchorMin) * parentSize + SizeDelta;
         var reference = parentMin + (AnchorMin + (AnchorMax - AnchorMin) * Pivot) * parentSize;
@@ -128,6 +170,8 @@ public sealed class Rect : Component
         ParentFrame = frame;
         Frame = frame;
         ScreenRect = frame.Apply(Min, Size);
+        ScreenRotation = 0f;
+        Spin = Matrix3x2.Identity;
     }
 
     internal void SetState(ScreenRect? clip, float alpha, bool interactable, bool blocks)
@@ -138,9 +182,15 @@ public sealed class Rect : Component
         BlocksClicks = blocks;
     }
 
-    /// <summary>Whether a window point (pixels, y up) falls on it and inside what clips it.</summary>
+    /// <summary>Whether a window point (pixels, y up) falls on it, turned as it is drawn, and inside what clips it.</summary>
     public bool Contains(Vector2 point) =>
-        ScreenRect.Contains(point) && (Clip is not { } clip || clip.Contains(point));
+        ScreenRect.Contains(Unturn(point)) && (Clip is not { } clip || clip.Contains(point));
+
+    /// <summary>Where a window point lies in the unturned layout.</summary>
+    internal Vector2 Unturn(Vector2 point) =>
+        Spin.IsIdentity || !Matrix3x2.Invert(Spin, out var back)
+            ? point
+            : Vector2.Transform(point, back);
 
     private Vector2 ToCanvas(Vector2 local)
     {

@@ -83,6 +83,7 @@ public static class TextMarkup
         ["blue"] = 0x0000FF,
         ["yellow"] = 0xFFFF00,
         ["orange"] = 0xFFA500,
+        ["purple"] = 0xA020F0,
         ["white"] = 0xFFFFFF,
         ["black"] = 0x000000,
     };

@@ -13,7 +13,7 @@ public sealed class UiPainter
 
     internal UiPainter(Action<UiCommand> emit, ITextMetrics metrics)
     {
-        _emit = emit;
+        _emit = command => emit(Turned(command));
         Metrics = metrics;
     }
 
@@ -76,6 +76,23 @@ public sealed class UiPainter
         Current.Frame.Apply(Current.Min + min, size);
 
     private void Emit(UiCommand command) => _emit(command with { Depth = Current.Depth });
+
+    // A turned rectangle draws its layout moved to where the turns take its pivot, then turned about it there.
+    private UiCommand Turned(UiCommand command)
+    {
+        if (Current.Spin.IsIdentity)
+            return command;
+        var pivot = Current.ScreenPivot;
+        var moved = Vector2.Transform(pivot, Current.Spin);
+        var shift = moved - pivot;
+        var rect = command.Rect;
+        return command with
+        {
+            Rect = new ScreenRect(rect.X + shift.X, rect.Y + shift.Y, rect.Width, rect.Height),
+            Rotation = Current.ScreenRotation,
+            Pivot = moved,
+        };
+    }
 
     private bool Visible(Colour colour) => colour.A * Current.Alpha > 0.001f;
 

@@ -324,7 +324,7 @@ public sealed class UiSystem : IWorldSystem
         ChildRects(rect.Object, children);
         foreach (var child in children)
         {
-            child.Arrange(rect.Min, rect.Size, rect.Frame);
+            child.Arrange(rect);
             Place(child, childClip, alpha, interactable, blocks, depth + 1);
         }
     }

@@ -2,7 +2,7 @@ using Quarvel.Engine.Graphics;
 
 namespace Quarvel.Entities;
 
-/// <summary>One arena hero skin. An <see cref="ID"/> of -1 stands for no hero.</summary>
+/// <summary>One arena hero skin: the colours it dresses a fighter in. An <see cref="ID"/> of -1 stands for no hero.</summary>
 public sealed class HeroData
 {
     public int ID { get; set; }
@@ -10,7 +10,7 @@ public sealed class HeroData
     public string? Description { get; set; }
     public int Rarity { get; set; }
     public string? PowerName { get; set; }
-    public Material? Material { get; set; }
+    public Skin? Material { get; set; }
     public Icon? Icon { get; set; }
     public int Section { get; set; }
     public int Price { get; set; }

@@ -34,6 +34,8 @@ public sealed class AppInstaller(GameSetup setup) : Installer
         new LoadingInstaller().InstallBindings(binder);
         new SplashInstaller().InstallBindings(binder);
         new TransitionInstaller().InstallBindings(binder);
+        if (setup.Arena is { } arena)
+            new ArenaInstaller(arena).InstallBindings(binder);
 
         binder.Bind<IRateUsService>().To<RateUsService>().AsSingle().NonLazy();
         binder.Bind<NoLivesPlayViewModel>().AsSingle().NonLazy();

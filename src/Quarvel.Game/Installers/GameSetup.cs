@@ -1,5 +1,7 @@
+using Quarvel.App.Services.Hero;
 using Quarvel.App.Services.Icons;
 using Quarvel.App.Services.Level;
+using Quarvel.App.Services.NameGenerator;
 using Quarvel.App.Services.WeaponModifier;
 using Quarvel.Engine;
 using Quarvel.Platform.Backend;
@@ -15,4 +17,14 @@ public sealed record GameSetup(BackendContent Backend, LevelSelectorScriptable L
     public Func<World, WeaponModifierLibrary> Modifiers { get; init; } = _ => new([]);
 
     public Func<World, IconLibrary> Icons { get; init; } = _ => new([]);
+
+    /// <summary>The arena: its heroes, upgrade tracks and name lists; without them the app has no arena.</summary>
+    public ArenaSetup? Arena { get; init; }
 }
+
+/// <summary>What the arena's data is made from.</summary>
+public sealed record ArenaSetup(
+    Func<World, HeroLibrary> Heroes,
+    FastUpgradesObject FastUpgrades,
+    ITextResources Names
+);

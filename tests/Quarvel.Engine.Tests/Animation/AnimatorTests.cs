@@ -237,6 +237,30 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1f, 20f)]
+    [InlineData(2f, 40f)]
+    [InlineData(-1f, 60f)]
+    [InlineData(0f, 0f)]
+    public void A_state_plays_at_the_speed_of_its_float_parameter_and_backwards_when_it_is_negative(
+        float speed,
+        float pitch
+    )
+    {
+        var shuffle = Clip.Named("Shuffle", 1f)
+            .Loop()
+            .Rotate("Torso/Arm", (0f, (0, 0, 0)), (1f, (80, 0, 0)));
+        var controller = new AnimatorController("c").Float("AttackSpeed", 1f);
+        controller.Layer("Base").State("Attack", shuffle).WithSpeedParameter("AttackSpeed");
+        var animator = Play(controller);
+        animator.SetFloat("AttackSpeed", speed);
+
+        _world.Run(0.25, 0.05);
+
+        Assert.Equal(pitch, ArmPitch(), 2f);
+        Assert.Equal(speed, animator.GetCurrentStateInfo(0).Speed, 0.001f);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void Root_motion_moves_the_object_or_is_only_reported_for_one_that_drives_itself(

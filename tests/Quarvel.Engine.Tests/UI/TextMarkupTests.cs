@@ -8,6 +8,7 @@ public sealed class TextMarkupTests
     [Theory]
     [InlineData("red", 0xFF0000)]
     [InlineData("Yellow", 0xFFFF00)]
+    [InlineData("purple", 0xA020F0)]
     [InlineData("#5BD16B", 0x5BD16B)]
     public void A_colour_tag_takes_a_plain_name_or_a_hex_value(string value, int hex)
     {

@@ -16,7 +16,7 @@ namespace Quarvel.Playthroughs.Campaign;
 /// as one who has played the level before, and acts only through the keys and the mouse: it turns with mouse
 /// motion, walks with W, shoots with the left button, reloads with R and talks with Space.
 /// </summary>
-public sealed class CampaignPlayer(Playtest game)
+public sealed class CampaignPlayer(Playtest game, Func<World, IEnumerable<Foe>>? foes = null)
 {
     private const double Frame = 1.0 / 60.0;
 
@@ -61,12 +61,16 @@ public sealed class CampaignPlayer(Playtest game)
         World.Cameras.Main?.Transform ?? throw new InvalidOperationException("There is no camera.");
 
     /// <summary>The enemies standing and fighting.</summary>
-    public IEnumerable<VantorHealth> Enemies =>
-        World
+    public IEnumerable<Foe> Enemies => (foes ?? Agents)(World);
+
+    /// <summary>The campaign's agents that stand and fight.</summary>
+    public static IEnumerable<Foe> Agents(World world) =>
+        world
             .Objects.FindAll<VantorHealth>()
             .Where(h =>
                 h.Object.Tag == "Enemy" && h.Object.ActiveInHierarchy && h.CurrentHealth > 0
-            );
+            )
+            .Select(h => new Foe(h.Object, () => h.CurrentHealth));
 
     public bool InDialogue => World.Objects.Find<MessageManager>()?.inDialogue == true;
 
@@ -98,13 +102,23 @@ public sealed class CampaignPlayer(Playtest game)
     /// <summary>Fights until no enemy is standing, going to each in turn.</summary>
     public void ClearEnemies(double seconds = 180)
     {
+        if (!FightUntil(() => !Enemies.Any(), seconds))
+            throw new TimeoutException(
+                $"{Enemies.Count()} enemies still stand after {seconds} s; the player stands at {Feet}."
+            );
+    }
+
+    /// <summary>Fights whoever shows, going to each in turn, until <paramref name="done"/>; false if time ran out.</summary>
+    public bool FightUntil(Func<bool> done, double seconds)
+    {
         var until = World.Time.RealNow + seconds;
-        while (Enemies.Any())
+        while (!done())
         {
             if (World.Time.RealNow > until)
-                throw new TimeoutException(
-                    $"{Enemies.Count()} enemies still stand after {seconds} s; the player stands at {Feet}."
-                );
+            {
+                Release();
+                return false;
+            }
             var before = World.Time.RealNow;
             HealIfHurt();
             if (Target() is { } seen)
@@ -112,7 +126,7 @@ public sealed class CampaignPlayer(Playtest game)
                 // Shots that do not land: close in, as a player does when the cover takes the hits.
                 if (!Engage(seen))
                     Walk(
-                        seen.Transform.Position,
+                        seen.Object.Transform.Position,
                         within: 2f,
                         seconds: MissedShotsWalk,
                         fight: false
@@ -120,13 +134,19 @@ public sealed class CampaignPlayer(Playtest game)
             }
             // Whoever was left may have fallen while the player went for first aid.
             else if (
-                Enemies.MinBy(e => Vector3.Distance(e.Transform.Position, Feet)) is { } nearest
+                Enemies.MinBy(e => Vector3.Distance(e.Object.Transform.Position, Feet)) is
+                { } nearest
             )
             {
                 // Up to it, round whatever cover hides it; the way is looked at afresh every few seconds.
                 var from = Feet;
                 if (
-                    !Walk(nearest.Transform.Position, within: 1.5f, seconds: Approach, fight: true)
+                    !Walk(
+                        nearest.Object.Transform.Position,
+                        within: 1.5f,
+                        seconds: Approach,
+                        fight: true
+                    )
                     && Flat(Feet - from) < 2f
                 )
                     DrawOut(nearest);
@@ -135,15 +155,16 @@ public sealed class CampaignPlayer(Playtest game)
                 Step();
         }
         Release();
+        return true;
     }
 
     /// <summary>
     /// Held where the way to an unseen enemy leads through bars or a shut door: falls back the way it came, as a
     /// player does, so that the enemy comes out after it.
     /// </summary>
-    private void DrawOut(VantorHealth enemy)
+    private void DrawOut(Foe enemy)
     {
-        var away = Feet - enemy.Transform.Position;
+        var away = Feet - enemy.Object.Transform.Position;
         away.Y = 0;
         if (away.LengthSquared() < 1e-4f)
             return;
@@ -262,15 +283,17 @@ public sealed class CampaignPlayer(Playtest game)
 
     // ---- aiming and shooting ----
 
-    private VantorHealth? Target() =>
+    private Foe? Target() =>
         Enemies
-            .Where(e => Vector3.Distance(e.Transform.Position, Feet) < SightRange && InSight(e))
-            .MinBy(e => Vector3.Distance(e.Transform.Position, Feet));
+            .Where(e =>
+                Vector3.Distance(e.Object.Transform.Position, Feet) < SightRange && InSight(e)
+            )
+            .MinBy(e => Vector3.Distance(e.Object.Transform.Position, Feet));
 
-    private static Vector3 AimPoint(VantorHealth enemy) =>
-        enemy.Transform.Position + new Vector3(0, ChestHeight, 0);
+    private static Vector3 AimPoint(Foe enemy) =>
+        enemy.Object.Transform.Position + new Vector3(0, ChestHeight, 0);
 
-    private bool InSight(VantorHealth enemy)
+    private bool InSight(Foe enemy)
     {
         var from = Eye.Position;
         var to = AimPoint(enemy) - from;
@@ -293,12 +316,12 @@ public sealed class CampaignPlayer(Playtest game)
     /// <summary>
     /// Aims at the enemy and fires a burst of clicks while it stays in sight and standing; false if no shot hurt it.
     /// </summary>
-    private bool Engage(VantorHealth enemy)
+    private bool Engage(Foe enemy)
     {
-        var health = enemy.CurrentHealth;
+        var health = enemy.Health();
         for (
             var t = 0.0;
-            t < 1.5 && enemy.CurrentHealth > 0 && enemy.Object.ActiveInHierarchy;
+            t < 1.5 && enemy.Health() > 0 && enemy.Object.ActiveInHierarchy;
             t += Frame
         )
         {
@@ -315,7 +338,7 @@ public sealed class CampaignPlayer(Playtest game)
         }
         Devices.SetButton(MouseButton.Left, false);
         _firing = false;
-        return enemy.CurrentHealth < health || !enemy.Object.ActiveInHierarchy;
+        return enemy.Health() < health || !enemy.Object.ActiveInHierarchy;
     }
 
     private void Reload()

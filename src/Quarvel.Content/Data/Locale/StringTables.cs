@@ -96,7 +96,7 @@ public static class StringTables
             ["result_all"] = "All time",
             ["result_level_clear"] = "Level clear!",
             ["result_rewards"] = "Rewards",
-        }
+        }.With(ArenaTexts.English)
     );
 
     public static readonly StringTable Spanish = new(
@@ -191,7 +191,7 @@ public static class StringTables
             ["result_all"] = "Siempre",
             ["result_level_clear"] = "¡Nivel superado!",
             ["result_rewards"] = "Premios",
-        }
+        }.With(ArenaTexts.Spanish)
     );
 
     public static readonly StringTable Portuguese = new(
@@ -286,7 +286,7 @@ public static class StringTables
             ["result_all"] = "Sempre",
             ["result_level_clear"] = "Nível concluído!",
             ["result_rewards"] = "Prêmios",
-        }
+        }.With(ArenaTexts.Portuguese)
     );
 
     public static readonly StringTable Russian = new(
@@ -381,6 +381,6 @@ public static class StringTables
             ["result_all"] = "Всё время",
             ["result_level_clear"] = "Уровень пройден!",
             ["result_rewards"] = "Награды",
-        }
+        }.With(ArenaTexts.Russian)
     );
 }

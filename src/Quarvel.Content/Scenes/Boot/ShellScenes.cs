@@ -1,6 +1,8 @@
 using Quarvel.Content.Data;
 using Quarvel.Content.Scenes.LevelSelector;
+using Quarvel.Content.Scenes.Lobby;
 using Quarvel.Content.Scenes.MainMenu;
+using Quarvel.Content.Scenes.Match;
 using Quarvel.Engine.Injection;
 using Quarvel.Engine.Scenes;
 using Quarvel.Installers;
@@ -23,6 +25,9 @@ public static class ShellScenes
         scenes.Add(new MainMenuScene(MainMenuScene.Store.Classic));
         scenes.Add(new MainMenuScene(MainMenuScene.Store.Carousel));
         scenes.Add(new LevelSelectorScene());
+        scenes.Add(new LobbyScene());
+        foreach (var match in MatchScene.All)
+            scenes.Add(match);
         if (!scenes.Contains(BootData.StandInLevel))
             scenes.Add(new StandInRange());
     }
@@ -34,6 +39,11 @@ public static class ShellScenes
                 {
                     Modifiers = GameData.Modifiers,
                     Icons = GameData.Icons,
+                    Arena = new ArenaSetup(
+                        GameData.Heroes,
+                        GameData.FastUpgrades(),
+                        GameData.Names()
+                    ),
                 }
             ),
         ];

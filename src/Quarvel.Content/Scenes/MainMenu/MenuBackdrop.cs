@@ -72,7 +72,7 @@ public static class MenuBackdrop
     }
 
     /// <summary>Trees near and far, hills behind them and clouds above, all the way round.</summary>
-    private static void Ring(SceneBuilder scene)
+    internal static void Ring(SceneBuilder scene)
     {
         for (var i = 0; i < TreeCount; i++)
         {

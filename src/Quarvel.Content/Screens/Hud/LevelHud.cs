@@ -205,7 +205,7 @@ public static class LevelHud
         root => root.Add(new DamageIndicatorHelper())
     );
 
-    private static PlayerDamageHelper DamageFlash(SceneObject hud)
+    internal static PlayerDamageHelper DamageFlash(SceneObject hud)
     {
         var layer = Overlay(hud, "Hit flash", Fill());
         var image = layer.Add(
@@ -220,7 +220,7 @@ public static class LevelHud
         );
     }
 
-    private static OffScreenIndicator Indicators(SceneObject hud)
+    internal static OffScreenIndicator Indicators(SceneObject hud)
     {
         // Inset from the screen's edges, so that a marker stands clear of the panels along them.
         var layer = Overlay(hud, "Indicators", Fill(IndicatorInset));
@@ -263,7 +263,7 @@ public static class LevelHud
         return disc;
     }
 
-    private static Image[] Crosshair(SceneObject hud)
+    internal static Image[] Crosshair(SceneObject hud)
     {
         var cross = Overlay(hud, "Crosshair", At(0.5f, 0.5f, 64, 64));
         Image Bar(string name, Rect rect)
@@ -372,7 +372,7 @@ public static class LevelHud
         return Text(pill, "00:00", Fill(), Theme.BodySize, Theme.Text);
     }
 
-    private static (Image Bar, Label Text) Health(SceneObject hud)
+    internal static (Image Bar, Label Text) Health(SceneObject hud)
     {
         var panel = Panel(hud, "Health", At(0, 0, 480, 80, dx: Edge, dy: Edge));
         var text = Text(

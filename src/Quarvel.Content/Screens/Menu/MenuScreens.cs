@@ -25,6 +25,7 @@ public static class MenuScreens
     public static string LevelsLabel => Locale.Text("levels");
     public static string QuitLabel => Locale.Text("quit");
     public static string SettingsLabel => Locale.Text("settings");
+    public static string ArenaLabel => Locale.Text("arena");
 
     /// <summary>The "new" badges, most wanted first; at most four show at once.</summary>
     public static readonly int[] BadgePriority =
@@ -73,7 +74,7 @@ public static class MenuScreens
         bar.Add(new ToolBarView { SettingsButton = settings });
     }
 
-    private static void Balance(
+    internal static void Balance(
         SceneObject bar,
         CurrencyName currency,
         string name,
@@ -144,30 +145,16 @@ public static class MenuScreens
             }
         );
         var row = footer.World.CreateObject("Buttons", footer);
-        row.Add(new Rect().Anchor(new(0.5f, 0.5f), new(1600, 128)));
-        var play = Button(row, PlayLabel, At(0.5f, 0.5f, 440, 128), ButtonStyle.Primary, size: 56);
-        var levels = Button(
-            row,
-            LevelsLabel,
-            At(0.5f, 0.5f, 260, 104, dx: -374),
-            ButtonStyle.Secondary
-        );
+        row.Add(new Rect().Anchor(new(0.5f, 0.5f), new(1800, 128)));
+        var play = Button(row, PlayLabel, At(0.5f, 0.5f, 380, 128), ButtonStyle.Primary, size: 56);
+        var levels = FooterButton(row, LevelsLabel, -320);
         levels.Object.Add(new TagObject { tagID = InjectionTagIDs.Maps });
-        var store = Button(
-            row,
-            WeaponStoreScreens.FooterLabel,
-            At(0.5f, 0.5f, 260, 104, dx: -658),
-            ButtonStyle.Secondary
-        );
-        var daily = Button(
-            row,
-            DailyRewardScreen.FooterLabel,
-            At(0.5f, 0.5f, 260, 104, dx: 374),
-            ButtonStyle.Secondary
-        );
+        var store = FooterButton(row, WeaponStoreScreens.FooterLabel, -560);
+        var arena = FooterButton(row, ArenaLabel, 320);
+        var daily = FooterButton(row, DailyRewardScreen.FooterLabel, 560);
         store.Object.Add(new TagObject { tagID = InjectionTagIDs.Weapons });
         daily.Object.Add(new TagObject { tagID = InjectionTagIDs.Bonus });
-        var quit = Button(row, QuitLabel, At(0.5f, 0.5f, 260, 104, dx: 658), ButtonStyle.Secondary);
+        var quit = FooterButton(row, QuitLabel, 800);
         footer.Add(
             new FooterViewSimple
             {
@@ -175,6 +162,7 @@ public static class MenuScreens
                 [
                     (play, FooterController.Button.Play),
                     (levels, FooterController.Button.LevelSelector),
+                    (arena, FooterController.Button.Multiplayer),
                     (store, FooterController.Button.WeaponStore),
                     (daily, FooterController.Button.ShowDailyReward),
                     (quit, FooterController.Button.ApplicationQuit),
@@ -183,4 +171,7 @@ public static class MenuScreens
             }
         );
     }
+
+    private static Button FooterButton(SceneObject row, string label, float dx) =>
+        Button(row, label, At(0.5f, 0.5f, 230, 104, dx: dx), ButtonStyle.Secondary);
 }

@@ -109,7 +109,10 @@ public static class PopupScreens
             1000,
             520
         );
-        Popup.Body(panel, Locale.Text("leave_text"), 860, 100, at: 0.58f);
+        // It also opens over play, in an arena, where the pointer must come free for it.
+        root.Add(new CursorPanel());
+        var title = panel.GetInChildren<Label>()!;
+        var body = Popup.Body(panel, Locale.Text("leave_text"), 860, 100, at: 0.58f);
         var stay = Popup.Footer(panel, StayLabel, 380, -210, ButtonStyle.Secondary);
         var leave = Popup.Footer(panel, LeaveLabel, 380, 210, ButtonStyle.Danger);
         var mark = Popup.Corner(panel, "X", 72, 72, (56, 56), ButtonStyle.Ghost);
@@ -119,6 +122,8 @@ public static class PopupScreens
                 CloseButton = stay,
                 ExitButton = leave,
                 CloseMark = mark,
+                Title = title,
+                Body = body,
             }
         );
         return root;

@@ -78,7 +78,7 @@ public static class PlayerTemplate
     }
 
     /// <summary>A body of the figure, with its eyes, aim point, and the arms that aim the weapon at the crosshair.</summary>
-    private static Template Body(string name, FigureStyle style) =>
+    internal static Template Body(string name, FigureStyle style) =>
         new(
             name,
             body =>

@@ -12,7 +12,13 @@ public sealed record ExitLevelViewModel : ViewModel
     public ReactiveCommand Close { get; init; } = new();
 
     public ReactiveCommand Exit { get; init; } = new();
+
+    /// <summary>The words of the scene being left, when it has its own; none for a level's.</summary>
+    public ReactiveProperty<ExitWording?> Wording { get; init; } = new(null);
 }
+
+/// <summary>What the leave popup says for one kind of scene.</summary>
+public sealed record ExitWording(string Title, string Text, string Leave);
 
 public sealed class ExitLevelPresenter : IShowView, IHideView
 {

@@ -1,47 +1,111 @@
 using Quarvel.Domain.DataAccess;
 using Quarvel.Domain.UseCases.PowerUp;
+using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Injection;
 using Quarvel.Engine.Scenes;
+using Quarvel.SystemUtilities;
 
 namespace Quarvel.Root.MultiplayerEnemies;
 
 /// <summary>
-/// An arena bot's health. A hit from its own team or while invincible is ignored; otherwise the arena damage
-/// upgrade and the power-up multiplier raise it and the bot's damage-reduction upgrade lowers it.
+/// An arena bot's health. It grows with the player's health upgrade once, is full and briefly invincible at every
+/// enable, and takes every accepted hit raised by the damage upgrade and power-up and lowered by the reduction
+/// upgrade. At zero the bot's death is raised, once: hits on the fallen are ignored.
 /// </summary>
 public sealed class MenemyHealth : Script
 {
-    public int maxHealth = 100;
+    private const int HealthTrack = 0;
+    private const int ReductionTrack = 1;
+    private const int DamageTrack = 2;
+    private const double FlashSeconds = 0.2;
+    private static readonly Colour FlashColour = new(1f, 0f, 0f);
+
     public int health = 100;
-    public bool isInvincible;
+    public int maxHealth = 100;
+    public bool isInvincible = true;
+    public float invincibilityDuration = 5f;
 
-    /// <summary>The bot's own damage-reduction upgrade, a percentage.</summary>
-    public float damageReduction;
+    /// <summary>The figure whose models flash on a hit.</summary>
+    public SceneObject? meshRenderer;
 
-    [Inject(Optional = true)]
+    [Inject(Id = InjectionReferences.Multiplayer, Optional = true)]
     public IMultiplayerDataAccess? _multiplayerDataAccess;
 
-    /// <summary>The damage multiplier of the player's power-ups.</summary>
-    public Func<float> powerUpMultiplier = () => 1f;
+    [Inject(Optional = true)]
+    public IPowerUp? _powerUp;
 
-    public event Action? UnderFireEvent;
+    private MenemyController? _enemyController;
+    private int _enables;
 
-    public event Action? DeathEvent;
+    // Once per object, after injection: a respawn re-enables the same object and must not grow it again.
+    protected override void OnCreate()
+    {
+        _enemyController = Object.Get<MenemyController>();
+        maxHealth += (int)MathF.Ceiling(Upgrade(HealthTrack) * maxHealth) / 100;
+        health = maxHealth;
+    }
+
+    protected override void OnEnable() => _ = Invincibility(++_enables);
+
+    /// <summary>Full health again, as every enable of the bot sets it.</summary>
+    public void Restore() => health = maxHealth;
 
     public void TakeDamage(int damage, Transform? origin)
     {
         if (isInvincible || health <= 0)
             return;
-        var own = Object.GetInParent<FactionManager>()?.selectedFactionIndex;
-        var theirs = origin?.Object.GetInParent<FactionManager>()?.selectedFactionIndex;
-        if (own is not null && own == theirs)
+        if (
+            origin is not null
+            && FactionManager.SameSide(
+                Object.Get<FactionManager>(),
+                origin.Object.Get<FactionManager>()
+            )
+        )
+        {
+            World.Log.Info(Helpers.Yellow("Friendly fire detected! Cannot attack same faction."));
             return;
-        var increase = _multiplayerDataAccess?.GetUpgradeIncreaseByIndex(2) ?? 0f;
-        var raised = damage * (1f + increase / 100f) * powerUpMultiplier();
-        var dealt = (int)MathF.Floor(raised * (1f - damageReduction / 100f));
-        health = Math.Clamp(health - dealt, 0, maxHealth);
-        UnderFireEvent?.Invoke();
+        }
+        health = Math.Clamp(health - LossOf(damage), 0, maxHealth);
+        if (origin is not null)
+            _enemyController?.RaiseUnderFire(origin);
+        _ = Flash();
         if (health == 0)
-            DeathEvent?.Invoke();
+            _enemyController?.RaiseDeath(origin, Transform);
+    }
+
+    /// <summary>
+    /// What a hit of <paramref name="damage"/> costs. Past a full reduction the formula would heal; an accepted hit
+    /// costs at least 1, so every fight can end.
+    /// </summary>
+    public int LossOf(int damage)
+    {
+        var raise = Upgrade(DamageTrack);
+        var reduction = Upgrade(ReductionTrack);
+        var modifier = _powerUp?.GetBulletDamageModifier() ?? 1f;
+        var raised = damage + (int)MathF.Floor(raise / 100f * damage);
+        var loss = (int)MathF.Floor(MathF.Floor(modifier * raised) - reduction / 100f * raised);
+        return Math.Max(1, loss);
+    }
+
+    private float Upgrade(int track) =>
+        _multiplayerDataAccess?.GetUpgradeIncreaseByIndex(track) ?? 0f;
+
+    private async Task Invincibility(int enable)
+    {
+        isInvincible = true;
+        await Delay(Math.Floor(invincibilityDuration));
+        // A later enable started its own count.
+        if (enable == _enables)
+            isInvincible = false;
+    }
+
+    private async Task Flash()
+    {
+        if (meshRenderer is not { } figure)
+            return;
+        Skin.SetColour(figure, ModelRenderer.BaseColourProperty, FlashColour);
+        await Delay(FlashSeconds);
+        if (figure.IsAlive)
+            Skin.SetColour(figure, ModelRenderer.BaseColourProperty, Colour.White);
     }
 }

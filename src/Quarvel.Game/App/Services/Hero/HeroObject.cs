@@ -10,8 +10,8 @@ public sealed class HeroObject
     public string Description { get; init; } = "";
     public int Rarity { get; init; }
     public string Power { get; init; } = "PowerUp-Green";
-    public Material? Material { get; init; }
-    public Icon? Icon { get; init; }
+    public Skin? Material { get; set; }
+    public Icon? Icon { get; set; }
 
     /// <summary>The card tab the hero belongs to.</summary>
     public int Mode { get; init; }

@@ -95,9 +95,10 @@ public sealed partial class InGameHUDManager
         ShowAmmunitionOfCurrentWeapon();
         if (ammoCounterText is { } counter)
             counter.Text =
-                _WeaponManager?.currentWeapon.ammoType == AmmoType.Special
-                    ? Number(poolAmmo)
-                    : AmmoText(weaponAmmo, poolAmmo);
+                _WeaponManager?.currentWeapon.ammoType == AmmoType.Special ? Number(poolAmmo)
+                // With ammunition for free (an arena) there is no reserve to count, only the clip.
+                : _WeaponManager?.FreeAmmo == true ? Number(weaponAmmo)
+                : AmmoText(weaponAmmo, poolAmmo);
         CheckAmmoPopupStatus();
     }
 
@@ -109,7 +110,10 @@ public sealed partial class InGameHUDManager
     )
     {
         if (ammoCounterText is { } counter)
-            counter.Text = AmmoText(weaponAmmo, poolAmmo);
+            counter.Text =
+                _WeaponManager?.FreeAmmo == true
+                    ? Number(weaponAmmo)
+                    : AmmoText(weaponAmmo, poolAmmo);
         CheckAmmoPopupStatus();
     }
 

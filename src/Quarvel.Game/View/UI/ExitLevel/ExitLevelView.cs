@@ -10,6 +10,8 @@ public sealed class ExitLevelView : View
     public required Button CloseButton;
     public required Button ExitButton;
     public required Button CloseMark;
+    public Label? Title;
+    public Label? Body;
 
     [Inject]
     public void Configure(ExitLevelViewModel viewModel)
@@ -18,5 +20,19 @@ public sealed class ExitLevelView : View
         CloseMark.Clicked += () => viewModel.Close.Execute(Unit.Default);
         ExitButton.Clicked += () => viewModel.Exit.Execute(Unit.Default);
         FollowVisible(viewModel.Visible);
+        var level = new ExitWording(Title?.Text ?? "", Body?.Text ?? "", ExitLabel?.Text ?? "");
+        Follow(viewModel.Wording, wording => Say(wording ?? level));
+    }
+
+    private Label? ExitLabel => ExitButton.Object.GetInChildren<Label>(includeInactive: true);
+
+    private void Say(ExitWording wording)
+    {
+        if (Title is not null)
+            Title.Text = wording.Title;
+        if (Body is not null)
+            Body.Text = wording.Text;
+        if (ExitLabel is { } leave)
+            leave.Text = wording.Leave;
     }
 }

@@ -1,0 +1,82 @@
+using Quarvel.Content;
+using Quarvel.Content.Screens.Arena;
+using Quarvel.Content.Screens.Menu;
+using Quarvel.Content.Screens.Popups;
+using Quarvel.InterfacesAdapters.Multiplayer.Main;
+using Quarvel.Shared;
+using Key = Quarvel.Engine.Input.Devices.Key;
+
+namespace Quarvel.Playthroughs.Arena;
+
+[Collection(nameof(GameStatus))]
+public sealed class ArenaWaysTests
+{
+    private const string Lobby = "Multiplayer";
+
+    [Fact]
+    public void Escape_in_a_match_asks_to_leave_over_live_play_with_the_pointer_free_and_leaving_goes_home()
+    {
+        using var game = Playtest.Start();
+        game.ReachMenu();
+        _ = GameContent.EnterAfterStartUp(game.World, LobbyController.MultiplayerLevels[0]);
+        game.WaitForScene(LobbyController.MultiplayerLevels[0]);
+        game.World.Run(3);
+
+        game.Press(Key.Escape);
+        game.Step();
+
+        Assert.True(game.Shows(Locale("leave_match")));
+        Assert.Equal(1, game.World.Time.Scale);
+        Assert.False(game.World.Input.PointerLocked);
+        var clock = game.World.Time.Now;
+        game.World.Run(1);
+        Assert.True(game.World.Time.Now > clock);
+        game.MouseClick(Locale("leave_match"));
+        game.WaitForScene(GameDefault.UIScene);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void In_the_lobby_Escape_cancels_a_search_does_nothing_in_the_countdown_and_else_asks_to_leave()
+    {
+        using var game = Playtest.Start();
+        game.ReachMenu();
+        game.Click(MenuScreens.ArenaLabel);
+        game.WaitForScene(Lobby);
+
+        game.Click(LobbyScreen.FindMatchLabel);
+        game.World.Run(0.3);
+        game.Press(Key.Escape);
+        game.Step();
+        Assert.True(game.Shows(LobbyScreen.FindMatchLabel));
+        Assert.False(game.Shows(Locale("leave_arena")));
+        game.World.Run(12);
+        Assert.Equal(Lobby, game.World.Scene.Name);
+
+        game.Press(Key.Escape);
+        game.Step();
+        game.Click(Locale("leave_arena"));
+        game.WaitForScene(GameDefault.UIScene);
+
+        game.Click(MenuScreens.ArenaLabel);
+        game.WaitForScene(Lobby);
+        game.Click(LobbyScreen.BackLabel);
+        Assert.True(game.Shows(PopupScreens.StayLabel));
+        game.Click(PopupScreens.StayLabel);
+        game.Click(LobbyScreen.FindMatchLabel);
+        game.WaitUntil(
+            () => game.World.Ui.ShownLabels().Any(l => l.StartsWith("Match Starting")),
+            "the countdown"
+        );
+        game.Press(Key.Escape);
+        game.Step();
+        Assert.False(game.Shows(Locale("leave_arena")));
+        game.WaitUntil(
+            () => LobbyController.MultiplayerLevels.Contains(game.World.Scene.Name),
+            "an arena"
+        );
+        Assert.Empty(game.Errors);
+    }
+
+    private static string Locale(string key) => Content.Data.Locale.Locale.Text(key);
+}
