@@ -335,47 +335,6 @@ public sealed class CharacterBody : Collider
         return center;
     }
 
-    /// <summary>
-    /// One step of a move: sweeps the capsule along <paramref name="remaining"/> and brings it up to what it meets,
-    /// a skin short. False when nothing is in the way, and the whole of the move is made; true with the direction and
-    /// length of the step, how far it got and the normal of what stopped it.
-    /// </summary>
-    private bool SweepStep(
-        ref Vector3 center,
-        Vector3 remaining,
-        float radius,
-        float halfLength,
-        float skin,
-        out Vector3 direction,
-        out float distance,
-        out float advance,
-        out Vector3 normal
-    )
-    {
-        distance = remaining.Length();
-        direction = remaining / distance;
-        if (
-            !World.Physics.SweepCharacter(
-                this,
-                center,
-                radius,
-                halfLength,
-                direction,
-                distance + skin,
-                out normal,
-                out var travelled
-            )
-        )
-        {
-            center += remaining;
-            advance = distance;
-            return false;
-        }
-        advance = MathF.Min(distance, MathF.Max(0f, travelled - skin));
-        center += direction * advance;
-        return true;
-    }
-
     private bool OnGround(
         Vector3 center,
         float radius,

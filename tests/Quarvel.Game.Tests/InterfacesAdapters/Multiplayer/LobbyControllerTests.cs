@@ -11,6 +11,7 @@ using Quarvel.Engine;
 using Quarvel.Entities;
 using Quarvel.Game.Tests.App.Services.Server;
 using Quarvel.InterfacesAdapters.Multiplayer.Main;
+using Quarvel.Shared;
 using R3;
 
 namespace Quarvel.Game.Tests.InterfacesAdapters.Multiplayer;

@@ -173,8 +173,7 @@ public sealed class ResultScorePresenter : IDisposable
 
     private void MoveToSecondAdScreen() => _viewModel.GoToSecondAdScreen.Execute(Unit.Default);
 
-    private Task Pay(int amount) =>
-        _rewardService.RewardCurrency([(CurrencyName.Cube, amount)]);
+    private Task Pay(int amount) => _rewardService.RewardCurrency([(CurrencyName.Cube, amount)]);
 
     private void Run(Task work)
     {
