@@ -36,20 +36,12 @@ public sealed class StaticStateTests
         ["Plenk.Utilities.DefaultFileSource"] = Library,
         ["Plenk.Utilities.LineEndingStyle"] = Library,
         ["Plenk.FileStyle.Default"] = Library,
-        // Still to move into the world, with the weapons' and the agents' rework.
-        ["Quarvel.Root.Player.MeleeWeaponHit.breakableHook"] = ToMove,
-        ["Quarvel.Root.Player.MeleeWeaponHit.enemyAlertHook"] = ToMove,
-        ["Quarvel.Root.Player.PlasmaBeamImpactController.interactableHook"] = ToMove,
-        ["Quarvel.Root.Player.ThrowableController.playerDamageHook"] = ToMove,
-        ["Quarvel.Vantor.VantorDetection.FactionData"] = ToMove,
-        ["Quarvel.Vantor.VantorDetection.LBDLayers"] = ToMove,
     };
 
     private const string Counter =
         "an id counter advanced atomically: unique in the process, and in order within each world";
     private const string Library =
         "the data-file library's settings, which the host sets once; it depends on nothing, so it has no world";
-    private const string ToMove = "shared by every world until it moves into one";
 
     [Fact]
     public void No_static_field_can_be_written_outside_the_worlds_one_place_for_state()

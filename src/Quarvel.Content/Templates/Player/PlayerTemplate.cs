@@ -130,30 +130,7 @@ public static class PlayerTemplate
                     }
                 );
 
-                // The arms turn the view's way; the weapon then toes in, so shots meet the crosshair at the aim point.
-                var armsAim = arms.Add(
-                    new MultiAimConstraint { ConstrainedObject = arms.Transform }
-                );
-                armsAim.Sources.Add(new WeightedSource(aim.Transform));
-                var weaponToeIn = weaponAim.Add(
-                    new MultiAimConstraint { ConstrainedObject = weaponAim.Transform }
-                );
-                weaponToeIn.Sources.Add(new WeightedSource(aim.Transform));
-                // The body leans a little into the aim, more for a long gun (the weapon system sets its offset);
-                // the arms hang on the rig, not the spine, so the lean never moves the weapon off the sight line.
-                var spine = body.FindChild(Figure.Spine)!;
-                var bodyAim = spine.Add(
-                    new MultiAimConstraint
-                    {
-                        ConstrainedObject = spine.Transform,
-                        Weight = BodyLean,
-                        MaxAngle = MaxBodyLean,
-                    }
-                );
-                bodyAim.Sources.Add(new WeightedSource(aim.Transform));
-                rigObject.Add(
-                    new PlayerRigUtility { aimConstraint = armsAim, bodyAimConstraint = bodyAim }
-                );
+                AimAtTheSight(body, rigObject, arms, weaponAim, aim);
 
                 body.Add(new Animator { Controller = PlayerAnimator.Build() });
                 var builder = body.Add(new RigBuilder());
@@ -162,6 +139,41 @@ public static class PlayerTemplate
                 body.Add(new FPMovemevent());
             }
         );
+
+    /// <summary>Turns the arms, the weapon and a little of the body towards the aim point.</summary>
+    private static void AimAtTheSight(
+        SceneObject body,
+        SceneObject rigObject,
+        SceneObject arms,
+        SceneObject weaponAim,
+        AimTarget aim
+    )
+    {
+        // The arms turn the view's way; the weapon then toes in, so shots meet the crosshair at the aim point.
+        var armsAim = arms.Add(
+            new MultiAimConstraint { ConstrainedObject = arms.Transform }
+        );
+        armsAim.Sources.Add(new WeightedSource(aim.Transform));
+        var weaponToeIn = weaponAim.Add(
+            new MultiAimConstraint { ConstrainedObject = weaponAim.Transform }
+        );
+        weaponToeIn.Sources.Add(new WeightedSource(aim.Transform));
+        // The body leans a little into the aim, more for a long gun (the weapon system sets its offset);
+        // the arms hang on the rig, not the spine, so the lean never moves the weapon off the sight line.
+        var spine = body.FindChild(Figure.Spine)!;
+        var bodyAim = spine.Add(
+            new MultiAimConstraint
+            {
+                ConstrainedObject = spine.Transform,
+                Weight = BodyLean,
+                MaxAngle = MaxBodyLean,
+            }
+        );
+        bodyAim.Sources.Add(new WeightedSource(aim.Transform));
+        rigObject.Add(
+            new PlayerRigUtility { aimConstraint = armsAim, bodyAimConstraint = bodyAim }
+        );
+    }
 
     private static SceneObject Camera(World world, SceneObject root, string name, string tag)
     {
