@@ -8,7 +8,6 @@ using Quarvel.View;
 
 namespace Quarvel.Playthroughs.Campaign;
 
-[Collection(nameof(GameStatus))]
 public sealed class CampaignPlaythroughTests(Xunit.Abstractions.ITestOutputHelper output)
 {
     /// <summary>A route for each level, in the campaign's order: a level opens only once the one before it is won.</summary>
