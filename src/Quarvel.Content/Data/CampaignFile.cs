@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Quarvel.App.Services.Level;
+using Quarvel.Shared;
 
 namespace Quarvel.Content.Data;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quarvel.App.Services.Audio;
-using Quarvel.App.Services.Level;
 using Quarvel.Content.Screens.Hud;
 using Quarvel.Content.Screens.Kit;
 using Quarvel.Content.Screens.Popups;
