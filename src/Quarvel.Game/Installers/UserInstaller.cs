@@ -24,10 +24,6 @@ namespace Quarvel.Installers;
 /// <summary>The player's account: sign-in, the device's and the backend's records, and their repositories.</summary>
 public sealed class UserInstaller : Installer
 {
-    public const int FallbackLogin = 510;
-    public const int LocalConfiguration = 8;
-    public const int Currency = 21;
-
     public override void InstallBindings(Binder binder)
     {
         binder
@@ -39,7 +35,7 @@ public sealed class UserInstaller : Installer
             .Bind<IAuthenticateService>()
             .FromMethod(c => new ServerPlatformLogin(Backend(c), Device(c), Log(c)))
             .AsSingle()
-            .WithId(FallbackLogin)
+            .WithId(InjectionReferences.FallBackLogin)
             .NonLazy();
         binder
             .Bind<ILoginRequester>()
@@ -57,7 +53,7 @@ public sealed class UserInstaller : Installer
         binder
             .Bind(typeof(LocalConfigurationGateway))
             .FromMethod(c => new LocalConfigurationGateway(
-                c.Resolve<ISerializer>(ServicesInstaller.MemberSerializer),
+                c.Resolve<ISerializer>(InjectionReferences.Newtson),
                 Log(c),
                 c.Resolve<IPreferences>(),
                 c.Resolve<DeviceDefaults>()
@@ -67,7 +63,7 @@ public sealed class UserInstaller : Installer
         binder
             .Bind<IPreLoaderService>()
             .FromMethod(c => c.Resolve<LocalConfigurationGateway>())
-            .WithId(LocalConfiguration);
+            .WithId(InjectionReferences.LocalConfig);
         binder
             .Bind(typeof(ILocalDataAccess), typeof(LocalRepository))
             .FromMethod(c => new LocalRepository(
@@ -82,8 +78,8 @@ public sealed class UserInstaller : Installer
             .Bind(typeof(TitleDataGateway))
             .FromMethod(c => new TitleDataGateway(
                 c.Resolve<ISerializer>(),
-                c.Resolve<IGetDataService>(ServicesInstaller.TitleData),
-                c.Resolve<ISetDataService>(ServicesInstaller.UserData),
+                c.Resolve<IGetDataService>(InjectionReferences.TitleData),
+                c.Resolve<ISetDataService>(InjectionReferences.UserService),
                 Log(c)
             ))
             .AsSingle()
@@ -91,7 +87,7 @@ public sealed class UserInstaller : Installer
         binder
             .Bind<IPreLoaderService>()
             .FromMethod(c => c.Resolve<TitleDataGateway>())
-            .WithId(ServicesInstaller.TitleData);
+            .WithId(InjectionReferences.TitleData);
         binder
             .Bind<ITitleDataAccess>()
             .FromMethod(c => new TitleRepository(c.Resolve<TitleDataGateway>(), Log(c)))
@@ -101,9 +97,9 @@ public sealed class UserInstaller : Installer
         binder
             .Bind(typeof(UserGateway))
             .FromMethod(c => new UserGateway(
-                c.Resolve<ISerializer>(ServicesInstaller.MemberSerializer),
-                c.Resolve<IGetDataService>(ServicesInstaller.UserData),
-                c.Resolve<ISetDataService>(ServicesInstaller.UserData),
+                c.Resolve<ISerializer>(InjectionReferences.Newtson),
+                c.Resolve<IGetDataService>(InjectionReferences.UserService),
+                c.Resolve<ISetDataService>(InjectionReferences.UserService),
                 Log(c)
             ))
             .AsSingle()
@@ -111,7 +107,7 @@ public sealed class UserInstaller : Installer
         binder
             .Bind<IPreLoaderService>()
             .FromMethod(c => c.Resolve<UserGateway>())
-            .WithId(ServicesInstaller.UserData);
+            .WithId(InjectionReferences.UserService);
         binder
             .Bind(typeof(IUserDataAccess), typeof(UserRepository))
             .FromMethod(c => new UserRepository(
@@ -131,11 +127,11 @@ public sealed class UserInstaller : Installer
                 return new ServerCurrencyGateway(service, service, service);
             })
             .AsSingle()
-            .WithId(Currency);
+            .WithId(InjectionReferences.Currency);
         binder
             .Bind(typeof(ICurrencyDataAccess), typeof(CurrencyRepository))
             .FromMethod(c => new CurrencyRepository(
-                c.Resolve<ICurrencyGateway>(Currency),
+                c.Resolve<ICurrencyGateway>(InjectionReferences.Currency),
                 Log(c),
                 c.Resolve<IUserDataAccess>(),
                 c.Resolve<Domain.Services.EventDispatcher.IEventDispatcherService>(),
@@ -146,7 +142,7 @@ public sealed class UserInstaller : Installer
         binder
             .Bind<IPreLoaderService>()
             .FromMethod(c => c.Resolve<CurrencyRepository>())
-            .WithId(Currency);
+            .WithId(InjectionReferences.Currency);
 
         binder
             .Bind<VersionCheckUseCase>()
@@ -215,7 +211,7 @@ public sealed class UserInstaller : Installer
             .FromMethod(c => new RewardService(
                 c.Resolve<ICurrencyDataAccess>(),
                 Weapons(c),
-                c.Resolve<ISerializer>(ServicesInstaller.FieldSerializer),
+                c.Resolve<ISerializer>(InjectionReferences.Motor),
                 Log(c)
             ))
             .AsSingle()
@@ -246,5 +242,5 @@ public sealed class UserInstaller : Installer
     private static IAuthenticateService Primary(Context c) => c.Resolve<IAuthenticateService>();
 
     private static IAuthenticateService Fallback(Context c) =>
-        c.Resolve<IAuthenticateService>(FallbackLogin);
+        c.Resolve<IAuthenticateService>(InjectionReferences.FallBackLogin);
 }
