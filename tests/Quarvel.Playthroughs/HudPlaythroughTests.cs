@@ -18,7 +18,6 @@ using MouseButton = Quarvel.Engine.Input.Devices.MouseButton;
 
 namespace Quarvel.Playthroughs;
 
-[Collection(nameof(GameStatus))]
 public sealed class HudPlaythroughTests
 {
     private const string Level = "Range";
@@ -203,9 +202,14 @@ public sealed class HudPlaythroughTests
     [Fact]
     public void A_new_level_starts_looking_ahead_whatever_the_last_one_looked_at()
     {
+        using var game = Playtest.Start();
+        game.WaitForScene(GameDefault.UIScene);
+        game.WaitUntil(() => GameDefault.GameStatus == 1, "start-up to finish");
+        // What the last level of this run left the view at.
         JoystickRight.rotX = 120f;
         JoystickRight.rotY = -40f;
-        using var game = EnterLevel();
+        _ = GameContent.EnterAfterStartUp(game.World, Level);
+        game.WaitForScene(Level);
         game.World.Run(0.5);
 
         Assert.Equal(0f, JoystickRight.rotY);

@@ -10,7 +10,6 @@ using Quarvel.Shared;
 namespace Quarvel.Playthroughs;
 
 /// <summary>Listens to the music a level sends to the speaker as it is played.</summary>
-[Collection(nameof(GameStatus))]
 public sealed class LevelMusicPlaythroughTests
 {
     public static TheoryData<string, string> Tracks =>

@@ -9,7 +9,6 @@ using Quarvel.View.UI.Ads;
 namespace Quarvel.Playthroughs;
 
 /// <summary>The second chance after a death and the power-up's boost, in the level that Play opens.</summary>
-[Collection(nameof(GameStatus))]
 public sealed class LevelPopupPlaythroughTests
 {
     [Fact]

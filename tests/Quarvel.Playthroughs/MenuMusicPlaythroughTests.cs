@@ -6,7 +6,6 @@ using Quarvel.Shared;
 namespace Quarvel.Playthroughs;
 
 /// <summary>Listens to what the menu sends to the speaker.</summary>
-[Collection(nameof(GameStatus))]
 public sealed class MenuMusicPlaythroughTests
 {
     private const int Rate = 22050;

@@ -16,7 +16,6 @@ using Key = Quarvel.Engine.Input.Devices.Key;
 
 namespace Quarvel.Playthroughs;
 
-[Collection(nameof(GameStatus))]
 public sealed class ShellPlaythroughTests
 {
     private const string Menu = GameDefault.UIScene;
@@ -111,10 +110,6 @@ public sealed class ShellPlaythroughTests
     }
 }
 
-[CollectionDefinition(nameof(GameStatus), DisableParallelization = true)]
-public sealed class GameStatus;
-
-[Collection(nameof(GameStatus))]
 public sealed class SettingsPlaythroughTests
 {
     [Fact]
@@ -181,7 +176,6 @@ public sealed class SettingsPlaythroughTests
             .Single(s => s.Object.Name == name + " slider");
 }
 
-[Collection(nameof(GameStatus))]
 public sealed class LivesPlaythroughTests
 {
     [Fact]
@@ -207,7 +201,6 @@ public sealed class LivesPlaythroughTests
     }
 }
 
-[Collection(nameof(GameStatus))]
 public sealed class OfflinePlaythroughTests
 {
     [Fact]

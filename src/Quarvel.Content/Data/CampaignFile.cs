@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Quarvel.App.Services.Level;
 using Quarvel.Content.Scenes;
+using Quarvel.Shared;
 
 namespace Quarvel.Content.Data;
 

@@ -16,6 +16,7 @@ public sealed class Context : IDisposable
     private readonly List<object> _created = [];
     private readonly List<ITickable> _tickables = [];
     private readonly List<ILateTickable> _lateTickables = [];
+    private readonly List<UnfilledInjection> _unfilled = [];
     private bool _disposed;
 
     private Context(Context? parent, string name, IEnumerable<Installer> installers)
@@ -37,6 +38,25 @@ public sealed class Context : IDisposable
     public string Name { get; }
 
     public bool IsInitialized { get; private set; }
+
+    /// <summary>
+    /// The optional injections of this context's objects and services that found nothing bound, in the order they
+    /// were asked for. Each is either meant (a scene without that service) or a binding an installer forgot.
+    /// </summary>
+    public IReadOnlyList<UnfilledInjection> Unfilled
+    {
+        get
+        {
+            lock (_unfilled)
+                return [.. _unfilled];
+        }
+    }
+
+    internal void NoteUnfilled(Type type, int? id, string member, Type asker)
+    {
+        lock (_unfilled)
+            _unfilled.Add(new UnfilledInjection(type, id, member, asker));
+    }
 
     /// <summary>Builds a context and its non-lazy services, in binding order.</summary>
     public static Context Create(
@@ -214,7 +234,7 @@ public sealed class Context : IDisposable
                         IsOptional(p)
                             ? c.TryResolveKeyed(IdOf(p)!.Value, p.ParameterType, out var found)
                                 ? found
-                                : null
+                                : NoteUnfilledArgument(p)
                             : c.ResolveKeyed(IdOf(p)!.Value, p.ParameterType)
                 )
             )
@@ -323,9 +343,21 @@ public sealed class Context : IDisposable
     {
         if (parameter.GetCustomAttribute<InjectAttribute>() is not { Optional: true })
             return Resolve(parameter.ParameterType, IdOf(parameter));
-        return TryResolve(parameter.ParameterType, IdOf(parameter), out var value) ? value
-            : parameter.DefaultValue is DBNull ? null
-            : parameter.DefaultValue;
+        if (TryResolve(parameter.ParameterType, IdOf(parameter), out var value))
+            return value;
+        NoteUnfilledArgument(parameter);
+        return parameter.DefaultValue is DBNull ? null : parameter.DefaultValue;
+    }
+
+    private object? NoteUnfilledArgument(ParameterInfo parameter)
+    {
+        NoteUnfilled(
+            parameter.ParameterType,
+            IdOf(parameter),
+            parameter.Name ?? "",
+            parameter.Member.DeclaringType ?? typeof(object)
+        );
+        return null;
     }
 
     private static bool IsOptional(ParameterInfo parameter) =>

@@ -59,7 +59,10 @@ internal static class MemberInjector
             if (context.TryResolve(type, id, out var value))
                 return value;
             if (attribute is { Optional: true })
+            {
+                context.NoteUnfilled(type, id, member, target.GetType());
                 return null;
+            }
             var idText = id is null ? "" : $" with id {id}";
             throw new InjectionException(
                 $"Nothing is bound for {type.Name}{idText}, needed by {member} of {target.GetType().Name}."

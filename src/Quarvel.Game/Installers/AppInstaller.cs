@@ -22,8 +22,6 @@ namespace Quarvel.Installers;
 /// </summary>
 public sealed class AppInstaller(GameSetup setup) : Installer
 {
-    public const int NoInternetPopup = 404;
-
     public override void InstallBindings(Binder binder)
     {
         new PlatformInstaller(setup).InstallBindings(binder);

@@ -5,14 +5,13 @@ using Quarvel.Domain.DataAccess;
 using Quarvel.Domain.Services.PreLoader;
 using Quarvel.Engine;
 using Quarvel.Engine.Injection;
+using Quarvel.SystemUtilities;
 
 namespace Quarvel.Installers;
 
 /// <summary>The campaign's levels and the player's progress through them.</summary>
 public sealed class LevelInstaller(LevelSelectorScriptable levels) : Installer
 {
-    public const int Levels = 24;
-
     public override void InstallBindings(Binder binder)
     {
         binder.BindInstance(levels);
@@ -26,9 +25,10 @@ public sealed class LevelInstaller(LevelSelectorScriptable levels) : Installer
             ))
             .AsSingle()
             .NonLazy();
+        // The level's own scripts ask for the levels by their id, the menus without one.
         binder
-            .Bind<IPreLoaderService>()
+            .Bind(typeof(IPreLoaderService), typeof(ILevelDataAccess))
             .FromMethod(c => c.Resolve<LevelRepository>())
-            .WithId(Levels);
+            .WithId(InjectionReferences.LevelDataService);
     }
 }

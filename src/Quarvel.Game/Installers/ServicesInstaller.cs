@@ -12,40 +12,44 @@ using Quarvel.Domain.Services.WindowService;
 using Quarvel.Engine;
 using Quarvel.Engine.Injection;
 using Quarvel.Platform.Backend;
+using Quarvel.SystemUtilities;
 
 namespace Quarvel.Installers;
 
 /// <summary>The app-wide plumbing: log port, signals, serializers, windows and the backend's data services.</summary>
 public sealed class ServicesInstaller(GameSetup setup) : Installer
 {
-    public const int UserData = 4;
-    public const int MemberSerializer = 5;
-    public const int FieldSerializer = 23;
-    public const int TitleData = 511;
-
     public override void InstallBindings(Binder binder)
     {
         binder.Bind<IDebugService>().To<DebugService>().AsSingle().NonLazy();
         binder.Bind<IEventDispatcherService>().To<EventDispatcher>().AsSingle().NonLazy();
         binder.Bind<ISerializer>().To<PropertyJsonSerializer>().AsSingle();
-        binder.Bind<ISerializer>().To<MemberJsonSerializer>().AsSingle().WithId(MemberSerializer);
-        binder.Bind<ISerializer>().To<FieldJsonSerializer>().AsSingle().WithId(FieldSerializer);
+        binder
+            .Bind<ISerializer>()
+            .To<MemberJsonSerializer>()
+            .AsSingle()
+            .WithId(InjectionReferences.Newtson);
+        binder
+            .Bind<ISerializer>()
+            .To<FieldJsonSerializer>()
+            .AsSingle()
+            .WithId(InjectionReferences.Motor);
         binder.BindInterfacesAndSelfTo<WindowService>().AsSingle().NonLazy();
         binder
             .Bind<IGetDataService>()
             .FromMethod(c => new ServerGetUserDataService(c.Resolve<IBackend>(), Log(c)))
             .AsSingle()
-            .WithId(UserData);
+            .WithId(InjectionReferences.UserService);
         binder
             .Bind<IGetDataService>()
             .FromMethod(c => new ServerGetTitleDataService(c.Resolve<IBackend>(), Log(c)))
             .AsSingle()
-            .WithId(TitleData);
+            .WithId(InjectionReferences.TitleData);
         binder
             .Bind<ISetDataService>()
             .FromMethod(c => new ServerSetUserDataService(c.Resolve<IBackend>(), Log(c)))
             .AsSingle()
-            .WithId(UserData);
+            .WithId(InjectionReferences.UserService);
         binder
             .Bind<ServerCurrencyService>()
             .FromMethod(c => new ServerCurrencyService(c.Resolve<IBackend>()))
@@ -57,7 +61,7 @@ public sealed class ServicesInstaller(GameSetup setup) : Installer
         binder
             .Bind<ItemMapper>()
             .FromMethod(c => new ItemMapper(
-                c.Resolve<ISerializer>(FieldSerializer),
+                c.Resolve<ISerializer>(InjectionReferences.Motor),
                 c.Resolve<WeaponModifierLibrary>(),
                 Log(c)
             ))

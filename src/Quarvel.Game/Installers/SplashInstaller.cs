@@ -4,22 +4,24 @@ using Quarvel.Domain.Services.SplashScreen;
 using Quarvel.Domain.UseCases.SplashScreen;
 using Quarvel.Engine.Injection;
 using Quarvel.InterfacesAdapters.SplashScreen;
+using Quarvel.SystemUtilities;
 
 namespace Quarvel.Installers;
 
 public sealed class SplashInstaller : Installer
 {
-    public const int Splash = 0;
-
     public override void InstallBindings(Binder binder)
     {
         binder.Bind<SplashViewModel>().AsSingle().NonLazy();
         binder.Bind<SplashPresenter>().AsSingle().NonLazy();
-        binder.Bind<IHideView>().FromMethod(c => c.Resolve<SplashPresenter>()).WithId(Splash);
+        binder
+            .Bind<IHideView>()
+            .FromMethod(c => c.Resolve<SplashPresenter>())
+            .WithId(InjectionReferences.Splash);
         binder
             .Bind<IFadeCanvasGroup>()
             .FromMethod(c => c.Resolve<SplashPresenter>())
-            .WithId(Splash);
+            .WithId(InjectionReferences.Splash);
         binder.Bind<IHideSplash>().To<HideSplashUseCase>().AsSingle().NonLazy();
         binder.Bind<ISplashService>().To<FadeOutScreenService>().AsSingle().NonLazy();
         binder.Bind<ISplashScreen>().To<SplashScreenUseCase>().AsSingle().NonLazy();

@@ -1,17 +1,25 @@
 using Quarvel.App.Services.Transitions;
 using Quarvel.Domain.Services.Transitions;
 using Quarvel.Engine.Injection;
+using Quarvel.SystemUtilities;
 
 namespace Quarvel.Installers;
 
 public sealed class TransitionInstaller : Installer
 {
-    public const int In = 27;
-    public const int Out = 28;
-
     public override void InstallBindings(Binder binder)
     {
-        binder.Bind<ITransition>().To<FadeIn>().AsSingle().WithId(In).NonLazy();
-        binder.Bind<ITransition>().To<FadeOut>().AsSingle().WithId(Out).NonLazy();
+        binder
+            .Bind<ITransition>()
+            .To<FadeIn>()
+            .AsSingle()
+            .WithId(InjectionReferences.FadeIn)
+            .NonLazy();
+        binder
+            .Bind<ITransition>()
+            .To<FadeOut>()
+            .AsSingle()
+            .WithId(InjectionReferences.FadeOut)
+            .NonLazy();
     }
 }

@@ -24,9 +24,6 @@ namespace Quarvel.Installers;
 /// <summary>The player's account: sign-in, the device's and the backend's records, and their repositories.</summary>
 public sealed class UserInstaller : Installer
 {
-    public const int FallbackLogin = 510;
-    public const int LocalConfiguration = 8;
-    public const int Currency = 21;
 
     public override void InstallBindings(Binder binder)
     {
@@ -62,7 +59,7 @@ public sealed class UserInstaller : Installer
             .Bind<IAuthenticateService>()
             .FromMethod(c => new ServerPlatformLogin(Backend(c), Device(c), Log(c)))
             .AsSingle()
-            .WithId(FallbackLogin)
+            .WithId(InjectionReferences.FallBackLogin)
             .NonLazy();
         binder
             .Bind<ILoginRequester>()
@@ -84,7 +81,7 @@ public sealed class UserInstaller : Installer
         binder
             .Bind(typeof(LocalConfigurationGateway))
             .FromMethod(c => new LocalConfigurationGateway(
-                c.Resolve<ISerializer>(ServicesInstaller.MemberSerializer),
+                c.Resolve<ISerializer>(InjectionReferences.Newtson),
                 Log(c),
                 c.Resolve<IPreferences>(),
                 c.Resolve<DeviceDefaults>()
@@ -94,7 +91,7 @@ public sealed class UserInstaller : Installer
         binder
             .Bind<IPreLoaderService>()
             .FromMethod(c => c.Resolve<LocalConfigurationGateway>())
-            .WithId(LocalConfiguration);
+            .WithId(InjectionReferences.LocalConfig);
         binder
             .Bind(typeof(ILocalDataAccess), typeof(LocalRepository))
             .FromMethod(c => new LocalRepository(
@@ -113,8 +110,8 @@ public sealed class UserInstaller : Installer
             .Bind(typeof(TitleDataGateway))
             .FromMethod(c => new TitleDataGateway(
                 c.Resolve<ISerializer>(),
-                c.Resolve<IGetDataService>(ServicesInstaller.TitleData),
-                c.Resolve<ISetDataService>(ServicesInstaller.UserData),
+                c.Resolve<IGetDataService>(InjectionReferences.TitleData),
+                c.Resolve<ISetDataService>(InjectionReferences.UserService),
                 Log(c)
             ))
             .AsSingle()
@@ -122,7 +119,7 @@ public sealed class UserInstaller : Installer
         binder
             .Bind<IPreLoaderService>()
             .FromMethod(c => c.Resolve<TitleDataGateway>())
-            .WithId(ServicesInstaller.TitleData);
+            .WithId(InjectionReferences.TitleData);
         binder
             .Bind<ITitleDataAccess>()
             .FromMethod(c => new TitleRepository(c.Resolve<TitleDataGateway>(), Log(c)))
@@ -136,9 +133,9 @@ public sealed class UserInstaller : Installer
         binder
             .Bind(typeof(UserGateway))
             .FromMethod(c => new UserGateway(
-                c.Resolve<ISerializer>(ServicesInstaller.MemberSerializer),
-                c.Resolve<IGetDataService>(ServicesInstaller.UserData),
-                c.Resolve<ISetDataService>(ServicesInstaller.UserData),
+                c.Resolve<ISerializer>(InjectionReferences.Newtson),
+                c.Resolve<IGetDataService>(InjectionReferences.UserService),
+                c.Resolve<ISetDataService>(InjectionReferences.UserService),
                 Log(c)
             ))
             .AsSingle()
@@ -146,7 +143,7 @@ public sealed class UserInstaller : Installer
         binder
             .Bind<IPreLoaderService>()
             .FromMethod(c => c.Resolve<UserGateway>())
-            .WithId(ServicesInstaller.UserData);
+            .WithId(InjectionReferences.UserService);
         binder
             .Bind(typeof(IUserDataAccess), typeof(UserRepository))
             .FromMethod(c => new UserRepository(
@@ -170,11 +167,11 @@ public sealed class UserInstaller : Installer
                 return new ServerCurrencyGateway(service, service, service);
             })
             .AsSingle()
-            .WithId(Currency);
+            .WithId(InjectionReferences.Currency);
         binder
             .Bind(typeof(ICurrencyDataAccess), typeof(CurrencyRepository))
             .FromMethod(c => new CurrencyRepository(
-                c.Resolve<ICurrencyGateway>(Currency),
+                c.Resolve<ICurrencyGateway>(InjectionReferences.Currency),
                 Log(c),
                 c.Resolve<IUserDataAccess>(),
                 c.Resolve<Domain.Services.EventDispatcher.IEventDispatcherService>(),
@@ -185,7 +182,7 @@ public sealed class UserInstaller : Installer
         binder
             .Bind<IPreLoaderService>()
             .FromMethod(c => c.Resolve<CurrencyRepository>())
-            .WithId(Currency);
+            .WithId(InjectionReferences.Currency);
     }
 
     /// <summary>The catalogue, the inventory and the owned weapons, and what pays out in them.</summary>
@@ -258,7 +255,7 @@ public sealed class UserInstaller : Installer
             .FromMethod(c => new RewardService(
                 c.Resolve<ICurrencyDataAccess>(),
                 Weapons(c),
-                c.Resolve<ISerializer>(ServicesInstaller.FieldSerializer),
+                c.Resolve<ISerializer>(InjectionReferences.Motor),
                 c.Resolve<Engine.World>()
             ))
             .AsSingle()
@@ -277,5 +274,5 @@ public sealed class UserInstaller : Installer
     private static IAuthenticateService Primary(Context c) => c.Resolve<IAuthenticateService>();
 
     private static IAuthenticateService Fallback(Context c) =>
-        c.Resolve<IAuthenticateService>(FallbackLogin);
+        c.Resolve<IAuthenticateService>(InjectionReferences.FallBackLogin);
 }

@@ -11,9 +11,6 @@ using Quarvel.Vantor;
 
 namespace Quarvel.Content.Tests.Agents;
 
-[CollectionDefinition(nameof(AgentGround), DisableParallelization = true)]
-public sealed class AgentGroundCollection;
-
 /// <summary>
 /// A walled yard to try agents on: the player at the origin facing +z, a waist-high wall 6 m ahead of them, open at its
 /// ends, a ramp up to a deck on the right, the level hub and its cube pool. Agents are placed by the tests.

@@ -6,7 +6,6 @@ using Quarvel.Vantor;
 
 namespace Quarvel.Content.Tests.Agents;
 
-[Collection(nameof(AgentGround))]
 public sealed class AgentOrdersTests
 {
     // A walking agent turns for its next waypoint once it is within its stopping distance of this one.

@@ -6,7 +6,6 @@ using Quarvel.Vantor;
 
 namespace Quarvel.Content.Tests.Agents;
 
-[Collection(nameof(AgentGround))]
 public sealed class AgentSoundsTests
 {
     private sealed class Speakers : IAudioOutput

@@ -5,7 +5,6 @@ using Quarvel.Shared;
 
 namespace Quarvel.Content.Tests.Agents;
 
-[Collection(nameof(AgentGround))]
 public sealed class AllyTests
 {
     [Fact]

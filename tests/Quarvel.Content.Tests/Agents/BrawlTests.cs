@@ -4,7 +4,6 @@ using Quarvel.Vantor;
 
 namespace Quarvel.Content.Tests.Agents;
 
-[Collection(nameof(AgentGround))]
 public sealed class BrawlTests
 {
     private static readonly Vector3 Pen = new(-14, 0, 10);

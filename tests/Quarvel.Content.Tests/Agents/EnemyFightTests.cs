@@ -4,7 +4,6 @@ using Quarvel.Shared;
 
 namespace Quarvel.Content.Tests.Agents;
 
-[Collection(nameof(AgentGround))]
 public sealed class EnemyFightTests
 {
     [Theory]

@@ -7,7 +7,6 @@ using Quarvel.Vantor;
 
 namespace Quarvel.Content.Tests.Agents;
 
-[Collection(nameof(AgentGround))]
 public sealed class RangeAgentsTests
 {
     [Fact]

@@ -8,7 +8,6 @@ using Quarvel.Vantor;
 
 namespace Quarvel.Content.Tests.Agents;
 
-[Collection(nameof(WeaponGround))]
 public sealed class ShootingEnemiesTests
 {
     [Theory]

@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Reflection;
-using Quarvel.App.Services.Level;
 using Quarvel.Engine;
 using Quarvel.Engine.Animation;
 using Quarvel.Engine.Navigation;

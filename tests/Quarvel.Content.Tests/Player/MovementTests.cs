@@ -4,7 +4,6 @@ using Quarvel.Root.Player;
 
 namespace Quarvel.Content.Tests.Player;
 
-[Collection(nameof(PlayerGround))]
 public sealed class MovementTests
 {
     [Theory]

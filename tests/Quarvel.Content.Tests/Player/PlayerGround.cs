@@ -17,9 +17,6 @@ namespace Quarvel.Content.Tests.Player;
 /// volume, a pit over a death zone and a target, with the player template at the origin facing +z. Tests drive
 /// it through the devices, as a person would.
 /// </summary>
-[CollectionDefinition(nameof(PlayerGround), DisableParallelization = true)]
-public sealed class PlayerGroundCollection;
-
 internal sealed class PlayerGround : IDisposable
 {
     public const float Frame = 1 / 60f;

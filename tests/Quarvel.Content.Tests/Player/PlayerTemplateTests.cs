@@ -6,7 +6,6 @@ using Quarvel.Root.Player;
 
 namespace Quarvel.Content.Tests.Player;
 
-[Collection(nameof(PlayerGround))]
 public sealed class PlayerTemplateTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Quarvel.Root.Player;
 
 namespace Quarvel.Content.Tests.Player;
 
-[Collection(nameof(PlayerGround))]
 public sealed class ViewTests
 {
     [Theory]

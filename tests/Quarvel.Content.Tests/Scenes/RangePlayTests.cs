@@ -12,7 +12,6 @@ using Quarvel.Root.Player;
 namespace Quarvel.Content.Tests.Scenes;
 
 /// <summary>The range's yard and boosts, tried by walking the player in with the keys and the mouse.</summary>
-[Collection(nameof(PlayerGround))]
 public sealed class RangePlayTests : IDisposable
 {
     private const float Frame = 1 / 60f;

@@ -1,6 +1,5 @@
 namespace Quarvel.Content.Tests.Weapons;
 
-[Collection(nameof(WeaponGround))]
 public sealed class HeldFrameTests
 {
     /// <summary>

@@ -9,7 +9,6 @@ using Key = Quarvel.Engine.Input.Devices.Key;
 
 namespace Quarvel.Content.Tests.Weapons;
 
-[Collection(nameof(WeaponGround))]
 public sealed class PickupTests
 {
     [Fact]

@@ -21,9 +21,6 @@ using Key = Quarvel.Engine.Input.Devices.Key;
 
 namespace Quarvel.Content.Tests.Weapons;
 
-[CollectionDefinition(nameof(WeaponGround), DisableParallelization = true)]
-public sealed class WeaponGroundCollection;
-
 /// <summary>
 /// A flat ground with the player at the origin facing +z, carrying the weapon system, and a target wall 8 m
 /// ahead. Pools and owned weapons are in memory. Tests play through the devices: mouse, keys.

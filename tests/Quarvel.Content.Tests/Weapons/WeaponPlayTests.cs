@@ -14,7 +14,6 @@ using Kind = Quarvel.Root.Player.ProjectileAbility.ProjectileType;
 
 namespace Quarvel.Content.Tests.Weapons;
 
-[Collection(nameof(WeaponGround))]
 public sealed class WeaponPlayTests
 {
     // A figure's head is about half a metre across; a shot must land well inside it.
@@ -290,7 +289,6 @@ public sealed class WeaponPlayTests
     }
 }
 
-[Collection(nameof(WeaponGround))]
 public sealed class MeleePlayTests
 {
     [Theory]
@@ -358,7 +356,6 @@ public sealed class MeleePlayTests
     }
 }
 
-[Collection(nameof(WeaponGround))]
 public sealed class FlamePlayTests
 {
     [Theory]
@@ -400,7 +397,6 @@ public sealed class FlamePlayTests
     }
 }
 
-[Collection(nameof(WeaponGround))]
 public sealed class CatPlayTests
 {
     [Fact]

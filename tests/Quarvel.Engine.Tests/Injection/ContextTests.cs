@@ -36,6 +36,38 @@ public sealed class ContextTests
         public void LateDispose() => Events.Add($"late {_name}");
     }
 
+    private sealed class Asker([Inject(Id = 7, Optional = true)] IStore? keyed = null)
+    {
+        [Inject(Optional = true)]
+        public IClockFace? Face;
+
+        public IStore? Keyed { get; } = keyed;
+    }
+
+    [Fact]
+    public void An_optional_request_that_finds_nothing_is_listed_with_who_asked_and_under_which_id()
+    {
+        using var context = Context.Create(
+            "app",
+            [
+                new InlineInstaller(b =>
+                {
+                    b.Bind<IStore>().FromInstance(new Store());
+                    b.Bind<Asker>().AsSingle();
+                }),
+            ]
+        );
+
+        var asker = context.Resolve<Asker>();
+
+        Assert.Null(asker.Keyed);
+        Assert.Null(asker.Face);
+        Assert.Equal(
+            ["Asker.keyed asks for IStore under id 7", "Asker.Face asks for IClockFace"],
+            context.Unfilled.Select(u => u.ToString())
+        );
+    }
+
     [Fact]
     public void An_id_picks_its_own_binding_and_id_and_no_id_never_match()
     {

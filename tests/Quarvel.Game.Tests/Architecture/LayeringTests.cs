@@ -37,30 +37,38 @@ public sealed class LayeringTests
         Assert.DoesNotContain(references, r => forbidden.Any(f => r == f || r.StartsWith(f + ".")));
     }
 
+    // Every layer of the game, innermost first. The composition root (Installers) may reach all of them.
+    private const string Entities = "Quarvel.Entities";
+    private const string Shared = "Quarvel.Shared";
+    private const string SystemUtilities = "Quarvel.SystemUtilities";
+    private const string Domain = "Quarvel.Domain";
+    private const string App = "Quarvel.App";
+    private const string InterfacesAdapters = "Quarvel.InterfacesAdapters";
+    private const string View = "Quarvel.View";
+    private const string Installers = "Quarvel.Installers";
+    private const string Root = "Quarvel.Root";
+    private const string Vantor = "Quarvel.Vantor";
+
     public static TheoryData<string, string[]> Layers =>
         new()
         {
-            {
-                "Quarvel.Entities",
-                [
-                    "Quarvel.Domain",
-                    "Quarvel.App",
-                    "Quarvel.InterfacesAdapters",
-                    "Quarvel.View",
-                    "Quarvel.Installers",
-                ]
-            },
-            {
-                "Quarvel.Shared",
-                ["Quarvel.App", "Quarvel.InterfacesAdapters", "Quarvel.View", "Quarvel.Installers"]
-            },
-            {
-                "Quarvel.Domain",
-                ["Quarvel.App", "Quarvel.InterfacesAdapters", "Quarvel.View", "Quarvel.Installers"]
-            },
-            { "Quarvel.InterfacesAdapters", ["Quarvel.View", "Quarvel.App", "Quarvel.Installers"] },
-            { "Quarvel.App", ["Quarvel.View", "Quarvel.InterfacesAdapters", "Quarvel.Installers"] },
+            { Entities, [Domain, App, InterfacesAdapters, View, Installers, Root, Vantor] },
+            { Shared, [App, InterfacesAdapters, View, Installers, Root, Vantor] },
+            { SystemUtilities, [App, InterfacesAdapters, View, Installers, Root, Vantor] },
+            { Domain, [App, InterfacesAdapters, View, Installers, Root, Vantor] },
+            { App, [View, InterfacesAdapters, Installers, Root, Vantor] },
+            { InterfacesAdapters, [View, App, Installers, Root, Vantor] },
+            { View, [Installers, Root, Vantor] },
+            { Root, [App, View, Installers] },
+            { Vantor, [App, InterfacesAdapters, View, Installers, Root] },
         };
+
+    /// <summary>Types that reach past their layer, each with why.</summary>
+    private static readonly Dictionary<string, string> Crossings = new()
+    {
+        ["Quarvel.Vantor.VantorPlayerBridgeCustom"] =
+            "the agents' bridge to the player, the game's own glue on the framework's side",
+    };
 
     [Theory]
     [MemberData(nameof(Layers))]
@@ -73,9 +81,10 @@ public sealed class LayeringTests
             .ShouldNot()
             .HaveDependencyOnAny(outer)
             .GetResult();
-        Assert.True(
-            result.IsSuccessful,
-            string.Join(", ", result.FailingTypes?.Select(t => t.FullName) ?? [])
-        );
+        var failing = (result.FailingTypes ?? [])
+            .Select(t => t.FullName)
+            .Where(name => !Crossings.ContainsKey(name))
+            .ToList();
+        Assert.True(failing.Count == 0, $"{layer} reaches outward: {string.Join(", ", failing)}");
     }
 }

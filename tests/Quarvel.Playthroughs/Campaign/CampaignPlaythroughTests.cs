@@ -8,7 +8,6 @@ using Quarvel.View;
 
 namespace Quarvel.Playthroughs.Campaign;
 
-[Collection(nameof(GameStatus))]
 public sealed class CampaignPlaythroughTests(Xunit.Abstractions.ITestOutputHelper output)
 {
     [Fact]

@@ -10,7 +10,6 @@ namespace Quarvel.Playthroughs.Campaign;
 /// Each later level on its own, entered as the command line's scene is, and won along its route to the result
 /// screen: a level can be played and changed without winning every level before it first.
 /// </summary>
-[Collection(nameof(GameStatus))]
 public sealed class LevelRouteTests(Xunit.Abstractions.ITestOutputHelper output)
 {
     [Fact]

@@ -8,7 +8,6 @@ using Key = Quarvel.Engine.Input.Devices.Key;
 namespace Quarvel.Playthroughs.Campaign;
 
 /// <summary>A new player in the outpost meets the scout, who has the gate key, before the gate that needs it.</summary>
-[Collection(nameof(GameStatus))]
 public sealed class OutpostWayTests
 {
     [Fact]

@@ -18,7 +18,6 @@ namespace Quarvel.Playthroughs.Knocks;
 /// talk or a cut-in. Each ends with the player in control, or at the menu, with time and the pointer as they
 /// should be and nothing logged as an error.
 /// </summary>
-[Collection(nameof(GameStatus))]
 public sealed class KnockPlaythroughTests
 {
     private static readonly string[] AllLevels =

@@ -10,7 +10,6 @@ namespace Quarvel.Playthroughs.Monkey;
 /// from QUARVEL_MONKEY_FIRST_SEED=F on (1 by default, so parallel runs can take their own), and
 /// QUARVEL_MONKEY_SEED=S repeats the run of one seed.
 /// </summary>
-[Collection(nameof(GameStatus))]
 public sealed class MonkeyTests(Xunit.Abstractions.ITestOutputHelper output)
 {
     private const double ShortRunSeconds = 240;

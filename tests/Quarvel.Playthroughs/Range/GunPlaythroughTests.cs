@@ -14,7 +14,6 @@ namespace Quarvel.Playthroughs;
 /// The twelve guns of the range's rack, each walked into, drawn and fired from the hip at a pistol guard 12 m down
 /// the range; and head shots on a guard near, mid and far.
 /// </summary>
-[Collection(nameof(GameStatus))]
 public sealed class GunPlaythroughTests : IDisposable
 {
     private const double Frame = RangeVisit.Frame;

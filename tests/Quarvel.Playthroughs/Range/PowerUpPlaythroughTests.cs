@@ -11,7 +11,6 @@ using MouseButton = Quarvel.Engine.Input.Devices.MouseButton;
 namespace Quarvel.Playthroughs;
 
 /// <summary>The range's power-up orbs, tried on a pistol guard with the starting pistol, aimed, one shot at a time.</summary>
-[Collection(nameof(GameStatus))]
 public sealed class PowerUpPlaythroughTests : IDisposable
 {
     private const double Frame = RangeVisit.Frame;

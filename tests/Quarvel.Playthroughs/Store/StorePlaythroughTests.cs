@@ -16,7 +16,6 @@ using Key = Quarvel.Engine.Input.Devices.Key;
 namespace Quarvel.Playthroughs.Store;
 
 /// <summary>The game's loop through the menu: earn cubes, buy, equip and upgrade, then carry it into a level.</summary>
-[Collection(nameof(GameStatus))]
 public sealed class StorePlaythroughTests(Xunit.Abstractions.ITestOutputHelper output)
 {
     private const string Menu = GameDefault.UIScene;

@@ -1,4 +1,3 @@
-using Quarvel.App.Services.Level;
 using Quarvel.Content.Kit;
 using Quarvel.Shared;
 using static Quarvel.Root.Player.SpawnManager;

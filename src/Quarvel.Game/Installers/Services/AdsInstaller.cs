@@ -7,6 +7,7 @@ using Quarvel.Engine;
 using Quarvel.Engine.Injection;
 using Quarvel.InterfacesAdapters.Ads;
 using Quarvel.Platform.Ads;
+using Quarvel.SystemUtilities;
 
 namespace Quarvel.Installers.Services;
 
@@ -16,8 +17,6 @@ namespace Quarvel.Installers.Services;
 /// </summary>
 public sealed class AdsInstaller(AdConfigurationObject configuration) : Installer
 {
-    public const int SaveMeId = ShowRewardedAdUseCase.SaveMeViewId;
-
     public override void InstallBindings(Binder binder)
     {
         binder.BindInstance(configuration).AsSingle().NonLazy();
@@ -42,17 +41,17 @@ public sealed class AdsInstaller(AdConfigurationObject configuration) : Installe
             .Bind<IShowView>()
             .FromMethod(c => c.Resolve<SaveMePresenter>())
             .AsSingle()
-            .WithId(SaveMeId);
+            .WithId(InjectionReferences.SaveMeAd);
         binder
             .Bind<IHideView>()
             .FromMethod(c => c.Resolve<SaveMePresenter>())
             .AsSingle()
-            .WithId(SaveMeId);
+            .WithId(InjectionReferences.SaveMeAd);
         binder
             .Bind<IShowAdView>()
             .FromMethod(c => c.Resolve<SaveMePresenter>())
             .AsSingle()
-            .WithId(SaveMeId);
+            .WithId(InjectionReferences.SaveMeAd);
         binder.BindInterfacesAndSelfTo<ShowRewardedAdUseCase>().AsSingle().NonLazy();
         binder.BindInterfacesAndSelfTo<SaveMeController>().AsSingle().NonLazy();
     }

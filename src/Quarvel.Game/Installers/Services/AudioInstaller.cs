@@ -7,6 +7,7 @@ using Quarvel.Domain.UseCases.UserInitialization;
 using Quarvel.Engine;
 using Quarvel.Engine.Assets;
 using Quarvel.Engine.Injection;
+using Quarvel.SystemUtilities;
 
 namespace Quarvel.Installers.Services;
 
@@ -16,7 +17,6 @@ namespace Quarvel.Installers.Services;
 /// </summary>
 public sealed class AudioInstaller(SoundCatalogue sounds) : Installer
 {
-    public const int AudioId = 10;
     public const string ManagerName = "AudioManager";
 
     public override void InstallBindings(Binder binder)
@@ -45,13 +45,13 @@ public sealed class AudioInstaller(SoundCatalogue sounds) : Installer
             .Bind<IAudioService>()
             .FromMethod(c => c.Resolve<AudioService>())
             .AsSingle()
-            .WithId(AudioId)
+            .WithId(InjectionReferences.AudioService)
             .NonLazy();
         binder
             .Bind<IPreLoaderService>()
             .FromMethod(c => c.Resolve<AudioService>())
             .AsSingle()
-            .WithId(AudioId)
+            .WithId(InjectionReferences.AudioService)
             .NonLazy();
         // Scripts of other parts ask for the sound without the id; they get the same service.
         binder.Bind<IAudioService>().FromMethod(c => c.Resolve<AudioService>()).AsSingle();

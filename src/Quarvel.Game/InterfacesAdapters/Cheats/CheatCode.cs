@@ -1,9 +1,9 @@
 using Quarvel.Domain.DataAccess;
+using Quarvel.Domain.Services.Cheats;
 using Quarvel.Domain.Services.Reward;
 using Quarvel.Engine;
 using Quarvel.Engine.Injection;
 using Quarvel.Platform.Preferences;
-using Quarvel.Root.Player;
 using Quarvel.Shared;
 using Quarvel.SystemUtilities;
 
@@ -60,7 +60,7 @@ public sealed class CheatCode
         return rewardService.RewardWeapon(missing);
     }
 
-    public void KillAllEnemies() => _world.Objects.Find<LevelManager>()?.KillAllEnemiesOnLevel();
+    public void KillAllEnemies() => _world.Objects.Find<ILevelCheats>()?.KillAllEnemiesOnLevel();
 
     private sealed class BuiltLast
     {

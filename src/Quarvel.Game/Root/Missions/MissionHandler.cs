@@ -1,4 +1,3 @@
-using Quarvel.App.Services.Level;
 using Quarvel.Domain.DataAccess;
 using Quarvel.Domain.Services.Debug;
 using Quarvel.Domain.Services.EventDispatcher;

@@ -10,6 +10,7 @@ using Quarvel.Engine.Input.Devices;
 using Quarvel.Engine.Maths;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.Timing;
+using Quarvel.SystemUtilities;
 
 namespace Quarvel.Root.Player;
 
@@ -64,10 +65,10 @@ public sealed class PlayerController : Script
     [Inject(Optional = true)]
     public IAnalyticsService? analyticsService;
 
-    [Inject(2, Optional = true)]
+    [Inject(InjectionReferences.InteractiveLoading, Optional = true)]
     public IHideView? hideView;
 
-    [Inject(24, Optional = true)]
+    [Inject(InjectionReferences.LevelDataService, Optional = true)]
     public ILevelDataAccess? levelDataSessionAccess;
 
     public Transform? _newCharacter;

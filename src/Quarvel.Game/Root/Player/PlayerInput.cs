@@ -1,6 +1,6 @@
-using Quarvel.App.Input;
 using Quarvel.Engine.Input;
 using Quarvel.Engine.Input.Controls;
+using Quarvel.SystemUtilities.Input;
 
 namespace Quarvel.Root.Player;
 

@@ -1,5 +1,4 @@
 using Quarvel.App.Services.EventDispatcher;
-using Quarvel.App.Services.Level;
 using Quarvel.Domain.DataAccess;
 using Quarvel.Domain.Services.Debug;
 using Quarvel.Domain.Services.EventDispatcher;

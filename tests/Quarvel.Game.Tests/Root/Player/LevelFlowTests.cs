@@ -1,4 +1,3 @@
-using Quarvel.App.Services.Level;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.UI;
 using Quarvel.Game.Tests.Root.Missions;

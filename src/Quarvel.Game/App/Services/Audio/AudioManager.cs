@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Quarvel.Domain.Services.Audio;
 using Quarvel.Engine;
 using Quarvel.Engine.Audio;
 using Quarvel.Engine.Scenes;
@@ -10,7 +11,7 @@ namespace Quarvel.App.Services.Audio;
 /// first manager of a run is the shared one and must outlive scene loads; a later one only hands its scene's
 /// music over to it and goes. The mute flags belong to the run, so a later manager finds them already set.
 /// </summary>
-public sealed class AudioManager : Script
+public sealed class AudioManager : Script, IMusicSource
 {
     public const int DEFAULT_FX_POOLSIZE = 3;
     public const float DefaultVolume = 1f;
@@ -86,6 +87,11 @@ public sealed class AudioManager : Script
         source.PlayOnAwake = playOnAwake;
         return source;
     }
+
+    AudioClip? IMusicSource.Music => _musicClip;
+
+    void IMusicSource.PlayMusic(AudioClip? clip) =>
+        PlayMusic(clip, DefaultVolume, DefaultPitch, DefaultPan, DefaultPriority);
 
     public void PlayMusic(AudioClip? clip, float volume, float pitch, float pan, int priority)
     {

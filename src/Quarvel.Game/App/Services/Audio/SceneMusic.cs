@@ -1,14 +1,13 @@
 using Quarvel.Domain.Services.Audio;
 using Quarvel.Engine.Injection;
 using Quarvel.Engine.Scenes;
+using Quarvel.SystemUtilities;
 
 namespace Quarvel.App;
 
 /// <summary>Starts its scene's music when the scene's context configures it, and remembers itself as the scene's music.</summary>
 public sealed class SceneMusic : Script
 {
-    public const int AudioId = 10;
-
     public string _name = "";
 
     private IAudioService? _audioService;
@@ -22,7 +21,7 @@ public sealed class SceneMusic : Script
 
     private static LastConfigured Last => Engine.World.Running.State.Get<LastConfigured>();
 
-    [Inject(AudioId)]
+    [Inject(InjectionReferences.AudioService)]
     public void Configure(IAudioService audioService)
     {
         _audioService = audioService;

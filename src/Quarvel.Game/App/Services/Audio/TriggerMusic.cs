@@ -2,6 +2,7 @@ using Quarvel.Domain.Services.Audio;
 using Quarvel.Engine.Injection;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
+using Quarvel.SystemUtilities;
 
 namespace Quarvel.App;
 
@@ -14,7 +15,7 @@ public sealed class TriggerMusic : Script
 
     private IAudioService? _audioService;
 
-    [Inject(SceneMusic.AudioId)]
+    [Inject(InjectionReferences.AudioService)]
     public void Configure(IAudioService audioService) => _audioService = audioService;
 
     public void PlayMusic()

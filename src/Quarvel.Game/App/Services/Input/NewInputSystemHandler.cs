@@ -8,6 +8,7 @@ using Quarvel.Engine.Cameras;
 using Quarvel.Engine.Injection;
 using Quarvel.Engine.Input;
 using Quarvel.Engine.UI;
+using Quarvel.SystemUtilities.Input;
 
 namespace Quarvel.App.Services.Input;
 

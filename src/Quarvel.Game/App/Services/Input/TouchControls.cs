@@ -1,5 +1,6 @@
 using Quarvel.Engine.Input;
 using Quarvel.Engine.Input.Controls;
+using Quarvel.SystemUtilities.Input;
 
 namespace Quarvel.App.Input;
 

@@ -19,11 +19,3 @@ public sealed class LevelDifficultyData
     public WeatherType GetWeather(List<WeatherType> list, Random random) =>
         list.Count == 0 ? WeatherType.Day : list[random.Next(0, list.Count)];
 }
-
-/// <summary>The quest line of a level.</summary>
-public sealed class MissionObject
-{
-    public List<Mission> _missions { get; init; } = [];
-
-    public List<Mission> GetMissions() => _missions;
-}

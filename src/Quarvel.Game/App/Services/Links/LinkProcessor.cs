@@ -1,6 +1,7 @@
-using System.Diagnostics;
 using Quarvel.Engine;
 using Quarvel.Engine.Logging;
+using Quarvel.Shared;
+using Quarvel.SystemUtilities;
 
 namespace Quarvel.App.Services.Links;
 
@@ -18,27 +19,7 @@ public abstract class LinkProcess
         remove { }
     }
 
-    protected static void Open(string address) => ExternalLinks.Open(address);
-}
-
-/// <summary>Hands an address (a web page, a mail link) to the system's own program for it.</summary>
-public static class ExternalLinks
-{
-    /// <summary>Opens <paramref name="address"/>; an empty address, or a failure to open it, does nothing.</summary>
-    public static void Open(string address)
-    {
-        if (string.IsNullOrWhiteSpace(address))
-            return;
-        try
-        {
-            Process.Start(new ProcessStartInfo(address) { UseShellExecute = true })?.Dispose();
-        }
-        catch (Exception exception)
-            when (exception is InvalidOperationException or System.ComponentModel.Win32Exception)
-        {
-            LinkProcessor.Log?.Warning($"Could not open {address}: {exception.Message}");
-        }
-    }
+    protected static void Open(string address) => ExternalLinks.Open(address, LinkProcessor.Log);
 }
 
 /// <summary>The link actions by id, built on the first click and kept for the run of the running world.</summary>
@@ -88,17 +69,6 @@ public static class LinkProcessor
         public bool Initialized;
         public EngineLog? Log;
     }
-}
-
-/// <summary>The configured addresses. The game has no web pages of its own, so they are empty.</summary>
-public static class LinkAddresses
-{
-    public const string Search = "";
-    public const string PrivacyPolicy = "";
-    public const string Terms = "";
-
-    /// <summary>Where the players' feedback mail goes; none is configured, so the mail program asks.</summary>
-    public const string FeedbackEmail = "";
 }
 
 public sealed class PlatformLink : LinkProcess

@@ -7,6 +7,7 @@ using Quarvel.Engine;
 using Quarvel.Engine.Injection;
 using Quarvel.Platform.Preferences;
 using Quarvel.Shared;
+using Quarvel.SystemUtilities;
 
 namespace Quarvel.App.Services.Preloader;
 
@@ -19,16 +20,21 @@ public sealed class PreLoaderUseCase(
     IPreferences preferences,
     ILocalDataAccess localDataAccess,
     IDebugService debugService,
-    [Inject(4)] IPreLoaderService userPreLoader,
-    [Inject(8)] IPreLoaderService localConfig,
-    [Inject(21)] IPreLoaderService currencyService,
-    [Inject(511)] IPreLoaderService titleDataRepository,
-    [Inject(24)] IPreLoaderService levelData,
-    [Inject(Optional = true, Id = 10)] IPreLoaderService? audioService = null,
-    [Inject(Optional = true, Id = 22)] IPreLoaderService? weaponRepository = null,
-    [Inject(Optional = true, Id = 29)] IPreLoaderService? iconRepository = null,
-    [Inject(Optional = true, Id = 139)] IPreLoaderService? powerUpRepository = null,
-    [Inject(Optional = true, Id = 58)] IPreLoaderService? multiplayerHeroRepository = null,
+    [Inject(InjectionReferences.UserService)] IPreLoaderService userPreLoader,
+    [Inject(InjectionReferences.LocalConfig)] IPreLoaderService localConfig,
+    [Inject(InjectionReferences.Currency)] IPreLoaderService currencyService,
+    [Inject(InjectionReferences.TitleData)] IPreLoaderService titleDataRepository,
+    [Inject(InjectionReferences.LevelDataService)] IPreLoaderService levelData,
+    [Inject(Optional = true, Id = InjectionReferences.AudioService)]
+        IPreLoaderService? audioService = null,
+    [Inject(Optional = true, Id = InjectionReferences.Weapon)]
+        IPreLoaderService? weaponRepository = null,
+    [Inject(Optional = true, Id = InjectionReferences.Icon)]
+        IPreLoaderService? iconRepository = null,
+    [Inject(Optional = true, Id = InjectionReferences.PowerUp)]
+        IPreLoaderService? powerUpRepository = null,
+    [Inject(Optional = true, Id = InjectionReferences.Multiplayer)]
+        IPreLoaderService? multiplayerHeroRepository = null,
     [Inject(Optional = true)] ICatalogPreloadService? catalogPreLoader = null
 ) : IPreLoader
 {

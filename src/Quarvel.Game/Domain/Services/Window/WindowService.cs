@@ -27,7 +27,7 @@ public sealed class WindowService : IWindowService, IDisposable
 
     public WindowService(
         IEventDispatcherService eventDispatcherService,
-        [Inject(10)] IAudioService audioService,
+        [Inject(InjectionReferences.AudioService)] IAudioService audioService,
         IDebugService debugService
     )
     {

@@ -3,6 +3,7 @@ using Quarvel.Domain.Services.Debug;
 using Quarvel.Engine;
 using Quarvel.Engine.Injection;
 using Quarvel.Shared;
+using Quarvel.SystemUtilities;
 
 namespace Quarvel.Domain.UseCases.Ads;
 
@@ -10,7 +11,7 @@ namespace Quarvel.Domain.UseCases.Ads;
 public sealed class ShowRewardedAdThreeLivesUseCase(
     IAdService adService,
     IDebugService debugService,
-    [Inject(ShowRewardedAdUseCase.SaveMeViewId)] IShowAdView showAdView,
+    [Inject(InjectionReferences.SaveMeAd)] IShowAdView showAdView,
     IInventoryDataAccess inventoryDataAccess,
     ILocalDataAccess localDataAccess,
     World world

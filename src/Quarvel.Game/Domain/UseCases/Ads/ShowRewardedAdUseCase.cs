@@ -5,6 +5,7 @@ using Quarvel.Engine;
 using Quarvel.Engine.Injection;
 using Quarvel.Platform.Preferences;
 using Quarvel.Shared;
+using Quarvel.SystemUtilities;
 
 namespace Quarvel.Domain.UseCases.Ads;
 
@@ -15,14 +16,13 @@ namespace Quarvel.Domain.UseCases.Ads;
 public sealed class ShowRewardedAdUseCase(
     IAdService adService,
     IDebugService debugService,
-    [Inject(ShowRewardedAdUseCase.SaveMeViewId)] IShowAdView showAdView,
+    [Inject(InjectionReferences.SaveMeAd)] IShowAdView showAdView,
     ICheckInternet checkInternet,
     IPreferences preferences,
     World world,
     [Inject(Optional = true)] IInventoryDataAccess? inventoryDataAccess = null
 ) : IShowRewardedAd, IShowSaveMe, IShowAmmoAd
 {
-    public const int SaveMeViewId = 34;
     public const int AmmoReward = 40;
     public const double WaitSeconds = 0.25;
 

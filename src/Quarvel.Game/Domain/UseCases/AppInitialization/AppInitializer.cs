@@ -65,7 +65,7 @@ public sealed class AppInitializer : IInitializable, IAppInitializer
         IUserInitialization userInitialization,
         IPreLoader preLoader,
         ISplashScreen splashScreen,
-        [Inject(1)] IShowLoading showLoading,
+        [Inject(InjectionReferences.LoadingScreen)] IShowLoading showLoading,
         IShowStartupFailure showFailure,
         IEventDispatcherService eventDispatcherService,
         ILoginRequester loginRequester,

@@ -17,14 +17,13 @@ public interface IPlayButtonAudio
 public sealed class PlayButtonAudioUseCase : IPlayButtonAudio
 {
     public const string ClickButton = "ClickButton";
-    private const int AudioId = 10;
 
     private readonly IAudioService _audioService;
     private readonly IEventDispatcherService _eventDispatcherService;
     private readonly IDebugService _debugService;
 
     public PlayButtonAudioUseCase(
-        [Inject(AudioId)] IAudioService audioService,
+        [Inject(InjectionReferences.AudioService)] IAudioService audioService,
         IEventDispatcherService eventDispatcherService,
         IDebugService debugService
     )

@@ -2,6 +2,7 @@ using Quarvel.Domain.DataAccess;
 using Quarvel.Domain.Services.Render;
 using Quarvel.Engine;
 using Quarvel.Engine.Injection;
+using Quarvel.SystemUtilities;
 
 namespace Quarvel.Domain.UseCases.SceneLoader;
 
@@ -9,10 +10,10 @@ namespace Quarvel.Domain.UseCases.SceneLoader;
 public sealed class SceneLoaderUseCase(
     World world,
     ISceneLoadService sceneLoadService,
-    [Inject(1)] ILoadProgress loadProgress,
-    [Inject(2)] IHideView hideView,
-    [Inject(2)] IShowView showView,
-    [Inject(2)] ILoadProgress loadProgressView,
+    [Inject(InjectionReferences.LoadingScreen)] ILoadProgress loadProgress,
+    [Inject(InjectionReferences.InteractiveLoading)] IHideView hideView,
+    [Inject(InjectionReferences.InteractiveLoading)] IShowView showView,
+    [Inject(InjectionReferences.InteractiveLoading)] ILoadProgress loadProgressView,
     [Inject(Optional = true)] IInventoryDataAccess? inventoryDataAccess = null
 ) : ISceneLoader
 {
@@ -80,12 +81,16 @@ public sealed class SceneLoaderUseCase(
     private void FreePointer() => world.Input.PointerLockRequested = false;
 }
 
-public sealed class ShowLoadingUseCase([Inject(1)] IShowView showView) : IShowLoading
+public sealed class ShowLoadingUseCase(
+    [Inject(InjectionReferences.LoadingScreen)] IShowView showView
+) : IShowLoading
 {
     public void ShowLoading() => showView.Show();
 }
 
-public sealed class HideLoadingUseCase([Inject(1)] IHideView hideView) : IHideLoading
+public sealed class HideLoadingUseCase(
+    [Inject(InjectionReferences.LoadingScreen)] IHideView hideView
+) : IHideLoading
 {
     public void HideLoading() => hideView.Hide();
 }

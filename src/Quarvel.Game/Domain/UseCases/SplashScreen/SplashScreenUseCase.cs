@@ -1,6 +1,7 @@
 using Quarvel.Domain.Services.Render;
 using Quarvel.Domain.Services.SplashScreen;
 using Quarvel.Engine.Injection;
+using Quarvel.SystemUtilities;
 
 namespace Quarvel.Domain.UseCases.SplashScreen;
 
@@ -15,7 +16,8 @@ public interface IHideSplash
     void HideSplash();
 }
 
-public sealed class HideSplashUseCase([Inject(0)] IHideView hideLoading) : IHideSplash
+public sealed class HideSplashUseCase([Inject(InjectionReferences.Splash)] IHideView hideLoading)
+    : IHideSplash
 {
     public void HideSplash() => hideLoading.Hide();
 }

@@ -23,7 +23,8 @@ public sealed class UserInitializationUseCase(
     ILocalDataAccess localDataAccess,
     IDebugService debugService,
     ITitleDataAccess titleDataAccess,
-    [Inject(Optional = true, Id = 22)] IWeaponDataAccess? weaponDataAccess = null,
+    [Inject(Optional = true, Id = InjectionReferences.Weapon)]
+        IWeaponDataAccess? weaponDataAccess = null,
     [Inject(Optional = true)] IUserSoundDefaults? audioService = null
 ) : IUserInitialization
 {

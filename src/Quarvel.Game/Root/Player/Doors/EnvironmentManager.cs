@@ -1,4 +1,4 @@
-using Quarvel.App.Services.Audio;
+using Quarvel.Domain.Services.Audio;
 using Quarvel.Domain.Services.Debug;
 using Quarvel.Domain.Services.MissionSystem;
 using Quarvel.Engine.Audio;
@@ -75,16 +75,10 @@ public sealed class EnvironmentManager : Script
     {
         if (index < 0 || index >= audioBGMs.Length || audioBGMs[index] is not { } track)
             return;
-        if (AudioManager.InstanceOf(World) is { } music)
+        if (World.Objects.Find<IMusicSource>(includeInactive: true) is { } music)
         {
-            if (music._musicClip != track)
-                music.PlayMusic(
-                    track,
-                    AudioManager.DefaultVolume,
-                    AudioManager.DefaultPitch,
-                    AudioManager.DefaultPan,
-                    AudioManager.DefaultPriority
-                );
+            if (music.Music != track)
+                music.PlayMusic(track);
             _track = track;
             return;
         }
@@ -101,16 +95,10 @@ public sealed class EnvironmentManager : Script
         _audioSource?.Stop();
         if (
             _track is not null
-            && AudioManager.InstanceOf(World) is { } music
-            && music._musicClip == _track
+            && World.Objects.Find<IMusicSource>(includeInactive: true) is { } music
+            && music.Music == _track
         )
-            music.PlayMusic(
-                null,
-                AudioManager.DefaultVolume,
-                AudioManager.DefaultPitch,
-                AudioManager.DefaultPan,
-                AudioManager.DefaultPriority
-            );
+            music.PlayMusic(null);
         _track = null;
     }
 

@@ -1,5 +1,6 @@
-using Quarvel.App.Services.Links;
 using Quarvel.Engine.Scenes;
+using Quarvel.Shared;
+using Quarvel.SystemUtilities;
 
 namespace Quarvel.Root.Player;
 
@@ -12,9 +13,16 @@ public sealed class FeedBackManager : Script
         "Tell us what you think about this new mission event? Send suggestions and ideas and feel free to report bugs.";
 
     /// <summary>What opens the link; the system's mail program unless a test listens.</summary>
-    public Action<string> open = ExternalLinks.Open;
+    public Action<string>? open;
 
-    public void SendFeedback() => open(MailLink(email, subject, body));
+    public void SendFeedback()
+    {
+        var link = MailLink(email, subject, body);
+        if (open is { } listener)
+            listener(link);
+        else
+            ExternalLinks.Open(link, World.Log);
+    }
 
     /// <summary>A mail link whose subject and body arrive whole: everything but unreserved characters is encoded.</summary>
     public static string MailLink(string email, string subject, string body) =>

@@ -3,7 +3,7 @@ using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.UI;
 using Quarvel.Shared;
-using Quarvel.View.UI;
+using Quarvel.SystemUtilities;
 
 namespace Quarvel.Root.Player;
 

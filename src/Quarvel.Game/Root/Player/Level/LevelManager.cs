@@ -1,5 +1,6 @@
 using Quarvel.Domain.DataAccess;
 using Quarvel.Domain.Services.Audio;
+using Quarvel.Domain.Services.Cheats;
 using Quarvel.Domain.Services.Debug;
 using Quarvel.Domain.Services.EventDispatcher;
 using Quarvel.Domain.Services.MissionSystem;
@@ -20,7 +21,7 @@ namespace Quarvel.Root.Player;
 /// A mission level ends when its quest line completes, a classic level when its last enemy is down, and an
 /// arena level (<see cref="isMultiplayer"/>) never through the hub.
 /// </remarks>
-public sealed class LevelManager : Script, Vantor.ILevelDifficulty
+public sealed class LevelManager : Script, Vantor.ILevelDifficulty, ILevelCheats
 {
     private const double KillAllStepSeconds = 0.1;
 

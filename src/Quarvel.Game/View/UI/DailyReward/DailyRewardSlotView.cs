@@ -1,6 +1,7 @@
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.UI;
+using Quarvel.SystemUtilities;
 
 namespace Quarvel.View.UI.DailyReward;
 

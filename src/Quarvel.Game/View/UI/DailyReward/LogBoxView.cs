@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quarvel.Engine.UI;
 using Quarvel.Shared;
+using Quarvel.SystemUtilities;
 
 namespace Quarvel.View.UI.DailyReward;
 

@@ -1,6 +1,7 @@
 using Quarvel.Domain.Services.Transitions;
 using Quarvel.Engine.Injection;
 using Quarvel.InterfacesAdapters.HomeScreen;
+using Quarvel.SystemUtilities;
 
 namespace Quarvel.View.UI.HomeScreen;
 
@@ -24,8 +25,8 @@ public abstract class HomeScreenSlide : View
     [Inject]
     public void Configure(
         HomeScreenViewModel viewModel,
-        [Inject(27)] ITransition fadeIn,
-        [Inject(28)] ITransition fadeOut
+        [Inject(InjectionReferences.FadeIn)] ITransition fadeIn,
+        [Inject(InjectionReferences.FadeOut)] ITransition fadeOut
     )
     {
         FadeIn = fadeIn;

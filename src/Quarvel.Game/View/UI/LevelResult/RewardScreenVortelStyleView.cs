@@ -6,6 +6,7 @@ using Quarvel.Engine.Scenes;
 using Quarvel.Engine.UI;
 using Quarvel.Installers;
 using Quarvel.InterfacesAdapters.RewardScreen;
+using Quarvel.SystemUtilities;
 
 namespace Quarvel.View.UI.RewardScreen;
 
@@ -31,8 +32,8 @@ public sealed class RewardScreenVortelStyleView : RewardScreenViewBase
     [Inject]
     public void Configure(
         RewardScreenViewModel viewModel,
-        [Inject(Id = TransitionInstaller.In)] ITransition fadeIn,
-        [Inject(Id = TransitionInstaller.Out)] ITransition fadeOut
+        [Inject(Id = InjectionReferences.FadeIn)] ITransition fadeIn,
+        [Inject(Id = InjectionReferences.FadeOut)] ITransition fadeOut
     )
     {
         Init();

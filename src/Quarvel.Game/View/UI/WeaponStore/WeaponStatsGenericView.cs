@@ -3,6 +3,7 @@ using Quarvel.Engine.Injection;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.UI;
 using Quarvel.InterfacesAdapters.WeaponStore;
+using Quarvel.SystemUtilities;
 
 namespace Quarvel.View.UI.WeaponStore;
 

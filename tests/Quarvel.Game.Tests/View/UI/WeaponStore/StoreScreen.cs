@@ -49,7 +49,8 @@ internal sealed class StoreScreen : IDisposable
                 b.BindInstance<IPreferences>(Game.Preferences);
                 b.BindInstance<IEventDispatcherService>(Game.Events);
                 b.BindInstance<IDebugService>(Game.Log);
-                b.BindInstance<IAudioService>(new FakeAudio()).WithId(10);
+                b.BindInstance<IAudioService>(new FakeAudio())
+                    .WithId(InjectionReferences.AudioService);
                 b.BindInterfacesAndSelfTo<WindowService>().AsSingle();
                 new TransitionInstaller().InstallBindings(b);
             }),

@@ -1,7 +1,7 @@
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.UI;
 
-namespace Quarvel.View.UI;
+namespace Quarvel.SystemUtilities;
 
 /// <summary>Shows a picture in an image, or nothing at all where there is none to show.</summary>
 public static class IconImages

@@ -1,6 +1,6 @@
 using Quarvel.Engine.Input;
 
-namespace Quarvel.App.Input;
+namespace Quarvel.SystemUtilities.Input;
 
 /// <summary>
 /// The listeners of an input wrapper's map: each listener's operations are subscribed to the started, performed

@@ -2,7 +2,7 @@ using System.Collections;
 using Quarvel.Engine.Input;
 using Quarvel.Engine.Input.Controls;
 
-namespace Quarvel.App.Input;
+namespace Quarvel.SystemUtilities.Input;
 
 /// <summary>
 /// What every input wrapper shares: it owns one action asset read from its stored form and answers for it as a
