@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Numerics;
 using Quarvel.Domain.DataAccess;
 using Quarvel.Domain.Services.Audio;
 using Quarvel.Domain.Services.Debug;
@@ -11,7 +13,9 @@ using Quarvel.Engine.Scenes;
 using Quarvel.Engine.Timing;
 using Quarvel.Engine.UI;
 using Quarvel.InterfacesAdapters.Ads;
+using Quarvel.InterfacesAdapters.ExitLevel;
 using Quarvel.InterfacesAdapters.RewardScreen;
+using Quarvel.InterfacesAdapters.Settings;
 using Quarvel.Root.CubeDrops;
 using Quarvel.SystemUtilities;
 using R3;
@@ -25,8 +29,14 @@ namespace Quarvel.Root.Player;
 /// </summary>
 public sealed partial class InGameHUDManager : Script, IScoreFlyers, IPathRequests, IBackKeyOwner
 {
+    public const string CoinsSound = "coins";
     private const double StartSeconds = 1;
     private const double AmmoWatchSeconds = 1;
+    private const double IndicatorSeconds = 1;
+    private const int DamageIndicatorId = 0;
+
+    // What the enemy counter shows in a mission level until its missions have sent enemies.
+    private const string NotCounted = "-";
 
     public PlayerHealth? _playerHealth;
     public bool _isMultiplayer;
@@ -102,13 +112,31 @@ public sealed partial class InGameHUDManager : Script, IScoreFlyers, IPathReques
     public event Action? OnPausePopupCloseEvent;
     public event Action? OnShowPathToTargetEvent;
     public event Action<bool>? playerCrouchChangeEvent;
-    public event Action<int, System.Numerics.Vector3, bool>? ScoreAddEvent;
+    public event Action<int, Vector3, bool>? ScoreAddEvent;
 
+    private readonly HudClock _clock;
+    private readonly ScoreFlyer _scoreFlyer;
+    private readonly CubeCounter _cubes;
+    private readonly PauseMenu _pause;
+    private readonly HealthBar _health;
     private bool _healthListening;
     private bool _listening;
+    private bool _enemiesCounted;
     private IDisposable? _saveMeWatch;
 
-    public bool IsPaused => pauseMenu.ActiveSelf;
+    public InGameHUDManager()
+    {
+        _clock = new HudClock(this);
+        _scoreFlyer = new ScoreFlyer(this);
+        _cubes = new CubeCounter(this);
+        _pause = new PauseMenu(this);
+        _health = new HealthBar(this);
+    }
+
+    public bool IsPaused => _pause.Open;
+
+    /// <inheritdoc cref="PauseMenu.Blocked"/>
+    public bool PauseBlocked => _pause.Blocked;
 
     protected override void OnEnable()
     {
@@ -193,7 +221,7 @@ public sealed partial class InGameHUDManager : Script, IScoreFlyers, IPathReques
     }
 
     /// <summary>A score source's kill: the score flies to the counter.</summary>
-    public void ShowScore(int score, System.Numerics.Vector3 position, bool isHeadShot) =>
+    public void ShowScore(int score, Vector3 position, bool isHeadShot) =>
         ScoreAddEvent?.Invoke(score, position, isHeadShot);
 
     public void ShowPathTarget() => OnShowPathToTargetEvent?.Invoke();
@@ -203,6 +231,117 @@ public sealed partial class InGameHUDManager : Script, IScoreFlyers, IPathReques
     {
         if (uiPauseButton?.Get<Button>() is { } button)
             button.Interactable = !isMoving;
+    }
+
+    /// <inheritdoc cref="PauseMenu.BackKey"/>
+    public void OnBackKey() => _pause.BackKey();
+
+    public void PauseGame() => _pause.Pause();
+
+    public void ResumeGame()
+    {
+        _pause.Resume();
+        OnPausePopupCloseEvent?.Invoke();
+    }
+
+    public void RestartLevel()
+    {
+        World.Time.Scale = 1;
+        _ = _sceneLoader?.ReloadCurrentScene(useLoadingScreen: true, autoHide: false);
+    }
+
+    public void ReturnHome() => _windowService?.ShowWindow(typeof(ExitLevelPresenter));
+
+    public void OpenSettings() => _windowService?.ShowWindow(typeof(SettingsPresenter));
+
+    public void HealthChange(int value) => _health.Show(value);
+
+    public void SetInvinsibleBar(bool isInvinsible, int health) =>
+        _health.ShowInvincible(isInvinsible, health);
+
+    public void EnemyDown()
+    {
+        if (enemiesCounter is { } counter && EnemiesText() is { } left)
+            counter.Text = left;
+    }
+
+    /// <summary>The score flies from the middle of the screen to the counter, which then counts up to it.</summary>
+    public void AddScore(int scoreToAdd, Vector3 origin, bool isHeadShot) =>
+        _scoreFlyer.Fly(scoreToAdd, isHeadShot);
+
+    /// <summary>A cube's picture flies to the counter, which then shows it; with no picture it shows it at once.</summary>
+    public void AddCubes(int value) => _ = _cubes.Fly(value);
+
+    public void CollectiblePicked(int picked, int total)
+    {
+        if (collectiblesCounter is { } counter)
+            counter.Text = CollectiblesText(picked, total);
+    }
+
+    public void OnCollectibleMission(bool isMissionActive) =>
+        collectiblesCounter?.Object.SetActive(isMissionActive);
+
+    /// <summary>A hit: the screen flashes and, for a known attacker, a marker points at it for a second.</summary>
+    public void VisualDamageEvent(SceneObject? origin) => Run(DamageVisuals(origin));
+
+    /// <summary>Starts the clock from 00:00, counting up once a second of game time.</summary>
+    public void levelTimerInit()
+    {
+        remainingSeconds = 0;
+        _clock.Show();
+        _clock.Start(+1);
+    }
+
+    /// <summary>Counts <see cref="remainingSeconds"/> down to 0 instead, copying it to the hub.</summary>
+    public void StartCountdown() => _clock.Start(-1);
+
+    public void UpdateCountUp()
+    {
+        remainingSeconds++;
+        if (_levelManager is { } hub)
+            hub.timeLeft = remainingSeconds;
+        _clock.Show();
+    }
+
+    /// <inheritdoc cref="HudClock.Text"/>
+    public static string ClockText(int seconds) => HudClock.Text(seconds);
+
+    public static string CollectiblesText(int picked, int total) =>
+        string.Create(CultureInfo.InvariantCulture, $"Collectibles: {picked}/{total}");
+
+    /// <summary>The enemies left as the counters show them; none without a level hub.</summary>
+    internal string? EnemiesText() =>
+        _levelManager is not { } hub ? null
+        : hub.isUsingMissionManager && !_enemiesCounted ? NotCounted
+        : hub.aliveEnemies.ToString(CultureInfo.InvariantCulture);
+
+    // A mission level counts its enemies only as its missions send them; until then there is no number.
+    private void EnemiesCounted()
+    {
+        _enemiesCounted = true;
+        EnemyDown();
+    }
+
+    private IEnumerable<Wait> DamageVisuals(SceneObject? origin)
+    {
+        damageIndicatorHelper?.SetDamageIndicator();
+        // A hit from something the hub does not track has no marker to point at.
+        if (_offScreenIndicator is not { } indicator || origin is null)
+            yield break;
+        indicator.AddIndicator(origin.Transform, DamageIndicatorId);
+        yield return Wait.Seconds(IndicatorSeconds);
+        indicator.RemoveIndicator(origin.Transform);
+    }
+
+    // The revive offer waits for a click, so the pointer is freed while it asks; a revive locks it again. A death
+    // raises no change of health, so the bar is drawn again here, empty while the player is down.
+    private void OnSaveMeShown(bool shown)
+    {
+        if (!shown)
+            return;
+        World.Input.PointerLockRequested = false;
+        if (_playerHealth is { } health)
+            HealthChange(health.health);
     }
 
     // A routine, not an awaited task: a scene built outside a frame would resume a task off the frame loop.
