@@ -28,11 +28,8 @@ public sealed partial class InGameHUDManager
     public SceneObject? uiReloadButton;
     public SceneObject? uiZoomButton;
 
-    private bool _ammoRequestOpen;
-    private bool _skipNextWatch;
-
     /// <summary>True while a refill has been asked for and not yet answered.</summary>
-    public bool AmmoRequestOpen => _ammoRequestOpen;
+    public bool AmmoRequestOpen => _refill.Open;
 
     public void WeaponSlotChange(int slot, string ID, AmmoType ammoType)
     {
@@ -133,63 +130,24 @@ public sealed partial class InGameHUDManager
     public static string AmmoText(int weaponAmmo, int poolAmmo) =>
         string.Create(CultureInfo.InvariantCulture, $"{weaponAmmo}/{poolAmmo - weaponAmmo}");
 
-    /// <summary>Asks for a refill when the current weapon's reserve has run dry.</summary>
-    public void CheckAmmoPopupStatus()
-    {
-        if (_skipNextWatch)
-        {
-            // The refresh that follows a declined refill must not ask again at once.
-            _skipNextWatch = false;
-            return;
-        }
-        if (!_canUpdateAmmoPopup || _WeaponManager is not { } weapons)
-            return;
-        var type = weapons.currentWeapon.ammoType;
-        if (type == AmmoType.Melee || (_inventory?.GetAmmo(type) ?? 1) != 0)
-            return;
-        RequestRefill(type);
-    }
+    /// <inheritdoc cref="AmmoRefill.Watch"/>
+    public void CheckAmmoPopupStatus() => _refill.Watch();
 
     /// <summary>The weapon was fired dry, or fired its very last shot.</summary>
     public void OpenAmmoPopup(AmmoType type)
     {
         if (_WeaponManager is { } weapons)
-            RequestRefill(weapons.currentWeapon.ammoType);
+            _refill.Request(weapons.currentWeapon.ammoType);
     }
 
     public void ShowAmmoAds() => OpenAmmoPopup(AmmoType.Gun);
 
-    public void OnAmmoAdClosed(RewardedAdStatus status)
-    {
-        _ammoRequestOpen = false;
-        switch (status)
-        {
-            case RewardedAdStatus.Ok:
-                CloseAmmoPopup();
-                _characterActions ??= World.Objects.Find<FirstPersonActions>();
-                _characterActions?.Reload(true);
-                break;
-            case RewardedAdStatus.Cancel:
-                _skipNextWatch = true;
-                CloseAmmoPopup();
-                _skipNextWatch = false;
-                break;
-        }
-    }
+    public void OnAmmoAdClosed(RewardedAdStatus status) => _refill.Answered(status);
 
     public void CloseAmmoPopup()
     {
         World.Input.PointerLockRequested = true;
         _WeaponManager?.InvokeCurrentAmmoEvent(true);
-    }
-
-    // One request at a time: the last shot raises both the empty event and an ammunition update.
-    private void RequestRefill(AmmoType type)
-    {
-        if (_ammoRequestOpen || _showAmmoAd is not { } refill)
-            return;
-        _ammoRequestOpen = true;
-        refill.ShowAmmoAd(type, OnAmmoAdClosed);
     }
 
     private void InitialWeaponSlotAmmoTextRefresh() => _ = RefreshSlotsSlowly();

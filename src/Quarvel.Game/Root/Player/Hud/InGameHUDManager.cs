@@ -119,6 +119,7 @@ public sealed partial class InGameHUDManager : Script, IScoreFlyers, IPathReques
     private readonly CubeCounter _cubes;
     private readonly PauseMenu _pause;
     private readonly HealthBar _health;
+    private readonly AmmoRefill _refill;
     private bool _healthListening;
     private bool _listening;
     private bool _enemiesCounted;
@@ -131,6 +132,7 @@ public sealed partial class InGameHUDManager : Script, IScoreFlyers, IPathReques
         _cubes = new CubeCounter(this);
         _pause = new PauseMenu(this);
         _health = new HealthBar(this);
+        _refill = new AmmoRefill(this);
     }
 
     public bool IsPaused => _pause.Open;
