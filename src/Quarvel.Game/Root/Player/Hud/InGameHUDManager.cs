@@ -17,6 +17,7 @@ using Quarvel.InterfacesAdapters.ExitLevel;
 using Quarvel.InterfacesAdapters.RewardScreen;
 using Quarvel.InterfacesAdapters.Settings;
 using Quarvel.Root.CubeDrops;
+using Quarvel.Shared;
 using Quarvel.SystemUtilities;
 using R3;
 
@@ -27,13 +28,11 @@ namespace Quarvel.Root.Player;
 /// clock, the weapon slots and ammunition, the hit flash and the attacker's marker, and the pause menu. It only
 /// shows: the level hub keeps the score and ends the level.
 /// </summary>
-public sealed partial class InGameHUDManager : Script, IScoreFlyers, IPathRequests, IBackKeyOwner
+public sealed class InGameHUDManager : Script, IScoreFlyers, IPathRequests, IBackKeyOwner
 {
     public const string CoinsSound = "coins";
     private const double StartSeconds = 1;
     private const double AmmoWatchSeconds = 1;
-    private const double IndicatorSeconds = 1;
-    private const int DamageIndicatorId = 0;
 
     // What the enemy counter shows in a mission level until its missions have sent enemies.
     private const string NotCounted = "-";
@@ -101,6 +100,21 @@ public sealed partial class InGameHUDManager : Script, IScoreFlyers, IPathReques
     [Inject(Optional = true)]
     public RewardScreenViewModel? _result;
 
+    /// <summary>Each slot's weapon picture; the slot's button is on its parent.</summary>
+    public Image[] weaponSlotIcon = [];
+    public Label[] weaponSlotAmmo = [];
+    public Image[] weaponSlotOutline = [];
+    public SceneObject[] weaponSlotEmptyIcon = [];
+
+    /// <summary>[0] an inactive slot, [1] the active one.</summary>
+    public Colour[] weaponSlotOutlineColors = [];
+    public Label? ammoCounterText;
+
+    /// <summary>The counter's panel and the reloading key, which a melee weapon has no use for.</summary>
+    public SceneObject? ammoPanel;
+    public SceneObject? uiReloadButton;
+    public SceneObject? uiZoomButton;
+
     public bool _canUpdateAmmoPopup;
     public ICharacterActions? _characterActions;
     public UIFlyingSprites? _flyingSprites;
@@ -120,8 +134,9 @@ public sealed partial class InGameHUDManager : Script, IScoreFlyers, IPathReques
     private readonly PauseMenu _pause;
     private readonly HealthBar _health;
     private readonly AmmoRefill _refill;
-    private bool _healthListening;
-    private bool _listening;
+    private readonly WeaponSlots _slots;
+    private readonly HudListeners _listeners;
+    private readonly HitFeedback _hits;
     private bool _enemiesCounted;
     private IDisposable? _saveMeWatch;
 
@@ -133,6 +148,9 @@ public sealed partial class InGameHUDManager : Script, IScoreFlyers, IPathReques
         _pause = new PauseMenu(this);
         _health = new HealthBar(this);
         _refill = new AmmoRefill(this);
+        _slots = new WeaponSlots(this);
+        _listeners = new HudListeners(this);
+        _hits = new HitFeedback(this);
     }
 
     public bool IsPaused => _pause.Open;
@@ -151,8 +169,8 @@ public sealed partial class InGameHUDManager : Script, IScoreFlyers, IPathReques
         damageIndicatorHelper ??= World.Objects.Find<PlayerDamageHelper>();
         if (_levelManager is { damageIndicatorHelperPrefab: null } hub)
             hub.damageIndicatorHelperPrefab = damageIndicatorTemplate;
-        Run(RegisterListeners());
-        _saveMeWatch = _saveMe?.Visible.Subscribe(OnSaveMeShown);
+        Run(_listeners.Register());
+        _saveMeWatch = _saveMe?.Visible.Subscribe(_pause.SaveMeShown);
         if (scoreCounter is { } score)
         {
             score.Text = "0";
@@ -169,27 +187,7 @@ public sealed partial class InGameHUDManager : Script, IScoreFlyers, IPathReques
     {
         _saveMeWatch?.Dispose();
         _saveMeWatch = null;
-        if (_healthListening && _playerHealth is { } health)
-        {
-            health.PlayerHealthChangeEvent -= HealthChange;
-            health.PlayerDamageIndicatorEvent -= VisualDamageEvent;
-            health.PlayerInvinsibleEvent -= SetInvinsibleBar;
-            _healthListening = false;
-        }
-        if (!_listening)
-            return;
-        if (_WeaponManager is { } weapons)
-            RemoveWeaponListeners(weapons);
-        if (_levelManager is { } hub)
-        {
-            hub.enemyDownEvent -= EnemiesCounted;
-            hub.OnCollectiblePickedEvent -= CollectiblePicked;
-            hub.OnCollectibleMissionEvent -= OnCollectibleMission;
-        }
-        if (_cubePickupManager is { } cubes)
-            cubes.CubesCollectEvent -= AddCubes;
-        ScoreAddEvent -= AddScore;
-        _listening = false;
+        _listeners.Remove();
     }
 
     protected override void OnFrame()
@@ -234,6 +232,68 @@ public sealed partial class InGameHUDManager : Script, IScoreFlyers, IPathReques
         if (uiPauseButton?.Get<Button>() is { } button)
             button.Interactable = !isMoving;
     }
+
+    /// <summary>True while a refill has been asked for and not yet answered.</summary>
+    public bool AmmoRequestOpen => _refill.Open;
+
+    public void WeaponSlotChange(int slot, string ID, AmmoType ammoType) =>
+        _slots.Changed(slot, ID, ammoType);
+
+    public void SetWeaponSlotAmmoText(int slot, AmmoType ammoType) =>
+        _slots.ShowReserve(slot, ammoType);
+
+    /// <summary>Rewrites the reserve of every filled slot.</summary>
+    public void SetWeaponSlotAmmoTextPickup(AmmoType ammoType) => _slots.ShowEveryReserve();
+
+    public void SetWeaponSlotAmmoText(int index) => _slots.ShowReserve(index);
+
+    /// <summary>After an ammunition pickup of the current weapon's type.</summary>
+    public void UpdateAmmoUIAndReload() => _WeaponManager?.InvokeCurrentAmmoPickupEvent();
+
+    public void ChangeActiveWeapon(int slot) => _WeaponManager?.ChangeActiveWeapon(slot);
+
+    public void SetCurrentAmmoText(int weaponAmmo, int poolAmmo, bool updatePoolText, int clipSize)
+    {
+        _slots.ShowCurrent(weaponAmmo, poolAmmo);
+        CheckAmmoPopupStatus();
+    }
+
+    public void SetCurrentAmmoPickupText(
+        int weaponAmmo,
+        int poolAmmo,
+        bool updatePoolText,
+        int clipSize
+    )
+    {
+        _slots.ShowPickedUp(weaponAmmo, poolAmmo);
+        CheckAmmoPopupStatus();
+    }
+
+    /// <summary>The shots in the clip and those outside it: 30 in the clip of a reserve of 90 is 30/60.</summary>
+    public static string AmmoText(int weaponAmmo, int poolAmmo) =>
+        string.Create(CultureInfo.InvariantCulture, $"{weaponAmmo}/{poolAmmo - weaponAmmo}");
+
+    /// <inheritdoc cref="AmmoRefill.Watch"/>
+    public void CheckAmmoPopupStatus() => _refill.Watch();
+
+    /// <summary>The weapon was fired dry, or fired its very last shot.</summary>
+    public void OpenAmmoPopup(AmmoType type)
+    {
+        if (_WeaponManager is { } weapons)
+            _refill.Request(weapons.currentWeapon.ammoType);
+    }
+
+    public void ShowAmmoAds() => OpenAmmoPopup(AmmoType.Gun);
+
+    public void OnAmmoAdClosed(RewardedAdStatus status) => _refill.Answered(status);
+
+    public void CloseAmmoPopup()
+    {
+        World.Input.PointerLockRequested = true;
+        _WeaponManager?.InvokeCurrentAmmoEvent(true);
+    }
+
+    internal void RefreshSlotsSoon() => _ = _slots.RefreshSlowly();
 
     /// <inheritdoc cref="PauseMenu.BackKey"/>
     public void OnBackKey() => _pause.BackKey();
@@ -284,7 +344,7 @@ public sealed partial class InGameHUDManager : Script, IScoreFlyers, IPathReques
         collectiblesCounter?.Object.SetActive(isMissionActive);
 
     /// <summary>A hit: the screen flashes and, for a known attacker, a marker points at it for a second.</summary>
-    public void VisualDamageEvent(SceneObject? origin) => Run(DamageVisuals(origin));
+    public void VisualDamageEvent(SceneObject? origin) => Run(_hits.Show(origin));
 
     /// <summary>Starts the clock from 00:00, counting up once a second of game time.</summary>
     public void levelTimerInit()
@@ -318,61 +378,10 @@ public sealed partial class InGameHUDManager : Script, IScoreFlyers, IPathReques
         : hub.aliveEnemies.ToString(CultureInfo.InvariantCulture);
 
     // A mission level counts its enemies only as its missions send them; until then there is no number.
-    private void EnemiesCounted()
+    internal void EnemiesCounted()
     {
         _enemiesCounted = true;
         EnemyDown();
-    }
-
-    private IEnumerable<Wait> DamageVisuals(SceneObject? origin)
-    {
-        damageIndicatorHelper?.SetDamageIndicator();
-        // A hit from something the hub does not track has no marker to point at.
-        if (_offScreenIndicator is not { } indicator || origin is null)
-            yield break;
-        indicator.AddIndicator(origin.Transform, DamageIndicatorId);
-        yield return Wait.Seconds(IndicatorSeconds);
-        indicator.RemoveIndicator(origin.Transform);
-    }
-
-    // The revive offer waits for a click, so the pointer is freed while it asks; a revive locks it again. A death
-    // raises no change of health, so the bar is drawn again here, empty while the player is down.
-    private void OnSaveMeShown(bool shown)
-    {
-        if (!shown)
-            return;
-        World.Input.PointerLockRequested = false;
-        if (_playerHealth is { } health)
-            HealthChange(health.health);
-    }
-
-    // A routine, not an awaited task: a scene built outside a frame would resume a task off the frame loop.
-    private IEnumerable<Wait> RegisterListeners()
-    {
-        yield return Wait.Until(() => _playerHealth is not null);
-        if (!_healthListening)
-        {
-            var health = _playerHealth!;
-            health.PlayerHealthChangeEvent += HealthChange;
-            health.PlayerDamageIndicatorEvent += VisualDamageEvent;
-            health.PlayerInvinsibleEvent += SetInvinsibleBar;
-            _healthListening = true;
-            HealthChange(health.health);
-        }
-        yield return Wait.Until(() => _WeaponManager is not null);
-        if (_listening)
-            yield break;
-        AddWeaponListeners(_WeaponManager!);
-        if (_levelManager is { } hub)
-        {
-            hub.enemyDownEvent += EnemiesCounted;
-            hub.OnCollectiblePickedEvent += CollectiblePicked;
-            hub.OnCollectibleMissionEvent += OnCollectibleMission;
-        }
-        if (_cubePickupManager is { } cubes)
-            cubes.CubesCollectEvent += AddCubes;
-        ScoreAddEvent += AddScore;
-        _listening = true;
     }
 
     private IEnumerable<Wait> LevelStart()

@@ -58,4 +58,15 @@ internal sealed class PauseMenu(InGameHUDManager hud)
         hud.World.Input.PointerLockRequested = true;
         hud.World.Time.Scale = 1;
     }
+
+    // The revive offer waits for a click, so the pointer is freed while it asks; a revive locks it again. A death
+    // raises no change of health, so the bar is drawn again here, empty while the player is down.
+    public void SaveMeShown(bool shown)
+    {
+        if (!shown)
+            return;
+        hud.World.Input.PointerLockRequested = false;
+        if (hud._playerHealth is { } health)
+            hud.HealthChange(health.health);
+    }
 }
