@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Numerics;
 using Quarvel.Domain.DataAccess;
 using Quarvel.Domain.Services.Audio;
 using Quarvel.Domain.Services.Debug;
@@ -11,8 +13,11 @@ using Quarvel.Engine.Scenes;
 using Quarvel.Engine.Timing;
 using Quarvel.Engine.UI;
 using Quarvel.InterfacesAdapters.Ads;
+using Quarvel.InterfacesAdapters.ExitLevel;
 using Quarvel.InterfacesAdapters.RewardScreen;
+using Quarvel.InterfacesAdapters.Settings;
 using Quarvel.Root.CubeDrops;
+using Quarvel.Shared;
 using Quarvel.SystemUtilities;
 using R3;
 
@@ -23,10 +28,14 @@ namespace Quarvel.Root.Player;
 /// clock, the weapon slots and ammunition, the hit flash and the attacker's marker, and the pause menu. It only
 /// shows: the level hub keeps the score and ends the level.
 /// </summary>
-public sealed partial class InGameHUDManager : Script, IScoreFlyers, IPathRequests, IBackKeyOwner
+public sealed class InGameHUDManager : Script, IScoreFlyers, IPathRequests, IBackKeyOwner
 {
+    public const string CoinsSound = "coins";
     private const double StartSeconds = 1;
     private const double AmmoWatchSeconds = 1;
+
+    // What the enemy counter shows in a mission level until its missions have sent enemies.
+    private const string NotCounted = "-";
 
     public PlayerHealth? _playerHealth;
     public bool _isMultiplayer;
@@ -91,6 +100,21 @@ public sealed partial class InGameHUDManager : Script, IScoreFlyers, IPathReques
     [Inject(Optional = true)]
     public RewardScreenViewModel? _result;
 
+    /// <summary>Each slot's weapon picture; the slot's button is on its parent.</summary>
+    public Image[] weaponSlotIcon = [];
+    public Label[] weaponSlotAmmo = [];
+    public Image[] weaponSlotOutline = [];
+    public SceneObject[] weaponSlotEmptyIcon = [];
+
+    /// <summary>[0] an inactive slot, [1] the active one.</summary>
+    public Colour[] weaponSlotOutlineColors = [];
+    public Label? ammoCounterText;
+
+    /// <summary>The counter's panel and the reloading key, which a melee weapon has no use for.</summary>
+    public SceneObject? ammoPanel;
+    public SceneObject? uiReloadButton;
+    public SceneObject? uiZoomButton;
+
     public bool _canUpdateAmmoPopup;
     public ICharacterActions? _characterActions;
     public UIFlyingSprites? _flyingSprites;
@@ -102,13 +126,37 @@ public sealed partial class InGameHUDManager : Script, IScoreFlyers, IPathReques
     public event Action? OnPausePopupCloseEvent;
     public event Action? OnShowPathToTargetEvent;
     public event Action<bool>? playerCrouchChangeEvent;
-    public event Action<int, System.Numerics.Vector3, bool>? ScoreAddEvent;
+    public event Action<int, Vector3, bool>? ScoreAddEvent;
 
-    private bool _healthListening;
-    private bool _listening;
+    private readonly HudClock _clock;
+    private readonly ScoreFlyer _scoreFlyer;
+    private readonly CubeCounter _cubes;
+    private readonly PauseMenu _pause;
+    private readonly HealthBar _health;
+    private readonly AmmoRefill _refill;
+    private readonly WeaponSlots _slots;
+    private readonly HudListeners _listeners;
+    private readonly HitFeedback _hits;
+    private bool _enemiesCounted;
     private IDisposable? _saveMeWatch;
 
-    public bool IsPaused => pauseMenu.ActiveSelf;
+    public InGameHUDManager()
+    {
+        _clock = new HudClock(this);
+        _scoreFlyer = new ScoreFlyer(this);
+        _cubes = new CubeCounter(this);
+        _pause = new PauseMenu(this);
+        _health = new HealthBar(this);
+        _refill = new AmmoRefill(this);
+        _slots = new WeaponSlots(this);
+        _listeners = new HudListeners(this);
+        _hits = new HitFeedback(this);
+    }
+
+    public bool IsPaused => _pause.Open;
+
+    /// <inheritdoc cref="PauseMenu.Blocked"/>
+    public bool PauseBlocked => _pause.Blocked;
 
     protected override void OnEnable()
     {
@@ -121,8 +169,8 @@ public sealed partial class InGameHUDManager : Script, IScoreFlyers, IPathReques
         damageIndicatorHelper ??= World.Objects.Find<PlayerDamageHelper>();
         if (_levelManager is { damageIndicatorHelperPrefab: null } hub)
             hub.damageIndicatorHelperPrefab = damageIndicatorTemplate;
-        Run(RegisterListeners());
-        _saveMeWatch = _saveMe?.Visible.Subscribe(OnSaveMeShown);
+        Run(_listeners.Register());
+        _saveMeWatch = _saveMe?.Visible.Subscribe(_pause.SaveMeShown);
         if (scoreCounter is { } score)
         {
             score.Text = "0";
@@ -139,27 +187,7 @@ public sealed partial class InGameHUDManager : Script, IScoreFlyers, IPathReques
     {
         _saveMeWatch?.Dispose();
         _saveMeWatch = null;
-        if (_healthListening && _playerHealth is { } health)
-        {
-            health.PlayerHealthChangeEvent -= HealthChange;
-            health.PlayerDamageIndicatorEvent -= VisualDamageEvent;
-            health.PlayerInvinsibleEvent -= SetInvinsibleBar;
-            _healthListening = false;
-        }
-        if (!_listening)
-            return;
-        if (_WeaponManager is { } weapons)
-            RemoveWeaponListeners(weapons);
-        if (_levelManager is { } hub)
-        {
-            hub.enemyDownEvent -= EnemiesCounted;
-            hub.OnCollectiblePickedEvent -= CollectiblePicked;
-            hub.OnCollectibleMissionEvent -= OnCollectibleMission;
-        }
-        if (_cubePickupManager is { } cubes)
-            cubes.CubesCollectEvent -= AddCubes;
-        ScoreAddEvent -= AddScore;
-        _listening = false;
+        _listeners.Remove();
     }
 
     protected override void OnFrame()
@@ -193,7 +221,7 @@ public sealed partial class InGameHUDManager : Script, IScoreFlyers, IPathReques
     }
 
     /// <summary>A score source's kill: the score flies to the counter.</summary>
-    public void ShowScore(int score, System.Numerics.Vector3 position, bool isHeadShot) =>
+    public void ShowScore(int score, Vector3 position, bool isHeadShot) =>
         ScoreAddEvent?.Invoke(score, position, isHeadShot);
 
     public void ShowPathTarget() => OnShowPathToTargetEvent?.Invoke();
@@ -205,33 +233,155 @@ public sealed partial class InGameHUDManager : Script, IScoreFlyers, IPathReques
             button.Interactable = !isMoving;
     }
 
-    // A routine, not an awaited task: a scene built outside a frame would resume a task off the frame loop.
-    private IEnumerable<Wait> RegisterListeners()
+    /// <summary>True while a refill has been asked for and not yet answered.</summary>
+    public bool AmmoRequestOpen => _refill.Open;
+
+    public void WeaponSlotChange(int slot, string ID, AmmoType ammoType) =>
+        _slots.Changed(slot, ID, ammoType);
+
+    public void SetWeaponSlotAmmoText(int slot, AmmoType ammoType) =>
+        _slots.ShowReserve(slot, ammoType);
+
+    /// <summary>Rewrites the reserve of every filled slot.</summary>
+    public void SetWeaponSlotAmmoTextPickup(AmmoType ammoType) => _slots.ShowEveryReserve();
+
+    public void SetWeaponSlotAmmoText(int index) => _slots.ShowReserve(index);
+
+    /// <summary>After an ammunition pickup of the current weapon's type.</summary>
+    public void UpdateAmmoUIAndReload() => _WeaponManager?.InvokeCurrentAmmoPickupEvent();
+
+    public void ChangeActiveWeapon(int slot) => _WeaponManager?.ChangeActiveWeapon(slot);
+
+    public void SetCurrentAmmoText(int weaponAmmo, int poolAmmo, bool updatePoolText, int clipSize)
     {
-        yield return Wait.Until(() => _playerHealth is not null);
-        if (!_healthListening)
-        {
-            var health = _playerHealth!;
-            health.PlayerHealthChangeEvent += HealthChange;
-            health.PlayerDamageIndicatorEvent += VisualDamageEvent;
-            health.PlayerInvinsibleEvent += SetInvinsibleBar;
-            _healthListening = true;
-            HealthChange(health.health);
-        }
-        yield return Wait.Until(() => _WeaponManager is not null);
-        if (_listening)
-            yield break;
-        AddWeaponListeners(_WeaponManager!);
+        _slots.ShowCurrent(weaponAmmo, poolAmmo);
+        CheckAmmoPopupStatus();
+    }
+
+    public void SetCurrentAmmoPickupText(
+        int weaponAmmo,
+        int poolAmmo,
+        bool updatePoolText,
+        int clipSize
+    )
+    {
+        _slots.ShowPickedUp(weaponAmmo, poolAmmo);
+        CheckAmmoPopupStatus();
+    }
+
+    /// <summary>The shots in the clip and those outside it: 30 in the clip of a reserve of 90 is 30/60.</summary>
+    public static string AmmoText(int weaponAmmo, int poolAmmo) =>
+        string.Create(CultureInfo.InvariantCulture, $"{weaponAmmo}/{poolAmmo - weaponAmmo}");
+
+    /// <inheritdoc cref="AmmoRefill.Watch"/>
+    public void CheckAmmoPopupStatus() => _refill.Watch();
+
+    /// <summary>The weapon was fired dry, or fired its very last shot.</summary>
+    public void OpenAmmoPopup(AmmoType type)
+    {
+        if (_WeaponManager is { } weapons)
+            _refill.Request(weapons.currentWeapon.ammoType);
+    }
+
+    public void ShowAmmoAds() => OpenAmmoPopup(AmmoType.Gun);
+
+    public void OnAmmoAdClosed(RewardedAdStatus status) => _refill.Answered(status);
+
+    public void CloseAmmoPopup()
+    {
+        World.Input.PointerLockRequested = true;
+        _WeaponManager?.InvokeCurrentAmmoEvent(true);
+    }
+
+    internal void RefreshSlotsSoon() => _ = _slots.RefreshSlowly();
+
+    /// <inheritdoc cref="PauseMenu.BackKey"/>
+    public void OnBackKey() => _pause.BackKey();
+
+    public void PauseGame() => _pause.Pause();
+
+    public void ResumeGame()
+    {
+        _pause.Resume();
+        OnPausePopupCloseEvent?.Invoke();
+    }
+
+    public void RestartLevel()
+    {
+        World.Time.Scale = 1;
+        _ = _sceneLoader?.ReloadCurrentScene(useLoadingScreen: true, autoHide: false);
+    }
+
+    public void ReturnHome() => _windowService?.ShowWindow(typeof(ExitLevelPresenter));
+
+    public void OpenSettings() => _windowService?.ShowWindow(typeof(SettingsPresenter));
+
+    public void HealthChange(int value) => _health.Show(value);
+
+    public void SetInvinsibleBar(bool isInvinsible, int health) =>
+        _health.ShowInvincible(isInvinsible, health);
+
+    public void EnemyDown()
+    {
+        if (enemiesCounter is { } counter && EnemiesText() is { } left)
+            counter.Text = left;
+    }
+
+    /// <summary>The score flies from the middle of the screen to the counter, which then counts up to it.</summary>
+    public void AddScore(int scoreToAdd, Vector3 origin, bool isHeadShot) =>
+        _scoreFlyer.Fly(scoreToAdd, isHeadShot);
+
+    /// <summary>A cube's picture flies to the counter, which then shows it; with no picture it shows it at once.</summary>
+    public void AddCubes(int value) => _ = _cubes.Fly(value);
+
+    public void CollectiblePicked(int picked, int total)
+    {
+        if (collectiblesCounter is { } counter)
+            counter.Text = CollectiblesText(picked, total);
+    }
+
+    public void OnCollectibleMission(bool isMissionActive) =>
+        collectiblesCounter?.Object.SetActive(isMissionActive);
+
+    /// <summary>A hit: the screen flashes and, for a known attacker, a marker points at it for a second.</summary>
+    public void VisualDamageEvent(SceneObject? origin) => Run(_hits.Show(origin));
+
+    /// <summary>Starts the clock from 00:00, counting up once a second of game time.</summary>
+    public void levelTimerInit()
+    {
+        remainingSeconds = 0;
+        _clock.Show();
+        _clock.Start(+1);
+    }
+
+    /// <summary>Counts <see cref="remainingSeconds"/> down to 0 instead, copying it to the hub.</summary>
+    public void StartCountdown() => _clock.Start(-1);
+
+    public void UpdateCountUp()
+    {
+        remainingSeconds++;
         if (_levelManager is { } hub)
-        {
-            hub.enemyDownEvent += EnemiesCounted;
-            hub.OnCollectiblePickedEvent += CollectiblePicked;
-            hub.OnCollectibleMissionEvent += OnCollectibleMission;
-        }
-        if (_cubePickupManager is { } cubes)
-            cubes.CubesCollectEvent += AddCubes;
-        ScoreAddEvent += AddScore;
-        _listening = true;
+            hub.timeLeft = remainingSeconds;
+        _clock.Show();
+    }
+
+    /// <inheritdoc cref="HudClock.Text"/>
+    public static string ClockText(int seconds) => HudClock.Text(seconds);
+
+    public static string CollectiblesText(int picked, int total) =>
+        string.Create(CultureInfo.InvariantCulture, $"Collectibles: {picked}/{total}");
+
+    /// <summary>The enemies left as the counters show them; none without a level hub.</summary>
+    internal string? EnemiesText() =>
+        _levelManager is not { } hub ? null
+        : hub.isUsingMissionManager && !_enemiesCounted ? NotCounted
+        : hub.aliveEnemies.ToString(CultureInfo.InvariantCulture);
+
+    // A mission level counts its enemies only as its missions send them; until then there is no number.
+    internal void EnemiesCounted()
+    {
+        _enemiesCounted = true;
+        EnemyDown();
     }
 
     private IEnumerable<Wait> LevelStart()

@@ -8,7 +8,6 @@ using Quarvel.Domain.Services.Reward;
 using Quarvel.Engine.Injection;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.Timing;
-using Quarvel.Root.Missions;
 using Quarvel.Shared;
 
 namespace Quarvel.Root.Player;

@@ -1,0 +1,49 @@
+using System.Globalization;
+using Quarvel.Engine.Timing;
+
+namespace Quarvel.Root.Player;
+
+/// <summary>
+/// The HUD's clock: it counts the level's seconds up (or, once asked, down to 0) on game time, so it stands
+/// still while the game is paused, and copies each second to the level hub.
+/// </summary>
+internal sealed class HudClock(InGameHUDManager hud)
+{
+    private Routine? _ticking;
+
+    /// <summary>Minutes and seconds, each at least two digits: 00:00, 01:05, 100:00.</summary>
+    public static string Text(int seconds) =>
+        string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", seconds / 60, seconds % 60);
+
+    /// <summary>Ticks once a second of game time: up with a positive step, down to 0 with a negative one.</summary>
+    public void Start(int step)
+    {
+        _ticking?.Stop();
+        _ticking = hud.StartRoutine(Ticks(step));
+    }
+
+    public void Show()
+    {
+        if (hud.levelTimer is { } timer)
+            timer.Text = Text(hud.remainingSeconds);
+    }
+
+    private IEnumerable<Wait> Ticks(int step)
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(1);
+            if (step > 0)
+            {
+                hud.UpdateCountUp();
+                continue;
+            }
+            hud.remainingSeconds = Math.Max(0, hud.remainingSeconds - 1);
+            if (hud._levelManager is { } hub)
+                hub.timeLeft = hud.remainingSeconds;
+            Show();
+            if (hud.remainingSeconds == 0)
+                yield break;
+        }
+    }
+}
