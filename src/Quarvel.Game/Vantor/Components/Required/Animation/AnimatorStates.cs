@@ -71,7 +71,12 @@ internal sealed class AnimatorStates(VantorAnimation a)
                 }
         }
 
-        // Later states win: an agent that backs up while it attacks is attacking.
+        NameCurrentState();
+    }
+
+    /// <summary>Later states win: an agent that backs up while it attacks is attacking.</summary>
+    private void NameCurrentState()
+    {
         if (a.IsIdling)
             a.CurrentAnimationState = AnimationStateTypes.Idling;
         if (a.IsMoving)
