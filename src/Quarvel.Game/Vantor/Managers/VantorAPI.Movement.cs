@@ -61,8 +61,8 @@ public static partial class VantorAPI
         public static void GenerateRandomDestination(VantorSystem VantorComponent, int Radius)
         {
             var world = VantorComponent.World;
-            var first = InsideUnitSphere(world.Random);
-            var second = InsideUnitSphere(world.Random);
+            var first = AgentMaths.InsideUnitSphere(world.Random);
+            var second = AgentMaths.InsideUnitSphere(world.Random);
             var transform = VantorComponent.Transform;
             var candidate =
                 transform.Position + new Vector3(first.Y * Radius, 0f, second.Z * Radius);
@@ -177,18 +177,6 @@ public static partial class VantorAPI
                 agent.AnimationComponent.CalculateTurnAnimations(true);
                 yield return Wait.NextFrame;
             }
-        }
-
-        private static Vector3 InsideUnitSphere(Random random)
-        {
-            Vector3 p;
-            do p = new Vector3(
-                (float)random.NextDouble() * 2f - 1f,
-                (float)random.NextDouble() * 2f - 1f,
-                (float)random.NextDouble() * 2f - 1f
-            );
-            while (p.LengthSquared() > 1f);
-            return p;
         }
     }
 }
