@@ -9,7 +9,7 @@ namespace Quarvel.Vantor;
 /// Runs a list of reactions one after the other: each looks again at who is around, then does what it says,
 /// and one that sends the agent walking waits until it arrives when asked to.
 /// </summary>
-internal sealed class ReactionRunner(VantorSoundDetector s)
+internal sealed class ReactionRunner(VantorSoundDetector detector)
 {
     internal const float MovementSettleSeconds = 0.1f;
     private const float StepWait = 0.001f;
@@ -17,13 +17,13 @@ internal sealed class ReactionRunner(VantorSoundDetector s)
 
     public IEnumerable<Wait> React(ReactionObject reactions)
     {
-        yield return Wait.Seconds(s.World.Random.NextDouble() * StartJitter);
+        yield return Wait.Seconds(detector.World.Random.NextDouble() * StartJitter);
         foreach (var reaction in reactions.ReactionList)
         {
             yield return Wait.Seconds(StepWait);
-            s.VantorDetection.UpdateAIDetection();
+            detector.VantorDetection.UpdateAIDetection();
             yield return Wait.Seconds(StepWait);
-            s.Measure(force: true);
+            detector.Measure(force: true);
             yield return Wait.Seconds(StepWait);
             foreach (var step in Execute(reaction))
                 yield return step;
@@ -38,45 +38,50 @@ internal sealed class ReactionRunner(VantorSoundDetector s)
             case ReactionTypes.AttractModifier:
                 return ReactToAttractSource(reaction);
             case ReactionTypes.DebugLogMessage:
-                s.DebugLogMessage(reaction.StringValue);
+                detector.DebugLogMessage(reaction.StringValue);
                 break;
             case ReactionTypes.EnterCombatState:
-                s.SetCombatState(true);
+                detector.SetCombatState(true);
                 break;
             case ReactionTypes.ExitCombatState:
-                s.SetCombatState(false);
+                detector.SetCombatState(false);
                 break;
             case ReactionTypes.ExpandDetectionDistance:
-                s.ExpandDetectionDistance(reaction.IntValue1);
+                detector.ExpandDetectionDistance(reaction.IntValue1);
                 break;
             case ReactionTypes.FleeFromLoudestTarget:
-                if (s.Loudest() is { } loudest)
-                    s.VantorDetection.SetDetectedTarget(loudest);
+                if (detector.Loudest() is { } loudest)
+                    detector.VantorDetection.SetDetectedTarget(loudest);
                 break;
             case ReactionTypes.LookAtLoudestTarget:
-                s.LookAtLoudestTarget();
+                detector.LookAtLoudestTarget();
                 break;
             case ReactionTypes.MoveAroundCurrentPosition:
-                s.StartMovement(
+                detector.StartMovement(
                     reaction.IntValue2,
                     reaction.IntValue1,
                     reaction.FloatValue,
-                    s.Transform
+                    detector.Transform
                 );
                 return true;
             case ReactionTypes.MoveAroundLoudestTarget:
-                s.StartMovement(
+                detector.StartMovement(
                     reaction.IntValue2,
                     reaction.IntValue1,
                     reaction.FloatValue,
-                    s.Loudest() ?? s.Transform
+                    detector.Loudest() ?? detector.Transform
                 );
                 return true;
             case ReactionTypes.MoveToLoudestTarget:
-                s.StartMovement(1, 0, reaction.FloatValue, s.Loudest() ?? s.Transform);
+                detector.StartMovement(
+                    1,
+                    0,
+                    reaction.FloatValue,
+                    detector.Loudest() ?? detector.Transform
+                );
                 return true;
             case ReactionTypes.PlayEmoteAnimation:
-                s.VantorComponent.AnimationComponent.PlayEmoteAnimation(reaction.IntValue1);
+                detector.VantorComponent.AnimationComponent.PlayEmoteAnimation(reaction.IntValue1);
                 break;
             case ReactionTypes.PlaySound:
                 PlaySound(reaction);
@@ -85,17 +90,19 @@ internal sealed class ReactionRunner(VantorSoundDetector s)
                 ResetAllToDefault();
                 break;
             case ReactionTypes.ResetDetectionDistance:
-                s.VantorDetection.DetectionRadius = s.VantorDetection.StartingDetectionRadius;
+                detector.VantorDetection.DetectionRadius = detector
+                    .VantorDetection
+                    .StartingDetectionRadius;
                 break;
             case ReactionTypes.ResetLookAtPosition:
-                if (!s.VantorComponent.AnimationComponent.IsDead)
-                    s.VantorComponent.LookAtTarget = null;
+                if (!detector.VantorComponent.AnimationComponent.IsDead)
+                    detector.VantorComponent.LookAtTarget = null;
                 break;
             case ReactionTypes.ReturnToStartingPosition:
-                s.ReturnToDefaultPosition();
+                detector.ReturnToDefaultPosition();
                 break;
             case ReactionTypes.SetMovementState:
-                s.SetMovementState(reaction.MovementState);
+                detector.SetMovementState(reaction.MovementState);
                 break;
         }
         return false;
@@ -103,16 +110,16 @@ internal sealed class ReactionRunner(VantorSoundDetector s)
 
     private bool ReactToAttractSource(Reaction reaction)
     {
-        s.TimeSinceLastAttractModifier = 0f;
-        if (s.DetectedAttractModifier is { IsAlive: true } source)
+        detector.TimeSinceLastAttractModifier = 0f;
+        if (detector.DetectedAttractModifier is { IsAlive: true } source)
         {
             switch (reaction.AttractModifierReaction)
             {
                 case AttractModifierReactionTypes.LookAtAttractSource:
-                    s.VantorComponent.LookAtTarget = source.Transform;
+                    detector.VantorComponent.LookAtTarget = source.Transform;
                     break;
                 case AttractModifierReactionTypes.MoveAroundAttractSource:
-                    s.StartMovement(
+                    detector.StartMovement(
                         reaction.IntValue2,
                         reaction.IntValue1,
                         reaction.FloatValue,
@@ -120,7 +127,7 @@ internal sealed class ReactionRunner(VantorSoundDetector s)
                     );
                     return true;
                 default:
-                    s.StartMovement(1, 0, reaction.FloatValue, source.Transform);
+                    detector.StartMovement(1, 0, reaction.FloatValue, source.Transform);
                     return true;
             }
         }
@@ -130,7 +137,7 @@ internal sealed class ReactionRunner(VantorSoundDetector s)
     private void PlaySound(Reaction reaction)
     {
         if (
-            s.VantorComponent.SoundComponent?.m_AudioSource is { } audio
+            detector.VantorComponent.SoundComponent?.m_AudioSource is { } audio
             && reaction.SoundRef is { } clip
         )
         {
@@ -141,10 +148,12 @@ internal sealed class ReactionRunner(VantorSoundDetector s)
 
     private void ResetAllToDefault()
     {
-        s.VantorDetection.DetectionRadius = s.VantorDetection.StartingDetectionRadius;
-        s.VantorComponent.LookAtTarget = null;
-        s.VantorMovement.CurrentMovementState = s.VantorMovement.StartingMovementState;
-        s.SetCombatState(false);
+        detector.VantorDetection.DetectionRadius = detector.VantorDetection.StartingDetectionRadius;
+        detector.VantorComponent.LookAtTarget = null;
+        detector.VantorMovement.CurrentMovementState = detector
+            .VantorMovement
+            .StartingMovementState;
+        detector.SetCombatState(false);
     }
 
     public IEnumerable<Wait> Execute(Reaction reaction)
@@ -156,7 +165,7 @@ internal sealed class ReactionRunner(VantorSoundDetector s)
             yield break;
         yield return Wait.Seconds(MovementSettleSeconds);
         if (reaction.BoolValue)
-            while (!s.ArrivedAtDestination)
+            while (!detector.ArrivedAtDestination)
                 yield return Wait.NextFrame;
     }
 }

@@ -8,7 +8,7 @@ namespace Quarvel.Vantor;
 /// <summary>
 /// The walks a reaction sends an agent on: to a few points round a place, waiting at each, then back to its post.
 /// </summary>
-internal sealed class ReactionWalk(VantorSoundDetector s)
+internal sealed class ReactionWalk(VantorSoundDetector detector)
 {
     private const float ProbeHeight = 5f;
     private const float ProbeLength = 10f;
@@ -16,15 +16,17 @@ internal sealed class ReactionWalk(VantorSoundDetector s)
 
     public void StartMovement(int waypoints, int radius, float wait, Transform centre)
     {
-        s.StopRoutine(s.CalculateMovementCoroutine);
-        s.CalculateMovementCoroutine = s.StartRoutine(Movement(waypoints, radius, wait, centre));
+        detector.StopRoutine(detector.CalculateMovementCoroutine);
+        detector.CalculateMovementCoroutine = detector.StartRoutine(
+            Movement(waypoints, radius, wait, centre)
+        );
     }
 
     private IEnumerable<Wait> Movement(int waypoints, int radius, float wait, Transform centre)
     {
-        s.VantorMovement.WanderType = WanderTypes.Stationary;
-        s.ArrivedAtDestination = false;
-        s.VantorComponent.m_NavMeshAgent?.ResetPath();
+        detector.VantorMovement.WanderType = WanderTypes.Stationary;
+        detector.ArrivedAtDestination = false;
+        detector.VantorComponent.m_NavMeshAgent?.ResetPath();
         GenerateWaypoint(radius, centre);
         yield return Wait.Seconds(ReactionRunner.MovementSettleSeconds);
         ClearTurning();
@@ -34,17 +36,19 @@ internal sealed class ReactionWalk(VantorSoundDetector s)
             var reached = 1;
             while (true)
             {
-                if (s.InCombat)
+                if (detector.InCombat)
                 {
-                    s.VantorMovement.WanderType = s.VantorMovement.StartingWanderingType;
+                    detector.VantorMovement.WanderType = detector
+                        .VantorMovement
+                        .StartingWanderingType;
                     yield break;
                 }
                 if (
-                    s.VantorComponent.m_NavMeshAgent is { } nav
-                    && nav.RemainingDistance < s.VantorMovement.StoppingDistance
+                    detector.VantorComponent.m_NavMeshAgent is { } nav
+                    && nav.RemainingDistance < detector.VantorMovement.StoppingDistance
                 )
                 {
-                    timer += s.World.Time.Delta;
+                    timer += detector.World.Time.Delta;
                     if (timer > wait)
                     {
                         GenerateWaypoint(radius, centre);
@@ -62,49 +66,52 @@ internal sealed class ReactionWalk(VantorSoundDetector s)
             }
         }
         yield return Wait.Seconds(wait);
-        s.ArrivedAtDestination = true;
-        s.VantorMovement.WaypointTimer = 0f;
-        s.VantorMovement.WanderType = s.VantorMovement.StartingWanderingType;
+        detector.ArrivedAtDestination = true;
+        detector.VantorMovement.WaypointTimer = 0f;
+        detector.VantorMovement.WanderType = detector.VantorMovement.StartingWanderingType;
     }
 
     private void ClearTurning()
     {
-        s.VantorComponent.AnimationComponent.IsTurning = false;
-        s.VantorMovement.LockTurning = false;
+        detector.VantorComponent.AnimationComponent.IsTurning = false;
+        detector.VantorMovement.LockTurning = false;
     }
 
     public void GenerateWaypoint(int Radius, Transform? DestinationTransform)
     {
         if (!DestinationTransform.IsAliveTransform())
         {
-            s.World.Log.Warning("Destination Transform is null. This reaction has been canceled.");
+            detector.World.Log.Warning(
+                "Destination Transform is null. This reaction has been canceled."
+            );
             return;
         }
         var centre = DestinationTransform!.Position;
         if (Radius <= 0)
         {
-            s.VantorMovement.SetDestination(centre);
+            detector.VantorMovement.SetDestination(centre);
             return;
         }
         var candidate =
             centre
             + new Vector3(
-                Radius * (s.World.Random.Next(3) - 1),
+                Radius * (detector.World.Random.Next(3) - 1),
                 0f,
-                Radius * (s.World.Random.Next(3) - 1)
+                Radius * (detector.World.Random.Next(3) - 1)
             );
         if (
-            !s.World.Physics.Raycast(
+            !detector.World.Physics.Raycast(
                 candidate + new Vector3(0f, ProbeHeight, 0f),
-                -s.Transform.Up,
+                -detector.Transform.Up,
                 ProbeLength,
-                s.VantorMovement.DynamicWanderLayerMask,
+                detector.VantorMovement.DynamicWanderLayerMask,
                 TriggerQuery.Ignore
             )
         )
             return;
-        var areas = s.VantorComponent.m_NavMeshAgent?.AreaMask ?? Engine.Navigation.NavAreas.All;
-        if (s.World.Navigation.NearestPoint(candidate, SnapDistance, out _, areas))
-            s.VantorMovement.SetDestination(candidate);
+        var areas =
+            detector.VantorComponent.m_NavMeshAgent?.AreaMask ?? Engine.Navigation.NavAreas.All;
+        if (detector.World.Navigation.NearestPoint(candidate, SnapDistance, out _, areas))
+            detector.VantorMovement.SetDestination(candidate);
     }
 }

@@ -6,27 +6,31 @@ namespace Quarvel.Vantor;
 /// Switches a fighter with two weapon types between them, by its distance to the target or on a timer, and
 /// plays the change: wait to stand idle, swap the type's settings, wait for the draw.
 /// </summary>
-internal sealed class WeaponTypeSwitching(VantorCombat c)
+internal sealed class WeaponTypeSwitching(VantorCombat combat)
 {
     public void UpdateWeaponTypeState()
     {
-        if (!c.CombatState || c.DeathDelayActive || c.WeaponTypeAmount != WeaponTypeAmounts.Two)
+        if (
+            !combat.CombatState
+            || combat.DeathDelayActive
+            || combat.WeaponTypeAmount != WeaponTypeAmounts.Two
+        )
             return;
-        var hub = c.VantorComponent;
+        var hub = combat.VantorComponent;
         var animation = hub.AnimationComponent;
         var strafing = hub.AIAnimator?.GetBool("Strafe Active") ?? false;
-        if (c.SwitchWeaponTypeTriggered && !c.m_WeaponTypeSwitchDelay)
+        if (combat.SwitchWeaponTypeTriggered && !combat.m_WeaponTypeSwitchDelay)
         {
-            c.SwitchWeaponTypeTriggered = false;
-            c.m_WeaponTypeSwitchDelay = true;
-            c.Invoke(nameof(c.WeaponSwitchCooldown), c.SwitchWeaponTypesCooldown);
+            combat.SwitchWeaponTypeTriggered = false;
+            combat.m_WeaponTypeSwitchDelay = true;
+            combat.Invoke(nameof(combat.WeaponSwitchCooldown), combat.SwitchWeaponTypesCooldown);
         }
-        switch (c.SwitchWeaponType)
+        switch (combat.SwitchWeaponType)
         {
             case SwitchWeaponTypes.Distance:
                 if (
                     hub.CombatTarget is null
-                    || c.m_WeaponTypeSwitchDelay
+                    || combat.m_WeaponTypeSwitchDelay
                     || animation.IsSwitchingWeapons
                     || animation.IsAttacking
                     || animation.IsMoving
@@ -36,28 +40,28 @@ internal sealed class WeaponTypeSwitching(VantorCombat c)
                 )
                     return;
                 if (
-                    c.DistanceFromTarget > c.SwitchWeaponTypesDistance
-                    && c.CurrentWeaponType != c.StartingWeaponType
+                    combat.DistanceFromTarget > combat.SwitchWeaponTypesDistance
+                    && combat.CurrentWeaponType != combat.StartingWeaponType
                 )
                 {
-                    c.SwapWeaponType();
-                    c.SwitchWeaponTypeTriggered = true;
+                    combat.SwapWeaponType();
+                    combat.SwitchWeaponTypeTriggered = true;
                 }
                 else if (
-                    c.DistanceFromTarget < c.SwitchWeaponTypesDistance
-                    && c.CurrentWeaponType == c.StartingWeaponType
+                    combat.DistanceFromTarget < combat.SwitchWeaponTypesDistance
+                    && combat.CurrentWeaponType == combat.StartingWeaponType
                 )
                 {
-                    c.SwapWeaponType();
-                    c.SwitchWeaponTypeTriggered = true;
+                    combat.SwapWeaponType();
+                    combat.SwitchWeaponTypeTriggered = true;
                 }
                 break;
             case SwitchWeaponTypes.Timed:
                 if (!animation.IsSwitchingWeapons && !animation.IsEquipping && !animation.IsMoving)
-                    c.SwitchWeaponTimer += c.World.Time.Delta;
+                    combat.SwitchWeaponTimer += combat.World.Time.Delta;
                 if (
                     hub.CombatTarget is not null
-                    && c.SwitchWeaponTimer >= c.SwitchWeaponTime
+                    && combat.SwitchWeaponTimer >= combat.SwitchWeaponTime
                     && !animation.IsSwitchingWeapons
                     && !animation.IsEquipping
                     && !animation.IsGettingHit
@@ -67,19 +71,19 @@ internal sealed class WeaponTypeSwitching(VantorCombat c)
                     && !animation.IsTurning
                     && !strafing
                 )
-                    c.SwapWeaponType();
+                    combat.SwapWeaponType();
                 break;
         }
     }
 
     public IEnumerable<Wait> ChangeWeaponType(string WeaponTypeName)
     {
-        var hub = c.VantorComponent;
+        var hub = combat.VantorComponent;
         var animation = hub.AnimationComponent;
         var animator = hub.AIAnimator;
         animation.IsSwitchingWeapons = true;
         VantorCombatManager.ResetWeaponSwapTime(hub);
-        c.CurrentAnimationIndex = 1;
+        combat.CurrentAnimationIndex = 1;
         animator?.SetInteger("Attack Index", 1);
         animator?.SetInteger("Hit Index", 1);
         animator?.ResetTrigger("Attack");
@@ -91,13 +95,13 @@ internal sealed class WeaponTypeSwitching(VantorCombat c)
 
         var type = WeaponTypeName == "Type2" ? WeaponTypes.Type2 : WeaponTypes.Type1;
         animator?.SetInteger("Weapon Type State", type == WeaponTypes.Type1 ? 1 : 2);
-        c.ApplyWeaponTypeSettings(type);
-        c.CurrentWeaponType = type;
+        combat.ApplyWeaponTypeSettings(type);
+        combat.CurrentWeaponType = type;
 
         while (!animation.IsEquipping)
             yield return Wait.NextFrame;
         animator?.ResetTrigger("Hit");
-        c.UpdateWeaponTypeValues();
+        combat.UpdateWeaponTypeValues();
         animator?.SetBool("Walk Backwards", false);
         animation.IsSwitchingWeapons = false;
     }
