@@ -134,13 +134,7 @@ public sealed class TowerScene : SceneDefinition
     /// <summary>The roadblock's, the court's, the guard's, the keep's floors' and the reinforcements' fighters.</summary>
     private static void Garrison(LevelRig rig, Stronghold place)
     {
-        var (road, hut, court, keep, tower) = (
-            place.Road,
-            place.Hut,
-            place.Court,
-            place.Keep,
-            place.Tower
-        );
+        var (road, hut, court, keep, tower, _, _, _, _, _) = place;
         rig.Enemy(EnemyIDs.Pistol, TowerQuest.Roadblock, road.At(-4.5f, 3), yaw: 180);
         rig.Enemy(EnemyIDs.Pistol, TowerQuest.Roadblock, hut.FrontStep, yaw: 240);
         rig.Enemy(EnemyIDs.Melee, TowerQuest.Roadblock, road.At(2, 9), yaw: 180);
@@ -166,14 +160,7 @@ public sealed class TowerScene : SceneDefinition
     /// <summary>Ammunition, health and coins along the way.</summary>
     private static void Supplies(LevelRig rig, Stronghold place)
     {
-        var (road, hut, court, keep, tower) = (
-            place.Road,
-            place.Hut,
-            place.Court,
-            place.Keep,
-            place.Tower
-        );
-        var (armoury, rearRoad) = (place.Armoury, place.RearRoad);
+        var (road, hut, court, keep, tower, armoury, rearRoad, _, _, _) = place;
         rig.Ammo(Start + new Vector3(2, 0, 4));
         rig.Ammo(road.At(-6, 1));
         rig.Health(hut.At(0, -1));
@@ -205,8 +192,7 @@ public sealed class TowerScene : SceneDefinition
     /// <summary>Where each step of the quest points the player.</summary>
     private static void Goals(LevelRig rig, Stronghold place)
     {
-        var (road, court, keep) = (place.Road, place.Court, place.Keep);
-        var (alarm, console, rear) = (place.Alarm, place.Console, place.RearConsole);
+        var (road, _, court, keep, _, _, _, alarm, console, rear) = place;
         rig.Goal("Roadblock", road.At(0, 2));
         rig.Goal("Courtyard", court.At(0, -16));
         rig.Goal("Alarm", alarm.Transform.Position with { Y = 0 });

@@ -1,4 +1,5 @@
 using Quarvel.Engine.Animation;
+using static Quarvel.Vantor.AnimatorStateKit;
 
 namespace Quarvel.Vantor;
 
@@ -8,8 +9,8 @@ namespace Quarvel.Vantor;
 /// </summary>
 public static class VantorAnimatorController
 {
-    private const float Blend = 0.15f;
-    private const float QuickBlend = 0.08f;
+    internal const float Blend = 0.15f;
+    internal const float QuickBlend = 0.08f;
 
     public static AnimatorController Build(string name, AnimationProfile profile)
     {
@@ -346,102 +347,5 @@ public static class VantorAnimatorController
                 .When("Weapon Type State", ConditionMode.Equals, type)
                 .Over(QuickBlend);
         }
-    }
-
-    private static void AddOneShot(
-        AnimatorLayer layer,
-        AnimatorState home,
-        string name,
-        string tag,
-        List<AnimationClass> clips,
-        string trigger,
-        string index
-    )
-    {
-        for (var i = 0; i < clips.Count; i++)
-        {
-            if (clips[i].AnimationClip is not { } clip)
-                continue;
-            var state = layer
-                .State($"{name} {i + 1}", clip)
-                .Tagged(tag)
-                .WithSpeed(clips[i].AnimationSpeed);
-            home.To(state).When(trigger).When(index, ConditionMode.Equals, i + 1).Over(QuickBlend);
-            state
-                .To(state)
-                .When(trigger)
-                .When(index, ConditionMode.Equals, i + 1)
-                .ToSelf()
-                .Over(QuickBlend);
-            state.To(home).AfterExitTime(0.95f).Over(Blend);
-        }
-    }
-
-    private static void Single(
-        AnimatorLayer layer,
-        AnimatorState home,
-        AnimationClass slot,
-        string name,
-        string tag,
-        Action<AnimatorTransition> condition
-    )
-    {
-        if (slot.AnimationClip is not { } clip)
-            return;
-        var state = layer.State(name, clip).Tagged(tag).WithSpeed(slot.AnimationSpeed);
-        condition(home.To(state).Over(QuickBlend));
-        state.To(home).AfterExitTime(0.95f).Over(Blend);
-        state.To(home).When("Hit").Over(QuickBlend);
-    }
-
-    private static void Held(
-        AnimatorLayer layer,
-        AnimatorState home,
-        AnimationClass slot,
-        string name,
-        string tag,
-        string flag
-    )
-    {
-        if (slot.AnimationClip is not { } clip)
-            return;
-        var state = layer.State(name, clip).Tagged(tag).WithSpeed(slot.AnimationSpeed);
-        home.To(state).When(flag).Over(Blend);
-        state.To(home).WhenNot(flag).Over(Blend);
-    }
-
-    private static void Strafe(
-        AnimatorLayer layer,
-        AnimatorState home,
-        AnimationClass slot,
-        string name,
-        int direction
-    )
-    {
-        if (slot.AnimationClip is not { } clip)
-            return;
-        var state = layer.State(name, clip).Tagged("Strafing").WithSpeed(slot.AnimationSpeed);
-        home.To(state)
-            .When("Strafing Triggered")
-            .When("Strafe Active")
-            .When("Strafe Direction", ConditionMode.Equals, direction)
-            .Over(Blend);
-        state.To(home).WhenNot("Strafe Active").Over(Blend);
-        state.To(home).When("Hit").Over(QuickBlend);
-    }
-
-    private static void Turn(
-        AnimatorLayer layer,
-        AnimatorState home,
-        AnimationClass slot,
-        string name,
-        string flag
-    )
-    {
-        if (slot.AnimationClip is not { } clip)
-            return;
-        var state = layer.State(name, clip).WithSpeed(slot.AnimationSpeed);
-        home.To(state).When(flag).Over(Blend);
-        state.To(home).WhenNot(flag).Over(Blend);
     }
 }

@@ -73,6 +73,10 @@ public sealed class VantorCombat : Script, ICombat
     public bool m_WeaponTypeSwitchDelay;
     public Routine? SwitchWeaponCoroutine;
 
+    private readonly WeaponTypeSwitching _switching;
+
+    public VantorCombat() => _switching = new WeaponTypeSwitching(this);
+
     public AttackClass CurrentAttacks =>
         CurrentWeaponType == WeaponTypes.Type1 ? Type1Attacks : Type2Attacks;
 
@@ -241,69 +245,10 @@ public sealed class VantorCombat : Script, ICombat
                 slot.vantorAction?.CancelAction(VantorComponent, slot);
     }
 
-    public void UpdateWeaponTypeState()
-    {
-        if (!CombatState || DeathDelayActive || WeaponTypeAmount != WeaponTypeAmounts.Two)
-            return;
-        var hub = VantorComponent;
-        var animation = hub.AnimationComponent;
-        var strafing = hub.AIAnimator?.GetBool("Strafe Active") ?? false;
-        if (SwitchWeaponTypeTriggered && !m_WeaponTypeSwitchDelay)
-        {
-            SwitchWeaponTypeTriggered = false;
-            m_WeaponTypeSwitchDelay = true;
-            Invoke(nameof(WeaponSwitchCooldown), SwitchWeaponTypesCooldown);
-        }
-        switch (SwitchWeaponType)
-        {
-            case SwitchWeaponTypes.Distance:
-                if (
-                    hub.CombatTarget is null
-                    || m_WeaponTypeSwitchDelay
-                    || animation.IsSwitchingWeapons
-                    || animation.IsAttacking
-                    || animation.IsMoving
-                    || animation.IsBackingUp
-                    || animation.IsTurning
-                    || strafing
-                )
-                    return;
-                if (
-                    DistanceFromTarget > SwitchWeaponTypesDistance
-                    && CurrentWeaponType != StartingWeaponType
-                )
-                {
-                    SwapWeaponType();
-                    SwitchWeaponTypeTriggered = true;
-                }
-                else if (
-                    DistanceFromTarget < SwitchWeaponTypesDistance
-                    && CurrentWeaponType == StartingWeaponType
-                )
-                {
-                    SwapWeaponType();
-                    SwitchWeaponTypeTriggered = true;
-                }
-                break;
-            case SwitchWeaponTypes.Timed:
-                if (!animation.IsSwitchingWeapons && !animation.IsEquipping && !animation.IsMoving)
-                    SwitchWeaponTimer += World.Time.Delta;
-                if (
-                    hub.CombatTarget is not null
-                    && SwitchWeaponTimer >= SwitchWeaponTime
-                    && !animation.IsSwitchingWeapons
-                    && !animation.IsEquipping
-                    && !animation.IsGettingHit
-                    && !animation.IsAttacking
-                    && !animation.IsMoving
-                    && !animation.IsBackingUp
-                    && !animation.IsTurning
-                    && !strafing
-                )
-                    SwapWeaponType();
-                break;
-        }
-    }
+    public void UpdateWeaponTypeState() => _switching.UpdateWeaponTypeState();
+
+    public IEnumerable<Wait> ChangeWeaponType(string WeaponTypeName) =>
+        _switching.ChangeWeaponType(WeaponTypeName);
 
     public void WeaponSwitchCooldown() => m_WeaponTypeSwitchDelay = false;
 
@@ -313,36 +258,6 @@ public sealed class VantorCombat : Script, ICombat
         SwitchWeaponCoroutine = Run(
             ChangeWeaponType(CurrentWeaponType == WeaponTypes.Type1 ? "Type2" : "Type1")
         );
-    }
-
-    public IEnumerable<Wait> ChangeWeaponType(string WeaponTypeName)
-    {
-        var hub = VantorComponent;
-        var animation = hub.AnimationComponent;
-        var animator = hub.AIAnimator;
-        animation.IsSwitchingWeapons = true;
-        VantorCombatManager.ResetWeaponSwapTime(hub);
-        CurrentAnimationIndex = 1;
-        animator?.SetInteger("Attack Index", 1);
-        animator?.SetInteger("Hit Index", 1);
-        animator?.ResetTrigger("Attack");
-        animator?.SetBool("Walk Backwards", false);
-        animator?.ResetTrigger("Hit");
-        yield return Wait.Seconds(0.1);
-        while (!animation.IsIdling)
-            yield return Wait.NextFrame;
-
-        var type = WeaponTypeName == "Type2" ? WeaponTypes.Type2 : WeaponTypes.Type1;
-        animator?.SetInteger("Weapon Type State", type == WeaponTypes.Type1 ? 1 : 2);
-        ApplyWeaponTypeSettings(type);
-        CurrentWeaponType = type;
-
-        while (!animation.IsEquipping)
-            yield return Wait.NextFrame;
-        animator?.ResetTrigger("Hit");
-        UpdateWeaponTypeValues();
-        animator?.SetBool("Walk Backwards", false);
-        animation.IsSwitchingWeapons = false;
     }
 
     public void UpdateWeaponTypeValues()
@@ -403,7 +318,7 @@ public sealed class VantorCombat : Script, ICombat
         VantorComponent.AnimationComponent.IsStunned
         || (VantorComponent.AIAnimator?.GetBool("Stunned Active") ?? false);
 
-    private void ApplyWeaponTypeSettings(WeaponTypes type)
+    internal void ApplyWeaponTypeSettings(WeaponTypes type)
     {
         CurrentAttackCooldown =
             type == WeaponTypes.Type1 ? Type1AttackCooldown : Type2AttackCooldown;

@@ -11,13 +11,6 @@ namespace Quarvel.Vantor;
 /// </summary>
 public sealed class VantorSoundDetector : Script
 {
-    private const float MovementSettleSeconds = 0.1f;
-    private const float StepWait = 0.001f;
-    private const float StartJitter = 0.15f;
-    private const float ProbeHeight = 5f;
-    private const float ProbeLength = 10f;
-    private const float SnapDistance = 5f;
-
     public SceneObject? DetectedAttractModifier;
     public ThreatLevels CurrentThreatLevel = ThreatLevels.Unaware;
     public float CurrentThreatAmount;
@@ -62,6 +55,14 @@ public sealed class VantorSoundDetector : Script
     }
 
     private bool _reactionStarted;
+    private readonly ReactionRunner _reactions;
+    private readonly ReactionWalk _walk;
+
+    public VantorSoundDetector()
+    {
+        _reactions = new ReactionRunner(this);
+        _walk = new ReactionWalk(this);
+    }
 
     protected override void OnCreate()
     {
@@ -94,7 +95,7 @@ public sealed class VantorSoundDetector : Script
         VantorMovement.WanderType = VantorMovement.StartingWanderingType;
     }
 
-    private bool InCombat => VantorComponent.CombatComponent.CombatState;
+    internal bool InCombat => VantorComponent.CombatComponent.CombatState;
 
     protected override void OnFrame()
     {
@@ -114,7 +115,7 @@ public sealed class VantorSoundDetector : Script
         CurrentThreatAmount = Math.Clamp(CurrentThreatAmount + change, 0f, 1f);
     }
 
-    private void Measure(bool force = false)
+    internal void Measure(bool force = false)
     {
         var sight = VantorDetection.LineOfSightTargets;
         if (InCombat || sight.Count == 0)
@@ -250,152 +251,7 @@ public sealed class VantorSoundDetector : Script
         if (_reactionStarted)
             StopAllRoutines();
         _reactionStarted = true;
-        CurrentReactionCoroutine = Run(React(SentReactionObject));
-    }
-
-    private IEnumerable<Wait> React(ReactionObject reactions)
-    {
-        yield return Wait.Seconds(World.Random.NextDouble() * StartJitter);
-        foreach (var reaction in reactions.ReactionList)
-        {
-            yield return Wait.Seconds(StepWait);
-            VantorDetection.UpdateAIDetection();
-            yield return Wait.Seconds(StepWait);
-            Measure(force: true);
-            yield return Wait.Seconds(StepWait);
-            foreach (var step in Execute(reaction))
-                yield return step;
-        }
-    }
-
-    /// <summary>Carries out one reaction at once; true when it sets the agent walking.</summary>
-    private bool Perform(Reaction reaction)
-    {
-        switch (reaction.ReactionType)
-        {
-            case ReactionTypes.AttractModifier:
-                return ReactToAttractSource(reaction);
-            case ReactionTypes.DebugLogMessage:
-                DebugLogMessage(reaction.StringValue);
-                break;
-            case ReactionTypes.EnterCombatState:
-                SetCombatState(true);
-                break;
-            case ReactionTypes.ExitCombatState:
-                SetCombatState(false);
-                break;
-            case ReactionTypes.ExpandDetectionDistance:
-                ExpandDetectionDistance(reaction.IntValue1);
-                break;
-            case ReactionTypes.FleeFromLoudestTarget:
-                if (Loudest() is { } loudest)
-                    VantorDetection.SetDetectedTarget(loudest);
-                break;
-            case ReactionTypes.LookAtLoudestTarget:
-                LookAtLoudestTarget();
-                break;
-            case ReactionTypes.MoveAroundCurrentPosition:
-                StartMovement(
-                    reaction.IntValue2,
-                    reaction.IntValue1,
-                    reaction.FloatValue,
-                    Transform
-                );
-                return true;
-            case ReactionTypes.MoveAroundLoudestTarget:
-                StartMovement(
-                    reaction.IntValue2,
-                    reaction.IntValue1,
-                    reaction.FloatValue,
-                    Loudest() ?? Transform
-                );
-                return true;
-            case ReactionTypes.MoveToLoudestTarget:
-                StartMovement(1, 0, reaction.FloatValue, Loudest() ?? Transform);
-                return true;
-            case ReactionTypes.PlayEmoteAnimation:
-                VantorComponent.AnimationComponent.PlayEmoteAnimation(reaction.IntValue1);
-                break;
-            case ReactionTypes.PlaySound:
-                PlaySound(reaction);
-                break;
-            case ReactionTypes.ResetAllToDefault:
-                ResetAllToDefault();
-                break;
-            case ReactionTypes.ResetDetectionDistance:
-                VantorDetection.DetectionRadius = VantorDetection.StartingDetectionRadius;
-                break;
-            case ReactionTypes.ResetLookAtPosition:
-                if (!VantorComponent.AnimationComponent.IsDead)
-                    VantorComponent.LookAtTarget = null;
-                break;
-            case ReactionTypes.ReturnToStartingPosition:
-                ReturnToDefaultPosition();
-                break;
-            case ReactionTypes.SetMovementState:
-                SetMovementState(reaction.MovementState);
-                break;
-        }
-        return false;
-    }
-
-    private bool ReactToAttractSource(Reaction reaction)
-    {
-        TimeSinceLastAttractModifier = 0f;
-        if (DetectedAttractModifier is { IsAlive: true } source)
-        {
-            switch (reaction.AttractModifierReaction)
-            {
-                case AttractModifierReactionTypes.LookAtAttractSource:
-                    VantorComponent.LookAtTarget = source.Transform;
-                    break;
-                case AttractModifierReactionTypes.MoveAroundAttractSource:
-                    StartMovement(
-                        reaction.IntValue2,
-                        reaction.IntValue1,
-                        reaction.FloatValue,
-                        source.Transform
-                    );
-                    return true;
-                default:
-                    StartMovement(1, 0, reaction.FloatValue, source.Transform);
-                    return true;
-            }
-        }
-        return false;
-    }
-
-    private void PlaySound(Reaction reaction)
-    {
-        if (
-            VantorComponent.SoundComponent?.m_AudioSource is { } audio
-            && reaction.SoundRef is { } clip
-        )
-        {
-            audio.Volume = reaction.FloatValue;
-            audio.PlayOneShot(clip);
-        }
-    }
-
-    private void ResetAllToDefault()
-    {
-        VantorDetection.DetectionRadius = VantorDetection.StartingDetectionRadius;
-        VantorComponent.LookAtTarget = null;
-        VantorMovement.CurrentMovementState = VantorMovement.StartingMovementState;
-        SetCombatState(false);
-    }
-
-    private IEnumerable<Wait> Execute(Reaction reaction)
-    {
-        if (reaction.ReactionType == ReactionTypes.Delay)
-            yield return Wait.Seconds(reaction.FloatValue);
-        var moves = Perform(reaction);
-        if (!moves)
-            yield break;
-        yield return Wait.Seconds(MovementSettleSeconds);
-        if (reaction.BoolValue)
-            while (!ArrivedAtDestination)
-                yield return Wait.NextFrame;
+        CurrentReactionCoroutine = StartRoutine(_reactions.React(SentReactionObject));
     }
 
     public void ClearLookAtTarget()
@@ -448,10 +304,10 @@ public sealed class VantorSoundDetector : Script
             AttractModifierReaction = AttractModifierReaction,
             BoolValue = false,
         };
-        Run(Execute(reaction));
+        StartRoutine(_reactions.Execute(reaction));
     }
 
-    private Transform? Loudest()
+    internal Transform? Loudest()
     {
         TargetDataClass? loudest = null;
         foreach (var entry in CurrentTargetData)
@@ -463,97 +319,9 @@ public sealed class VantorSoundDetector : Script
         return loudest?.Target;
     }
 
-    private void StartMovement(int waypoints, int radius, float wait, Transform centre)
-    {
-        StopRoutine(CalculateMovementCoroutine);
-        CalculateMovementCoroutine = Run(Movement(waypoints, radius, wait, centre));
-    }
+    internal void StartMovement(int waypoints, int radius, float wait, Transform centre) =>
+        _walk.StartMovement(waypoints, radius, wait, centre);
 
-    private IEnumerable<Wait> Movement(int waypoints, int radius, float wait, Transform centre)
-    {
-        VantorMovement.WanderType = WanderTypes.Stationary;
-        ArrivedAtDestination = false;
-        VantorComponent.m_NavMeshAgent?.ResetPath();
-        GenerateWaypoint(radius, centre);
-        yield return Wait.Seconds(MovementSettleSeconds);
-        ClearTurning();
-        if (waypoints >= 1)
-        {
-            var timer = 0f;
-            var reached = 1;
-            while (true)
-            {
-                if (InCombat)
-                {
-                    VantorMovement.WanderType = VantorMovement.StartingWanderingType;
-                    yield break;
-                }
-                if (
-                    VantorComponent.m_NavMeshAgent is { } nav
-                    && nav.RemainingDistance < VantorMovement.StoppingDistance
-                )
-                {
-                    timer += World.Time.Delta;
-                    if (timer > wait)
-                    {
-                        GenerateWaypoint(radius, centre);
-                        ClearTurning();
-                        timer = 0f;
-                        if (reached >= waypoints)
-                        {
-                            nav.ResetPath();
-                            break;
-                        }
-                        reached++;
-                    }
-                }
-                yield return Wait.NextFrame;
-            }
-        }
-        yield return Wait.Seconds(wait);
-        ArrivedAtDestination = true;
-        VantorMovement.WaypointTimer = 0f;
-        VantorMovement.WanderType = VantorMovement.StartingWanderingType;
-    }
-
-    private void ClearTurning()
-    {
-        VantorComponent.AnimationComponent.IsTurning = false;
-        VantorMovement.LockTurning = false;
-    }
-
-    public void GenerateWaypoint(int Radius, Transform? DestinationTransform)
-    {
-        if (!DestinationTransform.IsAliveTransform())
-        {
-            World.Log.Warning("Destination Transform is null. This reaction has been canceled.");
-            return;
-        }
-        var centre = DestinationTransform!.Position;
-        if (Radius <= 0)
-        {
-            VantorMovement.SetDestination(centre);
-            return;
-        }
-        var candidate =
-            centre
-            + new Vector3(
-                Radius * (World.Random.Next(3) - 1),
-                0f,
-                Radius * (World.Random.Next(3) - 1)
-            );
-        if (
-            !World.Physics.Raycast(
-                candidate + new Vector3(0f, ProbeHeight, 0f),
-                -Transform.Up,
-                ProbeLength,
-                VantorMovement.DynamicWanderLayerMask,
-                TriggerQuery.Ignore
-            )
-        )
-            return;
-        var areas = VantorComponent.m_NavMeshAgent?.AreaMask ?? Engine.Navigation.NavAreas.All;
-        if (World.Navigation.NearestPoint(candidate, SnapDistance, out _, areas))
-            VantorMovement.SetDestination(candidate);
-    }
+    public void GenerateWaypoint(int Radius, Transform? DestinationTransform) =>
+        _walk.GenerateWaypoint(Radius, DestinationTransform);
 }

@@ -8,7 +8,7 @@ namespace Quarvel.Vantor;
 /// <summary>
 /// Reads the animator's state into the agent's plain flags each frame, and which of them names what it does now.
 /// </summary>
-internal sealed class AnimatorStates(VantorAnimation a)
+internal sealed class AnimatorStates(VantorAnimation animation)
 {
     private const float MovingSpeed = 0.1f;
 
@@ -26,16 +26,17 @@ internal sealed class AnimatorStates(VantorAnimation a)
 
     public void CheckAnimationStates()
     {
-        var animator = a.AIAnimator!;
-        var state = a.CurrentStateInfo;
+        var animator = animation.AIAnimator!;
+        var state = animation.CurrentStateInfo;
         var speed = animator.GetFloat("Speed");
-        var combat = a.VantorComponent.CombatComponent;
+        var combat = animation.VantorComponent.CombatComponent;
         if (!combat.CombatState)
         {
             var inMovement = state.IsName("Movement");
-            a.IsIdling =
-                (inMovement && speed < MovingSpeed && !a.IsBackingUp) || state.IsTag("Idle");
-            a.IsMoving = inMovement && speed >= MovingSpeed && !a.IsBackingUp;
+            animation.IsIdling =
+                (inMovement && speed < MovingSpeed && !animation.IsBackingUp)
+                || state.IsTag("Idle");
+            animation.IsMoving = inMovement && speed >= MovingSpeed && !animation.IsBackingUp;
         }
         else
         {
@@ -44,65 +45,74 @@ internal sealed class AnimatorStates(VantorAnimation a)
                     ? "Combat Movement (Type 1)"
                     : "Combat Movement (Type 2)"
             );
-            a.IsIdling = combatMovement && speed < MovingSpeed;
-            a.IsMoving = combatMovement && speed >= MovingSpeed && !a.IsBackingUp && !a.IsAttacking;
+            animation.IsIdling = combatMovement && speed < MovingSpeed;
+            animation.IsMoving =
+                combatMovement
+                && speed >= MovingSpeed
+                && !animation.IsBackingUp
+                && !animation.IsAttacking;
         }
-        a.IsEquipping = state.IsTag("Equip");
-        a.IsBlocking = state.IsTag("Block");
-        a.IsRecoiling = state.IsTag("Recoil");
-        a.IsStunned = state.IsTag("Stunned");
-        a.IsStrafing = state.IsTag("Strafing");
-        a.IsDodging = state.IsTag("Dodging");
-        a.IsBackingUp = state.IsTag("Backing Up") || animator.GetBool("Walk Backwards");
-        a.IsAttacking = state.IsTag("Attack");
-        a.IsGettingHit = state.IsTag("Hit");
-        a.IsWarning = state.IsTag("Warning");
-        a.IsEmoting = state.IsTag("Emote");
+        animation.IsEquipping = state.IsTag("Equip");
+        animation.IsBlocking = state.IsTag("Block");
+        animation.IsRecoiling = state.IsTag("Recoil");
+        animation.IsStunned = state.IsTag("Stunned");
+        animation.IsStrafing = state.IsTag("Strafing");
+        animation.IsDodging = state.IsTag("Dodging");
+        animation.IsBackingUp = state.IsTag("Backing Up") || animator.GetBool("Walk Backwards");
+        animation.IsAttacking = state.IsTag("Attack");
+        animation.IsGettingHit = state.IsTag("Hit");
+        animation.IsWarning = state.IsTag("Warning");
+        animation.IsEmoting = state.IsTag("Emote");
 
-        a.BusyBetweenStates = false;
+        animation.BusyBetweenStates = false;
         if (animator.IsInTransition(0))
         {
             var transition = animator.GetAnimatorTransitionInfo(0);
             foreach (var name in WeaponTransitions)
                 if (transition.IsName(name))
                 {
-                    a.BusyBetweenStates = true;
+                    animation.BusyBetweenStates = true;
                     break;
                 }
         }
 
-        // Later states win: an agent that backs up while it attacks is attacking.
-        if (a.IsIdling)
-            a.CurrentAnimationState = AnimationStateTypes.Idling;
-        if (a.IsMoving)
-            a.CurrentAnimationState = AnimationStateTypes.Moving;
-        if (a.IsTurningLeft)
-            a.CurrentAnimationState = AnimationStateTypes.TurningLeft;
-        if (a.IsTurningRight)
-            a.CurrentAnimationState = AnimationStateTypes.TurningRight;
-        if (a.IsEquipping)
-            a.CurrentAnimationState = AnimationStateTypes.Equipping;
-        if (a.IsBlocking)
-            a.CurrentAnimationState = AnimationStateTypes.Blocking;
-        if (a.IsRecoiling)
-            a.CurrentAnimationState = AnimationStateTypes.Recoiling;
-        if (a.IsStunned)
-            a.CurrentAnimationState = AnimationStateTypes.Stunned;
-        if (a.IsStrafing)
-            a.CurrentAnimationState = AnimationStateTypes.Strafing;
-        if (a.IsDodging)
-            a.CurrentAnimationState = AnimationStateTypes.Dodging;
-        if (a.IsBackingUp)
-            a.CurrentAnimationState = AnimationStateTypes.BackingUp;
-        if (a.IsAttacking)
-            a.CurrentAnimationState = AnimationStateTypes.Attacking;
-        if (a.IsGettingHit)
-            a.CurrentAnimationState = AnimationStateTypes.GettingHit;
-        if (a.IsDead)
-            a.CurrentAnimationState = AnimationStateTypes.Dead;
-        if (a.IsEmoting)
-            a.CurrentAnimationState = AnimationStateTypes.Emoting;
-        if (a.IsSwitchingWeapons)
-            a.CurrentAnimationState = AnimationStateTypes.SwitchingWeapons;
+        NameCurrentState();
+    }
+
+    /// <summary>Later states win: an agent that backs up while it attacks is attacking.</summary>
+    private void NameCurrentState()
+    {
+        if (animation.IsIdling)
+            animation.CurrentAnimationState = AnimationStateTypes.Idling;
+        if (animation.IsMoving)
+            animation.CurrentAnimationState = AnimationStateTypes.Moving;
+        if (animation.IsTurningLeft)
+            animation.CurrentAnimationState = AnimationStateTypes.TurningLeft;
+        if (animation.IsTurningRight)
+            animation.CurrentAnimationState = AnimationStateTypes.TurningRight;
+        if (animation.IsEquipping)
+            animation.CurrentAnimationState = AnimationStateTypes.Equipping;
+        if (animation.IsBlocking)
+            animation.CurrentAnimationState = AnimationStateTypes.Blocking;
+        if (animation.IsRecoiling)
+            animation.CurrentAnimationState = AnimationStateTypes.Recoiling;
+        if (animation.IsStunned)
+            animation.CurrentAnimationState = AnimationStateTypes.Stunned;
+        if (animation.IsStrafing)
+            animation.CurrentAnimationState = AnimationStateTypes.Strafing;
+        if (animation.IsDodging)
+            animation.CurrentAnimationState = AnimationStateTypes.Dodging;
+        if (animation.IsBackingUp)
+            animation.CurrentAnimationState = AnimationStateTypes.BackingUp;
+        if (animation.IsAttacking)
+            animation.CurrentAnimationState = AnimationStateTypes.Attacking;
+        if (animation.IsGettingHit)
+            animation.CurrentAnimationState = AnimationStateTypes.GettingHit;
+        if (animation.IsDead)
+            animation.CurrentAnimationState = AnimationStateTypes.Dead;
+        if (animation.IsEmoting)
+            animation.CurrentAnimationState = AnimationStateTypes.Emoting;
+        if (animation.IsSwitchingWeapons)
+            animation.CurrentAnimationState = AnimationStateTypes.SwitchingWeapons;
     }
 }

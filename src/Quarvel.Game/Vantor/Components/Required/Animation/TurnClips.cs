@@ -9,7 +9,7 @@ namespace Quarvel.Vantor;
 /// Plays a turn on the spot when the agent must face a way far from where it looks, and holds off the next
 /// one for a moment.
 /// </summary>
-internal sealed class TurnClips(VantorAnimation a)
+internal sealed class TurnClips(VantorAnimation animation)
 {
     private const float TurnLockSeconds = 1f;
     private const float TurnsAfterLoadSeconds = 1f;
@@ -18,8 +18,8 @@ internal sealed class TurnClips(VantorAnimation a)
 
     public void CalculateTurnAnimations(bool ByPassConditions)
     {
-        var movement = a.VantorComponent.MovementComponent;
-        var combat = a.VantorComponent.CombatComponent;
+        var movement = animation.VantorComponent.MovementComponent;
+        var combat = animation.VantorComponent.CombatComponent;
         if (
             !combat.CombatState
             && movement.DestinationAdjustedAngle <= movement.AngleToTurn
@@ -27,26 +27,26 @@ internal sealed class TurnClips(VantorAnimation a)
         )
         {
             movement.LockTurning = true;
-            a.StopRoutine(_turnLock);
-            _turnLock = a.StartRoutine(UnlockTurning());
+            animation.StopRoutine(_turnLock);
+            _turnLock = animation.StartRoutine(UnlockTurning());
             DisableTurning();
         }
         var direction = movement.DestinationDirection;
-        if (!a.HasTurnClips)
+        if (!animation.HasTurnClips)
         {
-            if (a.IsTurning)
+            if (animation.IsTurning)
                 DisableTurning();
             return;
         }
         if (ByPassConditions || CanPlayTurningAnimation(direction))
         {
             if (
-                a.World.Time.Now < TurnsAfterLoadSeconds
+                animation.World.Time.Now < TurnsAfterLoadSeconds
                 || (movement.LockTurning && !combat.CombatState)
-                || a.IsBackingUp
+                || animation.IsBackingUp
             )
                 return;
-            var forward = a.Transform.Forward;
+            var forward = animation.Transform.Forward;
             var d =
                 direction.LengthSquared() > 1e-12f ? Vector3.Normalize(direction) : Vector3.Zero;
             var side = forward.Z * d.X - forward.X * d.Z;
@@ -61,23 +61,23 @@ internal sealed class TurnClips(VantorAnimation a)
 
     private void SetTurn(bool right)
     {
-        a.IsTurning = true;
-        a.IsTurningRight = right;
-        a.IsTurningLeft = !right;
-        a.AIAnimator?.SetBool("Idle Active", false);
-        a.AIAnimator?.SetBool("Turn Right", right);
-        a.AIAnimator?.SetBool("Turn Left", !right);
+        animation.IsTurning = true;
+        animation.IsTurningRight = right;
+        animation.IsTurningLeft = !right;
+        animation.AIAnimator?.SetBool("Idle Active", false);
+        animation.AIAnimator?.SetBool("Turn Right", right);
+        animation.AIAnimator?.SetBool("Turn Left", !right);
     }
 
     private IEnumerable<Wait> UnlockTurning()
     {
         yield return Wait.Seconds(TurnLockSeconds);
-        a.VantorComponent.MovementComponent.LockTurning = false;
+        animation.VantorComponent.MovementComponent.LockTurning = false;
     }
 
     public bool CanPlayTurningAnimation(Vector3 direction)
     {
-        var hub = a.VantorComponent;
+        var hub = animation.VantorComponent;
         var movement = hub.MovementComponent;
         var nav = hub.m_NavMeshAgent;
         var navActive = nav is { IsActiveAndEnabled: true };
@@ -88,15 +88,15 @@ internal sealed class TurnClips(VantorAnimation a)
             return movement.DestinationAdjustedAngle >= movement.AngleToTurn
                 && direction != Vector3.Zero
                 && navActive
-                && !a.IsAttacking
-                && !a.IsBlocking
-                && !a.IsGettingHit
-                && !a.IsRecoiling
-                && !a.IsStrafing
-                && !a.IsDodging
-                && !a.IsStunned
-                && !a.IsSwitchingWeapons
-                && !a.IsEquipping;
+                && !animation.IsAttacking
+                && !animation.IsBlocking
+                && !animation.IsGettingHit
+                && !animation.IsRecoiling
+                && !animation.IsStrafing
+                && !animation.IsDodging
+                && !animation.IsStunned
+                && !animation.IsSwitchingWeapons
+                && !animation.IsEquipping;
         }
         return movement.DestinationAdjustedAngle >= movement.AngleToTurn
             && direction != Vector3.Zero
@@ -106,10 +106,10 @@ internal sealed class TurnClips(VantorAnimation a)
 
     public void DisableTurning()
     {
-        a.IsTurning = false;
-        a.IsTurningLeft = false;
-        a.IsTurningRight = false;
-        a.AIAnimator?.SetBool("Turn Left", false);
-        a.AIAnimator?.SetBool("Turn Right", false);
+        animation.IsTurning = false;
+        animation.IsTurningLeft = false;
+        animation.IsTurningRight = false;
+        animation.AIAnimator?.SetBool("Turn Left", false);
+        animation.AIAnimator?.SetBool("Turn Right", false);
     }
 }

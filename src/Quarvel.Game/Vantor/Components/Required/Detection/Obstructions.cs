@@ -9,32 +9,32 @@ namespace Quarvel.Vantor;
 /// What stands between the agent and its target, and what the agent does about it when it lasts: walks closer
 /// past a wall, or picks another target past another agent.
 /// </summary>
-internal sealed class Obstructions(VantorDetection d)
+internal sealed class Obstructions(VantorDetection detection)
 {
     private const float ObstructedStoppingDistance = 3f;
 
     public void CheckForObstructions(Transform? TargetSource)
     {
-        d.ObstructionDetectionUpdateTimer += d.World.Time.Delta;
-        var hub = d.VantorComponent;
+        detection.ObstructionDetectionUpdateTimer += detection.World.Time.Delta;
+        var hub = detection.VantorComponent;
         if (
-            d.ObstructionDetectionUpdateTimer < d.ObstructionDetectionFrequency
+            detection.ObstructionDetectionUpdateTimer < detection.ObstructionDetectionFrequency
             || !TargetSource.IsAliveTransform()
             || hub.CurrentTargetInfo.CurrentICombat is not { } targetCombat
-            || d.HeadTransform is null
+            || detection.HeadTransform is null
         )
             return;
-        var head = d.HeadTransform.Position;
-        d.TargetDirection = targetCombat.DamagePosition() - head;
+        var head = detection.HeadTransform.Position;
+        detection.TargetDirection = targetCombat.DamagePosition() - head;
         var clear = true;
         if (
-            d.TargetDirection.LengthSquared() > 1e-8f
-            && d.World.Physics.Raycast(
+            detection.TargetDirection.LengthSquared() > 1e-8f
+            && detection.World.Physics.Raycast(
                 head,
-                d.TargetDirection,
+                detection.TargetDirection,
                 out var hit,
                 hub.CombatComponent.DistanceFromTarget,
-                ~d.ObstructionDetectionLayerMask,
+                ~detection.ObstructionDetectionLayerMask,
                 TriggerQuery.Ignore
             )
         )
@@ -42,34 +42,34 @@ internal sealed class Obstructions(VantorDetection d)
             var hitObject = hit.Collider.Object;
             clear =
                 hitObject.IsInside(TargetSource!.Object)
-                || hitObject.IsInside(d.Object)
-                || d.IgnoredColliders.Contains(hit.Collider);
+                || hitObject.IsInside(detection.Object)
+                || detection.IgnoredColliders.Contains(hit.Collider);
             if (!clear)
             {
                 var layerBit = 1 << hitObject.Layer;
-                d.ObstructionType =
-                    (layerBit & (VantorDetection.LBDLayers | d.DetectionLayerMask)) != 0
+                detection.ObstructionType =
+                    (layerBit & (VantorDetection.LBDLayers | detection.DetectionLayerMask)) != 0
                         ? ObstructedTypes.AI
                         : ObstructedTypes.Other;
                 hub.AIAnimator?.ResetTrigger("Attack");
-                d.TargetObstructed = true;
-                d.CurrentObstruction = hitObject;
+                detection.TargetObstructed = true;
+                detection.CurrentObstruction = hitObject;
             }
         }
         if (clear)
         {
-            d.CurrentObstruction = null;
-            d.TargetObstructed = false;
-            d.ObstructionType = ObstructedTypes.None;
+            detection.CurrentObstruction = null;
+            detection.TargetObstructed = false;
+            detection.ObstructionType = ObstructedTypes.None;
         }
-        d.ObstructionDetectionUpdateTimer = 0f;
+        detection.ObstructionDetectionUpdateTimer = 0f;
     }
 
     public void ObstructionAction()
     {
-        var hub = d.VantorComponent;
+        var hub = detection.VantorComponent;
         var combat = hub.CombatComponent;
-        if (!d.TargetObstructed)
+        if (!detection.TargetObstructed)
         {
             if (
                 combat.CombatState
@@ -81,18 +81,18 @@ internal sealed class Obstructions(VantorDetection d)
         }
         if (!combat.CombatState)
             return;
-        d.ObstructionTimer += d.World.Time.Delta;
-        if (d.ObstructionTimer < d.ObstructionSeconds)
+        detection.ObstructionTimer += detection.World.Time.Delta;
+        if (detection.ObstructionTimer < detection.ObstructionSeconds)
             return;
-        switch (d.ObstructionType)
+        switch (detection.ObstructionType)
         {
             case ObstructedTypes.Other when hub.m_NavMeshAgent is { } nav:
                 nav.StoppingDistance = ObstructedStoppingDistance;
                 break;
             case ObstructedTypes.AI:
-                d.SearchForTarget(PickTargetTypes.Random);
+                detection.SearchForTarget(PickTargetTypes.Random);
                 break;
         }
-        d.ObstructionTimer = 0f;
+        detection.ObstructionTimer = 0f;
     }
 }

@@ -9,7 +9,7 @@ namespace Quarvel.Vantor;
 /// Who of the sight list the agent actually sees, by its field of view and a ray from its head, and which of
 /// them it picks to fight.
 /// </summary>
-internal sealed class Sight(VantorDetection d)
+internal sealed class Sight(VantorDetection detection)
 {
     private readonly List<Collider> _snapshot = [];
     private readonly List<Collider> _sightSnapshot = [];
@@ -20,17 +20,17 @@ internal sealed class Sight(VantorDetection d)
 
     public void LineOfSightDetection()
     {
-        var hub = d.VantorComponent;
+        var hub = detection.VantorComponent;
         if (
-            d.CurrentDetectionState != DetectionStates.Alert
+            detection.CurrentDetectionState != DetectionStates.Alert
             || hub.CombatTarget is not null
             || hub.AnimationComponent.IsDead
-            || d.HeadTransform is null
+            || detection.HeadTransform is null
         )
             return;
         _sightSnapshot.Clear();
-        _sightSnapshot.AddRange(d.LineOfSightTargets);
-        var head = d.HeadTransform.Position;
+        _sightSnapshot.AddRange(detection.LineOfSightTargets);
+        var head = detection.HeadTransform.Position;
         foreach (var entry in _sightSnapshot)
         {
             if (!entry.IsAlive)
@@ -38,17 +38,17 @@ internal sealed class Sight(VantorDetection d)
             var centre = entry.WorldCenter;
             var flat = centre - head;
             flat.Y = 0f;
-            var angle = AgentMaths.Angle(flat, d.Transform.Forward);
-            if (angle >= d.FieldOfViewAngle * 0.5f)
+            var angle = AgentMaths.Angle(flat, detection.Transform.Forward);
+            if (angle >= detection.FieldOfViewAngle * 0.5f)
                 continue;
             if (hub.CombatComponent.CombatState)
             {
-                SearchForTarget(d.PickTargetType);
+                SearchForTarget(detection.PickTargetType);
                 continue;
             }
-            if (SeesEntry(entry, head, centre, ~d.InternalObstructionLayerMask, out _))
+            if (SeesEntry(entry, head, centre, ~detection.InternalObstructionLayerMask, out _))
             {
-                SearchForTarget(d.PickTargetType);
+                SearchForTarget(detection.PickTargetType);
                 return;
             }
         }
@@ -59,10 +59,10 @@ internal sealed class Sight(VantorDetection d)
         _visible.Clear();
         _visibleSet.Clear();
         _snapshot.Clear();
-        _snapshot.AddRange(d.LineOfSightTargets);
-        if (d.HeadTransform is null)
+        _snapshot.AddRange(detection.LineOfSightTargets);
+        if (detection.HeadTransform is null)
             return _visible;
-        var head = d.HeadTransform.Position;
+        var head = detection.HeadTransform.Position;
         foreach (var entry in _snapshot)
         {
             // The snapshot is the sight list as it stands, so an entry that the ray meets first is on it.
@@ -72,7 +72,7 @@ internal sealed class Sight(VantorDetection d)
                     entry,
                     head,
                     entry.WorldCenter,
-                    ~d.ObstructionDetectionLayerMask,
+                    ~detection.ObstructionDetectionLayerMask,
                     out var hit,
                     entryListed: true
                 )
@@ -81,7 +81,7 @@ internal sealed class Sight(VantorDetection d)
             var seen = hit.Transform;
             if (
                 hit.Object.CompareTag("Player")
-                || (!_visibleSet.Contains(seen) && seen != d.VantorComponent.CombatTarget)
+                || (!_visibleSet.Contains(seen) && seen != detection.VantorComponent.CombatTarget)
             )
             {
                 _visible.Add(seen);
@@ -94,7 +94,7 @@ internal sealed class Sight(VantorDetection d)
     public void SearchForTarget(PickTargetTypes pickTargetType)
     {
         var visible = GetVisibleTargets();
-        if (d.VantorComponent.CombatTarget is { } current)
+        if (detection.VantorComponent.CombatTarget is { } current)
             visible.Remove(current);
         // A target already killed would be taken again and again, each time counted as a new kill.
         visible.RemoveAll(static target => target.Object.Get<IDamageable>() is { Health: <= 0 });
@@ -104,7 +104,7 @@ internal sealed class Sight(VantorDetection d)
         switch (pickTargetType)
         {
             case PickTargetTypes.Random:
-                chosen = visible[d.World.Random.Next(visible.Count)];
+                chosen = visible[detection.World.Random.Next(visible.Count)];
                 break;
             case PickTargetTypes.FirstDetected:
                 chosen = visible[0];
@@ -115,7 +115,7 @@ internal sealed class Sight(VantorDetection d)
             default:
                 return;
         }
-        d.SetDetectedTarget(chosen);
+        detection.SetDetectedTarget(chosen);
     }
 
     private bool SeesEntry(
@@ -133,7 +133,7 @@ internal sealed class Sight(VantorDetection d)
             return false;
         if (SightRayHit(entry, head, centre, direction, mask) is not { } seen)
             return false;
-        if (!(entryListed && seen == entry) && !d.LineOfSightTargets.Contains(seen))
+        if (!(entryListed && seen == entry) && !detection.LineOfSightTargets.Contains(seen))
             return false;
         hit = seen;
         return true;
@@ -152,7 +152,7 @@ internal sealed class Sight(VantorDetection d)
         int mask
     )
     {
-        var version = d.World.Physics.Version;
+        var version = detection.World.Physics.Version;
         if (version != _sightVersion)
         {
             _sightRays.Clear();
@@ -162,20 +162,20 @@ internal sealed class Sight(VantorDetection d)
             _sightRays.TryGetValue((entry, mask), out var kept)
             && kept.Head == head
             && kept.Centre == centre
-            && kept.Radius == d.DetectionRadius
+            && kept.Radius == detection.DetectionRadius
         )
             return kept.Hit;
-        var hit = d.World.Physics.Raycast(
+        var hit = detection.World.Physics.Raycast(
             head,
             direction,
             out var ray,
-            d.DetectionRadius,
+            detection.DetectionRadius,
             mask,
             TriggerQuery.Ignore
         )
             ? ray.Collider
             : null;
-        _sightRays[(entry, mask)] = new SightRay(head, centre, d.DetectionRadius, hit);
+        _sightRays[(entry, mask)] = new SightRay(head, centre, detection.DetectionRadius, hit);
         return hit;
     }
 
@@ -189,7 +189,7 @@ internal sealed class Sight(VantorDetection d)
     private Transform Closest(List<Transform> candidates)
     {
         // Stable: of two at the same distance the one that entered the sight list first wins.
-        var position = d.Transform.Position;
+        var position = detection.Transform.Position;
         var best = candidates[0];
         var bestDistance = Vector3.DistanceSquared(best.Position, position);
         for (var i = 1; i < candidates.Count; i++)

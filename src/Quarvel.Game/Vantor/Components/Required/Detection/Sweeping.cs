@@ -9,7 +9,7 @@ namespace Quarvel.Vantor;
 /// The sweep: who is within the detection radius, which of them are enemies to keep in the sight list, and a
 /// player who is not an enemy to look at.
 /// </summary>
-internal sealed class Sweeping(VantorDetection d)
+internal sealed class Sweeping(VantorDetection detection)
 {
     /// <summary>
     /// The faction each collider's object was last found to have, shared by every agent. A wide search meets most
@@ -26,13 +26,13 @@ internal sealed class Sweeping(VantorDetection d)
 
     public void UpdateAIDetection()
     {
-        if (d.LineOfSightTargets.Count > 0)
+        if (detection.LineOfSightTargets.Count > 0)
             LineOfSightTargetsDistanceCheck();
-        d.World.Physics.OverlapSphere(
-            d.Transform.Position,
-            d.DetectionRadius,
+        detection.World.Physics.OverlapSphere(
+            detection.Transform.Position,
+            detection.DetectionRadius,
             _overlaps,
-            d.DetectionLayerMask
+            detection.DetectionLayerMask
         );
         // A wide search meets a whole crowd, so for this pass the sight list is also kept as a set.
         _sightSetValid = false;
@@ -40,9 +40,9 @@ internal sealed class Sweeping(VantorDetection d)
         // Once alert and with someone to face, meeting an enemy that is already on the sight list changes nothing:
         // it stays listed, the state stays alert and the player is not taken as someone to look at. Such an entry
         // had a faction when it was listed, and a live object keeps its faction, so it is passed over unread.
-        var hub = d.VantorComponent;
+        var hub = detection.VantorComponent;
         var settled =
-            d.CurrentDetectionState == DetectionStates.Alert
+            detection.CurrentDetectionState == DetectionStates.Alert
             && (hub.LookAtTarget is not null || hub.CombatTarget is not null);
         try
         {
@@ -51,12 +51,12 @@ internal sealed class Sweeping(VantorDetection d)
                 if (settled && InSight(collider))
                     continue;
                 var target = collider.Object;
-                if (target.IsInside(d.Object))
+                if (target.IsInside(detection.Object))
                     continue;
                 if (FactionOf(collider) is not { } faction)
                 {
                     // Says, once, that the target wants a faction.
-                    d.IsValidTarget(target.Transform);
+                    detection.IsValidTarget(target.Transform);
                     continue;
                 }
                 DetectTarget(collider, faction);
@@ -88,8 +88,8 @@ internal sealed class Sweeping(VantorDetection d)
     {
         // One pass that closes the gaps, as a crowd drops many targets a frame. It keeps the older walk's
         // rule that the entry after a dropped one waits for the next frame's check.
-        var targets = d.LineOfSightTargets;
-        var position = d.Transform.Position;
+        var targets = detection.LineOfSightTargets;
+        var position = detection.Transform.Position;
         var kept = 0;
         var passOver = false;
         for (var i = 0; i < targets.Count; i++)
@@ -99,7 +99,8 @@ internal sealed class Sweeping(VantorDetection d)
                 !passOver
                 && (
                     !entry.IsAlive
-                    || Vector3.Distance(entry.Transform.Position, position) > d.DetectionRadius
+                    || Vector3.Distance(entry.Transform.Position, position)
+                        > detection.DetectionRadius
                 )
             )
             {
@@ -115,21 +116,21 @@ internal sealed class Sweeping(VantorDetection d)
     public void DetectTarget(Collider collider, IFaction? faction)
     {
         var target = collider.Transform;
-        if (d.IgnoredTargetsList.Contains(target))
+        if (detection.IgnoredTargetsList.Contains(target))
             return;
-        var hub = d.VantorComponent;
-        var relation = d.RelationOf(faction);
+        var hub = detection.VantorComponent;
+        var relation = detection.RelationOf(faction);
         if (
             target != hub.TargetToFollow
-            && !d.CurrentFollowers.Contains(target)
+            && !detection.CurrentFollowers.Contains(target)
             && relation == RelationTypes.Enemy
             && hub.BehaviorsComponent.CurrentBehaviorType != BehaviorTypes.Passive
         )
         {
-            d.CurrentDetectionState = DetectionStates.Alert;
+            detection.CurrentDetectionState = DetectionStates.Alert;
             if (!InSight(collider))
             {
-                d.LineOfSightTargets.Add(collider);
+                detection.LineOfSightTargets.Add(collider);
                 if (_sightSetValid)
                     _sightSet.Add(collider);
             }
@@ -137,13 +138,13 @@ internal sealed class Sweeping(VantorDetection d)
         if (
             hub.LookAtTarget is null
             && hub.CombatTarget is null
-            && target.Object.CompareTag(d.PlayerTag)
+            && target.Object.CompareTag(detection.PlayerTag)
             && relation != RelationTypes.Enemy
         )
         {
             hub.LookAtTarget = target;
-            d.GetTargetInfo(target);
-            d.RaisePlayerDetected();
+            detection.GetTargetInfo(target);
+            detection.RaisePlayerDetected();
             // Whoever listens may have changed the sight list.
             _sightSetValid = false;
         }
@@ -153,11 +154,11 @@ internal sealed class Sweeping(VantorDetection d)
     private bool InSight(Collider collider)
     {
         if (!_detecting)
-            return d.LineOfSightTargets.Contains(collider);
+            return detection.LineOfSightTargets.Contains(collider);
         if (!_sightSetValid)
         {
             _sightSet.Clear();
-            foreach (var entry in d.LineOfSightTargets)
+            foreach (var entry in detection.LineOfSightTargets)
                 _sightSet.Add(entry);
             _sightSetValid = true;
         }

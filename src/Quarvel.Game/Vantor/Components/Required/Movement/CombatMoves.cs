@@ -95,14 +95,7 @@ internal sealed class CombatMoves(VantorMovement movement, BackingUp backingUp)
 
     private Vector3 Scatter()
     {
-        var random = movement.World.Random;
-        Vector3 p;
-        do p = new Vector3(
-            (float)random.NextDouble() * 2f - 1f,
-            (float)random.NextDouble() * 2f - 1f,
-            (float)random.NextDouble() * 2f - 1f
-        );
-        while (p.LengthSquared() > 1f);
+        var p = AgentMaths.InsideUnitSphere(movement.World.Random);
         return new Vector3(p.X * FleeScatter, 0f, p.Z * FleeScatter);
     }
 }
