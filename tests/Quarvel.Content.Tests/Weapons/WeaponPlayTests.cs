@@ -365,6 +365,31 @@ public sealed class MeleePlayTests
         );
     }
 
+    [Fact]
+    public void The_combat_fix_takes_a_guard_out_of_combat_for_two_seconds_and_back_on_the_player()
+    {
+        using var ground = new WeaponGround("AK47");
+        ground.World.Objects.Named("Target")!.Transform.Position = new(0, 1.6f, 30);
+        AgentTargets.Player(ground.Player);
+        var guard = ground.World.Instantiate(
+            EnemyTemplates.For(EnemyIDs.Pistol),
+            new Vector3(8, 0, 8),
+            Quaternion.Identity
+        );
+        ground.Run(0.3);
+        var combat = guard.Get<VantorCombat>()!;
+
+        ground.World.Post(() =>
+            _ = ground.Manager.OverrideCombatStateFix(combat, guard.Get<VantorDetection>()!)
+        );
+        ground.Run(1.5);
+        Assert.False(combat.CombatState);
+        ground.Run(1);
+
+        Assert.True(combat.CombatState);
+        Assert.Same(ground.Player.Transform, guard.Get<VantorSystem>()!.CombatTarget);
+    }
+
     // The target's face stands 0.3 m nearer than its middle, so 1.1 puts the fists' reach at an arm's length.
     [Theory]
     [InlineData("Axe", 0.9f)]
