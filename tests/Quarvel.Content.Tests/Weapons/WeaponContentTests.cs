@@ -9,30 +9,38 @@ namespace Quarvel.Content.Tests.Weapons;
 
 public sealed class WeaponContentTests
 {
+    // Every weapon that has a model, so a new one is held to the rules as soon as it can be taken.
     private static readonly WeaponID.ID[] Carried =
     [
-        .. GameDefault.GetStoreWeapons().Select(Enum.Parse<WeaponID.ID>),
-        WeaponID.ID.Throwable,
-        WeaponID.ID.Unarmed,
-        WeaponID.ID.CatLauncher,
+        .. GameDefault
+            .GetStoreWeapons()
+            .Select(Enum.Parse<WeaponID.ID>)
+            .Concat(WeaponModels.Ids)
+            .Distinct(),
     ];
 
     [Fact]
-    public void Every_store_weapon_and_the_three_others_have_a_row_a_model_and_an_icon()
+    public void Every_weapon_the_player_can_hold_has_a_row_a_model_and_an_icon()
     {
         foreach (var id in Carried)
         {
-            Assert.Equal(id.ToString(), WeaponTable.Table.GetDataByID(id.ToString()).id);
-            Assert.True(WeaponModels.Of(id).Parts.Count >= 15, $"{id} has too few boxes");
-            Assert.Contains(WeaponIcons.All, icon => icon.Name == id.ToString());
+            var name = id.ToString();
+            Assert.True(WeaponTable.Table.Contains(name), $"{name} has no row in the weapon table");
+            Assert.Equal(name, WeaponTable.Table.GetDataByID(name).id);
+            Assert.True(WeaponModels.Of(id).Parts.Count >= 15, $"{name} has too few boxes");
+            Assert.True(WeaponIcons.All.Any(icon => icon.Name == name), $"{name} has no icon");
         }
     }
 
     [Fact]
     public void No_two_weapons_share_an_outline()
     {
-        var outlines = Carried.Select(id => WeaponModels.Of(id).Bounds.Size).ToList();
-        Assert.Equal(outlines.Count, outlines.Distinct().Count());
+        var alike = Carried
+            .GroupBy(id => WeaponModels.Of(id).Bounds.Size)
+            .Where(g => g.Count() > 1)
+            .Select(g => string.Join(" and ", g))
+            .ToList();
+        Assert.True(alike.Count == 0, $"alike in outline: {string.Join("; ", alike)}");
     }
 
     [Fact]

@@ -331,6 +331,63 @@ public sealed class MeleePlayTests
         Assert.Equal(Math.Max(0, before - (int)damage), health.CurrentHealth);
     }
 
+    [Fact]
+    public void A_blow_turns_the_guards_near_the_one_struck_on_the_player()
+    {
+        using var ground = new WeaponGround("Axe");
+        ground.World.Objects.Named("Target")!.Transform.Position = new(0, 1.6f, 30);
+        AgentTargets.Player(ground.Player);
+        var struck = ground.World.Instantiate(
+            EnemyTemplates.For(EnemyIDs.Pistol),
+            new Vector3(0, 0, 1.2f),
+            Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI)
+        );
+        // A second guard a few metres off with its back turned: it sees nothing of the fight by itself.
+        var near = ground.World.Instantiate(
+            EnemyTemplates.For(EnemyIDs.Pistol),
+            new Vector3(6, 0, 8),
+            Quaternion.Identity
+        );
+        ground.Run(0.3);
+        var sight = near.Get<VantorDetection>()!.DetectionRadius;
+
+        ground.HoldFire(0.1);
+        ground.Run(0.6);
+
+        Assert.True(
+            struck.Get<VantorHealth>()!.CurrentHealth < struck.Get<VantorHealth>()!.StartHealth
+        );
+        Assert.True(
+            near.Get<VantorDetection>()!.DetectionRadius > sight,
+            "the guard near the blow was not alerted"
+        );
+    }
+
+    [Fact]
+    public void The_combat_fix_takes_a_guard_out_of_combat_for_two_seconds_and_back_on_the_player()
+    {
+        using var ground = new WeaponGround("AK47");
+        ground.World.Objects.Named("Target")!.Transform.Position = new(0, 1.6f, 30);
+        AgentTargets.Player(ground.Player);
+        var guard = ground.World.Instantiate(
+            EnemyTemplates.For(EnemyIDs.Pistol),
+            new Vector3(8, 0, 8),
+            Quaternion.Identity
+        );
+        ground.Run(0.3);
+        var combat = guard.Get<VantorCombat>()!;
+
+        ground.World.Post(() =>
+            _ = ground.Manager.OverrideCombatStateFix(combat, guard.Get<VantorDetection>()!)
+        );
+        ground.Run(1.5);
+        Assert.False(combat.CombatState);
+        ground.Run(1);
+
+        Assert.True(combat.CombatState);
+        Assert.Same(ground.Player.Transform, guard.Get<VantorSystem>()!.CombatTarget);
+    }
+
     // The target's face stands 0.3 m nearer than its middle, so 1.1 puts the fists' reach at an arm's length.
     [Theory]
     [InlineData("Axe", 0.9f)]

@@ -36,7 +36,6 @@ public static class WeaponModels
         [WeaponID.ID.M4] = M4(),
         [WeaponID.ID.FNP90] = P90(),
         [WeaponID.ID.TommyGun] = Tommy(),
-        [WeaponID.ID.UziMak10] = Uzi(),
         [WeaponID.ID.FNScar] = Scar(),
         [WeaponID.ID.Parker] = Parker(),
         [WeaponID.ID.Winchester70] = Winchester70(),
@@ -157,24 +156,6 @@ public static class WeaponModels
             .Box(new(0, 0.1f, -0.16f), new(0.05f, 0.04f, 0.04f), Olive.Scaled(0.8f))
             .Box(new(0, 0.02f, 0.27f), new(0.05f, 0.03f, 0.06f), Olive);
         return (kit.Build(), new(0, 0.07f, 0.4f), kit.Eyepiece);
-    }
-
-    private static (Model, Vector3, float?) Uzi()
-    {
-        var kit = new GunKit("UziMak10")
-            .Receiver(-0.08f, 0.16f, 0.06f, 0.04f, Dark)
-            .Barrel(0.16f, 0.26f, 0.02f, Gunmetal)
-            .Grip(Dark, z: 0.02f)
-            .Magazine(0.02f, 0.16f, Gunmetal, curve: 0f)
-            .Sight(0.14f, Gunmetal)
-            .Box(new(0, 0.11f, -0.06f), new(0.03f, 0.02f, 0.02f), Gunmetal)
-            .Box(new(0, 0.03f, 0.1f), new(0.045f, 0.03f, 0.1f), Gunmetal.Scaled(1.2f))
-            .Box(new(0.025f, 0.07f, 0f), new(0.006f, 0.02f, 0.08f), Chrome)
-            .Box(new(0, -0.01f, 0.08f), new(0.01f, 0.04f, 0.02f), Dark)
-            .Box(new(0, 0.05f, -0.12f), new(0.03f, 0.03f, 0.08f), Dark)
-            .Box(new(0, 0.02f, -0.16f), new(0.02f, 0.06f, 0.02f), Dark)
-            .Box(new(0, 0.07f, 0.27f), new(0.026f, 0.026f, 0.02f), Dark);
-        return (kit.Build(), new(0, 0.07f, 0.28f), kit.Eyepiece);
     }
 
     private static (Model, Vector3, float?) Tommy()

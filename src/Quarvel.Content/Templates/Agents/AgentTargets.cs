@@ -1,5 +1,4 @@
 using Quarvel.Engine.Scenes;
-using Quarvel.Root.Player;
 using Quarvel.Vantor;
 
 namespace Quarvel.Content.Templates.Agents;

@@ -49,15 +49,6 @@ public static class WeaponTable
         yield return Gun(WeaponID.ID.FNP90, AmmoType.Rifle, 14, 0.06f, 50, auto: true);
         yield return Gun(WeaponID.ID.TommyGun, AmmoType.Rifle, 16, 0.08f, 50, auto: true);
         yield return Gun(
-            WeaponID.ID.UziMak10,
-            AmmoType.Gun,
-            12,
-            0.07f,
-            32,
-            WeaponSize.Small,
-            auto: true
-        );
-        yield return Gun(
             WeaponID.ID.FNScar,
             AmmoType.Rifle,
             34,

@@ -3,6 +3,7 @@ using Quarvel.Domain.DataAccess;
 using Quarvel.Domain.Services.Audio;
 using Quarvel.Domain.Services.Debug;
 using Quarvel.Domain.UseCases.PowerUp;
+using Quarvel.Domain.UseCases.PushNotifications;
 using Quarvel.Engine.Animation;
 using Quarvel.Engine.Injection;
 using Quarvel.Engine.Physics;
@@ -10,6 +11,7 @@ using Quarvel.Engine.Scenes;
 using Quarvel.Entities;
 using Quarvel.Shared;
 using Quarvel.SystemUtilities;
+using Quarvel.Vantor;
 
 namespace Quarvel.Root.Player;
 
@@ -40,6 +42,7 @@ public sealed class WeaponManager : Script, IPlayerWeapons
     public const int HeadShotFactor = 3;
     public const int RagdollForce = 400;
     private const double EnableWaitSeconds = 0.2;
+    private const double CombatPauseSeconds = 2.0;
 
     public static readonly int Attack = Animator.StringToHash("Attack");
     public static readonly int Reload = Animator.StringToHash("Reload");
@@ -76,6 +79,9 @@ public sealed class WeaponManager : Script, IPlayerWeapons
 
     [Inject(Optional = true)]
     public IPowerUp? _powerUp;
+
+    [Inject(Optional = true)]
+    public INotificationService? _notificationService;
 
     [Inject(Optional = true, Id = InjectionReferences.Weapon)]
     public IWeaponDataAccess? _weaponData;
@@ -181,8 +187,6 @@ public sealed class WeaponManager : Script, IPlayerWeapons
 
     public bool FlameOn => Effects.FlameOn;
 
-    // ---- life cycle ----
-
     protected override void OnEnable() => Clock.Spawn(EnableRoutine());
 
     protected override void OnStart() => Clock.Spawn(Loadout.Load());
@@ -216,8 +220,6 @@ public sealed class WeaponManager : Script, IPlayerWeapons
         }
         FPVCamera ??= World.Objects.WithTag("FPVCam")?.Transform;
     }
-
-    // ---- ammunition (the magazine) ----
 
     public int GetCurrentAmmo(AmmoType type) => Magazine.Pool(type);
 
@@ -254,8 +256,6 @@ public sealed class WeaponManager : Script, IPlayerWeapons
     /// <summary>The slot texts of every slot whose weapon uses <paramref name="type"/> refresh.</summary>
     public void RaiseSlotAmmo(AmmoType type) => Magazine.RaiseSlotAmmo(type);
 
-    // ---- the trigger ----
-
     /// <summary>
     /// The trigger pressed or released; also the melee animation's end (false, true). A release always ends fire
     /// under way, running or not; a melee attack ends only with its animation.
@@ -277,8 +277,6 @@ public sealed class WeaponManager : Script, IPlayerWeapons
 
     /// <summary>A draw with a <paramref name="probability"/> percent chance; outside 0..100 it is an error and false.</summary>
     public bool CheckProbability(int probability) => Scan.Draw(probability);
-
-    // ---- slots ----
 
     /// <summary>
     /// Whether a slot holds <paramref name="id"/>, and which: the last slot whose id is the name, or failing that
@@ -315,8 +313,6 @@ public sealed class WeaponManager : Script, IPlayerWeapons
 
     public void SetStaticWeapon(WeaponID.ID id) => Slots.Take(id);
 
-    // ---- the hand ----
-
     public Task ChangeWeapon(bool popWeapon, bool initialWeapon, string id) =>
         Hand.Change(popWeapon, initialWeapon, id);
 
@@ -329,8 +325,6 @@ public sealed class WeaponManager : Script, IPlayerWeapons
     public static float GetCurrentWeaponSizeWeight(WeaponSize size) => WeaponHand.SizeWeight(size);
 
     public static float GetCurrentMeeleTypeWeight(MeleeType type) => WeaponHand.MeleeWeight(type);
-
-    // ---- pickups ----
 
     /// <summary>
     /// Draws a weapon taken from the level: from its slot when one holds it, else into the first empty slot, or
@@ -356,7 +350,20 @@ public sealed class WeaponManager : Script, IPlayerWeapons
     /// <summary>A slot choice while carrying: the item is put down behind the hand and the slot weapon drawn.</summary>
     public void DropThrowableItem(WeaponID.ID id) => Clock.Spawn(Pickups.PutDown());
 
-    // ---- sounds and helpers ----
+    public void SetPushNotification() => _notificationService?.CreateNotification();
+
+    /// <summary>Takes an agent out of combat for two seconds, then back in with the player as its target.</summary>
+    public async Task OverrideCombatStateFix(
+        VantorCombat vantorCombat,
+        VantorDetection vantorDetection
+    )
+    {
+        vantorCombat.CombatState = false;
+        await Clock.Real(CombatPauseSeconds);
+        vantorCombat.CombatState = true;
+        if (weaponFireOrigin is { } origin)
+            vantorDetection.SetDetectedTarget(WeaponTargets.Root(origin));
+    }
 
     public string GetWeaponAudio(string id, string state)
     {

@@ -69,7 +69,7 @@ public static class WeaponSounds
             "AK_Classic"
         );
         Add(("AK_ready", "sci-fi-AK", "AK_reload"), "AK_Electro", "AK_Neutron");
-        Add(("AK_ready", "AK_fire", "M1911_reload"), "TommyGun", "UziMak10");
+        Add(("AK_ready", "AK_fire", "M1911_reload"), "TommyGun");
         Add(("M4_ready", "M4_Fire", "M4_reload"), "M4");
         Add(("SCAR Ready", "SCAR Fire_Sniper", "SCAR Reload"), "FNScar");
         Add(("AL Ready", "AL Fire", "AL Reload"), "Parker", "Winchester70", "Winchester94");

@@ -108,6 +108,45 @@ public sealed class GrenadeTests
         Assert.Single(target.Hits);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_grenade_hurts_the_player_near_it_only_when_it_is_made_to(bool hurts)
+    {
+        using var world = World.Headless();
+        var floor = world.CreateObject("Floor");
+        floor.Transform.Position = new Vector3(0, -0.5f, 0);
+        floor.Add(new Quarvel.Engine.Physics.BoxCollider { Size = new Vector3(40, 1, 40) });
+        var player = world.CreateObject("Player");
+        player.Tag = PickableItem.PlayerTag;
+        player.Transform.Position = new Vector3(0, 0.5f, 0);
+        player.Add(new Quarvel.Engine.Physics.BoxCollider { Size = Vector3.One });
+        var health = player.Add(new PlayerHealth());
+        var grenade = world.CreateObject("Grenade");
+        grenade.Transform.Position = new Vector3(0, 0.6f, 2);
+        grenade.Add(
+            new Quarvel.Engine.Physics.BoxCollider { Size = new Vector3(0.1f, 0.1f, 0.1f) }
+        );
+        var controller = grenade.Add(
+            new ThrowableController
+            {
+                Enabled = false,
+                granadeThrowForce = 0f,
+                isGranadeDamagingPlayer = hurts,
+                desiredProbability = 0f,
+            }
+        );
+
+        world.Step(1 / 60.0);
+        var before = health.health;
+        world.Post(() => controller.Enabled = true);
+        world.Run(3);
+
+        Assert.True(controller.exploded);
+        // Two metres from a blast of 10 over 5 takes what is left of 10 after two fifths of it.
+        Assert.Equal(hurts ? before - 5 : before, health.health);
+    }
+
     [Fact]
     public void A_bullet_taken_after_a_beam_from_the_same_pool_flies_again()
     {
