@@ -3,11 +3,12 @@
 # read with sqlite3. The caller sets $work (a scratch folder) before sourcing.
 
 if [ -z "${DISPLAY:-}" ]; then
-  for n in $(seq 90 130); do [ -e "/tmp/.X11-unix/X$n" ] || break; done
-  Xvfb ":$n" -screen 0 1280x720x24 >/dev/null 2>&1 &
+  # The server picks a display no one uses and writes its number once it listens, so the game never lands on
+  # someone else's screen.
+  Xvfb -displayfd 3 -screen 0 1280x720x24 -nolisten tcp 3>"$work/display" >/dev/null 2>&1 &
   screen=$!
-  export DISPLAY=":$n"
-  sleep 1
+  for _ in $(seq 1 100); do [ -s "$work/display" ] && break; sleep 0.1; done
+  export DISPLAY=":$(head -1 "$work/display")"
 fi
 game_pid=""
 # Kills the game; without an argument the virtual screen goes too.
