@@ -88,6 +88,22 @@ public sealed class DataFolderTests
         Assert.DoesNotContain("   at ", errors);
     }
 
+    // The weapon file lives in the folder's Data: a file of that name stops the start, which must end, not wait.
+    [Fact]
+    public async Task A_data_path_that_is_a_file_stops_the_start_with_a_message_and_exit_1()
+    {
+        if (!OperatingSystem.IsLinux() || !OnPath("Xvfb"))
+            return;
+        var folder = Directory.CreateTempSubdirectory("quarvel-data-file-").FullName;
+        File.WriteAllText(Path.Combine(folder, "Data"), "");
+
+        var (exit, errors) = await Start(folder, ownScreen: true);
+
+        Assert.Equal(1, exit);
+        Assert.Contains("cannot use its weapon file", errors);
+        Assert.DoesNotContain("   at ", errors);
+    }
+
     // A logout or shutdown sends SIGTERM: the game must close as its window's button closes it, and say so.
     [Fact]
     public async Task A_terminate_signal_runs_the_quit_and_exits_0()

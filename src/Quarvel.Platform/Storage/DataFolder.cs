@@ -56,7 +56,7 @@ public sealed class DataFolder : IDisposable
                 e
             );
         }
-        catch (IOException e) when (System.IO.File.Exists(lockPath))
+        catch (IOException e) when (System.IO.File.Exists(lockPath) && Unwritable(full) is null)
         {
             throw new DataFolderException(
                 $"Another copy of Quarvel is already using the data folder {full}. Close it and start again.",
@@ -72,6 +72,27 @@ public sealed class DataFolder : IDisposable
         }
 
         return new DataFolder(full, stream);
+    }
+
+    /// <summary>Why nothing can be written in <paramref name="folder"/> (a read-only disk, say), or null when it can.</summary>
+    private static string? Unwritable(string folder)
+    {
+        try
+        {
+            using var probe = new FileStream(
+                System.IO.Path.Combine(folder, $"quarvel.probe-{Environment.ProcessId}"),
+                FileMode.Create,
+                FileAccess.Write,
+                FileShare.None,
+                bufferSize: 1,
+                FileOptions.DeleteOnClose
+            );
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
+        }
     }
 
     /// <summary>The full path of a file in the folder.</summary>

@@ -18,6 +18,9 @@ public static class SaveFailure
     private const int CannotOpen = 14;
     private const int NotADatabase = 26;
 
+    // Less free room than one more page and its journal frame is no room at all.
+    private const long RoomNeeded = 64 * 1024;
+
     // Unix reports a full disk as ENOSPC, Windows as ERROR_DISK_FULL / ERROR_HANDLE_DISK_FULL.
     private static readonly int[] DiskFullResults =
     [
@@ -29,6 +32,13 @@ public static class SaveFailure
     /// <summary>Whether the database itself calls the file corrupt or not a database.</summary>
     public static bool IsDamage(SqliteException e) =>
         (e.SqliteErrorCode & 0xFF) is Corrupt or NotADatabase;
+
+    /// <summary>
+    /// The reason a save in <paramref name="folder"/> failed; a disk that has no room left is named as full even
+    /// where the database only saw an I/O error (making its shared-memory file, say).
+    /// </summary>
+    public static string? Reason(Exception error, string folder) =>
+        Reason(error) is { } reason && NoRoomLeft(folder) ? "The disk is full" : Reason(error);
 
     /// <summary>The reason the save failed, in plain words; null when the error is not the save file's.</summary>
     public static string? Reason(Exception error)
@@ -62,6 +72,19 @@ public static class SaveFailure
         Reason(error) is { } reason
             ? $"{reason}: your progress could not be saved."
             : $"Your progress could not be saved: {Innermost(error).Message}";
+
+    private static bool NoRoomLeft(string folder)
+    {
+        try
+        {
+            return new DriveInfo(folder).AvailableFreeSpace < RoomNeeded;
+        }
+        catch (Exception e)
+            when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return false;
+        }
+    }
 
     private static Exception Innermost(Exception error)
     {

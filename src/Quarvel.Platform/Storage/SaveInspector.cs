@@ -76,7 +76,7 @@ internal static class SaveInspector
     /// <summary>The refusal of a file that is sound as far as anyone knows, but cannot be used now.</summary>
     public static DataFolderException Refused(string path, Exception e) =>
         new(
-            $"{SaveFailure.Reason(e) ?? "The save file cannot be used"}: Quarvel cannot use its save file {path} "
+            $"{SaveFailure.Reason(e, Path.GetDirectoryName(path) ?? ".") ?? "The save file cannot be used"}: Quarvel cannot use its save file {path} "
                 + $"({e.Message}). Nothing was changed; close what holds it or make room, then start again.",
             e
         );
