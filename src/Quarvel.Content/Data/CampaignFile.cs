@@ -4,8 +4,8 @@ using Quarvel.App.Services.Level;
 namespace Quarvel.Content.Data;
 
 /// <summary>
-/// Reads Campaign.json: worlds in order, each with its levels in play order (scene, mission texts and weather
-/// per difficulty). The title data's level order lists the same scenes, index for index.
+/// Reads Campaign.json: worlds in order, each with its levels in play order (scene, mission texts, weather and
+/// the enemies' damage per difficulty). The title data's level order lists the same scenes, index for index.
 /// </summary>
 public static class CampaignFile
 {
@@ -64,6 +64,16 @@ public static class CampaignFile
                 list.EnumerateArray().Select(w => Enum.Parse<WeatherType>(w.GetString()!)).ToList()
             )
             .ToArray();
+        var defaults = new LevelDifficultyData();
+        // How hard the enemies hit on each difficulty: the first levels forgive a newcomer, the last do not.
+        var damage = level.TryGetProperty("Damage", out var hits)
+            ? hits.EnumerateArray().Select(h => h.GetSingle()).ToArray()
+            :
+            [
+                defaults.EasyDamageMultiplier,
+                defaults.NormalDamageMultiplier,
+                defaults.HardDamageMultiplier,
+            ];
         return new LevelProperties
         {
             _levelNumber = number,
@@ -75,6 +85,9 @@ public static class CampaignFile
                 EasyWeatherType = weather[0],
                 NormalWeatherType = weather[1],
                 HardWeatherType = weather[2],
+                EasyDamageMultiplier = damage[0],
+                NormalDamageMultiplier = damage[1],
+                HardDamageMultiplier = damage[2],
             },
             _missionObject = new MissionObject(),
         };
