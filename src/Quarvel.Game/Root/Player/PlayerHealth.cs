@@ -30,9 +30,12 @@ public sealed class PlayerHealth : Script
     private const float RespawnSettle = 0.1f;
     private const float RespawnTolerance = 0.005f;
 
+    /// <summary>How long a revived player cannot be hurt.</summary>
+    public const float ReviveInvincibilitySeconds = 5f;
+
     public int maxHealth = 200;
     public int health = 100;
-    public float invencibilityTime = 5f;
+    public float invencibilityTime = ReviveInvincibilitySeconds;
     public bool _isMultiplayer;
     public bool _isDead;
     public bool isInvincible;
