@@ -164,6 +164,12 @@ public sealed class HudPlaythroughTests
         health.isInvincible = false;
 
         health.GetDamage(health.maxHealth * 10, null);
+        // The offer says what each way out gives and costs.
+        game.WaitUntil(() => game.Shows(LevelPopups.ReviveLabel), "the revive offer");
+        Assert.Contains(
+            game.World.Objects.FindAll<Label>(),
+            label => label.PlainText == LevelPopups.ChoiceText && label.Object.ActiveInHierarchy
+        );
         game.Click(LevelPopups.ReviveLabel);
         game.WaitUntil(() => !game.Shows(LevelPopups.ReviveLabel), "the revive offer to close");
         game.World.Run(0.5);

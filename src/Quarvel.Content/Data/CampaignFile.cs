@@ -54,6 +54,9 @@ public static class CampaignFile
                 EasyWeatherType = [.. place.Normal.Weather],
                 NormalWeatherType = [.. place.Hard.Weather],
                 HardWeatherType = [.. place.Insane.Weather],
+                EasyDamageMultiplier = place.Normal.Damage,
+                NormalDamageMultiplier = place.Hard.Damage,
+                HardDamageMultiplier = place.Insane.Damage,
             },
             _missionObject = new MissionObject(),
         };

@@ -30,5 +30,8 @@ public sealed record CampaignPlace(
     LevelDifficulty Insane
 );
 
-/// <summary>What the level selector says a level is at one difficulty, and the weather the level begins in.</summary>
-public sealed record LevelDifficulty(string Mission, params WeatherType[] Weather);
+/// <summary>
+/// What the level selector says a level is at one difficulty, how hard its enemies hit there (the first levels
+/// forgive a newcomer, the last do not), and the weather the level begins in.
+/// </summary>
+public sealed record LevelDifficulty(string Mission, float Damage, params WeatherType[] Weather);

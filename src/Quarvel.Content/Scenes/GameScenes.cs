@@ -31,9 +31,9 @@ public static class GameScenes
             GameMusic.LevelTheme,
             new(
                 Valley,
-                new("Retake the outpost", Day),
-                new("Retake the outpost against tougher raiders", Day),
-                new("Retake the outpost against a stronger guard", Day)
+                new("Retake the outpost", 0.4f, Day),
+                new("Retake the outpost against tougher raiders", 0.7f, Day),
+                new("Retake the outpost against a stronger guard", 1.0f, Day)
             )
         ),
         new(
@@ -42,9 +42,9 @@ public static class GameScenes
             GameMusic.DepotTheme,
             new(
                 Valley,
-                new("Clear the depot", Sunset),
-                new("Clear the depot before they regroup", Sunset),
-                new("Clear the depot unseen", Sunset)
+                new("Clear the depot", 0.5f, Sunset),
+                new("Clear the depot before they regroup", 0.8f, Sunset),
+                new("Clear the depot unseen", 1.1f, Sunset)
             )
         ),
         new(
@@ -53,9 +53,9 @@ public static class GameScenes
             GameMusic.TowerTheme,
             new(
                 Valley,
-                new("Take the tower", Night),
-                new("Take the tower in the rain", Night),
-                new("Take the tower after the alarm", Night)
+                new("Take the tower", 0.6f, Night),
+                new("Take the tower in the rain", 0.9f, Night),
+                new("Take the tower after the alarm", 1.2f, Night)
             )
         ),
         new(
@@ -64,9 +64,9 @@ public static class GameScenes
             GameMusic.QuarryTheme,
             new(
                 Heights,
-                new("Cross the quarry", Sandstorm),
-                new("Cross the quarry in the storm", Sandstorm),
-                new("Cross the quarry under fire", Sandstorm)
+                new("Cross the quarry", 0.7f, Sandstorm),
+                new("Cross the quarry in the storm", 1.0f, Sandstorm),
+                new("Cross the quarry under fire", 1.3f, Sandstorm)
             )
         ),
         new(
@@ -75,9 +75,9 @@ public static class GameScenes
             GameMusic.PassTheme,
             new(
                 Heights,
-                new("Hold the pass", Snow),
-                new("Hold the pass in the snow", Snow),
-                new("Hold the pass in the blizzard", Snow)
+                new("Hold the pass", 0.8f, Snow),
+                new("Hold the pass in the snow", 1.1f, Snow),
+                new("Hold the pass in the blizzard", 1.4f, Snow)
             )
         ),
         new(
@@ -86,9 +86,9 @@ public static class GameScenes
             GameMusic.CitadelTheme,
             new(
                 Heights,
-                new("Storm the citadel", Sunset),
-                new("Storm the citadel and its guard", Sunset),
-                new("Storm the citadel alone", Sunset)
+                new("Storm the citadel", 0.9f, Sunset),
+                new("Storm the citadel and its guard", 1.25f, Sunset),
+                new("Storm the citadel alone", 1.5f, Sunset)
             )
         ),
     ];

@@ -58,6 +58,18 @@ public sealed class EngineLog
         Write(LogLevel.Error, message, exception);
     }
 
+    /// <summary>
+    /// Logs a line only the first time it is said, for what comes round again and again (a machine's cycle, a
+    /// turret sweeping between the same few things) and is worth telling once.
+    /// </summary>
+    public void InfoOnce(string message)
+    {
+        lock (_onceKeys)
+            if (!_onceKeys.Add("info:" + message))
+                return;
+        Info(message);
+    }
+
     /// <summary>Logs an error only the first time its key is seen, so a fault that repeats each frame is one line.</summary>
     public void ErrorOnce(string key, string message, Exception? exception = null)
     {

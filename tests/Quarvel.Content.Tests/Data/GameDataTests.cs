@@ -90,6 +90,36 @@ public sealed class GameDataTests
     }
 
     [Fact]
+    public void The_enemies_hit_harder_level_by_level_and_difficulty_by_difficulty()
+    {
+        var levels = GameData
+            .Campaign()
+            .LevelSelectorData!.SelectMany(w => w.levels!)
+            .Select(l => l._LevelDifficultyData!)
+            .ToList();
+
+        // The first level forgives a newcomer; none after it is gentler than the one before it.
+        Assert.True(
+            levels[0].EasyDamageMultiplier < 1f,
+            "the first level hits a newcomer at full strength"
+        );
+        for (var i = 0; i < levels.Count; i++)
+        {
+            var level = levels[i];
+            Assert.True(
+                level.EasyDamageMultiplier < level.NormalDamageMultiplier
+                    && level.NormalDamageMultiplier < level.HardDamageMultiplier,
+                $"level {i + 1}'s difficulties do not rise"
+            );
+            if (i > 0)
+                Assert.True(
+                    level.EasyDamageMultiplier >= levels[i - 1].EasyDamageMultiplier,
+                    $"level {i + 1} hits softer on easy than level {i}"
+                );
+        }
+    }
+
+    [Fact]
     public void The_catalogue_holds_the_store_weapons_named_by_their_ids_on_a_rising_ladder()
     {
         var catalogue = Catalogue();

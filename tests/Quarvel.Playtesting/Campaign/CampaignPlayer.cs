@@ -14,16 +14,20 @@ namespace Quarvel.Playthroughs.Campaign;
 /// <summary>
 /// A person at the keyboard and mouse in a level. It sees what is on screen and where things stand, knows the way
 /// as one who has played the level before, and acts only through the keys and the mouse: it turns with mouse
-/// motion, walks with W, shoots with the left button, reloads with R and talks with Space.
+/// motion, walks with W, shoots with the left button, reloads with R and talks with Space. With
+/// <paramref name="reflexes"/> it acts only as fast as a person, on what the screen and the HUD show.
 /// </summary>
-public sealed class CampaignPlayer(Playtest game, Func<World, IEnumerable<Foe>>? foes = null)
+public sealed class CampaignPlayer(
+    Playtest game,
+    Func<World, IEnumerable<Foe>>? foes = null,
+    Reflexes? reflexes = null
+)
 {
     private const double Frame = 1.0 / 60.0;
 
     /// <summary>How much of the remaining turn one frame of mouse motion makes up, so the view settles without overshoot.</summary>
     private const float TurnGain = 0.35f;
 
-    private const float MaxPixelsPerFrame = 240f;
     private const float SightRange = 32f;
     private const float ChestHeight = 1.15f;
 
@@ -132,6 +136,7 @@ public sealed class CampaignPlayer(Playtest game, Func<World, IEnumerable<Foe>>?
                         fight: false
                     );
             }
+            else if (TurnToAttacker()) { }
             // Whoever was left may have fallen while the player went for first aid.
             else if (
                 Enemies.MinBy(e => Vector3.Distance(e.Object.Transform.Position, Feet)) is
@@ -221,6 +226,8 @@ public sealed class CampaignPlayer(Playtest game, Func<World, IEnumerable<Foe>>?
                 replan = 0;
                 continue;
             }
+            if (fight && TurnToAttacker())
+                continue;
             if ((replan -= Frame) <= 0)
             {
                 corner = NextCorner(goal);
@@ -283,12 +290,26 @@ public sealed class CampaignPlayer(Playtest game, Func<World, IEnumerable<Foe>>?
 
     // ---- aiming and shooting ----
 
-    private Foe? Target() =>
-        Enemies
-            .Where(e =>
-                Vector3.Distance(e.Object.Transform.Position, Feet) < SightRange && InSight(e)
-            )
-            .MinBy(e => Vector3.Distance(e.Object.Transform.Position, Feet));
+    private Foe? Target()
+    {
+        var inSight = Enemies.Where(e =>
+            Vector3.Distance(e.Object.Transform.Position, Feet) < SightRange && InSight(e)
+        );
+        return (reflexes?.Noticed(World, inSight) ?? inSight).MinBy(e =>
+            Vector3.Distance(e.Object.Transform.Position, Feet)
+        );
+    }
+
+    /// <summary>Hit from out of sight: turns a frame towards the HUD's marker of the attacker, if it shows one.</summary>
+    private bool TurnToAttacker()
+    {
+        if (reflexes?.MarkerHeading(World) is not { } heading)
+            return false;
+        Devices.SetKey(Key.W, false);
+        Look(heading, 0f);
+        Step();
+        return true;
+    }
 
     private static Vector3 AimPoint(Foe enemy) =>
         enemy.Object.Transform.Position + new Vector3(0, ChestHeight, 0);
@@ -351,31 +372,15 @@ public sealed class CampaignPlayer(Playtest game, Func<World, IEnumerable<Foe>>?
     }
 
     /// <summary>One frame of mouse motion towards a heading; returns the yaw still to turn, in degrees.</summary>
-    private float Look(float yaw, float pitch)
-    {
-        var forward = Eye.Forward;
-        var currentYaw = MathF.Atan2(forward.X, forward.Z) * Mathq.Rad2Deg;
-        var currentPitch = -MathF.Asin(Math.Clamp(forward.Y, -1f, 1f)) * Mathq.Rad2Deg;
-        var yawError = Mathq.DeltaAngle(currentYaw, yaw);
-        var pitchError = pitch - currentPitch;
-        Devices.PointerDelta = new Vector2(
-            Math.Clamp(
-                yawError * TurnGain / DegreesPerPixel,
-                -MaxPixelsPerFrame,
-                MaxPixelsPerFrame
-            ),
-            Math.Clamp(
-                pitchError * TurnGain / DegreesPerPixel,
-                -MaxPixelsPerFrame,
-                MaxPixelsPerFrame
-            )
+    private float Look(float yaw, float pitch) =>
+        MouseLook.Turn(
+            Devices,
+            Eye.Forward,
+            yaw,
+            pitch,
+            reflexes?.TurnGain ?? TurnGain,
+            reflexes?.MaxPixelsPerFrame ?? MouseLook.FlickPixelsPerFrame
         );
-        return yawError;
-    }
-
-    /// <summary>Degrees the view turns per mouse pixel with the default settings.</summary>
-    private static float DegreesPerPixel =>
-        1.2f * 1.2f * 10f / JoystickRight.ReferenceStickMovement;
 
     private float YawTo(Vector3 point)
     {

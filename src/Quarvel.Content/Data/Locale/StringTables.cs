@@ -56,6 +56,8 @@ public static class StringTables
             ["unlock_all"] = "Unlock all",
             ["revive"] = "Revive",
             ["save_me_title"] = "You are down",
+            ["save_me_text"] =
+                "Revive: stand up where you fell, with full health and {0} s untouchable. Leave level: the run ends, and its cubes and defeated enemies are lost.",
             ["power_up_title"] = "Power-up",
             ["get_boost"] = "Take the boost",
             ["boost_on"] = "Boost on until the level ends!",
@@ -151,6 +153,8 @@ public static class StringTables
             ["unlock_all"] = "Desbloquear todo",
             ["revive"] = "Revivir",
             ["save_me_title"] = "Has caído",
+            ["save_me_text"] =
+                "Revivir: te levantas donde caíste, con toda la salud y {0} s invulnerable. Salir del nivel: la partida termina y pierdes sus cubos y enemigos vencidos.",
             ["power_up_title"] = "Potenciador",
             ["get_boost"] = "Tomar el potenciador",
             ["boost_on"] = "¡Potenciador activo hasta el final del nivel!",
@@ -246,6 +250,8 @@ public static class StringTables
             ["unlock_all"] = "Desbloquear tudo",
             ["revive"] = "Reviver",
             ["save_me_title"] = "Você caiu",
+            ["save_me_text"] =
+                "Reviver: você levanta onde caiu, com a vida cheia e {0} s invulnerável. Sair do nível: a partida termina e você perde os cubos e inimigos derrotados.",
             ["power_up_title"] = "Bônus",
             ["get_boost"] = "Pegar o bônus",
             ["boost_on"] = "Bônus ativo até o fim da fase!",
@@ -341,6 +347,8 @@ public static class StringTables
             ["unlock_all"] = "Открыть все",
             ["revive"] = "Воскреснуть",
             ["save_me_title"] = "Вы ранены",
+            ["save_me_text"] =
+                "Воскреснуть: вы встанете там, где упали, с полным здоровьем и {0} с неуязвимости. Покинуть уровень: забег закончится, кубы и побеждённые враги будут потеряны.",
             ["power_up_title"] = "Усиление",
             ["get_boost"] = "Взять усиление",
             ["boost_on"] = "Усиление действует до конца уровня!",

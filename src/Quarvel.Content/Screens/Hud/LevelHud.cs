@@ -224,8 +224,17 @@ public static class LevelHud
     {
         // Inset from the screen's edges, so that a marker stands clear of the panels along them.
         var layer = Overlay(hud, "Indicators", Fill(IndicatorInset));
-        return layer.Add(new OffScreenIndicator { markers = [AttackerMarker, CollectMarker] });
+        return layer.Add(
+            new OffScreenIndicator
+            {
+                markers = [AttackerMarker, CollectMarker],
+                lifts = [AttackerChest, 0f],
+            }
+        );
     }
+
+    /// <summary>An attacker's marker points at its chest, this far above its feet.</summary>
+    private const float AttackerChest = 1.2f;
 
     /// <summary>Points at a thing the running collect step asks for: a gold ring around a navy dot.</summary>
     private static readonly Template CollectMarker = new(

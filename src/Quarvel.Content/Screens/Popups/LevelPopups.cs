@@ -20,6 +20,15 @@ public static class LevelPopups
     // An offer's text sits a little higher, and its buttons a little higher, than a plain popup's.
     private const float OfferAt = 0.58f;
     private const float OfferRise = 100f;
+    private const float ChoiceAt = 0.4f;
+
+    /// <summary>The revive offer's account of its two ways out.</summary>
+    public static string ChoiceText =>
+        string.Format(
+            System.Globalization.CultureInfo.CurrentCulture,
+            Locale.Text("save_me_text"),
+            Root.Player.PlayerHealth.ReviveInvincibilitySeconds
+        );
 
     /// <summary>Places both popups, hidden until their view models show them.</summary>
     public static void Build(World world)
@@ -39,6 +48,8 @@ public static class LevelPopups
             560
         );
         var text = Popup.Body(panel, "", 900, 80, at: OfferAt);
+        // What each way out gives and costs, between the countdown and the two buttons.
+        Popup.Body(panel, ChoiceText, 900, 110, at: ChoiceAt, wrap: true, size: Theme.SmallSize);
         var revive = Popup.Footer(panel, ReviveLabel, 340, 190, ButtonStyle.Success, OfferRise);
         var leave = Popup.Footer(
             panel,

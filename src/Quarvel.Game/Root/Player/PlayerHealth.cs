@@ -30,9 +30,12 @@ public sealed class PlayerHealth : Script
     private const float RespawnSettle = 0.1f;
     private const float RespawnTolerance = 0.005f;
 
+    /// <summary>How long a revived player cannot be hurt.</summary>
+    public const float ReviveInvincibilitySeconds = 5f;
+
     public int maxHealth = 200;
     public int health = 100;
-    public float invencibilityTime = 5f;
+    public float invencibilityTime = ReviveInvincibilitySeconds;
     public bool _isMultiplayer;
     public bool _isDead;
     public bool isInvincible;
@@ -84,7 +87,7 @@ public sealed class PlayerHealth : Script
         var loss = Math.Max(0, (int)MathF.Floor(m * damage * Reduction() - Cut(damage)));
         if (isInvincible)
             return;
-        PlayerDamageIndicatorEvent?.Invoke(_levelManager?.GetIndicatorHelper(origin));
+        PlayerDamageIndicatorEvent?.Invoke(Marked(origin));
         if (health - loss > 0)
         {
             Lose(loss);
@@ -117,7 +120,7 @@ public sealed class PlayerHealth : Script
     {
         if (isInvincible || data.attacker is not { IsAlive: true } attacker)
             return;
-        PlayerDamageIndicatorEvent?.Invoke(_levelManager?.GetIndicatorHelper(attacker.Parent));
+        PlayerDamageIndicatorEvent?.Invoke(Marked(attacker.Parent ?? attacker));
         TakeMessageHit(data.damage);
     }
 
@@ -250,6 +253,13 @@ public sealed class PlayerHealth : Script
         }
         _audioService?.PlaySFX(DeadSound);
     }
+
+    /// <summary>
+    /// What the HUD's marker of a hit points at: the hub's helper on the attacker, or the attacker itself, so a
+    /// hit from an enemy that came out after the level began still shows where it came from.
+    /// </summary>
+    private SceneObject? Marked(SceneObject? origin) =>
+        _levelManager?.GetIndicatorHelper(origin) ?? (origin.IsAlive() ? origin : null);
 
     private float DamageFactor() => _levelManager?.GetDamageModifier() ?? 1f;
 

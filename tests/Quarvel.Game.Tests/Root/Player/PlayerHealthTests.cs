@@ -176,6 +176,24 @@ public sealed class PlayerHealthTests : IDisposable
         Assert.Equal(242, health.health);
     }
 
+    [Fact]
+    public void A_hit_from_an_attacker_that_came_out_after_the_start_points_the_huds_marker_at_it()
+    {
+        // The hub keeps helpers only for the enemies standing when the level began.
+        var health = Spawn(health: 100);
+        var attacker = _world.CreateObject("Gunman");
+        var marked = new List<SceneObject?>();
+        health.PlayerDamageIndicatorEvent += marked.Add;
+
+        var boss = _world.CreateObject("Boss");
+        var claw = _world.CreateObject("Claw", boss);
+
+        health.GetDamage(10, attacker);
+        health.GetDamageMessage(new DamageInfo(5, claw));
+
+        Assert.Equal([attacker, boss], marked);
+    }
+
     private PlayerHealth Spawn(int health, bool arena = false)
     {
         _world.Scenes.Add(new InlineScene("Ground", _ => { }));

@@ -19,6 +19,7 @@ public sealed class DoorMissionDispatcher : Script
     public int doorID;
 
     private Animator? _animator;
+    private bool? _loggedAsk;
     private Collider? _boxCollider;
     private LevelManager? _levelManager;
 
@@ -49,14 +50,14 @@ public sealed class DoorMissionDispatcher : Script
             _boxCollider.Enabled = false;
         var signals = _levelManager?._eventDispatcherService;
         if (currentStatus)
-        {
             signals?.Dispatch(new TryCloseDoor(doorID));
-            World.Log.Info($"Trying to close door {doorID}");
-        }
         else
-        {
             signals?.Dispatch(new TryOpenDoor(doorID));
-            World.Log.Info($"Trying to open door {doorID}");
+        // The ask repeats while the player stands at the door; the log says it once for each state it asks from.
+        if (_loggedAsk != currentStatus)
+        {
+            _loggedAsk = currentStatus;
+            World.Log.Info($"Trying to {(currentStatus ? "close" : "open")} door {doorID}");
         }
         try
         {

@@ -18,7 +18,13 @@ public sealed class OffScreenIndicator : Script
     /// <summary>A marker of each indicator id: copied under this object's rectangle when one is added.</summary>
     public Template[] markers = [];
 
-    private readonly List<(Transform Target, SceneObject Marker)> _shown = [];
+    /// <summary>
+    /// How far above its target's origin each indicator id points, in metres: an attacker is pointed at by its
+    /// chest, so one standing close in front is in view, not off the bottom of the screen.
+    /// </summary>
+    public float[] lifts = [];
+
+    private readonly List<(Transform Target, SceneObject Marker, float Lift)> _shown = [];
 
     public int Count => _shown.Count;
 
@@ -27,10 +33,10 @@ public sealed class OffScreenIndicator : Script
     {
         if (markers.Length == 0)
             return;
-        var template = markers[Math.Clamp(indicatorId, 0, markers.Length - 1)];
-        var marker = World.Instantiate(template, Vector3.Zero, Quaternion.Identity, Object);
+        var id = Math.Clamp(indicatorId, 0, markers.Length - 1);
+        var marker = World.Instantiate(markers[id], Vector3.Zero, Quaternion.Identity, Object);
         marker.SetActive(false);
-        _shown.Add((target, marker));
+        _shown.Add((target, marker, id < lifts.Length ? lifts[id] : 0f));
     }
 
     /// <summary>Stops pointing at <paramref name="target"/>; the oldest of its markers goes first.</summary>
@@ -54,7 +60,7 @@ public sealed class OffScreenIndicator : Script
         var area = Object.Get<Rect>()?.ScreenRect ?? new ScreenRect(0, 0, screen.X, screen.Y);
         for (var i = _shown.Count - 1; i >= 0; i--)
         {
-            var (target, marker) = _shown[i];
+            var (target, marker, lift) = _shown[i];
             // A target taken out of play, as a pickup once taken, is no longer pointed at.
             if (!target.Object.IsAlive() || !target.Object.ActiveInHierarchy || !marker.IsAlive())
             {
@@ -63,7 +69,8 @@ public sealed class OffScreenIndicator : Script
                 _shown.RemoveAt(i);
                 continue;
             }
-            var edge = EdgePoint(camera, target.Position, area, margin * Scale(area, screen));
+            var aim = target.Position + new Vector3(0, lift, 0);
+            var edge = EdgePoint(camera, aim, area, margin * Scale(area, screen));
             marker.SetActive(edge is not null);
             if (edge is { } point && marker.Get<Rect>() is { } rect)
                 rect.ScreenPosition = point;

@@ -59,9 +59,9 @@ public sealed class TankController : Script
             _lastHit = null;
             return;
         }
-        // Told once each time the cannon comes onto something new, not once a frame while it stays there.
+        // Told once for each thing the cannon comes onto, not each time its sweep comes back to it.
         if (hit.Collider != _lastHit)
-            World.Log.Info("Cannon Hit: " + hit.Collider.Object.Name);
+            World.Log.InfoOnce("Cannon Hit: " + hit.Collider.Object.Name);
         _lastHit = hit.Collider;
         if (hit.Collider.Tag.Contains("Player", StringComparison.Ordinal))
             Fire();

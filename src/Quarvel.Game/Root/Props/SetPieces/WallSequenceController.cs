@@ -25,16 +25,17 @@ public sealed class WallSequenceController : Script
         }
     }
 
-    // A routine of this object: it ends with the level, so it never moves a wall that is gone.
+    // A routine of this object: it ends with the level, so it never moves a wall that is gone. The cycle repeats
+    // all level long, so the log tells its moves once.
     private IEnumerable<Wait> Cycle(Transform wall)
     {
         while (wall.Object.IsAlive())
         {
             yield return Wait.RealSeconds(RestSeconds);
-            World.Log.Info($"Moving down {wall.Object.Name}");
+            World.Log.InfoOnce($"Moving down {wall.Object.Name}");
             yield return Wait.For(Move(wall, lowerLimitY.Position.Y));
             yield return Wait.RealSeconds(RestSeconds);
-            World.Log.Info($"Moving up {wall.Object.Name}");
+            World.Log.InfoOnce($"Moving up {wall.Object.Name}");
             yield return Wait.For(Move(wall, upperLimitY.Position.Y));
         }
     }
