@@ -2,8 +2,10 @@ using Quarvel.Content;
 using Quarvel.Content.Screens.Arena;
 using Quarvel.Content.Screens.Menu;
 using Quarvel.Content.Screens.Popups;
+using Quarvel.InterfacesAdapters.Footer;
 using Quarvel.InterfacesAdapters.Multiplayer.Main;
 using Quarvel.Shared;
+using Quarvel.View.UI.Multiplayer;
 using Key = Quarvel.Engine.Input.Devices.Key;
 
 namespace Quarvel.Playthroughs.Arena;
@@ -74,6 +76,61 @@ public sealed class ArenaWaysTests
         game.WaitUntil(
             () => LobbyController.MultiplayerLevels.Contains(game.World.Scene.Name),
             "an arena"
+        );
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void Every_button_of_the_lobby_leads_to_a_scene_there_is_and_a_match_starts_with_its_later_screens_off()
+    {
+        using var game = Playtest.Start();
+        game.ReachMenu();
+        Assert.True(game.World.Scenes.Contains(FooterController.MultiplayerScene));
+        game.Click(MenuScreens.ArenaLabel);
+        game.WaitForScene(Lobby);
+        var lobby = game.World.Objects.Find<LobbyView>()!;
+        var modes = new (Engine.UI.Button? Button, string Scene)[]
+        {
+            (lobby._gameMode1, LobbyController.ArcherScene),
+            (lobby._gameMode2, LobbyController.BounceArcherScene),
+            (lobby._gameMode3, LobbyController.BossChallengeScene),
+            (lobby._gameMode4, LobbyController.WaveScene),
+        };
+        foreach (var (button, scene) in modes.Where(m => m.Button is not null))
+            Assert.True(
+                game.World.Scenes.Contains(scene),
+                $"the lobby offers {scene}, which is not there"
+            );
+        Assert.All(
+            LobbyController.MultiplayerLevels,
+            scene => Assert.True(game.World.Scenes.Contains(scene))
+        );
+        Assert.NotNull(lobby._findMatchButton);
+
+        game.Click(LobbyScreen.FindMatchLabel);
+        game.WaitUntil(
+            () => LobbyController.MultiplayerLevels.Contains(game.World.Scene.Name),
+            "an arena",
+            40
+        );
+        var result = game.World.Objects.Find<ResultScoreView>(includeInactive: true)!;
+        var respawn = game.World.Objects.Find<RespawnView>(includeInactive: true)!;
+        var feed = game.World.Objects.Find<KilledNotificationView>()!;
+        Assert.False(respawn.Object.ActiveSelf);
+        // The feed shows only once there is a kill to tell.
+        Assert.True(
+            !feed._popupNotification.ActiveSelf || feed._popupText.PlainText.Contains(" killed ")
+        );
+        Assert.False(result.Object.ActiveSelf);
+        Assert.All(
+            new[]
+            {
+                result._rewardPanel,
+                result._secondRewardAd,
+                result._exitButton.Object,
+                result._noThanksButton.Object,
+            },
+            o => Assert.False(o.ActiveSelf)
         );
         Assert.Empty(game.Errors);
     }
