@@ -2,9 +2,13 @@ using Quarvel.Content;
 using Quarvel.Content.Screens.Arena;
 using Quarvel.Content.Screens.Menu;
 using Quarvel.Content.Screens.Popups;
+using Quarvel.Domain.DataAccess;
+using Quarvel.Domain.UseCases.Multiplayer.InGameScore;
+using Quarvel.Domain.UseCases.PowerUp;
 using Quarvel.InterfacesAdapters.Footer;
 using Quarvel.InterfacesAdapters.Multiplayer.Main;
 using Quarvel.Shared;
+using Quarvel.SystemUtilities;
 using Quarvel.View.UI.Multiplayer;
 using Key = Quarvel.Engine.Input.Devices.Key;
 
@@ -132,6 +136,31 @@ public sealed class ArenaWaysTests
             },
             o => Assert.False(o.ActiveSelf)
         );
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void The_chosen_heros_power_lasts_the_match_and_is_gone_when_the_player_is_back_in_the_menu()
+    {
+        using var game = Playtest.Start();
+        game.ReachMenu();
+        var app = game.World.AppContext!;
+        var arena = app.Resolve<IMultiplayerDataAccess>(InjectionReferences.Multiplayer);
+        var powers = app.Resolve<IPowerUp>();
+        arena.SetNewPlayerData("Tester");
+        arena.SetPlayerData("Tester", 0, 1, 7, [0, 0, 0]);
+
+        _ = GameContent.EnterAfterStartUp(game.World, LobbyController.MultiplayerLevels[1]);
+        game.WaitForScene(LobbyController.MultiplayerLevels[1]);
+        game.WaitUntil(() => powers.GetBulletDamageModifier() > 1f, "the hero's power");
+        game.World.Run(InGameScoreUseCase.MatchSeconds - 10);
+        Assert.Equal(1.5f, powers.GetBulletDamageModifier());
+
+        game.Press(Key.Escape);
+        game.Step();
+        game.Click(Locale("leave_match"));
+        game.WaitForScene(GameDefault.UIScene);
+        Assert.Equal(1f, powers.GetBulletDamageModifier());
         Assert.Empty(game.Errors);
     }
 
