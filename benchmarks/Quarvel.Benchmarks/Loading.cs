@@ -1,6 +1,7 @@
 using Quarvel.Content.Screens.Menu;
 using Quarvel.Domain.DataAccess;
 using Quarvel.Playthroughs;
+using Quarvel.Playthroughs.Arena;
 using Quarvel.Shared;
 
 namespace Quarvel.Benchmarks;
@@ -17,7 +18,7 @@ public static class Loading
         Figure.Print("memory.growth", Figure.WarmedUp(HeapGrowth) / (1024.0 * 1024.0), "MB");
     }
 
-    /// <summary>The longest build of any campaign level, its navigation bake included.</summary>
+    /// <summary>The longest build of any campaign level or arena, its navigation bake included.</summary>
     private static double SlowestLoad()
     {
         using var game = Game.AtMenu();
@@ -33,6 +34,15 @@ public static class Loading
             Game.Enter(game, level);
             slowest = Math.Max(slowest, game.World.Scene.LoadMilliseconds);
             game.LeaveLevel();
+            game.WaitForScene(GameDefault.UIScene);
+        }
+        foreach (var ground in ArenaStandIn.Grounds.Keys)
+        {
+            var arena = new ArenaStandIn(ground);
+            game.World.Scenes.Add(arena);
+            Game.Enter(game, arena.Name);
+            slowest = Math.Max(slowest, game.World.Scene.LoadMilliseconds);
+            game.World.LoadSceneNow(GameDefault.UIScene);
             game.WaitForScene(GameDefault.UIScene);
         }
         return slowest;

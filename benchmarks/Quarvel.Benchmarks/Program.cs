@@ -5,8 +5,8 @@ namespace Quarvel.Benchmarks;
 /// <summary>
 /// Measures the game and prints one "name value unit" line a figure. "windowless" runs the world alone;
 /// "windowed GAME [SKETCH]" times the start of the executable at GAME, then plays the busiest fight in its window
-/// hosted here, after the look's sketch at SKETCH when given; "fight [LEVEL]" plays only the busiest fight, or
-/// LEVEL's; "start GAME [STARTS]" starts it a few times and prints the fastest and the median start to its first
+/// hosted here, after the look's sketch at SKETCH when given, then the arenas' matches; "fight [LEVEL]" plays only the busiest fight, or
+/// LEVEL's; "arena" plays each arena's match and prints the busiest one's frames; "start GAME [STARTS]" starts it a few times and prints the fastest and the median start to its first
 /// frame; "agents [COUNT...]" prints what a frame of agents in combat costs, for a
 /// hundred and four hundred unless told; "trace COUNT SECONDS" writes, second by second, where each agent of such a
 /// fight stands, so that two builds meant to play it alike can be compared line for line.
@@ -30,6 +30,8 @@ public static class Program
                 return WindowedRun.RunFight();
             case ["fight", var level]:
                 return WindowedRun.RunFight(level);
+            case ["arena"]:
+                return ArenaFrames.Run(floor: null) ? 0 : 1;
             case ["start", var game]:
                 return WindowedRun.RunStarts(game, WindowedRun.Starts);
             case ["start", var game, var starts]:
@@ -47,7 +49,7 @@ public static class Program
                 return 0;
             default:
                 Console.Error.WriteLine(
-                    "Usage: windowless | windowed PATH-TO-GAME [PATH-TO-SKETCH] | fight [LEVEL] | start PATH-TO-GAME [STARTS] | agents [COUNT...] | trace COUNT SECONDS"
+                    "Usage: windowless | windowed PATH-TO-GAME [PATH-TO-SKETCH] | fight [LEVEL] | arena | start PATH-TO-GAME [STARTS] | agents [COUNT...] | trace COUNT SECONDS"
                 );
                 return 2;
         }

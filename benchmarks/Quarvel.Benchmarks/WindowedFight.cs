@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
+using Quarvel.Content;
 using Quarvel.Desktop.Hosting;
 using Quarvel.Engine;
+using Quarvel.Engine.Scenes;
 using Quarvel.Playthroughs;
 using Quarvel.Playthroughs.Campaign;
 using Quarvel.Vantor;
@@ -33,22 +35,39 @@ public static class WindowedFight
     );
 
     /// <summary>
-    /// Plays <paramref name="route"/> from its level's first frame and times <paramref name="frames"/> frames of its
+    /// A fight to time: its scene (registered first when the game does not hold it), how the player plays it from
+    /// the scene's first frame, and when the enemies have taken the player on.
+    /// </summary>
+    public sealed record Plan(
+        string Scene,
+        Action<Playtest> Play,
+        Func<World, bool> Engaged,
+        SceneDefinition? Extra = null
+    );
+
+    /// <summary>A campaign level's fight, played by the route's scripted player.</summary>
+    public static Plan Of(IRoute route) =>
+        new(route.Scene, game => route.Play(new CampaignPlayer(game)), AgentsEngaged);
+
+    /// <summary>
+    /// Plays <paramref name="plan"/> from its scene's first frame and times <paramref name="frames"/> frames of its
     /// fight after <paramref name="settle"/>; null, said on the error stream, when the fight gave too few.
     /// </summary>
-    public static Result? Play(IRoute route, int settle, int frames, int fewest)
+    public static Result? Play(Plan plan, int settle, int frames, int fewest)
     {
         var folder = Directory.CreateTempSubdirectory("quarvel-bench-fight-").FullName;
         var fight = new Timings();
         string? stopped = null;
         try
         {
-            var options = new HostOptions(folder, route.Scene, DeveloperKeys: false, Seed: Seed);
+            // A scene of the benchmark's own is entered once the game reaches its menu, as the menu would.
+            var scene = plan.Extra is null ? plan.Scene : null;
+            var options = new HostOptions(folder, scene, DeveloperKeys: false, Seed: Seed);
             var exit = GameHost.Drive(
                 options,
                 Console.Error,
                 (world, frame) =>
-                    stopped = Fight(world, frame, folder, route, fight, settle, settle + frames)
+                    stopped = Fight(world, frame, folder, plan, fight, settle, settle + frames)
             );
             if (exit != 0)
                 stopped ??= $"the game exited with {exit}";
@@ -63,7 +82,7 @@ public static class WindowedFight
         if (measured.Count < fewest)
         {
             Console.Error.WriteLine(
-                $"Only {measured.Count} frames of {route.Scene}'s fight were measured."
+                $"Only {measured.Count} frames of {plan.Scene}'s fight were measured."
             );
             return null;
         }
@@ -77,12 +96,12 @@ public static class WindowedFight
         );
     }
 
-    /// <summary>Plays the route until <paramref name="enough"/> frames of its fight are timed; why it stopped short, or null.</summary>
+    /// <summary>Plays the fight until <paramref name="enough"/> frames of it are timed; why it stopped short, or null.</summary>
     private static string? Fight(
         World world,
         Action<double> frame,
         string folder,
-        IRoute route,
+        Plan plan,
         Timings fight,
         int settle,
         int enough
@@ -100,7 +119,7 @@ public static class WindowedFight
                 clock.Restart();
                 frame(seconds);
                 clock.Stop();
-                on = on || world.Scene.Name == route.Scene && Engaged(world);
+                on = on || world.Scene.Name == plan.Scene && plan.Engaged(world);
                 if (!on)
                     return;
                 fight.Frames.Add(clock.Elapsed.TotalMilliseconds);
@@ -120,8 +139,14 @@ public static class WindowedFight
         );
         try
         {
-            game.WaitForScene(route.Scene);
-            route.Play(new CampaignPlayer(game));
+            if (plan.Extra is { } extra)
+            {
+                game.ReachMenu();
+                world.Scenes.Add(extra);
+                _ = GameContent.EnterAfterStartUp(world, extra.Name);
+            }
+            game.WaitForScene(plan.Scene);
+            plan.Play(game);
             return "the level was won";
         }
         catch (Measured)
@@ -135,12 +160,12 @@ public static class WindowedFight
         finally
         {
             foreach (var logged in game.Errors.Distinct().Take(5))
-                Console.Error.WriteLine($"{route.Scene}: {logged}");
+                Console.Error.WriteLine($"{plan.Scene}: {logged}");
         }
     }
 
     /// <summary>Whether an enemy has taken the player on.</summary>
-    private static bool Engaged(World world) =>
+    private static bool AgentsEngaged(World world) =>
         world
             .Objects.FindAll<VantorSystem>()
             .Any(agent => agent.Object.Tag == "Enemy" && agent.CombatComponent.CombatState);

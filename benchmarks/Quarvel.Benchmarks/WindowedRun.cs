@@ -36,7 +36,7 @@ public static class WindowedRun
         if (floor is { } sketchMs)
             Figure.Print("frame.sketch", sketchMs, "ms");
         PrintFight(run, floor);
-        return 0;
+        return ArenaFrames.Run(floor) ? 0 : 1;
     }
 
     /// <summary>Plays the busiest fight, or that of <paramref name="level"/>, alone and prints its frame and memory figures.</summary>
@@ -49,7 +49,12 @@ public static class WindowedRun
     }
 
     private static WindowedFight.Result? PlayFight(string level = Game.BusiestFight) =>
-        WindowedFight.Play(Routes.For(level), SettleFrames, MeasuredFrames, FewestFrames);
+        WindowedFight.Play(
+            WindowedFight.Of(Routes.For(level)),
+            SettleFrames,
+            MeasuredFrames,
+            FewestFrames
+        );
 
     private static void PrintFight(WindowedFight.Result run, double? floor)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quarvel.Content.Scenes.Arena;
 using Quarvel.Engine.Navigation;
+using Quarvel.Playthroughs.Arena;
 using Quarvel.Root.MultiplayerEnemies;
 
 namespace Quarvel.Content.Tests.Arena;
@@ -9,7 +10,7 @@ public sealed class ArenaGroundTests
 {
     private const float Step = 1f;
 
-    public static TheoryData<string> Grounds() => [.. ArenaFight.Grounds.Keys];
+    public static TheoryData<string> Grounds() => [.. ArenaStandIn.Grounds.Keys];
 
     [Theory]
     [MemberData(nameof(Grounds))]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quarvel.Engine.Navigation;
+using Quarvel.Playthroughs.Arena;
 using Quarvel.Root.MultiplayerEnemies;
 
 namespace Quarvel.Content.Tests.Arena;
@@ -52,13 +53,14 @@ public sealed class ArenaSoakTests
                 var now = start + t;
                 foreach (var (bot, watch) in watches)
                     Check(fight, bot, watch, now, deaths, problems);
-                var player = fight.Player!;
+                var player = fight.Player;
                 if (player._isDead && !playerDown)
                     deaths[-1] = deaths.GetValueOrDefault(-1) + 1;
                 playerDown = player._isDead;
             }
         }
 
+        fight.Settle();
         Assert.True(problems.Count == 0, string.Join("\n", problems));
         Assert.Empty(fight.World.Log.Errors);
         foreach (var id in Enumerable.Range(-1, ArenaFight.Bots + 1))
@@ -85,7 +87,7 @@ public sealed class ArenaSoakTests
         List<string> problems
     )
     {
-        var id = ArenaFight.IdOf(bot.Object);
+        var id = ArenaReferee.IdOf(bot.Object);
         var health = bot.Object.Get<MenemyHealth>()!;
         var down = !bot.Object.ActiveSelf || health.health <= 0;
         if (down && !watch.Down)

@@ -62,6 +62,10 @@ public static class ArenaBotTemplate
         .Box(new(0, 0.36f, 0), new(0.58f, 0.08f, 0.58f), Colour.White)
         .Build();
 
+    private static readonly Model Pad = new ModelBuilder("Team pad")
+        .Box(new(0, 0.02f, 0), new(0.34f, 0.12f, 0.34f), Colour.White)
+        .Build();
+
     /// <summary>
     /// The bot of arena slot <paramref name="id"/>, patrolling within <paramref name="patrolRadius"/>, built as the
     /// stock <paramref name="figure"/> that hero skins dress.
