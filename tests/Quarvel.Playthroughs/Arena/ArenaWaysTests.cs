@@ -2,8 +2,14 @@ using Quarvel.Content;
 using Quarvel.Content.Screens.Arena;
 using Quarvel.Content.Screens.Menu;
 using Quarvel.Content.Screens.Popups;
+using Quarvel.Domain.DataAccess;
+using Quarvel.Domain.UseCases.Multiplayer.InGameScore;
+using Quarvel.Domain.UseCases.PowerUp;
+using Quarvel.InterfacesAdapters.Footer;
 using Quarvel.InterfacesAdapters.Multiplayer.Main;
 using Quarvel.Shared;
+using Quarvel.SystemUtilities;
+using Quarvel.View.UI.Multiplayer;
 using Key = Quarvel.Engine.Input.Devices.Key;
 
 namespace Quarvel.Playthroughs.Arena;
@@ -75,6 +81,86 @@ public sealed class ArenaWaysTests
             () => LobbyController.MultiplayerLevels.Contains(game.World.Scene.Name),
             "an arena"
         );
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void Every_button_of_the_lobby_leads_to_a_scene_there_is_and_a_match_starts_with_its_later_screens_off()
+    {
+        using var game = Playtest.Start();
+        game.ReachMenu();
+        Assert.True(game.World.Scenes.Contains(FooterController.MultiplayerScene));
+        game.Click(MenuScreens.ArenaLabel);
+        game.WaitForScene(Lobby);
+        var lobby = game.World.Objects.Find<LobbyView>()!;
+        var modes = new (Engine.UI.Button? Button, string Scene)[]
+        {
+            (lobby._gameMode1, LobbyController.ArcherScene),
+            (lobby._gameMode2, LobbyController.BounceArcherScene),
+            (lobby._gameMode3, LobbyController.BossChallengeScene),
+            (lobby._gameMode4, LobbyController.WaveScene),
+        };
+        foreach (var (button, scene) in modes.Where(m => m.Button is not null))
+            Assert.True(
+                game.World.Scenes.Contains(scene),
+                $"the lobby offers {scene}, which is not there"
+            );
+        Assert.All(
+            LobbyController.MultiplayerLevels,
+            scene => Assert.True(game.World.Scenes.Contains(scene))
+        );
+        Assert.NotNull(lobby._findMatchButton);
+
+        game.Click(LobbyScreen.FindMatchLabel);
+        game.WaitUntil(
+            () => LobbyController.MultiplayerLevels.Contains(game.World.Scene.Name),
+            "an arena",
+            40
+        );
+        var result = game.World.Objects.Find<ResultScoreView>(includeInactive: true)!;
+        var respawn = game.World.Objects.Find<RespawnView>(includeInactive: true)!;
+        var feed = game.World.Objects.Find<KilledNotificationView>()!;
+        Assert.False(respawn.Object.ActiveSelf);
+        // The feed shows only once there is a kill to tell.
+        Assert.True(
+            !feed._popupNotification.ActiveSelf || feed._popupText.PlainText.Contains(" killed ")
+        );
+        Assert.False(result.Object.ActiveSelf);
+        Assert.All(
+            new[]
+            {
+                result._rewardPanel,
+                result._secondRewardAd,
+                result._exitButton.Object,
+                result._noThanksButton.Object,
+            },
+            o => Assert.False(o.ActiveSelf)
+        );
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void The_chosen_heros_power_lasts_the_match_and_is_gone_when_the_player_is_back_in_the_menu()
+    {
+        using var game = Playtest.Start();
+        game.ReachMenu();
+        var app = game.World.AppContext!;
+        var arena = app.Resolve<IMultiplayerDataAccess>(InjectionReferences.Multiplayer);
+        var powers = app.Resolve<IPowerUp>();
+        arena.SetNewPlayerData("Tester");
+        arena.SetPlayerData("Tester", 0, 1, 7, [0, 0, 0]);
+
+        _ = GameContent.EnterAfterStartUp(game.World, LobbyController.MultiplayerLevels[1]);
+        game.WaitForScene(LobbyController.MultiplayerLevels[1]);
+        game.WaitUntil(() => powers.GetBulletDamageModifier() > 1f, "the hero's power");
+        game.World.Run(InGameScoreUseCase.MatchSeconds - 10);
+        Assert.Equal(1.5f, powers.GetBulletDamageModifier());
+
+        game.Press(Key.Escape);
+        game.Step();
+        game.Click(Locale("leave_match"));
+        game.WaitForScene(GameDefault.UIScene);
+        Assert.Equal(1f, powers.GetBulletDamageModifier());
         Assert.Empty(game.Errors);
     }
 

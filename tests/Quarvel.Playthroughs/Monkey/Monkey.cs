@@ -7,6 +7,8 @@ using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Input.Devices;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.UI;
+using Quarvel.InterfacesAdapters.Footer;
+using Quarvel.InterfacesAdapters.Multiplayer.Main;
 using Quarvel.Playthroughs.Campaign;
 using Quarvel.Root.Player;
 using Quarvel.Shared;
@@ -99,7 +101,13 @@ public sealed class Monkey
         _game = game;
         Seed = seed;
         _random = new Random(seed);
-        _levels = [.. game.World.AppContext!.Resolve<ITitleDataAccess>().GetLevelOrder(), "Range"];
+        _levels =
+        [
+            .. game.World.AppContext!.Resolve<ITitleDataAccess>().GetLevelOrder(),
+            "Range",
+            FooterController.MultiplayerScene,
+            .. LobbyController.MultiplayerLevels,
+        ];
         _levels.RemoveAll(level => !game.World.Scenes.Contains(level));
     }
 

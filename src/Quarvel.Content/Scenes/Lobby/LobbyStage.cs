@@ -22,7 +22,7 @@ namespace Quarvel.Content.Scenes.Lobby;
 /// </summary>
 public static class LobbyStage
 {
-    public static readonly Vector3 PlayerAt = new(-1.2f, 0.3f, 0);
+    public static readonly Vector3 PlayerAt = new(-0.9f, 0.3f, 0);
 
     /// <summary>The team mates' places, slot 0 to 2, behind and beside the player.</summary>
     public static readonly Vector3[] MatePlaces =
@@ -50,7 +50,8 @@ public static class LobbyStage
         scene.Object("Camera").Add(new Camera { FieldOfView = 50 });
         var view = scene.Object("Lobby view");
         view.Transform.Position = new Vector3(0.4f, 2.0f, -7.2f);
-        view.Transform.LookAt(new Vector3(-1.2f, 1.3f, 1.2f));
+        // Aimed left of the group, which so stands right of the menu panel even in a narrow window.
+        view.Transform.LookAt(new Vector3(-0.5f, 1.25f, 0.9f));
         view.Add(new VirtualCamera { Priority = 1, FieldOfView = 50 });
     }
 

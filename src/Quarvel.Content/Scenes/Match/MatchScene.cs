@@ -4,6 +4,7 @@ using Quarvel.Content.Screens.Arena;
 using Quarvel.Content.Sounds;
 using Quarvel.Content.Sounds.Music;
 using Quarvel.Content.Templates.Arena;
+using Quarvel.Engine.Cameras;
 using Quarvel.Engine.Injection;
 using Quarvel.Engine.Maths;
 using Quarvel.Engine.Scenes;
@@ -64,6 +65,7 @@ public sealed class MatchScene(string name, Func<SceneBuilder, ArenaPlan> ground
         var player = ArenaPlayer.Place(scene.World, spawn, plan.Mates[0].At, plan.Mates[0].Yaw);
         // The level hub, told it is an arena, keeps the player's shots and health to the arena's rules.
         scene.Object("Level hub").Add(new LevelManager { isMultiplayer = true });
+        scene.Object("Camera").Add(new Camera { FieldOfView = 70 });
         ArenaHud.Place(scene.World, player);
         MatchResultScreen.Build(scene.World);
         SceneSound.Music(scene, GameMusic.Level);

@@ -25,7 +25,7 @@ public static class MatchResultScreen
     public static string StopArrowLabel => Locale.Text("stop_arrow");
     public static string NoThanksLabel => Locale.Text("no_thanks");
 
-    private const float WheelRadius = 250f;
+    private const float WheelRadius = 230f;
     private const float SpokeStep = 3f;
 
     /// <summary>The zones along the arrow's swing, from rest (0) clockwise: upper limit, lower limit, multiplier.</summary>
@@ -43,7 +43,7 @@ public static class MatchResultScreen
         var root = Canvas(world, "Match result", ResultScreens.ResultOrder);
         root.Add(new CursorPanel());
         Scrim(root, "Scrim");
-        var board = Panel(root, "Scoreboard", At(0.5f, 0.5f, 1100, 900), Theme.Navy);
+        var board = Panel(root, "Scoreboard", At(0.5f, 0.5f, 1100, 1000), Theme.Navy);
         var winner = Text(board, "", At(0.5f, 1, 1000, 100, dy: -70), Theme.TitleSize, Theme.Gold);
         var blue = Text(
             board,
@@ -111,7 +111,7 @@ public static class MatchResultScreen
 
     private static ScoreSlot Row(SceneObject board, int i)
     {
-        var row = Group(board, "Row " + (i + 1), At(0.5f, 1, 960, 64, dy: -290 - i * 68));
+        var row = Group(board, "Row " + (i + 1), At(0.5f, 1, 960, 58, dy: -290 - i * 64));
         var image = row.Add(new Image { Colour = ArenaHud.Blue, Radius = 10 });
         var name = Text(
             row,
@@ -134,7 +134,8 @@ public static class MatchResultScreen
         Button Exit
     ) RewardPanel(SceneObject root)
     {
-        var panel = Panel(root, "Reward", At(0.5f, 0.5f, 900, 560), Theme.Navy);
+        var layer = Scrim(root, "Reward");
+        var panel = Panel(layer, "Panel", At(0.5f, 0.5f, 900, 560), Theme.Navy);
         var text = Text(panel, "", At(0.5f, 1, 820, 90, dy: -80), Theme.HeadingSize, Theme.Gold);
         Picture(panel, At(0.5f, 0.55f, 110, 110, dx: -150));
         var amount = Text(panel, "0", At(0.5f, 0.55f, 300, 120, dx: 60), 96f, Theme.Gold);
@@ -150,15 +151,16 @@ public static class MatchResultScreen
             At(0.5f, 0, 300, Theme.ButtonHeight, dx: 200, dy: 90)
         );
         exit.Object.SetActive(false);
-        panel.SetActive(false);
-        return (panel, amount, text, watch, exit);
+        layer.SetActive(false);
+        return (layer, amount, text, watch, exit);
     }
 
     private static (SceneObject Panel, Button Watch, Button NoThanks, Transform Arrow) SecondOffer(
         SceneObject root
     )
     {
-        var panel = Panel(root, "Second offer", At(0.5f, 0.5f, 1000, 760), Theme.Navy);
+        var layer = Scrim(root, "Second offer");
+        var panel = Panel(layer, "Panel", At(0.5f, 0.5f, 1000, 860), Theme.Navy);
         var hint = Text(
             panel,
             Locale.Text("wheel_hint"),
@@ -167,7 +169,8 @@ public static class MatchResultScreen
             Theme.TextDim
         );
         hint.Wrap = true;
-        var wheel = Group(panel, "Wheel", At(0.5f, 0.5f, 2, 2, dy: -20));
+        // The zones lie right of the hub, so the hub stands left of the middle.
+        var wheel = Group(panel, "Wheel", At(0.5f, 0.5f, 2, 2, dx: -110, dy: 30));
         foreach (var zone in Zones)
             for (var a = zone.From - SpokeStep / 2; a > zone.To; a -= SpokeStep)
                 Spoke(wheel, zone.Colour, a, WheelRadius, 12);
@@ -198,8 +201,8 @@ public static class MatchResultScreen
             ButtonStyle.Ghost
         );
         noThanks.Object.SetActive(false);
-        panel.SetActive(false);
-        return (panel, watch, noThanks, arrow.Transform);
+        layer.SetActive(false);
+        return (layer, watch, noThanks, arrow.Transform);
     }
 
     /// <summary>A bar from the wheel's middle, turned <paramref name="degrees"/> from pointing up.</summary>

@@ -56,9 +56,9 @@ public sealed class RespawnPresenter : ITickable, IDisposable
         if (!_isRespawning)
             return;
         _currentRespawnTime -= _world.Time.Delta;
-        _viewModel.TimeToRespawn.Value = MathF
-            .Round(_currentRespawnTime)
-            .ToString("0", CultureInfo.InvariantCulture);
+        // Whole seconds; the last frame's overshoot below zero reads 0, not "-0".
+        _viewModel.TimeToRespawn.Value = Math.Max(0, (int)MathF.Round(_currentRespawnTime))
+            .ToString(CultureInfo.InvariantCulture);
         if (_currentRespawnTime > 0)
             return;
         _isRespawning = false;

@@ -6,6 +6,7 @@ using Quarvel.Engine.Navigation;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.UI;
 using Quarvel.InterfacesAdapters.Multiplayer.Heroes.Gameplay;
+using Quarvel.Root.Player;
 using Quarvel.Shared;
 using R3;
 
@@ -33,8 +34,7 @@ public sealed class HeroGameplayView : View
     public bool singlePlayerMode;
 
     private HeroGameplayViewModel? _viewModel;
-    private Vector3 _respawnPosition;
-    private bool _hasRespawnPosition;
+    private SceneObject? _respawnPoint;
 
     /// <summary>Raised after a fighter of side 1 is placed.</summary>
     public event Action? _onSetupDone;
@@ -100,23 +100,22 @@ public sealed class HeroGameplayView : View
             viewModel.Kill.Execute((killer._id, _id));
         if (_spawn is null)
             return;
-        var point = _spawn.GetRandomSpawnPoint(isRed: viewModel.Team.Value == 0).Transform.Position;
+        var point = _spawn.GetRandomSpawnPoint(isRed: viewModel.Team.Value == 0);
         if (_id == KillUseCase.PlayerId)
         {
-            _respawnPosition = point;
-            _hasRespawnPosition = true;
+            _respawnPoint = point;
             return;
         }
-        viewModel.Respawn.Execute(point);
+        viewModel.Respawn.Execute(point.Transform.Position);
         Object.SetActive(false);
     }
 
     /// <summary>The receiver of "RespawnForced": the player goes to its comeback point and is a target again.</summary>
     public void RespawnForced()
     {
-        if (!_hasRespawnPosition)
+        if (_respawnPoint is not { } point)
             return;
-        Respawn(_respawnPosition);
+        Place(point);
         Object.Tag = "Player";
     }
 
@@ -153,10 +152,22 @@ public sealed class HeroGameplayView : View
             return;
         if (viewModel.Team.Value != 0)
         {
-            Transform.Position = _spawn.GetRandomSpawnPoint(isRed: false).Transform.Position;
+            Place(_spawn.GetRandomSpawnPoint(isRed: false));
             _onSetupDone?.Invoke();
         }
         else
-            Transform.Position = _spawn.GetRandomSpawnPoint(isRed: true).Transform.Position;
+            Place(_spawn.GetRandomSpawnPoint(isRed: true));
+    }
+
+    /// <summary>Stands the fighter on a spawn point, facing the way it faces: into the arena.</summary>
+    private void Place(SceneObject point)
+    {
+        Transform.Position = point.Transform.Position;
+        Transform.Rotation = point.Transform.Rotation;
+        if (Get<PlayerController>() is not { } player)
+            return;
+        // The player's view keeps its own heading, which starts from the controller's.
+        player.initialRotation = point.Transform.Rotation;
+        Get<JoystickRight>()?.FixPlayerRotation();
     }
 }
