@@ -8,7 +8,6 @@ using Key = Quarvel.Engine.Input.Devices.Key;
 namespace Quarvel.Playthroughs;
 
 /// <summary>Every way out of a level asks first, since leaving ends the run.</summary>
-[Collection(nameof(GameStatus))]
 public sealed class LeavingPlaythroughTests
 {
     [Fact]

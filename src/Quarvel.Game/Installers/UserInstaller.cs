@@ -24,7 +24,6 @@ namespace Quarvel.Installers;
 /// <summary>The player's account: sign-in, the device's and the backend's records, and their repositories.</summary>
 public sealed class UserInstaller : Installer
 {
-
     public override void InstallBindings(Binder binder)
     {
         BindSignIn(binder);

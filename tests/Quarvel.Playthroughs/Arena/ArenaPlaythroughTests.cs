@@ -10,7 +10,6 @@ using Quarvel.View.UI.Multiplayer;
 
 namespace Quarvel.Playthroughs.Arena;
 
-[Collection(nameof(GameStatus))]
 public sealed class ArenaPlaythroughTests(Xunit.Abstractions.ITestOutputHelper output)
 {
     /// <summary>How a run leaves the result: each of the three ways back to the menu.</summary>

@@ -14,7 +14,6 @@ using Key = Quarvel.Engine.Input.Devices.Key;
 
 namespace Quarvel.Playthroughs.Arena;
 
-[Collection(nameof(GameStatus))]
 public sealed class ArenaWaysTests
 {
     private const string Lobby = "Multiplayer";

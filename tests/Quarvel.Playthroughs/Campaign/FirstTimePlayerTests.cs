@@ -5,7 +5,6 @@ using Quarvel.Shared;
 namespace Quarvel.Playthroughs.Campaign;
 
 /// <summary>The first level as a newcomer meets it: at a person's speed, on the easy difficulty it starts on.</summary>
-[Collection(nameof(GameStatus))]
 public sealed class FirstTimePlayerTests(Xunit.Abstractions.ITestOutputHelper output)
 {
     [Fact]

@@ -6,15 +6,13 @@ using Quarvel.Shared;
 namespace Quarvel.Playthroughs.Campaign;
 
 /// <summary>The log says what changed: a state is logged once, not every frame or every second it lasts.</summary>
-[Collection(nameof(GameStatus))]
 public sealed class LogQuietTests
 {
     private const double PlaySeconds = 600;
     private const double Minute = 60;
     private const double Frame = 1.0 / 60.0;
 
-    public static TheoryData<string> Levels =>
-        [.. CampaignPlaythroughTests.Routes().Select(route => route.Scene)];
+    public static TheoryData<string> Levels => [.. Routes.Campaign().Select(route => route.Scene)];
 
     [Theory]
     [MemberData(nameof(Levels))]

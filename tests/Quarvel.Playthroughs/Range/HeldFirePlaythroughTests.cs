@@ -10,7 +10,6 @@ namespace Quarvel.Playthroughs;
 /// The fire button held through whatever stops the shooting for a moment: a reload, a change of weapon, a refill
 /// of an empty pool. Once the weapon in hand can shoot again, an automatic one fires on without a second press.
 /// </summary>
-[Collection(nameof(GameStatus))]
 public sealed class HeldFirePlaythroughTests : IDisposable
 {
     private const double Frame = RangeVisit.Frame;

@@ -150,9 +150,7 @@ public static class PlayerTemplate
     )
     {
         // The arms turn the view's way; the weapon then toes in, so shots meet the crosshair at the aim point.
-        var armsAim = arms.Add(
-            new MultiAimConstraint { ConstrainedObject = arms.Transform }
-        );
+        var armsAim = arms.Add(new MultiAimConstraint { ConstrainedObject = arms.Transform });
         armsAim.Sources.Add(new WeightedSource(aim.Transform));
         var weaponToeIn = weaponAim.Add(
             new MultiAimConstraint { ConstrainedObject = weaponAim.Transform }

@@ -134,7 +134,7 @@ public sealed class InGameHUDManager : Script, IScoreFlyers, IPathRequests, IBac
     private readonly PauseMenu _pause;
     private readonly HealthBar _health;
     private readonly AmmoRefill _refill;
-    private readonly WeaponSlots _slots;
+    private readonly HudWeaponSlots _slots;
     private readonly HudListeners _listeners;
     private readonly HitFeedback _hits;
     private bool _enemiesCounted;
@@ -148,7 +148,7 @@ public sealed class InGameHUDManager : Script, IScoreFlyers, IPathRequests, IBac
         _pause = new PauseMenu(this);
         _health = new HealthBar(this);
         _refill = new AmmoRefill(this);
-        _slots = new WeaponSlots(this);
+        _slots = new HudWeaponSlots(this);
         _listeners = new HudListeners(this);
         _hits = new HitFeedback(this);
     }

@@ -10,7 +10,7 @@ namespace Quarvel.Root.Player;
 /// The HUD's weapon side: six slot buttons kept in step with the weapons (picture, reserve, the outline of the
 /// active one) and the current weapon's ammunition counter.
 /// </summary>
-internal sealed class WeaponSlots(InGameHUDManager hud)
+internal sealed class HudWeaponSlots(InGameHUDManager hud)
 {
     private const double FirstRefreshSeconds = 5;
     private const double SlotRefreshSeconds = 1;
