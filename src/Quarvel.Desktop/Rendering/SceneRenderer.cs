@@ -24,17 +24,13 @@ internal sealed class SceneRenderer : IDisposable
     private readonly MovingInstances _world;
     private readonly MovingInstances _overlay;
     private float _time;
-    private StaticGeometry? _uploadedStatic;
-    private readonly List<(
-        InstanceBatch Batch,
-        BoundingBox Bounds,
-        InstanceStream Stream
-    )> _static = [];
+    private readonly StaticChunks _static;
 
     public SceneRenderer()
     {
         _world = new MovingInstances(GpuMeshOf);
         _overlay = new MovingInstances(GpuMeshOf);
+        _static = new StaticChunks(GpuMeshOf);
     }
 
     /// <summary>Instances drawn lit in the last frame, after culling (shadows not counted).</summary>
@@ -83,10 +79,9 @@ internal sealed class SceneRenderer : IDisposable
                 : GpuSpace.ViewProjection(camera, aspect);
         var view = new Frustum(camera.ViewProjection(aspect));
         if (pass == Pass.World)
-            UploadStatic(list.Static);
-        // A span, not the list's read-only interface: a loop over that allocates its enumerator every frame.
+            _static.Upload(list.Static);
         ReadOnlySpan<(InstanceBatch Batch, BoundingBox Bounds, InstanceStream Stream)> statics =
-            pass == Pass.World ? CollectionsMarshal.AsSpan(_static) : [];
+            pass == Pass.World ? _static.Batches : [];
 
         if (castShadows)
             _shadows.Aim(camera.Position, camera.Forward, atmosphere.SunDirection);
@@ -218,7 +213,7 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        ReleaseStatic();
+        _static.Dispose();
         _world.Dispose();
         _overlay.Dispose();
         foreach (var mesh in _meshes.Values)
@@ -232,12 +227,12 @@ internal sealed class SceneRenderer : IDisposable
 
     private void DrawShadows(in Frustum sun, int width, int height)
     {
-        var still = _uploadedStatic ?? StaticGeometry.None;
+        var still = _static.Uploaded ?? StaticGeometry.None;
         if (_shadows.StillIsStale(still))
         {
             _shadows.BeginStill(still);
             UseDepth();
-            foreach (var (batch, bounds, stream) in _static)
+            foreach (var (batch, bounds, stream) in _static.Batches)
             {
                 if (Casts(batch.Material) && sun.Intersects(bounds))
                     Draw(stream, 0, stream.Count, lit: false);
@@ -283,7 +278,7 @@ internal sealed class SceneRenderer : IDisposable
         _depth.Set("viewProjection", GpuSpace.OverlayViewProjection(OverlayCamera(frame), aspect));
         DrawOpaqueDepth(_overlay);
         _depth.Set("viewProjection", viewProjection);
-        foreach (var (batch, bounds, stream) in _static)
+        foreach (var (batch, bounds, stream) in _static.Batches)
         {
             if (batch.Material.Blend == Blend.Opaque && view.Intersects(bounds))
                 Draw(stream, 0, stream.Count, lit: false);
@@ -371,35 +366,6 @@ internal sealed class SceneRenderer : IDisposable
 
     internal static bool Casts(Material material) =>
         material.CastsShadow && material.Blend == Blend.Opaque;
-
-    private void UploadStatic(StaticGeometry geometry)
-    {
-        if (ReferenceEquals(geometry, _uploadedStatic))
-            return;
-        ReleaseStatic();
-        _uploadedStatic = geometry;
-        var buffer = new List<GpuInstance>();
-        foreach (var chunk in geometry.Chunks)
-        {
-            foreach (var batch in chunk.Batches)
-            {
-                buffer.Clear();
-                foreach (ref readonly var instance in batch.Instances)
-                    buffer.Add(new GpuInstance(instance));
-                var stream = new InstanceStream(GpuMeshOf(batch.Mesh), buffer.Count);
-                stream.Upload(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(buffer));
-                _static.Add((batch, batch.Bounds(), stream));
-            }
-        }
-    }
-
-    private void ReleaseStatic()
-    {
-        foreach (var (_, _, stream) in _static)
-            stream.Dispose();
-        _static.Clear();
-        _uploadedStatic = null;
-    }
 
     private GpuMesh GpuMeshOf(Mesh mesh)
     {
