@@ -61,16 +61,7 @@ public sealed class CampaignPlayer(Playtest game, Func<World, IEnumerable<Foe>>?
         World.Cameras.Main?.Transform ?? throw new InvalidOperationException("There is no camera.");
 
     /// <summary>The enemies standing and fighting.</summary>
-    public IEnumerable<Foe> Enemies => (foes ?? Agents)(World);
-
-    /// <summary>The campaign's agents that stand and fight.</summary>
-    public static IEnumerable<Foe> Agents(World world) =>
-        world
-            .Objects.FindAll<VantorHealth>()
-            .Where(h =>
-                h.Object.Tag == "Enemy" && h.Object.ActiveInHierarchy && h.CurrentHealth > 0
-            )
-            .Select(h => new Foe(h.Object, () => h.CurrentHealth));
+    public IEnumerable<Foe> Enemies => (foes ?? Foe.Agents)(World);
 
     public bool InDialogue => World.Objects.Find<MessageManager>()?.inDialogue == true;
 
@@ -125,28 +116,15 @@ public sealed class CampaignPlayer(Playtest game, Func<World, IEnumerable<Foe>>?
             {
                 // Shots that do not land: close in, as a player does when the cover takes the hits.
                 if (!Engage(seen))
-                    Walk(
-                        seen.Object.Transform.Position,
-                        within: 2f,
-                        seconds: MissedShotsWalk,
-                        fight: false
-                    );
+                    Walk(seen.Position, within: 2f, seconds: MissedShotsWalk, fight: false);
             }
             // Whoever was left may have fallen while the player went for first aid.
-            else if (
-                Enemies.MinBy(e => Vector3.Distance(e.Object.Transform.Position, Feet)) is
-                { } nearest
-            )
+            else if (Enemies.MinBy(e => Vector3.Distance(e.Position, Feet)) is { } nearest)
             {
                 // Up to it, round whatever cover hides it; the way is looked at afresh every few seconds.
                 var from = Feet;
                 if (
-                    !Walk(
-                        nearest.Object.Transform.Position,
-                        within: 1.5f,
-                        seconds: Approach,
-                        fight: true
-                    )
+                    !Walk(nearest.Position, within: 1.5f, seconds: Approach, fight: true)
                     && Flat(Feet - from) < 2f
                 )
                     DrawOut(nearest);
@@ -164,7 +142,7 @@ public sealed class CampaignPlayer(Playtest game, Func<World, IEnumerable<Foe>>?
     /// </summary>
     private void DrawOut(Foe enemy)
     {
-        var away = Feet - enemy.Object.Transform.Position;
+        var away = Feet - enemy.Position;
         away.Y = 0;
         if (away.LengthSquared() < 1e-4f)
             return;
@@ -285,13 +263,10 @@ public sealed class CampaignPlayer(Playtest game, Func<World, IEnumerable<Foe>>?
 
     private Foe? Target() =>
         Enemies
-            .Where(e =>
-                Vector3.Distance(e.Object.Transform.Position, Feet) < SightRange && InSight(e)
-            )
-            .MinBy(e => Vector3.Distance(e.Object.Transform.Position, Feet));
+            .Where(e => Vector3.Distance(e.Position, Feet) < SightRange && InSight(e))
+            .MinBy(e => Vector3.Distance(e.Position, Feet));
 
-    private static Vector3 AimPoint(Foe enemy) =>
-        enemy.Object.Transform.Position + new Vector3(0, ChestHeight, 0);
+    private static Vector3 AimPoint(Foe enemy) => enemy.Position + new Vector3(0, ChestHeight, 0);
 
     private bool InSight(Foe enemy)
     {
