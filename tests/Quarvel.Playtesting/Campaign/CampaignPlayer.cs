@@ -65,16 +65,7 @@ public sealed class CampaignPlayer(
         World.Cameras.Main?.Transform ?? throw new InvalidOperationException("There is no camera.");
 
     /// <summary>The enemies standing and fighting.</summary>
-    public IEnumerable<Foe> Enemies => (foes ?? Agents)(World);
-
-    /// <summary>The campaign's agents that stand and fight.</summary>
-    public static IEnumerable<Foe> Agents(World world) =>
-        world
-            .Objects.FindAll<VantorHealth>()
-            .Where(h =>
-                h.Object.Tag == "Enemy" && h.Object.ActiveInHierarchy && h.CurrentHealth > 0
-            )
-            .Select(h => new Foe(h.Object, () => h.CurrentHealth));
+    public IEnumerable<Foe> Enemies => (foes ?? Foe.Agents)(World);
 
     public bool InDialogue => World.Objects.Find<MessageManager>()?.inDialogue == true;
 
@@ -129,29 +120,16 @@ public sealed class CampaignPlayer(
             {
                 // Shots that do not land: close in, as a player does when the cover takes the hits.
                 if (!Engage(seen))
-                    Walk(
-                        seen.Object.Transform.Position,
-                        within: 2f,
-                        seconds: MissedShotsWalk,
-                        fight: false
-                    );
+                    Walk(seen.Position, within: 2f, seconds: MissedShotsWalk, fight: false);
             }
             else if (TurnToAttacker()) { }
             // Whoever was left may have fallen while the player went for first aid.
-            else if (
-                Enemies.MinBy(e => Vector3.Distance(e.Object.Transform.Position, Feet)) is
-                { } nearest
-            )
+            else if (Enemies.MinBy(e => Vector3.Distance(e.Position, Feet)) is { } nearest)
             {
                 // Up to it, round whatever cover hides it; the way is looked at afresh every few seconds.
                 var from = Feet;
                 if (
-                    !Walk(
-                        nearest.Object.Transform.Position,
-                        within: 1.5f,
-                        seconds: Approach,
-                        fight: true
-                    )
+                    !Walk(nearest.Position, within: 1.5f, seconds: Approach, fight: true)
                     && Flat(Feet - from) < 2f
                 )
                     DrawOut(nearest);
@@ -169,7 +147,7 @@ public sealed class CampaignPlayer(
     /// </summary>
     private void DrawOut(Foe enemy)
     {
-        var away = Feet - enemy.Object.Transform.Position;
+        var away = Feet - enemy.Position;
         away.Y = 0;
         if (away.LengthSquared() < 1e-4f)
             return;
@@ -293,10 +271,10 @@ public sealed class CampaignPlayer(
     private Foe? Target()
     {
         var inSight = Enemies.Where(e =>
-            Vector3.Distance(e.Object.Transform.Position, Feet) < SightRange && InSight(e)
+            Vector3.Distance(e.Position, Feet) < SightRange && InSight(e)
         );
         return (reflexes?.Noticed(World, inSight) ?? inSight).MinBy(e =>
-            Vector3.Distance(e.Object.Transform.Position, Feet)
+            Vector3.Distance(e.Position, Feet)
         );
     }
 
@@ -311,8 +289,7 @@ public sealed class CampaignPlayer(
         return true;
     }
 
-    private static Vector3 AimPoint(Foe enemy) =>
-        enemy.Object.Transform.Position + new Vector3(0, ChestHeight, 0);
+    private static Vector3 AimPoint(Foe enemy) => enemy.Position + new Vector3(0, ChestHeight, 0);
 
     private bool InSight(Foe enemy)
     {

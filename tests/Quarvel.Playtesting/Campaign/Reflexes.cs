@@ -43,8 +43,8 @@ public sealed class Reflexes
         var screen = world.Ui.ScreenSize;
         var seen = inSight
             .Where(enemy =>
-                OnScreen(camera, enemy.Object.Transform.Position + Chest, screen)
-                || OnScreen(camera, enemy.Object.Transform.Position + Head, screen)
+                OnScreen(camera, enemy.Position + Chest, screen)
+                || OnScreen(camera, enemy.Position + Head, screen)
             )
             .ToList();
         _gone.Clear();

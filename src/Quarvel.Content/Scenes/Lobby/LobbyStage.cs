@@ -51,7 +51,7 @@ public static class LobbyStage
         var view = scene.Object("Lobby view");
         view.Transform.Position = new Vector3(0.4f, 2.0f, -7.2f);
         // Aimed left of the group, which so stands right of the menu panel even in a narrow window.
-        view.Transform.LookAt(new Vector3(-0.5f, 1.25f, 0.9f));
+        view.Transform.LookAt(new Vector3(-0.25f, 1.25f, 0.9f));
         view.Add(new VirtualCamera { Priority = 1, FieldOfView = 50 });
     }
 
