@@ -18,9 +18,9 @@ public sealed class SaveDatabase : IDeviceIdentity, ISaveBatches, IDisposable
     private readonly DiskWorker _worker;
     private readonly SaveFaults? _faults;
 
-    // The batch the current flow of work is in; and the last one begun, which a quit must not leave open.
+    // The batch the current flow of work is in; and those begun and not ended, which a quit must not leave open.
     private readonly AsyncLocal<SaveBatch?> _batch = new();
-    private SaveBatch? _open;
+    private readonly HashSet<SaveBatch> _open = [];
     private bool _disposed;
 
     private SaveDatabase(
@@ -106,7 +106,8 @@ public sealed class SaveDatabase : IDeviceIdentity, ISaveBatches, IDisposable
             throw new InvalidOperationException("A batch is already open in this flow.");
         var batch = new SaveBatch(EndBatch);
         _batch.Value = batch;
-        _open = batch;
+        lock (_open)
+            _open.Add(batch);
         return batch;
     }
 
@@ -132,7 +133,11 @@ public sealed class SaveDatabase : IDeviceIdentity, ISaveBatches, IDisposable
             return;
         _disposed = true;
         // What waits behind a batch that can no longer end is written all the same; the batch itself is not.
-        _open?.Dispose();
+        SaveBatch[] open;
+        lock (_open)
+            open = [.. _open];
+        foreach (var batch in open)
+            batch.Dispose();
         _worker.Dispose();
         _connection.Dispose();
     }
@@ -160,8 +165,8 @@ public sealed class SaveDatabase : IDeviceIdentity, ISaveBatches, IDisposable
     {
         if (ReferenceEquals(_batch.Value, batch))
             _batch.Value = null;
-        if (ReferenceEquals(_open, batch))
-            _open = null;
+        lock (_open)
+            _open.Remove(batch);
         return _worker.Enqueue(
             () =>
             {

@@ -21,19 +21,27 @@ internal sealed class CampaignRun(Playtest game, Xunit.Abstractions.ITestOutputH
         var route = _routes[Won];
         CampaignPlaythroughTests.Enter(game, Won, route.Scene);
         route.Play(new CampaignPlayer(game));
+        var currencies = game.World.AppContext!.Resolve<ICurrencyDataAccess>();
+        var levels = game.World.AppContext!.Resolve<ILevelDataAccess>();
+        // The result pays once it has counted up, and opens its way on only once that is saved: the balance
+        // before is the one as the result comes up.
+        var result = game.World.Objects.Find<MissionCompleteView>(includeInactive: true)!;
+        game.WaitUntil(
+            () => result.Object.ActiveInHierarchy,
+            $"the result of {route.Scene} to come up",
+            20
+        );
+        var before = Cubes(currencies);
         game.WaitUntil(
             () => game.Shows(ResultScreens.NextLabel),
             $"the result of {route.Scene}",
             20
         );
 
-        var currencies = game.World.AppContext!.Resolve<ICurrencyDataAccess>();
-        var levels = game.World.AppContext!.Resolve<ILevelDataAccess>();
-        var before = Cubes(currencies);
         var index = Won;
-        game.WaitUntil(() => levels.GetLevelPoints(index) > 0, "the level's points to be saved");
-        var paid = int.Parse(game.World.Objects.Find<MissionCompleteView>()!.cubesText!.PlainText);
-        game.WaitUntil(() => Cubes(currencies) == before + paid, $"the {paid} cubes of the result");
+        Assert.True(levels.GetLevelPoints(index) > 0, "the level's points were not saved");
+        var paid = int.Parse(result.cubesText!.PlainText);
+        Assert.Equal(before + paid, Cubes(currencies));
         output.WriteLine($"{route.Scene} paid {paid} cubes, {Cubes(currencies)} in all");
         Won++;
 

@@ -122,11 +122,12 @@ public sealed class StorePlaythroughTests(Xunit.Abstractions.ITestOutputHelper o
             var shards = Balance(first, CurrencyName.CommonShard);
             first.Click(DailyRewardScreen.FooterLabel);
             first.Click(DailyRewardScreen.ClaimLabel);
+            // The claim button goes once the claim is saved, the shards with it.
             first.WaitUntil(
-                () => Balance(first, CurrencyName.CommonShard) == shards + 10,
-                "the first day's shards"
+                () => !first.Shows(DailyRewardScreen.ClaimLabel),
+                "the claim to be saved"
             );
-            Assert.False(first.Shows(DailyRewardScreen.ClaimLabel));
+            Assert.Equal(shards + 10, Balance(first, CurrencyName.CommonShard));
         }
         finally
         {

@@ -20,7 +20,7 @@ public static class SaveTogether
     {
         var balances = currencies?.GetAllCurrencies().Select(c => (c.Id, c.Amount)).ToList() ?? [];
         // Begun here, in the method that commits it, so the batch follows this change and nothing else.
-        using var batch = batches?.Begin();
+        var batch = batches?.Begin();
         try
         {
             await change();
@@ -29,6 +29,8 @@ public static class SaveTogether
         }
         catch
         {
+            // Dropped before the undo, whose own saves must not join what is thrown away.
+            batch?.Dispose();
             undo();
             foreach (var (currency, amount) in balances)
                 currencies?.Settle(currency, amount);
