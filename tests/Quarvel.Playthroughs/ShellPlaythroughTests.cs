@@ -50,6 +50,25 @@ public sealed class ShellPlaythroughTests
     }
 
     [Fact]
+    public void Start_up_shows_a_loading_bar_only_once_something_has_loaded()
+    {
+        using var game = Playtest.Start();
+        var empty = string.Format(
+            System.Globalization.CultureInfo.InvariantCulture,
+            Quarvel.View.UI.LoadingScreen.LoadingView.ProgressFormat,
+            0
+        );
+        var frames = 0;
+
+        while (game.World.Scene.Name != Menu || GameDefault.GameStatus != 1)
+        {
+            Assert.DoesNotContain(empty, game.World.Ui.ShownLabels());
+            Assert.True(++frames < 60 * 60, "start-up did not finish in a minute");
+            game.Step();
+        }
+    }
+
+    [Fact]
     public void Escape_closes_the_settings_and_the_selector_goes_home()
     {
         using var game = Playtest.Start();
