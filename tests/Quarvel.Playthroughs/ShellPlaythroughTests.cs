@@ -1,3 +1,5 @@
+using Quarvel.Content.Data.Locale;
+using Quarvel.Content.Screens.Hud;
 using Quarvel.Content.Screens.LevelSelector;
 using Quarvel.Content.Screens.Menu;
 using Quarvel.Content.Screens.Popups;
@@ -83,6 +85,31 @@ public sealed class ShellPlaythroughTests
         game.WaitForScene(Selector);
         game.Click(LevelSelectorScreen.HomeLabel);
         game.WaitForScene(Menu);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void The_settings_privacy_button_shows_the_policy_and_no_button_offers_a_service_this_build_lacks()
+    {
+        using var game = Playtest.Start();
+        game.WaitForScene(Menu);
+
+        game.Click(MenuScreens.SettingsLabel);
+        Assert.False(game.Shows(Locale.Text("rate_us")));
+        game.Click(Locale.Text("privacy"));
+        game.WaitUntil(
+            () => game.World.Ui.ShownLabels().Contains(Locale.Text("privacy_text")),
+            "the privacy policy"
+        );
+        game.Click(Locale.Text("close"));
+
+        game.Press(Key.Escape);
+        game.Click(MenuScreens.PlayLabel);
+        game.WaitForScene(Level);
+        game.World.Run(1);
+        game.Press(Key.Escape);
+        Assert.True(game.Shows(PauseMenu.ResumeLabel));
+        Assert.False(game.Shows(PauseMenu.FeedbackLabel));
         Assert.Empty(game.Errors);
     }
 

@@ -34,7 +34,7 @@ public static class StringTables
             ["ok"] = "OK",
             ["retry"] = "Retry",
             ["privacy_text"] =
-                "Quarvel keeps your progress, settings and balances only in its own data folder on this computer. It sends nothing anywhere: there are no accounts online, no ads and no analytics. Read the <link=Privacy>privacy policy</link>.",
+                "Quarvel keeps your progress, settings and balances only in its own data folder on this computer. It sends nothing anywhere: there are no accounts online, no ads and no analytics.",
             ["no_lives_title"] = "No lives left",
             ["no_lives_text"] =
                 "You have used your three lives for today. They come back tomorrow.",
@@ -131,7 +131,7 @@ public static class StringTables
             ["ok"] = "Vale",
             ["retry"] = "Reintentar",
             ["privacy_text"] =
-                "Quarvel guarda tu progreso, ajustes y saldos solo en su carpeta de datos de este ordenador. No envía nada a ningún sitio: no hay cuentas en línea, ni anuncios, ni analíticas. Lee la <link=Privacy>política de privacidad</link>.",
+                "Quarvel guarda tu progreso, ajustes y saldos solo en su carpeta de datos de este ordenador. No envía nada a ningún sitio: no hay cuentas en línea, ni anuncios, ni analíticas.",
             ["no_lives_title"] = "Sin vidas",
             ["no_lives_text"] = "Has usado tus tres vidas de hoy. Vuelven mañana.",
             ["no_connection_title"] = "Sin conexión",
@@ -227,7 +227,7 @@ public static class StringTables
             ["ok"] = "OK",
             ["retry"] = "Tentar de novo",
             ["privacy_text"] =
-                "Quarvel guarda seu progresso, configurações e saldos apenas na própria pasta de dados deste computador. Não envia nada para lugar nenhum: não há contas online, anúncios nem análises. Leia a <link=Privacy>política de privacidade</link>.",
+                "Quarvel guarda seu progresso, configurações e saldos apenas na própria pasta de dados deste computador. Não envia nada para lugar nenhum: não há contas online, anúncios nem análises.",
             ["no_lives_title"] = "Sem vidas",
             ["no_lives_text"] = "Você usou suas três vidas de hoje. Elas voltam amanhã.",
             ["no_connection_title"] = "Sem conexão",
@@ -323,7 +323,7 @@ public static class StringTables
             ["ok"] = "Хорошо",
             ["retry"] = "Повторить",
             ["privacy_text"] =
-                "Quarvel хранит ваш прогресс, настройки и баланс только в своей папке данных на этом компьютере. Игра ничего никуда не отправляет: нет онлайн-аккаунтов, рекламы и аналитики. <link=Privacy>Политика конфиденциальности</link>.",
+                "Quarvel хранит ваш прогресс, настройки и баланс только в своей папке данных на этом компьютере. Игра ничего никуда не отправляет: нет онлайн-аккаунтов, рекламы и аналитики.",
             ["no_lives_title"] = "Жизни кончились",
             ["no_lives_text"] = "Вы использовали три жизни на сегодня. Они вернутся завтра.",
             ["no_connection_title"] = "Нет соединения",
