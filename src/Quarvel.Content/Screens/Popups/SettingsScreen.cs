@@ -107,6 +107,8 @@ public static class SettingsScreen
             align: TextAlign.Start
         );
         var slider = Slider(row, name + " slider", At(0.5f, 0.5f, 480, 40, dx: 150), min, max);
+        // Whole steps: a setting of 84.53 reads as noise, not as a choice.
+        slider.WholeNumbers = true;
         var value = Text(
             row,
             "0.00",
