@@ -1,3 +1,5 @@
+using Quarvel.Content.Data.Locale;
+using Quarvel.Content.Screens.Hud;
 using Quarvel.Content.Screens.LevelSelector;
 using Quarvel.Content.Screens.Menu;
 using Quarvel.Content.Screens.Popups;
@@ -49,6 +51,25 @@ public sealed class ShellPlaythroughTests
     }
 
     [Fact]
+    public void Start_up_shows_a_loading_bar_only_once_something_has_loaded()
+    {
+        using var game = Playtest.Start();
+        var empty = string.Format(
+            System.Globalization.CultureInfo.InvariantCulture,
+            Quarvel.View.UI.LoadingScreen.LoadingView.ProgressFormat,
+            0
+        );
+        var frames = 0;
+
+        while (game.World.Scene.Name != Menu || GameDefault.GameStatus != 1)
+        {
+            Assert.DoesNotContain(empty, game.World.Ui.ShownLabels());
+            Assert.True(++frames < 60 * 60, "start-up did not finish in a minute");
+            game.Step();
+        }
+    }
+
+    [Fact]
     public void Escape_closes_the_settings_and_the_selector_goes_home()
     {
         using var game = Playtest.Start();
@@ -63,6 +84,31 @@ public sealed class ShellPlaythroughTests
         game.WaitForScene(Selector);
         game.Click(LevelSelectorScreen.HomeLabel);
         game.WaitForScene(Menu);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void The_settings_privacy_button_shows_the_policy_and_no_button_offers_a_service_this_build_lacks()
+    {
+        using var game = Playtest.Start();
+        game.WaitForScene(Menu);
+
+        game.Click(MenuScreens.SettingsLabel);
+        Assert.False(game.Shows(Locale.Text("rate_us")));
+        game.Click(Locale.Text("privacy"));
+        game.WaitUntil(
+            () => game.World.Ui.ShownLabels().Contains(Locale.Text("privacy_text")),
+            "the privacy policy"
+        );
+        game.Click(Locale.Text("close"));
+
+        game.Press(Key.Escape);
+        game.Click(MenuScreens.PlayLabel);
+        game.WaitForScene(Level);
+        game.World.Run(1);
+        game.Press(Key.Escape);
+        Assert.True(game.Shows(PauseMenu.ResumeLabel));
+        Assert.False(game.Shows(PauseMenu.FeedbackLabel));
         Assert.Empty(game.Errors);
     }
 

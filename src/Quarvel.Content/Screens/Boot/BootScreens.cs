@@ -69,6 +69,7 @@ public static class BootScreens
                 StartButton = start,
                 FailureText = failure,
                 Version = version,
+                WaitingText = Locale.Text("tagline"),
             }
         );
         _ = bar;

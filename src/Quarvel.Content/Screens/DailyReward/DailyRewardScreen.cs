@@ -146,10 +146,11 @@ public static class DailyRewardScreen
                 Theme.Gold
             );
             var caption = Text(root, "", At(1, 0.22f, 220, 30, dx: -30), 20f, Theme.TextDim);
+            // Between the day's picture and its amount, clear of both.
             var claimed = Panel(
                 root,
                 "Claimed",
-                At(1, 0.5f, 130, 44, dx: -250),
+                At(1, 0.5f, 120, 44, dx: -325),
                 Theme.NavyGlass,
                 12
             );
@@ -211,8 +212,9 @@ public static class DailyRewardScreen
             20f,
             Theme.TextDim
         );
+        // A claimed day is dimmed whole; the word sits low, over the amount already paid, clear of the picture.
         var claimed = Panel(box, "Claimed", Fill(), Colour.FromHex(0x0B1020, 0.7f));
-        Text(claimed, "Claimed", Fill(), Theme.SmallSize, Theme.Green);
+        Text(claimed, "Claimed", At(0.5f, 0, 180, 44, dy: 52), Theme.SmallSize, Theme.Green);
         claimed.SetActive(false);
         return box.Add(
             new DailyRewardSlotView

@@ -26,11 +26,15 @@ public static class LevelHud
     private const float Edge = 36f;
     private const float IndicatorInset = 130f;
 
+    /// <summary>
+    /// The health bar's colour by band: red at a fifth or less, amber up to 100, green above, gold while
+    /// untouchable. The bar is full from 100 up, so the colour tells a fall from full health at once.
+    /// </summary>
     public static readonly Colour[] HealthColours =
     [
         Theme.Red,
+        Theme.Amber,
         Theme.Green,
-        Colour.FromHex(0x3DD6F5),
         Theme.Gold,
     ];
 

@@ -67,13 +67,15 @@ public static class PauseMenu
             ButtonStyle.Primary
         );
         var (restart, settings) = Pair(panel, "hud_restart", "settings", -300 - 112);
-        var (weapons, feedback) = Pair(
+        var weapons = Button(
             panel,
-            "hud_weapons",
-            "hud_feedback",
-            -300 - 224,
+            WeaponsLabel,
+            At(0.5f, 1, 560, Theme.ButtonHeight, dy: -300 - 224),
             ButtonStyle.Ghost
         );
+        // This build sends no mail and has no feedback service, so the button is kept but never shown.
+        var feedback = Button(panel, FeedbackLabel, At(0.5f, 1, 0, 0), ButtonStyle.Ghost);
+        feedback.Object.SetActive(false);
         feedback.Clicked += root.Add(new FeedBackManager()).SendFeedback;
         var home = Button(
             panel,

@@ -16,6 +16,9 @@ public static class Theme
     public static readonly Colour GoldText = Colour.FromHex(0x3B2A05);
     public static readonly Colour Green = Colour.FromHex(0x5BD16B);
     public static readonly Colour Red = Colour.FromHex(0xD1503C);
+
+    /// <summary>A warning: between health and danger.</summary>
+    public static readonly Colour Amber = Colour.FromHex(0xF0962E);
     public static readonly Colour Locked = Colour.FromHex(0x3A4260);
 
     /// <summary>The spacing unit, in reference pixels (1920×1080); gaps and insets are multiples of it.</summary>

@@ -36,22 +36,20 @@ public static class SettingsScreen
         var reset = Button(
             panel,
             Locale.Text("reset"),
-            At(0.5f, 0, 260, Theme.ButtonHeight, dx: -450, dy: y)
+            At(0.5f, 0, 260, Theme.ButtonHeight, dx: -320, dy: y)
         );
         var privacy = Button(
             panel,
             Locale.Text("privacy"),
-            At(0.5f, 0, 260, Theme.ButtonHeight, dx: -150, dy: y)
+            At(0.5f, 0, 260, Theme.ButtonHeight, dx: 0, dy: y)
         );
-        var rate = Button(
-            panel,
-            Locale.Text("rate_us"),
-            At(0.5f, 0, 260, Theme.ButtonHeight, dx: 150, dy: y)
-        );
+        // A desktop build has no store to rate it in, so the button is kept but never shown.
+        var rate = Button(panel, Locale.Text("rate_us"), At(0.5f, 0, 0, 0, dy: y));
+        rate.Object.SetActive(false);
         var back = Button(
             panel,
             Locale.Text("back"),
-            At(0.5f, 0, 260, Theme.ButtonHeight, dx: 450, dy: y),
+            At(0.5f, 0, 260, Theme.ButtonHeight, dx: 320, dy: y),
             ButtonStyle.Primary
         );
         root.Add(
@@ -109,6 +107,8 @@ public static class SettingsScreen
             align: TextAlign.Start
         );
         var slider = Slider(row, name + " slider", At(0.5f, 0.5f, 480, 40, dx: 150), min, max);
+        // Whole steps: a setting of 84.53 reads as noise, not as a choice.
+        slider.WholeNumbers = true;
         var value = Text(
             row,
             "0.00",

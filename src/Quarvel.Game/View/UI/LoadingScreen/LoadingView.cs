@@ -22,6 +22,9 @@ public sealed class LoadingView : View
     public required Label FailureText;
     public string Version = "";
 
+    /// <summary>Said in place of the bar until something has loaded, as the splash says it.</summary>
+    public string WaitingText = "";
+
     /// <summary>The data's version, shown after the app's in the build label.</summary>
     public string GameVersion = "77";
 
@@ -53,14 +56,15 @@ public sealed class LoadingView : View
             Start();
     }
 
+    // An empty bar that stands still reads as a hang, so the bar shows only once something has loaded.
     private void ShowProgress(float progress)
     {
+        var loading = progress > 0;
         Bar.Fill = Math.Clamp(progress, 0, 1);
-        ProgressText.Text = string.Format(
-            CultureInfo.InvariantCulture,
-            ProgressFormat,
-            (int)(progress * 100)
-        );
+        Bar.Object.Parent?.SetActive(loading);
+        ProgressText.Text = loading
+            ? string.Format(CultureInfo.InvariantCulture, ProgressFormat, (int)(progress * 100))
+            : WaitingText;
     }
 
     private void ShowFailure(string failure)
