@@ -9,21 +9,11 @@ public sealed class MethodLengthTests
 {
     private const int MostLines = 80;
 
-    // Known pending: classes being taken apart on other branches right now. Drop each name once its split lands.
-    private static readonly string[] KnownPending =
-    [
-        "WeaponManager",
-        "LevelManager",
-        "MissionHandler",
-        "InGameHUDManager",
-    ];
-
     [Fact]
     public void No_method_in_the_sources_is_over_80_lines()
     {
         var tooLong = SourceFiles()
             .SelectMany(LongMembers)
-            .Where(m => !KnownPending.Contains(m.Type))
             .Select(m => $"{m.Type}.{m.Member} ({m.Lines} lines, {m.File})")
             .ToList();
         Assert.True(tooLong.Count == 0, "Over 80 lines:\n" + string.Join("\n", tooLong));

@@ -262,6 +262,25 @@ public sealed class PlayerController : Script
         fireChangeEvent?.Invoke(isFiring, meleeAttackFinished);
     }
 
+    /// <summary>
+    /// Lets the player act, or holds them still with the trigger let go (an arena's respawn screen). A message,
+    /// so the screens that ask need not know the player's types.
+    /// </summary>
+    public void SetPlaying(bool playing)
+    {
+        if (!playing)
+            FireChange(false, false);
+        playerMode = playing ? PlayerMode.Active : PlayerMode.OnWait;
+    }
+
+    /// <summary>Turns the view to start along <paramref name="rotation"/>, as a spawn point faces. A message.</summary>
+    public void FaceAlong(Quaternion rotation)
+    {
+        // The player's view keeps its own heading, which starts from the controller's.
+        initialRotation = rotation;
+        Get<JoystickRight>()?.FixPlayerRotation();
+    }
+
     public void ReloadChange(bool isReloading)
     {
         ikRig ??= Object.GetInChildren<Rig>();

@@ -6,7 +6,6 @@ using Quarvel.Engine.Navigation;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.UI;
 using Quarvel.InterfacesAdapters.Multiplayer.Heroes.Gameplay;
-using Quarvel.Root.Player;
 using Quarvel.Shared;
 using R3;
 
@@ -164,10 +163,7 @@ public sealed class HeroGameplayView : View
     {
         Transform.Position = point.Transform.Position;
         Transform.Rotation = point.Transform.Rotation;
-        if (Get<PlayerController>() is not { } player)
-            return;
-        // The player's view keeps its own heading, which starts from the controller's.
-        player.initialRotation = point.Transform.Rotation;
-        Get<JoystickRight>()?.FixPlayerRotation();
+        if (_id == KillUseCase.PlayerId)
+            Object.Send("FaceAlong", point.Transform.Rotation);
     }
 }

@@ -2,7 +2,6 @@ using Quarvel.Engine.Injection;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.UI;
 using Quarvel.InterfacesAdapters.Multiplayer.Respawn;
-using Quarvel.Root.Player;
 
 namespace Quarvel.View.UI.Multiplayer;
 
@@ -55,14 +54,5 @@ public sealed class RespawnView : View
         _player.Send("RestorePlayer");
     }
 
-    private void Playing(bool playing)
-    {
-        if (_player.Get<PlayerController>() is not { } controller)
-            return;
-        if (!playing)
-            controller.FireChange(false, false);
-        controller.playerMode = playing
-            ? PlayerController.PlayerMode.Active
-            : PlayerController.PlayerMode.OnWait;
-    }
+    private void Playing(bool playing) => _player.Send("SetPlaying", playing);
 }
