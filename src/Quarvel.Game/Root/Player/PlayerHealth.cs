@@ -8,6 +8,7 @@ using Quarvel.Engine.Injection;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.Timing;
 using Quarvel.Root.BossSystem;
+using Quarvel.SystemUtilities;
 
 namespace Quarvel.Root.Player;
 
@@ -46,7 +47,7 @@ public sealed class PlayerHealth : Script
     [Inject(Optional = true)]
     public IDebugService? _debugService;
 
-    [Inject(Optional = true)]
+    [Inject(Id = InjectionReferences.Multiplayer, Optional = true)]
     public IMultiplayerDataAccess? _multiplayerDataAccess;
 
     [Inject(Optional = true)]

@@ -74,7 +74,7 @@ public sealed class WeaponManager : Script, IPlayerWeapons
     [Inject(Optional = true)]
     public IInventoryDataAccess? _inventory;
 
-    [Inject(Optional = true)]
+    [Inject(Id = InjectionReferences.Multiplayer, Optional = true)]
     public IMultiplayerDataAccess? _multiplayerDataAccess;
 
     [Inject(Optional = true)]
