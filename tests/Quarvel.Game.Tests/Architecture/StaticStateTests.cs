@@ -36,12 +36,16 @@ public sealed class StaticStateTests
         ["Plenk.Utilities.DefaultFileSource"] = Library,
         ["Plenk.Utilities.LineEndingStyle"] = Library,
         ["Plenk.FileStyle.Default"] = Library,
+        ["Quarvel.Vantor.VantorDetection.IgnoredTargets"] = ToGather,
+        ["Quarvel.Vantor.VantorObjectPool.ByWorld"] = ToGather,
     };
 
     private const string Counter =
         "an id counter advanced atomically: unique in the process, and in order within each world";
     private const string Library =
         "the data-file library's settings, which the host sets once; it depends on nothing, so it has no world";
+    private const string ToGather =
+        "kept by world in a table of its own until it moves into the world's slots";
 
     [Fact]
     public void No_static_field_can_be_written_outside_the_worlds_one_place_for_state()
@@ -73,6 +77,27 @@ public sealed class StaticStateTests
             .ToHashSet();
 
         Assert.All(Allowed.Keys, name => Assert.Contains(name, fields));
+    }
+
+    [Fact]
+    public void No_static_table_keeps_state_by_world_beside_the_worlds_own_slots()
+    {
+        var tables = Assemblies
+            .SelectMany(name => Assembly.Load(name).GetTypes())
+            .SelectMany(type => type.GetFields(Declared))
+            .Where(field =>
+                field.FieldType.IsGenericType
+                && field.FieldType.GetGenericTypeDefinition() == typeof(ConditionalWeakTable<,>)
+                && field.FieldType.GetGenericArguments()[0] == typeof(Engine.World)
+            )
+            .Select(Describe)
+            .Where(name => !Allowed.ContainsKey(name))
+            .ToList();
+
+        Assert.True(
+            tables.Count == 0,
+            "Keep these in a slot of World.State instead: " + string.Join(", ", tables)
+        );
     }
 
     private static bool IsWritableState(FieldInfo field) =>

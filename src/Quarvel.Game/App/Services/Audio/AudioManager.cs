@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Quarvel.Domain.Services.Audio;
 using Quarvel.Engine;
 using Quarvel.Engine.Audio;
@@ -19,8 +18,6 @@ public sealed class AudioManager : Script, IMusicSource
     public const float DefaultPan = 0f;
     public const int DefaultPriority = 128;
 
-    private static readonly ConditionalWeakTable<World, RunFlags> Runs = new();
-
     public AudioClip? _musicClip;
     public float _musicVolume = 1f;
     public float _fxVolume = 1f;
@@ -29,8 +26,7 @@ public sealed class AudioManager : Script, IMusicSource
     private AudioSource? _musicSource;
 
     /// <summary>The shared manager of <paramref name="world"/>'s run, or none before the first is created.</summary>
-    public static AudioManager? InstanceOf(World world) =>
-        Runs.TryGetValue(world, out var run) ? run.Instance : null;
+    public static AudioManager? InstanceOf(World world) => world.State.Get<RunFlags>().Instance;
 
     public AudioSource? MusicSource => _musicSource;
 
@@ -44,7 +40,7 @@ public sealed class AudioManager : Script, IMusicSource
 
     public IEnumerable<IndexedAudioSourceList> Pools => _fxSourceDictionary.Values;
 
-    private RunFlags RunState => Runs.GetOrCreateValue(World);
+    private RunFlags RunState => World.State.Get<RunFlags>();
 
     protected override void OnCreate()
     {
@@ -65,8 +61,10 @@ public sealed class AudioManager : Script, IMusicSource
 
     protected override void OnDestroy()
     {
-        if (Runs.TryGetValue(World, out var run) && run.Instance == this)
-            Runs.Remove(World);
+        // The run's flags go with its manager: the next one starts unmuted, as the first did.
+        var run = RunState;
+        if (run.Instance == this)
+            (run.Instance, run.MusicMuted, run.FxMuted) = (null, false, false);
     }
 
     public static AudioSource CreateAudioSource(
