@@ -63,7 +63,8 @@ public sealed class LevelPopupPlaythroughTests
         using var game = InLevel();
         var health = game.World.Objects.Find<PlayerHealth>()!;
         game.WaitUntil(() => game.World.Input.PointerLocked, "the pointer to lock for play");
-        health.GetDamage(health.maxHealth * 2, null);
+        // A blow that kills on any level and difficulty, however gently the level's enemies hit.
+        health.GetDamage(health.maxHealth * 10, null);
         game.World.Run(0.5);
 
         game.MouseClick(LevelPopups.ReviveLabel);
@@ -116,7 +117,7 @@ public sealed class LevelPopupPlaythroughTests
         if (fall)
             health.GetDamage(null, 10000, isDeathZone: true, health.Transform.Position);
         else
-            health.GetDamage(health.maxHealth, null);
+            health.GetDamage(health.maxHealth * 10, null);
         game.WaitUntil(() => game.Shows(LevelPopups.ReviveLabel), "the second chance");
         Assert.Equal("HP: 0", hud.healthText.PlainText);
         Assert.Equal(0, hud.healthBar.Fill);

@@ -212,9 +212,10 @@ public static class DailyRewardScreen
             20f,
             Theme.TextDim
         );
-        // A claimed day is dimmed whole; the word sits low, over the amount already paid, clear of the picture.
+        // A claimed day is dimmed whole; the word takes the place of the amount already paid, clear of the picture.
         var claimed = Panel(box, "Claimed", Fill(), Colour.FromHex(0x0B1020, 0.7f));
-        Text(claimed, "Claimed", At(0.5f, 0, 180, 44, dy: 52), Theme.SmallSize, Theme.Green);
+        var paid = Panel(claimed, "Paid", At(0.5f, 0, 180, 96, dy: 64), Theme.Navy, 12);
+        Text(paid, "Claimed", Fill(), Theme.SmallSize, Theme.Green);
         claimed.SetActive(false);
         return box.Add(
             new DailyRewardSlotView
