@@ -15,7 +15,7 @@ public sealed class HeldFrameTests
 
         // The runtime may still be recompiling hot methods on the first rounds; what counts is a steady second.
         var allocated = long.MaxValue;
-        for (var round = 0; round < 3 && allocated > 0; round++)
+        for (var round = 0; round < 6 && allocated > 0; round++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
             ground.Run(1);

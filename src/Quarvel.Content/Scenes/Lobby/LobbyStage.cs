@@ -37,11 +37,29 @@ public static class LobbyStage
     public static void Build(SceneBuilder scene)
     {
         GraphicsSystem.Of(scene.World).Atmosphere = Atmosphere.Clear;
-        Box(scene, "Ground", new(0, -0.5f, 0), new(400, 1, 400), Palette.Grass);
-        Box(scene, "Deck", new(1.4f, 0.15f, 1.2f), new(9, 0.3f, 5.5f), Palette.Stone);
-        Box(scene, "Deck rim", new(1.4f, 0.05f, 1.2f), new(9.4f, 0.1f, 5.9f), Palette.Rock);
-        Box(scene, "Banner pole", new(5.6f, 2.2f, 3.6f), new(0.14f, 4.4f, 0.14f), Palette.Steel);
-        Box(scene, "Banner", new(5.0f, 3.6f, 3.6f), new(1.2f, 1.3f, 0.05f), Palette.Blue);
+        MenuBackdrop.Box(scene, "Ground", new(0, -0.5f, 0), new(400, 1, 400), Palette.Grass);
+        MenuBackdrop.Box(scene, "Deck", new(1.4f, 0.15f, 1.2f), new(9, 0.3f, 5.5f), Palette.Stone);
+        MenuBackdrop.Box(
+            scene,
+            "Deck rim",
+            new(1.4f, 0.05f, 1.2f),
+            new(9.4f, 0.1f, 5.9f),
+            Palette.Rock
+        );
+        MenuBackdrop.Box(
+            scene,
+            "Banner pole",
+            new(5.6f, 2.2f, 3.6f),
+            new(0.14f, 4.4f, 0.14f),
+            Palette.Steel
+        );
+        MenuBackdrop.Box(
+            scene,
+            "Banner",
+            new(5.0f, 3.6f, 3.6f),
+            new(1.2f, 1.3f, 0.05f),
+            Palette.Blue
+        );
         MenuBackdrop.Ring(scene);
         Player(scene, "Hero (default look)", isOld: true);
         Player(scene, "Hero (skin)", isOld: false);
@@ -131,23 +149,4 @@ public static class LobbyStage
         }
         return model;
     }
-
-    private static void Box(
-        SceneBuilder scene,
-        string name,
-        Vector3 centre,
-        Vector3 size,
-        Colour colour
-    ) =>
-        scene
-            .Object(name)
-            .Add(
-                new BoxRenderer
-                {
-                    Static = true,
-                    Colour = colour,
-                    Size = size,
-                    Centre = centre,
-                }
-            );
 }

@@ -147,7 +147,8 @@ public static class MenuBackdrop
         placed.Add(new ModelRenderer { Model = model, Static = true });
     }
 
-    private static void Box(
+    /// <summary>A still box of the backdrop, merged with the rest at load.</summary>
+    internal static void Box(
         SceneBuilder scene,
         string name,
         Vector3 centre,
