@@ -8,7 +8,6 @@ using Key = Quarvel.Engine.Input.Devices.Key;
 namespace Quarvel.Content.Tests.Weapons;
 
 /// <summary>How the weapon in hand stands in the first-person picture.</summary>
-[Collection(nameof(WeaponGround))]
 public sealed class HeldViewTests
 {
     private const float Aspect = 16f / 9f;
