@@ -1,5 +1,7 @@
 using Quarvel.Content.Data.Locale;
+using Quarvel.Content.Screens.Arena;
 using Quarvel.Content.Tests.Levels;
+using Quarvel.Engine;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.UI;
@@ -56,6 +58,24 @@ public sealed class HudLayoutTests
                 map.ToggleSize();
             world.Step(0.02);
             Assert.False(Overlap(Box(hint.Object), Box(map.Object)), $"enlarged: {enlarged}");
+        }
+    }
+
+    [Fact]
+    public void The_match_result_keeps_its_button_clear_of_every_row()
+    {
+        using var world = World.Headless(seed: 1);
+        var board = MatchResultScreen.Build(world).Object.FindChild("Scoreboard")!;
+        world.Step(0.02);
+
+        var next = board.Transform.Children.Single(c =>
+            c.Object.Name == MatchResultScreen.ContinueLabel
+        );
+        Assert.NotEqual(0, Box(next.Object).Height);
+        for (var i = 1; i <= MatchResultScreen.Rows; i++)
+        {
+            var row = board.FindChild("Row " + i)!;
+            Assert.False(Overlap(Box(next.Object), Box(row)), row.Name);
         }
     }
 }
