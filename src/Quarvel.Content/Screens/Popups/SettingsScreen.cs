@@ -16,7 +16,7 @@ namespace Quarvel.Content.Screens.Popups;
 public static class SettingsScreen
 {
     public const int Order = 50;
-    private const float RowHeight = 96f;
+    private const float RowHeight = 84f;
     private const float Width = 1320f;
     private const float PageSwitchRise = 210f;
 
@@ -110,7 +110,7 @@ public static class SettingsScreen
     /// <summary>A corner note for a player on a new device: where the cubes come from.</summary>
     private static SceneObject Badge(SceneObject panel)
     {
-        var badge = Panel(panel, "New player", At(0, 1, 300, 56, dx: 190, dy: -70), Theme.Gold);
+        var badge = Panel(panel, "New player", At(0, 1, 300, 48, dx: 182, dy: -44), Theme.Gold);
         Text(badge, Locale.Text("new_player"), Fill(), Theme.SmallSize, Theme.Navy);
         return badge;
     }
