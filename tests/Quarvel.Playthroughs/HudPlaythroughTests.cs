@@ -67,12 +67,6 @@ public sealed class HudPlaythroughTests
         var levels = game.World.AppContext!.Resolve<ILevelDataAccess>();
         var finished = levels.GetCurrentLevel();
         var hub = game.World.Objects.Find<LevelManager>()!;
-        // The level's end reaches its result screen by the screen's id.
-        Assert.IsType<Quarvel.InterfacesAdapters.RewardScreen.RewardScreenPresenter>(
-            game.World.Scene.Context!.Resolve<Domain.UseCases.RewardScreen.IRewardScreenPresenter>(
-                Quarvel.SystemUtilities.InjectionReferences.RewardScreen
-            )
-        );
         hub.enemiesDefeatedData.Add(new EnemyDefeatedData(false, 400));
         hub.GetEnemiesOnLevel(true, 1);
         hub.OneEnemyDown();

@@ -14,7 +14,7 @@ public sealed class LevelSelectorScene : SceneDefinition
 
     public override void Build(SceneBuilder scene)
     {
-        scene.Install(new LevelSelect());
+        scene.Install(new LevelSelectInstaller());
         MenuBackdrop.Build(scene, new Vector3(0, 0, 0), cameraDistance: 7f);
         LevelSelectorScreen.Build(scene.World);
     }
