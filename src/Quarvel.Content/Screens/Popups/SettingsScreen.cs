@@ -1,3 +1,4 @@
+using Quarvel.App.FormSlider;
 using Quarvel.Content.Data.Locale;
 using Quarvel.Content.Screens.Kit;
 using Quarvel.Engine;
@@ -141,6 +142,7 @@ public static class SettingsScreen
             align: TextAlign.Start
         );
         var slider = Slider(row, name + " slider", At(0.5f, 0.5f, 480, 40, dx: 150), min, max);
+        slider.Object.Add(new SliderRelease { slider = slider });
         var value = Text(
             row,
             "0.00",
