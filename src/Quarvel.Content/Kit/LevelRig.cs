@@ -19,6 +19,7 @@ using Quarvel.Root.Player;
 using Quarvel.Root.Props;
 using Quarvel.Shared;
 using Quarvel.Vantor;
+using Quarvel.View;
 using static Quarvel.Root.Player.SpawnManager;
 
 namespace Quarvel.Content.Kit;
@@ -81,7 +82,8 @@ public sealed class LevelRig
         scene.Object("Combat text").Add(new InitializeCombatTextSystem());
         scene
             .Object("Screen effects")
-            .Add(new PostProcessVolume { Profile = new() { DepthOfField = new() } });
+            .Add(new PostProcessVolume { Profile = new() { DepthOfField = new() } })
+            .Object.Add(new SettingsGlobalVolume());
         scene.Object("Mission objects").Add(new MissionObjectsManager());
         if (quest is not null)
         {
@@ -119,6 +121,7 @@ public sealed class LevelRig
         LevelPopups.Build(scene.World);
         var camera = scene.Object("Camera");
         camera.Add(new Camera { FieldOfView = 70 });
+        camera.Add(new SettingsCamera());
     }
 
     public Quest? Quest { get; }

@@ -614,6 +614,7 @@ internal sealed class LevelLint
     [
         GameDefault.PickupItem,
         GameDefault.CubePickup,
+        GameDefault.BlockCrumble,
         GameDefault.PlayerDamage,
         GameDefault.PlayerDead,
         GameDefault.FootStepA,

@@ -64,6 +64,26 @@ public sealed class LevelSelectorTests
         Assert.Equal(highest, model.SelectLevel.Value);
     }
 
+    [Fact]
+    public void Play_leaves_the_loading_screen_for_the_level_to_lift()
+    {
+        var (levels, _) = Levels(highest: 3, total: 6);
+        var (loader, loads) = Stub<ISceneLoader>.Of(
+            new() { ["LoadLevelWithLoadingScreen"] = _ => Task.CompletedTask }
+        );
+        var model = new LevelSelectKaldenModel();
+        using var controller = new LevelSelectKaldenController(
+            model,
+            levels,
+            loader,
+            new DebugService()
+        );
+
+        model.Play.Execute(Unit.Default);
+
+        Assert.Equal(["LoadLevelWithLoadingScreen(Outpost, False)"], loads.Calls);
+    }
+
     private static (ILevelDataAccess, List<string>) Levels(int highest, int total)
     {
         var (port, stub) = Stub<ILevelDataAccess>.Of(
@@ -82,6 +102,7 @@ public sealed class LevelSelectorTests
                 ["GetMagicUnlock"] = _ => true,
                 ["GetCurrentLevelPoints"] = _ => 0,
                 ["GetMissionTextCurrentLevel"] = _ => "Clear the range",
+                ["GetCurrentLevelName"] = _ => "Outpost",
             }
         );
         return (port, stub.Calls);

@@ -14,7 +14,7 @@ public sealed class LevelSelectorScene : SceneDefinition
 
     public override void Build(SceneBuilder scene)
     {
-        scene.Install(new LevelSelectInstaller());
+        scene.Install(new LevelSelect());
         MenuBackdrop.Build(scene, new Vector3(0, 0, 0), cameraDistance: 7f);
         LevelSelectorScreen.Build(scene.World);
     }

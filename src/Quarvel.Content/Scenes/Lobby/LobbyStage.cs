@@ -11,6 +11,7 @@ using Quarvel.Engine.Cameras;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Shared;
+using Quarvel.View;
 using Quarvel.View.UI.Multiplayer;
 
 namespace Quarvel.Content.Scenes.Lobby;
@@ -65,7 +66,10 @@ public static class LobbyStage
         Player(scene, "Hero (skin)", isOld: false);
         for (var slot = 0; slot < MatePlaces.Length; slot++)
             Mate(scene, slot);
-        scene.Object("Camera").Add(new Camera { FieldOfView = 50 });
+        scene
+            .Object("Camera")
+            .Add(new Camera { FieldOfView = 50 })
+            .Object.Add(new SettingsCamera());
         var view = scene.Object("Lobby view");
         view.Transform.Position = new Vector3(0.4f, 2.0f, -7.2f);
         // Aimed left of the group, which so stands right of the menu panel even in a narrow window.

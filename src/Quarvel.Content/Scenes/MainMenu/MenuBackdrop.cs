@@ -8,6 +8,7 @@ using Quarvel.Engine.Cameras;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Shared;
+using Quarvel.View;
 
 namespace Quarvel.Content.Scenes.MainMenu;
 
@@ -38,7 +39,10 @@ public static class MenuBackdrop
         Cover(scene, heroAt);
         Ring(scene);
         Hero(scene, heroAt + new Vector3(0, RiseHeight, 0));
-        scene.Object("Camera").Add(new Camera { FieldOfView = 55 });
+        scene
+            .Object("Camera")
+            .Add(new Camera { FieldOfView = 55 })
+            .Object.Add(new SettingsCamera());
         var view = scene.Object("Menu view");
         view.Add(new VirtualCamera { Priority = 1, FieldOfView = 55 });
         view.Add(

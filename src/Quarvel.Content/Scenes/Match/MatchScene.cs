@@ -11,6 +11,7 @@ using Quarvel.Engine.Scenes;
 using Quarvel.Installers;
 using Quarvel.Root.Player;
 using Quarvel.Shared;
+using Quarvel.View;
 using Quarvel.View.UI.Multiplayer;
 
 namespace Quarvel.Content.Scenes.Match;
@@ -65,7 +66,10 @@ public sealed class MatchScene(string name, Func<SceneBuilder, ArenaPlan> ground
         var player = ArenaPlayer.Place(scene.World, spawn, plan.Mates[0].At, plan.Mates[0].Yaw);
         // The level hub, told it is an arena, keeps the player's shots and health to the arena's rules.
         scene.Object("Level hub").Add(new LevelManager { isMultiplayer = true });
-        scene.Object("Camera").Add(new Camera { FieldOfView = 70 });
+        scene
+            .Object("Camera")
+            .Add(new Camera { FieldOfView = 70 })
+            .Object.Add(new SettingsCamera());
         ArenaHud.Place(scene.World, player);
         MatchResultScreen.Build(scene.World);
         SceneSound.Music(scene, GameMusic.Level);

@@ -19,6 +19,7 @@ using Quarvel.Engine.Scenes;
 using Quarvel.Engine.UI;
 using Quarvel.Installers;
 using Quarvel.Root.Player;
+using Quarvel.View;
 
 namespace Quarvel.Content.Scenes.Range;
 
@@ -402,6 +403,7 @@ public sealed class RangeScene : SceneDefinition
         var camera = scene.Object("Camera");
         camera.Transform.Position = FiringLine + new Vector3(0, 1.7f, 0);
         camera.Add(new Camera { FieldOfView = 58 });
+        camera.Add(new SettingsCamera());
         var view = scene.Object("Range view");
         view.Transform.Position = camera.Transform.Position;
         view.Transform.LookAt(new Vector3(2, 1.6f, 14));

@@ -63,10 +63,11 @@ public sealed class LevelSelectKaldenController : IDisposable
     public void SelectDifficulty(KaldenLevelDifficulty difficulty) =>
         _levelDataAccess.SetCurrentLevelDifficulty(difficulty);
 
+    /// <summary>The loading screen stays up until the level's own camera is ready and lifts it.</summary>
     public void LoadScene() =>
         Loading = _sceneLoadService.LoadLevelWithLoadingScreen(
             _levelDataAccess.GetCurrentLevelName(),
-            true
+            autoHide: false
         );
 
     /// <summary>Unlocking every level hangs on a rewarded ad, which this build does not offer.</summary>

@@ -1,23 +1,30 @@
 using Quarvel.Domain.DataAccess;
+using Quarvel.Domain.Services.Audio;
 using Quarvel.Domain.Services.Debug;
 using Quarvel.Domain.Services.RateUs;
 using Quarvel.Domain.Services.WindowService;
+using Quarvel.Domain.UseCases.Ads;
 using Quarvel.Domain.UseCases.Settings;
+using Quarvel.Engine.Injection;
 using Quarvel.InterfacesAdapters.PrivacyPolicy;
 using Quarvel.Shared;
+using Quarvel.SystemUtilities;
 using R3;
 
 namespace Quarvel.InterfacesAdapters.Settings;
 
 /// <summary>
 /// The settings' behaviour. Sliders store at once and are written when the window closes; the two graphics
-/// switches exclude each other when one is switched on, are written at once and applied at once.
+/// switches exclude each other when one is switched on, are written at once and applied at once; whenever the
+/// stored switches are applied, at start too, the view model takes them, so every scene's camera follows them.
 /// </summary>
 public sealed class SettingsController : IDisposable
 {
     private readonly SettingsViewModel _viewModel;
     private readonly IWindowService _windowService;
+    private readonly IAudioService _audioService;
     private readonly ILocalDataAccess _localDataAccess;
+    private readonly IAdService _adService;
     private readonly IRateUsService _rateUs;
     private readonly GraphicsSettings _graphics;
     private readonly IDebugService _debugService;
@@ -26,7 +33,9 @@ public sealed class SettingsController : IDisposable
     public SettingsController(
         SettingsViewModel viewModel,
         IWindowService windowService,
+        [Inject(InjectionReferences.AudioService)] IAudioService audioService,
         ILocalDataAccess localDataAccess,
+        IAdService adService,
         IRateUsService rateUs,
         GraphicsSettings graphics,
         IDebugService debugService
@@ -34,11 +43,16 @@ public sealed class SettingsController : IDisposable
     {
         _viewModel = viewModel;
         _windowService = windowService;
+        _audioService = audioService;
         _localDataAccess = localDataAccess;
+        _adService = adService;
         _rateUs = rateUs;
         _graphics = graphics;
         _debugService = debugService;
         Keep(viewModel.BackButton.Subscribe(_ => _windowService.CloseWindow()));
+        Keep(viewModel.SoundOn.Subscribe(MuteSFX));
+        Keep(viewModel.MusicOn.Subscribe(MuteMusic));
+        Keep(viewModel.LegacyMode.Subscribe(SetCamera));
         Keep(
             viewModel.PrivacyPolicy.Subscribe(_ =>
                 _windowService.ShowWindow(typeof(PrivacyPresenter))
@@ -50,9 +64,31 @@ public sealed class SettingsController : IDisposable
         Keep(viewModel.SetFov.Subscribe(SetFov));
         Keep(viewModel.Reset.Subscribe(_ => ResetSettings()));
         Keep(viewModel.ResetAdvance.Subscribe(_ => ResetSettingsAdvance()));
+        Keep(viewModel.GDPRPressed.Subscribe(_ => OpenGDPR()));
         Keep(viewModel.PerformanceModeButton.Subscribe(PerformanceMode));
         Keep(viewModel.VisualEffectsButton.Subscribe(VisualEffects));
+        Keep(viewModel.CreateAccountButton.Subscribe(_ => viewModel.PleaseWait.Value = true));
+        Keep(viewModel.CreateAccountClose.Subscribe(_ => viewModel.PleaseWait.Value = true));
+        _graphics.Applied += TakeGraphics;
     }
+
+    /// <summary>True switches the sound effects on.</summary>
+    public void MuteSFX(bool value)
+    {
+        _audioService.MuteSFX(value);
+        _viewModel.SoundValue.Value = value;
+    }
+
+    /// <summary>True switches the music on.</summary>
+    public void MuteMusic(bool value)
+    {
+        _audioService.MuteMusic(value);
+        _viewModel.MusicValue.Value = value;
+    }
+
+    public void SetCamera(bool value) => _viewModel.LegacyCameraValue.Value = value;
+
+    public void OpenGDPR() => _adService.ShowConsent();
 
     public void SetAimSensitivity(float value)
     {
@@ -75,12 +111,14 @@ public sealed class SettingsController : IDisposable
     public void ResetSettings()
     {
         _localDataAccess.Reset();
+        _audioService.GetMusicStatus(out var music);
+        _viewModel.MusicValue.Value = music;
+        _audioService.GetSFXStatus(out var sound);
+        _viewModel.SoundValue.Value = sound;
         _localDataAccess.GetFov(out var fov);
         _viewModel.Fov.Value = fov;
         _viewModel.AimSensitivity.Value = GameDefault.AimDefaultSensitivity;
         _viewModel.MoveSensitivity.Value = GameDefault.MovementDefaultSensitivity;
-        _viewModel.VisualEffects.Value = _localDataAccess.GetVisualEffectSetting();
-        _viewModel.PerformanceMode.Value = _localDataAccess.GetPerformanceMode();
         _graphics.Apply();
     }
 
@@ -121,9 +159,16 @@ public sealed class SettingsController : IDisposable
 
     public void Dispose()
     {
+        _graphics.Applied -= TakeGraphics;
         foreach (var disposable in _disposables)
             disposable.Dispose();
         _disposables.Clear();
+    }
+
+    private void TakeGraphics()
+    {
+        _viewModel.VisualEffects.Value = _graphics.VisualEffects;
+        _viewModel.PerformanceMode.Value = _graphics.PerformanceMode;
     }
 
     private void Keep(IDisposable subscription) => _disposables.Add(subscription);

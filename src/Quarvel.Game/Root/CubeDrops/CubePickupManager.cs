@@ -1,8 +1,11 @@
 using System.Numerics;
-using Quarvel.Engine.Audio;
+using Quarvel.Domain.Services.Audio;
 using Quarvel.Engine.Graphics;
+using Quarvel.Engine.Injection;
 using Quarvel.Engine.Scenes;
 using Quarvel.Root.Player;
+using Quarvel.Shared;
+using Quarvel.SystemUtilities;
 
 namespace Quarvel.Root.CubeDrops;
 
@@ -24,11 +27,11 @@ public sealed class CubePickupManager : Script
     public required Transform poolTransform;
     public required Template CubePrefab;
 
-    /// <summary>Played at every burst, and at every cube gathered.</summary>
-    public AudioClip? BlockCrumble;
-    public AudioClip? CubePickUp;
-
     public readonly List<CubePickup> pool = [];
+
+    /// <summary>Crumbles at every burst and chimes at every cube gathered; a level without sound stays silent.</summary>
+    [Inject(Optional = true, Id = InjectionReferences.AudioService)]
+    public IAudioService? _audioService;
 
     /// <summary>The cubes gathered in this level, as the level's score counts them.</summary>
     public int cubesCollected => _score?.Cubes ?? 0;
@@ -38,7 +41,6 @@ public sealed class CubePickupManager : Script
 
     public Transform? player { get; private set; }
 
-    private AudioSource? _speaker;
     private LevelScore? _score;
 
     private static BurstSize Burst => Engine.World.Running.State.Get<BurstSize>();
@@ -52,7 +54,6 @@ public sealed class CubePickupManager : Script
             cube.manager = this;
             pool.Add(cube);
         }
-        _speaker = Get<AudioSource>() ?? Object.Add(new AudioSource());
     }
 
     protected override void OnStart()
@@ -69,7 +70,7 @@ public sealed class CubePickupManager : Script
     public void EnemyExplosionBoss(Vector3 pos, IReadOnlyList<Colour> colours, int cubes) =>
         SpawnBlocks(pos, colours, cubes);
 
-    public void PlaySound() => Play(CubePickUp);
+    public void PlaySound() => _audioService?.PlaySFX(GameDefault.CubePickup);
 
     internal void Collected()
     {
@@ -82,7 +83,7 @@ public sealed class CubePickupManager : Script
     private void SpawnBlocks(Vector3 pos, IReadOnlyList<Colour> colours, int count)
     {
         FindPlayer();
-        Play(BlockCrumble);
+        _audioService?.PlaySFX(GameDefault.BlockCrumble);
         var started = 0;
         foreach (var cube in pool)
         {
@@ -117,12 +118,6 @@ public sealed class CubePickupManager : Script
         colours.Count == 0 ? Colour.White : colours[World.Random.Next(colours.Count)];
 
     private void FindPlayer() => player = World.Objects.WithTag("Player")?.Transform;
-
-    private void Play(AudioClip? clip)
-    {
-        if (clip is not null)
-            _speaker?.PlayOneShot(clip);
-    }
 
     private sealed class BurstSize
     {

@@ -17,12 +17,12 @@ public enum Emotion
 public interface IDialogueText
 {
     /// <summary>Raised once the line is fully shown, whatever its tags or speed.</summary>
-    event Action? onDialogueFinish;
+    DialogueEvent onDialogueFinish { get; }
 
-    event Action<Emotion>? onEmotionChange;
+    EmotionEvent onEmotionChange { get; }
 
     /// <summary>Raised for each character as it appears.</summary>
-    event Action<char>? onTextReveal;
+    TextRevealEvent onTextReveal { get; }
 
     /// <summary>Begins revealing <paramref name="line"/>, replacing what is shown.</summary>
     void ReadText(string line);

@@ -43,8 +43,8 @@ public sealed class MessageManager : Script
         _player = World.Objects.Find<PlayerController>();
         if (_messageText is not null)
         {
-            _messageText.onDialogueFinish += FinishDialogue;
-            _messageText.onEmotionChange += EmotionChanger;
+            _messageText.onDialogueFinish.AddListener(FinishDialogue);
+            _messageText.onEmotionChange.AddListener(EmotionChanger);
         }
     }
 
@@ -52,8 +52,8 @@ public sealed class MessageManager : Script
     {
         if (_messageText is not null)
         {
-            _messageText.onDialogueFinish -= FinishDialogue;
-            _messageText.onEmotionChange -= EmotionChanger;
+            _messageText.onDialogueFinish.RemoveListener(FinishDialogue);
+            _messageText.onEmotionChange.RemoveListener(EmotionChanger);
         }
         // A level left in the middle of a talk must not keep the controls held.
         if (inDialogue)

@@ -15,13 +15,13 @@ public sealed class MessageSound : Script
     {
         _levelManager = World.Objects.Find<LevelManager>();
         if (_animatedText is not null)
-            _animatedText.onTextReveal += ReproduceSound;
+            _animatedText.onTextReveal.AddListener(ReproduceSound);
     }
 
     protected override void OnDestroy()
     {
         if (_animatedText is not null)
-            _animatedText.onTextReveal -= ReproduceSound;
+            _animatedText.onTextReveal.RemoveListener(ReproduceSound);
     }
 
     public void ReproduceSound(char c)

@@ -4,6 +4,7 @@ using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Root.CubeDrops;
+using Quarvel.Testing.Player;
 
 namespace Quarvel.Game.Tests.Root.CubeDrops;
 
@@ -22,6 +23,7 @@ public sealed class CubePickupManagerTests : IDisposable
 
     private readonly World _world = new(new WorldOptions { ThrowOnScriptError = true });
     private readonly CubePickupManager _manager;
+    private readonly FakeAudio _audio = new();
     private int _collected;
 
     public CubePickupManagerTests()
@@ -37,7 +39,14 @@ public sealed class CubePickupManagerTests : IDisposable
         var pool = _world.CreateObject("Cube Pool");
         _manager = _world
             .CreateObject("Cubes")
-            .Add(new CubePickupManager { poolTransform = pool.Transform, CubePrefab = Cube });
+            .Add(
+                new CubePickupManager
+                {
+                    poolTransform = pool.Transform,
+                    CubePrefab = Cube,
+                    _audioService = _audio,
+                }
+            );
         _manager.CubesCollectEvent += amount => _collected += amount;
         _world.Step(0.02);
     }
@@ -108,5 +117,6 @@ public sealed class CubePickupManagerTests : IDisposable
 
         Assert.Equal(10, _collected);
         Assert.All(_manager.pool, cube => Assert.False(cube.Object.ActiveSelf));
+        Assert.Equal(["BlockCrumble", .. Enumerable.Repeat("CubePickUp", 10)], _audio.Played);
     }
 }

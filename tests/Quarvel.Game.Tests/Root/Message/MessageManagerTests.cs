@@ -11,17 +11,17 @@ public sealed class MessageManagerTests
     {
         public List<string> Read { get; } = [];
 
-        public event Action? onDialogueFinish;
-        public event Action<Emotion>? onEmotionChange;
-        public event Action<char>? onTextReveal;
+        public DialogueEvent onDialogueFinish { get; } = new();
+        public EmotionEvent onEmotionChange { get; } = new();
+        public TextRevealEvent onTextReveal { get; } = new();
 
         public void ReadText(string line) => Read.Add(line);
 
         public void Finish()
         {
-            onEmotionChange?.Invoke(Emotion.happy);
-            onTextReveal?.Invoke('.');
-            onDialogueFinish?.Invoke();
+            onEmotionChange.Invoke(Emotion.happy);
+            onTextReveal.Invoke('.');
+            onDialogueFinish.Invoke();
         }
 
         public void ClearText() { }

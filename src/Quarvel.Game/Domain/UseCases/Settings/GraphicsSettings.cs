@@ -6,8 +6,9 @@ using Quarvel.Engine.Injection;
 namespace Quarvel.Domain.UseCases.Settings;
 
 /// <summary>
-/// Applies the stored graphics switches to whatever scene is shown: performance mode caps the frame rate,
-/// and with visual effects off the world is drawn without shadows.
+/// Applies the stored graphics switches to whatever scene is shown: with visual effects off the world is drawn
+/// without shadows. The settings' camera components take the rest (screen effects, the frame cap) from what
+/// <see cref="Applied"/> announces.
 /// </summary>
 public sealed class GraphicsSettings(World world, ILocalDataAccess localDataAccess) : ILateTickable
 {
@@ -18,6 +19,9 @@ public sealed class GraphicsSettings(World world, ILocalDataAccess localDataAcce
 
     public bool PerformanceMode { get; private set; }
 
+    /// <summary>Raised after the stored switches are read and applied.</summary>
+    public event Action? Applied;
+
     // The shadows the shown scene asked for, kept while visual effects hold them off.
     private float? _heldShadows;
 
@@ -26,8 +30,8 @@ public sealed class GraphicsSettings(World world, ILocalDataAccess localDataAcce
     {
         VisualEffects = localDataAccess.GetVisualEffectSetting();
         PerformanceMode = localDataAccess.GetPerformanceMode();
-        world.Time.TargetFrameRate = PerformanceMode ? PerformanceFrameRate : NormalFrameRate;
         LateTick();
+        Applied?.Invoke();
     }
 
     public void LateTick()

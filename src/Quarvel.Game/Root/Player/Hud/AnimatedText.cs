@@ -25,10 +25,10 @@ public sealed class AnimatedText : Script, IDialogueText
     /// <summary>Characters shown per second; a speed tag changes it for the rest of this line and later ones.</summary>
     public float speed = 10f;
 
-    public event Action<Emotion>? onEmotionChange;
-    public event Action<string>? onAction;
-    public event Action<char>? onTextReveal;
-    public event Action? onDialogueFinish;
+    public EmotionEvent onEmotionChange { get; } = new();
+    public ActionEvent onAction { get; } = new();
+    public TextRevealEvent onTextReveal { get; } = new();
+    public DialogueEvent onDialogueFinish { get; } = new();
 
     public void ReadText(string newText)
     {
@@ -74,7 +74,7 @@ public sealed class AnimatedText : Script, IDialogueText
             {
                 foreach (var character in pieces[i])
                 {
-                    onTextReveal?.Invoke(character);
+                    onTextReveal.Invoke(character);
                     text.MaxVisibleCharacters++;
                     due += speed > 0 ? 1 / speed : 0;
                     if (World.Time.Now < due)
@@ -94,7 +94,7 @@ public sealed class AnimatedText : Script, IDialogueText
             due = Math.Max(due, World.Time.Now);
         }
         yield return Wait.NextFrame;
-        onDialogueFinish?.Invoke();
+        onDialogueFinish.Invoke();
     }
 
     // Acts on a tag; returns the seconds a pause tag holds the reveal, or null for a tag that costs one frame.
@@ -118,10 +118,10 @@ public sealed class AnimatedText : Script, IDialogueText
                 && Enum.IsDefined(emotion)
                 && !char.IsDigit(TagValue(tag).FirstOrDefault())
             )
-                onEmotionChange?.Invoke(emotion);
+                onEmotionChange.Invoke(emotion);
         }
         else if (tag.StartsWith(ActionTag + "=", StringComparison.Ordinal))
-            onAction?.Invoke(TagValue(tag));
+            onAction.Invoke(TagValue(tag));
         return null;
     }
 

@@ -10,9 +10,12 @@ namespace Quarvel.View.UI.WeaponStore;
 /// <summary>
 /// A small stats card of the selected weapon: three bars, its lock and its prices; texts are optional. The price
 /// shows only while the weapon is for sale: beside an owned one it would read as the cost of its next level.
+/// Prices read as four digits at least, the store's counter style: 600 shows as 0600.
 /// </summary>
 public sealed class WeaponStatsGenericView : View
 {
+    private const string PriceFormat = "0000";
+
     public required Slider DamageSlider;
     public required Slider RangeSlider;
     public required Slider FireRateSlider;
@@ -68,6 +71,6 @@ public sealed class WeaponStatsGenericView : View
     private static void Write(Label? text, int price)
     {
         if (text is not null)
-            text.Text = price.ToString(CultureInfo.InvariantCulture);
+            text.Text = price.ToString(PriceFormat, CultureInfo.InvariantCulture);
     }
 }

@@ -22,10 +22,10 @@ public sealed class AnimatedTextTests
         {
             var box = World.CreateObject("Dialogue");
             Text = box.Add(new AnimatedText { text = box.Add(new Label()) });
-            Text.onTextReveal += c => Revealed.Add((c, World.Time.Now));
-            Text.onEmotionChange += e => Emotions.Add((e, Revealed.Count));
-            Text.onAction += Actions.Add;
-            Text.onDialogueFinish += () => FinishedAt ??= World.Time.Now;
+            Text.onTextReveal.AddListener(c => Revealed.Add((c, World.Time.Now)));
+            Text.onEmotionChange.AddListener(e => Emotions.Add((e, Revealed.Count)));
+            Text.onAction.AddListener(Actions.Add);
+            Text.onDialogueFinish.AddListener(() => FinishedAt ??= World.Time.Now);
         }
 
         public double Read(string line, double seconds = 10, double frame = Frame)

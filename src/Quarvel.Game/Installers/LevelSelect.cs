@@ -4,7 +4,7 @@ using Quarvel.InterfacesAdapters.LevelSelector;
 namespace Quarvel.Installers;
 
 /// <summary>The level selector scene's screen; the controller subscribes before the presenter.</summary>
-public sealed class LevelSelectInstaller : Installer
+public sealed class LevelSelect : Installer
 {
     public override void InstallBindings(Binder binder)
     {
