@@ -68,20 +68,45 @@ public sealed class ArenaGroundTests
         // Where a soak's bot once stood for good: its agent tracked on the polygon beside its own, whose edge it
         // walked along, each move sent it back over the edge of its own.
         using var world = GroundOf("LevelMultiplayer2", out _);
-        var start = new Vector3(20.249996f, 0, 18.25f);
-        var bot = world.CreateObject("Bot");
-        bot.Transform.Position = start;
-        var agent = bot.Add(
-            new NavAgent { Radius = ArenaBotTemplate.Radius, Height = Figure.Height }
-        );
+        var (agent, start) = BotAgent(world, new(20.249996f, 0, 18.25f));
         world.Step(1 / 30.0);
         agent.SetDestination(new(9.34f, 0.6f, 19.39f));
 
         world.Run(1);
 
         Assert.True(
-            Vector3.Distance(bot.Transform.Position, start) > 1,
-            $"the bot stands at {bot.Transform.Position}"
+            Vector3.Distance(agent.Transform.Position, start) > 1,
+            $"the bot stands at {agent.Transform.Position}"
+        );
+    }
+
+    [Fact]
+    public void Two_bots_meeting_head_on_by_the_stockades_ramp_go_round_each_other()
+    {
+        // Where two of a soak's bots once held each other still for good, each push matching the other's speed.
+        using var world = GroundOf("LevelMultiplayer", out _);
+        var north = BotAgent(world, new(1.6192495f, 0.3f, -5.701189f));
+        var south = BotAgent(world, new(1.9627659f, 0.21822852f, -5.8294287f));
+        world.Step(1 / 30.0);
+        north.agent.SetDestination(new(10.297112f, 0, 11.216604f));
+        south.agent.SetDestination(new(-5.172133f, 0, 4.967956f));
+
+        world.Run(3);
+
+        foreach (var (agent, start) in new[] { north, south })
+            Assert.True(
+                Vector3.Distance(agent.Transform.Position, start) > 2,
+                $"the bot from {start} stands at {agent.Transform.Position}"
+            );
+    }
+
+    private static (NavAgent agent, Vector3 start) BotAgent(World world, Vector3 at)
+    {
+        var bot = world.CreateObject("Bot");
+        bot.Transform.Position = at;
+        return (
+            bot.Add(new NavAgent { Radius = ArenaBotTemplate.Radius, Height = Figure.Height }),
+            at
         );
     }
 
