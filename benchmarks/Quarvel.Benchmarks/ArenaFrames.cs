@@ -1,13 +1,16 @@
+using Quarvel.Content.Scenes.Match;
 using Quarvel.Engine;
 using Quarvel.Playthroughs;
 using Quarvel.Playthroughs.Arena;
+using Quarvel.Playthroughs.Campaign;
 using Quarvel.Root.MultiplayerEnemies;
 
 namespace Quarvel.Benchmarks;
 
 /// <summary>
-/// The arena's frame figures: each ground's match played in the window by a player who stands and shoots back,
-/// seven bots fighting round them, and the figures of the busiest ground, the one whose median frame is longest.
+/// The arena's frame figures: each arena's match entered as a `--scene` start enters it and played in the window by
+/// the playthroughs' scripted player, seven bots fighting round them, and the figures of the busiest arena, the one
+/// whose median frame is longest.
 /// </summary>
 public static class ArenaFrames
 {
@@ -15,17 +18,22 @@ public static class ArenaFrames
     private const int MeasuredFrames = 600;
     private const int FewestFrames = 100;
 
-    /// <summary>Frames the player fights for before giving up on a fight that never starts.</summary>
-    private const int LongestFight = 60 * 120;
+    /// <summary>Seconds the player fights for before giving up on a fight that never starts.</summary>
+    private const double LongestFight = 120;
 
     /// <summary>Prints the busiest ground's figures; false when a ground gave too few frames.</summary>
     public static bool Run(double? floor)
     {
         (string Ground, List<double> Frames)? busiest = null;
-        foreach (var ground in ArenaStandIn.Grounds.Keys)
+        foreach (var ground in MatchScene.All.Select(m => m.Name))
         {
             if (
-                WindowedFight.Play(For(ground), SettleFrames, MeasuredFrames, FewestFrames)
+                WindowedFight.Play(
+                    new(ground, Fight, BotsEngaged),
+                    SettleFrames,
+                    MeasuredFrames,
+                    FewestFrames
+                )
                 is not { } run
             )
                 return false;
@@ -43,15 +51,8 @@ public static class ArenaFrames
         return true;
     }
 
-    private static WindowedFight.Plan For(string ground) =>
-        new(ArenaStandIn.NameOf(ground), Fight, BotsEngaged, new ArenaStandIn(ground));
-
-    private static void Fight(Playtest game)
-    {
-        var player = new ArenaPlayer(game);
-        for (var frame = 0; frame < LongestFight; frame++)
-            player.Fight();
-    }
+    private static void Fight(Playtest game) =>
+        new CampaignPlayer(game, ArenaFighting.Opponents).FightUntil(() => false, LongestFight);
 
     private static bool BotsEngaged(World world) =>
         world

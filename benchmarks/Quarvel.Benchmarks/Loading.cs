@@ -1,7 +1,7 @@
+using Quarvel.Content.Scenes.Match;
 using Quarvel.Content.Screens.Menu;
 using Quarvel.Domain.DataAccess;
 using Quarvel.Playthroughs;
-using Quarvel.Playthroughs.Arena;
 using Quarvel.Shared;
 
 namespace Quarvel.Benchmarks;
@@ -36,11 +36,9 @@ public static class Loading
             game.LeaveLevel();
             game.WaitForScene(GameDefault.UIScene);
         }
-        foreach (var ground in ArenaStandIn.Grounds.Keys)
+        foreach (var arena in MatchScene.All.Select(m => m.Name))
         {
-            var arena = new ArenaStandIn(ground);
-            game.World.Scenes.Add(arena);
-            Game.Enter(game, arena.Name);
+            Game.Enter(game, arena);
             slowest = Math.Max(slowest, game.World.Scene.LoadMilliseconds);
             game.World.LoadSceneNow(GameDefault.UIScene);
             game.WaitForScene(GameDefault.UIScene);

@@ -1,9 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
-using Quarvel.Content;
 using Quarvel.Desktop.Hosting;
 using Quarvel.Engine;
-using Quarvel.Engine.Scenes;
 using Quarvel.Playthroughs;
 using Quarvel.Playthroughs.Campaign;
 using Quarvel.Vantor;
@@ -35,15 +33,10 @@ public static class WindowedFight
     );
 
     /// <summary>
-    /// A fight to time: its scene (registered first when the game does not hold it), how the player plays it from
-    /// the scene's first frame, and when the enemies have taken the player on.
+    /// A fight to time: its scene, how the player plays it from the scene's first frame, and when the enemies have
+    /// taken the player on.
     /// </summary>
-    public sealed record Plan(
-        string Scene,
-        Action<Playtest> Play,
-        Func<World, bool> Engaged,
-        SceneDefinition? Extra = null
-    );
+    public sealed record Plan(string Scene, Action<Playtest> Play, Func<World, bool> Engaged);
 
     /// <summary>A campaign level's fight, played by the route's scripted player.</summary>
     public static Plan Of(IRoute route) =>
@@ -60,9 +53,7 @@ public static class WindowedFight
         string? stopped = null;
         try
         {
-            // A scene of the benchmark's own is entered once the game reaches its menu, as the menu would.
-            var scene = plan.Extra is null ? plan.Scene : null;
-            var options = new HostOptions(folder, scene, DeveloperKeys: false, Seed: Seed);
+            var options = new HostOptions(folder, plan.Scene, DeveloperKeys: false, Seed: Seed);
             var exit = GameHost.Drive(
                 options,
                 Console.Error,
@@ -139,12 +130,6 @@ public static class WindowedFight
         );
         try
         {
-            if (plan.Extra is { } extra)
-            {
-                game.ReachMenu();
-                world.Scenes.Add(extra);
-                _ = GameContent.EnterAfterStartUp(world, extra.Name);
-            }
             game.WaitForScene(plan.Scene);
             plan.Play(game);
             return "the level was won";

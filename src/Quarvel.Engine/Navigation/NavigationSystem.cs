@@ -11,6 +11,9 @@ public sealed class NavigationSystem : IWorldSystem
 {
     // Agents closer than their radii plus this start to push apart.
     private const float SeparationMargin = 0.3f;
+
+    /// <summary>How much of a push between two agents heading into each other turns them aside, each to its right.</summary>
+    private const float Sidestep = 0.75f;
     private const float CellSlack = 1.01f;
 
     private readonly World _world;
@@ -132,7 +135,8 @@ public sealed class NavigationSystem : IWorldSystem
                 agent.NextPosition,
                 agent.Radius,
                 agent.Height,
-                agent.IsOnNavMesh
+                agent.IsOnNavMesh,
+                agent.DesiredVelocity
             );
             widest = MathF.Max(widest, agent.Radius);
             finite &= float.IsFinite(agent.NextPosition.X) && float.IsFinite(agent.NextPosition.Z);
@@ -214,14 +218,19 @@ public sealed class NavigationSystem : IWorldSystem
                 ? new Vector3(dx / distance, 0, dz / distance)
                 : new Vector3(MathF.Cos(i * 2.4f + j), 0, MathF.Sin(i * 2.4f + j));
         var strength = 1 - distance / range;
-        _agents[i].Separation += away * strength;
-        _agents[j].Separation -= away * strength;
+        // Head on, the push alone would hold both where it matches their speed: each also steps to its right of
+        // the other, so they go round each other.
+        var closing = Vector3.Dot(a.Desired - b.Desired, away) < 0;
+        var push = closing ? away + new Vector3(-away.Z, 0, away.X) * Sidestep : away;
+        _agents[i].Separation += push * strength;
+        _agents[j].Separation -= push * strength;
     }
 
     private readonly record struct CrowdEntry(
         Vector3 Position,
         float Radius,
         float Height,
-        bool OnMesh
+        bool OnMesh,
+        Vector3 Desired
     );
 }

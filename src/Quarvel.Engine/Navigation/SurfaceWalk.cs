@@ -28,7 +28,9 @@ internal static class SurfaceWalk
         for (var step = 0; step < MaxSteps; step++)
         {
             var poly = mesh.Polygons[p];
-            if (poly.Contains(goal.X, goal.Y, 0))
+            // Within the tolerance a polygon is tracked by: a walker placed on it a hair outside starts clamped
+            // onto it, and a goal held to margin 0 would send that walker back out over a border it walks along.
+            if (poly.Contains(goal.X, goal.Y))
             {
                 pos = goal;
                 break;

@@ -1,67 +1,86 @@
-using Quarvel.Content.Scenes.Arena;
+using Quarvel.Content.Scenes.Match;
+using Quarvel.Content.Screens.Arena;
+using Quarvel.Domain.UseCases.Multiplayer;
 using Quarvel.Engine;
-using Quarvel.Playthroughs.Arena;
+using Quarvel.Engine.Scenes;
+using Quarvel.Playthroughs;
 using Quarvel.Root.MultiplayerEnemies;
 using Quarvel.Root.Player;
+using Quarvel.Shared;
+using Quarvel.View.UI.Multiplayer;
 
 namespace Quarvel.Content.Tests.Arena;
 
-/// <summary>A world holding one arena's stand-in match, started afresh for each match.</summary>
+/// <summary>
+/// The whole game, windowless, playing one arena's matches back to back as a `--scene` start enters them, its
+/// player standing idle, each match refereed by its own kill table and clock.
+/// </summary>
 internal sealed class ArenaFight : IDisposable
 {
     public const double Frame = 1 / 30.0;
-    public const int Bots = ArenaStandIn.Bots;
+    public const int Bots = MatchScene.Bots;
 
-    private readonly string _scene;
+    /// <summary>Longest a match may run, sudden death included, before the soak gives up on it.</summary>
+    public const double LongestMatch = 400;
 
-    public ArenaFight(string ground, int seed)
+    private readonly Playtest _game;
+    private readonly string _arena;
+    private readonly int _seed;
+    private int _matches;
+
+    public ArenaFight(string arena, int seed)
     {
-        World = World.Headless(seed);
-        var standIn = new ArenaStandIn(ground, hud: false);
-        _scene = standIn.Name;
-        World.Scenes.Add(standIn);
+        _arena = arena;
+        _seed = seed;
+        _game = Playtest.Start();
+        _game.ReachMenu();
     }
 
-    public World World { get; }
+    public World World => _game.World;
 
-    private ArenaReferee Referee => World.Objects.Find<ArenaReferee>()!;
+    public IReadOnlyList<string> Errors => _game.Errors;
 
-    public ArenaPlan Plan => Referee.Plan;
+    public IReadOnlyList<MenemyController> BotList =>
+        World.Objects.FindAll<MenemyController>().ToList();
 
-    public IReadOnlyList<MenemyController> BotList => Referee.Bots;
+    public PlayerHealth Player =>
+        World.Objects.Find<PlayerHealth>()
+        ?? throw new InvalidOperationException("The match has no player.");
 
-    public PlayerHealth Player => Referee.Player;
+    /// <summary>Whether the running match has ended, its result shown and its clock stopped.</summary>
+    public bool Over => World.Time.Scale == 0;
 
-    /// <summary>Deaths as the match counted them, by fighter id (-1 the player), over every match.</summary>
+    /// <summary>Deaths as the matches' kill tables counted them, by fighter id (-1 the player), over every match.</summary>
     public Dictionary<int, int> CountedDeaths { get; } = [];
 
     public Dictionary<int, int> Kills { get; } = [];
 
-    /// <summary>A new match on a fresh copy of the ground; the last one's counts are kept.</summary>
+    /// <summary>Goes from the menu into a new match of the arena, its fighters' heroes generated on the way.</summary>
     public void StartMatch()
     {
-        if (World.Objects.Find<ArenaReferee>() is { } last)
+        _ = GameContent.EnterAfterStartUp(World, _arena);
+        _game.WaitForScene(_arena);
+        World.Reseed(_seed * 1000 + _matches++);
+    }
+
+    /// <summary>Adds the ended match's table to the counts and leaves its result for the menu, as a player does.</summary>
+    public void EndMatch()
+    {
+        foreach (var (id, kills, deaths) in World.Scene.Context!.Resolve<IScoredKill>().GetScore())
         {
-            Add(CountedDeaths, last.CountedDeaths);
-            Add(Kills, last.Kills);
+            CountedDeaths[id] = CountedDeaths.GetValueOrDefault(id) + deaths;
+            Kills[id] = Kills.GetValueOrDefault(id) + kills;
         }
-        World.LoadSceneNow(_scene);
+        _game.Click(MatchResultScreen.ContinueLabel);
+        _game.Click(MatchResultScreen.CollectLabel);
+        _game.Click(MatchResultScreen.NoThanksLabel);
+        _game.WaitForScene(GameDefault.UIScene);
     }
 
-    /// <summary>The counts of every match so far, the running one's included.</summary>
-    public void Settle()
-    {
-        Add(CountedDeaths, Referee.CountedDeaths);
-        Add(Kills, Referee.Kills);
-        Referee.CountedDeaths.Clear();
-        Referee.Kills.Clear();
-    }
+    /// <summary>The fighter id of a bot or the player.</summary>
+    public static int IdOf(Script fighter) =>
+        fighter.Get<HeroGameplayView>()?.Id
+        ?? throw new InvalidOperationException($"{fighter.Object.Name} has no fighter view.");
 
-    public void Dispose() => World.Dispose();
-
-    private static void Add(Dictionary<int, int> into, Dictionary<int, int> from)
-    {
-        foreach (var (id, count) in from)
-            into[id] = into.GetValueOrDefault(id) + count;
-    }
+    public void Dispose() => _game.Dispose();
 }

@@ -1,13 +1,11 @@
 using System.Numerics;
 using Quarvel.Engine.Navigation;
-using Quarvel.Playthroughs.Arena;
 using Quarvel.Root.MultiplayerEnemies;
 
 namespace Quarvel.Content.Tests.Arena;
 
 public sealed class ArenaSoakTests
 {
-    private const double MatchSeconds = 125;
     private const double SoakSeconds = 600;
     private const double StillSeconds = 10;
     private const float StillMetres = 0.05f;
@@ -16,12 +14,12 @@ public sealed class ArenaSoakTests
     public static TheoryData<string, int> Runs() =>
         new()
         {
-            { "Stockade", 1 },
-            { "Stockade", 2 },
-            { "Harbour", 1 },
-            { "Harbour", 2 },
-            { "Ruins", 1 },
-            { "Ruins", 2 },
+            { "LevelMultiplayer", 1 },
+            { "LevelMultiplayer", 2 },
+            { "LevelMultiplayer2", 1 },
+            { "LevelMultiplayer2", 2 },
+            { "LevelMultiplayer3", 1 },
+            { "LevelMultiplayer3", 2 },
         };
 
     /// <summary>What one bot has done since its last move, while it lives.</summary>
@@ -35,22 +33,28 @@ public sealed class ArenaSoakTests
     [Theory]
     [MemberData(nameof(Runs))]
     public void Seven_bots_fight_ten_minutes_of_matches_every_one_killing_and_dying_and_none_stuck(
-        string ground,
+        string arena,
         int seed
     )
     {
-        using var fight = new ArenaFight(ground, seed);
+        using var fight = new ArenaFight(arena, seed);
         var deaths = new Dictionary<int, int>();
         var problems = new List<string>();
-        for (var start = 0.0; start < SoakSeconds; start += MatchSeconds)
+        for (var played = 0.0; played < SoakSeconds && problems.Count == 0; )
         {
             fight.StartMatch();
             var watches = fight.BotList.ToDictionary(b => b, _ => new Watch());
             var playerDown = false;
-            for (var t = 0.0; t < MatchSeconds && problems.Count < 5; t += ArenaFight.Frame)
+            var t = 0.0;
+            for (; !fight.Over && problems.Count < 5; t += ArenaFight.Frame)
             {
+                if (t > ArenaFight.LongestMatch)
+                {
+                    problems.Add($"a match still runs after {t:0} s");
+                    break;
+                }
                 fight.World.Step(ArenaFight.Frame);
-                var now = start + t;
+                var now = played + t;
                 foreach (var (bot, watch) in watches)
                     Check(fight, bot, watch, now, deaths, problems);
                 var player = fight.Player;
@@ -58,11 +62,13 @@ public sealed class ArenaSoakTests
                     deaths[-1] = deaths.GetValueOrDefault(-1) + 1;
                 playerDown = player._isDead;
             }
+            played += t;
+            if (problems.Count == 0)
+                fight.EndMatch();
         }
 
-        fight.Settle();
         Assert.True(problems.Count == 0, string.Join("\n", problems));
-        Assert.Empty(fight.World.Log.Errors);
+        Assert.Empty(fight.Errors);
         foreach (var id in Enumerable.Range(-1, ArenaFight.Bots + 1))
             Assert.True(
                 deaths.GetValueOrDefault(id) == fight.CountedDeaths.GetValueOrDefault(id),
@@ -72,9 +78,9 @@ public sealed class ArenaSoakTests
         {
             Assert.True(
                 fight.Kills.GetValueOrDefault(id) > 0,
-                $"bot {id} killed nobody in {ground}"
+                $"bot {id} killed nobody in {arena}"
             );
-            Assert.True(deaths.GetValueOrDefault(id) > 0, $"bot {id} never died in {ground}");
+            Assert.True(deaths.GetValueOrDefault(id) > 0, $"bot {id} never died in {arena}");
         }
     }
 
@@ -87,7 +93,7 @@ public sealed class ArenaSoakTests
         List<string> problems
     )
     {
-        var id = ArenaReferee.IdOf(bot.Object);
+        var id = ArenaFight.IdOf(bot);
         var health = bot.Object.Get<MenemyHealth>()!;
         var down = !bot.Object.ActiveSelf || health.health <= 0;
         if (down && !watch.Down)

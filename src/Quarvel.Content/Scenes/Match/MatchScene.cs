@@ -34,6 +34,9 @@ public sealed class MatchScene(string name, Func<SceneBuilder, ArenaPlan> ground
 
     public override string Name => name;
 
+    /// <summary>Builds the ground the match is fought on, and tells what the match needs of it.</summary>
+    public Func<SceneBuilder, ArenaPlan> Ground => ground;
+
     public override void Build(SceneBuilder scene)
     {
         scene.Install(new GameplayMultiplayerInstaller());
