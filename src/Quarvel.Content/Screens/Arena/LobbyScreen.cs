@@ -73,22 +73,25 @@ public static class LobbyScreen
         var back = Button(side, BackLabel, At(0.5f, 0.12f, 540, 80), ButtonStyle.Ghost);
         KeyHint(back.Object);
 
-        var centre = Group(root, "Centre buttons", At(0.5f, 0, 900, 260, dx: 300, dy: 40));
+        var centre = Group(root, "Centre buttons", Fill());
+        var match = Group(centre, "Match", At(0.5f, 0, 900, 260, dx: 300, dy: 40));
         var find = Button(
-            centre,
+            match,
             FindMatchLabel,
             At(0.5f, 0.5f, 520, 128),
             ButtonStyle.Primary,
             size: 56
         );
-        var cancel = Button(centre, CancelLabel, At(0.5f, 0.3f, 360, 96), ButtonStyle.Danger);
+        var cancel = Button(match, CancelLabel, At(0.5f, 0.3f, 360, 96), ButtonStyle.Danger);
         Text(
             cancel.Object,
             Locale.Text("finding"),
             At(0.5f, 1, 800, 60, dy: 60),
             Theme.HeadingSize
         );
-        var countdown = Text(centre, "", At(0.5f, 0.5f, 900, 100), Theme.TitleSize, Theme.Gold);
+        var countdown = Text(match, "", At(0.5f, 0.5f, 900, 100), Theme.TitleSize, Theme.Gold);
+        // Each mode's row is placed by the mode: its button and its board's ranking.
+        var modes = ModesPanel(centre);
         root.Add(
             new LobbyView
             {
@@ -105,7 +108,38 @@ public static class LobbyScreen
         return root;
     }
 
+    /// <summary>
+    /// The panel of the other modes, on the right above the stage: a row each, in <see cref="ModeRow"/> order.
+    /// A mode's button takes <see cref="ModeSlot"/> of its row, the ranking of its board <see cref="RankingSlot"/>.
+    /// </summary>
+    public static SceneObject ModesPanel(SceneObject centre) =>
+        Panel(
+            centre,
+            "Modes",
+            At(1, 0.5f, 560, ModeRows * RowHeight + 40, dx: -6 * Theme.Unit, dy: 80)
+        );
+
+    public static Rect ModeSlot(ModeRow row) => At(0.38f, RowY(row), 380, RowHeight - 16);
+
+    public static Rect RankingSlot(ModeRow row) => At(0.86f, RowY(row), 120, RowHeight - 16);
+
+    private const int RowHeight = 104;
+    private const int ModeRows = 6;
+
+    private static float RowY(ModeRow row) => 1 - (0.5f + (int)row) / ModeRows;
+
     /// <summary>"Esc" beside Back, since Escape does the same.</summary>
     private static void KeyHint(SceneObject button) =>
         Text(button, "Esc", At(1, 0.5f, 80, 40, dx: -60), Theme.SmallSize, Theme.TextDim);
+}
+
+/// <summary>The rows of the lobby's modes panel; the first four are the ranking boards 0 to 3.</summary>
+public enum ModeRow
+{
+    ArcherDuel,
+    Ricochet,
+    BossChallenge,
+    WaveArena,
+    Base,
+    Lanes,
 }
