@@ -53,10 +53,10 @@ public static class RewardIcons
         var green = Colour.FromHex(0x5BD16B);
         var turn = Quaternion.CreateFromYawPitchRoll(MathF.PI / 4, 0, 0);
         return new ModelBuilder("Gem icon")
-            .Box(new(0, 0.14f, 0), new(0.56f, 0.16f, 0.56f), green.Scaled(1.15f), turn, Glowing)
-            .Box(new(0, 0.25f, 0), new(0.34f, 0.06f, 0.34f), green.Scaled(1.35f), turn, Glowing)
-            .Box(new(0, -0.04f, 0), new(0.42f, 0.2f, 0.42f), green, turn, Glowing)
-            .Box(new(0, -0.2f, 0), new(0.22f, 0.14f, 0.22f), green.Scaled(0.8f), turn, Glowing)
+            .Box(new(0, 0.18f, 0), new(0.72f, 0.2f, 0.72f), green.Scaled(1.15f), turn, Glowing)
+            .Box(new(0, 0.32f, 0), new(0.44f, 0.08f, 0.44f), green.Scaled(1.35f), turn, Glowing)
+            .Box(new(0, -0.05f, 0), new(0.54f, 0.26f, 0.54f), green, turn, Glowing)
+            .Box(new(0, -0.26f, 0), new(0.28f, 0.18f, 0.28f), green.Scaled(0.8f), turn, Glowing)
             .Build();
     }
 

@@ -89,8 +89,8 @@ public static class GoalScreens
             root.Add(new Rect { SizeDelta = new(BoxSize, BoxSize) });
             root.Add(new AlphaGroup());
             root.Add(new Image { Colour = Theme.Navy, Radius = 14 });
-            var icon = Group(root, "Icon", At(0.5f, 0.62f, 70, 70)).Add(new Image());
-            var amount = Text(root, "0", At(0.5f, 0.18f, BoxSize, 34), Theme.SmallSize, Theme.Gold);
+            var icon = Group(root, "Icon", At(0.5f, 0.7f, 64, 64)).Add(new Image());
+            var amount = Text(root, "0", At(0.5f, 0.12f, BoxSize, 32), Theme.SmallSize, Theme.Gold);
             root.Add(new RewardBoxView { _rewardIcon = icon, _rewardAmount = amount });
         }
     );
