@@ -21,6 +21,7 @@ public sealed class AchievementsPlaythroughTests(Xunit.Abstractions.ITestOutputH
 {
     private const int Entries = 17;
     private const string FirstAchievement = "Defeat 50 enemies";
+    private const string LastAchievement = "Unlock a common weapon";
     private const string FirstMission = "Defeat 10 enemies";
     private const string Rifle = "Winchester94";
 
@@ -49,6 +50,12 @@ public sealed class AchievementsPlaythroughTests(Xunit.Abstractions.ITestOutputH
         var boxes = achievements._CubesIcon.Children.ToList();
         game.Click(FirstAchievement);
         Assert.Equal(boxes, achievements._CubesIcon.Children.ToList());
+
+        // The last row lies below the list's edge until the wheel brings it up.
+        Assert.False(game.Shows(LastAchievement));
+        Scroll(game, achievements._itemContainer);
+        game.Click(LastAchievement);
+        AssertBoxes(achievements, (achievements._CubesIcon, "100"), (achievements._SimIcon, "5"));
 
         game.Click(GoalScreens.DailyMissionsTab);
         var missions = Find<DailyMissionsView>(game);
@@ -134,6 +141,19 @@ public sealed class AchievementsPlaythroughTests(Xunit.Abstractions.ITestOutputH
             var wanted = expected.Where(e => e.Row == row).Select(e => e.Amount).ToList();
             Assert.Equal(wanted, boxes.Select(b => b._rewardAmount.Text).ToList());
             Assert.All(boxes, box => Assert.NotNull(box._rewardIcon.Icon));
+        }
+    }
+
+    /// <summary>Turns the wheel down over a list until it has scrolled to its end.</summary>
+    private static void Scroll(Playtest game, SceneObject rows)
+    {
+        var list = rows.Parent!.Get<Quarvel.Engine.UI.Rect>()!.ScreenRect.Centre;
+        var devices = game.World.Input.Devices;
+        devices.PointerPosition = new(list.X, devices.WindowSize.Y - list.Y);
+        for (var i = 0; i < 30; i++)
+        {
+            devices.Wheel = -1;
+            game.Step();
         }
     }
 
