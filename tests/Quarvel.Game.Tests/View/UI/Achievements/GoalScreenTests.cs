@@ -1,10 +1,12 @@
 using Quarvel.App.Services.Achievements;
 using Quarvel.Content.Screens.Achievements;
+using Quarvel.Domain.DataAccess;
 using Quarvel.Domain.Services.Achievements;
 using Quarvel.Domain.Services.WindowService;
 using Quarvel.Engine.Scenes;
 using Quarvel.Game.Tests.Domain.UseCases.Goals;
 using Quarvel.InterfacesAdapters.Achievements_DailyMissions;
+using Quarvel.InterfacesAdapters.RewardBoxes;
 using Quarvel.Shared;
 using Quarvel.SystemUtilities;
 using Quarvel.View;
@@ -135,6 +137,21 @@ public sealed class GoalScreenTests
         }
         Assert.Equal([true, true, true, false], open);
         Assert.False(screen.List.Object.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_box_service_of_no_list_makes_a_box_and_places_it_nowhere()
+    {
+        using var screen = new GoalScreen(Configured);
+        var service = new RewardBoxService(
+            screen.Resolve<IRewardBoxInstantiator>(),
+            screen.World.Scene.Context!.Resolve<IIconDataAccess>(InjectionReferences.Icon)
+        );
+
+        var made = service.AddRewardBox(new Quarvel.Entities.RewardItem("Cube", "Currency", 250));
+
+        Assert.True(made.IsCompletedSuccessfully);
+        Assert.Equal("250", Assert.Single(Unplaced(screen))._rewardAmount.Text);
     }
 
     private static AchievementsProperties Goal(
