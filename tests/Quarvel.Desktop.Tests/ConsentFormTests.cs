@@ -44,6 +44,8 @@ public sealed class ConsentFormTests(WindowFixture window)
                 $"the form at {width}×{height} draws nothing"
             );
         }
+        // The window is shared: hand it on at its own size.
         Raylib.SetWindowSize(GameWindow.DefaultWidth, GameWindow.DefaultHeight);
+        host.Loop(frames: 2);
     }
 }
