@@ -53,8 +53,8 @@ public sealed class ShopPresenter : IShowView, IHideView, IDisposable
     public ShopPresenter(
         ShopViewModel shopViewModel,
         ITitleDataAccess titleDataAccess,
-        IIconDataAccess iconDataAccess,
-        IWeaponDataAccess weaponDataAccess,
+        [Inject(InjectionReferences.Icon)] IIconDataAccess iconDataAccess,
+        [Inject(InjectionReferences.Weapon)] IWeaponDataAccess weaponDataAccess,
         [Inject(InjectionReferences.Multiplayer)] IMultiplayerDataAccess dataAccess,
         ICurrencyDataAccess currencyDataAccess,
         IEventDispatcherService eventDispatcherService,

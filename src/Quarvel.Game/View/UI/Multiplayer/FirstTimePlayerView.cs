@@ -34,12 +34,7 @@ public sealed class FirstTimePlayerView : View
         Follow(viewModel.PlayerName, name => SetName(name ?? ""));
     }
 
-    public void SetVisible(bool visible)
-    {
-        Object.SetActive(visible);
-        if (visible)
-            _nameInputField.Focus();
-    }
+    public void SetVisible(bool visible) => Object.SetActive(visible);
 
     public void SetName(string name) => _nameText.Text = name;
 }

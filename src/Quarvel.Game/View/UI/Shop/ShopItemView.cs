@@ -1,4 +1,5 @@
 using System.Text;
+using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.UI;
 using Quarvel.InterfacesAdapters.Shop;
@@ -18,6 +19,10 @@ public sealed class ShopItemView : View
     /// <summary>Shown once the item is owned.</summary>
     public SceneObject? _ownedMark;
     public required Button _button;
+
+    /// <summary>The mark coloured by the item's rarity, and the colours of rarities 2 to 5.</summary>
+    public Image? _rarityBand;
+    public Colour[] _rarityColours = [];
 
     private ShopItemViewModel? _shopItemViewModel;
     private ShopViewModel? _shopViewModel;
@@ -43,6 +48,7 @@ public sealed class ShopItemView : View
                 _currencyGO?.SetActive(!owned);
             }
         );
+        Follow(shopItemViewModel.Rarity, SetRarity);
         _button.Clicked += () => shopViewModel.BuyItem.Execute(shopItemViewModel);
     }
 
@@ -73,6 +79,12 @@ public sealed class ShopItemView : View
             spaced.Append(c);
         }
         return spaced.ToString();
+    }
+
+    private void SetRarity(int rarity)
+    {
+        if (_rarityBand is not null && rarity - 2 is var i && i >= 0 && i < _rarityColours.Length)
+            _rarityBand.Colour = _rarityColours[i];
     }
 
     private void SetPrice(string price)
