@@ -17,7 +17,7 @@ public sealed class PrizeWheel : Script
     private const int FullTurns = 5;
 
     // How far from a piece's middle the wheel may come to rest, as a share of the piece, so stops vary.
-    private const float RestSpread = 0.35f;
+    private const float RestSpread = 0.2f;
 
     public required Rect Disc;
     public required IReadOnlyList<WheelPiece> Pieces;

@@ -117,15 +117,15 @@ public static class HeroCardsScreen
         );
         var label = buy.Object.GetInChildren<Label>()!;
         label.Horizontal = TextAlign.Start;
-        label.Rect.SizeDelta = new(-200, -Theme.Unit);
-        label.Rect.AnchoredPosition = new(-70, 0);
-        Panel(buy.Object, "Cube", At(0.62f, 0.5f, 36, 36), Theme.GoldText, 8);
+        label.Rect.SizeDelta = new(-2 * 28, -Theme.Unit);
+        Panel(buy.Object, "Cube", At(0.5f, 0.5f, 32, 32, dx: 20), Theme.GoldText, 8);
         var price = Text(
             buy.Object,
             "0",
-            At(0.82f, 0.5f, 140, 60),
+            At(1, 0.5f, 160, 60, dx: -28),
             Theme.HeadingSize,
-            Theme.GoldText
+            Theme.GoldText,
+            TextAlign.End
         );
         price.Shadow = false;
         return (buy, price);

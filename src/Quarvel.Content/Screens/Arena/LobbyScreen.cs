@@ -108,13 +108,13 @@ public static class LobbyScreen
             Theme.TextDim
         );
         blurb.Wrap = true;
-        var shop = Button(side, ShopLabel, At(0.27f, 0.57f, 260, 84), ButtonStyle.Primary);
+        var shop = Button(side, ShopLabel, At(0.5f, 0.57f, 260, 84, dx: -140), ButtonStyle.Primary);
         shop.Object.Add(new TagObject { tagID = InjectionTagIDs.Shop });
-        var heroes = Button(side, HeroesLabel, At(0.73f, 0.57f, 260, 84));
+        var heroes = Button(side, HeroesLabel, At(0.5f, 0.57f, 260, 84, dx: 140));
         heroes.Object.Add(new TagObject { tagID = InjectionTagIDs.Skins });
-        var spin = Button(side, SpinLabel, At(0.27f, 0.43f, 260, 84));
+        var spin = Button(side, SpinLabel, At(0.5f, 0.43f, 260, 84, dx: -140));
         spin.Object.Add(new TagObject { tagID = InjectionTagIDs.SpinWheel });
-        var daily = Button(side, DailyRewardScreen.FooterLabel, At(0.73f, 0.43f, 260, 84));
+        var daily = Button(side, DailyRewardScreen.FooterLabel, At(0.5f, 0.43f, 260, 84, dx: 140));
         daily.Object.Add(new TagObject { tagID = InjectionTagIDs.Bonus });
         var settings = Button(side, MenuScreens.SettingsLabel, At(0.5f, 0.29f, 540, 80));
         var back = Button(side, BackLabel, BackRect(), ButtonStyle.Ghost);

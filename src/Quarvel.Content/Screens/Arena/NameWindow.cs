@@ -43,8 +43,9 @@ public static class NameWindow
         );
         var (reward, ok) = RewardPanel(world);
         var owner = world.CreateObject("Player name");
-        owner.Transform.Position = LobbyStage.PlayerAt;
-        var name = NameTag.Place(owner, height: 0.2f, width: 1.6f);
+        // At the hero's feet, a step towards the camera, so the figure never hides it.
+        owner.Transform.Position = LobbyStage.PlayerAt + new Vector3(0, 0, -0.9f);
+        var name = NameTag.Place(owner, height: 0.12f, width: 1.6f);
         root.Add(
             new FirstTimePlayerView
             {
@@ -94,7 +95,7 @@ public static class NameWindow
         Text(
             panel,
             $"+{FirstTimePlayerController.WelcomeShards} epic shards",
-            At(0.5f, 0.3f, 700, 60),
+            At(0.5f, 0.42f, 700, 60),
             Theme.HeadingSize,
             Theme.Rarity(Shared.ShardRarity.Epic)
         );

@@ -114,7 +114,7 @@ public static class RankingScreen
             Theme.TitleSize,
             Theme.GoldText
         ).Shadow = false;
-        var stand = Group(podium, "Hero " + place, At(x, 0, 170, 300, dy: height));
+        var stand = Group(podium, "Hero " + place, At(x, 0, 130, 220, dy: height - 6));
         return stand.Add(
             new ModelView
             {

@@ -17,22 +17,22 @@ namespace Quarvel.Content.Screens.Arena;
 /// </summary>
 public static class ShopScreen
 {
-    public const int Order = 51;
+    public const int Order = 48;
     public const string Title = "Shop";
     public const string CloseLabel = "Close";
     public const string OwnedLabel = "OWNED";
     public const string WeaponShortcutLabel = "All weapons";
     public const string SkinShortcutLabel = "All heroes";
 
-    private const float RowHeight = 330;
-    private const float BigWidth = 260;
+    private const float RowHeight = 290;
+    private const float BigWidth = 220;
     private const float SmallHeight = (RowHeight - Theme.Unit) / 2;
 
     public static void Build(World world)
     {
         var (root, panel) = Popup.Open(world, "Shop window", Title, Order, 1600, 940);
         var close = Popup.Corner(panel, CloseLabel, 200, 72, (130, 66), ButtonStyle.Ghost);
-        var (_, content) = Scroll(panel, "Sections", At(0.5f, 0.45f, 1520, 760));
+        var (_, content) = Scroll(panel, "Sections", At(0.5f, 0, 1520, 800, dy: 24));
         content.Get<ColumnLayout>()!.Align = TextAlign.Start;
         root.Add(
             new ShopView
@@ -106,19 +106,25 @@ public static class ShopScreen
                 var picture = Group(
                     root,
                     "Picture",
-                    small ? At(0, 0.5f, 110, 110, dx: 14) : At(0.5f, 0.62f, 170, 170)
+                    small ? At(0, 0.5f, 96, 96, dx: 12) : At(0.5f, 0.62f, 150, 150)
                 );
                 var image = picture.Add(new Image { Colour = Colour.White, RaycastTarget = false });
                 var label = Text(
                     root,
                     "",
-                    small ? At(0.66f, 0.68f, 170, 44) : At(0.5f, 0.28f, 236, 48),
+                    small ? At(1, 0.68f, 150, 44, dx: -8) : At(0.5f, 0.28f, 204, 48),
                     small ? Theme.SmallSize : Theme.BodySize
                 );
-                Rect PriceRect() => small ? At(0.66f, 0.3f, 170, 40) : At(0.5f, 0.1f, 200, 44);
+                Rect PriceRect() => small ? At(1, 0.3f, 150, 40, dx: -8) : At(0.5f, 0.1f, 180, 44);
                 var cost = Group(root, "Price", PriceRect());
-                Panel(cost, "Cube", At(0, 0.5f, 28, 28, dx: 6), Theme.Gold, 6);
-                var price = Text(cost, "0", At(0.58f, 0.5f, 140, 40), Theme.BodySize, Theme.Gold);
+                Panel(cost, "Cube", At(0.5f, 0.5f, 28, 28, dx: -50), Theme.Gold, 6);
+                var price = Text(
+                    cost,
+                    "0",
+                    At(0.5f, 0.5f, 110, 40, dx: 20),
+                    Theme.BodySize,
+                    Theme.Gold
+                );
                 var owned = Text(root, OwnedLabel, PriceRect(), Theme.SmallSize, Theme.Green);
                 owned.Object.SetActive(false);
                 root.Add(
