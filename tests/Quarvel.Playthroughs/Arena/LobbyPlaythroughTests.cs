@@ -13,6 +13,7 @@ using Quarvel.View.UI.FastUpgrades;
 using Quarvel.View.UI.LeaderBoards;
 using Quarvel.View.UI.Multiplayer;
 using Quarvel.View.UI.Shop;
+using Quarvel.View.UI.Tags;
 using Key = Quarvel.Engine.Input.Devices.Key;
 
 namespace Quarvel.Playthroughs.Arena;
@@ -39,8 +40,7 @@ public sealed class LobbyPlaythroughTests(Xunit.Abstractions.ITestOutputHelper o
             SpinTwice(first, wallet);
             ReadTheBoards(first);
 
-            var needed =
-                FastUpgradeCost(first) + Price(first, CardHero) + Price(first, ShopHero);
+            var needed = FastUpgradeCost(first) + Price(first, CardHero) + Price(first, ShopHero);
             for (var match = 0; Cubes(wallet) < needed; match++)
             {
                 Assert.True(match < 8, $"eight matches paid {Cubes(wallet)} of {needed} cubes");
@@ -62,17 +62,24 @@ public sealed class LobbyPlaythroughTests(Xunit.Abstractions.ITestOutputHelper o
         second.WaitForScene(LobbyScene.SceneName);
         second.Step();
         Assert.False(second.Shows(NameWindow.ConfirmLabel));
-        Assert.Equal(Name, second.World.Objects.Find<FirstTimePlayerView>(true)!._nameText.PlainText);
+        Assert.Equal(
+            Name,
+            second.World.Objects.Find<FirstTimePlayerView>(true)!._nameText.PlainText
+        );
         Assert.Equal("1", Upgrades(second)._upgradeButtonConfigs[0].LevelText.PlainText);
         var wallet2 = second.World.AppContext!.Resolve<ICurrencyDataAccess>();
         Assert.Equal(cubes, Cubes(wallet2));
         Assert.Equal(500, wallet2.GetCurrency(CurrencyName.EpicShard)!.Amount);
-        var arena = second.World.AppContext!.Resolve<IMultiplayerDataAccess>(InjectionReferences.Multiplayer);
+        var arena = second.World.AppContext!.Resolve<IMultiplayerDataAccess>(
+            InjectionReferences.Multiplayer
+        );
         Assert.Equal([CardHero, ShopHero], arena.GetInventory().Select(h => h.ID).Order());
 
         second.MouseClick(LobbyScreen.FindMatchLabel);
         second.WaitUntil(
-            () => LobbyController.MultiplayerLevels.Contains(second.World.Scene.Name) && !second.Loading(),
+            () =>
+                LobbyController.MultiplayerLevels.Contains(second.World.Scene.Name)
+                && !second.Loading(),
             "an arena",
             40
         );
@@ -82,6 +89,51 @@ public sealed class LobbyPlaythroughTests(Xunit.Abstractions.ITestOutputHelper o
         second.WaitUntil(() => powers.GetBulletDamageModifier() > 1f, "the hero's power");
         Assert.Empty(second.Errors);
     }
+
+    [Fact]
+    public void On_a_new_day_each_badge_is_lit_and_goes_out_once_its_window_has_been_opened()
+    {
+        using var game = Playtest.Start();
+        game.ReachMenu();
+        game.EnterLobby();
+        game.World.Run(1);
+        var lobby = game.World.Objects.Find<LobbyView>()!;
+        Button[] buttons = [lobby._shop!, lobby._skinStore!, lobby._roulette!, lobby._daily!];
+        Assert.All(buttons, b => Assert.True(Badge(b.Object), $"{b.Text} has no badge"));
+
+        game.ClickAt(lobby._shop!.Object);
+        var shortcut = game
+            .World.Objects.FindAll<TagObject>()
+            .Single(t => t.tagID == InjectionTagIDs.Weapons);
+        game.World.Run(1);
+        Assert.True(Badge(shortcut.Object), "the weapon store's shortcut has no badge");
+        game.ClickAt(shortcut.Object);
+        Assert.False(Badge(shortcut.Object));
+        game.Press(Key.Escape);
+        game.Press(Key.Escape);
+        game.World.Run(1);
+        foreach (var button in buttons)
+        {
+            game.ClickAt(button.Object);
+            game.Press(Key.Escape);
+            game.World.Run(0.5);
+        }
+        Assert.All(buttons, b => Assert.False(Badge(b.Object), $"{b.Text} kept its badge"));
+
+        game.MouseClick(LobbyScreen.BackLabel);
+        game.MouseClick(Content.Data.Locale.Locale.Text("leave_arena"));
+        game.WaitForScene(GameDefault.UIScene);
+        game.EnterLobby();
+        game.World.Run(1);
+        Assert.All(
+            buttons,
+            b => Assert.False(Badge(b.Object), $"{b.Text} is lit again the same day")
+        );
+        Assert.Empty(game.Errors);
+    }
+
+    private static bool Badge(Engine.Scenes.SceneObject button) =>
+        button.FindChild("TagMarker") is { ActiveSelf: true };
 
     private static void NameItself(Playtest game, ICurrencyDataAccess wallet)
     {
@@ -132,7 +184,10 @@ public sealed class LobbyPlaythroughTests(Xunit.Abstractions.ITestOutputHelper o
             game.Press(Key.Escape);
             game.Step();
             Assert.False(shown(), $"Escape left {opener.Text}'s window open");
-            Assert.True(game.Shows(LobbyScreen.FindMatchLabel), $"after {opener.Text}: " + string.Join(", ", game.World.Ui.ShownLabels()));
+            Assert.True(
+                game.Shows(LobbyScreen.FindMatchLabel),
+                $"after {opener.Text}: " + string.Join(", ", game.World.Ui.ShownLabels())
+            );
         }
     }
 
@@ -175,7 +230,9 @@ public sealed class LobbyPlaythroughTests(Xunit.Abstractions.ITestOutputHelper o
     {
         game.MouseClick(LobbyScreen.FindMatchLabel);
         game.WaitUntil(
-            () => LobbyController.MultiplayerLevels.Contains(game.World.Scene.Name) && !game.Loading(),
+            () =>
+                LobbyController.MultiplayerLevels.Contains(game.World.Scene.Name)
+                && !game.Loading(),
             "an arena",
             40
         );
@@ -183,7 +240,9 @@ public sealed class LobbyPlaythroughTests(Xunit.Abstractions.ITestOutputHelper o
             () => game.Shows(MatchResultScreen.ContinueLabel),
             seconds: 400
         );
-        output.WriteLine("paid " + game.World.Objects.Find<ResultScoreView>()!._rewardAmount.PlainText);
+        output.WriteLine(
+            "paid " + game.World.Objects.Find<ResultScoreView>()!._rewardAmount.PlainText
+        );
         game.MouseClick(MatchResultScreen.ContinueLabel);
         game.MouseClick(MatchResultScreen.DoubleLabel);
         game.WaitForScene(GameDefault.UIScene);
@@ -198,7 +257,9 @@ public sealed class LobbyPlaythroughTests(Xunit.Abstractions.ITestOutputHelper o
         game.WaitUntil(() => Cubes(wallet) == before - upgrade, "the upgrade's payment");
         Assert.Equal("1", Upgrades(game)._upgradeButtonConfigs[0].LevelText.PlainText);
 
-        var arena = game.World.AppContext!.Resolve<IMultiplayerDataAccess>(InjectionReferences.Multiplayer);
+        var arena = game.World.AppContext!.Resolve<IMultiplayerDataAccess>(
+            InjectionReferences.Multiplayer
+        );
         game.MouseClick(LobbyScreen.HeroesLabel);
         game.MouseClick(arena.GetHero(CardHero)!.Name!);
         game.MouseClick(HeroCardsScreen.BuyLabel);
@@ -217,7 +278,10 @@ public sealed class LobbyPlaythroughTests(Xunit.Abstractions.ITestOutputHelper o
             "the skin bought in the shop, and the window closed"
         );
         Assert.Equal(ShopHero, Skin(arena));
-        Assert.Equal(before - upgrade - Price(game, CardHero) - Price(game, ShopHero), Cubes(wallet));
+        Assert.Equal(
+            before - upgrade - Price(game, CardHero) - Price(game, ShopHero),
+            Cubes(wallet)
+        );
 
         game.MouseClick(LobbyScreen.HeroesLabel);
         game.MouseClick(arena.GetHero(CardHero)!.Name!);
@@ -234,11 +298,13 @@ public sealed class LobbyPlaythroughTests(Xunit.Abstractions.ITestOutputHelper o
         game.World.Objects.Find<FastUpgradesView>()!;
 
     private static int FastUpgradeCost(Playtest game) =>
-        game.World.AppContext!.Resolve<IMultiplayerDataAccess>(InjectionReferences.Multiplayer)
+        game
+            .World.AppContext!.Resolve<IMultiplayerDataAccess>(InjectionReferences.Multiplayer)
             .GetUpgradeCostByIndex(0);
 
     private static int Price(Playtest game, int hero) =>
-        game.World.AppContext!.Resolve<IMultiplayerDataAccess>(InjectionReferences.Multiplayer)
+        game
+            .World.AppContext!.Resolve<IMultiplayerDataAccess>(InjectionReferences.Multiplayer)
             .GetHero(hero)!
             .Price;
 
