@@ -91,8 +91,7 @@ public sealed class ArenaPlaythroughTests(Xunit.Abstractions.ITestOutputHelper o
     /// <summary>From the menu by its Arena button, a search found in the lobby; returns the arena it opened.</summary>
     internal static string FindMatch(Playtest game, int seed)
     {
-        game.Click(MenuScreens.ArenaLabel);
-        game.WaitForScene(Lobby);
+        game.EnterLobby();
         game.Click(LobbyScreen.FindMatchLabel);
         game.WaitUntil(
             () =>

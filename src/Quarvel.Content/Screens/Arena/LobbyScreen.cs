@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quarvel.Content.Data.Locale;
 using Quarvel.Content.Screens.DailyReward;
 using Quarvel.Content.Screens.Kit;
@@ -16,8 +17,9 @@ using static Quarvel.Content.Screens.Kit.Widgets;
 namespace Quarvel.Content.Screens.Arena;
 
 /// <summary>
-/// The arena lobby over its stage: balances on top, the arena's card and its side menu (daily reward, settings,
-/// back) on the left, find match, cancel and the countdown at the bottom. A search hides the menu and Back.
+/// The arena lobby over its stage: balances on top, the arena's card and its side menu (shop, heroes, spin wheel,
+/// daily reward, settings, back) on the left with the fast upgrades under it, the modes and their rankings on
+/// the right, find match, cancel and the countdown at the bottom. A search hides the menu and Back.
 /// </summary>
 public static class LobbyScreen
 {
@@ -25,12 +27,51 @@ public static class LobbyScreen
     public static string FindMatchLabel => Locale.Text("find_match");
     public static string CancelLabel => Locale.Text("cancel");
     public static string BackLabel => Locale.Text("back");
+    public static string ShopLabel => Locale.Text("shop");
+    public static string HeroesLabel => Locale.Text("heroes");
+    public static string SpinLabel => Locale.Text("spin");
+    public static string RankingLabel => Locale.Text("ranking");
+
+    /// <summary>The modes whose boards have a ranking: the first four rows of the modes panel.</summary>
+    public const int RankedBoards = 4;
+
+    // The side menu hangs from the left edge's middle; Back sits near its foot. The name window leaves Back
+    // clear, so its hole is worked out from the same numbers.
+    private const float SideX = 6 * Theme.Unit;
+    private const float SideWidth = 640;
+    private const float SideHeight = 700;
+    private const float SideRise = 20;
+    private const float BackAt = 0.12f;
+    private static readonly Vector2 BackSize = new(540, 80);
+
+    private static Rect SideMenuRect() =>
+        At(0, 0.5f, SideWidth, SideHeight, dx: SideX, dy: SideRise);
+
+    private static Rect BackRect() => At(0.5f, BackAt, BackSize.X, BackSize.Y);
+
+    /// <summary>The lobby's Back button, from the left edge's middle, in reference units: what the name window leaves clear.</summary>
+    public static (Vector2 Min, Vector2 Max) BackArea
+    {
+        get
+        {
+            var centreX = SideX + SideWidth / 2;
+            var pivotY = SideRise - SideHeight / 2 + BackAt * SideHeight;
+            var min = new Vector2(centreX - BackSize.X / 2, pivotY - BackAt * BackSize.Y);
+            return (min, min + BackSize);
+        }
+    }
 
     public static SceneObject Build(World world)
     {
         var root = Canvas(world, "Lobby", LobbyOrder);
+        // Five of the lobby's buttons can have news on a new day; each shows it.
         root.Add(
-            new TagManager { TagIDsPriority = MenuScreens.BadgePriority, tagSprite = Theme.Red }
+            new TagManager
+            {
+                TagIDsPriority = MenuScreens.BadgePriority,
+                tagSprite = Theme.Red,
+                maxNumberOfTags = 4,
+            }
         );
         root.Add(
             new ExitWordingScope
@@ -57,21 +98,28 @@ public static class LobbyScreen
         MenuScreens.Balance(top, CurrencyName.Cube, Locale.Text("cubes"), Theme.Gold, 0);
         MenuScreens.Balance(top, CurrencyName.Gem, Locale.Text("gems"), Theme.Green, 1);
 
-        var side = Panel(root, "Side menu", At(0, 0.5f, 640, 700, dx: 6 * Theme.Unit, dy: 20));
-        Text(side, Locale.Text("arena_title"), At(0.5f, 0.88f, 580, 110), 96f, Theme.Gold);
+        var side = Panel(root, "Side menu", SideMenuRect());
+        Text(side, Locale.Text("arena_title"), At(0.5f, 0.9f, 580, 100), 88f, Theme.Gold);
         var blurb = Text(
             side,
             Locale.Text("arena_blurb"),
-            At(0.5f, 0.68f, 560, 130),
-            Theme.BodySize,
+            At(0.5f, 0.75f, 560, 110),
+            Theme.SmallSize,
             Theme.TextDim
         );
         blurb.Wrap = true;
-        var daily = Button(side, DailyRewardScreen.FooterLabel, At(0.5f, 0.45f, 540, 88));
+        var shop = Button(side, ShopLabel, At(0.5f, 0.57f, 260, 84, dx: -140), ButtonStyle.Primary);
+        shop.Object.Add(new TagObject { tagID = InjectionTagIDs.Shop });
+        var heroes = Button(side, HeroesLabel, At(0.5f, 0.57f, 260, 84, dx: 140));
+        heroes.Object.Add(new TagObject { tagID = InjectionTagIDs.Skins });
+        var spin = Button(side, SpinLabel, At(0.5f, 0.43f, 260, 84, dx: -140));
+        spin.Object.Add(new TagObject { tagID = InjectionTagIDs.SpinWheel });
+        var daily = Button(side, DailyRewardScreen.FooterLabel, At(0.5f, 0.43f, 260, 84, dx: 140));
         daily.Object.Add(new TagObject { tagID = InjectionTagIDs.Bonus });
-        var settings = Button(side, MenuScreens.SettingsLabel, At(0.5f, 0.29f, 540, 88));
-        var back = Button(side, BackLabel, At(0.5f, 0.12f, 540, 80), ButtonStyle.Ghost);
+        var settings = Button(side, MenuScreens.SettingsLabel, At(0.5f, 0.29f, 540, 80));
+        var back = Button(side, BackLabel, BackRect(), ButtonStyle.Ghost);
         KeyHint(back.Object);
+        var upgrades = FastUpgradesPanel.Build(root);
 
         var centre = Group(root, "Centre buttons", Fill());
         var match = Group(centre, "Match", At(0.5f, 0, 900, 260, dx: 300, dy: 40));
@@ -91,6 +139,12 @@ public static class LobbyScreen
         );
         var countdown = Text(match, "", At(0.5f, 0.5f, 900, 100), Theme.TitleSize, Theme.Gold);
         var modes = ModesPanel(centre);
+        var ranks = Enumerable
+            .Range(0, RankedBoards)
+            .Select(board =>
+                Button(modes, RankingLabel, RankingSlot((ModeRow)board), size: Theme.SmallSize)
+            )
+            .ToArray();
         root.Add(
             new LobbyView
             {
@@ -98,6 +152,11 @@ public static class LobbyScreen
                 _cancel = cancel,
                 _timeText = countdown,
                 _daily = daily,
+                _shop = shop,
+                _skinStore = heroes,
+                _roulette = spin,
+                _fastUpgrades = upgrades,
+                _gameModeRanks = ranks,
                 _exit = settings,
                 _back = back,
                 _sideMenu = side,
