@@ -11,6 +11,7 @@ using Quarvel.Engine;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Injection;
 using Quarvel.Entities;
+using Quarvel.InterfacesAdapters.GenericContainers;
 using Quarvel.InterfacesAdapters.Multiplayer.Heroes;
 using Quarvel.InterfacesAdapters.WeaponStore;
 using Quarvel.Platform.Preferences;
@@ -45,7 +46,7 @@ public sealed class ShopPresenter : IShowView, IHideView, IDisposable
     private readonly IPreferences _preferences;
     private readonly World _world;
     private readonly IAudioService? _audio;
-    private readonly TileContainer<ShopItemViewModel> _shopItemContainer = new();
+    private readonly Container<ShopItemViewModel> _shopItemContainer = new();
     private readonly List<IDisposable> _disposables = [];
     private readonly HashSet<ShopItemViewModel> _pending = [];
     private int _currentItemIndex;
