@@ -83,6 +83,20 @@ public static class LobbyScreen
                 ),
             }
         );
+        Balances(root);
+        var view = new LobbyView();
+        SideMenu(root, view);
+        view._fastUpgrades = FastUpgradesPanel.Build(root);
+        var centre = Group(root, "Centre buttons", Fill());
+        view._centerButtons = centre;
+        Match(centre, view);
+        Modes(ModesPanel(centre), view);
+        root.Add(view);
+        return root;
+    }
+
+    private static void Balances(SceneObject root)
+    {
         var top = Group(
             root,
             "Balances",
@@ -97,7 +111,11 @@ public static class LobbyScreen
         );
         MenuScreens.Balance(top, CurrencyName.Cube, Locale.Text("cubes"), Theme.Gold, 0);
         MenuScreens.Balance(top, CurrencyName.Gem, Locale.Text("gems"), Theme.Green, 1);
+    }
 
+    /// <summary>The arena's card on the left: its title and blurb, the lobby's windows, settings and Back.</summary>
+    private static void SideMenu(SceneObject root, LobbyView view)
+    {
         var side = Panel(root, "Side menu", SideMenuRect());
         Text(side, Locale.Text("arena_title"), At(0.5f, 0.9f, 580, 100), 88f, Theme.Gold);
         var blurb = Text(
@@ -108,62 +126,64 @@ public static class LobbyScreen
             Theme.TextDim
         );
         blurb.Wrap = true;
-        var shop = Button(side, ShopLabel, At(0.5f, 0.57f, 260, 84, dx: -140), ButtonStyle.Primary);
-        shop.Object.Add(new TagObject { tagID = InjectionTagIDs.Shop });
-        var heroes = Button(side, HeroesLabel, At(0.5f, 0.57f, 260, 84, dx: 140));
-        heroes.Object.Add(new TagObject { tagID = InjectionTagIDs.Skins });
-        var spin = Button(side, SpinLabel, At(0.5f, 0.43f, 260, 84, dx: -140));
-        spin.Object.Add(new TagObject { tagID = InjectionTagIDs.SpinWheel });
-        var daily = Button(side, DailyRewardScreen.FooterLabel, At(0.5f, 0.43f, 260, 84, dx: 140));
-        daily.Object.Add(new TagObject { tagID = InjectionTagIDs.Bonus });
-        var settings = Button(side, MenuScreens.SettingsLabel, At(0.5f, 0.29f, 540, 80));
-        var back = Button(side, BackLabel, BackRect(), ButtonStyle.Ghost);
-        KeyHint(back.Object);
-        var upgrades = FastUpgradesPanel.Build(root);
+        view._shop = Badged(
+            Button(side, ShopLabel, At(0.5f, 0.57f, 260, 84, dx: -140), ButtonStyle.Primary),
+            InjectionTagIDs.Shop
+        );
+        view._skinStore = Badged(
+            Button(side, HeroesLabel, At(0.5f, 0.57f, 260, 84, dx: 140)),
+            InjectionTagIDs.Skins
+        );
+        view._roulette = Badged(
+            Button(side, SpinLabel, At(0.5f, 0.43f, 260, 84, dx: -140)),
+            InjectionTagIDs.SpinWheel
+        );
+        view._daily = Badged(
+            Button(side, DailyRewardScreen.FooterLabel, At(0.5f, 0.43f, 260, 84, dx: 140)),
+            InjectionTagIDs.Bonus
+        );
+        view._exit = Button(side, MenuScreens.SettingsLabel, At(0.5f, 0.29f, 540, 80));
+        view._back = Button(side, BackLabel, BackRect(), ButtonStyle.Ghost);
+        KeyHint(view._back.Object);
+        view._sideMenu = side;
+    }
 
-        var centre = Group(root, "Centre buttons", Fill());
+    private static Button Badged(Button button, int tag)
+    {
+        button.Object.Add(new TagObject { tagID = tag });
+        return button;
+    }
+
+    /// <summary>Find match, and in its place during a search Cancel, then the countdown.</summary>
+    private static void Match(SceneObject centre, LobbyView view)
+    {
         var match = Group(centre, "Match", At(0.5f, 0, 900, 260, dx: 300, dy: 40));
-        var find = Button(
+        view._findMatchButton = Button(
             match,
             FindMatchLabel,
             At(0.5f, 0.5f, 520, 128),
             ButtonStyle.Primary,
             size: 56
         );
-        var cancel = Button(match, CancelLabel, At(0.5f, 0.3f, 360, 96), ButtonStyle.Danger);
+        view._cancel = Button(match, CancelLabel, At(0.5f, 0.3f, 360, 96), ButtonStyle.Danger);
         Text(
-            cancel.Object,
+            view._cancel.Object,
             Locale.Text("finding"),
             At(0.5f, 1, 800, 60, dy: 60),
             Theme.HeadingSize
         );
-        var countdown = Text(match, "", At(0.5f, 0.5f, 900, 100), Theme.TitleSize, Theme.Gold);
-        var modes = ModesPanel(centre);
-        var ranks = Enumerable
+        view._timeText = Text(match, "", At(0.5f, 0.5f, 900, 100), Theme.TitleSize, Theme.Gold);
+    }
+
+    /// <summary>Each mode's button, and the rankings of the four boards.</summary>
+    private static void Modes(SceneObject modes, LobbyView view)
+    {
+        view._gameModeRanks = Enumerable
             .Range(0, RankedBoards)
             .Select(board =>
                 Button(modes, RankingLabel, RankingSlot((ModeRow)board), size: Theme.SmallSize)
             )
             .ToArray();
-        root.Add(
-            new LobbyView
-            {
-                _findMatchButton = find,
-                _cancel = cancel,
-                _timeText = countdown,
-                _daily = daily,
-                _shop = shop,
-                _skinStore = heroes,
-                _roulette = spin,
-                _fastUpgrades = upgrades,
-                _gameModeRanks = ranks,
-                _exit = settings,
-                _back = back,
-                _sideMenu = side,
-                _centerButtons = centre,
-            }
-        );
-        return root;
     }
 
     /// <summary>
