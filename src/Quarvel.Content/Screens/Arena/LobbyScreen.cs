@@ -90,7 +90,6 @@ public static class LobbyScreen
             Theme.HeadingSize
         );
         var countdown = Text(match, "", At(0.5f, 0.5f, 900, 100), Theme.TitleSize, Theme.Gold);
-        // Each mode's row is placed by the mode: its button and its board's ranking.
         var modes = ModesPanel(centre);
         root.Add(
             new LobbyView
