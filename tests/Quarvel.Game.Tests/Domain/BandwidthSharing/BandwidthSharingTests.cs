@@ -39,6 +39,9 @@ public sealed class BandwidthSharingTests : IDisposable
         _world.Scenes.Add(
             new InlineScene("No controller", scene => Place(scene.World, withController: false))
         );
+        _world.Scenes.Add(
+            new InlineScene("No client", scene => BandwidthSharingScreens.Controller(scene.World))
+        );
         _world.Scenes.Add(new InlineScene(Menu, _ => { }));
         _world.Scenes.Add(new InlineScene(Level, _ => { }));
     }
@@ -171,6 +174,19 @@ public sealed class BandwidthSharingTests : IDisposable
 
         first.CheckStatus();
         Assert.Contains("Bandwidth sharing opt inFalse running False----------------", lines.Info);
+    }
+
+    [Fact]
+    public void A_menu_load_without_the_client_says_so_and_asks_nothing()
+    {
+        var lines = new Lines();
+        _world.Log.AddSink(lines);
+        Load("No client");
+
+        Load(Menu);
+        Run(0.6);
+
+        Assert.Contains("The bandwidth-sharing client's object is missing.", lines.Info);
     }
 
     private bool FormShown =>
