@@ -64,15 +64,7 @@ public static class LobbyScreen
     public static SceneObject Build(World world)
     {
         var root = Canvas(world, "Lobby", LobbyOrder);
-        // Five of the lobby's buttons can have news on a new day; each shows it.
-        root.Add(
-            new TagManager
-            {
-                TagIDsPriority = MenuScreens.BadgePriority,
-                tagSprite = Theme.Red,
-                maxNumberOfTags = 4,
-            }
-        );
+        root.Add(Badges());
         root.Add(
             new ExitWordingScope
             {
@@ -98,6 +90,79 @@ public static class LobbyScreen
         MenuScreens.Balance(top, CurrencyName.Cube, Locale.Text("cubes"), Theme.Gold, 0);
         MenuScreens.Balance(top, CurrencyName.Gem, Locale.Text("gems"), Theme.Green, 1);
 
+        var menu = SideMenu(root);
+        var upgrades = FastUpgradesPanel.Build(root);
+
+        var centre = Group(root, "Centre buttons", Fill());
+        var match = Group(centre, "Match", At(0.5f, 0, 900, 260, dx: 300, dy: 40));
+        var find = Button(
+            match,
+            FindMatchLabel,
+            At(0.5f, 0.5f, 520, 128),
+            ButtonStyle.Primary,
+            size: 56
+        );
+        var cancel = Button(match, CancelLabel, At(0.5f, 0.3f, 360, 96), ButtonStyle.Danger);
+        Text(
+            cancel.Object,
+            Locale.Text("finding"),
+            At(0.5f, 1, 800, 60, dy: 60),
+            Theme.HeadingSize
+        );
+        var countdown = Text(match, "", At(0.5f, 0.5f, 900, 100), Theme.TitleSize, Theme.Gold);
+        var modes = ModesPanel(centre);
+        root.Add(
+            new LobbyView
+            {
+                _findMatchButton = find,
+                _cancel = cancel,
+                _timeText = countdown,
+                _daily = menu.Daily,
+                _shop = menu.Shop,
+                _skinStore = menu.Heroes,
+                _roulette = menu.Spin,
+                _fastUpgrades = upgrades,
+                _gameModeRanks = Rankings(modes),
+                _exit = menu.Settings,
+                _back = menu.Back,
+                _sideMenu = menu.Panel,
+                _centerButtons = centre,
+            }
+        );
+        return root;
+    }
+
+    // Five of the lobby's buttons can have news on a new day; each shows it.
+    private static TagManager Badges() =>
+        new()
+        {
+            TagIDsPriority = MenuScreens.BadgePriority,
+            tagSprite = Theme.Red,
+            maxNumberOfTags = 4,
+        };
+
+    /// <summary>The ranking of each board, under its mode's button.</summary>
+    private static Button[] Rankings(SceneObject modes) =>
+        Enumerable
+            .Range(0, RankedBoards)
+            .Select(board =>
+                Button(modes, RankingLabel, RankingSlot((ModeRow)board), size: Theme.SmallSize)
+            )
+            .ToArray();
+
+    private sealed record Menu(
+        SceneObject Panel,
+        Button Shop,
+        Button Heroes,
+        Button Spin,
+        Button Daily,
+        Button Settings,
+        Button Back
+    );
+
+    /// <summary>The arena's card and its menu on the left: shop, heroes, wheel, daily reward, settings, back.</summary>
+    private static Menu SideMenu(SceneObject root)
+    {
         var side = Panel(root, "Side menu", SideMenuRect());
         Text(side, Locale.Text("arena_title"), At(0.5f, 0.9f, 580, 100), 88f, Theme.Gold);
         var blurb = Text(
@@ -119,51 +184,7 @@ public static class LobbyScreen
         var settings = Button(side, MenuScreens.SettingsLabel, At(0.5f, 0.29f, 540, 80));
         var back = Button(side, BackLabel, BackRect(), ButtonStyle.Ghost);
         KeyHint(back.Object);
-        var upgrades = FastUpgradesPanel.Build(root);
-
-        var centre = Group(root, "Centre buttons", Fill());
-        var match = Group(centre, "Match", At(0.5f, 0, 900, 260, dx: 300, dy: 40));
-        var find = Button(
-            match,
-            FindMatchLabel,
-            At(0.5f, 0.5f, 520, 128),
-            ButtonStyle.Primary,
-            size: 56
-        );
-        var cancel = Button(match, CancelLabel, At(0.5f, 0.3f, 360, 96), ButtonStyle.Danger);
-        Text(
-            cancel.Object,
-            Locale.Text("finding"),
-            At(0.5f, 1, 800, 60, dy: 60),
-            Theme.HeadingSize
-        );
-        var countdown = Text(match, "", At(0.5f, 0.5f, 900, 100), Theme.TitleSize, Theme.Gold);
-        var modes = ModesPanel(centre);
-        var ranks = Enumerable
-            .Range(0, RankedBoards)
-            .Select(board =>
-                Button(modes, RankingLabel, RankingSlot((ModeRow)board), size: Theme.SmallSize)
-            )
-            .ToArray();
-        root.Add(
-            new LobbyView
-            {
-                _findMatchButton = find,
-                _cancel = cancel,
-                _timeText = countdown,
-                _daily = daily,
-                _shop = shop,
-                _skinStore = heroes,
-                _roulette = spin,
-                _fastUpgrades = upgrades,
-                _gameModeRanks = ranks,
-                _exit = settings,
-                _back = back,
-                _sideMenu = side,
-                _centerButtons = centre,
-            }
-        );
-        return root;
+        return new Menu(side, shop, heroes, spin, daily, settings, back);
     }
 
     /// <summary>
