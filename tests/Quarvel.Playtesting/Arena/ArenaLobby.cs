@@ -1,6 +1,8 @@
 using Quarvel.Content.Scenes.Lobby;
 using Quarvel.Content.Screens.Arena;
 using Quarvel.Content.Screens.Menu;
+using Quarvel.Domain.DataAccess;
+using Quarvel.SystemUtilities;
 
 namespace Quarvel.Playthroughs;
 
@@ -26,5 +28,11 @@ public static class ArenaLobby
         game.Type(name);
         game.MouseClick(NameWindow.ConfirmLabel);
         game.MouseClick(NameWindow.OkLabel);
+        // A new name makes the rankings' rivals, each name drawn from a source seeded by the clock: a seeded
+        // draw of the test's waits until they are made.
+        var arena = game.World.AppContext!.Resolve<IMultiplayerDataAccess>(
+            InjectionReferences.Multiplayer
+        );
+        game.WaitUntil(() => arena.GetLeaderBoard(0).Count > 0, "the rankings' rivals to be made");
     }
 }

@@ -166,16 +166,23 @@ public sealed class ShopPresenterTests : IDisposable
         Assert.False(_windows.AnyWindowShow());
     }
 
-    [Fact]
-    public void A_refused_payment_leaves_the_skin_unowned_and_unmarked()
+    [Theory]
+    [InlineData("refused")]
+    [InlineData("thrown")]
+    public void A_payment_that_fails_leaves_the_skin_unowned_unmarked_and_for_sale(string failure)
     {
-        _wallet.Refuse = true;
+        _wallet.Refuse = failure == "refused";
+        _wallet.Throw = failure == "thrown";
         var skin = _items.Single(i => i.ItemID.Value == 2);
 
         _viewModel.BuyItem.Execute(skin);
-
         Assert.Empty(_arena.Owned);
         Assert.False(skin.IsPurchased.Value);
+        Assert.Equal(1000, _wallet[CurrencyName.Cube]);
+
+        _wallet.Refuse = _wallet.Throw = false;
+        _viewModel.BuyItem.Execute(skin);
+        Assert.Equal([2], _arena.Owned.Select(h => h.ID));
     }
 
     [Fact]
