@@ -28,7 +28,7 @@ public static class StrikeEffects
     private static readonly Colour Violet = Colour.FromHex(0xC77DFF);
 
     /// <summary>Struck by a blast: a spray of embers at the chest.</summary>
-    public static readonly Template BlastHit = Puff("Blast hit", Ember, Flame, 16, 0.09f, 4f);
+    public static readonly Template BlastHit = Puff("Blast hit", Ember, Flame, 24, 0.14f, 4f);
 
     /// <summary>A blow that lands: a short knock of dust and light.</summary>
     public static readonly Template BlowImpact = Puff(
@@ -45,9 +45,9 @@ public static class StrikeEffects
         "Vanish smoke",
         Palette.Purple,
         Violet,
-        40,
-        0.16f,
-        2f
+        70,
+        0.3f,
+        2.5f
     );
 
     /// <summary>Where the boss comes back: a burst of bright violet.</summary>
@@ -55,8 +55,8 @@ public static class StrikeEffects
         "Reappear flash",
         Violet,
         Palette.Snow,
-        30,
-        0.12f,
+        50,
+        0.22f,
         5f
     );
 
