@@ -114,43 +114,10 @@ public sealed class VantorUI : Script
             HealthBar.FindChild(BackgroundName + "/" + BarName)?.Get<Image>()?.Icon = barPicture;
         }
 
-        if (
-            DisplayAIName == YesOrNo.Yes
-            && HealthBar.FindChild(NameTextName)?.Get<Label>() is { } name
-        )
-        {
-            AINameUI = name;
-            Outline(name, UseAINameUIOutlineEffect, AINameUIOutlineSize, AINameUIOutlineColor);
-            var text = AIName;
-            var position = AINamePos;
-            if (DisplayAITitle == YesOrNo.Yes)
-            {
-                text = (AIName + "\\n" + AITitle).Replace("\\n", "\n", StringComparison.Ordinal);
-                position.Y += 0.25f;
-                if (UseAINameUIOutlineEffect == YesOrNo.Yes)
-                    name.LineSpacing = AINameLineSpacing;
-            }
-            name.Text = text;
-            name.FontSize = NameTextFontSize * CanvasUnits;
-            name.Colour = NameTextColor;
-            if (UseCustomFontAIName == YesOrNo.Yes)
-                name.Face = AINameFont;
-            Place(name, position with { Y = position.Y - HealthBarPos.Y });
-        }
-        if (
-            DisplayAILevel == YesOrNo.Yes
-            && HealthBar.FindChild(LevelTextName)?.Get<Label>() is { } level
-        )
-        {
-            AILevelUI = level;
-            level.Text =
-                "   " + AILevel.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            level.Colour = LevelTextColor;
-            Place(level, AILevelPos);
-            if (UseCustomFontAILevel == YesOrNo.Yes)
-                level.Face = AILevelFont;
-            Outline(level, UseAILevelUIOutlineEffect, AILevelUIOutlineSize, AILevelUIOutlineColor);
-        }
+        if (DisplayAIName == YesOrNo.Yes)
+            SetUpName(HealthBar);
+        if (DisplayAILevel == YesOrNo.Yes)
+            SetUpLevel(HealthBar);
         m_HealthBarComponent =
             HealthBar.Get<VantorHealthBar>() ?? HealthBar.Add(new VantorHealthBar());
         m_HealthBarComponent.Attach(this);
@@ -162,6 +129,43 @@ public sealed class VantorUI : Script
         AINameUI?.Object.SetActive(false);
         AILevelUI?.Object.SetActive(false);
         Show(false);
+    }
+
+    /// <summary>The name over the bar, with the title under it when it has one.</summary>
+    private void SetUpName(SceneObject bar)
+    {
+        if (bar.FindChild(NameTextName)?.Get<Label>() is not { } name)
+            return;
+        AINameUI = name;
+        Outline(name, UseAINameUIOutlineEffect, AINameUIOutlineSize, AINameUIOutlineColor);
+        var text = AIName;
+        var position = AINamePos;
+        if (DisplayAITitle == YesOrNo.Yes)
+        {
+            text = (AIName + "\\n" + AITitle).Replace("\\n", "\n", StringComparison.Ordinal);
+            position.Y += 0.25f;
+            if (UseAINameUIOutlineEffect == YesOrNo.Yes)
+                name.LineSpacing = AINameLineSpacing;
+        }
+        name.Text = text;
+        name.FontSize = NameTextFontSize * CanvasUnits;
+        name.Colour = NameTextColor;
+        if (UseCustomFontAIName == YesOrNo.Yes)
+            name.Face = AINameFont;
+        Place(name, position with { Y = position.Y - HealthBarPos.Y });
+    }
+
+    private void SetUpLevel(SceneObject bar)
+    {
+        if (bar.FindChild(LevelTextName)?.Get<Label>() is not { } level)
+            return;
+        AILevelUI = level;
+        level.Text = "   " + AILevel.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        level.Colour = LevelTextColor;
+        Place(level, AILevelPos);
+        if (UseCustomFontAILevel == YesOrNo.Yes)
+            level.Face = AILevelFont;
+        Outline(level, UseAILevelUIOutlineEffect, AILevelUIOutlineSize, AILevelUIOutlineColor);
     }
 
     /// <summary>Moves a text from its place in the template by <paramref name="by"/>, in the texts' units.</summary>
