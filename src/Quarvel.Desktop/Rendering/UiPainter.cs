@@ -141,6 +141,8 @@ internal sealed class UiPainter(FontSet fonts, ModelPictures pictures)
             );
     }
 
+    private static readonly (float X, float Y)[] Corners = [(1, 1), (-1, 1), (1, -1), (-1, -1)];
+
     private void DrawText(in UiCommand command, int height)
     {
         if (string.IsNullOrEmpty(command.Text) || command.FontSize <= 0)
@@ -162,6 +164,8 @@ internal sealed class UiPainter(FontSet fonts, ModelPictures pictures)
             _ => box.Y,
         };
         var at = new Vector2(MathF.Round(x), MathF.Round(y));
+        if (command.Outline is { } outline)
+            DrawOutline(font, command, at, GpuSpace.ToRaylib(outline));
         if (command.Shadow)
         {
             var shadow = GpuSpace.ToRaylib(new Colour(0, 0, 0, ShadowAlpha * command.Colour.A));
@@ -182,6 +186,23 @@ internal sealed class UiPainter(FontSet fonts, ModelPictures pictures)
             0,
             GpuSpace.ToRaylib(command.Colour)
         );
+    }
+
+    // Four copies of the text moved out along the diagonals: what shows of them round the letters is the edge.
+    private static void DrawOutline(Font font, in UiCommand command, Vector2 at, Color colour)
+    {
+        // At least a pixel, so a small label keeps its edge; y goes down on raylib's screen.
+        var dx = MathF.Max(1f, MathF.Abs(command.OutlineOffset.X));
+        var dy = MathF.Max(1f, MathF.Abs(command.OutlineOffset.Y));
+        foreach (var (sx, sy) in Corners)
+            Raylib.DrawTextEx(
+                font,
+                command.Text,
+                at + new Vector2(sx * dx, sy * dy),
+                command.FontSize,
+                0,
+                colour
+            );
     }
 
     private static void DrawPicture(in UiCommand command, Texture2D texture, int height)

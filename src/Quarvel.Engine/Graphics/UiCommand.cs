@@ -48,6 +48,15 @@ public readonly record struct UiCommand
     /// <summary>Draws a soft dark copy of the text just below it, for text over the 3D scene.</summary>
     public bool Shadow { get; init; }
 
+    /// <summary>The colour of the text's outline, drawn under it; none when null.</summary>
+    public Colour? Outline { get; init; }
+
+    /// <summary>
+    /// In pixels, y up: the outline is four copies of the text moved this far, and as far the other way, along
+    /// each axis.
+    /// </summary>
+    public Vector2 OutlineOffset { get; init; }
+
     public Icon? Icon { get; init; }
 
     /// <summary>The share of an image shown, from its left edge: 1 shows all of it.</summary>

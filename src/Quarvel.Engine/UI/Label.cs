@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quarvel.Engine.Graphics;
 
 namespace Quarvel.Engine.UI;
@@ -74,6 +75,21 @@ public sealed class Label : Widget
     /// <summary>A soft shadow under the text, for text over the 3D scene.</summary>
     public bool Shadow { get; set; }
 
+    /// <summary>The face the text is drawn in.</summary>
+    public FontWeight Face { get; set; } = FontWeight.ExtraBold;
+
+    /// <summary>A hard edge round every letter in this colour, so the text reads over anything; none when null.</summary>
+    public Colour? Outline { get; set; }
+
+    /// <summary>
+    /// How far the outline stands out, in reference units: its copies of the text are drawn this far off on
+    /// either side of each axis.
+    /// </summary>
+    public Vector2 OutlineOffset { get; set; } = new(1f, -1f);
+
+    /// <summary>The distance between lines as a share of the face's own.</summary>
+    public float LineSpacing { get; set; } = 1f;
+
     /// <summary>The size the text was last drawn at, in reference units, after any shrinking.</summary>
     public float ShownSize { get; private set; }
 
@@ -86,6 +102,8 @@ public sealed class Label : Widget
         float Scale,
         bool Wrap,
         bool Shrink,
+        FontWeight Face,
+        float Spacing,
         ITextMetrics Metrics
     )? _fitKey;
     private (float Size, List<TextLayout.Line> Lines) _fit;
@@ -96,11 +114,30 @@ public sealed class Label : Widget
         ITextMetrics metrics
     )
     {
-        var key = (_text, rect.Width, rect.Height, FontSize, scale, Wrap, ShrinkToFit, metrics);
+        var key = (
+            _text,
+            rect.Width,
+            rect.Height,
+            FontSize,
+            scale,
+            Wrap,
+            ShrinkToFit,
+            Face,
+            LineSpacing,
+            metrics
+        );
         if (_fitKey == key)
             return _fit;
         var size = FontSize;
-        var lines = TextLayout.Lines(_spans, rect.Width, size * scale, Wrap, metrics);
+        var lines = TextLayout.Lines(
+            _spans,
+            rect.Width,
+            size * scale,
+            Wrap,
+            metrics,
+            Face,
+            LineSpacing
+        );
         while (
             ShrinkToFit
             && size > MinimumSize
@@ -111,7 +148,15 @@ public sealed class Label : Widget
         )
         {
             size = MathF.Max(MinimumSize, size * 0.9f);
-            lines = TextLayout.Lines(_spans, rect.Width, size * scale, Wrap, metrics);
+            lines = TextLayout.Lines(
+                _spans,
+                rect.Width,
+                size * scale,
+                Wrap,
+                metrics,
+                Face,
+                LineSpacing
+            );
         }
         _fitKey = key;
         _fit = (size, lines);
@@ -143,6 +188,7 @@ public sealed class Label : Widget
         // A button's label, on the button or just under it, shows the button's state too.
         var control = Object.Get<Selectable>() ?? Object.Parent?.Get<Selectable>();
         var colour = control is not null ? control.Tint(Colour) : Colour;
+        var style = new TextStyle(Face, Shadow, Outline, OutlineOffset);
         var visible = MaxVisibleCharacters < 0 ? int.MaxValue : MaxVisibleCharacters;
         if (
             lines.Count == 1
@@ -158,11 +204,11 @@ public sealed class Label : Widget
                 lines[0].Pieces[0].Span.Colour ?? colour,
                 Horizontal,
                 Vertical,
-                Shadow
+                style
             );
             return;
         }
-        var lineHeight = painter.Metrics.LineHeight(size * scale);
+        var lineHeight = painter.Metrics.LineHeight(size * scale) * LineSpacing;
         var block = lineHeight * lines.Count;
         var top = Vertical switch
         {
@@ -196,7 +242,7 @@ public sealed class Label : Widget
                     piece.Span.Colour ?? colour,
                     TextAlign.Start,
                     TextAlign.Centre,
-                    Shadow
+                    style
                 );
                 if (piece.Span.Link is { } link)
                     _links.Add((box, link));

@@ -14,10 +14,12 @@ internal static class TextLayout
         float maxWidth,
         float pixelSize,
         bool wrap,
-        ITextMetrics metrics
+        ITextMetrics metrics,
+        FontWeight weight = FontWeight.ExtraBold,
+        float lineSpacing = 1f
     )
     {
-        var lineHeight = metrics.LineHeight(pixelSize);
+        var lineHeight = metrics.LineHeight(pixelSize) * lineSpacing;
         var lines = new List<Line>();
         var pieces = new List<Piece>();
         var width = 0f;
@@ -33,7 +35,7 @@ internal static class TextLayout
         {
             if (text.Length == 0)
                 return;
-            var w = metrics.Width(text, pixelSize, FontWeight.ExtraBold);
+            var w = metrics.Width(text, pixelSize, weight);
             pieces.Add(new Piece(span with { Text = text }, w));
             width += w;
         }
@@ -52,7 +54,7 @@ internal static class TextLayout
                 }
                 foreach (var word in Words(parts[p]))
                 {
-                    var w = metrics.Width(word, pixelSize, FontWeight.ExtraBold);
+                    var w = metrics.Width(word, pixelSize, weight);
                     if (width > 0 && width + w > maxWidth && word.Trim().Length > 0)
                     {
                         Break();

@@ -41,22 +41,37 @@ public sealed class UiPainter
         TextAlign horizontal = TextAlign.Start,
         TextAlign vertical = TextAlign.Centre,
         bool shadow = false
+    ) => Text(text, box, size, colour, horizontal, vertical, new TextStyle(Shadow: shadow));
+
+    public void Text(
+        string text,
+        ScreenRect box,
+        float size,
+        Colour colour,
+        TextAlign horizontal,
+        TextAlign vertical,
+        TextStyle style
     )
     {
-        if (text.Length > 0 && Visible(colour))
-            Emit(
-                UiCommand.Label(
-                    text,
-                    box,
-                    size * Scale,
-                    Fade(colour),
-                    FontWeight.ExtraBold,
-                    horizontal,
-                    vertical,
-                    Current.Clip,
-                    shadow
-                )
-            );
+        if (text.Length == 0 || !Visible(colour))
+            return;
+        Emit(
+            UiCommand.Label(
+                text,
+                box,
+                size * Scale,
+                Fade(colour),
+                style.Face,
+                horizontal,
+                vertical,
+                Current.Clip,
+                style.Shadow
+            ) with
+            {
+                Outline = style.Outline is { } outline ? Fade(outline) : null,
+                OutlineOffset = style.OutlineOffset * Scale,
+            }
+        );
     }
 
     public void Image(ScreenRect rect, Icon icon, Colour tint, float fill = 1f)

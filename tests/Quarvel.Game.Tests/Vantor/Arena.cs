@@ -176,6 +176,10 @@ internal sealed class Dummy : Script, IDamageable, ICombat
     /// <summary>Whether it seems to swing at whoever fights it.</summary>
     public bool Attacking { get; set; }
 
+    public bool Blocking { get; set; }
+
+    public bool Dodging { get; set; }
+
     public void Damage(
         int DamageAmount,
         Transform? AttackerTransform,
@@ -193,9 +197,9 @@ internal sealed class Dummy : Script, IDamageable, ICombat
 
     public bool IsAttacking() => Attacking;
 
-    public bool IsBlocking() => false;
+    public bool IsBlocking() => Blocking;
 
-    public bool IsDodging() => false;
+    public bool IsDodging() => Dodging;
 
     public void TriggerStun(float StunLength) { }
 }

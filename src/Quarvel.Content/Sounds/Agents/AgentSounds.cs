@@ -117,6 +117,38 @@ public static class AgentSounds
         Layer.NoiseBurst(0.3f, 7000, 2500).Gain(0.15f)
     );
 
+    /// <summary>The staff driven into the ground: a deep blow and the rubble it throws up.</summary>
+    public static readonly AudioClip Slam = Make(
+        "Agent slam",
+        0.9f,
+        Layer.Thump(90, 30, 0.5f).Driven(1.5f),
+        Layer.NoiseBurst(0.6f, 1800, 160).Gain(0.7f),
+        Layer.NoiseBurst(0.25f, 5000, 1200).At(0.08f).Gain(0.25f)
+    );
+
+    /// <summary>A ring of fire swept round: a roar that rises and falls.</summary>
+    public static readonly AudioClip FireSweep = Make(
+        "Agent fire sweep",
+        0.8f,
+        Layer.NoiseBurst(0.7f, 2400, 300).Shaped(new(0.2f, 0f, 1f, 0.4f)).Gain(0.6f),
+        Layer.Sweep(Waveform.Saw, 110, 70, 0.6f).LowPass(600).Gain(0.25f)
+    );
+
+    /// <summary>The hum of the ground where the vanished boss is about to stand.</summary>
+    public static readonly AudioClip ArrivalHum = Make(
+        "Agent arrival hum",
+        0.3f,
+        Layer.Sweep(Waveform.Sine, 240, 620, 0.28f).Gain(0.35f)
+    );
+
+    /// <summary>Coming back: the vanishing sweep played upward.</summary>
+    public static readonly AudioClip Reappear = Make(
+        "Agent reappear",
+        0.45f,
+        Layer.Sweep(Waveform.Sine, 180, 1300, 0.4f).Gain(0.5f),
+        Layer.NoiseBurst(0.2f, 7000, 2500).At(0.2f).Gain(0.15f)
+    );
+
     /// <summary>Tin cans on a string, jangling: the noise a trip line makes.</summary>
     public static readonly AudioClip Rattle = Make(
         "Tin rattle",

@@ -1,3 +1,6 @@
+using Quarvel.Content.Kit;
+using Quarvel.Content.Sounds.Agents;
+using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Root.Player;
 using Quarvel.Vantor;
@@ -10,6 +13,15 @@ namespace Quarvel.Content.Templates.Agents;
 /// </summary>
 public static class AgentAbilities
 {
+    public const float SlamRadius = 3.5f;
+    public const float SpinRadius = 2.6f;
+
+    /// <summary>A blast's ring and dust hang this long; the strike itself is made at once.</summary>
+    private const float BlastSeconds = 1f;
+    private const float HitSeconds = 0.6f;
+    private const float ImpactSeconds = 0.5f;
+    private const float TeleportEffectSeconds = 1.2f;
+
     public static readonly BulletProjectileAbility PistolShot = Bullets(
         "Pistol shot",
         AgentEffects.Tracer,
@@ -150,7 +162,11 @@ public static class AgentAbilities
     public static readonly AreaOfEffectAbility Slam = new()
     {
         AbilityName = "Slam",
-        AreaOfEffectSettings = new() { Radius = 3.5f },
+        AreaOfEffectSettings = Blast(
+            StrikeEffects.Shockwave("Slam blast", SlamRadius, Palette.Gold, Palette.Dirt),
+            SlamRadius,
+            AgentSounds.Slam
+        ),
         StunnedSettings = new()
         {
             Enabled = true,
@@ -164,7 +180,16 @@ public static class AgentAbilities
     public static readonly AreaOfEffectAbility BurningSpin = new()
     {
         AbilityName = "Burning spin",
-        AreaOfEffectSettings = new() { Radius = 2.6f },
+        AreaOfEffectSettings = Blast(
+            StrikeEffects.Shockwave(
+                "Burning ring",
+                SpinRadius,
+                Colour.FromHex(0xFF8A2A),
+                Colour.FromHex(0xFFD27A)
+            ),
+            SpinRadius,
+            AgentSounds.FireSweep
+        ),
         DamageSettings = new()
         {
             BaseDamageSettings = new() { BaseAmount = 8 },
@@ -178,11 +203,29 @@ public static class AgentAbilities
         },
     };
 
-    /// <summary>Vanishes and comes back beside the target.</summary>
+    /// <summary>
+    /// Vanishes in smoke and comes back beside the target; a ring on the ground warns where, and the arrival counts
+    /// as an attack, so the target can dodge it.
+    /// </summary>
     public static readonly TeleportAbility Blink = new()
     {
         AbilityName = "Blink",
-        TeleportSettings = new() { TeleportTime = 1.2f, TeleportRadius = 2.5f },
+        TeleportSettings = new()
+        {
+            TeleportTime = 1.2f,
+            TeleportRadius = 2.5f,
+            DisappearEffect = StrikeEffects.VanishSmoke,
+            DisappearEffectTimeoutSeconds = TeleportEffectSeconds,
+            DisappearSoundsList = [AgentSounds.Blink],
+            ReappearTriggersAvoidable = true,
+            ReappearIndicatorEffect = StrikeEffects.ArrivalMark,
+            ReappearIndicatorEffectTimeoutSeconds = TeleportEffectSeconds,
+            ReappearIndicatorSoundsList = [AgentSounds.ArrivalHum],
+            ReappearDelay = 0.3f,
+            ReappearEffect = StrikeEffects.ReappearFlash,
+            ReappearEffectTimeoutSeconds = TeleportEffectSeconds,
+            ReappearSoundsList = [AgentSounds.Reappear],
+        },
     };
 
     private static BulletProjectileAbility Bullets(
@@ -226,6 +269,21 @@ public static class AgentAbilities
         return ability;
     }
 
+    private static AbilityData.AreaOfEffectData Blast(
+        Template effect,
+        float radius,
+        Engine.Audio.AudioClip sound
+    ) =>
+        new()
+        {
+            VisualEffect = effect,
+            VisualEffectTimeoutSeconds = BlastSeconds,
+            Radius = radius,
+            HitTargetEffect = StrikeEffects.BlastHit,
+            HitTargetEffectTimeoutSeconds = HitSeconds,
+            AOESoundsList = [sound],
+        };
+
     private static MeleeAbility Blow(string name, int damage, float reach, float stun = 0f) =>
         new()
         {
@@ -241,6 +299,9 @@ public static class AgentAbilities
                 Enabled = true,
                 MaxDamageDistance = reach,
                 MaxDamageAngle = 60f,
+                ImpactEffect = StrikeEffects.BlowImpact,
+                ImpactEffectTimeoutSeconds = ImpactSeconds,
+                ImpactSoundsList = [AgentSounds.BladeHit],
             },
             DamageSettings = Damage(damage, ragdollForce: 80),
         };

@@ -25,6 +25,9 @@ public sealed record AgentKind
     public required VantorSoundProfile Sounds { get; init; }
     public int Faction { get; init; } = AgentFactions.Raiders;
 
+    /// <summary>The name and level shown over the bar; a kind without one shows the bar alone.</summary>
+    public (string Name, int Level)? Nameplate { get; init; }
+
     /// <summary>Sets the kind's way of fighting on the parts; <paramref name="root"/> holds its look already.</summary>
     public required Action<AgentParts, SceneObject> Fight { get; init; }
 }
@@ -46,6 +49,12 @@ public static class AgentTemplate
 
     /// <summary>How far above the top of the head an enemy's health bar floats.</summary>
     public const float HealthBarRise = 0.35f;
+
+    /// <summary>A name over a bar is read from across a hall: larger than the bar's own default.</summary>
+    private const float NameplateSize = 14f;
+
+    /// <summary>Where a name sits from its bar, in the bar's text units.</summary>
+    private static readonly Vector3 NameAboveBar = new(0, 1.25f, 0);
 
     /// <summary>Where agents look for targets: the player and other agents.</summary>
     public static readonly int TargetLayers = SceneLayers.Mask(
@@ -104,7 +113,7 @@ public static class AgentTemplate
             MuzzleFlash(muzzle, parts);
         KillNotice(parts);
         // A bar over the head while the player is within the agent's sight, above the head rather than inside it.
-        parts.Add(
+        var bar = parts.Add(
             new VantorUI
             {
                 AutoCreateHealthBars = YesOrNo.Yes,
@@ -112,6 +121,16 @@ public static class AgentTemplate
                 HealthBarPos = new(0, Figure.Height * bulk + HealthBarRise, 0),
             }
         );
+        if (kind.Nameplate is var (name, level))
+        {
+            bar.AIName = name;
+            bar.AILevel = level;
+            bar.DisplayAIName = YesOrNo.Yes;
+            bar.DisplayAILevel = YesOrNo.Yes;
+            bar.NameTextFontSize = NameplateSize;
+            // Just over the bar, wherever the bar floats.
+            bar.AINamePos = bar.HealthBarPos + NameAboveBar;
+        }
         // The draw and holster clips call the items component by name; every agent has one to answer.
         if (!parts.Extras.OfType<VantorItems>().Any())
             parts.Add(new VantorItems());

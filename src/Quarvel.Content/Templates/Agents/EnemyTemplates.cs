@@ -52,6 +52,9 @@ public static class EnemyTemplates
 
         /// <summary>What only this kind has.</summary>
         public Action<AgentParts>? Extra { get; init; }
+
+        /// <summary>The name and level over its bar, for an enemy the player should know by name.</summary>
+        public (string Name, int Level)? Nameplate { get; init; }
     }
 
     private static readonly Kind[] Table =
@@ -204,6 +207,7 @@ public static class EnemyTemplates
             Actions = [AgentActions.Retarget],
             Cooldown = 1f,
             Sight = 26,
+            Nameplate = ("The Warlord", 30),
         },
     ];
 
@@ -235,6 +239,7 @@ public static class EnemyTemplates
             Profile = AgentProfiles.Build(kind.Name, kind.Weapon),
             Sounds = AgentSounds.Profile(kind.Voice),
             Fight = (parts, _) => Fight(parts, kind),
+            Nameplate = kind.Nameplate,
         };
 
     private static void Fight(AgentParts parts, Kind kind)

@@ -1,4 +1,4 @@
-using Quarvel.Engine.Physics;
+using System.Numerics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.Timing;
 
@@ -11,13 +11,10 @@ public class AreaOfEffectAbility : VantorAbilityObject
     public AbilityData.StunnedData StunnedSettings = new();
     public AbilityData.DamageData DamageSettings = new();
 
-    private const string MissingParts =
-        " is missing a IDamageable and/or ICombat Component, apply one";
-
     public override void InvokeAbility(SceneObject Owner, Transform? AttackTransform)
     {
         CreateSettings.SpawnCreateEffect(Owner, AttackTransform);
-        if (Owner.Get<VantorSystem>() is { } hub && AreaOfEffectSettings.Enabled)
+        if (Owner.Get<VantorSystem>() is { } hub)
             hub.StartRoutine(Blast(hub));
     }
 
@@ -25,38 +22,11 @@ public class AreaOfEffectAbility : VantorAbilityObject
     {
         if (AreaOfEffectSettings.Delay > 0f)
             yield return Wait.Seconds(AreaOfEffectSettings.Delay);
-        Strike(hub);
-    }
-
-    /// <summary>Strikes once every enemy whose collider is within the radius of the agent.</summary>
-    public void Strike(VantorSystem hub)
-    {
         var owner = hub.Object;
-        var found = new List<Collider>();
-        owner.World.Physics.OverlapSphere(
-            owner.Transform.Position,
-            AreaOfEffectSettings.Radius,
-            found,
-            hub.DetectionComponent.DetectionLayerMask
-        );
-        foreach (var collider in found)
-        {
-            if (collider.Object == owner || !collider.IsAlive)
-                continue;
-            if (
-                VantorAPI.Faction.GetTargetFactionRelation(hub, collider.Transform)
-                != nameof(RelationTypes.Enemy)
-            )
-                continue;
-            AbilityHit.Apply(
-                this,
-                owner,
-                collider.Object,
-                AbilityHit.CombatOf(collider.Object),
-                StunnedSettings,
-                DamageSettings,
-                MissingParts
-            );
-        }
+        var at = owner.Transform.Position + new Vector3(0f, AreaOfEffectSettings.HeightOffset, 0f);
+        if (AreaOfEffectSettings.SpawnAOEEffect(owner, at) is not { } blast)
+            yield break;
+        var area = blast.Get<AreaOfEffect>() ?? blast.Add(new AreaOfEffect());
+        area.Initialize(owner, this);
     }
 }

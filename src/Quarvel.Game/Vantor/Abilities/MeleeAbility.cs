@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quarvel.Engine.Scenes;
 
 namespace Quarvel.Vantor;
@@ -8,13 +9,16 @@ namespace Quarvel.Vantor;
 /// </summary>
 public class MeleeAbility : VantorAbilityObject, IMeleeAbility
 {
+    /// <summary>An agent this far into its fall lands no more impacts.</summary>
+    private const float ImpactDeathDelay = 0.1f;
+
     public AbilityData.MeleeData MeleeSettings = new();
     public AbilityData.StunnedData StunnedSettings = new();
     public AbilityData.DamageData DamageSettings = new();
 
+    /// <remarks>The blow itself is the create moment: a melee strike shows its impact, not a create effect.</remarks>
     public override void InvokeAbility(SceneObject Owner, Transform? AttackTransform)
     {
-        CreateSettings.SpawnCreateEffect(Owner, AttackTransform);
         if (Owner.Get<VantorSystem>() is not { } hub)
             return;
         var combat = hub.CombatComponent;
@@ -25,14 +29,19 @@ public class MeleeAbility : VantorAbilityObject, IMeleeAbility
             return;
         if (combat.CurrentWeaponCollision is not null || hub.CombatTarget is not { } target)
             return;
-        AbilityHit.Apply(
-            this,
-            Owner,
-            target.Object,
-            AbilityHit.CombatOf(target.Object),
-            StunnedSettings,
-            DamageSettings
-        );
+        var targetCombat = AbilityHit.CombatOf(target.Object);
+        if (
+            !AbilityHit.Apply(
+                this,
+                Owner,
+                target.Object,
+                targetCombat,
+                StunnedSettings,
+                DamageSettings
+            ) || !DamageSettings.Enabled
+        )
+            return;
+        Landed(hub, targetCombat, target.Object.Get<ICombat>()?.DamagePosition());
     }
 
     public Transform? GetTargetRoot(SceneObject Target)
@@ -51,16 +60,41 @@ public class MeleeAbility : VantorAbilityObject, IMeleeAbility
     {
         if (AgentMaths.IsAtTeleportScale(TargetRoot))
             return;
-        var struck = Target.Get<ILocationBasedDamageArea>() is not null
-            ? Target
-            : TargetRoot.Object;
-        AbilityHit.Apply(
-            this,
-            Owner,
-            struck,
-            AbilityHit.CombatOf(TargetRoot.Object),
-            StunnedSettings,
-            DamageSettings
+        var part = Target.Get<ILocationBasedDamageArea>() is not null;
+        var struck = part ? Target : TargetRoot.Object;
+        var targetCombat = AbilityHit.CombatOf(TargetRoot.Object);
+        if (
+            !AbilityHit.Apply(this, Owner, struck, targetCombat, StunnedSettings, DamageSettings)
+            || !DamageSettings.Enabled
+        )
+            return;
+        if (Owner.Get<VantorSystem>() is { } hub)
+            Landed(
+                hub,
+                targetCombat,
+                part ? Target.Transform.Position : Target.Get<ICombat>()?.DamagePosition()
+            );
+    }
+
+    /// <summary>
+    /// After a blow that hurt: the agent recoils off a guard, and the impact shows, unless the agent is already
+    /// falling or the blow met a guard.
+    /// </summary>
+    private void Landed(VantorSystem hub, ICombat? target, Vector3? impactAt)
+    {
+        hub.AnimationComponent.PlayRecoilAnimation();
+        if (
+            hub.CombatComponent.DeathDelayTimer >= ImpactDeathDelay
+            || target?.IsBlocking() == true
+            || impactAt is not { } at
+        )
+            return;
+        AbilityData.SpawnEffectAndSound(
+            hub.Object,
+            at,
+            MeleeSettings.ImpactEffect,
+            MeleeSettings.ImpactEffectTimeoutSeconds,
+            MeleeSettings.ImpactSoundsList
         );
     }
 }

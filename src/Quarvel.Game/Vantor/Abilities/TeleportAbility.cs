@@ -25,9 +25,19 @@ public class TeleportAbility : VantorAbilityObject
 
     private IEnumerable<Wait> Teleport(VantorSystem hub, Transform? target)
     {
+        var settings = TeleportSettings;
         var owner = hub.Transform;
         var scale = owner.LocalScale;
         Vector3? arrival = null;
+        var flagged = false;
+        var restored = false;
+        AbilityData.SpawnEffectAndSound(
+            hub.Object,
+            hub.CombatComponent.DamagePosition(),
+            settings.DisappearEffect,
+            settings.DisappearEffectTimeoutSeconds,
+            settings.DisappearSoundsList
+        );
         if (hub.m_NavMeshAgent is { } nav)
             nav.Enabled = false;
         if (hub.AIAnimator is { } animator)
@@ -36,7 +46,7 @@ public class TeleportAbility : VantorAbilityObject
         {
             yield return Wait.Seconds(VanishDelay);
             owner.LocalScale = AgentMaths.TeleportScale;
-            yield return Wait.Seconds(MathF.Max(0f, TeleportSettings.TeleportTime - 0.5f));
+            yield return Wait.Seconds(MathF.Max(0f, settings.TeleportTime - 0.5f));
             // A target lost meanwhile leaves the agent where it stood.
             if (target.IsAliveTransform())
             {
@@ -44,23 +54,60 @@ public class TeleportAbility : VantorAbilityObject
                 owner.Position = arrival.Value;
             }
             yield return Wait.Seconds(ArriveDelay);
-            yield return Wait.Seconds(TeleportSettings.ReappearDelay);
+            if (settings.ReappearTriggersAvoidable)
+            {
+                hub.AnimationComponent.AttackTriggered = true;
+                flagged = true;
+            }
+            // Where it will stand, at its full height: the warning and the arrival are seen there, not at its feet.
+            var standing = owner.Position + new Vector3(0f, scale.Y, 0f);
+            AbilityData.SpawnEffectAndSound(
+                hub.Object,
+                standing,
+                settings.ReappearIndicatorEffect,
+                settings.ReappearIndicatorEffectTimeoutSeconds,
+                settings.ReappearIndicatorSoundsList
+            );
+            yield return Wait.Seconds(settings.ReappearDelay);
+            AbilityData.SpawnEffectAndSound(
+                hub.Object,
+                standing,
+                settings.ReappearEffect,
+                settings.ReappearEffectTimeoutSeconds,
+                settings.ReappearSoundsList
+            );
             if (target.IsAliveTransform())
                 hub.MovementComponent.InstantlyRotateTowards(target!.Position);
+            Restore(hub, scale, arrival);
+            restored = true;
+            if (flagged)
+            {
+                yield return Wait.Seconds(ArriveDelay);
+                hub.AnimationComponent.AttackTriggered = false;
+                flagged = false;
+            }
         }
         finally
         {
-            // Whatever ended the teleport, the agent comes back whole: seen, hittable and walking.
-            owner.LocalScale = scale;
-            if (hub.m_NavMeshAgent is { } walker)
-            {
-                walker.Enabled = true;
-                if (arrival is { } point)
-                    walker.Warp(point);
-            }
-            if (hub.AIAnimator is { } clips)
-                clips.Speed = 1f;
+            // Whatever ended the teleport, the agent comes back whole: seen, hittable, walking and no longer striking.
+            if (!restored)
+                Restore(hub, scale, arrival);
+            if (flagged)
+                hub.AnimationComponent.AttackTriggered = false;
         }
+    }
+
+    private static void Restore(VantorSystem hub, Vector3 scale, Vector3? arrival)
+    {
+        hub.Transform.LocalScale = scale;
+        if (hub.m_NavMeshAgent is { } walker)
+        {
+            walker.Enabled = true;
+            if (arrival is { } point)
+                walker.Warp(point);
+        }
+        if (hub.AIAnimator is { } clips)
+            clips.Speed = 1f;
     }
 
     /// <summary>A point beside and one unit beyond the target, on the walkable surface where there is one.</summary>

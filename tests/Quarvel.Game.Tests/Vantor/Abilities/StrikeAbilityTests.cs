@@ -49,6 +49,7 @@ public sealed class StrikeAbilityTests : IDisposable
         _arena.Run(0.1);
         var blast = new AreaOfEffectAbility { DamageSettings = Fixed(9) };
         blast.AreaOfEffectSettings.HeightOffset = 2f;
+        blast.AreaOfEffectSettings.VisualEffect = new("Blast", _ => { });
 
         blast.InvokeAbility(agent.Object, null);
         _arena.Run(0.1);

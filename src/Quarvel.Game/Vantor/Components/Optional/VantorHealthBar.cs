@@ -44,15 +44,44 @@ public sealed class VantorHealthBar : Script
                 fill.Add(new Rect()).Stretch(3);
                 fill.Add(new Image { Radius = 4, RaycastTarget = false });
             }
-            foreach (var name in new[] { VantorUI.NameTextName, VantorUI.LevelTextName })
-            {
-                var text = root.World.CreateObject(name, root);
-                text.Add(new Rect())
-                    .Anchor(new Vector2(0.5f, 0.5f), new Vector2(400, 40), new Vector2(0, 40));
-                text.Add(new Label { FontSize = 28, Shadow = true });
-            }
+            // The name over the bar; the level beside its right end, where its leading blanks keep it clear.
+            Text(
+                root,
+                VantorUI.NameTextName,
+                new Vector2(480, 80),
+                new Vector2(0, 64),
+                TextAlign.Centre
+            );
+            Text(
+                root,
+                VantorUI.LevelTextName,
+                new Vector2(140, 60),
+                new Vector2(220, 0),
+                TextAlign.Start
+            );
         }
     );
+
+    private static void Text(
+        SceneObject root,
+        string name,
+        Vector2 size,
+        Vector2 at,
+        TextAlign align
+    )
+    {
+        var text = root.World.CreateObject(name, root);
+        text.Add(new Rect()).Anchor(new Vector2(0.5f, 0.5f), size, at);
+        // An edge all round, not a shadow below: the text reads over a bright sky and a dark wall alike.
+        text.Add(
+            new Label
+            {
+                FontSize = 40,
+                Horizontal = align,
+                Outline = Colour.Black,
+            }
+        );
+    }
 
     public Transform? m_Camera;
     public Canvas? canvas;

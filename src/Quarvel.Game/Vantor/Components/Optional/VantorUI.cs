@@ -18,12 +18,23 @@ public sealed class VantorUI : Script
     public const string NameTextName = "AI Name Text";
     public const string LevelTextName = "AI Level Text";
 
+    /// <summary>
+    /// The bar's canvas has this many reference units to each unit of the texts' positions and sizes below, which
+    /// are given as the texts sit in their template's places: a name of size 7 is as large as the template's.
+    /// </summary>
+    public const float CanvasUnits = 4f;
+
     public string AIName = "AI Name";
     public string AITitle = "AI Title";
     public int AILevel = 1;
+    public YesOrNo UseCustomHealthBar = YesOrNo.No;
     public YesOrNo DisplayAIName = YesOrNo.No;
     public YesOrNo DisplayAITitle = YesOrNo.No;
     public YesOrNo DisplayAILevel = YesOrNo.No;
+    public YesOrNo UseAINameUIOutlineEffect = YesOrNo.Yes;
+    public YesOrNo UseAILevelUIOutlineEffect = YesOrNo.Yes;
+    public YesOrNo UseCustomFontAIName = YesOrNo.No;
+    public YesOrNo UseCustomFontAILevel = YesOrNo.No;
     public YesOrNo AutoCreateHealthBars = YesOrNo.No;
     public Canvas? HealthBarCanvasRef;
     public SceneObject? HealthBar;
@@ -33,7 +44,16 @@ public sealed class VantorUI : Script
     public int UILayerMask;
     public int MaxUIScaleSize = 16;
     public Label? AINameUI;
+    public FontWeight AINameFont = FontWeight.ExtraBold;
+    public float AINameLineSpacing = 0.75f;
+    public Vector2 AINameUIOutlineSize = new(0.35f, -0.35f);
+    public Colour AINameUIOutlineColor = Colour.Black;
     public Label? AILevelUI;
+    public FontWeight AILevelFont = FontWeight.ExtraBold;
+    public Vector2 AILevelUIOutlineSize = new(0.35f, -0.35f);
+    public Colour AILevelUIOutlineColor = Colour.Black;
+    public Icon? HealthBarImage;
+    public Icon? HealthBarBackgroundImage;
     public Vector3 HealthBarPos = new(0f, 1.75f, 0f);
     public Colour HealthBarColor = Colour.FromHex(0xC52929);
     public Colour HealthBarDamageColor = Colour.FromHex(0xF8D904);
@@ -84,36 +104,20 @@ public sealed class VantorUI : Script
         }
         if (HealthBar.FindChild(BackgroundName + "/" + DamageBarName)?.Get<Image>() is { } damage)
             damage.Colour = HealthBarDamageColor;
+        if (
+            UseCustomHealthBar == YesOrNo.Yes
+            && HealthBarImage is { } barPicture
+            && HealthBarBackgroundImage is { } backgroundPicture
+        )
+        {
+            background?.Get<Image>()?.Icon = backgroundPicture;
+            HealthBar.FindChild(BackgroundName + "/" + BarName)?.Get<Image>()?.Icon = barPicture;
+        }
 
-        if (
-            DisplayAIName == YesOrNo.Yes
-            && HealthBar.FindChild(NameTextName)?.Get<Label>() is { } name
-        )
-        {
-            AINameUI = name;
-            var text = AIName;
-            var position = AINamePos;
-            if (DisplayAITitle == YesOrNo.Yes)
-            {
-                text = (AIName + "\\n" + AITitle).Replace("\\n", "\n", StringComparison.Ordinal);
-                position.Y += 0.25f;
-            }
-            name.Text = text;
-            name.FontSize = NameTextFontSize;
-            name.Colour = NameTextColor;
-            name.Object.Transform.LocalPosition = position with { Y = position.Y - HealthBarPos.Y };
-        }
-        if (
-            DisplayAILevel == YesOrNo.Yes
-            && HealthBar.FindChild(LevelTextName)?.Get<Label>() is { } level
-        )
-        {
-            AILevelUI = level;
-            level.Text =
-                "   " + AILevel.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            level.Colour = LevelTextColor;
-            level.Object.Transform.LocalPosition = AILevelPos;
-        }
+        if (DisplayAIName == YesOrNo.Yes)
+            SetUpName(HealthBar);
+        if (DisplayAILevel == YesOrNo.Yes)
+            SetUpLevel(HealthBar);
         m_HealthBarComponent =
             HealthBar.Get<VantorHealthBar>() ?? HealthBar.Add(new VantorHealthBar());
         m_HealthBarComponent.Attach(this);
@@ -125,6 +129,56 @@ public sealed class VantorUI : Script
         AINameUI?.Object.SetActive(false);
         AILevelUI?.Object.SetActive(false);
         Show(false);
+    }
+
+    /// <summary>The name over the bar, with the title under it when it has one.</summary>
+    private void SetUpName(SceneObject bar)
+    {
+        if (bar.FindChild(NameTextName)?.Get<Label>() is not { } name)
+            return;
+        AINameUI = name;
+        Outline(name, UseAINameUIOutlineEffect, AINameUIOutlineSize, AINameUIOutlineColor);
+        var text = AIName;
+        var position = AINamePos;
+        if (DisplayAITitle == YesOrNo.Yes)
+        {
+            text = (AIName + "\\n" + AITitle).Replace("\\n", "\n", StringComparison.Ordinal);
+            position.Y += 0.25f;
+            if (UseAINameUIOutlineEffect == YesOrNo.Yes)
+                name.LineSpacing = AINameLineSpacing;
+        }
+        name.Text = text;
+        name.FontSize = NameTextFontSize * CanvasUnits;
+        name.Colour = NameTextColor;
+        if (UseCustomFontAIName == YesOrNo.Yes)
+            name.Face = AINameFont;
+        Place(name, position with { Y = position.Y - HealthBarPos.Y });
+    }
+
+    private void SetUpLevel(SceneObject bar)
+    {
+        if (bar.FindChild(LevelTextName)?.Get<Label>() is not { } level)
+            return;
+        AILevelUI = level;
+        level.Text = "   " + AILevel.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        level.Colour = LevelTextColor;
+        Place(level, AILevelPos);
+        if (UseCustomFontAILevel == YesOrNo.Yes)
+            level.Face = AILevelFont;
+        Outline(level, UseAILevelUIOutlineEffect, AILevelUIOutlineSize, AILevelUIOutlineColor);
+    }
+
+    /// <summary>Moves a text from its place in the template by <paramref name="by"/>, in the texts' units.</summary>
+    private static void Place(Label text, Vector3 by)
+    {
+        if (text.Object.Get<Rect>() is { } rect)
+            rect.AnchoredPosition += new Vector2(by.X, by.Y) * CanvasUnits;
+    }
+
+    private static void Outline(Label text, YesOrNo use, Vector2 offset, Colour colour)
+    {
+        text.Outline = use == YesOrNo.Yes ? colour : null;
+        text.OutlineOffset = offset;
     }
 
     public void UpdateAIUI()
