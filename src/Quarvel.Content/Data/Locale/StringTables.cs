@@ -14,6 +14,8 @@ public static class StringTables
             ["cubes"] = "Cubes",
             ["gems"] = "Gems",
             ["campaign"] = "Campaign",
+            ["play_starts"] = "Play starts with",
+            ["levels_won"] = "Levels won: {0} of {1}",
             ["blurb"] =
                 "Fight through the outskirts one mission at a time. Win cubes, and spend them on better weapons.",
             ["tagline"] = "A shooter made of boxes",
@@ -117,6 +119,8 @@ public static class StringTables
             ["cubes"] = "Cubos",
             ["gems"] = "Gemas",
             ["campaign"] = "Campaña",
+            ["play_starts"] = "Jugar empieza por",
+            ["levels_won"] = "Niveles ganados: {0} de {1}",
             ["blurb"] =
                 "Lucha por las afueras misión a misión. Gana cubos y gástalos en mejores armas.",
             ["tagline"] = "Un shooter hecho de cajas",
@@ -219,6 +223,8 @@ public static class StringTables
             ["cubes"] = "Cubos",
             ["gems"] = "Gemas",
             ["campaign"] = "Campanha",
+            ["play_starts"] = "Jogar começa por",
+            ["levels_won"] = "Níveis vencidos: {0} de {1}",
             ["blurb"] =
                 "Lute pelos arredores, uma missão de cada vez. Ganhe cubos e gaste-os em armas melhores.",
             ["tagline"] = "Um jogo de tiro feito de caixas",
@@ -321,6 +327,8 @@ public static class StringTables
             ["cubes"] = "Кубы",
             ["gems"] = "Самоцветы",
             ["campaign"] = "Кампания",
+            ["play_starts"] = "«Играть» начинает с",
+            ["levels_won"] = "Пройдено уровней: {0} из {1}",
             ["blurb"] =
                 "Пробивайтесь через окраины, задание за заданием. Зарабатывайте кубы и тратьте их на лучшее оружие.",
             ["tagline"] = "Шутер из коробок",

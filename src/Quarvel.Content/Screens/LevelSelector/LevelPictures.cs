@@ -2,6 +2,8 @@ using System.Numerics;
 using Quarvel.Content.Scenes;
 using Quarvel.Engine;
 using Quarvel.Engine.Graphics;
+using Quarvel.Engine.Scenes;
+using Quarvel.Engine.UI;
 
 namespace Quarvel.Content.Screens.LevelSelector;
 
@@ -32,6 +34,22 @@ public static class LevelPictures
             if (!made.TryGetValue(scene, out var picture))
                 made[scene] = picture = world.RunOutside(() => Picture(scene));
             return picture;
+        }
+    }
+
+    /// <summary>Shows the picture of <paramref name="scene"/> in <paramref name="image"/> once it is made.</summary>
+    public static async Task ShowIn(Image image, string scene)
+    {
+        var world = image.World;
+        try
+        {
+            var icon = await Of(world, scene);
+            if (image.IsAlive())
+                image.Icon = icon;
+        }
+        catch (Exception exception)
+        {
+            world.Log.Error($"The picture of {scene} could not be made", exception);
         }
     }
 

@@ -158,7 +158,7 @@ public static class LevelSelectorScreen
             new Image { Colour = unlocked ? Colour.White : Dimmed, RaycastTarget = false }
         );
         if (scene.Length > 0)
-            _ = Show(grid.World, scene, image);
+            _ = LevelPictures.ShowIn(image, scene);
 
         var badge = Panel(
             picture,
@@ -224,18 +224,4 @@ public static class LevelSelectorScreen
     }
 
     private static readonly Colour Dimmed = new(0.55f, 0.58f, 0.68f);
-
-    private static async Task Show(World world, string scene, Image image)
-    {
-        try
-        {
-            var icon = await LevelPictures.Of(world, scene);
-            if (image.IsAlive())
-                image.Icon = icon;
-        }
-        catch (Exception exception)
-        {
-            world.Log.Error($"The picture of {scene} could not be made", exception);
-        }
-    }
 }
