@@ -76,6 +76,9 @@ public static class StringTables
             ["hud_paused"] = "Paused",
             ["hud_resume"] = "Resume",
             ["hud_restart"] = "Restart",
+            ["restart_title"] = "Restart this level?",
+            ["restart_text"] =
+                "This run starts over: the cubes you gathered and the enemies you defeated in this level are lost.",
             ["hud_menu"] = "Menu",
             ["hud_weapons"] = "Weapons",
             ["hud_feedback"] = "Feedback",
@@ -180,6 +183,9 @@ public static class StringTables
             ["hud_paused"] = "En pausa",
             ["hud_resume"] = "Continuar",
             ["hud_restart"] = "Reiniciar",
+            ["restart_title"] = "¿Reiniciar el nivel?",
+            ["restart_text"] =
+                "La partida empieza de nuevo: se pierden los cubos que recogiste y los enemigos que derrotaste en este nivel.",
             ["hud_menu"] = "Menú",
             ["hud_weapons"] = "Armas",
             ["hud_feedback"] = "Comentarios",
@@ -284,6 +290,9 @@ public static class StringTables
             ["hud_paused"] = "Pausado",
             ["hud_resume"] = "Continuar",
             ["hud_restart"] = "Reiniciar",
+            ["restart_title"] = "Reiniciar o nível?",
+            ["restart_text"] =
+                "A partida recomeça: os cubos que você juntou e os inimigos que derrotou neste nível são perdidos.",
             ["hud_menu"] = "Menu",
             ["hud_weapons"] = "Armas",
             ["hud_feedback"] = "Opinião",
@@ -388,6 +397,9 @@ public static class StringTables
             ["hud_paused"] = "Пауза",
             ["hud_resume"] = "Продолжить",
             ["hud_restart"] = "Заново",
+            ["restart_title"] = "Начать уровень заново?",
+            ["restart_text"] =
+                "Забег начнётся сначала: собранные кубы и побеждённые враги на этом уровне пропадут.",
             ["hud_menu"] = "Меню",
             ["hud_weapons"] = "Оружие",
             ["hud_feedback"] = "Отзыв",
