@@ -73,9 +73,15 @@ public sealed class MiniMap : Widget
         foreach (var marker in _markers)
         {
             var at = ToScreen(marker.Transform.Position);
-            if (!marker.Enabled || !inner.Contains(at))
+            if (!marker.Enabled)
                 continue;
-            Dot(painter, at, dot, marker.Colour);
+            if (!inner.Contains(at))
+            {
+                if (!marker.KeptInView)
+                    continue;
+                at = ToEdge(Inset(inner, dot * marker.Size), at);
+            }
+            Dot(painter, at, dot * marker.Size, marker.Colour);
             if (marker.Icon != MarkerIcon.Dot)
             {
                 var sign = marker.Icon == MarkerIcon.Above ? 1 : -1;
@@ -96,6 +102,19 @@ public sealed class MiniMap : Widget
         heading = heading.LengthSquared() > 1e-6f ? Vector2.Normalize(heading) : Vector2.UnitY;
         Dot(painter, here, dot * 1.4f, TargetColour);
         Dot(painter, here + heading * dot * 1.3f, dot * 0.7f, TargetColour);
+    }
+
+    /// <summary>The point of <paramref name="box"/>'s edge on the way from its middle to <paramref name="point"/>.</summary>
+    private static Vector2 ToEdge(ScreenRect box, Vector2 point)
+    {
+        var centre = box.Centre;
+        var away = point - centre;
+        var half = new Vector2(box.Width, box.Height) / 2;
+        var scale = MathF.Max(
+            MathF.Abs(away.X) / MathF.Max(half.X, 1e-3f),
+            MathF.Abs(away.Y) / MathF.Max(half.Y, 1e-3f)
+        );
+        return scale > 1 ? centre + away / scale : point;
     }
 
     // Sizes are in window pixels; the painter takes corner radii in reference units.
