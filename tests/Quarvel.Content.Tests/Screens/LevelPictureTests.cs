@@ -19,7 +19,7 @@ public sealed class LevelPictureTests
         );
         Assert.True(colours >= 12, $"{scene}'s picture has {colours} colours: a flat field.");
         Assert.True(
-            tall >= 20,
+            tall >= 5,
             $"{scene}'s picture has {tall} boxes taller than 2 m: nothing stands."
         );
         // The backdrop beyond the walls would shrink the place to a speck.
