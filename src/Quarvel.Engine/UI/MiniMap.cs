@@ -31,6 +31,14 @@ public sealed class MiniMap : Widget
 
     public float Radius { get; set; } = 18f;
 
+    /// <summary>
+    /// Whether the ground darkens with the daylight of the world's weather, so the map of a place at night is not
+    /// the brightest thing on the screen; it never falls below <see cref="NightFloor"/>, so it stays readable.
+    /// </summary>
+    public bool FollowsDaylight { get; set; }
+
+    public const float NightFloor = 0.45f;
+
     private readonly List<MapMarker> _markers = [];
 
     /// <summary>Enlarges the map, or shrinks it back; an enlarged map also reaches further.</summary>
@@ -59,6 +67,9 @@ public sealed class MiniMap : Widget
         var inner = Inset(rect, Radius * painter.Scale * 0.5f);
         // Indexed, and the markers gathered into a kept list: the map paints every frame.
         var areas = Image.Areas;
+        var light = FollowsDaylight
+            ? MathF.Max(NightFloor, GraphicsSystem.Of(Object.World).Atmosphere.Daylight)
+            : 1f;
         for (var i = 0; i < areas.Count; i++)
         {
             var area = areas[i];
@@ -66,7 +77,7 @@ public sealed class MiniMap : Widget
             var b = ToScreen(new Vector3(area.Max.X, 0, area.Max.Y));
             var box = new ScreenRect(a.X, a.Y, b.X - a.X, b.Y - a.Y).Intersect(inner);
             if (box.Width > 0 && box.Height > 0)
-                painter.Rectangle(box, area.Colour);
+                painter.Rectangle(box, area.Colour.Scaled(light));
         }
         var dot = 12f * painter.Scale;
         Object.World.Objects.FindAll(_markers);

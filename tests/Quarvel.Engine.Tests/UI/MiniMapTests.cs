@@ -39,4 +39,28 @@ public sealed class MiniMapTests
         Assert.InRange(dot.Right, edge.Right - 20, edge.Right);
         Assert.Equal(edge.Centre.Y, dot.Centre.Y, 1);
     }
+
+    [Theory]
+    [InlineData(false, 1f)]
+    [InlineData(true, MiniMap.NightFloor)]
+    public void A_map_that_follows_daylight_darkens_its_ground_at_night(bool follows, float gain)
+    {
+        using var world = Window(1920, 1080);
+        GraphicsSystem.Of(world).Atmosphere = Atmosphere.Night;
+        var grass = new Colour(0.3f, 0.8f, 0.3f);
+        Panel(Canvas(world), "Map", At(0.5f, 0.5f, 300, 300))
+            .Add(
+                new MiniMap
+                {
+                    FollowsDaylight = follows,
+                    Image = new MapImage([new MapArea(new(-50, -50), new(50, 50), grass)]),
+                }
+            );
+
+        world.Step(1.0 / 60);
+
+        var ground = GraphicsSystem.Of(world).DrawList.Ui.ToArray()[1];
+        Assert.Equal(grass.G * MathF.Max(gain, Atmosphere.Night.Daylight), ground.Colour.G, 3);
+        Assert.True(Atmosphere.Night.Daylight < 0.5f && Atmosphere.Clear.Daylight == 1f);
+    }
 }
