@@ -110,31 +110,7 @@ public sealed class LevelRig
                         _tableLocalizeName = quest.Table,
                     }
                 );
-            var guide = scene.Object("Goal guide");
-            guide.Add(
-                new LineRenderer
-                {
-                    Colour = Palette.Gold,
-                    Width = GuideWidth,
-                    Material = GuideLine,
-                }
-            );
-            var marker = scene.Object("Goal marker");
-            Guide = guide.Add(
-                new MissionGoalVisualFeedback
-                {
-                    timeShowingPath = GuideSeconds,
-                    goalMarker = marker.Add(
-                        new MapMarker
-                        {
-                            Colour = GoalColour,
-                            Size = GoalDotSize,
-                            KeptInView = true,
-                            Enabled = false,
-                        }
-                    ),
-                }
-            );
+            Guide = PlaceGuide(scene);
         }
         SceneSound.Music(scene, GameScenes.MusicOf(scene.Scene.Name).Name);
         Hud = LevelHud.Place(scene);
@@ -148,6 +124,36 @@ public sealed class LevelRig
     }
 
     public Quest? Quest { get; }
+
+    /// <summary>The way to the current goal, drawn when asked, and the goal's dot on the map.</summary>
+    private static MissionGoalVisualFeedback PlaceGuide(SceneBuilder scene)
+    {
+        var guide = scene.Object("Goal guide");
+        guide.Add(
+            new LineRenderer
+            {
+                Colour = Palette.Gold,
+                Width = GuideWidth,
+                Material = GuideLine,
+            }
+        );
+        var marker = scene.Object("Goal marker");
+        return guide.Add(
+            new MissionGoalVisualFeedback
+            {
+                timeShowingPath = GuideSeconds,
+                goalMarker = marker.Add(
+                    new MapMarker
+                    {
+                        Colour = GoalColour,
+                        Size = GoalDotSize,
+                        KeptInView = true,
+                        Enabled = false,
+                    }
+                ),
+            }
+        );
+    }
 
     /// <summary>
     /// Once key <paramref name="key"/> is held, the mission card says the quest's text <paramref name="held"/> in

@@ -138,6 +138,11 @@ public sealed class WeaponPopUpView : View
             GameStats.MaxAccuracy,
             Grouped
         );
+        WireButtons(viewModel);
+    }
+
+    private void WireButtons(WeaponPopUpViewModel viewModel)
+    {
         EquipButton.Clicked += () =>
         {
             if (!viewModel.Equipped.Value)
