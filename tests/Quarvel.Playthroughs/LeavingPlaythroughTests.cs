@@ -2,6 +2,7 @@ using Quarvel.Content.Screens.Hud;
 using Quarvel.Content.Screens.Menu;
 using Quarvel.Content.Screens.Popups;
 using Quarvel.Content.Screens.WeaponStore;
+using Quarvel.Root.Player;
 using Quarvel.Shared;
 using Key = Quarvel.Engine.Input.Devices.Key;
 
@@ -45,6 +46,33 @@ public sealed class LeavingPlaythroughTests
 
         game.WaitForScene(GameDefault.UIScene);
         game.WaitUntil(() => game.Shows(WeaponStoreScreens.CloseLabel), "the weapon store");
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void The_pause_menus_restart_asks_before_it_ends_the_run()
+    {
+        using var game = InLevel();
+        var hub = game.World.Objects.Find<LevelManager>();
+        game.Press(Key.Escape);
+
+        game.Click(PauseMenu.RestartLabel);
+        game.World.Run(2);
+        Assert.Same(hub, game.World.Objects.Find<LevelManager>());
+        game.Click(PauseMenu.KeepPlayingLabel);
+        Assert.True(game.Shows(PauseMenu.ResumeLabel));
+
+        // Closed with Escape and opened again, the menu asks nothing until asked.
+        game.Press(Key.Escape);
+        game.Press(Key.Escape);
+        Assert.False(game.Shows(PauseMenu.KeepPlayingLabel));
+
+        game.Click(PauseMenu.RestartLabel);
+        game.Click(PauseMenu.RestartLabel);
+        game.WaitUntil(
+            () => game.World.Objects.Find<LevelManager>() is { } again && again != hub,
+            "the level to start over"
+        );
         Assert.Empty(game.Errors);
     }
 

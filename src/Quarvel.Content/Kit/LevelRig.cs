@@ -46,6 +46,14 @@ public sealed class LevelRig
         CastsShadow = false,
     };
 
+    /// <summary>The way to the goal: wide enough to see from the far end of a yard, and shown long enough to follow.</summary>
+    private const float GuideWidth = 0.35f;
+    private const float GuideSeconds = 12f;
+
+    /// <summary>The goal's dot on the map: green, where the player is gold and enemies are red.</summary>
+    private static readonly Colour GoalColour = Colour.FromHex(0x5BD16B);
+    private const float GoalDotSize = 1.6f;
+
     private readonly Level _level;
     private readonly List<Transform> _guides = [];
     private readonly SceneObject _points;
@@ -102,16 +110,7 @@ public sealed class LevelRig
                         _tableLocalizeName = quest.Table,
                     }
                 );
-            var guide = scene.Object("Goal guide");
-            guide.Add(
-                new LineRenderer
-                {
-                    Colour = Palette.Gold,
-                    Width = 0.2f,
-                    Material = GuideLine,
-                }
-            );
-            Guide = guide.Add(new MissionGoalVisualFeedback());
+            Guide = PlaceGuide(scene);
         }
         SceneSound.Music(scene, GameScenes.MusicOf(scene.Scene.Name).Name);
         Hud = LevelHud.Place(scene);
@@ -125,6 +124,53 @@ public sealed class LevelRig
     }
 
     public Quest? Quest { get; }
+
+    /// <summary>The way to the current goal, drawn when asked, and the goal's dot on the map.</summary>
+    private static MissionGoalVisualFeedback PlaceGuide(SceneBuilder scene)
+    {
+        var guide = scene.Object("Goal guide");
+        guide.Add(
+            new LineRenderer
+            {
+                Colour = Palette.Gold,
+                Width = GuideWidth,
+                Material = GuideLine,
+            }
+        );
+        var marker = scene.Object("Goal marker");
+        return guide.Add(
+            new MissionGoalVisualFeedback
+            {
+                timeShowingPath = GuideSeconds,
+                goalMarker = marker.Add(
+                    new MapMarker
+                    {
+                        Colour = GoalColour,
+                        Size = GoalDotSize,
+                        KeptInView = true,
+                        Enabled = false,
+                    }
+                ),
+            }
+        );
+    }
+
+    /// <summary>
+    /// Once key <paramref name="key"/> is held, the mission card says the quest's text <paramref name="held"/> in
+    /// place of <paramref name="asking"/>, the step that asked for it.
+    /// </summary>
+    public void OnceKeyHeld(int key, string asking, string held)
+    {
+        var texts =
+            Quest?.Texts
+            ?? throw new InvalidOperationException(
+                "Only a level with a quest line has keys to hold."
+            );
+        var card =
+            Hud.Object.GetInChildren<MissionCard>()
+            ?? throw new InvalidOperationException("The level's HUD has no mission card.");
+        card.keyHeldSteps[key] = (texts[asking], texts[held]);
+    }
 
     /// <summary>The doors' manager, which also plays the tracks the level's music triggers ask for.</summary>
     public EnvironmentManager Environment { get; }

@@ -16,11 +16,23 @@ public static class Props
     /// <summary>A practice target: a red and white board on two legs.</summary>
     public static readonly Model Target = BuildTarget();
 
-    /// <summary>A cloud, white and flat, for the sky.</summary>
+    private static readonly Material CloudLight = new("Cloud")
+    {
+        Glow = 0.35f,
+        CastsShadow = false,
+    };
+
+    /// <summary>
+    /// A cloud for the sky: a flat grey-bottomed base with white lumps heaped on it, lit from within a little so a
+    /// low sun never turns it into a dark slab, and casting no shadow on the place below.
+    /// </summary>
     public static readonly Model Cloud = new ModelBuilder("Cloud")
-        .Box(Vector3.Zero, new(14, 1.5f, 7), Palette.Snow)
-        .Box(new(3, 0.9f, 1), new(7, 1.3f, 4), Palette.Snow)
-        .Box(new(-3.5f, 0.6f, -0.5f), new(6, 1.1f, 4.5f), Palette.Snow)
+        .Box(Vector3.Zero, new(16, 1.4f, 8), Palette.Snow.Scaled(0.9f), material: CloudLight)
+        .Box(new(-4, 1.3f, 0.2f), new(7, 2.2f, 5.6f), Palette.Snow, material: CloudLight)
+        .Box(new(2, 1.8f, -0.3f), new(8, 3.2f, 6.2f), Palette.Snow, material: CloudLight)
+        .Box(new(6.5f, 1.0f, 0.6f), new(4.6f, 1.8f, 4.4f), Palette.Snow, material: CloudLight)
+        .Box(new(-0.8f, 3.4f, 0), new(5, 1.8f, 4), Palette.Snow, material: CloudLight)
+        .Box(new(-7.5f, 0.8f, -0.8f), new(3.4f, 1.4f, 3.6f), Palette.Snow, material: CloudLight)
         .Build();
 
     /// <summary>A barrel standing on its end, banded in steel.</summary>

@@ -96,14 +96,28 @@ internal static class Shaders
         uniform vec3 lightColours[8];
         out vec4 o;
         float hash(vec2 v) { vec3 q = fract(v.xyx * .1031); q += dot(q, q.yzx + 33.33); return fract((q.x + q.y) * q.z); }
-        float lit(vec2 d) { return step(lp.z - .0004, texture(shadowMap, lp.xy + d * shadowTexel).r); }
+        float lit(vec2 t) { return step(lp.z - .0004, texture(shadowMap, t).r); }
+        // The share of a square two texels wide about the point that is lit: the nine texels it overlaps, each
+        // by how much of it the square covers, so an edge fades across the texels it crosses instead of stepping.
+        float sun() {
+            vec2 st = lp.xy / shadowTexel - 1.;
+            vec2 f = fract(st);
+            vec2 b = (floor(st) + .5) * shadowTexel;
+            vec3 wx = vec3(1. - f.x, 1., f.x);
+            vec3 wy = vec3(1. - f.y, 1., f.y);
+            float s = 0.;
+            for (int j = 0; j < 3; j++)
+                for (int i = 0; i < 3; i++)
+                    s += wx[i] * wy[j] * lit(b + vec2(i, j) * shadowTexel);
+            return s * .25;
+        }
         void main() {
             float far = length(p - eye);
             vec2 e = halfSize - abs(uv);
             vec3 base = c.rgb * (1. + (hash(floor((uv + halfSize) * 4.)) - .5) * .10 * max(0., 1. - far / 40.)
                 + (hash(floor(uv + halfSize) + 7.) - .5) * .07);
             base *= 1. + rim.y * (1. - step(rim.x, min(e.x, e.y)));
-            float s = .25 * (lit(vec2(-.7, -.3)) + lit(vec2(.3, -.7)) + lit(vec2(.7, .3)) + lit(vec2(-.3, .7)));
+            float s = sun();
             if (max(abs(lp.x - .5), abs(lp.y - .5)) > .5 || lp.z > 1.) s = 1.;
             s = mix(1., s, shadowStrength);
             vec3 light = ambient + direct * s;

@@ -68,6 +68,16 @@ public sealed record Atmosphere
     /// <summary>A flash over the whole scene (lightning), 0..1, set per frame by the weather.</summary>
     public float Flash { get; init; }
 
+    /// <summary>How strongly the sun and the sky light the ground against a clear day: 1 by day, far less at night.</summary>
+    public float Daylight =>
+        Math.Clamp(
+            (Luma(SunColour) + Luma(SkyLight)) / (Luma(Clear.SunColour) + Luma(Clear.SkyLight)),
+            0f,
+            1f
+        );
+
+    private static float Luma(Colour c) => 0.2126f * c.R + 0.7152f * c.G + 0.0722f * c.B;
+
     /// <summary>The weather <paramref name="t"/> of the way from this one to <paramref name="to"/>, for a change that takes a while.</summary>
     public Atmosphere Blend(Atmosphere to, float t)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quarvel.Engine.Graphics;
 
 namespace Quarvel.Engine.Navigation;
 
@@ -54,6 +55,31 @@ public sealed class NavMesh
 
     /// <summary>How many convex polygons make up the surface.</summary>
     public int PolygonCount => Polygons.Length;
+
+    /// <summary>
+    /// The box around everywhere a walker standing at <paramref name="start"/> can walk to: a level's play area,
+    /// without the ground outside its walls. Empty when <paramref name="start"/> is not near the surface.
+    /// </summary>
+    public BoundingBox ReachableBounds(Vector3 start)
+    {
+        var bounds = BoundingBox.Empty;
+        if (!NearestPoint(start, SnapHorizontal, SnapVertical, out var hit))
+            return bounds;
+        var island = _island[hit.Polygon];
+        for (var i = 0; i < Polygons.Length; i++)
+        {
+            if (_island[i] != island)
+                continue;
+            var polygon = Polygons[i];
+            bounds = bounds.Including(
+                new BoundingBox(
+                    new Vector3(polygon.MinX, polygon.MinY, polygon.MinZ),
+                    new Vector3(polygon.MaxX, polygon.MaxY, polygon.MaxZ)
+                )
+            );
+        }
+        return bounds;
+    }
 
     /// <summary>Bakes the walkable surface of some geometry for one kind of walker.</summary>
     public static NavMesh Bake(NavBakeSource source, NavBakeSettings? settings = null) =>

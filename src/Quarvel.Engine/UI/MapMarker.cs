@@ -17,4 +17,10 @@ public sealed class MapMarker : Component
     public MarkerIcon Icon { get; set; }
 
     public Colour Colour { get; set; } = Colour.White;
+
+    /// <summary>How big the dot is, 1 being the map's usual dot.</summary>
+    public float Size { get; set; } = 1f;
+
+    /// <summary>Out of the map's reach, the dot waits at the map's edge in its direction: a goal to head for.</summary>
+    public bool KeptInView { get; set; }
 }

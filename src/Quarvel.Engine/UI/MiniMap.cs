@@ -31,6 +31,14 @@ public sealed class MiniMap : Widget
 
     public float Radius { get; set; } = 18f;
 
+    /// <summary>
+    /// Whether the ground darkens with the daylight of the world's weather, so the map of a place at night is not
+    /// the brightest thing on the screen; it never falls below <see cref="NightFloor"/>, so it stays readable.
+    /// </summary>
+    public bool FollowsDaylight { get; set; }
+
+    public const float NightFloor = 0.45f;
+
     private readonly List<MapMarker> _markers = [];
 
     /// <summary>Enlarges the map, or shrinks it back; an enlarged map also reaches further.</summary>
@@ -59,6 +67,9 @@ public sealed class MiniMap : Widget
         var inner = Inset(rect, Radius * painter.Scale * 0.5f);
         // Indexed, and the markers gathered into a kept list: the map paints every frame.
         var areas = Image.Areas;
+        var light = FollowsDaylight
+            ? MathF.Max(NightFloor, GraphicsSystem.Of(Object.World).Atmosphere.Daylight)
+            : 1f;
         for (var i = 0; i < areas.Count; i++)
         {
             var area = areas[i];
@@ -66,16 +77,22 @@ public sealed class MiniMap : Widget
             var b = ToScreen(new Vector3(area.Max.X, 0, area.Max.Y));
             var box = new ScreenRect(a.X, a.Y, b.X - a.X, b.Y - a.Y).Intersect(inner);
             if (box.Width > 0 && box.Height > 0)
-                painter.Rectangle(box, area.Colour);
+                painter.Rectangle(box, area.Colour.Scaled(light));
         }
         var dot = 12f * painter.Scale;
         Object.World.Objects.FindAll(_markers);
         foreach (var marker in _markers)
         {
             var at = ToScreen(marker.Transform.Position);
-            if (!marker.Enabled || !inner.Contains(at))
+            if (!marker.Enabled)
                 continue;
-            Dot(painter, at, dot, marker.Colour);
+            if (!inner.Contains(at))
+            {
+                if (!marker.KeptInView)
+                    continue;
+                at = ToEdge(Inset(inner, dot * marker.Size), at);
+            }
+            Dot(painter, at, dot * marker.Size, marker.Colour);
             if (marker.Icon != MarkerIcon.Dot)
             {
                 var sign = marker.Icon == MarkerIcon.Above ? 1 : -1;
@@ -96,6 +113,19 @@ public sealed class MiniMap : Widget
         heading = heading.LengthSquared() > 1e-6f ? Vector2.Normalize(heading) : Vector2.UnitY;
         Dot(painter, here, dot * 1.4f, TargetColour);
         Dot(painter, here + heading * dot * 1.3f, dot * 0.7f, TargetColour);
+    }
+
+    /// <summary>The point of <paramref name="box"/>'s edge on the way from its middle to <paramref name="point"/>.</summary>
+    private static Vector2 ToEdge(ScreenRect box, Vector2 point)
+    {
+        var centre = box.Centre;
+        var away = point - centre;
+        var half = new Vector2(box.Width, box.Height) / 2;
+        var scale = MathF.Max(
+            MathF.Abs(away.X) / MathF.Max(half.X, 1e-3f),
+            MathF.Abs(away.Y) / MathF.Max(half.Y, 1e-3f)
+        );
+        return scale > 1 ? centre + away / scale : point;
     }
 
     // Sizes are in window pixels; the painter takes corner radii in reference units.

@@ -52,6 +52,18 @@ public sealed record StateColours
             FadeSeconds = fadeSeconds,
         };
 
+    /// <summary>
+    /// These colours with the disabled one at rest and under the pointer: the look of a control that cannot do its
+    /// job yet (a purchase the player cannot pay) but still answers a press, to say why.
+    /// </summary>
+    public StateColours Dimmed() =>
+        this with
+        {
+            Normal = Disabled,
+            Hover = Disabled,
+            Selected = Disabled,
+        };
+
     public Colour For(SelectState state) =>
         state switch
         {

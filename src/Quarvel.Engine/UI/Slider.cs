@@ -5,7 +5,8 @@ namespace Quarvel.Engine.UI;
 /// <summary>
 /// A bar that shows a value between <see cref="Min"/> and <see cref="Max"/>; when interactable, a press or drag
 /// along it sets the value. With <see cref="Fill"/> set, that image is stretched to the value instead of the
-/// slider drawing its own fill, so a view can colour it.
+/// slider drawing its own fill, so a view can colour it. A <see cref="Min"/> above <see cref="Max"/> fills the
+/// other way: the bar of a time between shots, where less is better, grows as the time shrinks.
 /// </summary>
 public sealed class Slider : Selectable
 {
@@ -26,7 +27,7 @@ public sealed class Slider : Selectable
     }
 
     /// <summary>The value's place between <see cref="Min"/> and <see cref="Max"/>, 0 to 1.</summary>
-    public float Normalised => Max > Min ? (Value - Min) / (Max - Min) : 0f;
+    public float Normalised => Max != Min ? (Value - Min) / (Max - Min) : 0f;
 
     public Image? Fill { get; set; }
 

@@ -55,7 +55,9 @@ public sealed class PickupTests
         // Standing still, the pistol that fell out of the hand lies at the feet and the launcher stays in it.
         ground.Run(5);
         Assert.Equal("GrenadeLauncher", ground.Manager.currentWeapon.id);
-        Assert.NotNull(dropped());
+        var pistol = dropped()!.Transform;
+        Assert.InRange(pistol.Position.Y - ground.Player.Transform.Position.Y, -0.1f, 0.4f);
+        Assert.Equal(Vector3.One, pistol.LossyScale);
 
         ground.Hold(Key.S, 0.4);
         ground.Run(0.5);

@@ -9,6 +9,18 @@ public sealed class NavMeshTests
     private static readonly NavMesh Stacked = NavMesh.Bake(Levels.StackedFloors());
 
     [Fact]
+    public void The_reachable_area_is_the_side_of_the_wall_one_stands_on()
+    {
+        var split = NavMesh.Bake(Levels.WallWithoutGap());
+
+        var west = split.ReachableBounds(new Vector3(-5, 0, 0));
+
+        Assert.InRange(west.Max.X, -1.5f, 0f);
+        Assert.InRange(west.Min.X, -10f, -9f);
+        Assert.True(split.ReachableBounds(new Vector3(0, 0, 40)).IsEmpty, "Far off the surface.");
+    }
+
+    [Fact]
     public void The_surface_keeps_the_agent_radius_from_the_edge_of_the_ground()
     {
         Assert.True(Floor.NearestPoint(new Vector3(9.9f, 0, 0), 1, out var hit));

@@ -167,6 +167,28 @@ public sealed class WidgetTests
         Assert.Equal(cells[0].Rect.ScreenRect.Y - 110, cells[3].Rect.ScreenRect.Y, 3);
     }
 
+    [Theory]
+    [InlineData(0f, 1f, 0.25f, 0.25f)]
+    [InlineData(0.4f, 0f, 0.1f, 0.75f)]
+    [InlineData(0.4f, 0f, 0.4f, 0f)]
+    [InlineData(0.4f, 0f, 0.9f, 0f)]
+    public void A_bar_whose_range_runs_down_fills_more_for_less(
+        float min,
+        float max,
+        float value,
+        float filled
+    )
+    {
+        var bar = new Slider
+        {
+            Min = min,
+            Max = max,
+            Value = value,
+        };
+
+        Assert.Equal(filled, bar.Normalised, 4);
+    }
+
     [Fact]
     public void A_slider_follows_a_drag_and_a_toggle_flips_on_click()
     {

@@ -30,9 +30,9 @@ public sealed class OutpostWayTests
         using var game = Enter();
         var player = new CampaignPlayer(game);
         var devices = game.World.Input.Devices;
-        var scout = game.World.Objects.Named("Scout Mira")!.Transform.Position;
+        var gap = game.World.Objects.Named("Gateway")!.Transform.Position;
         // Well to the side of her gap, come straight up to the hedge, so that pushing on does not slide along it.
-        player.WalkTo(scout + new Vector3(24, 0, -8), within: 0.8f, fight: false);
+        player.WalkTo(gap + new Vector3(26, 0, -6), within: 0.8f, fight: false);
 
         for (var i = 0; i < 10 && !player.InDialogue; i++)
         {
@@ -43,7 +43,7 @@ public sealed class OutpostWayTests
         devices.SetKey(Key.W, false);
 
         Assert.False(player.InDialogue, "the jumps slid along the hedge to the scout's gap");
-        Assert.True(player.Feet.Z < scout.Z - 2f, $"the player got over, to {player.Feet}");
+        Assert.True(player.Feet.Z < gap.Z, $"the player got over, to {player.Feet}");
     }
 
     [Fact]

@@ -239,7 +239,9 @@ public sealed class KnockPlaythroughTests
         var before = game.World.Objects.Find<LevelManager>();
         if (restart)
         {
-            game.Click(Content.Data.Locale.Locale.Text("hud_restart"));
+            // The pause menu's Restart asks first; the question's own Restart answers it.
+            game.Click(PauseMenu.RestartLabel);
+            game.Click(PauseMenu.RestartLabel);
             game.WaitUntil(
                 () => game.World.Objects.Find<LevelManager>() is { } hub && hub != before,
                 "the level to load again"

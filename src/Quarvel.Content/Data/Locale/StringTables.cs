@@ -14,6 +14,8 @@ public static class StringTables
             ["cubes"] = "Cubes",
             ["gems"] = "Gems",
             ["campaign"] = "Campaign",
+            ["play_starts"] = "Play starts with",
+            ["levels_won"] = "Levels won: {0} of {1}",
             ["blurb"] =
                 "Fight through the outskirts one mission at a time. Win cubes, and spend them on better weapons.",
             ["tagline"] = "A shooter made of boxes",
@@ -74,6 +76,9 @@ public static class StringTables
             ["hud_paused"] = "Paused",
             ["hud_resume"] = "Resume",
             ["hud_restart"] = "Restart",
+            ["restart_title"] = "Restart this level?",
+            ["restart_text"] =
+                "This run starts over: the cubes you gathered and the enemies you defeated in this level are lost.",
             ["hud_menu"] = "Menu",
             ["hud_weapons"] = "Weapons",
             ["hud_feedback"] = "Feedback",
@@ -117,6 +122,8 @@ public static class StringTables
             ["cubes"] = "Cubos",
             ["gems"] = "Gemas",
             ["campaign"] = "Campaña",
+            ["play_starts"] = "Jugar empieza por",
+            ["levels_won"] = "Niveles ganados: {0} de {1}",
             ["blurb"] =
                 "Lucha por las afueras misión a misión. Gana cubos y gástalos en mejores armas.",
             ["tagline"] = "Un shooter hecho de cajas",
@@ -176,6 +183,9 @@ public static class StringTables
             ["hud_paused"] = "En pausa",
             ["hud_resume"] = "Continuar",
             ["hud_restart"] = "Reiniciar",
+            ["restart_title"] = "¿Reiniciar el nivel?",
+            ["restart_text"] =
+                "La partida empieza de nuevo: se pierden los cubos que recogiste y los enemigos que derrotaste en este nivel.",
             ["hud_menu"] = "Menú",
             ["hud_weapons"] = "Armas",
             ["hud_feedback"] = "Comentarios",
@@ -219,6 +229,8 @@ public static class StringTables
             ["cubes"] = "Cubos",
             ["gems"] = "Gemas",
             ["campaign"] = "Campanha",
+            ["play_starts"] = "Jogar começa por",
+            ["levels_won"] = "Níveis vencidos: {0} de {1}",
             ["blurb"] =
                 "Lute pelos arredores, uma missão de cada vez. Ganhe cubos e gaste-os em armas melhores.",
             ["tagline"] = "Um jogo de tiro feito de caixas",
@@ -278,6 +290,9 @@ public static class StringTables
             ["hud_paused"] = "Pausado",
             ["hud_resume"] = "Continuar",
             ["hud_restart"] = "Reiniciar",
+            ["restart_title"] = "Reiniciar o nível?",
+            ["restart_text"] =
+                "A partida recomeça: os cubos que você juntou e os inimigos que derrotou neste nível são perdidos.",
             ["hud_menu"] = "Menu",
             ["hud_weapons"] = "Armas",
             ["hud_feedback"] = "Opinião",
@@ -321,6 +336,8 @@ public static class StringTables
             ["cubes"] = "Кубы",
             ["gems"] = "Самоцветы",
             ["campaign"] = "Кампания",
+            ["play_starts"] = "«Играть» начинает с",
+            ["levels_won"] = "Пройдено уровней: {0} из {1}",
             ["blurb"] =
                 "Пробивайтесь через окраины, задание за заданием. Зарабатывайте кубы и тратьте их на лучшее оружие.",
             ["tagline"] = "Шутер из коробок",
@@ -380,6 +397,9 @@ public static class StringTables
             ["hud_paused"] = "Пауза",
             ["hud_resume"] = "Продолжить",
             ["hud_restart"] = "Заново",
+            ["restart_title"] = "Начать уровень заново?",
+            ["restart_text"] =
+                "Забег начнётся сначала: собранные кубы и побеждённые враги на этом уровне пропадут.",
             ["hud_menu"] = "Меню",
             ["hud_weapons"] = "Оружие",
             ["hud_feedback"] = "Отзыв",

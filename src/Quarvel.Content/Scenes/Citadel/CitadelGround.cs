@@ -36,15 +36,7 @@ internal static class CitadelGround
         var causeway = level.Area("Causeway", Vector3.Zero);
         level.Solid("Lava bed", new(0, -0.8f, -30), new(70, 1, 28), Crust, causeway);
         level.Decor("Lava", new(0, -0.28f, -30), new(70, 0.05f, 28), Lava, causeway, glow: 0.8f);
-        for (var i = 0; i < 26; i++)
-            level.Decor(
-                "Crust",
-                new(level.Between(-34, 34), -0.24f, level.Between(-43, -19)),
-                new(level.Between(1.5f, 5), 0.1f, level.Between(1.5f, 5)),
-                Crust.Scaled(level.Between(0.9f, 1.2f)),
-                causeway,
-                yaw: level.Between(0, 90)
-            );
+        LavaFlow.Place(level, causeway);
         level.Solid("Causeway", new(0, -0.3f, -31), new(7, 0.6f, 26), Ash, causeway);
         for (var z = -43f; z < -18; z += 1.2f)
             level.Decor(

@@ -116,7 +116,7 @@ public static class MenuBackdrop
         }
     }
 
-    /// <summary>The player's own figure, breathing and glancing about, a pistol in hand.</summary>
+    /// <summary>The player's own figure, breathing and glancing about, the weapon of the first slot in hand.</summary>
     private static void Hero(SceneBuilder scene, Vector3 heroAt)
     {
         var hero = scene.Object("Hero");
@@ -127,13 +127,9 @@ public static class MenuBackdrop
         var layer = controller.Layer("Base");
         layer.StartIn(layer.State("Idle", FigureClips.Idle));
         hero.Add(new Animator { Controller = controller });
-        if (hero.FindChild(Figure.RightHand) is { } hand)
-        {
-            var pistol = scene.World.CreateObject("Pistol", hand);
-            pistol.Transform.LocalPosition = new Vector3(0, -0.06f, 0.04f);
-            pistol.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(0, 0.5f, 0);
-            pistol.Add(new ModelRenderer { Model = WeaponModels.Of(WeaponID.ID.GunGlock) });
-        }
+        var weapon = scene.World.CreateObject("Weapon", hero);
+        var held = weapon.Add(new ModelRenderer { Model = WeaponModels.Of(HeroWeapon.Fallback) });
+        hero.Add(new HeroWeapon { Weapon = held });
         hero.Add(new Glance());
     }
 

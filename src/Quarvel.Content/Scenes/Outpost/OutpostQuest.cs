@@ -23,8 +23,10 @@ public static class OutpostQuest
     public static readonly Dictionary<string, string> Texts = new()
     {
         ["gate.name"] = "Get into the outpost",
-        ["gate.about"] = "The scout at the hedge gate has the key. Walk up to her and listen.",
+        ["gate.about"] =
+            "Walk with W A S D and look with the mouse. The scout at the hedge gate has the key: walk up to her and listen.",
         ["gate.step"] = "Get the scout's key and open the gate",
+        ["gate.held"] = "Open the gate with the scout's key",
         ["yard.name"] = "Clear the yard",
         ["yard.about"] = "Raiders with blades hold the yard. Keep your distance and shoot.",
         ["yard.step"] = "Defeat the raiders in the yard",

@@ -29,8 +29,11 @@ public sealed class OutpostScene : SceneDefinition
     /// <summary>The raiders with machetes are the first enemies met: two pistol shots drop one.</summary>
     private const int RaiderHealth = 30;
 
-    /// <summary>How far the scout stands to the side of the hedge gate's middle: behind its east pillar.</summary>
-    private const float ScoutAside = 1.7f;
+    /// <summary>
+    /// Where the scout stands from the hedge gate's middle: on the lane's side, east of the gap, so she is in
+    /// sight all the way up the lane and stands clear of the way on.
+    /// </summary>
+    private static readonly Vector3 ScoutAside = new(2.6f, 0, -1.8f);
 
     public override string Name => SceneName;
 
@@ -40,6 +43,8 @@ public sealed class OutpostScene : SceneDefinition
         level.Weather();
         level.Ground(new(220, 260), level.Scheme.Ground);
         var rig = new LevelRig(level, OutpostQuest.Quest());
+        rig.OnceKeyHeld(OutpostQuest.GateKey, "gate.step", "gate.held");
+        FirstSteps.Place(scene);
 
         Lane(level, rig);
         Field(level, rig);
@@ -77,12 +82,12 @@ public sealed class OutpostScene : SceneDefinition
         level.Gateway(HedgeGate, 0, HedgeGateWidth);
         var (from, to) = (Start - lane.Centre, HedgeGate - lane.Centre);
         lane.Path(new(from.X, from.Z), new(to.X, to.Z), width: 2.6f);
+        var scout = HedgeGate + ScoutAside;
+        var towardsLane = Start - scout;
         level.Talking(
             "Scout Mira",
-            // Just beyond the gap, beside its east pillar and turned to it: whoever walks through walks up to her,
-            // and she stands clear of the way on once she has said her piece.
-            HedgeGate + new Vector3(ScoutAside, 0, 1.2f),
-            225,
+            scout,
+            MathF.Atan2(towardsLane.X, towardsLane.Z) * Mathq.Rad2Deg,
             new FigureStyle
             {
                 Coat = Palette.Orange,
@@ -92,9 +97,9 @@ public sealed class OutpostScene : SceneDefinition
             },
             OutpostQuest.GateKey,
             [
-                "<speed=48>You made it! Raiders took the outpost last night. Walk with W A S D, look around with the mouse.",
+                "<speed=48>You made it! Raiders took the outpost last night, and you are what we have.",
                 "Left click to shoot, right click to aim, R to reload. Keys 1 to 6 change weapons.",
-                "Space jumps, C crouches behind cover, Shift runs. Press I to see the way to your goal.",
+                "Space jumps, C crouches behind cover, Shift runs. M opens the map; the green dot is where to go.",
                 "Here is the gate key. Blades hold the yard, gunmen the storehouse, and riflemen the hill behind it.",
             ]
         );

@@ -175,7 +175,7 @@ public static class LevelHud
         var canvas = world.Objects.Roots.First(r => r.Name == "HUD");
         var hud = canvas.Children.First(c => c.Name == "Play");
         var holder = Overlay(hud, "Minimap", At(1, 1, 300, 300, dx: -Edge, dy: -Edge - 150));
-        var map = holder.Add(new MiniMap());
+        var map = holder.Add(new MiniMap { FollowsDaylight = true });
         // Beside the map's lower corner, so it moves with the map when M enlarges it instead of lying on it, and
         // stays clear of the hints down the right edge.
         var hint = At(0, 0, 300, 44, dx: -12);

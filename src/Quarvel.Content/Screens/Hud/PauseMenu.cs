@@ -19,6 +19,8 @@ public static class PauseMenu
     public static string MenuLabel => Locale.Text("hud_menu");
     public static string FeedbackLabel => Locale.Text("hud_feedback");
     public static string WeaponsLabel => Locale.Text("hud_weapons");
+    public static string RestartLabel => Locale.Text("hud_restart");
+    public static string KeepPlayingLabel => Locale.Text("keep_playing");
 
     public sealed record Menu(
         SceneObject Root,
@@ -29,13 +31,18 @@ public static class PauseMenu
         Button Settings,
         Button Weapons,
         Button Feedback,
-        Button Home
+        Button Home,
+        RestartCheck Check
     )
     {
         public void Wire(InGameHUDManager hud, WeaponPopUp store)
         {
             Resume.Clicked += hud.ResumeGame;
-            Restart.Clicked += hud.RestartLevel;
+            Resume.Clicked += () => Check.Root.SetActive(false);
+            // A restart ends the run as leaving does, so it asks first.
+            Restart.Clicked += () => Check.Root.SetActive(true);
+            Check.Restart.Clicked += hud.RestartLevel;
+            Check.KeepPlaying.Clicked += () => Check.Root.SetActive(false);
             Settings.Clicked += hud.OpenSettings;
             Weapons.Clicked += store.AskToLeaveForStore;
             Home.Clicked += hud.ReturnHome;
@@ -83,8 +90,45 @@ public static class PauseMenu
             At(0.5f, 1, 560, Theme.ButtonHeight, dy: -300 - 336),
             ButtonStyle.Danger
         );
+        var check = Check(root);
+        root.Add(new AsksAfresh { Check = check.Root });
         root.SetActive(false);
-        return new Menu(root, timer, enemies, resume, restart, settings, weapons, feedback, home);
+        return new Menu(
+            root,
+            timer,
+            enemies,
+            resume,
+            restart,
+            settings,
+            weapons,
+            feedback,
+            home,
+            check
+        );
+    }
+
+    /// <summary>A pause menu opens without the question a restart left standing when Escape closed it.</summary>
+    private sealed class AsksAfresh : Script
+    {
+        public required SceneObject Check;
+
+        protected override void OnEnable() => Check.SetActive(false);
+    }
+
+    /// <summary>The question a restart asks over the pause menu, and its two answers.</summary>
+    public sealed record RestartCheck(SceneObject Root, Button Restart, Button KeepPlaying);
+
+    private static RestartCheck Check(SceneObject menu)
+    {
+        var check = Group(menu, "Restart?", Fill());
+        Scrim(check, "Scrim");
+        var panel = Panel(check, "Panel", At(0.5f, 0.5f, 1000, 460), Theme.Navy);
+        Text(panel, Locale.Text("restart_title"), At(0.5f, 1, 920, 90, dy: -50), Theme.HeadingSize);
+        Popup.Body(panel, Locale.Text("restart_text"), 860, 140, wrap: true);
+        var keep = Popup.Footer(panel, KeepPlayingLabel, 380, -210, ButtonStyle.Primary, rise: 50);
+        var restart = Popup.Footer(panel, RestartLabel, 380, 210, ButtonStyle.Danger, rise: 50);
+        check.SetActive(false);
+        return new RestartCheck(check, restart, keep);
     }
 
     /// <summary>Two half-width buttons side by side, <paramref name="dy"/> below the panel's top.</summary>

@@ -1,5 +1,7 @@
 using System.Globalization;
+using System.Numerics;
 using Quarvel.Content.Data.Locale;
+using Quarvel.Content.Scenes;
 using Quarvel.Content.Screens.Kit;
 using Quarvel.Engine;
 using Quarvel.Engine.Graphics;
@@ -103,7 +105,12 @@ public static class LevelSelectorScreen
     }
 
     private const float ListWidth = 960f;
-    private const int TilesPerRow = 5;
+    private const int TilesPerRow = 4;
+    private const float TileWidth = 216f;
+    private const float TileHeight = 280f;
+    private const float Inset = 8f;
+    private const float PictureSize = TileWidth - 2 * Inset;
+    private const float RingWidth = 12f;
 
     private static SceneObject WorldEntry(SceneObject list, string name)
     {
@@ -115,11 +122,11 @@ public static class LevelSelectorScreen
             align: TextAlign.Start
         );
         var grid = list.World.CreateObject(name + " levels", list);
-        grid.Add(new Rect { SizeDelta = new(ListWidth, Tile) });
+        grid.Add(new Rect { SizeDelta = new(ListWidth, TileHeight) });
         grid.Add(
             new GridLayout
             {
-                CellSize = new(Tile, Tile),
+                CellSize = new(TileWidth, TileHeight),
                 Spacing = new(2 * Theme.Unit, 2 * Theme.Unit),
                 Columns = TilesPerRow,
             }
@@ -127,25 +134,94 @@ public static class LevelSelectorScreen
         return grid;
     }
 
-    private static (Button, Image) LevelEntry(SceneObject grid, int level, bool unlocked)
+    /// <summary>
+    /// A level's tile: a picture of the place, its number and name under it, and its points once won, or a lock.
+    /// Its button keeps the level's number as its label.
+    /// </summary>
+    private static LevelTile LevelEntry(SceneObject grid, int level, bool unlocked)
     {
         var number = (level + 1).ToString(CultureInfo.InvariantCulture);
+        var scene = GameScenes.Campaign.ElementAtOrDefault(level)?.Name ?? "";
         // The grid grows by a row as its levels need one, so the list below it moves down.
         var rows = grid.Children.Count() / TilesPerRow + 1;
-        grid.Get<Rect>()!.SizeDelta = new(ListWidth, rows * Tile + (rows - 1) * 2 * Theme.Unit);
-        var tile = Button(
-            grid,
-            unlocked ? number : Locale.Text("locked") + " " + number,
-            new Rect { SizeDelta = new(Tile, Tile) },
-            unlocked ? ButtonStyle.Secondary : ButtonStyle.Ghost,
-            size: unlocked ? Theme.HeadingSize : Theme.SmallSize
+        grid.Get<Rect>()!.SizeDelta = new(
+            ListWidth,
+            rows * TileHeight + (rows - 1) * 2 * Theme.Unit
         );
-        // The chosen tile turns gold, its number in the dark ink of gold buttons.
-        var highlight = Panel(tile.Object, "Selected", Fill(-6), Theme.Gold);
-        highlight.Get<AlphaGroup>()!.BlocksClicks = false;
-        var ink = Text(highlight, number, Fill(), Theme.HeadingSize, Theme.GoldText);
-        ink.Shadow = false;
-        highlight.SetActive(false);
-        return (tile, highlight.Get<Image>()!);
+        var tile = Button(grid, number, new Rect { SizeDelta = new(TileWidth, TileHeight) });
+        var face = tile.Object.GetInChildren<Label>()!.Object;
+        face.SetActive(false);
+        var body = tile.Object;
+
+        var picture = Group(body, "Picture", At(0.5f, 1, PictureSize, PictureSize, dy: -Inset));
+        var image = picture.Add(
+            new Image { Colour = unlocked ? Colour.White : Dimmed, RaycastTarget = false }
+        );
+        if (scene.Length > 0)
+            _ = LevelPictures.ShowIn(image, scene);
+
+        var badge = Panel(
+            picture,
+            "Number",
+            At(0, 1, 48, 48, dx: Inset, dy: -Inset),
+            Theme.Gold,
+            radius: 24
+        );
+        badge.Get<AlphaGroup>()!.BlocksClicks = false;
+        Text(badge, number, Fill(), Theme.SmallSize, Theme.GoldText).Shadow = false;
+        Text(body, scene, At(0.5f, 0, TileWidth, 36, dy: 34), Theme.SmallSize + 4);
+        var points = Text(
+            body,
+            unlocked ? "" : Locale.Text("locked"),
+            At(0.5f, 0, TileWidth, 28, dy: 6),
+            Theme.SmallSize - 4,
+            unlocked ? Theme.Gold : Theme.TextDim
+        );
+        if (!unlocked)
+            Lock(picture);
+        return new LevelTile(tile, Ring(body), unlocked ? points : null);
     }
+
+    // The chosen tile wears a gold ring round its edge.
+    private static SceneObject Ring(SceneObject tile)
+    {
+        var ring = Group(tile, "Selected", Fill());
+        ring.Get<AlphaGroup>()!.BlocksClicks = false;
+        foreach (
+            var (min, max) in new (Vector2, Vector2)[]
+            {
+                (new(0, 0), new(1, 0)),
+                (new(0, 1), new(1, 1)),
+                (new(0, 0), new(0, 1)),
+                (new(1, 0), new(1, 1)),
+            }
+        )
+        {
+            var side = ring.World.CreateObject("Edge", ring);
+            side.Add(
+                new Rect
+                {
+                    AnchorMin = min,
+                    AnchorMax = max,
+                    SizeDelta = new(RingWidth, RingWidth),
+                }
+            );
+            side.Add(new Image { Colour = Theme.Gold, RaycastTarget = false });
+        }
+        ring.SetActive(false);
+        return ring;
+    }
+
+    // A padlock drawn from boxes in a corner of a locked level's dimmed picture.
+    private static void Lock(SceneObject picture)
+    {
+        var padlock = Group(picture, "Lock", At(1, 0, 60, 72, dx: -Inset, dy: Inset));
+        padlock.Get<AlphaGroup>()!.BlocksClicks = false;
+        var shackle = Panel(padlock, "Shackle", At(0.5f, 1, 40, 44), Theme.Text, radius: 18);
+        Panel(shackle, "Hole", At(0.5f, 0.5f, 20, 28, dy: -4), Theme.Navy, radius: 8);
+        var body = Panel(padlock, "Body", At(0.5f, 0, 60, 44), Theme.Text, radius: 8);
+        Panel(body, "Keyhole", At(0.5f, 0.5f, 10, 18), Theme.Navy, radius: 5);
+    }
+
+    private static readonly Colour Dimmed = new(0.55f, 0.58f, 0.68f);
 }

@@ -114,21 +114,80 @@ public static class MenuScreens
                 AnchorMin = new(0, 0.5f),
                 AnchorMax = new(0, 0.5f),
                 Pivot = new(0, 0.5f),
-                SizeDelta = new(760, 520),
+                SizeDelta = new(760, 700),
                 AnchoredPosition = new(6 * Theme.Unit, 40),
             }
         );
-        Text(menu, "QUARVEL", At(0.5f, 0.8f, 680, 140), 120f, Theme.Gold);
-        Text(menu, Locale.Text("campaign"), At(0.5f, 0.6f, 680, 60), Theme.HeadingSize);
+        Text(menu, "QUARVEL", At(0.5f, 1, 680, 140, dy: -2 * Theme.Unit), 120f, Theme.Gold);
+        Text(menu, Locale.Text("campaign"), At(0.5f, 1, 680, 60, dy: -160), Theme.HeadingSize);
         var blurb = Text(
             menu,
             Locale.Text("blurb"),
-            At(0.5f, 0.33f, 640, 160),
+            At(0.5f, 1, 640, 120, dy: -230),
             Theme.BodySize,
             Theme.TextDim
         );
         blurb.Wrap = true;
+        Summary(menu);
         home.Add(new HomeScreenViewSimple { Menu = menu.Get<Rect>()! });
+    }
+
+    /// <summary>Where Play begins, pictured, and how much of the campaign is won.</summary>
+    private static void Summary(SceneObject menu)
+    {
+        const float Picture = 220f;
+        var next = Panel(
+            menu,
+            "Play starts",
+            At(0.5f, 0, 696, Picture + 2 * Theme.Unit, dy: 2 * Theme.Unit),
+            Theme.NavyLight
+        );
+        var picture = Group(next, "Picture", At(0, 0.5f, Picture, Picture, dx: Theme.Unit));
+        var image = picture.Add(new Image { RaycastTarget = false });
+        const float TextLeft = Picture + 2 * Theme.Unit;
+        const float TextWidth = 696 - TextLeft - Theme.Unit;
+        Text(
+            next,
+            Locale.Text("play_starts"),
+            At(0, 1, TextWidth, 36, dx: TextLeft, dy: -Theme.Unit),
+            Theme.SmallSize,
+            Theme.TextDim,
+            TextAlign.Start
+        );
+        var level = Text(
+            next,
+            "",
+            At(0, 1, TextWidth, 56, dx: TextLeft, dy: -52),
+            Theme.HeadingSize,
+            Theme.Text,
+            TextAlign.Start
+        );
+        var mission = Text(
+            next,
+            "",
+            At(0, 1, TextWidth, 80, dx: TextLeft, dy: -112),
+            Theme.BodySize - 4,
+            Theme.TextDim,
+            TextAlign.Start
+        );
+        mission.Wrap = true;
+        var progress = Text(
+            next,
+            "",
+            At(0, 0, TextWidth, 36, dx: TextLeft, dy: Theme.Unit),
+            Theme.SmallSize,
+            Theme.Gold,
+            TextAlign.Start
+        );
+        next.Add(
+            new CampaignSummary
+            {
+                Picture = image,
+                Level = level,
+                Mission = mission,
+                Progress = progress,
+            }
+        );
     }
 
     private static void Footer(SceneObject root)

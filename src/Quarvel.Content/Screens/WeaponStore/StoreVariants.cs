@@ -162,7 +162,7 @@ public static class StoreVariants
             return bar;
         }
         var damage = Stat("Damage", 0);
-        var fireRate = Stat("Fire rate", 400);
+        var fireRate = WeaponStoreScreens.FasterFillsMore(Stat("Fire rate", 400));
         var range = Stat("Range", 800);
         var coin = Group(strip, "Coin", At(1, 0.5f, 28, 28, dx: -170));
         coin.Add(new Image { Colour = Theme.Gold, Radius = 14 });

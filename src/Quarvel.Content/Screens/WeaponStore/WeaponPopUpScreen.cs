@@ -15,6 +15,7 @@ public static class WeaponPopUpScreen
     public const string LevelUpLabel = "Level up";
     public const string EquipLabel = "Equip";
     public const string BackLabel = "Back to store";
+    private const string FireRateLabel = "Fire rate";
 
     public static SceneObject Build(World world)
     {
@@ -42,7 +43,7 @@ public static class WeaponPopUpScreen
         var icon = iconBox.Add(new Image { Colour = Colour.White });
 
         var stats = Group(panel, "Stats", At(1, 1, 640, 380, dx: -60, dy: -170));
-        var column = new[] { "Damage", "Fire rate", "Range", "Reload", "Accuracy" }
+        var column = new[] { "Damage", FireRateLabel, "Range", "Reload", "Accuracy" }
             .Select((label, i) => Stat(stats, label, i))
             .ToArray();
 
@@ -69,10 +70,23 @@ public static class WeaponPopUpScreen
                 Range = column[2],
                 Reload = column[3],
                 Accuracy = column[4],
+                Notice = Notice(world),
             }
         );
         root.SetActive(false);
         return root;
+    }
+
+    /// <summary>A line over the store that says what a level up gave, once the pop-up has closed on it.</summary>
+    private static UpgradeNotice Notice(World world)
+    {
+        var root = Canvas(world, "Upgrade notice", Order + 1);
+        var box = Panel(root, "Levelled up", At(0.5f, 0.5f, 1400, 110, dy: -300), Theme.Navy);
+        box.Get<AlphaGroup>()!.BlocksClicks = false;
+        Group(box, "Edge", At(0.5f, 0, 1360, 8, dy: 8))
+            .Add(new Image { Colour = Theme.Green, Radius = 4 });
+        var text = Text(box, "", Fill(Theme.Unit), Theme.BodySize, Theme.Text);
+        return root.Add(new UpgradeNotice { Text = text, Box = box });
     }
 
     /// <summary>The costs read as what the player has against what the next level asks.</summary>
@@ -140,6 +154,9 @@ public static class WeaponPopUpScreen
         var max = Bar(parent, label + " max", y, Colour.FromHex(0xFFFFFF, 0.15f), track: true);
         var next = Bar(parent, label + " next", y, Theme.Green);
         var current = Bar(parent, label + " now", y, Theme.Gold);
+        if (label == FireRateLabel)
+            foreach (var bar in new[] { max, next, current })
+                WeaponStoreScreens.FasterFillsMore(bar);
         return new StatBars(number, current, next, max);
     }
 

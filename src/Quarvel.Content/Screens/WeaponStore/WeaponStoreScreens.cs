@@ -26,6 +26,12 @@ public static class WeaponStoreScreens
     public const string NotEnoughOkLabel = "OK";
     public const string LoadoutHint = "Choose a weapon, then a slot to carry it in.";
 
+    /// <summary>
+    /// Where a fire-rate bar is empty: the slowest weapon's time between shots (1.5 s) as the bar takes it, the
+    /// seconds × 100 over 378.1. The bar runs from there down to none, so a faster weapon's bar is the longer.
+    /// </summary>
+    public const float SlowestFireRate = 0.4f;
+
     // Every store window is as wide as the menu's tool bar and reaches its top, so on a wide screen none of the
     // bar peeks out round the window's edges as a second frame.
     public const float WindowWidth = 1920 - 4 * Theme.Unit;
@@ -94,6 +100,8 @@ public static class WeaponStoreScreens
 
         var (panel, ok) = NotEnough(root);
 
+        stats.BuyButton = buy;
+        stats.UpgradeButton = upgrade;
         root.Add(stats);
         root.Add(
             new WeaponStoreKaldenView
@@ -193,7 +201,7 @@ public static class WeaponStoreScreens
             TextAlign.Start
         );
         var damage = Bar(card, "Damage", 40);
-        var fireRate = Bar(card, "Fire rate", 0);
+        var fireRate = FasterFillsMore(Bar(card, "Fire rate", 0));
         var range = Bar(card, "Range", -40);
         var coin = Group(card, "Coin", At(0.32f, 0, 28, 28, dy: 160));
         coin.Add(new Image { Colour = Theme.Gold, Radius = 14 });
@@ -211,6 +219,14 @@ public static class WeaponStoreScreens
         };
     }
 
+    /// <summary>Turns a bar of time between shots round, so that shooting faster fills it further.</summary>
+    internal static Slider FasterFillsMore(Slider bar)
+    {
+        bar.Min = SlowestFireRate;
+        bar.Max = 0;
+        return bar;
+    }
+
     private static Slider Bar(SceneObject card, string name, float dy)
     {
         var slider = Slider(card, name + " bar", At(1, 0.5f, 300, 18, dx: -40, dy: dy), 0, 1);
@@ -221,7 +237,7 @@ public static class WeaponStoreScreens
     /// <summary>What the player can spend here: cubes, and the shards of each rarity that upgrades take.</summary>
     private static void Balances(SceneObject window)
     {
-        var row = Group(window, "Balances", At(1, 1, 820, 64, dx: -280, dy: -38));
+        var row = Group(window, "Balances", At(1, 1, 860, 64, dx: -280, dy: -38));
         row.Add(new RowLayout { Spacing = Theme.Unit / 2 }).Justify = TextAlign.End;
         (CurrencyName Currency, Colour Colour)[] shown =
         [
@@ -233,23 +249,43 @@ public static class WeaponStoreScreens
         ];
         foreach (var (currency, colour) in shown)
         {
-            var width = currency == CurrencyName.Cube ? 200 : 130;
-            var pill = Panel(row, currency.ToString(), At(0, 0.5f, width, 60), Theme.NavyLight, 12);
+            var width = currency == CurrencyName.Cube ? 200 : 150;
+            var pill = Panel(row, currency.ToString(), At(0, 0.5f, width, 64), Theme.NavyLight, 12);
             Group(pill, "Chip", At(0, 0.5f, 28, 28, dx: 26))
                 .Add(
                     new Image { Colour = colour, Radius = currency == CurrencyName.Cube ? 6 : 14 }
                 );
+            // Each balance says whose it is: the cubes that buy, and the shards of each rarity that upgrade.
+            Text(
+                pill,
+                BalanceName(currency),
+                At(1, 1, width - 54, 24, dx: -12, dy: -4),
+                17f,
+                Theme.TextDim,
+                TextAlign.End
+            );
             var amount = Text(
                 pill,
                 "0",
-                At(1, 0.5f, width - 60, 48, dx: -14),
-                Theme.BodySize,
+                At(1, 0, width - 54, 40, dx: -12, dy: 2),
+                Theme.BodySize - 2,
                 colour,
                 TextAlign.End
             );
             pill.Add(new CurrencyView { Currency = currency, Amount = amount });
         }
     }
+
+    private static string BalanceName(CurrencyName currency) =>
+        currency switch
+        {
+            CurrencyName.Cube => "Cubes",
+            CurrencyName.CommonShard => "Common",
+            CurrencyName.RareShard => "Rare",
+            CurrencyName.EpicShard => "Epic",
+            CurrencyName.LegendaryShard => "Legendary",
+            _ => currency.ToString(),
+        };
 
     private static (SceneObject Panel, Button Ok) NotEnough(SceneObject root)
     {

@@ -17,7 +17,7 @@ public sealed class FigureHold : Script
     private static readonly Vector3 ChestHold = new(0.2f, -0.42f, 0.38f);
 
     /// <summary>How far ahead of the grip the left hand holds the fore-end.</summary>
-    private const float ForeEnd = 0.28f;
+    internal const float ForeEnd = 0.28f;
 
     public required Transform WeaponAim;
     public required Transform Holder;
@@ -43,8 +43,8 @@ public sealed class FigureHold : Script
         Reach(LeftUpperArm, LeftLowerArm, grip + Holder.Forward * ForeEnd);
     }
 
-    // An arm hangs down its upper arm's -y at rest; it is turned, straight, to point at the hand's place.
-    private static void Reach(Transform upper, Transform lower, Vector3 hand)
+    /// <summary>An arm hangs down its upper arm's -y at rest; it is turned, straight, to point at the hand's place.</summary>
+    internal static void Reach(Transform upper, Transform lower, Vector3 hand)
     {
         var parent = upper.Parent?.Rotation ?? Quaternion.Identity;
         var hanging = parent.Rotate(-Vector3.UnitY);

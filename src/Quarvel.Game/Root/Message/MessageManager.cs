@@ -1,6 +1,7 @@
 using Quarvel.Domain.Services.MissionSystem;
 using Quarvel.Engine.Animation;
 using Quarvel.Engine.Input.Devices;
+using Quarvel.Engine.Maths;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.UI;
 using Quarvel.Root.Player;
@@ -18,6 +19,11 @@ public sealed class MessageManager : Script
     public static readonly int idk = Animator.StringToHash("idk");
     public static readonly int NoMore = Animator.StringToHash("NoMore");
     public static readonly int Exited = Animator.StringToHash("Exited");
+
+    /// <summary>How fast the view turns to whoever speaks, in degrees a second, and where it settles: on the face.</summary>
+    private const float FaceTurnSpeed = 240f;
+    private const float FaceHeight = 1.55f;
+    private const float EyeHeight = 1.6f;
 
     public SceneObject? _messageUI;
     public IDialogueText? _messageText;
@@ -81,6 +87,8 @@ public sealed class MessageManager : Script
 
     protected override void OnFrame()
     {
+        if (inDialogue)
+            FaceSpeaker();
         var devices = World.Input.Devices;
         var pointerDown = devices.IsDown(MouseButton.Left);
         var tapped = devices.KeysPressed.Contains(Key.Space) || (pointerDown && !_pointerWasDown);
@@ -173,6 +181,23 @@ public sealed class MessageManager : Script
     }
 
     public void ClearText() => _messageText?.ClearText();
+
+    // The player's controls are held while a character talks, so the view turns to the one who speaks: no line
+    // is said from behind a pillar or the edge of the screen.
+    private void FaceSpeaker()
+    {
+        if (_player is null || _currentMessageActivator?.Object.Parent is not { } speaker)
+            return;
+        var to = speaker.Transform.Position - _player.Transform.Position;
+        if (to.X * to.X + to.Z * to.Z < 1e-4f)
+            return;
+        var yaw = MathF.Atan2(to.X, to.Z) * Mathq.Rad2Deg;
+        var level = MathF.Sqrt(to.X * to.X + to.Z * to.Z);
+        var pitch = MathF.Atan2(EyeHeight - (to.Y + FaceHeight), level) * Mathq.Rad2Deg;
+        var step = FaceTurnSpeed * World.Time.UnscaledDelta;
+        JoystickRight.rotX += Math.Clamp(Mathq.DeltaAngle(JoystickRight.rotX, yaw), -step, step);
+        JoystickRight.rotY += Math.Clamp(pitch - JoystickRight.rotY, -step, step);
+    }
 
     private Animator? Speaker =>
         _currentMessageActivator?.AnimatorChar.IsAlive() == true

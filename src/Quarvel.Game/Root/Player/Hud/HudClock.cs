@@ -1,15 +1,17 @@
 using System.Globalization;
 using Quarvel.Engine.Timing;
+using Quarvel.Root.Message;
 
 namespace Quarvel.Root.Player;
 
 /// <summary>
 /// The HUD's clock: it counts the level's seconds up (or, once asked, down to 0) on game time, so it stands
-/// still while the game is paused, and copies each second to the level hub.
+/// still while the game is paused or a character talks, and copies each second to the level hub.
 /// </summary>
 internal sealed class HudClock(InGameHUDManager hud)
 {
     private Routine? _ticking;
+    private MessageManager? _dialogue;
 
     /// <summary>Minutes and seconds, each at least two digits: 00:00, 01:05, 100:00.</summary>
     public static string Text(int seconds) =>
@@ -28,11 +30,17 @@ internal sealed class HudClock(InGameHUDManager hud)
             timer.Text = Text(hud.remainingSeconds);
     }
 
+    private bool Talking() =>
+        (_dialogue ??= hud.World.Objects.Find<MessageManager>())?.inDialogue == true;
+
     private IEnumerable<Wait> Ticks(int step)
     {
         while (true)
         {
             yield return Wait.Seconds(1);
+            // The clock is the player's: a second spent hearing a character out is not one spent playing.
+            if (Talking())
+                continue;
             if (step > 0)
             {
                 hud.UpdateCountUp();

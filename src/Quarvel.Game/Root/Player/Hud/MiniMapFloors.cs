@@ -118,6 +118,7 @@ public sealed class MiniMapFloors : Script
     private IEnumerable<Wait> Refresh()
     {
         yield return Wait.RealSeconds(RefreshSeconds);
-        enemies = [.. World.Objects.FindAll<MapMarker>()];
+        // The goal's marker waits at the map's edge in its own colour; the floor colours are for what stands.
+        enemies = [.. World.Objects.FindAll<MapMarker>().Where(m => !m.KeptInView)];
     }
 }

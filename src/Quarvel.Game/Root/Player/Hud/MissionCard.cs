@@ -27,6 +27,12 @@ public sealed class MissionCard : Script
     /// <summary>The step shown while no mission has spoken: a level without missions is won by clearing it.</summary>
     public string defaultStep = "Defeat every enemy";
 
+    /// <summary>
+    /// By key id: the step that asks for the key, and what the card says instead once the key is held, so it never
+    /// asks for a key the player already has.
+    /// </summary>
+    public readonly Dictionary<int, (string Asking, string Held)> keyHeldSteps = [];
+
     private readonly Dictionary<int, int> _found = [];
     private LevelManager? _hub;
     private IEventDispatcherService? _signals;
@@ -116,6 +122,12 @@ public sealed class MissionCard : Script
             GiveKeyToPlayer key => key.ID,
             _ => (int?)null,
         };
+        if (
+            signal is GiveKeyToPlayer given
+            && keyHeldSteps.TryGetValue(given.ID, out var texts)
+            && step.Text == texts.Asking
+        )
+            step.Text = texts.Held;
         if (!_collecting || id != _collectId)
             return;
         _found[_collectId] = _found.GetValueOrDefault(_collectId) + 1;

@@ -2,6 +2,7 @@ using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Navigation;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.Timing;
+using Quarvel.Engine.UI;
 
 namespace Quarvel.Root.Player;
 
@@ -14,7 +15,13 @@ public sealed class MissionGoalVisualFeedback : Script
     private const double LookUpSeconds = 0.1;
     private const double InitSeconds = 1;
 
+    /// <summary>How far above the walkable surface the line runs, so paths and floors never hide it.</summary>
+    private const float LineLift = 0.12f;
+
     public LineRenderer? lineRenderer;
+
+    /// <summary>Stands on the current goal, so the map shows where the line leads.</summary>
+    public MapMarker? goalMarker;
     public Transform? player;
     public Transform[] target = [];
     public bool isActive;
@@ -25,6 +32,7 @@ public sealed class MissionGoalVisualFeedback : Script
     private IPathRequests? _inGameHUDManager;
     private MissionVisualFeedback? _missionVisualFeedback;
     private bool _listening;
+    private double _showUntil;
 
     protected override void OnStart() => Run(SetUp());
 
@@ -84,10 +92,14 @@ public sealed class MissionGoalVisualFeedback : Script
         Run(Show());
     }
 
+    // Each ask shows the way for the whole time again: a second ask never cuts the first one's short.
     private IEnumerable<Wait> Show()
     {
         isActive = true;
-        yield return Wait.RealSeconds(Math.Max(0, (int)timeShowingPath));
+        var until = World.Time.RealNow + Math.Max(0, (int)timeShowingPath);
+        _showUntil = Math.Max(_showUntil, until);
+        while (World.Time.RealNow < _showUntil)
+            yield return Wait.NextFrame;
         isActive = false;
     }
 
@@ -96,12 +108,18 @@ public sealed class MissionGoalVisualFeedback : Script
     {
         if (World.Input.Devices.KeysPressed.Contains(Engine.Input.Devices.Key.I))
             EnablePath();
+        if (goalMarker is not null && Goal is { } shown)
+        {
+            goalMarker.Transform.Position = shown.Position;
+            goalMarker.Enabled = _listening;
+        }
         if (lineRenderer is null)
             return;
         lineRenderer.Points.Clear();
         if (!isActive || Goal is not { } goal || player is null || !player.Object.IsAlive())
             return;
         World.Navigation.CalculatePath(player.Position, goal.Position, path);
-        lineRenderer.Points.AddRange(path.Corners);
+        foreach (var corner in path.Corners)
+            lineRenderer.Points.Add(corner + new System.Numerics.Vector3(0, LineLift, 0));
     }
 }

@@ -14,6 +14,10 @@ internal sealed class WeaponPickups(WeaponManager weapons)
     private const float DropBack = 1.5f;
     private const double DropPlaceSeconds = 0.01;
     private const double DropColliderSeconds = 1.0;
+
+    /// <summary>How far below the hand a dropped weapon looks for the ground, and how high it lies on it.</summary>
+    private const float DropFall = 4f;
+    private const float DropLift = 0.12f;
     private const double ThrowRedrawSeconds = 1.5;
     private const double ThrowableSwapSeconds = 0.001;
     private static readonly Vector3 DropBoxSize = new(0.3f, 0.6f, 1.6f);
@@ -66,9 +70,38 @@ internal sealed class WeaponPickups(WeaponManager weapons)
             if (model.Get<Body>() is null)
                 model.Add(new Body { IsKinematic = true, UseGravity = false });
             model.Transform.SetParent(null);
+            LayOnGround(model.Transform);
             model.SetActive(true);
             weapons.Clock.Spawn(GiveDropCollider(model, pickup.visualFX));
         }
+    }
+
+    /// <summary>
+    /// Out of the hand a weapon falls to the ground under it, full-sized as pickups lie, level and facing where the
+    /// hand pointed, not left hanging at hand height in the hand's small hold.
+    /// </summary>
+    private void LayOnGround(Transform item)
+    {
+        var from = item.Position;
+        item.LocalScale = Vector3.One;
+        var forward = item.Forward with { Y = 0 };
+        if (forward.LengthSquared() > 1e-6f)
+            item.Rotation = Quaternion.CreateFromYawPitchRoll(
+                MathF.Atan2(forward.X, forward.Z),
+                0,
+                0
+            );
+        if (
+            weapons.World.Physics.Raycast(
+                from,
+                -Vector3.UnitY,
+                out var hit,
+                DropFall,
+                SceneLayers.GroundMask,
+                TriggerQuery.Ignore
+            )
+        )
+            item.Position = hit.Point + new Vector3(0, DropLift, 0);
     }
 
     /// <summary>A dropped thing becomes takeable again a moment later, standing upright.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quarvel.Domain.DataAccess;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Injection;
 using Quarvel.Engine.Scenes;
@@ -16,7 +17,7 @@ namespace Quarvel.View.UI.LevelSelector;
 public sealed class LevelSelectKaldenView : View
 {
     public required Func<SceneObject, string, SceneObject> WorldEntry;
-    public required Func<SceneObject, int, bool, (Button Tile, Image Highlight)> LevelEntry;
+    public required Func<SceneObject, int, bool, LevelTile> LevelEntry;
     public required SceneObject WorldsList;
     public required ScrollList Scroll;
     public required Label LevelTitle;
@@ -36,13 +37,18 @@ public sealed class LevelSelectKaldenView : View
     /// <summary>The chosen level's title, with its number for {0}.</summary>
     public string LevelFormat = "Level {0}";
 
+    /// <summary>What a won level's tile says of its points at the chosen difficulty, with them for {0}.</summary>
+    public string TilePointsFormat = "{0}";
+
     private readonly Dictionary<int, Rect> _tiles = [];
     private SceneObject? _world;
     private bool _scrolled;
+    private ILevelDataAccess? _levels;
 
     [Inject]
-    public void Configure(LevelSelectKaldenModel viewModel)
+    public void Configure(LevelSelectKaldenModel viewModel, ILevelDataAccess levels)
     {
+        _levels = levels;
         Keep(viewModel.CreateWorld.Subscribe(name => _world = WorldEntry(WorldsList, name)));
         Keep(viewModel.CreateLevel.Subscribe(entry => CreateLevel(viewModel, entry)));
         Follow(viewModel.SelectLevel, level => ShowLevel(level));
@@ -65,12 +71,24 @@ public sealed class LevelSelectKaldenView : View
 
     private void CreateLevel(LevelSelectKaldenModel viewModel, (int Level, bool Unlocked) entry)
     {
-        var (tile, highlight) = LevelEntry(_world ?? WorldsList, entry.Level, entry.Unlocked);
+        var (tile, highlight, points) = LevelEntry(
+            _world ?? WorldsList,
+            entry.Level,
+            entry.Unlocked
+        );
         tile.Interactable = entry.Unlocked;
         tile.Clicked += () => viewModel.SelectLevel.Value = entry.Level;
         _tiles[entry.Level] = tile.Rect;
-        Follow(viewModel.SelectLevel, level => highlight.Object.SetActive(level == entry.Level));
+        Follow(viewModel.SelectLevel, level => highlight.SetActive(level == entry.Level));
+        if (entry.Unlocked && points is not null)
+            Follow(viewModel.SelectDifficulty, d => points.Text = TilePoints(entry.Level, d));
     }
+
+    // A level not yet won at this difficulty says nothing of points.
+    private string TilePoints(int level, KaldenLevelDifficulty difficulty) =>
+        _levels?.GetLevelPoints(level, difficulty) is > 0 and var points
+            ? string.Format(CultureInfo.InvariantCulture, TilePointsFormat, points)
+            : "";
 
     private void ShowLevel(int level)
     {

@@ -43,6 +43,9 @@ public sealed class WeaponPopUpView : View
     public Colour RareColor = Colour.FromHex(0x3D8BFF);
     public Colour EpicColor = Colour.FromHex(0xA45BFF);
 
+    /// <summary>Says what an accepted upgrade gave once the pop-up has closed on it.</summary>
+    public UpgradeNotice? Notice;
+
     /// <summary>The colour of a cost the player cannot yet pay.</summary>
     public Colour ShortColor = Colour.FromHex(0xD1503C);
 
@@ -52,6 +55,7 @@ public sealed class WeaponPopUpView : View
     private ITransition? _fadeIn;
     private ITransition? _fadeOut;
     private float _offset;
+    private string? _upgradeAnswer;
 
     public bool OverlayScrolling { get; private set; }
 
@@ -71,7 +75,17 @@ public sealed class WeaponPopUpView : View
         _fadeOut = fadeOut;
         _sliding = new SlidingWindow(World, _cancel.Token);
         OverlayScrolling = false;
-        Follow(viewModel.Visible, v => Sliding = _sliding.SetVisible(v, Slide));
+        Follow(
+            viewModel.Visible,
+            v =>
+            {
+                // An upgrade that is taken closes the pop-up; one refused leaves it open.
+                if (!v && _upgradeAnswer is { } answer)
+                    Notice?.Show(answer);
+                _upgradeAnswer = null;
+                Sliding = _sliding.SetVisible(v, Slide);
+            }
+        );
         Follow(viewModel.Icon, icon => IconImages.Show(IconWeapon, icon));
         Follow(viewModel.Name, name => NameText.Text = WeaponNames.Readable(name));
         Follow(
@@ -124,6 +138,11 @@ public sealed class WeaponPopUpView : View
             GameStats.MaxAccuracy,
             Grouped
         );
+        WireButtons(viewModel);
+    }
+
+    private void WireButtons(WeaponPopUpViewModel viewModel)
+    {
         EquipButton.Clicked += () =>
         {
             if (!viewModel.Equipped.Value)
@@ -131,8 +150,10 @@ public sealed class WeaponPopUpView : View
         };
         UpgradeButton.Clicked += () =>
         {
-            if (viewModel.AllowUpgrade.Value)
-                viewModel.OnUpgradeWeapon.Execute(Unit.Default);
+            if (!viewModel.AllowUpgrade.Value)
+                return;
+            _upgradeAnswer = UpgradeAnswer(viewModel);
+            viewModel.OnUpgradeWeapon.Execute(Unit.Default);
         };
         if (BackButton is { } back)
             back.Clicked += () => viewModel.Back.Execute(Unit.Default);
@@ -152,6 +173,38 @@ public sealed class WeaponPopUpView : View
         _cancel.Cancel();
         base.OnDestroy();
     }
+
+    /// <summary>What the next level brings: its number, and the damage, fire rate and range it changes to.</summary>
+    public static string UpgradeAnswer(WeaponPopUpViewModel model)
+    {
+        var damage = (
+            model.Damage.Value * GameStats.MaxDamage,
+            model.NextDamage.Value * GameStats.MaxDamage
+        );
+        var range = (
+            model.Range.Value * GameStats.MaxRange,
+            model.NextRange.Value * GameStats.MaxRange
+        );
+        // The bars carry the time between shots × 100; a player counts shots a second.
+        var rate = (ShotsPerSecond(model.FireRate.Value), ShotsPerSecond(model.NextFireRate.Value));
+        return string.Format(
+            CultureInfo.InvariantCulture,
+            "{0} is now level {1}: damage {2}, fire rate {3} shots/s, range {4}",
+            WeaponNames.Readable(model.Name.Value),
+            model.Level.Value + 1,
+            Change(damage),
+            Change(rate),
+            Change(range)
+        );
+    }
+
+    private static float ShotsPerSecond(float bar) =>
+        bar > 0 ? 100f / (bar * GameStats.MaxFireRate) : 0f;
+
+    private static string Change((float From, float To) change) =>
+        General(change.From) == General(change.To)
+            ? General(change.To)
+            : General(change.To) + " (was " + General(change.From) + ")";
 
     public static string CostLine((float Cost, float CurrentAmount) pair) =>
         CurrencyUtilities.ConvertToMiniString(pair.CurrentAmount)

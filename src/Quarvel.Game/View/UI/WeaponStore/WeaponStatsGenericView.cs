@@ -28,8 +28,14 @@ public sealed class WeaponStatsGenericView : View
     public Label? PriceM2Text;
     public Label? PriceM3Text;
 
+    /// <summary>Buy and Upgrade beside the card: each looks disabled while the player cannot pay it, and still
+    /// answers a press, which says what is short.</summary>
+    public Button? BuyButton;
+    public Button? UpgradeButton;
+
     private int _price;
     private bool _locked;
+    private float _cubes;
 
     [Inject]
     public void Configure(WeaponPopUpViewModel viewModel)
@@ -38,6 +44,15 @@ public sealed class WeaponStatsGenericView : View
         Follow(viewModel.FireRate, v => FireRateSlider.Value = v);
         Follow(viewModel.Range, v => RangeSlider.Value = v);
         Follow(viewModel.Price, p => SetPrice(p.Price, _locked));
+        Follow(
+            viewModel.Cost,
+            cost =>
+            {
+                _cubes = cost.CurrentAmount;
+                ShowAffordable(BuyButton, _price <= _cubes);
+            }
+        );
+        Follow(viewModel.AllowUpgrade, allow => ShowAffordable(UpgradeButton, allow));
         Follow(viewModel.PriceUpgrade1, p => Write(PriceM1Text, p));
         Follow(viewModel.PriceUpgrade2, p => Write(PriceM2Text, p));
         Follow(viewModel.PriceUpgrade3, p => Write(PriceM3Text, p));
@@ -55,10 +70,17 @@ public sealed class WeaponStatsGenericView : View
         );
     }
 
+    private static void ShowAffordable(Button? button, bool affordable)
+    {
+        if (button is not null)
+            button.Colours = affordable ? StateColours.Default : StateColours.Default.Dimmed();
+    }
+
     private void SetPrice(int price, bool locked)
     {
         _price = price;
         _locked = locked;
+        ShowAffordable(BuyButton, price <= _cubes);
         if (PriceText is null)
             return;
         var forSale = price != 0 && locked;

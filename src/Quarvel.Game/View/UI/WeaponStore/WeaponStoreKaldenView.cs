@@ -1,4 +1,5 @@
 using Quarvel.Domain.Services.Transitions;
+using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Injection;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.UI;
@@ -25,6 +26,12 @@ public sealed class WeaponStoreKaldenView : StoreWindowView
     public required Button[] FilterButtons;
     public Button? FreeCubesButton;
     public Button? PanelFreeCubesButton;
+
+    /// <summary>The chosen filter's fill and ink; the others keep the look they were built with.</summary>
+    public Colour ChosenFilter = Colour.FromHex(0xFFC53D);
+    public Colour ChosenFilterText = Colour.FromHex(0x3B2A05);
+
+    private readonly Dictionary<Button, (Colour Fill, Colour Ink)> _filterLooks = [];
 
     private readonly Dictionary<int, List<SceneObject>> _columns = [];
     private int _slotNumber;
@@ -77,6 +84,21 @@ public sealed class WeaponStoreKaldenView : StoreWindowView
 
     protected override void AfterShown() => ViewModel!.UpdateData.Execute(Unit.Default);
 
+    private void MarkFilter(Button button, bool chosen)
+    {
+        if (button.Object.Get<Image>() is not { } fill)
+            return;
+        var label = button.Object.GetInChildren<Label>();
+        if (!_filterLooks.TryGetValue(button, out var look))
+            _filterLooks[button] = look = (fill.Colour, label?.Colour ?? Colour.White);
+        fill.Colour = chosen ? ChosenFilter : look.Fill;
+        if (label is not null)
+        {
+            label.Colour = chosen ? ChosenFilterText : look.Ink;
+            label.Shadow = !chosen;
+        }
+    }
+
     private void PlaceInSlot(SceneObject tile)
     {
         Adopt(tile, SlotContainer);
@@ -90,6 +112,8 @@ public sealed class WeaponStoreKaldenView : StoreWindowView
 
     private void Filter(FilterWeapon filter)
     {
+        for (var i = 0; i < FilterButtons.Length; i++)
+            MarkFilter(FilterButtons[i], i == (int)filter);
         foreach (var (column, tiles) in _columns)
         {
             var show = filter == FilterWeapon.All || (int)filter - 1 == column;
