@@ -135,7 +135,7 @@ public static class LevelSelectorScreen
     }
 
     /// <summary>
-    /// A level's tile: a picture of the place, its number and name under it, and its points once won, or a lock.
+    /// A level's tile: its number on a plate, its name under it, and its points once won, or a lock.
     /// Its button keeps the level's number as its label.
     /// </summary>
     private static LevelTile LevelEntry(SceneObject grid, int level, bool unlocked)
@@ -154,11 +154,9 @@ public static class LevelSelectorScreen
         var body = tile.Object;
 
         var picture = Group(body, "Picture", At(0.5f, 1, PictureSize, PictureSize, dy: -Inset));
-        var image = picture.Add(
-            new Image { Colour = unlocked ? Colour.White : Dimmed, RaycastTarget = false }
+        picture.Add(
+            new Image { Colour = unlocked ? Theme.NavyLight : Theme.Navy, RaycastTarget = false }
         );
-        if (scene.Length > 0)
-            _ = LevelPictures.ShowIn(image, scene);
 
         var badge = Panel(
             picture,
@@ -212,7 +210,7 @@ public static class LevelSelectorScreen
         return ring;
     }
 
-    // A padlock drawn from boxes in a corner of a locked level's dimmed picture.
+    // A padlock drawn from boxes in a corner of a locked level's plate.
     private static void Lock(SceneObject picture)
     {
         var padlock = Group(picture, "Lock", At(1, 0, 60, 72, dx: -Inset, dy: Inset));
@@ -222,6 +220,4 @@ public static class LevelSelectorScreen
         var body = Panel(padlock, "Body", At(0.5f, 0, 60, 44), Theme.Text, radius: 8);
         Panel(body, "Keyhole", At(0.5f, 0.5f, 10, 18), Theme.Navy, radius: 5);
     }
-
-    private static readonly Colour Dimmed = new(0.55f, 0.58f, 0.68f);
 }

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Quarvel.Content.Data.Locale;
 using Quarvel.Content.Scenes;
-using Quarvel.Content.Screens.LevelSelector;
 using Quarvel.Domain.DataAccess;
 using Quarvel.Engine.Injection;
 using Quarvel.Engine.Scenes;
@@ -11,12 +10,11 @@ using Quarvel.Shared;
 namespace Quarvel.Content.Screens.Menu;
 
 /// <summary>
-/// The home panel's lower half: where Play begins (the first level's picture, name and mission) and how much of the
+/// The home panel's lower half: where Play begins (the first level's name and mission) and how much of the
 /// campaign the player has won.
 /// </summary>
 public sealed class CampaignSummary : Script
 {
-    public required Image Picture;
     public required Label Level;
     public required Label Mission;
     public required Label Progress;
@@ -37,7 +35,6 @@ public sealed class CampaignSummary : Script
             Won(),
             GameScenes.LevelOrder.Count
         );
-        _ = LevelPictures.ShowIn(Picture, first.Name);
     }
 
     private int Won()

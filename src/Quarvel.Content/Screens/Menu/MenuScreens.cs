@@ -132,19 +132,17 @@ public static class MenuScreens
         home.Add(new HomeScreenViewSimple { Menu = menu.Get<Rect>()! });
     }
 
-    /// <summary>Where Play begins, pictured, and how much of the campaign is won.</summary>
+    /// <summary>Where Play begins and how much of the campaign is won.</summary>
     private static void Summary(SceneObject menu)
     {
-        const float Picture = 220f;
+        const float Height = 220f;
         var next = Panel(
             menu,
             "Play starts",
-            At(0.5f, 0, 696, Picture + 2 * Theme.Unit, dy: 2 * Theme.Unit),
+            At(0.5f, 0, 696, Height + 2 * Theme.Unit, dy: 2 * Theme.Unit),
             Theme.NavyLight
         );
-        var picture = Group(next, "Picture", At(0, 0.5f, Picture, Picture, dx: Theme.Unit));
-        var image = picture.Add(new Image { RaycastTarget = false });
-        const float TextLeft = Picture + 2 * Theme.Unit;
+        const float TextLeft = 2 * Theme.Unit;
         const float TextWidth = 696 - TextLeft - Theme.Unit;
         Text(
             next,
@@ -182,7 +180,6 @@ public static class MenuScreens
         next.Add(
             new CampaignSummary
             {
-                Picture = image,
                 Level = level,
                 Mission = mission,
                 Progress = progress,
