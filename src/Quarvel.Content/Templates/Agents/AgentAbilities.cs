@@ -301,7 +301,7 @@ public static class AgentAbilities
                 MaxDamageAngle = 60f,
                 ImpactEffect = StrikeEffects.BlowImpact,
                 ImpactEffectTimeoutSeconds = ImpactSeconds,
-                ImpactSoundsList = [AgentSounds.BladeHit],
+                // Heard already: each swing's clip plays the weapon's own sound as the blow lands.
             },
             DamageSettings = Damage(damage, ragdollForce: 80),
         };
