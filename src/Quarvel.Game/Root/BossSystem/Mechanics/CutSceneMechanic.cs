@@ -152,8 +152,7 @@ public sealed class CutSceneMechanic : BossMechanic
             $"Cutscene Over {_currentClicks} {_neededClicks} {ratio} {(1f - ratio) * _Damage + BaseDamage}"
         );
         // The grab's own measure: not scaled by the fight's multiplier.
-        if (_player is not null)
-            BossHits.Send(_player.Object, damage, _boss.Object);
+        BossHits.Send(_player?.Object ?? _boss.m_player, damage, _boss.Object);
     }
 
     public override bool IsPlayingMechanic() => !CutsceneOver;
