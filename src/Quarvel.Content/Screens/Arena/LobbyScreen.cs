@@ -103,6 +103,11 @@ public static class LobbyScreen
                 _back = back,
                 _sideMenu = side,
                 _centerButtons = centre,
+                _gameMode3 = Button(
+                    modes,
+                    Locale.Text("boss_challenge"),
+                    ModeSlot(ModeRow.BossChallenge)
+                ),
             }
         );
         return root;
