@@ -59,6 +59,9 @@ internal sealed class MovingInstances(Func<Mesh, GpuMesh> meshes) : IDisposable
                 _sorting.Sort((x, y) => x.Distance.CompareTo(y.Distance));
                 foreach (var (_, instance) in _sorting)
                     target.Add(instance);
+                // A batch nothing of which is seen has no buffer to draw from.
+                if (target.Count == first)
+                    continue;
                 Batches.Add(
                     new PackedBatch(
                         batch.Mesh,
@@ -95,6 +98,8 @@ internal sealed class MovingInstances(Func<Mesh, GpuMesh> meshes) : IDisposable
                 }
             }
             var shadowOnly = shadowOnlyStart < 0 ? 0 : target.Count - shadowOnlyStart;
+            if (target.Count == first)
+                continue;
             Batches.Add(
                 new PackedBatch(batch.Mesh, batch.Material, first, visible, shadowOnly, bounds)
             );
