@@ -2,6 +2,7 @@ using Quarvel.Content.Kit;
 using Quarvel.Content.Scenes.Bosses;
 using Quarvel.Content.Scenes.Citadel;
 using Quarvel.Content.Scenes.Depot;
+using Quarvel.Content.Scenes.Forge;
 using Quarvel.Content.Scenes.Outpost;
 using Quarvel.Content.Scenes.Pass;
 using Quarvel.Content.Scenes.Quarry;
@@ -22,6 +23,7 @@ public static class GameScenes
 {
     private const string Valley = "The Valley";
     private const string Heights = "The Heights";
+    private const string Depths = "The Depths";
 
     public static IReadOnlyList<GameScene> All { get; } =
     [
@@ -91,6 +93,17 @@ public static class GameScenes
                 new("Storm the citadel", 0.9f, Sunset),
                 new("Storm the citadel and its guard", 1.25f, Sunset),
                 new("Storm the citadel alone", 1.5f, Sunset)
+            )
+        ),
+        new(
+            new ForgeScene(),
+            BossLooks.Forge,
+            GameMusic.BossTheme,
+            new(
+                Depths,
+                new("Silence the forge", 0.6f, Night),
+                new("Silence the forge and its guard", 0.9f, Night),
+                new("Silence the forge alone", 1.2f, Night)
             )
         ),
     ];

@@ -57,7 +57,7 @@ public static class BossScreens
     }
 
     /// <summary>The grab's prompt, tap bar and clock, and a white screen for its end; all hidden until a grab.</summary>
-    public static (SceneObject Prompt, AlphaGroup Flash) Grab(World world, CutSceneMechanic grab)
+    public static GrabScreen Grab(World world)
     {
         var root = Canvas(world, "Grab", GrabOrder);
         var prompt = Panel(root, "Grab prompt", At(0.5f, 0.3f, 900, 260));
@@ -72,15 +72,24 @@ public static class BossScreens
         var track = Panel(prompt, "Tap track", At(0.5f, 0.25f, 700, 40), Theme.NavyLight, 8f);
         var bar = Group(track, "Taps", Fill(4))
             .Add(new Image { Colour = Theme.Green, Radius = 6f });
+        bar.Fill = 0f;
         var left = Text(prompt, "", At(0.92f, 0.25f, 120, 40), Theme.SmallSize);
-        grab._sliderValue.Wire(share => bar.Fill = share);
-        grab._onTimeLeft.Wire(text => left.Text = text);
         prompt.SetActive(false);
         var white = Group(root, "White flash", Fill());
         white.Add(new Image { Colour = Colour.White });
         var flash = white.Get<AlphaGroup>()!;
         flash.Alpha = 0f;
         white.SetActive(false);
-        return (prompt, flash);
+        return new GrabScreen(prompt, flash, bar, left);
+    }
+}
+
+/// <summary>What the grab shows: its prompt with the tap bar and the time left, and the white flash of its end.</summary>
+public sealed record GrabScreen(SceneObject Prompt, AlphaGroup Flash, Image Bar, Label Left)
+{
+    public void Wire(CutSceneMechanic grab)
+    {
+        grab._sliderValue.Wire(share => Bar.Fill = share);
+        grab._onTimeLeft.Wire(text => Left.Text = text);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quarvel.Content.Clips.Bosses;
 using Quarvel.Content.Sounds.Level;
+using Quarvel.Content.Templates.Agents;
 using Quarvel.Engine.Animation;
 using Quarvel.Engine.Audio;
 using Quarvel.Engine.Graphics;
@@ -9,6 +10,7 @@ using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Root.BossSystem;
 using Quarvel.Root.Player;
+using Quarvel.Vantor;
 
 namespace Quarvel.Content.Templates.Bosses;
 
@@ -56,6 +58,8 @@ public static class BossBody
         root.Layer = SceneLayers.Enemy;
         var s = height / 2.4f;
         var awake = root.Add(new AIAwakeStatus());
+        // On the raiders' side, so the guards fighting beside it take it for one of their own.
+        root.Add(new FactionExtension { CurrentFaction = AgentFactions.Raiders });
         var health = root.Add(new AIHealth { healthValues = lives, _lives = lives.Length - 1 });
         root.Add(new Body { IsKinematic = true, UseGravity = false });
         root.Add(
@@ -72,7 +76,46 @@ public static class BossBody
         );
         var animator = root.Add(new Animator { Controller = BossClips.Controller });
 
-        var visual = scene.Object("Visual", root);
+        var visual = Figure(scene, root, height, metal, glow);
+        var hand = scene.Object("Fire hand", root);
+        hand.Transform.LocalPosition = new Vector3(0.85f, 2.6f, 0.4f) * s;
+
+        var shield = scene.Object("Shield", root);
+        Part(
+            scene,
+            shield,
+            "Ward",
+            new(0, 1.3f, 0),
+            new(2f, 2.8f, 1.8f),
+            glow.WithAlpha(0.3f),
+            s,
+            Ward
+        );
+        shield.SetActive(false);
+
+        // What a hit of the clips shows: a glowing slash in front of the boss.
+        var strike = scene.Object("Strike", root);
+        Part(scene, strike, "Slash", new(0, 1.2f, 1.3f), new(1.6f, 0.12f, 0.6f), glow, s, Glowing);
+        strike.SetActive(false);
+
+        Sound(scene, root, "Step L", BossSounds.StepLeft);
+        Sound(scene, root, "Step R", BossSounds.StepRight);
+        Sound(scene, root, "Laugh", BossSounds.Laugh);
+        Sound(scene, root, "Swing", BossSounds.Swing);
+        return new BossParts(root, visual, shield, hand, strike, agent, animator, health, awake);
+    }
+
+    /// <summary>The body's boxes alone, under <paramref name="parent"/>: what a cut-scene shows of the boss.</summary>
+    public static SceneObject Figure(
+        SceneBuilder scene,
+        SceneObject parent,
+        float height,
+        Colour metal,
+        Colour glow
+    )
+    {
+        var s = height / 2.4f;
+        var visual = scene.Object("Visual", parent);
         Part(scene, visual, "Legs", new(0, 0.45f, 0), new(0.9f, 0.9f, 0.6f), metal, s);
         Part(scene, visual, "Body", new(0, 1.45f, 0), new(1.3f, 1.1f, 0.8f), metal, s);
         Part(scene, visual, "Core", new(0, 1.5f, 0.41f), new(0.4f, 0.4f, 0.05f), glow, s, Glowing);
@@ -104,32 +147,7 @@ public static class BossBody
                 s
             );
         }
-        var hand = scene.Object("Fire hand", root);
-        hand.Transform.LocalPosition = new Vector3(0.85f, 2.6f, 0.4f) * s;
-
-        var shield = scene.Object("Shield", root);
-        Part(
-            scene,
-            shield,
-            "Ward",
-            new(0, 1.3f, 0),
-            new(2f, 2.8f, 1.8f),
-            glow.WithAlpha(0.3f),
-            s,
-            Ward
-        );
-        shield.SetActive(false);
-
-        // What a hit of the clips shows: a glowing slash in front of the boss.
-        var strike = scene.Object("Strike", root);
-        Part(scene, strike, "Slash", new(0, 1.2f, 1.3f), new(1.6f, 0.12f, 0.6f), glow, s, Glowing);
-        strike.SetActive(false);
-
-        Sound(scene, root, "Step L", BossSounds.StepLeft);
-        Sound(scene, root, "Step R", BossSounds.StepRight);
-        Sound(scene, root, "Laugh", BossSounds.Laugh);
-        Sound(scene, root, "Swing", BossSounds.Swing);
-        return new BossParts(root, visual, shield, hand, strike, agent, animator, health, awake);
+        return visual;
     }
 
     /// <summary>The listener of the clips' events, with the body's four sounds.</summary>
