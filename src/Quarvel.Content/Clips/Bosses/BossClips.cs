@@ -16,6 +16,9 @@ public static class BossClips
 
     public static readonly AnimatorController Controller = Build();
 
+    /// <summary>The grab's cut-scene: the boss holds the player up, and at the end slams them down.</summary>
+    public static readonly AnimatorController Grab = BuildGrab();
+
     /// <summary>Every event the boss clips raise, by the method that hears it.</summary>
     public static readonly string[] Events =
     [
@@ -52,6 +55,26 @@ public static class BossClips
         walk.To(idle).WhenNot("IsWalking").Over(Blend);
         foreach (var move in (AnimatorState[])[swing, combo, throwing])
             move.To(idle).AfterExitTime().Over(Blend);
+        return controller;
+    }
+
+    private static AnimatorController BuildGrab()
+    {
+        var controller = new AnimatorController("Boss grab").Trigger("BasicAttack");
+        var layer = controller.Layer("Base");
+        var hold = layer.State(
+            "Hold",
+            Clip.Named("Grab hold", 1.2f)
+                .Loop()
+                .Rotate(Arms, (0f, (-100, 0, 0)), (0.6f, (-110, 0, 8)), (1.2f, (-100, 0, 0)))
+        );
+        var slam = layer.State(
+            "Slam",
+            Clip.Named("Grab slam", 0.6f)
+                .Rotate(Arms, (0f, (-120, 0, 0)), (0.3f, (40, 0, 0)), (0.6f, (40, 0, 0)))
+        );
+        layer.StartIn(hold);
+        hold.To(slam).When("BasicAttack").Over(Blend);
         return controller;
     }
 

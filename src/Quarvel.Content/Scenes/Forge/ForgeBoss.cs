@@ -206,10 +206,11 @@ internal static class ForgeBoss
     )
     {
         var held = scene.Object("Grab scene", boss.Object);
-        var figure = held.Add(new Animator { Controller = BossClips.Controller });
+        var figure = held.Add(new Animator { Controller = BossClips.Grab });
         BossBody.Figure(scene, held, 4f, Colour.FromHex(0x24242B), FireHazards.Flame);
-        var victim = scene.Object("Held player", held);
-        victim.Transform.LocalPosition = new Vector3(1.4f, 2.6f, 1.2f);
+        // Held in the right fist, which the clip raises overhead.
+        var victim = scene.Object("Held player", held.Transform.FindPath(BossClips.Arms)!.Object);
+        victim.Transform.LocalPosition = new Vector3(0, -2.2f, 0.6f);
         victim.Add(new BoxRenderer { Colour = Palette.Blue, Size = new(0.5f, 1.6f, 0.5f) });
         held.SetActive(false);
         var lens = scene.Object("Grab camera", boss.Object);

@@ -29,6 +29,11 @@ internal static class ForgeHall
     public static void Build(Level level)
     {
         level.Ground(new(64, 110), Iron, new(0, 0, -20));
+        // The mountain's rock closes the forge in on every side.
+        level.Solid("Rock N", new(0, 5, 35.5f), new(65, 10, 1), Soot, walkable: false);
+        level.Solid("Rock S", new(0, 5, -75.5f), new(65, 10, 1), Soot, walkable: false);
+        level.Solid("Rock W", new(-32.5f, 5, -20), new(1, 10, 111), Soot, walkable: false);
+        level.Solid("Rock E", new(32.5f, 5, -20), new(1, 10, 111), Soot, walkable: false);
         Floor(level);
         HallWalls(level);
     }
