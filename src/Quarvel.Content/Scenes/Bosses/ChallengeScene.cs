@@ -156,6 +156,21 @@ public sealed class ChallengeScene : SceneDefinition
                 Vision = vision,
             }
         );
+        Mechanics(scene, boss, parts, centre, marks, dashes, player);
+        BossScreens.ChallengeClock(scene.World, parts.Health);
+    }
+
+    /// <summary>His timeline: fire from the sky, a shielded hail of fireballs, the dashers, and round again.</summary>
+    private static void Mechanics(
+        SceneBuilder scene,
+        TheCommander boss,
+        BossParts parts,
+        Transform centre,
+        SceneObject[] marks,
+        Transform[] dashes,
+        SceneObject player
+    )
+    {
         var camera = Cinematic(scene, parts.Root);
         var markers = scene
             .Object("Markers")
@@ -216,7 +231,6 @@ public sealed class ChallengeScene : SceneDefinition
             [24f] = reset,
         };
         BossBody.Listen(parts, boss, bombs, spin);
-        BossScreens.ChallengeClock(scene.World, parts.Health);
     }
 
     private static T Thrower<T>(SceneBuilder scene, T mechanic)

@@ -90,7 +90,6 @@ public static class LobbyScreen
             Theme.HeadingSize
         );
         var countdown = Text(match, "", At(0.5f, 0.5f, 900, 100), Theme.TitleSize, Theme.Gold);
-        var modes = ModesPanel(centre);
         root.Add(
             new LobbyView
             {
@@ -102,11 +101,7 @@ public static class LobbyScreen
                 _back = back,
                 _sideMenu = side,
                 _centerButtons = centre,
-                _gameMode3 = Button(
-                    modes,
-                    Locale.Text("boss_challenge"),
-                    ModeSlot(ModeRow.BossChallenge)
-                ),
+                _gameMode3 = BossChallenge(ModesPanel(centre)),
             }
         );
         return root;
@@ -124,6 +119,9 @@ public static class LobbyScreen
         );
 
     /// <summary>Where the button of <paramref name="row"/>'s mode goes in <see cref="ModesPanel"/>.</summary>
+    private static Button BossChallenge(SceneObject modes) =>
+        Button(modes, Locale.Text("boss_challenge"), ModeSlot(ModeRow.BossChallenge));
+
     public static Rect ModeSlot(ModeRow row) =>
         row == ModeRow.Lanes ? Lower(Column(ModeRow.Base)) : Upper(Column(row));
 
