@@ -1,10 +1,11 @@
 using Quarvel.Content.Scenes.Bosses;
-using Quarvel.Content.Screens.Popups;
 using Quarvel.Engine;
 using Quarvel.Engine.Input.Devices;
+using Quarvel.Engine.UI;
 using Quarvel.Playthroughs.Campaign;
 using Quarvel.Root.BossSystem;
 using Quarvel.Root.Player;
+using Quarvel.View.UI.Ads;
 
 namespace Quarvel.Playthroughs.Bosses;
 
@@ -50,22 +51,21 @@ public static class ChallengeFighting
     public static int FightUntil(Playtest game, Func<bool> over)
     {
         var player = new CampaignPlayer(game, Foes);
+        var revive = ReviveLabel(game.World);
+        bool Offered() => revive is not null && game.Shows(revive);
         var revives = 0;
         for (var round = 0; round < Rounds && !over(); round++)
         {
-            if (game.Shows(LevelPopups.ReviveLabel))
+            if (Offered())
             {
-                game.MouseClick(LevelPopups.ReviveLabel);
+                game.MouseClick(revive!);
                 revives++;
                 player.Wait(1);
                 continue;
             }
             try
             {
-                player.FightUntil(
-                    () => over() || game.Shows(LevelPopups.ReviveLabel),
-                    RoundSeconds
-                );
+                player.FightUntil(() => over() || Offered(), RoundSeconds);
             }
             catch (InvalidOperationException)
                 when (game.World.Objects.Find<PlayerController>() is null)
@@ -76,6 +76,14 @@ public static class ChallengeFighting
         }
         return revives;
     }
+
+    // Read off the offer's own button: the bench drives the game from outside its frames, where no language is chosen.
+    private static string? ReviveLabel(World world) =>
+        world
+            .Objects.Find<SaveMeView>(includeInactive: true)
+            ?.ShowButton.Object.GetAllInChildren<Label>()
+            .FirstOrDefault()
+            ?.Text;
 
     /// <summary>The whole challenge, from its first frame to its clock's end.</summary>
     public static int Play(Playtest game)

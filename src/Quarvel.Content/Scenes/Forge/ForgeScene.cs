@@ -21,10 +21,10 @@ public sealed class ForgeScene : SceneDefinition
         (EnemyIDs.SkullGang, new(-4, 0, -36)),
         (EnemyIDs.AK47, new(6, 0, -33)),
         (EnemyIDs.SkullGang, new(-10, 0, -28)),
-        (EnemyIDs.Shotgun, new(2, 0, -26)),
+        (EnemyIDs.AK47, new(2, 0, -26)),
         (EnemyIDs.AK47, new(-6, 0, -22)),
         (EnemyIDs.SkullGang, new(10, 0, -21)),
-        (EnemyIDs.Shotgun, new(0, 0, -19)),
+        (EnemyIDs.SkullGang, new(0, 0, -19)),
     ];
 
     public override string Name => SceneName;

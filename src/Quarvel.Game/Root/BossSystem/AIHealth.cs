@@ -56,7 +56,6 @@ public sealed class AIHealth : Script
         // An agent without an awake flag counts as awake, as the enemy glue counts it.
         if (_dead || _aiAwakeStatus is { _isAwake: false })
             return;
-        World.Log.Info($"AIHealth TakeDamage {bulletDamage}");
         if (_allowToBeKill)
         {
             var fraction = _currentHealth / healthValues[currentHealthIndex];

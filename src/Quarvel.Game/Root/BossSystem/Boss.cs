@@ -229,7 +229,6 @@ public abstract class Boss : Script
 
     public void DoAttackAnimation(int v)
     {
-        World.Log.Info($"V: {v}");
         if (v > 1)
         {
             m_animationController.ResetTrigger("BasicAttack");

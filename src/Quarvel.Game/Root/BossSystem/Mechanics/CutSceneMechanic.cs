@@ -83,7 +83,6 @@ public sealed class CutSceneMechanic : BossMechanic
 
     public override void Tick()
     {
-        World.Log.Info("Tick CutSceneMechanic");
         var delta = World.Time.Delta;
         if (World.Input.ButtonPressed(MouseButton.Left))
         {
