@@ -7,12 +7,13 @@ namespace Quarvel.Benchmarks;
 
 /// <summary>
 /// The boss challenge's frame figures: the challenge entered as a `--scene` start enters it and fought in the window
-/// to its clock's end by the playthroughs' scripted player, and the figures of its busiest 30 s.
+/// by the playthroughs' scripted player for its first half minute of play, through his fire from the sky and his
+/// fireballs, and the figures of its busiest 30 s of frames.
 /// </summary>
 public static class BossFrames
 {
     private const int SettleFrames = 60;
-    private const int MeasuredFrames = 20_000;
+    private const int MeasuredFrames = 1_800;
     private const int FewestFrames = 300;
     private const double WindowMs = 30_000;
 
