@@ -101,9 +101,9 @@ public static class GameScenes
             GameMusic.BossTheme,
             new(
                 Depths,
-                new("Silence the forge", 0.6f, Night),
-                new("Silence the forge and its guard", 0.9f, Night),
-                new("Silence the forge alone", 1.2f, Night)
+                new("Silence the forge", 0.95f, Night),
+                new("Silence the forge and its guard", 1.3f, Night),
+                new("Silence the forge alone", 1.55f, Night)
             )
         ),
     ];

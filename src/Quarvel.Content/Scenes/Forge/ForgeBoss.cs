@@ -69,7 +69,7 @@ internal static class ForgeBoss
         strike.m_postionToSpawn = slam;
         Wake(scene, boss);
         Timeline(scene, rig, boss, parts);
-        BossScreens.HealthBar(scene.World, parts.Health, Name, 2);
+        BossScreens.HealthBar(scene.World, boss, parts.Health, Name, 2);
         Key(scene, parts.Health);
         return boss;
     }

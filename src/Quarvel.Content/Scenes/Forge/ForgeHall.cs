@@ -64,7 +64,7 @@ internal static class ForgeHall
         )
             Crucible(level, at);
         foreach (
-            var at in (ReadOnlySpan<Vector3>)[new(3, 0, -42), new(-3, 0, -28), new(10, 0, -26)]
+            var at in (ReadOnlySpan<Vector3>)[new(7, 0, -40), new(-3, 0, -28), new(10, 0, -26)]
         )
         {
             level.Solid(

@@ -37,7 +37,13 @@ public static class BossScreens
     public static string Damage(string total) => $"{Locale.Text("boss_damage")}: {total}";
 
     /// <summary>The boss's name over a bar of the life it is in, and a heart for each life left.</summary>
-    public static UIBossHP HealthBar(World world, AIHealth boss, string name, int hearts)
+    public static UIBossHP HealthBar(
+        World world,
+        Boss fight,
+        AIHealth boss,
+        string name,
+        int hearts
+    )
     {
         var root = Canvas(world, "Boss health", Order);
         var panel = Panel(root, "Boss bar", At(0.5f, 1, 900, 120, dy: -90));
@@ -53,6 +59,9 @@ public static class BossScreens
         var display = root.Add(new UIBossHP { _slider = bar, _hearts = shown });
         boss.OnHPChange.Wire(display.SetMaxHealth);
         boss.OnLiveLost.Wire(display.SetHearts);
+        world
+            .CreateObject("Boss health shown")
+            .Add(new ShownWhileFighting { Boss = fight, Bar = root });
         return display;
     }
 
@@ -81,15 +90,5 @@ public static class BossScreens
         flash.Alpha = 0f;
         white.SetActive(false);
         return new GrabScreen(prompt, flash, bar, left);
-    }
-}
-
-/// <summary>What the grab shows: its prompt with the tap bar and the time left, and the white flash of its end.</summary>
-public sealed record GrabScreen(SceneObject Prompt, AlphaGroup Flash, Image Bar, Label Left)
-{
-    public void Wire(CutSceneMechanic grab)
-    {
-        grab._sliderValue.Wire(share => Bar.Fill = share);
-        grab._onTimeLeft.Wire(text => Left.Text = text);
     }
 }
