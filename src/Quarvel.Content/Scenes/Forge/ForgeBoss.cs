@@ -78,8 +78,9 @@ internal static class ForgeBoss
     private static Transform Slam(SceneBuilder scene, BossParts parts)
     {
         var volume = scene.Object("Slam", parts.Strike);
-        volume.Transform.LocalPosition = new Vector3(0, 1.5f, 2.2f);
-        volume.Add(new BoxCollider { Size = new(2.4f, 2f, 1.6f), IsTrigger = true });
+        // Where the fist meets the floor, beyond the reach the boss closes to: a player who backs off is caught.
+        volume.Transform.LocalPosition = new Vector3(0, 1f, 3.8f);
+        volume.Add(new BoxCollider { Size = new(1.8f, 2f, 1.2f), IsTrigger = true });
         volume.Add(new Body { IsKinematic = true, UseGravity = false });
         volume.Add(new TriggerDMG());
         return volume.Transform;
