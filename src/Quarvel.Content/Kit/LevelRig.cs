@@ -323,8 +323,8 @@ public sealed class LevelRig
 
     private static readonly Dictionary<(EnemyIDs, int?), Template> Dressed = [];
 
-    // The campaign's enemies report their deaths to the quest line and are counted by the hub.
-    private static Template Campaign(EnemyIDs kind, int? health = null)
+    /// <summary>An enemy of <paramref name="kind"/> dressed for the campaign: it reports its death to the quest line and the hub.</summary>
+    public static Template Campaign(EnemyIDs kind, int? health = null)
     {
         lock (Dressed)
         {

@@ -1,6 +1,8 @@
 using Quarvel.Content.Kit;
+using Quarvel.Content.Scenes.Bosses;
 using Quarvel.Content.Scenes.Citadel;
 using Quarvel.Content.Scenes.Depot;
+using Quarvel.Content.Scenes.Forge;
 using Quarvel.Content.Scenes.Outpost;
 using Quarvel.Content.Scenes.Pass;
 using Quarvel.Content.Scenes.Quarry;
@@ -21,10 +23,12 @@ public static class GameScenes
 {
     private const string Valley = "The Valley";
     private const string Heights = "The Heights";
+    private const string Depths = "The Depths";
 
     public static IReadOnlyList<GameScene> All { get; } =
     [
         new(new RangeScene(), Music: GameMusic.LevelTheme),
+        new(new ChallengeScene(), BossLooks.Braziers, GameMusic.BossTheme),
         new(
             new OutpostScene(),
             Looks.Day,
@@ -89,6 +93,17 @@ public static class GameScenes
                 new("Storm the citadel", 0.9f, Sunset),
                 new("Storm the citadel and its guard", 1.25f, Sunset),
                 new("Storm the citadel alone", 1.5f, Sunset)
+            )
+        ),
+        new(
+            new ForgeScene(),
+            BossLooks.Forge,
+            GameMusic.BossTheme,
+            new(
+                Depths,
+                new("Silence the forge", 0.95f, Night),
+                new("Silence the forge and its guard", 1.3f, Night),
+                new("Silence the forge alone", 1.55f, Night)
             )
         ),
     ];

@@ -24,7 +24,12 @@ public static class GameSounds
     public static SoundCatalogue Catalogue()
     {
         var catalogue = new SoundCatalogue();
-        foreach (var (name, make) in UiSounds.All.Concat(HudSounds.All).Concat(LevelSounds.All))
+        foreach (
+            var (name, make) in UiSounds
+                .All.Concat(HudSounds.All)
+                .Concat(LevelSounds.All)
+                .Concat(BossSounds.All)
+        )
             catalogue.Effects[name] = make;
         foreach (var name in WeaponSoundLibrary.Names)
             catalogue.Effects[name] = () => WeaponSoundLibrary.Get(name)!;

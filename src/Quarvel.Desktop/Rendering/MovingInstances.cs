@@ -41,34 +41,7 @@ internal sealed class MovingInstances(Func<Mesh, GpuMesh> meshes) : IDisposable
             var half = batch.Mesh.HalfExtent;
             if (batch.Material.Blend != Blend.Opaque)
             {
-                _sorting.Clear();
-                var seen = BoundingBox.Empty;
-                foreach (ref readonly var instance in batch.Instances)
-                {
-                    var box = BoundingBox.Of(instance.World, half);
-                    if (!view.Intersects(box))
-                        continue;
-                    seen = seen.Including(box);
-                    _sorting.Add(
-                        (
-                            -Vector3.DistanceSquared(instance.World.Translation, eye),
-                            new GpuInstance(instance)
-                        )
-                    );
-                }
-                _sorting.Sort((x, y) => x.Distance.CompareTo(y.Distance));
-                foreach (var (_, instance) in _sorting)
-                    target.Add(instance);
-                Batches.Add(
-                    new PackedBatch(
-                        batch.Mesh,
-                        batch.Material,
-                        first,
-                        target.Count - first,
-                        0,
-                        seen
-                    )
-                );
+                PackBlended(batch, target, view, eye);
                 continue;
             }
             var casts = sun is not null && SceneRenderer.Casts(batch.Material);
@@ -95,6 +68,8 @@ internal sealed class MovingInstances(Func<Mesh, GpuMesh> meshes) : IDisposable
                 }
             }
             var shadowOnly = shadowOnlyStart < 0 ? 0 : target.Count - shadowOnlyStart;
+            if (target.Count == first)
+                continue;
             Batches.Add(
                 new PackedBatch(batch.Mesh, batch.Material, first, visible, shadowOnly, bounds)
             );
@@ -107,6 +82,42 @@ internal sealed class MovingInstances(Func<Mesh, GpuMesh> meshes) : IDisposable
                 _streams[mesh] = stream = new InstanceStream(meshes(mesh), instances.Count);
             stream.Upload(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(instances));
         }
+    }
+
+    /// <summary>A blended batch: the instances the camera sees, sorted far to near.</summary>
+    private void PackBlended(
+        InstanceBatch batch,
+        List<GpuInstance> target,
+        in Frustum view,
+        Vector3 eye
+    )
+    {
+        var first = target.Count;
+        var half = batch.Mesh.HalfExtent;
+        _sorting.Clear();
+        var seen = BoundingBox.Empty;
+        foreach (ref readonly var instance in batch.Instances)
+        {
+            var box = BoundingBox.Of(instance.World, half);
+            if (!view.Intersects(box))
+                continue;
+            seen = seen.Including(box);
+            _sorting.Add(
+                (
+                    -Vector3.DistanceSquared(instance.World.Translation, eye),
+                    new GpuInstance(instance)
+                )
+            );
+        }
+        _sorting.Sort((x, y) => x.Distance.CompareTo(y.Distance));
+        foreach (var (_, instance) in _sorting)
+            target.Add(instance);
+        // A batch nothing of which is seen has no buffer to draw from.
+        if (target.Count == first)
+            return;
+        Batches.Add(
+            new PackedBatch(batch.Mesh, batch.Material, first, target.Count - first, 0, seen)
+        );
     }
 
     public void Dispose()

@@ -5,6 +5,7 @@ using Quarvel.Engine.Animation;
 using Quarvel.Engine.Navigation;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
+using Quarvel.Root.BossSystem;
 using Quarvel.Root.Message;
 using Quarvel.Root.Missions;
 using Quarvel.Root.Player;
@@ -323,8 +324,22 @@ internal sealed class LevelLint
                 !s.ActiveInHierarchy || (armed && s.Get<MissionTriggerHandler>() is not null)
             )
             .ToList();
-        return sources.Count >= amount;
+        return sources.Count + BossKeys(id) >= amount;
     }
+
+    // A key a boss's fall hands over: a key dispatcher of the id, and a boss whose death is heard.
+    private int BossKeys(int id) =>
+        _world
+            .Objects.FindAll<AIHealth>(includeInactive: true)
+            .Any(h => h.OnDeath.ListenerCount > 0)
+            ? _world
+                .Objects.FindAll<ObjectMissionDispatcher>(includeInactive: true)
+                .Count(d =>
+                    d.spawnObjectData.spawnPointType == SpawnManager.SpawnPointType.Key
+                    && d.spawnObjectData.collectibleID == id
+                    && d.Get<PickableItem>() is null
+                )
+            : 0;
 
     private IEnumerable<SceneObject> KeySources(int id)
     {

@@ -52,8 +52,7 @@ public sealed class CampaignPlaythroughTests(Xunit.Abstractions.ITestOutputHelpe
                 );
                 Assert.True(Cubes(currencies) >= before, "cubes were lost");
                 Assert.True(
-                    levels.IsLevelUnlocked(i + 1)
-                        || i + 1 == levels.GetLevelsCount(1) + levels.GetLevelsCount(0),
+                    levels.IsLevelUnlocked(i + 1) || i + 1 == routes.Count,
                     $"the level after {routes[i].Scene} is still locked"
                 );
                 points.Add(levels.GetLevelPoints(i));

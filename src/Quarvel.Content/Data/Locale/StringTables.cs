@@ -108,7 +108,9 @@ public static class StringTables
             ["result_all"] = "All time",
             ["result_level_clear"] = "Level clear!",
             ["result_rewards"] = "Rewards",
-        }.With(ArenaTexts.English)
+        }
+            .With(ArenaTexts.English)
+            .With(BossTexts.English)
     );
 
     public static readonly StringTable Spanish = new(
@@ -215,7 +217,9 @@ public static class StringTables
             ["result_all"] = "Siempre",
             ["result_level_clear"] = "¡Nivel superado!",
             ["result_rewards"] = "Premios",
-        }.With(ArenaTexts.Spanish)
+        }
+            .With(ArenaTexts.Spanish)
+            .With(BossTexts.Spanish)
     );
 
     public static readonly StringTable Portuguese = new(
@@ -322,7 +326,9 @@ public static class StringTables
             ["result_all"] = "Sempre",
             ["result_level_clear"] = "Nível concluído!",
             ["result_rewards"] = "Prêmios",
-        }.With(ArenaTexts.Portuguese)
+        }
+            .With(ArenaTexts.Portuguese)
+            .With(BossTexts.Portuguese)
     );
 
     public static readonly StringTable Russian = new(
@@ -429,6 +435,8 @@ public static class StringTables
             ["result_all"] = "Всё время",
             ["result_level_clear"] = "Уровень пройден!",
             ["result_rewards"] = "Награды",
-        }.With(ArenaTexts.Russian)
+        }
+            .With(ArenaTexts.Russian)
+            .With(BossTexts.Russian)
     );
 }

@@ -184,6 +184,11 @@ public static class LobbyScreen
                 Button(modes, RankingLabel, RankingSlot((ModeRow)board), size: Theme.SmallSize)
             )
             .ToArray();
+        view._gameMode3 = Button(
+            modes,
+            Locale.Text("boss_challenge"),
+            ModeSlot(ModeRow.BossChallenge)
+        );
     }
 
     /// <summary>

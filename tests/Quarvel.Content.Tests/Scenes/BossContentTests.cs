@@ -1,0 +1,130 @@
+using System.Reflection;
+using Quarvel.Content.Clips.Bosses;
+using Quarvel.Content.Scenes.Bosses;
+using Quarvel.Content.Scenes.Forge;
+using Quarvel.Content.Sounds;
+using Quarvel.Content.Tests.Levels;
+using Quarvel.Engine.Animation;
+using Quarvel.Engine.Physics;
+using Quarvel.Root.BossSystem;
+using Quarvel.Root.Enemies;
+
+namespace Quarvel.Content.Tests.Scenes;
+
+public sealed class BossContentTests
+{
+    public static TheoryData<string> Fights() =>
+        new([ChallengeScene.SceneName, ForgeScene.SceneName]);
+
+    [Theory]
+    [MemberData(nameof(Fights))]
+    public void Each_phase_keys_its_mechanics_on_whole_seconds_and_ends_by_starting_again(
+        string scene
+    )
+    {
+        using var world = LoadedLevel.Start(scene);
+        var boss = world.Objects.Find<Boss>()!;
+
+        Assert.NotEmpty(boss.m_mechanics);
+        foreach (var (phase, timeline) in boss.m_mechanics)
+        {
+            Assert.All(
+                timeline.Keys,
+                t =>
+                    Assert.True(
+                        t >= 1 && t == MathF.Floor(t),
+                        $"phase {phase} keys a mechanic at {t} s"
+                    )
+            );
+            Assert.IsType<ResetMechanicTimer>(timeline[timeline.Keys.Max()]);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Fights))]
+    public void A_boss_has_one_boss_collider_and_it_sits_on_its_health(string scene)
+    {
+        using var world = LoadedLevel.Start(scene);
+        var boss = world.Objects.Find<Boss>()!;
+        var colliders = boss
+            .Object.GetAllInChildren<Collider>()
+            .Where(c => c.Object.Tag == BossTags.EnemyBoss)
+            .ToList();
+
+        var only = Assert.Single(colliders);
+        Assert.NotNull(only.Object.Get<AIHealth>());
+    }
+
+    [Fact]
+    public void The_dive_lanes_are_enough_for_their_counts_and_each_dive_hurts()
+    {
+        using var world = LoadedLevel.Start(ForgeScene.SceneName);
+        var dives = world.Objects.Find<DiveBomb>()!;
+
+        Assert.InRange(dives._amountofRightLeft, 1, 6);
+        Assert.InRange(dives._amountofFrontBack, 1, 7);
+        foreach (
+            var (side, lanes, least) in new[]
+            {
+                ("right", dives._diveBombRight, 6),
+                ("left", dives._diveBombLeft, 6),
+                ("front", dives._diveBombFront, 7),
+                ("back", dives._diveBombBack, 7),
+            }
+        )
+        {
+            Assert.True(lanes.Length >= least, $"{lanes.Length} {side} lanes");
+            Assert.All(
+                lanes,
+                dive =>
+                    Assert.True(
+                        dive.Get<ActivateDash>() is not null
+                            && dive.Get<DamagePlayerOnEnter>() is not null,
+                        $"{dive.Name} neither dives nor hurts"
+                    )
+            );
+        }
+    }
+
+    [Fact]
+    public void Every_add_a_wave_brings_carries_a_death_counter()
+    {
+        using var world = LoadedLevel.Start(ForgeScene.SceneName);
+        foreach (var wave in world.Objects.FindAll<SpawnEnemies>(includeInactive: true))
+        foreach (var row in wave._addsToSpawn)
+        {
+            var add = world.Instantiate(
+                row.ObjectTemplate,
+                row.SpawnPosition.Position,
+                System.Numerics.Quaternion.Identity
+            );
+            Assert.True(
+                add.Get<EnemyDeathCount>() is not null,
+                $"{wave.Object.Name}'s {row.ObjectTemplate.Name} never reports its death"
+            );
+        }
+    }
+
+    [Fact]
+    public void Every_clip_event_has_a_receiver_and_every_sound_named_exists()
+    {
+        var receivers = typeof(BossAnimationListener)
+            .GetMethods()
+            .Concat(typeof(ListenAnimationEvent).GetMethods())
+            .Select(m => m.Name)
+            .ToHashSet();
+        var events = BossClips
+            .Controller.Layers.SelectMany(l => l.States)
+            .Select(s => s.Motion)
+            .OfType<Clip>()
+            .SelectMany(c => c.Events)
+            .Select(e => e.Function)
+            .ToList();
+
+        Assert.All(events, name => Assert.Contains(name, receivers));
+        Assert.Subset(events.ToHashSet(), BossClips.Events.ToHashSet());
+        var sounds = GameSounds.Catalogue().Effects.Keys;
+        Assert.Contains(SpinFire.FireSound, sounds);
+        Assert.Contains("mineExplosion", sounds);
+    }
+}
