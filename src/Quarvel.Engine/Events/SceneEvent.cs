@@ -2,7 +2,8 @@ namespace Quarvel.Engine.Events;
 
 /// <summary>
 /// An event a scene wires listeners to when it is built, and game code raises. Each kind of event is its own
-/// type, so a scene cannot bind a listener to the wrong one.
+/// type, so a scene cannot bind a listener to the wrong one. What the scene wires (<see cref="Wire"/>) outlives
+/// <see cref="RemoveAllListeners"/>, which drops only the listeners code added with <see cref="AddListener"/>.
 /// </summary>
 public abstract class SceneEvent
 {
@@ -10,11 +11,14 @@ public abstract class SceneEvent
 
     public int ListenerCount => _listeners.Count;
 
+    /// <summary>A listener that belongs to the scene's wiring.</summary>
+    public void Wire(Action listener) => _listeners.Add(listener, wired: true);
+
     public void AddListener(Action listener) => _listeners.Add(listener);
 
     public void RemoveListener(Action listener) => _listeners.Remove(listener);
 
-    public void RemoveAllListeners() => _listeners.Clear();
+    public void RemoveAllListeners() => _listeners.ClearAdded();
 
     public void Invoke()
     {
@@ -30,11 +34,14 @@ public abstract class SceneEvent<T>
 
     public int ListenerCount => _listeners.Count;
 
+    /// <summary>A listener that belongs to the scene's wiring.</summary>
+    public void Wire(Action<T> listener) => _listeners.Add(listener, wired: true);
+
     public void AddListener(Action<T> listener) => _listeners.Add(listener);
 
     public void RemoveListener(Action<T> listener) => _listeners.Remove(listener);
 
-    public void RemoveAllListeners() => _listeners.Clear();
+    public void RemoveAllListeners() => _listeners.ClearAdded();
 
     public void Invoke(T value)
     {

@@ -42,4 +42,19 @@ public sealed class SceneEventTests
         Assert.Equal(1, count);
         Assert.Equal(0, rang.ListenerCount);
     }
+
+    [Fact]
+    public void Dropping_all_listeners_keeps_what_the_scene_wired()
+    {
+        var rang = new Rang();
+        var heard = new List<string>();
+        rang.Wire(() => heard.Add("scene"));
+        rang.AddListener(() => heard.Add("code"));
+
+        rang.RemoveAllListeners();
+        rang.Invoke();
+
+        Assert.Equal(["scene"], heard);
+        Assert.Equal(1, rang.ListenerCount);
+    }
 }

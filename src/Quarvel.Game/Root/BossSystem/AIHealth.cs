@@ -1,61 +1,103 @@
+using System.Globalization;
 using System.Numerics;
 using Quarvel.Engine.Scenes;
 
 namespace Quarvel.Root.BossSystem;
 
 /// <summary>
-/// The health of a boss or behaviour-tree agent, over one or more lives. Hits count only while the agent is awake;
-/// the last life's end raises the death event and removes the agent.
+/// The health of a boss or behaviour-tree agent, over several lives. Hits count only while the agent is awake;
+/// each life but the last refills from <see cref="healthValues"/>, and the last one's end raises
+/// <see cref="OnDeath"/> once and removes the agent.
 /// </summary>
 public sealed class AIHealth : Script
 {
-    public float[] lives = [100f];
-    public bool canBeKilled = true;
-    public AIAwakeStatus? awakeStatus;
+    public float _currentHealth;
+    public float _health = 100f;
+    public int _lives = 1;
+    public readonly AIDeathEvent OnDeath = new();
+    public readonly AILivesEvent OnLiveLost = new();
+    public readonly AIDamageEvent OnDamage = new();
+    public readonly AIHealthFractionEvent OnHPChange = new();
+    public readonly AIDamageTextEvent OnDamageTaken = new();
+    public readonly AIDamageTotalEvent OnAmountOfDamageTaken = new();
+    public AIAwakeStatus? _aiAwakeStatus;
 
-    private int _life;
+    /// <summary>False keeps the agent standing: hits still add to the damage total.</summary>
+    public bool _allowToBeKill = true;
+    public float[] healthValues = [100f, 200f, 300f];
+    public int _amountofDamage;
+    public int currentHealthIndex;
 
-    public float health { get; private set; }
+    private bool _dead;
 
-    public int totalDamage { get; private set; }
+    /// <summary>The health left in this life, as a share of <see cref="_health"/>.</summary>
+    public float CurrentHealth => _currentHealth / _health;
 
-    /// <summary>The running total of damage taken, as a number and as text.</summary>
-    public event Action<int, string>? DamageTotalEvent;
-
-    /// <summary>The health left in this life, as a share of its start.</summary>
-    public event Action<float>? HealthFractionEvent;
-
-    public event Action? DeathEvent;
+    public int Lives => _lives;
 
     protected override void OnCreate()
     {
-        awakeStatus ??= Object.Get<AIAwakeStatus>();
-        health = lives.Length > 0 ? lives[0] : 0f;
+        _currentHealth = healthValues[currentHealthIndex];
+        _aiAwakeStatus ??= Get<AIAwakeStatus>();
     }
 
+    protected override void OnStart()
+    {
+        _currentHealth = healthValues[currentHealthIndex];
+        _aiAwakeStatus ??= Get<AIAwakeStatus>();
+        OnLiveLost.Invoke(_lives);
+    }
+
+    public void TakeDamage(float bulletDamage) => TakeDamage(bulletDamage, Transform.Position);
+
+    /// <summary>One hit; the events carry the share of the life before it. An agent falls once.</summary>
     public void TakeDamage(float bulletDamage, Vector3 hitPoint)
     {
-        if (awakeStatus is { isAwake: false } || health <= 0f)
+        // An agent without an awake flag counts as awake, as the enemy glue counts it.
+        if (_dead || _aiAwakeStatus is { _isAwake: false })
             return;
-        if (canBeKilled)
+        World.Log.Info($"AIHealth TakeDamage {bulletDamage}");
+        if (_allowToBeKill)
         {
-            HealthFractionEvent?.Invoke(health / MathF.Max(lives[_life], 1e-6f));
-            health -= bulletDamage;
+            var fraction = _currentHealth / healthValues[currentHealthIndex];
+            OnHPChange.Invoke(fraction);
+            OnDamage.Invoke((fraction, false));
+            _currentHealth -= bulletDamage;
         }
-        totalDamage += (int)MathF.Ceiling(bulletDamage);
-        DamageTotalEvent?.Invoke(
-            totalDamage,
-            totalDamage.ToString(System.Globalization.CultureInfo.InvariantCulture)
-        );
-        if (health > 0f)
+        _amountofDamage += (int)MathF.Ceiling(bulletDamage);
+        OnAmountOfDamageTaken.Invoke(_amountofDamage);
+        OnDamageTaken.Invoke(ConvertNumber(_amountofDamage));
+        if (_currentHealth > 0f)
             return;
-        if (++_life < lives.Length)
+        if (_lives <= 0)
         {
-            health = lives[_life];
+            _dead = true;
+            OnDeath.Invoke();
+            Object.Destroy();
             return;
         }
-        health = 0f;
-        DeathEvent?.Invoke();
-        Object.Destroy();
+        _lives--;
+        currentHealthIndex = Math.Min(currentHealthIndex + 1, healthValues.Length - 1);
+        _currentHealth = healthValues[currentHealthIndex];
+        OnHPChange.Invoke(1f);
+        OnLiveLost.Invoke(_lives);
+        OnDamage.Invoke((1f, false));
+    }
+
+    /// <summary>A damage total as short text: 999, 1.5k, 2.5m, 3b, 1t.</summary>
+    public static string ConvertNumber(long number)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        return number switch
+        {
+            < 1_000 => number.ToString(culture),
+            < 1_000_000 => Short(number, 1e3, "k"),
+            < 1_000_000_000 => Short(number, 1e6, "m"),
+            < 1_000_000_000_000 => Short(number, 1e9, "b"),
+            _ => Short(number, 1e12, "t"),
+        };
+
+        string Short(long value, double unit, string suffix) =>
+            (value / unit).ToString("0.#", culture) + suffix;
     }
 }

@@ -18,7 +18,7 @@ public sealed class EnemyDeathCount : Script, IEnemyDeathCount
     public bool _isMultiplayer;
 
     /// <summary>Raised once per counted death outside multiplayer; a boss learns from it that an add fell.</summary>
-    public event Action? DeathTrigger;
+    public readonly EnemyDeathEvent DeathTrigger = new();
 
     private readonly List<Collider> allColliders = [];
     private readonly List<Body> allRigidbodies = [];
@@ -55,7 +55,7 @@ public sealed class EnemyDeathCount : Script, IEnemyDeathCount
         _pickupManager?.EnemyExplosion(Transform.Position, colours);
         foreach (var renderer in _renderers)
             renderer.Enabled = false;
-        DeathTrigger?.Invoke();
+        DeathTrigger.Invoke();
         neck?.SetActive(false);
         weapon?.SetActive(false);
         if (Get<BoxCollider>() is { } box)

@@ -2,6 +2,7 @@ using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.Timing;
+using Quarvel.Root.BossSystem;
 using Quarvel.Root.Player;
 using Quarvel.Vantor;
 
@@ -31,11 +32,13 @@ public sealed class EnemyTakeDamage : Script
     private LevelManager? _levelManager;
     private VantorEvents? _vantorEvents;
     private VantorHealth? _vantorHealth;
+    private AIAwakeStatus? _aiAwakeStatus;
 
     protected override async void OnStart()
     {
         _vantorEvents = Get<VantorEvents>();
         _vantorHealth = Get<VantorHealth>();
+        _aiAwakeStatus = Get<AIAwakeStatus>();
         _renderers.AddRange(Object.GetAllInChildren<ModelRenderer>());
         if (_vantorEvents is not null)
         {
@@ -97,6 +100,9 @@ public sealed class EnemyTakeDamage : Script
 
     private IEnumerable<Wait> Flash(float amount)
     {
+        // A sleeping boss shrugs the hit off: no flash, no alert.
+        if (_aiAwakeStatus is { _isAwake: false })
+            yield break;
         if (amount > 0f)
         {
             SetTint(new Colour(1f, 0f, 0f));
