@@ -60,8 +60,15 @@ public sealed class AttackPlayer : ActionNode
         _animator = Owner.GetInChildren<Animator>();
         if (_animator is null)
             return;
-        _animator.SetLayerWeight(_animator.GetLayerIndex(AimLayer), 1f);
+        RaiseAim(_animator);
         _animator.SetBool(AimingBool, true);
+    }
+
+    /// <summary>Gives the aim layer full weight, where the controller has one.</summary>
+    internal static void RaiseAim(Animator animator)
+    {
+        if (animator.GetLayerIndex(AimLayer) is var layer and >= 0)
+            animator.SetLayerWeight(layer, 1f);
     }
 
     protected override State OnUpdate()
