@@ -140,6 +140,7 @@ public sealed class ThrowableController : Script
         }
         if (tag.Contains("Debris", StringComparison.Ordinal))
         {
+            target.Get<Dungeon.DebrisController>()?.SetLife();
             if (target.Get<BoxCollider>() is { } box)
                 box.Enabled = true;
             if (target.Get<Body>() is { } body)
