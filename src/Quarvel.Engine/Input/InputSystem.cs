@@ -20,6 +20,9 @@ public sealed class InputSystem : IWorldSystem
     private bool _lockRequested;
     private bool _panelWantsPointer;
 
+    private readonly bool[] _buttonHeld = new bool[3];
+    private readonly bool[] _buttonPressed = new bool[3];
+
     public InputSystem(World world) => _world = world;
 
     /// <summary>The raw devices: the window fills this (or hands in its own), tests write it.</summary>
@@ -92,10 +95,19 @@ public sealed class InputSystem : IWorldSystem
         return asset;
     }
 
+    /// <summary>Whether <paramref name="button"/> went down this frame, whatever the action maps listen to.</summary>
+    public bool ButtonPressed(MouseButton button) => _buttonPressed[(int)button];
+
     public void Step(FramePhase phase)
     {
         if (phase == FramePhase.Devices)
         {
+            for (var b = 0; b < _buttonHeld.Length; b++)
+            {
+                var down = Devices.IsDown((MouseButton)b);
+                _buttonPressed[b] = down && !_buttonHeld[b];
+                _buttonHeld[b] = down;
+            }
             ApplyLock();
             // The window may have let the pointer go by itself, as when it lost focus.
             if (Host is not null && Host.PointerLocked != PointerLocked)

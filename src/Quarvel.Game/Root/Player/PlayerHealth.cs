@@ -125,6 +125,20 @@ public sealed class PlayerHealth : Script
         TakeMessageHit(data.damage);
     }
 
+    /// <summary>
+    /// The receiver of "TakeDamageMSG", which a boss's slams and burning pools send with a table of "dmg" and "go": it
+    /// hurts as "GetDamageMessage" does, by the damage rounded up, from that source.
+    /// </summary>
+    public void TakeDamageMSG(Dictionary<string, object> table)
+    {
+        if (
+            table.GetValueOrDefault(DamageTable.Damage) is not float damage
+            || table.GetValueOrDefault(DamageTable.Source) is not SceneObject source
+        )
+            return;
+        GetDamageMessage(new DamageInfo((int)MathF.Ceiling(damage), source));
+    }
+
     /// <summary>The receiver of "GetDamageMessage" with a plain amount, from the archer modes.</summary>
     public void GetDamageMessage(int damage)
     {

@@ -3,6 +3,7 @@ using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.Timing;
+using Quarvel.Root.BossSystem;
 
 namespace Quarvel.Root.Player;
 
@@ -145,6 +146,11 @@ public sealed class ProjectileController : Script
         }
         _life?.Stop();
         if (
+            !isUsingRaycast
+            && struck.Tag.Contains(WeaponManager.EnemyBossTag, StringComparison.Ordinal)
+        )
+            struck.Get<AIHealth>()?.TakeDamage(damage, Transform.Position);
+        else if (
             !isUsingRaycast && struck.Tag.Contains(WeaponManager.EnemyTag, StringComparison.Ordinal)
         )
             WeaponTargets

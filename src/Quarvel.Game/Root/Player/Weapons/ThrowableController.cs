@@ -3,6 +3,7 @@ using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Maths;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
+using Quarvel.Root.BossSystem;
 using Quarvel.Shared;
 
 namespace Quarvel.Root.Player;
@@ -158,6 +159,11 @@ public sealed class ThrowableController : Script
                 health.Damage(amount, origin?.Transform, WeaponManager.RagdollForce, false);
                 World.Log.Info($"Grenade Damage on Enemy {target.Name} is {amount}");
             }
+            // A boss struck takes the whole blast once for each of its colliders in reach.
+            else if (struck.Tag.Contains(WeaponManager.EnemyBossTag, StringComparison.Ordinal))
+                struck.Get<AIHealth>()?.TakeDamage(damage, centre);
+            else
+                struck.Get<BossController>()?.TakeDamage(amount);
         }
         if (
             isGranadeDamagingPlayer
