@@ -5,6 +5,7 @@ using Quarvel.Content.Scenes.Outpost;
 using Quarvel.Content.Scenes.Pass;
 using Quarvel.Content.Scenes.Quarry;
 using Quarvel.Content.Scenes.Range;
+using Quarvel.Content.Scenes.Shrine;
 using Quarvel.Content.Scenes.Tower;
 using Quarvel.Content.Sounds.Music;
 using Quarvel.Engine.Audio.Synthesis;
@@ -21,6 +22,7 @@ public static class GameScenes
 {
     private const string Valley = "The Valley";
     private const string Heights = "The Heights";
+    private const string Depths = "The Depths";
 
     public static IReadOnlyList<GameScene> All { get; } =
     [
@@ -89,6 +91,17 @@ public static class GameScenes
                 new("Storm the citadel", 0.9f, Sunset),
                 new("Storm the citadel and its guard", 1.25f, Sunset),
                 new("Storm the citadel alone", 1.5f, Sunset)
+            )
+        ),
+        new(
+            new ShrineScene(),
+            ShrineLooks.Moonlit,
+            GameMusic.ShrineTheme,
+            new(
+                Depths,
+                new("Wake the giant of the shrine", 0.9f, Night),
+                new("Wake the giant of the shrine at midnight", 1.25f, Night),
+                new("Break the giant of the shrine", 1.5f, Night)
             )
         ),
     ];
