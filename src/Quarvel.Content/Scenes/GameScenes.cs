@@ -1,6 +1,7 @@
 using Quarvel.Content.Kit;
 using Quarvel.Content.Scenes.Citadel;
 using Quarvel.Content.Scenes.Depot;
+using Quarvel.Content.Scenes.Dungeon;
 using Quarvel.Content.Scenes.Outpost;
 using Quarvel.Content.Scenes.Pass;
 using Quarvel.Content.Scenes.Quarry;
@@ -102,6 +103,17 @@ public static class GameScenes
                 new("Wake the giant of the shrine", 0.9f, Night),
                 new("Wake the giant of the shrine at midnight", 1.25f, Night),
                 new("Break the giant of the shrine", 1.5f, Night)
+            )
+        ),
+        new(
+            new DungeonScene(),
+            DungeonLooks.Torchlit,
+            GameMusic.DungeonTheme,
+            new(
+                Depths,
+                new("Bring down the brute of the catacombs", 0.9f, Night),
+                new("Bring down the brute past the sentries", 1.25f, Night),
+                new("Bring down the brute in the dark", 1.5f, Night)
             )
         ),
     ];

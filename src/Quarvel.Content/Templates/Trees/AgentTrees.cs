@@ -55,7 +55,7 @@ public static class AgentTrees
                         new NavigationMoveToTarget { _target = Player },
                         new LookAtTarget { _target = Player },
                         new AttackPlayer { _damage = damage, _target = Player },
-                        new WaitTime { _waitTime = 1.1f }
+                        new WaitTime { _waitTime = 1.5f }
                     ),
                     new WaitTimeAndFail { _waitTime = 0.5f }
                 )

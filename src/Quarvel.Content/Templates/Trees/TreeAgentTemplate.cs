@@ -97,6 +97,7 @@ public static class TreeAgentTemplate
             }
         );
         root.Add(new Animator { Controller = kind.Clips });
+        root.Add(new TreeAgentSteps());
         if (kind.Weapon is not null)
             Gun(root);
         if (kind.CoverSense is { } radius)

@@ -68,8 +68,8 @@ public static class TreeAgents
             HeadgearColour = Colour.FromHex(0x8C2F25),
         },
         Lives = [20f],
-        Tree = AgentTrees.Minion(damage: 6),
-        Clips = TreeClips.Fighter("Minion"),
+        Tree = AgentTrees.Minion(damage: 3),
+        Clips = TreeClips.Fighter("Minion", armed: false),
         Weapon = Models.Agents.Weapons.Machete,
         Speed = 3.6f,
     };

@@ -24,15 +24,33 @@ public static class TreeClips
         .Loop()
         .Rotate(Figure.RightUpperArm, (0f, (-20, 0, 4)), (0.5f, (-20, 0, 4)));
 
-    private static readonly Clip Aiming = Clip.Named("Aiming", 0.5f)
-        .Loop()
-        .Rotate(Figure.RightUpperArm, (0f, (-88, 0, 0)), (0.5f, (-88, 0, 0)))
-        .Rotate(Figure.RightLowerArm, (0f, (0, 0, 0)), (0.5f, (0, 0, 0)))
-        .Event(0f, EquipEvent);
+    private static Clip Aiming(bool armed)
+    {
+        var clip = Clip.Named("Aiming", 0.5f)
+            .Loop()
+            .Rotate(Figure.RightUpperArm, (0f, (-88, 0, 0)), (0.5f, (-88, 0, 0)))
+            .Rotate(Figure.RightLowerArm, (0f, (0, 0, 0)), (0.5f, (0, 0, 0)));
+        return armed ? clip.Event(0f, EquipEvent) : clip;
+    }
 
-    private static readonly Clip Fire = Clip.Named("Fire", 0.3f)
-        .Rotate(Figure.RightUpperArm, (0f, (-88, 0, 0)), (0.06f, (-100, 0, 0)), (0.3f, (-88, 0, 0)))
-        .Event(0.02f, AttackEvent);
+    /// <summary>A shot's kick; unarmed (the giant's hurled bolt, a minion's blow) a heavier swing with no gun to fire.</summary>
+    private static Clip Fire(bool armed) =>
+        armed
+            ? Clip.Named("Fire", 0.3f)
+                .Rotate(
+                    Figure.RightUpperArm,
+                    (0f, (-88, 0, 0)),
+                    (0.06f, (-100, 0, 0)),
+                    (0.3f, (-88, 0, 0))
+                )
+                .Event(0.02f, AttackEvent)
+            : Clip.Named("Hurl", 0.6f)
+                .Rotate(
+                    Figure.RightUpperArm,
+                    (0f, (-88, 0, 0)),
+                    (0.25f, (-170, 0, 0)),
+                    (0.6f, (-88, 0, 0))
+                );
 
     private static readonly Clip Kneel = Clip.Named("Asleep", 2f)
         .Loop()
@@ -72,12 +90,13 @@ public static class TreeClips
         .Event(RiseSeconds, AwakeEvent);
 
     /// <summary>A walking, aiming and shooting figure: the acolytes, minions and the warden.</summary>
-    public static AnimatorController Fighter(string name) => Build(name, sleeper: false);
+    public static AnimatorController Fighter(string name, bool armed = true) =>
+        Build(name, sleeper: false, armed);
 
     /// <summary>The giant: kneeling in stone until woken, then a fighter.</summary>
-    public static AnimatorController Giant() => Build("Giant", sleeper: true);
+    public static AnimatorController Giant() => Build("Giant", sleeper: true, armed: false);
 
-    private static AnimatorController Build(string name, bool sleeper)
+    private static AnimatorController Build(string name, bool sleeper, bool armed)
     {
         var controller = new AnimatorController(name)
             .Int(StateParameter)
@@ -104,8 +123,8 @@ public static class TreeClips
             .Weighted(0f)
             .Masked(Figure.RightUpperArm, Figure.RightLowerArm);
         var lowered = aim.State("Lowered", Lowered);
-        var aiming = aim.State("Aiming", Aiming);
-        var fire = aim.State("Fire", Fire);
+        var aiming = aim.State("Aiming", Aiming(armed));
+        var fire = aim.State("Fire", Fire(armed));
         lowered.To(aiming).When(AttackPlayer.AimingBool).Over(0.15f);
         aiming.To(lowered).WhenNot(AttackPlayer.AimingBool).Over(0.2f);
         aim.FromAnyState(fire).When(AttackPlayer.FireTrigger).Over(0.02f);
