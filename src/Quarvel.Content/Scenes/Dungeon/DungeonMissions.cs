@@ -13,7 +13,9 @@ internal static class DungeonMissions
     public const string Table = "Dungeon";
     public const int FirstGate = 1;
     public const int SecondGate = 2;
-    public const SpawnManager.SpawnPointGroup HallGroup = SpawnManager.SpawnPointGroup.C;
+
+    // Apart from the gates' numbers, which are also their keys' spawn groups.
+    public const SpawnManager.SpawnPointGroup HallGroup = SpawnManager.SpawnPointGroup.E;
 
     public static readonly IReadOnlyDictionary<string, string> Texts = new Dictionary<
         string,
@@ -44,13 +46,21 @@ internal static class DungeonMissions
                     Name = "dungeon.ossuary",
                     Description = "dungeon.ossuary.about",
                     Reward = "the way out of the catacombs",
-                    Actions = [Button(FirstGate, "dungeon.ossuary.step")],
+                    Actions =
+                    [
+                        QuestSteps.Switch(FirstGate),
+                        Button(FirstGate, "dungeon.ossuary.step"),
+                    ],
                 },
                 new()
                 {
                     Name = "dungeon.crypt",
                     Description = "dungeon.crypt.about",
-                    Actions = [Button(SecondGate, "dungeon.crypt.step")],
+                    Actions =
+                    [
+                        QuestSteps.Switch(SecondGate),
+                        Button(SecondGate, "dungeon.crypt.step"),
+                    ],
                 },
                 new()
                 {

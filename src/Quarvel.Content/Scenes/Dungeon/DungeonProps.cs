@@ -201,9 +201,20 @@ internal static class DungeonProps
             rig.Restocked(Templates.Weapons.PickupTemplates.Health, at);
     }
 
+    /// <summary>
+    /// A floor button giving key <paramref name="gate"/> and lifting its gate; it comes out of the floor as its step
+    /// begins, so a key is never got before the step that counts it.
+    /// </summary>
     private static void Button(Level level, Vector3 at, int gate)
     {
-        var button = level.Marker($"Button {gate}", at);
+        var socket = level.Marker($"Button {gate} socket", at);
+        socket.Add(
+            new MissionGameObject
+            {
+                objectInfo = new(gate, MissionObjectsManager.ActivationType.Show, false),
+            }
+        );
+        var button = level.Marker($"Button {gate}", Vector3.Zero, socket);
         button.Add(new ModelRenderer { Model = ButtonModel });
         button.Add(
             new BoxCollider

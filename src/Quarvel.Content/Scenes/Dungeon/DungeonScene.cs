@@ -34,9 +34,12 @@ public sealed class DungeonScene : SceneDefinition
         DungeonProps.Crypt(level, rig);
         DungeonProps.Antechamber(level);
         DungeonProps.Hall(level, rig);
+        // Each button is pointed at as it comes out of the floor and while it waits to be stepped on.
+        rig.Goal("Ossuary button rises", DungeonProps.FirstButton);
         rig.Goal("Ossuary button", DungeonProps.FirstButton);
+        rig.Goal("Crypt button rises", DungeonProps.SecondButton);
         rig.Goal("Crypt button", DungeonProps.SecondButton);
-        rig.Goal("Hall gate", new(0, 0, 26));
+        rig.Goal("Brute", new(0, 0, 40));
         foreach (
             var (kind, at) in new[]
             {
@@ -121,8 +124,11 @@ public sealed class DungeonScene : SceneDefinition
 /// <summary>The catacombs' palette: dark wet stone, bone, and torch fire.</summary>
 internal static class DungeonLooks
 {
-    public static readonly Colour Floor = Colour.FromHex(0x4A4540);
-    public static readonly Colour Stone = Colour.FromHex(0x6B625A);
+    public static readonly Colour Floor = Colour.FromHex(0x7A7064);
+    public static readonly Colour Stone = Colour.FromHex(0x9A8F80);
+
+    /// <summary>The vaults overhead: they would shade every room, so they cast no shadow.</summary>
+    public static readonly Material Vault = new("Catacomb vault") { CastsShadow = false };
     public static readonly Colour Bone = Colour.FromHex(0xE3D9BF);
     public static readonly Colour Torch = Colour.FromHex(0xFF9A3C);
     public static readonly Colour Iron = Colour.FromHex(0x2E2E34);
@@ -133,8 +139,8 @@ internal static class DungeonLooks
         {
             SkyZenith = Colour.FromHex(0x0A0806),
             SkyHorizon = Colour.FromHex(0x1E1812),
-            SkyLight = new Colour(0.30f, 0.26f, 0.22f),
-            GroundLight = new Colour(0.26f, 0.20f, 0.16f),
+            SkyLight = new Colour(0.62f, 0.54f, 0.46f),
+            GroundLight = new Colour(0.52f, 0.42f, 0.34f),
             FogDistance = 60f,
         }
     );

@@ -64,6 +64,7 @@ public static class BruteTemplate
             }
         );
         root.Add(new Animator { Controller = Controller() });
+        root.Add(new TreeAgentSteps());
         root.Add(new AudioSource { Volume = 0.8f });
         var sparks = world.CreateObject("No impact", root);
         sparks.Transform.LocalPosition = new Vector3(0, 1.8f, 0.5f);
