@@ -74,16 +74,26 @@ internal static class ShrineCourt
         )
             flames.Add(BrazierAt(level, new(x, 0, z)));
         // Rounds where the fight passes, restocked, so the rifle never runs dry.
-        rig.Restocked(PickupTemplates(AmmoType.Rifle), new(-3, 0, -20));
-        rig.Restocked(PickupTemplates(AmmoType.Rifle), new(3, 0, 6));
-        rig.Restocked(PickupTemplates(AmmoType.Rifle), new(-3, 0, 16));
+        foreach (
+            var (x, z) in new[]
+            {
+                (-3f, -20f),
+                (3f, 6f),
+                (-3f, 16f),
+                (0f, -8f),
+                (-10f, 4f),
+                (10f, 2f),
+                (0f, 12f),
+            }
+        )
+            rig.Restocked(PickupTemplates(AmmoType.Rifle), new(x, 0, z));
         rig.Health(new(-14, 0, -20));
         rig.Health(new(14, 0, 10));
         return flames;
     }
 
     private static Engine.Scenes.Template PickupTemplates(AmmoType type) =>
-        Templates.Weapons.PickupTemplates.Ammo(type, 90);
+        Templates.Weapons.PickupTemplates.Ammo(type, 120);
 
     private static void Walls(Level level)
     {

@@ -64,6 +64,7 @@ public static class TreeAgentTemplate
         );
         // On the raiders' side, so the campaign's agents fight beside them and not against them.
         root.Add(new FactionExtension { CurrentFaction = AgentFactions.Raiders });
+        root.Add(new FriendlyFire());
         var awake = root.Add(new AIAwakeStatus { _isAwake = kind.Awake });
         var health = root.Add(
             new AIHealth

@@ -237,7 +237,8 @@ public sealed class BossController : Script
             pathNodes = [.. pathController.pathNodes];
         if (currentWaypointIndex < pathNodes.Length)
         {
-            World.Log.Info($"currentWayPontIndex: {currentWaypointIndex}");
+            // The patrol comes round again and again: its steps are worth telling once.
+            World.Log.InfoOnce($"currentWayPontIndex: {currentWaypointIndex}");
             _agent?.SetDestination(pathNodes[currentWaypointIndex]);
             currentWaypointIndex++;
         }

@@ -58,7 +58,8 @@ public sealed class SentryGunController : Script
             && hit.Object.CompareTag(DungeonTags.Player)
         )
         {
-            World.Log.Info("Player detected!");
+            // Said once: a gun over a doorway sees the player every second it stands there.
+            World.Log.InfoOnce("Player detected!");
             _ = Fire();
         }
     }
