@@ -74,19 +74,9 @@ internal static class ShrineCourt
         )
             flames.Add(BrazierAt(level, new(x, 0, z)));
         // Rounds where the fight passes, restocked, so the rifle never runs dry.
-        foreach (
-            var (x, z) in new[]
-            {
-                (-3f, -20f),
-                (3f, 6f),
-                (-3f, 16f),
-                (0f, -8f),
-                (-10f, 4f),
-                (10f, 2f),
-                (0f, 12f),
-            }
-        )
-            rig.Restocked(PickupTemplates(AmmoType.Rifle), new(x, 0, z));
+        rig.Restocked(PickupTemplates(AmmoType.Rifle), new(-3, 0, -20));
+        rig.Restocked(PickupTemplates(AmmoType.Rifle), new(3, 0, 6));
+        rig.Restocked(PickupTemplates(AmmoType.Rifle), new(-3, 0, 16));
         rig.Health(new(-14, 0, -20));
         rig.Health(new(14, 0, 10));
         return flames;
