@@ -164,7 +164,7 @@ public static class AgentsInCombat
         && agent.CombatTarget is { } target
         && target.Object.IsAlive();
 
-    private static void WarmUp(World world, string what)
+    internal static void WarmUp(World world, string what)
     {
         var quiet = 0;
         for (var second = 1; second <= MaxWarmUpSeconds; second++)

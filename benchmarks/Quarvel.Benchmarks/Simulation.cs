@@ -7,6 +7,11 @@ public static class Simulation
     {
         Figure.Print("sim.agents100", Crowd(100), "ms");
         Figure.Print("sim.agents400", Crowd(400), "ms");
+        var trees = TreesInCombat.Measure(100);
+        Console.Error.WriteLine(
+            $"100 tree agents: {trees.Milliseconds:0.000} ms a frame, {trees.HitsASecond:0} hits a second"
+        );
+        Figure.Print("sim.trees100", trees.Milliseconds, "ms");
     }
 
     /// <summary>The mean frame, in ms, of a fight of <paramref name="count"/> agents; says so when some stood idle.</summary>

@@ -3,10 +3,12 @@ using Quarvel.Content.Scenes.Bosses;
 using Quarvel.Content.Scenes.Citadel;
 using Quarvel.Content.Scenes.Depot;
 using Quarvel.Content.Scenes.Forge;
+using Quarvel.Content.Scenes.Dungeon;
 using Quarvel.Content.Scenes.Outpost;
 using Quarvel.Content.Scenes.Pass;
 using Quarvel.Content.Scenes.Quarry;
 using Quarvel.Content.Scenes.Range;
+using Quarvel.Content.Scenes.Shrine;
 using Quarvel.Content.Scenes.Tower;
 using Quarvel.Content.Sounds.Music;
 using Quarvel.Engine.Audio.Synthesis;
@@ -104,6 +106,28 @@ public static class GameScenes
                 new("Silence the forge", 0.95f, Night),
                 new("Silence the forge and its guard", 1.3f, Night),
                 new("Silence the forge alone", 1.55f, Night)
+            )
+        ),
+        new(
+            new ShrineScene(),
+            ShrineLooks.Moonlit,
+            GameMusic.ShrineTheme,
+            new(
+                Depths,
+                new("Wake the giant of the shrine", 0.9f, Night),
+                new("Wake the giant of the shrine at midnight", 1.25f, Night),
+                new("Break the giant of the shrine", 1.5f, Night)
+            )
+        ),
+        new(
+            new DungeonScene(),
+            DungeonLooks.Torchlit,
+            GameMusic.DungeonTheme,
+            new(
+                Depths,
+                new("Bring down the brute of the catacombs", 0.9f, Night),
+                new("Bring down the brute past the sentries", 1.25f, Night),
+                new("Bring down the brute in the dark", 1.5f, Night)
             )
         ),
     ];

@@ -1,10 +1,13 @@
 using System.Numerics;
+using Quarvel.Engine.Physics;
 
 namespace Quarvel.Engine.Graphics;
 
 /// <summary>
 /// Little cubes thrown out from the object (sparks, dust, a death burst): each flies, falls, spins and shrinks
 /// away over its life. <see cref="Rate"/> emits steadily; <see cref="Burst"/> throws many at once. Runs on game time.
+/// With <see cref="CollidesWith"/> set, a particle that meets a collider on those layers ends there, and the collider's
+/// object hears "OnParticleCollision" with this emitter.
 /// </summary>
 public sealed class ParticleEmitter : Drawable
 {
@@ -40,6 +43,14 @@ public sealed class ParticleEmitter : Drawable
     /// </summary>
     public Vector3 Area { get; set; }
 
+    /// <summary>The layers whose colliders stop particles; none by default, so particles pass through everything.</summary>
+    public int CollidesWith { get; set; }
+
+    public const string CollisionMessage = "OnParticleCollision";
+
+    /// <summary>Raised for each particle that meets a collider, with that collider.</summary>
+    public event Action<Collider>? Collided;
+
     public int Count => _particles.Count;
 
     public void Burst(int count)
@@ -69,10 +80,37 @@ public sealed class ParticleEmitter : Drawable
                 continue;
             }
             p.Velocity -= new Vector3(0, Gravity * dt, 0);
-            p.Position += p.Velocity * dt;
+            var step = p.Velocity * dt;
+            if (CollidesWith != 0 && Meets(p.Position, step))
+            {
+                _particles[i] = _particles[^1];
+                _particles.RemoveAt(_particles.Count - 1);
+                continue;
+            }
+            p.Position += step;
             p.Spin += dt * 6f;
             _particles[i] = p;
         }
+    }
+
+    private bool Meets(Vector3 from, Vector3 step)
+    {
+        var length = step.Length();
+        if (
+            length <= 0f
+            || !World.Physics.Raycast(
+                from,
+                step / length,
+                out var hit,
+                length,
+                CollidesWith,
+                TriggerQuery.Ignore
+            )
+        )
+            return false;
+        Collided?.Invoke(hit.Collider);
+        hit.Object.Send(CollisionMessage, this);
+        return true;
     }
 
     protected internal override void Draw(DrawList list)

@@ -6,6 +6,7 @@ using Quarvel.Engine.Navigation;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Root.BossSystem;
+using Quarvel.Root.Dungeon;
 using Quarvel.Root.Message;
 using Quarvel.Root.Missions;
 using Quarvel.Root.Player;
@@ -354,7 +355,18 @@ internal sealed class LevelLint
                 && trigger.Object.Get<MissionGameObject>()?.objectInfo.id == id
             )
                 yield return trigger.Object;
+        foreach (var button in _world.Objects.FindAll<DungeonButton>(includeInactive: true))
+            if (DungeonButtonKey(button) == id)
+                yield return button.Object;
     }
+
+    /// <summary>The key a floor button gives when stepped on, if it gives one.</summary>
+    public static int? DungeonButtonKey(DungeonButton button) =>
+        button.useDoorDispatcher
+        && button.Object.Get<ObjectMissionDispatcher>()?.spawnObjectData
+            is { spawnPointType: SpawnPointType.Key } data
+            ? data.collectibleID
+            : null;
 
     // ---- doors ----
 

@@ -2,6 +2,7 @@ using Quarvel.Content.Scenes.Quarry;
 using Quarvel.Engine;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
+using Quarvel.Root.Dungeon;
 using Quarvel.Root.Player;
 using Quarvel.Root.Triggers;
 using Quarvel.Shared;
@@ -25,6 +26,7 @@ internal sealed class LevelSwitches
     private readonly List<MissionObjectActivator> _fuses;
     private readonly List<DoorMissionDispatcher> _doors;
     private readonly List<MissionTriggerHandler> _handlers;
+    private readonly List<DungeonButton> _buttons;
     private HashSet<int> _switchedOn = [];
 
     public LevelSwitches(World world)
@@ -32,6 +34,7 @@ internal sealed class LevelSwitches
         _doors = world.Objects.FindAll<DoorMissionDispatcher>(includeInactive: true);
         _open.UnionWith(_doors.Where(d => d.currentStatus).Select(d => d.Object));
         _handlers = world.Objects.FindAll<MissionTriggerHandler>(includeInactive: true);
+        _buttons = world.Objects.FindAll<DungeonButton>(includeInactive: true);
         _fuses = world.Objects.FindAll<MissionObjectActivator>(includeInactive: true);
         // The level's objects manager lists only the pieces that showed when the level began.
         _listed = world.Objects.FindAll<MissionGameObject>();
@@ -94,6 +97,17 @@ internal sealed class LevelSwitches
                     )
                 )
                     Switch(used.missionGameObject!, !used.deactivateTrigger);
+                // A floor button gives its key and then asks for the door of its group.
+                foreach (
+                    var button in _buttons.Where(b => LevelLint.DungeonButtonKey(b) == action.ID)
+                )
+                {
+                    var group = (int)
+                        button
+                            .Object.Get<ObjectMissionDispatcher>()!
+                            .spawnObjectData.spawnPointGroup;
+                    _open.UnionWith(_doors.Where(d => d.doorID == group).Select(d => d.Object));
+                }
                 break;
         }
         return _switchedOn;

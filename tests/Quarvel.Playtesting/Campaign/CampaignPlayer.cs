@@ -87,6 +87,19 @@ public sealed class CampaignPlayer(
         Step();
     }
 
+    /// <summary>Presses <paramref name="key"/> until <paramref name="weapon"/> is in hand: a draw asked for mid-swap is lost.</summary>
+    public void Draw(Key key, WeaponID.ID weapon)
+    {
+        var weapons = World.Objects.Find<WeaponManager>()!;
+        for (var tries = 0; weapons.currentWeapon.weaponID != weapon; tries++)
+        {
+            if (tries == 20)
+                throw new TimeoutException($"Pressed {key} for {weapon} in vain.");
+            Tap(key);
+            Wait(0.5);
+        }
+    }
+
     /// <summary>Walks to <paramref name="goal"/> along the way a player knows, shooting what shows itself on the way.</summary>
     public void WalkTo(Vector3 goal, float within = 1.2f, double seconds = 90, bool fight = true)
     {

@@ -24,6 +24,8 @@ public sealed class LevelRouteTests(Xunit.Abstractions.ITestOutputHelper output)
     [InlineData("Quarry")]
     [InlineData("Citadel")]
     [InlineData("Forge")]
+    [InlineData("Shrine")]
+    [InlineData("Dungeon")]
     public void A_level_is_won_along_its_route_and_its_score_is_kept(string scene)
     {
         var route = Routes.For(scene);

@@ -166,9 +166,58 @@ public static class GameMusic
             DrumVolume = 0.55f,
         };
 
+    /// <summary>The shrine under the moon: slow and hushed, a chant over a heartbeat drum.</summary>
+    public static MusicPattern ShrineTheme { get; } =
+        new("ShrineTheme")
+        {
+            Tempo = 84,
+            Root = 50,
+            Chords = [0, 3, 5, 4],
+            Bass = "x.......x...x...",
+            ChordRhythm = "x-------x-------",
+            Melody =
+                "0 - - - 2 - 3 - 2 - - - 0 - . . 5 - - - 3 - 2 - 3 - - - . . . . 7 - - - 5 - 3 - 2 - - - 3 - 2 - 0 - - - . . . . . . . . . . . .",
+            Kick = "x.......x.......",
+            Snare = "................",
+            Hat = "....x.......x...",
+            ChordWave = Waveform.Sine,
+            LeadWave = Waveform.Sine,
+            LeadVolume = 0.2f,
+            DrumVolume = 0.35f,
+        };
+
+    /// <summary>The catacombs: a low drone, dripping hats and a limping march.</summary>
+    public static MusicPattern DungeonTheme { get; } =
+        new("DungeonTheme")
+        {
+            Tempo = 96,
+            Root = 45,
+            Chords = [0, 1, 0, 6],
+            Bass = "x..x....x..x..x.",
+            ChordRhythm = "x.......x.......",
+            Melody =
+                "0 - 1 - 0 - . . 3 - 1 - 0 - . . 0 - 1 - 3 - 4 - 3 - 1 - . . . . 6 - 4 - 3 - 1 - 0 - . . -1 - 0 - . . . . . . . . . . . . . . . .",
+            Kick = "x.....x...x.....",
+            Snare = "........x.......",
+            Hat = "..x.......x..x..",
+            BassWave = Waveform.Square,
+            LeadWave = Waveform.Triangle,
+            LeadVolume = 0.18f,
+            DrumVolume = 0.45f,
+        };
+
     /// <summary>The tracks of the levels; each level names its own in its scene's declaration.</summary>
     private static IEnumerable<MusicPattern> Levels =>
-        [LevelTheme, DepotTheme, TowerTheme, QuarryTheme, PassTheme, CitadelTheme];
+        [
+            LevelTheme,
+            DepotTheme,
+            TowerTheme,
+            QuarryTheme,
+            PassTheme,
+            CitadelTheme,
+            ShrineTheme,
+            DungeonTheme,
+        ];
 
     public static IEnumerable<MusicPattern> All => [MainMenuTheme, .. Levels, BossTheme];
 }

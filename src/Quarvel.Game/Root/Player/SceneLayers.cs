@@ -23,6 +23,12 @@ public static class SceneLayers
     public const int CrouchArea = 12;
     public const int IgnoreCamera = 13;
 
+    /// <summary>Sensing spheres that hear every collider: they meet the player alone.</summary>
+    public const int PlayerSense = 14;
+
+    /// <summary>Obstacles standing on their foot that tree agents hide behind; solid to everything.</summary>
+    public const int Cover = 15;
+
     private static readonly (int Layer, string Name)[] Names =
     [
         (TransparentFX, "TransparentFX"),
@@ -38,6 +44,8 @@ public static class SceneLayers
         (PickUps, "PickUps"),
         (CrouchArea, "CrouchArea"),
         (IgnoreCamera, "IgnoreCamera"),
+        (PlayerSense, "PlayerSense"),
+        (Cover, "Cover"),
     ];
 
     /// <summary>What counts as ground under the feet: the ground layer and the level's plain solids.</summary>
@@ -51,10 +59,15 @@ public static class SceneLayers
         return mask;
     }
 
-    /// <summary>Names every layer above in <paramref name="layers"/>; naming twice changes nothing.</summary>
+    /// <summary>
+    /// Names every layer above in <paramref name="layers"/> and keeps the sensing layer to the player; doing it twice
+    /// changes nothing.
+    /// </summary>
     public static void NameAll(PhysicsLayers layers)
     {
         foreach (var (layer, name) in Names)
             layers.Name(layer, name);
+        for (var other = 0; other < PhysicsLayers.Count; other++)
+            layers.SetCollision(PlayerSense, other, other == Player);
     }
 }

@@ -1,5 +1,6 @@
 using Quarvel.Engine.Scenes;
 using Quarvel.Root.BossSystem;
+using Quarvel.Root.Dungeon;
 using Quarvel.Root.Enemies;
 using Quarvel.Root.MultiplayerEnemies;
 

@@ -4,6 +4,7 @@ using Quarvel.Engine.Maths;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Root.BossSystem;
+using Quarvel.Root.Dungeon;
 using Quarvel.Shared;
 
 namespace Quarvel.Root.Player;
@@ -141,6 +142,7 @@ public sealed class ThrowableController : Script
         }
         if (tag.Contains("Debris", StringComparison.Ordinal))
         {
+            target.Get<DebrisController>()?.SetLife();
             if (target.Get<BoxCollider>() is { } box)
                 box.Enabled = true;
             if (target.Get<Body>() is { } body)
