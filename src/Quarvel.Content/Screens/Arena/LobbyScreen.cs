@@ -25,6 +25,7 @@ public static class LobbyScreen
     public static string FindMatchLabel => Locale.Text("find_match");
     public static string CancelLabel => Locale.Text("cancel");
     public static string BackLabel => Locale.Text("back");
+    public const string ArcherDuelLabel = "Archer Duel";
 
     public static SceneObject Build(World world)
     {
@@ -92,6 +93,12 @@ public static class LobbyScreen
         var countdown = Text(match, "", At(0.5f, 0.5f, 900, 100), Theme.TitleSize, Theme.Gold);
         // Each mode's row is placed by the mode: its button and its board's ranking.
         var modes = ModesPanel(centre);
+        var archer = Button(
+            modes,
+            ArcherDuelLabel,
+            ModeSlot(ModeRow.ArcherDuel),
+            ButtonStyle.Primary
+        );
         root.Add(
             new LobbyView
             {
@@ -103,6 +110,7 @@ public static class LobbyScreen
                 _back = back,
                 _sideMenu = side,
                 _centerButtons = centre,
+                _gameMode1 = archer,
             }
         );
         return root;
