@@ -42,6 +42,13 @@ internal sealed class DuelPlayer(Playtest game, Xunit.Abstractions.ITestOutputHe
     private void AimAndShoot()
     {
         var devices = game.World.Input.Devices;
+        // Up to some 35 degrees first: a flat shot drops into the chasm.
+        for (var i = 0; i < 60 && Player.aimAngle < 35f; i++)
+        {
+            devices.PointerDelta = new Vector2(0, -10f);
+            game.Step();
+            devices.PointerDelta = Vector2.Zero;
+        }
         for (var i = 0; i < 400; i++)
         {
             var target = Enemies.enemies.FirstOrDefault(e => e.IsAlive && !e.IsDead);
@@ -62,6 +69,10 @@ internal sealed class DuelPlayer(Playtest game, Xunit.Abstractions.ITestOutputHe
         devices.SetButton(MouseButton.Left, true);
         game.Step(0.1);
         devices.SetButton(MouseButton.Left, false);
-        output.WriteLine($"shot at force {Player.forceApplied:F1}");
+        game.Step(3);
+        var last = AimLine.Points.Count > 0 ? AimLine.Points[^1] : default;
+        output.WriteLine(
+            $"shot at force {Player.forceApplied:F1} angle {Player.aimAngle:F1} line end {last} arrows {string.Join(";", game.World.Objects.FindAll<ArrowController>(true).Select(a => $"{a.isPlayerArrow}:{a.Transform.Position}:{a.Landed}"))}"
+        );
     }
 }

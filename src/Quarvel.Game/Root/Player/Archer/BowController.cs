@@ -29,8 +29,11 @@ public sealed class BowController : Script
 
     protected override void OnStart()
     {
-        _archerAnimationEvents = Object.GetInParent<ArcherAnimationEvents>();
         _playerControllerArcher = Object.GetInParent<PlayerControllerArcher>();
+        // The relay sits on the archer's model, beside the bow's pivot rather than above it.
+        _archerAnimationEvents =
+            Object.GetInParent<ArcherAnimationEvents>()
+            ?? _playerControllerArcher?.Object.GetInChildren<ArcherAnimationEvents>();
         _projection ??= World.Objects.Find<Projection>(true);
         _archerAnimationEvents?.onAimEvent?.AddListener(SetArrowPrefab);
         _archerAnimationEvents?.onFireEvent?.AddListener(OnRelease);

@@ -23,10 +23,12 @@ public sealed class BowEnemyController : Script
 
     protected override void OnStart()
     {
-        _archerAnimationEvents = Object.GetInParent<EnemyArcherAnimationEvents>();
+        _enemyControllerArcher = Object.GetInParent<EnemyControllerArcher>();
+        _archerAnimationEvents =
+            Object.GetInParent<EnemyArcherAnimationEvents>()
+            ?? _enemyControllerArcher?.Object.GetInChildren<EnemyArcherAnimationEvents>();
         _archerAnimationEvents?.onAimEvent?.AddListener(SetArrowPrefab);
         _archerAnimationEvents?.onFireEvent?.AddListener(FireArrow);
-        _enemyControllerArcher = Object.GetInParent<EnemyControllerArcher>();
         InitializeTrajectoryOrigin();
     }
 
