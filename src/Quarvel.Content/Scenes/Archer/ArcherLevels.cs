@@ -30,9 +30,9 @@ public static class ArcherLevels
         bool Shield
     )[] Table =
     [
-        (28f, 0f, -3f, 1, 38f, [0.1f, 0.05f, 0f], 0, [], false),
-        (30f, 1.5f, -3f, 2, 40f, [0.1f, 0.05f, 0f], 0, [ArrowType.Bomb], false),
-        (32f, 0f, -2f, 3, 42f, [0.1f, 0.06f, 0.02f, 0f], 1, [ArrowType.Bomb], true),
+        (28f, 0f, -10f, 1, 38f, [0.1f, 0.05f, 0f], 0, [], false),
+        (30f, 1.5f, -10f, 2, 40f, [0.1f, 0.05f, 0f], 0, [ArrowType.Bomb], false),
+        (32f, 0f, -9f, 3, 42f, [0.1f, 0.06f, 0.02f, 0f], 1, [ArrowType.Bomb], true),
         (34f, 2.5f, 1f, 4, 38f, [0.08f, 0.04f, 0f], 1, [ArrowType.Bomb, ArrowType.Swarm], true),
         (
             36f,

@@ -23,6 +23,8 @@ public sealed class ArcherScene : SceneDefinition
     private static readonly Vector3 CameraView = new(0, 2f, 16f);
     private static readonly float[] SideSlots = [0f, -2.5f, 2.5f, -5f];
 
+    private const int PreviewSteps = 150;
+
     public override string Name => SceneName;
 
     public override void Build(SceneBuilder scene)
@@ -63,6 +65,8 @@ public sealed class ArcherScene : SceneDefinition
                     _line = Line(scene, "Aim line", Colour.FromHex(0xFFE08A)),
                     _lineRendererLast = Line(scene, "Last shot", Colour.FromHex(0xA9B3CE, 0.6f)),
                     _obstaclesParent = obstacles.Transform,
+                    // Three seconds of flight: far enough to reach the farthest platform at a slow, high shot.
+                    _maxPhysicsFrameIterations = PreviewSteps,
                 }
             );
         managerObject.Add(

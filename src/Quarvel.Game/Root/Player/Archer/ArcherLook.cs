@@ -30,14 +30,14 @@ public static class ArcherLook
             return default;
         if (!world.Input.PointerLocked || world.Time.Scale <= 0f)
             return default;
-        var look = input.Player.Look.ReadValue<Vector2>();
-        if (look == Vector2.Zero)
-            return default;
+        // The mouse reports pixels moved this frame; a stick reports a rate, so it moves by frame time.
         var mouse = world.Input.PointerDelta;
         var pixels =
-            mouse != Vector2.Zero && look == mouse
+            mouse != Vector2.Zero
                 ? ToReference(world.Input.Devices.WindowSize, mouse)
-                : look * StickPixelsPerSecond * world.Time.Delta;
+                : input.Player.Look.ReadValue<Vector2>() * StickPixelsPerSecond * world.Time.Delta;
+        if (pixels == Vector2.Zero)
+            return default;
         return new(pixels.X * LookXPerPixel, pixels.Y * LookYPerPixel);
     }
 

@@ -74,13 +74,6 @@ public sealed class ArrowController : Script
         rb.IsKinematic = false;
         rb.UseGravity = true;
         rb.AddForce(velocity, ForceMode.Impulse);
-        if (!isGhost)
-        {
-            // Just let go by the bow, the body counts as moved by hand for one step, which would take its
-            // speed away; the impulse is given again once it flies free.
-            await Delay(0);
-            rb.Velocity = velocity / rb.Mass;
-        }
         await Delay(ArmSeconds);
         if (_boxCollider.IsAlive() && !_landed)
             _boxCollider!.Enabled = true;
