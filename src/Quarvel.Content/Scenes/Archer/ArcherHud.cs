@@ -36,31 +36,7 @@ public static class ArcherHud
         Text(cubeBox, "Cubes", At(0.3f, 0.5f, 140, 60), Theme.SmallSize, Theme.TextDim);
         var cubes = Text(cubeBox, "0", At(0.75f, 0.5f, 120, 70), Theme.HeadingSize, Theme.Gold);
 
-        var aim = Panel(root, "Aim", At(0, 0, 560, 170, dx: 2 * Theme.Unit, dy: 2 * Theme.Unit));
-        var angle = Text(
-            aim,
-            "Angle: 0.00°",
-            At(0.5f, 0.8f, 520, 50),
-            Theme.BodySize,
-            Theme.Text,
-            TextAlign.Start
-        );
-        var force = Text(
-            aim,
-            "Force: 0.00%",
-            At(0.5f, 0.5f, 520, 50),
-            Theme.BodySize,
-            Theme.Text,
-            TextAlign.Start
-        );
-        Text(
-            aim,
-            "Mouse: up/down aim, left/right force · Right: draw · Left: loose · Esc: pointer",
-            At(0.5f, 0.15f, 540, 40),
-            18f,
-            Theme.TextDim,
-            TextAlign.Start
-        );
+        var (angle, force) = AimReadout(root);
         var barBack = Panel(
             root,
             "Health",
@@ -78,24 +54,7 @@ public static class ArcherHud
             }
         );
 
-        var buttons = new Button[PowerUpLabels.Length];
-        for (var i = 0; i < buttons.Length; i++)
-        {
-            buttons[i] = Button(
-                root,
-                PowerUpLabels[i],
-                At(1, 0, 220, 80, dx: -2 * Theme.Unit - 236 * (3 - i), dy: 2 * Theme.Unit),
-                ButtonStyle.Primary
-            );
-            Text(
-                buttons[i].Object,
-                (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
-                At(0, 1, 40, 40, dx: 20, dy: -16),
-                Theme.SmallSize,
-                Theme.Text
-            );
-            buttons[i].Object.SetActive(false);
-        }
+        var buttons = PowerUpButtons(root);
         var restart = Button(
             root,
             RestartLabel,
@@ -125,6 +84,74 @@ public static class ArcherHud
                 soundFXs = [ArcherSounds.Win, ArcherSounds.Defeat],
             }
         );
+        Wire(hud, restart, exit, win, defeat);
+        return hud;
+    }
+
+    /// <summary>The aim readout, bottom left, with the controls named under it.</summary>
+    private static (Label Angle, Label Force) AimReadout(SceneObject root)
+    {
+        var aim = Panel(root, "Aim", At(0, 0, 560, 170, dx: 2 * Theme.Unit, dy: 2 * Theme.Unit));
+        var angle = Text(
+            aim,
+            "Angle: 0.00°",
+            At(0.5f, 0.8f, 520, 50),
+            Theme.BodySize,
+            Theme.Text,
+            TextAlign.Start
+        );
+        var force = Text(
+            aim,
+            "Force: 0.00%",
+            At(0.5f, 0.5f, 520, 50),
+            Theme.BodySize,
+            Theme.Text,
+            TextAlign.Start
+        );
+        Text(
+            aim,
+            "Mouse: up/down aim, left/right force · Right: draw · Left: loose · Esc: pointer",
+            At(0.5f, 0.15f, 540, 40),
+            18f,
+            Theme.TextDim,
+            TextAlign.Start
+        );
+        return (angle, force);
+    }
+
+    /// <summary>The four power-up buttons, bottom right, each with the key that presses it; hidden until a level offers it.</summary>
+    private static Button[] PowerUpButtons(SceneObject root)
+    {
+        var buttons = new Button[PowerUpLabels.Length];
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            buttons[i] = Button(
+                root,
+                PowerUpLabels[i],
+                At(1, 0, 220, 80, dx: -2 * Theme.Unit - 236 * (3 - i), dy: 2 * Theme.Unit),
+                ButtonStyle.Primary
+            );
+            Text(
+                buttons[i].Object,
+                (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
+                At(0, 1, 40, 40, dx: 20, dy: -16),
+                Theme.SmallSize,
+                Theme.Text
+            );
+            buttons[i].Object.SetActive(false);
+        }
+        return buttons;
+    }
+
+    private static void Wire(
+        InGameHUDManagerArcher hud,
+        Button restart,
+        Button exit,
+        (SceneObject Panel, Button Main, Button Exit) win,
+        (SceneObject Panel, Button Main, Button Exit) defeat
+    )
+    {
+        var buttons = hud.powerUpButtons;
         restart.Clicked += hud.Restart;
         exit.Clicked += () => ArcherLevelManager.Instance?.ExitArcherLevel();
         win.Main.Clicked += () => ArcherLevelManager.Instance?.NextLevel();
@@ -138,7 +165,6 @@ public static class ArcherHud
             ArcherLevelManager.Instance?.SetPlayerArrowType(ArcherLevelManager.ArrowType.Swarm);
         buttons[3].Clicked += () =>
             ArcherLevelManager.Instance?.SetPlayerArrowType(ArcherLevelManager.ArrowType.Gravity);
-        return hud;
     }
 
     private static (SceneObject Panel, Button Main, Button Exit) ResultPanel(

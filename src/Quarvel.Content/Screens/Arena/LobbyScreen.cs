@@ -93,12 +93,6 @@ public static class LobbyScreen
         var countdown = Text(match, "", At(0.5f, 0.5f, 900, 100), Theme.TitleSize, Theme.Gold);
         // Each mode's row is placed by the mode: its button and its board's ranking.
         var modes = ModesPanel(centre);
-        var archer = Button(
-            modes,
-            ArcherDuelLabel,
-            ModeSlot(ModeRow.ArcherDuel),
-            ButtonStyle.Primary
-        );
         root.Add(
             new LobbyView
             {
@@ -110,7 +104,7 @@ public static class LobbyScreen
                 _back = back,
                 _sideMenu = side,
                 _centerButtons = centre,
-                _gameMode1 = archer,
+                _gameMode1 = ArcherDuelButton(modes),
             }
         );
         return root;
@@ -126,6 +120,10 @@ public static class LobbyScreen
             "Modes",
             At(1, 0.5f, 560, ModeRows * RowHeight + 40, dx: -6 * Theme.Unit, dy: 80)
         );
+
+    /// <summary>The duel's button, beside its board's ranking; a search hides it.</summary>
+    private static Button ArcherDuelButton(SceneObject modes) =>
+        Button(modes, ArcherDuelLabel, ModeSlot(ModeRow.ArcherDuel), ButtonStyle.Primary);
 
     public static Rect ModeSlot(ModeRow row) => At(0.38f, RowY(row), 380, RowHeight - 16);
 
