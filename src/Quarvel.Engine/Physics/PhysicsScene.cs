@@ -27,8 +27,9 @@ public sealed class PhysicsScene : IDisposable
     public float StepSeconds => _world.Physics.StepSeconds;
 
     /// <summary>
-    /// A copy of <paramref name="original"/>'s solid shapes (boxes, spheres, capsules, of it and everything under
-    /// it), at its world pose and on its layers, with nothing drawn and no scripts.
+    /// A copy of <paramref name="original"/>'s solid shapes (boxes, spheres, capsules, of it and everything active
+    /// under it), at its world pose and on its layers, with nothing drawn and no scripts. Triggers are left out: they
+    /// move nothing.
     /// </summary>
     public SceneObject Copy(SceneObject original)
     {
@@ -60,6 +61,8 @@ public sealed class PhysicsScene : IDisposable
         to.Layer = from.Layer;
         foreach (var component in from.Components)
         {
+            if (component is Collider { IsTrigger: true } or Collider { Enabled: false })
+                continue;
             Collider? shape = component switch
             {
                 BoxCollider box => to.Add(new BoxCollider { Size = box.Size }),
@@ -72,12 +75,13 @@ public sealed class PhysicsScene : IDisposable
             if (shape is not null && component is Collider source)
             {
                 shape.Center = source.Center;
-                shape.IsTrigger = source.IsTrigger;
                 shape.Material = source.Material;
             }
         }
         foreach (var child in from.Children)
         {
+            if (!child.ActiveSelf || child.GetInChildren<Collider>() is null)
+                continue;
             var inner = _world.CreateObject(child.Name, to);
             inner.Transform.LocalPosition = child.Transform.LocalPosition;
             inner.Transform.LocalRotation = child.Transform.LocalRotation;

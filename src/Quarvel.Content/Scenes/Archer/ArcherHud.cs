@@ -119,7 +119,7 @@ public static class ArcherHud
         return (angle, force);
     }
 
-    /// <summary>The four power-up buttons, bottom right, each with the key that presses it; hidden until a level offers it.</summary>
+    /// <summary>The four power-up buttons, a column at the bottom right, each with the key that presses it; hidden until a level offers it.</summary>
     private static Button[] PowerUpButtons(SceneObject root)
     {
         var buttons = new Button[PowerUpLabels.Length];
@@ -128,7 +128,7 @@ public static class ArcherHud
             buttons[i] = Button(
                 root,
                 PowerUpLabels[i],
-                At(1, 0, 220, 80, dx: -2 * Theme.Unit - 236 * (3 - i), dy: 2 * Theme.Unit),
+                At(1, 0, 220, 80, dx: -2 * Theme.Unit, dy: 2 * Theme.Unit + 96 * i),
                 ButtonStyle.Primary
             );
             Text(

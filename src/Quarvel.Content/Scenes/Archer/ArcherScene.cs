@@ -19,7 +19,7 @@ namespace Quarvel.Content.Scenes.Archer;
 public sealed class ArcherScene : SceneDefinition
 {
     public const string SceneName = "Archer";
-    public static readonly Vector3 CameraStart = new(-30f, 6f, 4f);
+    public static readonly Vector3 CameraStart = new(24f, 5f, 6f);
     private static readonly Vector3 CameraView = new(0, 2f, 16f);
     private static readonly float[] SideSlots = [0f, -2.5f, 2.5f, -5f];
 
@@ -52,7 +52,7 @@ public sealed class ArcherScene : SceneDefinition
                     transitionVCameraPosition =
                     [
                         .. ArcherLevels.Data.Levels.Select(
-                            (_, i) => new Vector3(-46f, 16f, ArcherLevels.PlatformB(i).Z / 2f)
+                            (_, i) => new Vector3(40f, 14f, ArcherLevels.PlatformB(i).Z / 2f)
                         ),
                     ],
                 }
@@ -141,7 +141,7 @@ public sealed class ArcherScene : SceneDefinition
         for (var i = 0; i < 9; i++)
         {
             var hill = world.CreateObject("Hill", null);
-            hill.Transform.Position = new(40 + i % 3 * 12, -8 + i % 2 * 6, -40 + i * 18);
+            hill.Transform.Position = new(-40 - i % 3 * 12, -8 + i % 2 * 6, -40 + i * 18);
             hill.Add(
                 new BoxRenderer
                 {
@@ -197,7 +197,7 @@ public sealed class ArcherScene : SceneDefinition
             var o = scene.Object(name);
             o.Tag = StopCameraFollow.CinematicCamTag;
             o.Transform.Position = at;
-            o.Transform.Rotation = Mathq.Euler(10f, 90f);
+            o.Transform.Rotation = Mathq.Euler(10f, -90f);
             o.Add(new Body { IsKinematic = true, UseGravity = false });
             o.Add(new SphereCollider { Radius = 0.5f, IsTrigger = true });
             return o.Add(
@@ -212,10 +212,10 @@ public sealed class ArcherScene : SceneDefinition
         }
         return (
             Virtual("Player camera", CameraStart, 0, CameraView),
-            Virtual("Enemy camera", new(-30f, 8f, 30f), 0, Vector3.Zero),
+            Virtual("Enemy camera", new(24f, 8f, 30f), 0, Vector3.Zero),
             Virtual(
                 "Transition camera",
-                new(-46f, 16f, 15f),
+                new(40f, 14f, 15f),
                 ArcherLevelManager.LivePriority,
                 Vector3.Zero
             )

@@ -74,6 +74,9 @@ public sealed class ArrowController : Script
         rb.IsKinematic = false;
         rb.UseGravity = true;
         rb.AddForce(velocity, ForceMode.Impulse);
+        // A ghost lives for one preview and is never armed: it waits for nothing.
+        if (isGhost)
+            return;
         await Delay(ArmSeconds);
         if (_boxCollider.IsAlive() && !_landed)
             _boxCollider!.Enabled = true;

@@ -25,7 +25,7 @@ public sealed class BowController : Script
     public PlayerControllerArcher? _playerControllerArcher;
 
     /// <summary>Where the camera that chases an arrow sits, from the arrow.</summary>
-    public Vector3 chaseOffset = new(-12f, 2f, -3f);
+    public Vector3 chaseOffset = new(12f, 2f, -3f);
 
     protected override void OnStart()
     {

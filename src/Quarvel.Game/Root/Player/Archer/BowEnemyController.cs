@@ -19,7 +19,7 @@ public sealed class BowEnemyController : Script
     public EnemyControllerArcher? _enemyControllerArcher;
 
     /// <summary>Where the enemy camera sits while it chases an arrow, from the arrow.</summary>
-    public Vector3 chaseOffset = new(-12f, 2f, 3f);
+    public Vector3 chaseOffset = new(12f, 2f, 3f);
 
     protected override void OnStart()
     {

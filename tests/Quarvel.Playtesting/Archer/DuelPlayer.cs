@@ -12,7 +12,7 @@ namespace Quarvel.Playthroughs.Archer;
 /// moves the mouse sideways until the aim line ends on an enemy, takes a shield or a special arrow from the HUD's
 /// keys when one is offered, draws with the right button and looses with the left.
 /// </summary>
-internal sealed class DuelPlayer(Playtest game, Action<string>? log = null)
+public sealed class DuelPlayer(Playtest game, Action<string>? log = null)
 {
     private const double TurnTimeout = 90;
     private const float RaiseTo = 35f;
