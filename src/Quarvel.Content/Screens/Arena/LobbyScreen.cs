@@ -91,8 +91,6 @@ public static class LobbyScreen
             Theme.HeadingSize
         );
         var countdown = Text(match, "", At(0.5f, 0.5f, 900, 100), Theme.TitleSize, Theme.Gold);
-        // Each mode's row is placed by the mode: its button and its board's ranking.
-        var modes = ModesPanel(centre);
         root.Add(
             new LobbyView
             {
@@ -104,42 +102,58 @@ public static class LobbyScreen
                 _back = back,
                 _sideMenu = side,
                 _centerButtons = centre,
-                _gameMode1 = ArcherDuelButton(modes),
+                _gameMode1 = ArcherDuelButton(ModesPanel(centre)),
             }
         );
         return root;
     }
 
     /// <summary>
-    /// The panel of the other modes, on the right above the stage: a row each, in <see cref="ModeRow"/> order.
-    /// A mode's button takes <see cref="ModeSlot"/> of its row, the ranking of its board <see cref="RankingSlot"/>.
+    /// The panel of the other modes, along the top right above the stage's heroes: a column for each ranking board,
+    /// its mode's button over its ranking's, and a last column holding the modes without a board.
     /// </summary>
     public static SceneObject ModesPanel(SceneObject centre) =>
-        Panel(
+        Group(
             centre,
             "Modes",
-            At(1, 0.5f, 560, ModeRows * RowHeight + 40, dx: -6 * Theme.Unit, dy: 80)
+            At(1, 1, Columns * ColumnWidth + 24, 176, dx: -2 * Theme.Unit, dy: -2 * Theme.Unit)
         );
 
-    /// <summary>The duel's button, beside its board's ranking; a search hides it.</summary>
+    /// <summary>The duel's button, over its board's ranking; a search hides it.</summary>
     private static Button ArcherDuelButton(SceneObject modes) =>
-        Button(modes, ArcherDuelLabel, ModeSlot(ModeRow.ArcherDuel), ButtonStyle.Primary);
+        Button(
+            modes,
+            ArcherDuelLabel,
+            ModeSlot(ModeRow.ArcherDuel),
+            ButtonStyle.Primary,
+            size: Theme.SmallSize
+        );
 
-    public static Rect ModeSlot(ModeRow row) => At(0.38f, RowY(row), 380, RowHeight - 16);
+    /// <summary>Where the button of <paramref name="row"/>'s mode goes in <see cref="ModesPanel"/>.</summary>
+    public static Rect ModeSlot(ModeRow row) =>
+        row == ModeRow.Lanes ? Lower(Column(ModeRow.Base)) : Upper(Column(row));
 
-    public static Rect RankingSlot(ModeRow row) => At(0.86f, RowY(row), 120, RowHeight - 16);
+    /// <summary>Where the ranking of <paramref name="row"/>'s board goes in <see cref="ModesPanel"/>.</summary>
+    public static Rect RankingSlot(ModeRow row) => Lower(Column(row));
 
-    private const int RowHeight = 104;
-    private const int ModeRows = 6;
+    private const int Columns = 5;
+    private const int ColumnWidth = 224;
 
-    private static float RowY(ModeRow row) => 1 - (0.5f + (int)row) / ModeRows;
+    private static int Column(ModeRow row) => Math.Min((int)row, Columns - 1);
+
+    private static Rect Upper(int column) => Cell(column, bottom: 76, height: 84);
+
+    private static Rect Lower(int column) => Cell(column, bottom: 16, height: 52);
+
+    private static Rect Cell(int column, float bottom, float height) =>
+        At(0, 0, ColumnWidth - 16, height, dx: 20 + column * ColumnWidth, dy: bottom);
 
     /// <summary>"Esc" beside Back, since Escape does the same.</summary>
     private static void KeyHint(SceneObject button) =>
         Text(button, "Esc", At(1, 0.5f, 80, 40, dx: -60), Theme.SmallSize, Theme.TextDim);
 }
 
-/// <summary>The rows of the lobby's modes panel; the first four are the ranking boards 0 to 3.</summary>
+/// <summary>The modes of the lobby's modes panel; the first four have the ranking boards 0 to 3.</summary>
 public enum ModeRow
 {
     ArcherDuel,
