@@ -19,6 +19,9 @@ public static class ArcherFigures
     /// <summary>How high the bow's pivot stands above the archer's feet.</summary>
     public const float BowHeight = 1.45f;
     public const float ArrowMass = 1f;
+
+    /// <summary>The arrows' own layer, on which they pass through one another.</summary>
+    public const int ArrowLayer = 14;
     private const float BodyRadius = 0.4f;
 
     public static readonly FigureStyle Player = new()
@@ -196,7 +199,7 @@ public static class ArcherFigures
             root =>
             {
                 var world = root.World;
-                root.Layer = SceneLayers.Projectile;
+                root.Layer = ArrowLayer;
                 Part(root, new(0.05f, 0.05f, 1.1f), new(0, 0, -0.2f), Palette.Plank);
                 Part(root, new(0.1f, 0.1f, 0.18f), new(0, 0, 0.4f), Palette.Steel);
                 Part(root, new(0.02f, 0.2f, 0.2f), new(0, 0, -0.7f), Palette.Roof);

@@ -31,6 +31,12 @@ public sealed class ArcherScene : SceneDefinition
     {
         var world = scene.World;
         SceneSound.Music(scene, ArcherSounds.Theme.Name);
+        // Arrows ignore one another: one stuck at an archer's feet must not shield him from the next.
+        world.Physics.Layers.SetCollision(
+            ArcherFigures.ArrowLayer,
+            ArcherFigures.ArrowLayer,
+            false
+        );
         var managerObject = scene.Object("Duel");
         var obstacles = scene.Object("Obstacles");
         var platformA = Platform(scene, obstacles, "Platform A", new(8, 3, 8), Palette.Grass);
