@@ -1,6 +1,5 @@
 using Quarvel.Content.Scenes.Archer;
 using Quarvel.Content.Screens.Arena;
-using Quarvel.Content.Screens.Menu;
 using Quarvel.Domain.DataAccess;
 using Quarvel.Root.Player.Archer;
 using Quarvel.Shared;
@@ -44,8 +43,7 @@ public sealed class ArcherDuelPlaythroughTests(Xunit.Abstractions.ITestOutputHel
     {
         game.WaitForScene(GameDefault.UIScene);
         game.WaitUntil(() => GameDefault.GameStatus == 1, "start-up to finish");
-        game.Click(MenuScreens.ArenaLabel);
-        game.WaitForScene("Multiplayer");
+        game.EnterLobby();
         game.Click(LobbyScreen.ArcherDuelLabel);
         game.WaitForScene(ArcherScene.SceneName);
         game.WaitUntil(() => !game.Loading(), "the duel to load", 40);

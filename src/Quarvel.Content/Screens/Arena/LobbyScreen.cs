@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quarvel.Content.Data.Locale;
 using Quarvel.Content.Screens.DailyReward;
 using Quarvel.Content.Screens.Kit;
@@ -16,8 +17,9 @@ using static Quarvel.Content.Screens.Kit.Widgets;
 namespace Quarvel.Content.Screens.Arena;
 
 /// <summary>
-/// The arena lobby over its stage: balances on top, the arena's card and its side menu (daily reward, settings,
-/// back) on the left, find match, cancel and the countdown at the bottom. A search hides the menu and Back.
+/// The arena lobby over its stage: balances on top, the arena's card and its side menu (shop, heroes, spin wheel,
+/// daily reward, settings, back) on the left with the fast upgrades under it, the modes and their rankings on
+/// the right, find match, cancel and the countdown at the bottom. A search hides the menu and Back.
 /// </summary>
 public static class LobbyScreen
 {
@@ -26,12 +28,51 @@ public static class LobbyScreen
     public static string CancelLabel => Locale.Text("cancel");
     public static string BackLabel => Locale.Text("back");
     public const string ArcherDuelLabel = "Archer Duel";
+    public static string ShopLabel => Locale.Text("shop");
+    public static string HeroesLabel => Locale.Text("heroes");
+    public static string SpinLabel => Locale.Text("spin");
+    public static string RankingLabel => Locale.Text("ranking");
+
+    /// <summary>The modes whose boards have a ranking: the first four rows of the modes panel.</summary>
+    public const int RankedBoards = 4;
+
+    // The side menu hangs from the left edge's middle; Back sits near its foot. The name window leaves Back
+    // clear, so its hole is worked out from the same numbers.
+    private const float SideX = 6 * Theme.Unit;
+    private const float SideWidth = 640;
+    private const float SideHeight = 700;
+    private const float SideRise = 20;
+    private const float BackAt = 0.12f;
+    private static readonly Vector2 BackSize = new(540, 80);
+
+    private static Rect SideMenuRect() =>
+        At(0, 0.5f, SideWidth, SideHeight, dx: SideX, dy: SideRise);
+
+    private static Rect BackRect() => At(0.5f, BackAt, BackSize.X, BackSize.Y);
+
+    /// <summary>The lobby's Back button, from the left edge's middle, in reference units: what the name window leaves clear.</summary>
+    public static (Vector2 Min, Vector2 Max) BackArea
+    {
+        get
+        {
+            var centreX = SideX + SideWidth / 2;
+            var pivotY = SideRise - SideHeight / 2 + BackAt * SideHeight;
+            var min = new Vector2(centreX - BackSize.X / 2, pivotY - BackAt * BackSize.Y);
+            return (min, min + BackSize);
+        }
+    }
 
     public static SceneObject Build(World world)
     {
         var root = Canvas(world, "Lobby", LobbyOrder);
+        // Five of the lobby's buttons can have news on a new day; each shows it.
         root.Add(
-            new TagManager { TagIDsPriority = MenuScreens.BadgePriority, tagSprite = Theme.Red }
+            new TagManager
+            {
+                TagIDsPriority = MenuScreens.BadgePriority,
+                tagSprite = Theme.Red,
+                maxNumberOfTags = 4,
+            }
         );
         root.Add(
             new ExitWordingScope
@@ -43,6 +84,20 @@ public static class LobbyScreen
                 ),
             }
         );
+        Balances(root);
+        var view = new LobbyView();
+        SideMenu(root, view);
+        view._fastUpgrades = FastUpgradesPanel.Build(root);
+        var centre = Group(root, "Centre buttons", Fill());
+        view._centerButtons = centre;
+        Match(centre, view);
+        Modes(ModesPanel(centre), view);
+        root.Add(view);
+        return root;
+    }
+
+    private static void Balances(SceneObject root)
+    {
         var top = Group(
             root,
             "Balances",
@@ -57,55 +112,80 @@ public static class LobbyScreen
         );
         MenuScreens.Balance(top, CurrencyName.Cube, Locale.Text("cubes"), Theme.Gold, 0);
         MenuScreens.Balance(top, CurrencyName.Gem, Locale.Text("gems"), Theme.Green, 1);
+    }
 
-        var side = Panel(root, "Side menu", At(0, 0.5f, 640, 700, dx: 6 * Theme.Unit, dy: 20));
-        Text(side, Locale.Text("arena_title"), At(0.5f, 0.88f, 580, 110), 96f, Theme.Gold);
+    /// <summary>The arena's card on the left: its title and blurb, the lobby's windows, settings and Back.</summary>
+    private static void SideMenu(SceneObject root, LobbyView view)
+    {
+        var side = Panel(root, "Side menu", SideMenuRect());
+        Text(side, Locale.Text("arena_title"), At(0.5f, 0.9f, 580, 100), 88f, Theme.Gold);
         var blurb = Text(
             side,
             Locale.Text("arena_blurb"),
-            At(0.5f, 0.68f, 560, 130),
-            Theme.BodySize,
+            At(0.5f, 0.75f, 560, 110),
+            Theme.SmallSize,
             Theme.TextDim
         );
         blurb.Wrap = true;
-        var daily = Button(side, DailyRewardScreen.FooterLabel, At(0.5f, 0.45f, 540, 88));
-        daily.Object.Add(new TagObject { tagID = InjectionTagIDs.Bonus });
-        var settings = Button(side, MenuScreens.SettingsLabel, At(0.5f, 0.29f, 540, 88));
-        var back = Button(side, BackLabel, At(0.5f, 0.12f, 540, 80), ButtonStyle.Ghost);
-        KeyHint(back.Object);
+        view._shop = Badged(
+            Button(side, ShopLabel, At(0.5f, 0.57f, 260, 84, dx: -140), ButtonStyle.Primary),
+            InjectionTagIDs.Shop
+        );
+        view._skinStore = Badged(
+            Button(side, HeroesLabel, At(0.5f, 0.57f, 260, 84, dx: 140)),
+            InjectionTagIDs.Skins
+        );
+        view._roulette = Badged(
+            Button(side, SpinLabel, At(0.5f, 0.43f, 260, 84, dx: -140)),
+            InjectionTagIDs.SpinWheel
+        );
+        view._daily = Badged(
+            Button(side, DailyRewardScreen.FooterLabel, At(0.5f, 0.43f, 260, 84, dx: 140)),
+            InjectionTagIDs.Bonus
+        );
+        view._exit = Button(side, MenuScreens.SettingsLabel, At(0.5f, 0.29f, 540, 80));
+        view._back = Button(side, BackLabel, BackRect(), ButtonStyle.Ghost);
+        KeyHint(view._back.Object);
+        view._sideMenu = side;
+    }
 
-        var centre = Group(root, "Centre buttons", Fill());
+    private static Button Badged(Button button, int tag)
+    {
+        button.Object.Add(new TagObject { tagID = tag });
+        return button;
+    }
+
+    /// <summary>Find match, and in its place during a search Cancel, then the countdown.</summary>
+    private static void Match(SceneObject centre, LobbyView view)
+    {
         var match = Group(centre, "Match", At(0.5f, 0, 900, 260, dx: 300, dy: 40));
-        var find = Button(
+        view._findMatchButton = Button(
             match,
             FindMatchLabel,
             At(0.5f, 0.5f, 520, 128),
             ButtonStyle.Primary,
             size: 56
         );
-        var cancel = Button(match, CancelLabel, At(0.5f, 0.3f, 360, 96), ButtonStyle.Danger);
+        view._cancel = Button(match, CancelLabel, At(0.5f, 0.3f, 360, 96), ButtonStyle.Danger);
         Text(
-            cancel.Object,
+            view._cancel.Object,
             Locale.Text("finding"),
             At(0.5f, 1, 800, 60, dy: 60),
             Theme.HeadingSize
         );
-        var countdown = Text(match, "", At(0.5f, 0.5f, 900, 100), Theme.TitleSize, Theme.Gold);
-        root.Add(
-            new LobbyView
-            {
-                _findMatchButton = find,
-                _cancel = cancel,
-                _timeText = countdown,
-                _daily = daily,
-                _exit = settings,
-                _back = back,
-                _sideMenu = side,
-                _centerButtons = centre,
-                _gameMode1 = ArcherDuelButton(ModesPanel(centre)),
-            }
-        );
-        return root;
+        view._timeText = Text(match, "", At(0.5f, 0.5f, 900, 100), Theme.TitleSize, Theme.Gold);
+    }
+
+    /// <summary>Each mode's button, and the rankings of the four boards.</summary>
+    private static void Modes(SceneObject modes, LobbyView view)
+    {
+        view._gameMode1 = ArcherDuelButton(modes);
+        view._gameModeRanks = Enumerable
+            .Range(0, RankedBoards)
+            .Select(board =>
+                Button(modes, RankingLabel, RankingSlot((ModeRow)board), size: Theme.SmallSize)
+            )
+            .ToArray();
     }
 
     /// <summary>
