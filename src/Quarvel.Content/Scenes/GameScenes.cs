@@ -1,5 +1,6 @@
 using Quarvel.Content.Kit;
 using Quarvel.Content.Scenes.Bosses;
+using Quarvel.Content.Scenes.Archer;
 using Quarvel.Content.Scenes.Citadel;
 using Quarvel.Content.Scenes.Depot;
 using Quarvel.Content.Scenes.Forge;
@@ -31,6 +32,7 @@ public static class GameScenes
     [
         new(new RangeScene(), Music: GameMusic.LevelTheme),
         new(new ChallengeScene(), BossLooks.Braziers, GameMusic.BossTheme),
+        new(new ArcherScene(), Looks.Day, ArcherSounds.Theme),
         new(
             new OutpostScene(),
             Looks.Day,

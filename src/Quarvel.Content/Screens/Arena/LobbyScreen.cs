@@ -27,6 +27,7 @@ public static class LobbyScreen
     public static string FindMatchLabel => Locale.Text("find_match");
     public static string CancelLabel => Locale.Text("cancel");
     public static string BackLabel => Locale.Text("back");
+    public const string ArcherDuelLabel = "Archer Duel";
     public static string ShopLabel => Locale.Text("shop");
     public static string HeroesLabel => Locale.Text("heroes");
     public static string SpinLabel => Locale.Text("spin");
@@ -175,21 +176,22 @@ public static class LobbyScreen
         view._timeText = Text(match, "", At(0.5f, 0.5f, 900, 100), Theme.TitleSize, Theme.Gold);
     }
 
-    /// <summary>Each mode's button, and the rankings of the four boards.</summary>
+    /// <summary>Each mode's button, and the rankings of the four boards under theirs.</summary>
     private static void Modes(SceneObject modes, LobbyView view)
     {
+        view._gameMode1 = ModeButton(modes, ArcherDuelLabel, ModeRow.ArcherDuel);
+        view._gameMode3 = ModeButton(modes, Locale.Text("boss_challenge"), ModeRow.BossChallenge);
         view._gameModeRanks = Enumerable
             .Range(0, RankedBoards)
             .Select(board =>
                 Button(modes, RankingLabel, RankingSlot((ModeRow)board), size: Theme.SmallSize)
             )
             .ToArray();
-        view._gameMode3 = Button(
-            modes,
-            Locale.Text("boss_challenge"),
-            ModeSlot(ModeRow.BossChallenge)
-        );
     }
+
+    /// <summary>A mode's button in its column of the modes panel; a search hides it.</summary>
+    private static Button ModeButton(SceneObject modes, string label, ModeRow row) =>
+        Button(modes, label, ModeSlot(row), ButtonStyle.Primary, size: Theme.SmallSize + 4);
 
     /// <summary>
     /// The panel of the other modes, along the top right above the stage's heroes: a column for each ranking board,
