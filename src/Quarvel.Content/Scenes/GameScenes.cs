@@ -1,4 +1,6 @@
 using Quarvel.Content.Kit;
+using Quarvel.Content.Scenes.Base;
+using Quarvel.Content.Scenes.Bowfall;
 using Quarvel.Content.Scenes.Citadel;
 using Quarvel.Content.Scenes.Depot;
 using Quarvel.Content.Scenes.Outpost;
@@ -25,6 +27,8 @@ public static class GameScenes
     public static IReadOnlyList<GameScene> All { get; } =
     [
         new(new RangeScene(), Music: GameMusic.LevelTheme),
+        new(new BowfallScene(), Looks.Day, GameMusic.LevelTheme),
+        new(new BaseScene(), Looks.Day, GameMusic.MainMenuTheme),
         new(
             new OutpostScene(),
             Looks.Day,

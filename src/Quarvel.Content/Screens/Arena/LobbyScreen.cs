@@ -25,6 +25,8 @@ public static class LobbyScreen
     public static string FindMatchLabel => Locale.Text("find_match");
     public static string CancelLabel => Locale.Text("cancel");
     public static string BackLabel => Locale.Text("back");
+    public const string WaveArenaLabel = "Wave Arena";
+    public const string BaseLabel = "Base";
 
     public static SceneObject Build(World world)
     {
@@ -92,6 +94,8 @@ public static class LobbyScreen
         var countdown = Text(match, "", At(0.5f, 0.5f, 900, 100), Theme.TitleSize, Theme.Gold);
         // Each mode's row is placed by the mode: its button and its board's ranking.
         var modes = ModesPanel(centre);
+        var waveArena = Button(modes, WaveArenaLabel, ModeSlot(ModeRow.WaveArena));
+        var baseMode = Button(modes, BaseLabel, ModeSlot(ModeRow.Base));
         root.Add(
             new LobbyView
             {
@@ -103,6 +107,8 @@ public static class LobbyScreen
                 _back = back,
                 _sideMenu = side,
                 _centerButtons = centre,
+                _gameMode4 = waveArena,
+                _base = baseMode,
             }
         );
         return root;
