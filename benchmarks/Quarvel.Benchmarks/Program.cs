@@ -20,6 +20,7 @@ public static class Program
         {
             case ["windowless"]:
                 Simulation.Run();
+                BowfallFrames.Sim();
                 Loading.Run();
                 return 0;
             case ["windowed", var game]:
@@ -30,6 +31,8 @@ public static class Program
                 return WindowedRun.RunFight();
             case ["fight", var level]:
                 return WindowedRun.RunFight(level);
+            case ["bowfall"]:
+                return BowfallFrames.Windowed(floor: null) ? 0 : 1;
             case ["arena"]:
                 return ArenaFrames.Run(floor: null) ? 0 : 1;
             case ["start", var game]:
@@ -49,7 +52,7 @@ public static class Program
                 return 0;
             default:
                 Console.Error.WriteLine(
-                    "Usage: windowless | windowed PATH-TO-GAME [PATH-TO-SKETCH] | fight [LEVEL] | arena | start PATH-TO-GAME [STARTS] | agents [COUNT...] | trace COUNT SECONDS"
+                    "Usage: windowless | windowed PATH-TO-GAME [PATH-TO-SKETCH] | fight [LEVEL] | arena | bowfall | start PATH-TO-GAME [STARTS] | agents [COUNT...] | trace COUNT SECONDS"
                 );
                 return 2;
         }

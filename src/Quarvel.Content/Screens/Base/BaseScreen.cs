@@ -35,12 +35,12 @@ public static class BaseScreen
         var cubes = Text(bank, "", Fill(Theme.Unit / 2), Theme.HeadingSize, Theme.Gold);
         var panel = Panel(root, "Build panel", At(1, 0.5f, 560, 620, dx: -320));
         var title = Text(panel, "", At(0.5f, 0.9f, 520, 70), Theme.HeadingSize, Theme.Gold);
-        var first = Option(panel, "Option 1", 0.64f);
-        var second = Option(panel, "Option 2", 0.34f);
+        var first = Option(panel, "Option 1", 0.66f);
+        var second = Option(panel, "Option 2", 0.37f);
         var close = Button(panel, CloseLabel, At(0.5f, 0.08f, 240, 70), ButtonStyle.Ghost);
         close.Clicked += () => panel.SetActive(false);
-        var exit = Button(root, ExitLabel, At(0, 1, 220, 80, dx: 150, dy: -70), ButtonStyle.Ghost);
-        Text(exit.Object, "Esc", At(1, 0.5f, 80, 40, dx: -50), Theme.SmallSize, Theme.TextDim);
+        var exit = Button(root, ExitLabel, At(0, 1, 260, 80, dx: 40, dy: -40), ButtonStyle.Ghost);
+        Text(exit.Object, "Esc", At(1, 0.5f, 70, 40, dx: -12), Theme.SmallSize, Theme.TextDim);
         exit.Object.Add(new LeaveLevelButton { Button = exit });
         HudKit.KeyHint(
             root,
@@ -54,13 +54,13 @@ public static class BaseScreen
     /// <summary>An option's button, with the children the interface manager fills: "Name", "Cost" and "Icon".</summary>
     private static Button Option(SceneObject panel, string name, float y)
     {
-        var box = Group(panel, name, At(0.5f, y, 500, 170));
+        var box = Group(panel, name, At(0.5f, y, 500, 150));
         box.Add(new Image { Colour = Theme.NavyLight, Radius = Theme.Radius });
         var button = box.Add(new Button());
-        var icon = Group(box, "Icon", At(0, 0.5f, 140, 140, dx: 85));
+        var icon = Group(box, "Icon", At(0, 0.5f, 130, 130, dx: 20));
         icon.Add(new Image());
-        Named(Text(box, "", At(0, 0.68f, 320, 60, dx: 330), Theme.HeadingSize), "Name");
-        Named(Text(box, "", At(0, 0.3f, 320, 50, dx: 330), Theme.BodySize, Theme.Gold), "Cost");
+        Named(Text(box, "", At(0, 0.68f, 300, 60, dx: 180), Theme.HeadingSize), "Name");
+        Named(Text(box, "", At(0, 0.3f, 300, 50, dx: 180), Theme.BodySize, Theme.Gold), "Cost");
         return button;
     }
 

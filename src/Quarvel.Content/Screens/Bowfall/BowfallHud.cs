@@ -40,7 +40,7 @@ public static class BowfallHud
         var top = HudKit.Overlay(root, "Wave", At(0.5f, 1, 900, 200, dy: -120));
         var wave = Text(top, "", At(0.5f, 0.65f, 900, 120), Theme.HeadingSize, Theme.Gold);
         var enemies = Text(top, "", At(0.5f, 0.12f, 600, 50), Theme.BodySize);
-        var clock = Panel(root, "Challenge", At(1, 1, 420, 120, dx: -240, dy: -90));
+        var clock = Panel(root, "Challenge", At(1, 1, 440, 120, dx: -40, dy: -40));
         clock.Get<AlphaGroup>()!.BlocksClicks = false;
         // The label sits on the panel itself, so the spawner's hiding it outside the challenge hides the panel.
         var challenge = clock.Add(
@@ -55,10 +55,10 @@ public static class BowfallHud
         var next = Button(
             root,
             NextWaveLabel,
-            At(1, 0, 300, 88, dx: -190, dy: 180),
+            At(1, 0, 300, 88, dx: -40, dy: 140),
             ButtonStyle.Primary
         );
-        var exit = Button(root, ExitLabel, At(1, 0, 300, 80, dx: -190, dy: 70), ButtonStyle.Ghost);
+        var exit = Button(root, ExitLabel, At(1, 0, 300, 80, dx: -40, dy: 40), ButtonStyle.Ghost);
         Text(exit.Object, "Esc", At(1, 0.5f, 80, 40, dx: -56), Theme.SmallSize, Theme.TextDim);
         exit.Object.Add(new LeaveLevelButton { Button = exit });
         HudKit.KeyHint(
@@ -73,10 +73,10 @@ public static class BowfallHud
 
     private static void Health(SceneObject root, World world, PlayerHealth health)
     {
-        var box = Panel(root, "Health", At(0, 0, 560, 96, dx: 320, dy: 90));
+        var box = Panel(root, "Health", At(0, 0, 560, 96, dx: 40, dy: 40));
         box.Get<AlphaGroup>()!.BlocksClicks = false;
-        var value = Text(box, "", At(0, 0.5f, 110, 70, dx: 70), Theme.HeadingSize);
-        var bar = Slider(box, "Health bar", At(0, 0.5f, 380, 28, dx: 340), 0, 1);
+        var value = Text(box, "", At(0, 0.5f, 110, 70, dx: 24), Theme.HeadingSize);
+        var bar = Slider(box, "Health bar", At(0, 0.5f, 380, 28, dx: 150), 0, 1);
         bar.FillColour = Theme.Green;
         bar.ShowHandle = false;
         bar.Interactable = false;
