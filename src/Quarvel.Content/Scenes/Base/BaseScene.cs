@@ -21,7 +21,9 @@ public sealed class BaseScene : SceneDefinition
     private const float ViewHalfHeight = 6f;
     private const float CameraDistance = 10f;
     private const float PlotRadius = 1.2f;
-    private const float SliderRise = 1.6f;
+
+    // Below the plot, clear of the counter along the top.
+    private const float SliderRise = -1.55f;
 
     private static readonly Vector2[] Plots =
     [

@@ -64,12 +64,12 @@ public static class BaseSprites
         towers: true
     );
 
-    /// <summary>Where the map lies: grass with paths between the plots.</summary>
+    /// <summary>Where the map lies: grass with paths between the plots, wider than any window shows when panned.</summary>
     public static readonly Sprite Ground = new(
         Flat("Base ground")
-            .Box(new(0, 0, 0.3f), new(30, 18, Depth), Palette.Grass)
-            .Box(new(0, 0, 0.2f), new(24, 1.2f, Depth), Palette.Dirt)
-            .Box(new(0, 0, 0.2f), new(1.2f, 14, Depth), Palette.Dirt)
+            .Box(new(0, 0, 0.3f), new(52, 28, Depth), Palette.Grass)
+            .Box(new(0, 0, 0.2f), new(52, 1.2f, Depth), Palette.Dirt)
+            .Box(new(0, 0, 0.2f), new(1.2f, 28, Depth), Palette.Dirt)
             .Build()
     );
 

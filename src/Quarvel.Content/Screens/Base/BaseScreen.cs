@@ -35,8 +35,8 @@ public static class BaseScreen
         var cubes = Text(bank, "", Fill(Theme.Unit / 2), Theme.HeadingSize, Theme.Gold);
         var panel = Panel(root, "Build panel", At(1, 0.5f, 560, 620, dx: -320));
         var title = Text(panel, "", At(0.5f, 0.9f, 520, 70), Theme.HeadingSize, Theme.Gold);
-        var first = Option(panel, "Option 1", 0.66f);
-        var second = Option(panel, "Option 2", 0.37f);
+        var first = Option(panel, "Option 1", 0.68f);
+        var second = Option(panel, "Option 2", 0.36f);
         var close = Button(panel, CloseLabel, At(0.5f, 0.08f, 240, 70), ButtonStyle.Ghost);
         close.Clicked += () => panel.SetActive(false);
         var exit = Button(root, ExitLabel, At(0, 1, 260, 80, dx: 40, dy: -40), ButtonStyle.Ghost);
