@@ -33,6 +33,11 @@ public static class Program
                 return WindowedRun.RunFight(level);
             case ["bowfall"]:
                 return BowfallFrames.Windowed(floor: null) ? 0 : 1;
+            case ["bowfall", var sketch]:
+                var floor = Figure.WarmedUp(() => Sketch.FrameMs(sketch));
+                if (floor is { } sketchMs)
+                    Figure.Print("frame.sketch", sketchMs, "ms");
+                return BowfallFrames.Windowed(floor) ? 0 : 1;
             case ["arena"]:
                 return ArenaFrames.Run(floor: null) ? 0 : 1;
             case ["start", var game]:
@@ -52,7 +57,7 @@ public static class Program
                 return 0;
             default:
                 Console.Error.WriteLine(
-                    "Usage: windowless | windowed PATH-TO-GAME [PATH-TO-SKETCH] | fight [LEVEL] | arena | bowfall | start PATH-TO-GAME [STARTS] | agents [COUNT...] | trace COUNT SECONDS"
+                    "Usage: windowless | windowed PATH-TO-GAME [PATH-TO-SKETCH] | fight [LEVEL] | arena | bowfall [PATH-TO-SKETCH] | start PATH-TO-GAME [STARTS] | agents [COUNT...] | trace COUNT SECONDS"
                 );
                 return 2;
         }

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Quarvel.Content.Scenes.Bowfall;
 using Quarvel.Content.Screens.Bowfall;
-using Quarvel.Content.Screens.Popups;
 using Quarvel.Content.Templates.Bowfall;
 using Quarvel.Engine.Input.Devices;
 using Quarvel.Root.BFX2;
+using Quarvel.View.UI.Ads;
 
 namespace Quarvel.Playthroughs.Bowfall;
 
@@ -34,11 +34,15 @@ public sealed class WaveArenaPlayer(Playtest game)
                 Hold(Vector2.Zero);
                 return true;
             }
-            if (game.Shows(LevelPopups.ReviveLabel))
+            // Read off the popup's own button: a window's host runs this between frames, where no text table is.
+            if (
+                game.World.Objects.Find<SaveMeView>()?.ShowButton.Text is { Length: > 0 } revive
+                && game.Shows(revive)
+            )
             {
                 Hold(Vector2.Zero);
                 Revives++;
-                game.MouseClick(LevelPopups.ReviveLabel);
+                game.MouseClick(revive);
                 continue;
             }
             var spawner = game.World.Objects.Find<WaveSpawner>();

@@ -58,6 +58,8 @@ public static class BowfallFighters
             root.Add(
                 new BowfallRangedEnemyAI
                 {
+                    // Close, or the agent counts itself there before it has backed off at all.
+                    stoppingDistance = 0.5f,
                     fireRate = 0.8f,
                     projectileDamage = 60,
                     projectilePrefab = BowfallShots.EnemyBolt,

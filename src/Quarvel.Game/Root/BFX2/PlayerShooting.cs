@@ -171,6 +171,7 @@ public sealed class PlayerShooting : Script
         {
             previousTarget = currentTarget;
             rotation = Transform.Rotation;
+            World.Log.Warning($"New target: {currentTarget.Object.Name}, Rotation: {rotation}");
         }
         var flat = (currentTarget.Position - Transform.Position).Flat();
         if (flat.LengthSquared() < Flat)
