@@ -276,6 +276,9 @@ public sealed class World : IDisposable
         return done.Task;
     }
 
+    /// <summary>Raised once a scene is built and installed, before its first frame, with the scene.</summary>
+    public event Action<Scene>? SceneLoaded;
+
     /// <summary>Unloads the current scene and builds another now. Only call it between frames.</summary>
     public Scene LoadSceneNow(string name)
     {
@@ -310,6 +313,7 @@ public sealed class World : IDisposable
         scene.LoadMilliseconds = watch.ElapsedMilliseconds;
         scene.IsLoaded = true;
         Log.Info($"scene {name} loaded in {scene.LoadMilliseconds} ms");
+        SceneLoaded?.Invoke(scene);
         return scene;
     }
 

@@ -123,6 +123,13 @@ public sealed class Playtest : IDisposable
         Step();
     }
 
+    /// <summary>Types text on the keyboard, as the window reports it.</summary>
+    public void Type(string text)
+    {
+        World.Input.Devices.Type(text);
+        Step();
+    }
+
     public void Press(Key key)
     {
         World.Input.Devices.Tap(key);

@@ -110,6 +110,12 @@ public sealed class WindowDevices : IDeviceHost
             if (!state.KeysPressed.Contains(key))
                 state.Tap(key);
         }
+        // A held Backspace goes on erasing, as it does in any text box.
+        if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
+            state.Tap(Key.Backspace);
+        for (var code = Raylib.GetCharPressed(); code != 0; code = Raylib.GetCharPressed())
+            if (code is > 0 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF))
+                state.Type(char.ConvertFromUtf32(code));
 
         state.PointerPosition = Raylib.GetMousePosition();
         var delta = Raylib.GetMouseDelta();

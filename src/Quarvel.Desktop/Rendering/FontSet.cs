@@ -49,24 +49,8 @@ internal sealed class FontSet : ITextMetrics, IDisposable
         }
     }
 
-    /// <summary>Basic Latin, Latin-1 and Latin Extended-A, Cyrillic, and typographic punctuation and currency signs.</summary>
-    public static int[] Codepoints()
-    {
-        var ranges = new (int First, int Last)[]
-        {
-            (0x0020, 0x007E),
-            (0x00A0, 0x017F),
-            (0x0400, 0x045F),
-            (0x0490, 0x0491),
-            (0x2010, 0x2027),
-            (0x2030, 0x203A),
-            (0x20AC, 0x20AC),
-            (0x20BD, 0x20BD),
-            (0x2116, 0x2116),
-            (0x2122, 0x2122),
-        };
-        return ranges.SelectMany(r => Enumerable.Range(r.First, r.Last - r.First + 1)).ToArray();
-    }
+    /// <summary>What the font draws, the one list the text field also takes its characters from.</summary>
+    public static int[] Codepoints() => FontCharacters.Codepoints();
 
     /// <summary>The atlas that draws <paramref name="size"/> pixels sharpest: never enlarged much, reduced through mipmaps.</summary>
     public Font For(FontWeight weight, float size)

@@ -13,16 +13,6 @@ namespace Quarvel.Desktop.Rendering;
 internal sealed class ShadowMap : IDisposable
 {
     public const int Size = 2048;
-    private const float Area = 64f;
-    private const float Reach = 90f;
-    private const float Depth = 220f;
-    private const float AheadOfCamera = 0.32f;
-
-    /// <summary>
-    /// The square moves in steps this long, so the still casters are drawn again only every few metres walked;
-    /// the camera's view stays well inside the square's margin ahead of it.
-    /// </summary>
-    private const float Step = 8f;
 
     /// <summary>The map is restored in square cells of this many texels a side.</summary>
     private const int CellTexels = 64;
@@ -33,6 +23,7 @@ internal sealed class ShadowMap : IDisposable
     private const uint GlDrawFramebuffer = 0x8CA9;
     private const int GlDepthBufferBit = 0x100;
 
+    private readonly SunSquare _square = new();
     private readonly (uint Framebuffer, uint Texture) _map;
     private readonly (uint Framebuffer, uint Texture) _still;
     private uint _resume;
@@ -59,23 +50,13 @@ internal sealed class ShadowMap : IDisposable
     /// <summary>What the sun's view takes in, for choosing the casters.</summary>
     public Frustum Frustum { get; private set; }
 
-    /// <summary>Aims the sun's view at the ground ahead of the camera, snapped to whole steps so shadows do not shimmer.</summary>
+    /// <summary>Aims the sun's view at the ground the camera sees; see <see cref="SunSquare"/>.</summary>
     public void Aim(Vector3 eye, Vector3 forward, Vector3 towardSun)
     {
-        var sun = towardSun.LengthSquared() > 1e-8f ? Vector3.Normalize(towardSun) : Vector3.UnitY;
-        var ahead = new Vector3(forward.X, 0, forward.Z);
-        ahead = ahead.LengthSquared() > 1e-8f ? Vector3.Normalize(ahead) : Vector3.Zero;
-        var focus = new Vector3(eye.X, 0, eye.Z) + ahead * (Area * AheadOfCamera);
-        var up = MathF.Abs(sun.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
-        var right = Vector3.Normalize(Vector3.Cross(up, -sun));
-        var lightUp = Vector3.Cross(-sun, right);
-        var x = MathF.Round(Vector3.Dot(focus, right) / Step) * Step;
-        var y = MathF.Round(Vector3.Dot(focus, lightUp) / Step) * Step;
-        var along = MathF.Round(Vector3.Dot(focus, sun) / Step) * Step;
-        focus = right * x + lightUp * y + sun * along;
-        var view = GpuSpace.Orthographic(focus + sun * Reach, focus, Area, Depth);
-        Frustum = new Frustum(view);
-        ViewProjection = GpuSpace.ForGl(view);
+        if (!_square.Aim(eye, forward, towardSun))
+            return;
+        Frustum = new Frustum(_square.View);
+        ViewProjection = GpuSpace.ForGl(_square.View);
     }
 
     /// <summary>

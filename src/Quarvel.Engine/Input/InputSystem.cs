@@ -54,6 +54,12 @@ public sealed class InputSystem : IWorldSystem
     /// <summary>True in the frame a developer's key went down, and only while <see cref="DeveloperKeys"/> is on.</summary>
     public bool DeveloperKeyDown(Key key) => DeveloperKeys && Devices.KeysPressed.Contains(key);
 
+    /// <summary>
+    /// The text field that has the keyboard, if any. While it has, it takes the frame's typing and Backspace,
+    /// and no action, developer key or back key hears a key, Escape aside.
+    /// </summary>
+    public ITextReceiver? TextFocus { get; set; }
+
     /// <summary>Set by the interface while a shown panel takes clicks; it frees the pointer.</summary>
     public bool PanelWantsPointer
     {
@@ -116,6 +122,7 @@ public sealed class InputSystem : IWorldSystem
             // The window may have let the pointer go by itself, as when it lost focus.
             if (Host is not null && Host.PointerLocked != PointerLocked)
                 Host.PointerLocked = PointerLocked;
+            FeedTextFocus();
             _updating.AddRange(_assets);
             try
             {
@@ -147,6 +154,18 @@ public sealed class InputSystem : IWorldSystem
 
     internal void ReportListenerError(InputAction action, ActionPhase phase, Exception exception) =>
         _world.Log.Error($"A listener of input action {action} failed on {phase}", exception);
+
+    private void FeedTextFocus()
+    {
+        if (TextFocus is not { CanType: true } focus)
+        {
+            TextFocus = null;
+            return;
+        }
+        var erased = Devices.KeysPressed.Count(k => k == Key.Backspace);
+        focus.Receive(Devices.Typed, erased);
+        Devices.TakeKeyboard(kept: Key.Escape);
+    }
 
     private void ApplyLock()
     {

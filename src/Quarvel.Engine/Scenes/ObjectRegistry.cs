@@ -8,6 +8,9 @@ public sealed class ObjectRegistry
     private readonly Dictionary<string, List<SceneObject>> _byTag = [];
     private readonly Dictionary<Type, List<Component>> _byType = [];
     private readonly Dictionary<Type, Type[]> _assignable = [];
+    private int _lastInstanceId;
+
+    internal int NextInstanceId() => ++_lastInstanceId;
 
     /// <summary>The root objects of the world, in creation order.</summary>
     public IReadOnlyList<SceneObject> Roots => _roots;

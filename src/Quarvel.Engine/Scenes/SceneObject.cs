@@ -18,9 +18,13 @@ public sealed class SceneObject
         Name = name;
         Scene = scene;
         Transform = new Transform(this);
+        InstanceId = world.Objects.NextInstanceId();
     }
 
     public World World { get; }
+
+    /// <summary>A number no other object of its world has had, for keying things made per object.</summary>
+    public int InstanceId { get; }
 
     public string Name { get; set; }
 

@@ -12,6 +12,7 @@ public sealed class Label : Widget
     private const float MinimumSize = 8f;
 
     private string _text = "";
+    private bool _plain;
     private bool _hasLinks;
     private IReadOnlyList<TextSpan> _spans = [];
     private readonly List<(ScreenRect Box, string Link)> _links = [];
@@ -24,13 +25,27 @@ public sealed class Label : Widget
         set
         {
             _text = value ?? "";
-            _spans = TextMarkup.Parse(_text);
+            _spans = _plain ? [new TextSpan(_text, null, null)] : TextMarkup.Parse(_text);
             PlainText = string.Concat(_spans.Select(s => s.Text));
             // Links take clicks; a label that had links and lost them goes back to letting clicks through.
             var links = _spans.Any(s => s.Link is not null);
             if (links != _hasLinks)
                 RaycastTarget = links;
             _hasLinks = links;
+        }
+    }
+
+    /// <summary>
+    /// Draws the text as it stands, tags and all: for what a player typed, which must never turn into colours
+    /// or links.
+    /// </summary>
+    public bool Plain
+    {
+        get => _plain;
+        set
+        {
+            _plain = value;
+            Text = _text;
         }
     }
 

@@ -8,6 +8,9 @@ public sealed class ModelView : Widget
 {
     public Model? Model { get; set; }
 
+    /// <summary>The colours it wears, in place of the model's own.</summary>
+    public Skin? Skin { get; set; }
+
     public Quaternion Pose { get; set; } = Quaternion.Identity;
 
     /// <summary>Degrees a second it turns about its up axis, on real time.</summary>
@@ -20,7 +23,7 @@ public sealed class ModelView : Widget
         var yaw = float.DegreesToRadians((float)(Spin * World.Time.RealNow % 360));
         painter.Model(
             Rect.ScreenRect,
-            Model,
+            Skin?.Dress(Model) ?? Model,
             Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw) * Pose
         );
     }

@@ -53,6 +53,9 @@ internal sealed class Pointer(World world)
         _dragStarted = false;
         var selectable = hit?.GetInParent<Selectable>();
         Selected = selectable?.Object;
+        // A press anywhere but on the text field that has the keyboard takes the keyboard back.
+        if (world.Input.TextFocus is TextField field && field != selectable)
+            world.Input.TextFocus = null;
         Send(_pressed, PointerCall.Down, point, Vector2.Zero);
     }
 

@@ -28,6 +28,7 @@ public sealed class AppInstaller(GameSetup setup) : Installer
         new ServicesInstaller(setup).InstallBindings(binder);
         new IconInstaller(setup).InstallBindings(binder);
         new UserInstaller().InstallBindings(binder);
+        new GoalsInstaller(setup).InstallBindings(binder);
         new LevelInstaller(setup.Levels).InstallBindings(binder);
         new LoadingInstaller().InstallBindings(binder);
         new SplashInstaller().InstallBindings(binder);

@@ -1,3 +1,5 @@
+using Quarvel.App.Services.Achievements;
+using Quarvel.App.Services.DailyMissions;
 using Quarvel.App.Services.Hero;
 using Quarvel.App.Services.Icons;
 using Quarvel.App.Services.Level;
@@ -17,6 +19,12 @@ public sealed record GameSetup(BackendContent Backend, LevelSelectorScriptable L
     public Func<World, WeaponModifierLibrary> Modifiers { get; init; } = _ => new([]);
 
     public Func<World, IconLibrary> Icons { get; init; } = _ => new([]);
+
+    /// <summary>The configured achievements.</summary>
+    public AchievementsProperties[] Achievements { get; init; } = [];
+
+    /// <summary>The configured daily missions.</summary>
+    public DailyMissionsProperties[] DailyMissions { get; init; } = [];
 
     /// <summary>The arena: its heroes, upgrade tracks and name lists; without them the app has no arena.</summary>
     public ArenaSetup? Arena { get; init; }

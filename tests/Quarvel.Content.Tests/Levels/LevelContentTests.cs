@@ -147,7 +147,7 @@ public sealed class LevelContentTests
         var found = new Dictionary<string, T>();
         foreach (var scene in Scenes())
         {
-            using var world = World.Headless(seed: 1);
+            using var world = LevelApp.Headless(seed: 1);
             GameContent.AddScenes(world.Scenes);
             world.LoadSceneNow(scene);
             found[scene] = read(world);

@@ -43,7 +43,7 @@ public sealed class PlacedComponentsTests
         var seen = new HashSet<Type>();
         foreach (var scene in LevelContentTests.Scenes())
         {
-            using var world = World.Headless(seed: 1);
+            using var world = LevelApp.Headless(seed: 1);
             GameContent.AddScenes(world.Scenes);
             world.LoadSceneNow(scene);
             foreach (var data in world.Objects.Find<SpawnManager>(true)!.spawnObjectsData)

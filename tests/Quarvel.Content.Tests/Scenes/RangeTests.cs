@@ -24,12 +24,15 @@ public sealed class RangeTests
     /// </summary>
     internal static World LoadRange(int seed, double firstFrame = 0)
     {
-        var world = World.Headless(seed);
+        var world = LevelApp
+            .Start(
+                seed,
+                new InlineInstaller(b => b.Bind<IDebugService>().To<DebugService>().AsSingle()),
+                new PowerUpInstaller(PickupTemplates.PowerUps)
+            )
+            .World;
         GameContent.AddScenes(world.Scenes);
-        var app = world.InstallApp([
-            new InlineInstaller(b => b.Bind<IDebugService>().To<DebugService>().AsSingle()),
-            new PowerUpInstaller(PickupTemplates.PowerUps),
-        ]);
+        var app = world.AppContext!;
         world.LoadSceneNow(RangeScene.SceneName);
         if (firstFrame > 0)
         {

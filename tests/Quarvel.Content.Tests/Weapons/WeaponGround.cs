@@ -43,7 +43,7 @@ internal sealed class WeaponGround : IDisposable
         foreach (var type in Enum.GetValues<AmmoType>())
             if (type != AmmoType.Melee)
                 Pools.Pools[type] = 200;
-        World = World.Headless(seed: 9);
+        World = LevelApp.Headless(seed: 9);
         World.Scenes.Add(new InlineScene("Weapon ground", Build));
         World.LoadSceneNow("Weapon ground");
         Player = World.Objects.Named("Player")!;

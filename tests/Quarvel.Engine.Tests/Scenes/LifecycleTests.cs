@@ -253,6 +253,21 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void Every_object_and_copy_gets_an_instance_id_of_its_own_even_after_one_is_destroyed()
+    {
+        using var world = World.Headless();
+        var template = new Template("Box", root => world.CreateObject("Inner", root));
+        var first = world.Instantiate(template, default, System.Numerics.Quaternion.Identity);
+        var inner = first.FindChild("Inner")!.InstanceId;
+        first.Destroy();
+        world.Step(0.02);
+        var second = world.Instantiate(template, default, System.Numerics.Quaternion.Identity);
+
+        int[] ids = [first.InstanceId, inner, second.InstanceId];
+        Assert.Equal(ids.Length, ids.Distinct().Count());
+    }
+
+    [Fact]
     public void A_template_made_with_more_builds_the_original_then_the_rest_on_the_same_root()
     {
         using var world = World.Headless();

@@ -51,6 +51,20 @@ public sealed class SceneLoadTests
     }
 
     [Fact]
+    public void Each_scene_loaded_is_announced_once_built_with_its_objects_in_place()
+    {
+        using var world = WorldWithScenes(new Lines());
+        var announced = new List<string>();
+        world.SceneLoaded += scene =>
+            announced.Add($"{scene.Name}:{world.Objects.Roots.Any(r => r.Name == scene.Name)}");
+
+        world.LoadSceneNow("Menu");
+        world.LoadSceneNow("Level");
+
+        Assert.Equal(["Menu:True", "Level:True"], announced);
+    }
+
+    [Fact]
     public void Loading_a_scene_disposes_the_old_one_then_builds_installs_creates_initialises_and_starts()
     {
         var lines = new Lines();

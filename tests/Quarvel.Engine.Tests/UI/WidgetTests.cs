@@ -233,6 +233,25 @@ public sealed class WidgetTests
         Assert.InRange(health.Rect.Width, 40, 100);
     }
 
+    [Fact]
+    public void A_model_in_a_panel_wears_its_skin()
+    {
+        using var world = Window(1280, 720);
+        var box = new ModelBuilder("Figure").Box(Vector3.Zero, Vector3.One, Colour.White).Build();
+        var red = Colour.FromHex(0xD1503C);
+        var view = Panel(Canvas(world), "Preview", At(0.5f, 0.5f, 400, 400))
+            .Add(new ModelView { Model = box });
+        world.Step(Frame);
+        view.Skin = new Skin("Red", new Dictionary<Colour, Colour> { [Colour.White] = red });
+        world.Step(Frame);
+
+        var model = GraphicsSystem
+            .Of(world)
+            .DrawList.Ui.ToArray()
+            .Single(c => c.Kind == UiCommandKind.Model);
+        Assert.All(model.Model!.Parts, p => Assert.Equal(red, p.Colour));
+    }
+
     [Theory]
     [InlineData(2f, 1f, 2f)]
     [InlineData(0.25f, 1f, 0.25f)]

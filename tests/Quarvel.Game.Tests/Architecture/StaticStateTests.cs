@@ -31,7 +31,6 @@ public sealed class StaticStateTests
             "the one place: which world this thread drives, how a named static finds its world's state",
         ["Quarvel.Engine.Audio.AudioClip._ids"] = Counter,
         ["Quarvel.Engine.Cameras.VirtualCamera._stamps"] = Counter,
-        ["Quarvel.View.UI.WeaponStore.TileView._nextId"] = Counter,
         ["Plenk.Utilities._defaultPath"] = Library,
         ["Plenk.Utilities.DefaultFileSource"] = Library,
         ["Plenk.Utilities.LineEndingStyle"] = Library,

@@ -22,7 +22,7 @@ public sealed class ArenaPlaythroughTests(Xunit.Abstractions.ITestOutputHelper o
 
     /// <summary>
     /// The seed under which the lobby's draw, made as its countdown ends, picks arena <paramref name="arena"/>. The
-    /// hero names reseed the draw from the clock, so the seed is set once they are made, at the countdown.
+    /// hero names reseed the draw from the clock, so the seed is set once they are made, during the countdown.
     /// </summary>
     private static int SeedFor(int arena) =>
         Enumerable
@@ -91,8 +91,7 @@ public sealed class ArenaPlaythroughTests(Xunit.Abstractions.ITestOutputHelper o
     /// <summary>From the menu by its Arena button, a search found in the lobby; returns the arena it opened.</summary>
     internal static string FindMatch(Playtest game, int seed)
     {
-        game.Click(MenuScreens.ArenaLabel);
-        game.WaitForScene(Lobby);
+        game.EnterLobby();
         game.Click(LobbyScreen.FindMatchLabel);
         game.WaitUntil(
             () =>
@@ -101,11 +100,16 @@ public sealed class ArenaPlaythroughTests(Xunit.Abstractions.ITestOutputHelper o
                     .Any(l => l.StartsWith("Match Starting", StringComparison.Ordinal)),
             "the countdown"
         );
-        game.World.Reseed(seed);
+        // Set again each frame until the lobby goes, so whatever else draws during the countdown (the lobby's
+        // made-up rivals, say) leaves the draw at its end to this seed.
         game.WaitUntil(
             () =>
-                LobbyController.MultiplayerLevels.Contains(game.World.Scene.Name)
-                && !game.Loading(),
+            {
+                if (game.World.Scene.Name == Lobby && !game.Loading())
+                    game.World.Reseed(seed);
+                return LobbyController.MultiplayerLevels.Contains(game.World.Scene.Name)
+                    && !game.Loading();
+            },
             "an arena",
             40
         );

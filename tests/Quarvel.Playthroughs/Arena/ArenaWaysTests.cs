@@ -46,8 +46,11 @@ public sealed class ArenaWaysTests
     {
         using var game = Playtest.Start();
         game.ReachMenu();
-        game.Click(MenuScreens.ArenaLabel);
-        game.WaitForScene(Lobby);
+        game.EnterLobby();
+        // The name window stays on the window stack once named; the first Escape takes it off, asking nothing.
+        game.Press(Key.Escape);
+        game.Step();
+        Assert.False(game.Shows(Locale("leave_arena")));
 
         game.Click(LobbyScreen.FindMatchLabel);
         game.World.Run(0.3);
@@ -63,8 +66,7 @@ public sealed class ArenaWaysTests
         game.Click(Locale("leave_arena"));
         game.WaitForScene(GameDefault.UIScene);
 
-        game.Click(MenuScreens.ArenaLabel);
-        game.WaitForScene(Lobby);
+        game.EnterLobby();
         game.Click(LobbyScreen.BackLabel);
         Assert.True(game.Shows(PopupScreens.StayLabel));
         game.Click(PopupScreens.StayLabel);
@@ -89,8 +91,7 @@ public sealed class ArenaWaysTests
         using var game = Playtest.Start();
         game.ReachMenu();
         Assert.True(game.World.Scenes.Contains(FooterController.MultiplayerScene));
-        game.Click(MenuScreens.ArenaLabel);
-        game.WaitForScene(Lobby);
+        game.EnterLobby();
         var lobby = game.World.Objects.Find<LobbyView>()!;
         var modes = new (Engine.UI.Button? Button, string Scene)[]
         {

@@ -4,10 +4,12 @@ using Quarvel.Content.Screens.Arena;
 using Quarvel.Content.Screens.Base;
 using Quarvel.Content.Screens.Menu;
 using Quarvel.Content.Screens.Popups;
+using Quarvel.Domain.DataAccess;
 using Quarvel.Engine.Cameras;
 using Quarvel.Engine.Input.Devices;
 using Quarvel.Root.Builder;
 using Quarvel.Shared;
+using Quarvel.SystemUtilities;
 using Key = Quarvel.Engine.Input.Devices.Key;
 
 namespace Quarvel.Playthroughs.Bowfall;
@@ -80,10 +82,13 @@ public sealed class BasePlaythroughTests
         game.WaitForScene(GameDefault.UIScene);
     }
 
+    /// <summary>From the menu into Base, as a player the arena already knows by name.</summary>
     private static Playtest EnterBase()
     {
         var game = Playtest.Start();
         game.ReachMenu();
+        game.World.AppContext!.Resolve<IMultiplayerDataAccess>(InjectionReferences.Multiplayer)
+            .SetNewPlayerData("Tester");
         game.Click(MenuScreens.ArenaLabel);
         game.WaitForScene("Multiplayer");
         game.MouseClick(LobbyScreen.BaseLabel);

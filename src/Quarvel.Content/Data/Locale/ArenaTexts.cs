@@ -30,6 +30,11 @@ public static class ArenaTexts
         ["kills"] = "Kills",
         ["deaths"] = "Deaths",
         ["wheel_hint"] = "Stop the arrow on a zone to win that much more.",
+        ["shop"] = "Shop",
+        ["heroes"] = "Heroes",
+        ["spin"] = "Spin",
+        ["upgrades"] = "Upgrades",
+        ["ranking"] = "Rank",
     };
 
     public static readonly Dictionary<string, string> Spanish = new()
@@ -59,6 +64,11 @@ public static class ArenaTexts
         ["kills"] = "Bajas",
         ["deaths"] = "Muertes",
         ["wheel_hint"] = "Para la flecha en una zona para ganar eso de más.",
+        ["shop"] = "Tienda",
+        ["heroes"] = "Héroes",
+        ["spin"] = "Ruleta",
+        ["upgrades"] = "Mejoras",
+        ["ranking"] = "Rango",
     };
 
     public static readonly Dictionary<string, string> Portuguese = new()
@@ -88,6 +98,11 @@ public static class ArenaTexts
         ["kills"] = "Abates",
         ["deaths"] = "Mortes",
         ["wheel_hint"] = "Pare a seta numa zona para ganhar isso a mais.",
+        ["shop"] = "Loja",
+        ["heroes"] = "Heróis",
+        ["spin"] = "Roleta",
+        ["upgrades"] = "Melhorias",
+        ["ranking"] = "Rank",
     };
 
     public static readonly Dictionary<string, string> Russian = new()
@@ -117,6 +132,11 @@ public static class ArenaTexts
         ["kills"] = "Убийства",
         ["deaths"] = "Смерти",
         ["wheel_hint"] = "Остановите стрелку на зоне, чтобы выиграть столько же сверху.",
+        ["shop"] = "Магазин",
+        ["heroes"] = "Герои",
+        ["spin"] = "Колесо",
+        ["upgrades"] = "Улучшения",
+        ["ranking"] = "Рейтинг",
     };
 
     /// <summary>The table's texts with <paramref name="more"/> added.</summary>

@@ -9,7 +9,7 @@ namespace Quarvel.Content.Models.Rewards;
 
 /// <summary>
 /// Every icon the screens ask for by name: each weapon's, drawn from its model; one per currency the calendar
-/// pays, named after the currency; and the empty loadout slot's.
+/// pays or an achievement shows, named after the currency; and the empty loadout slot's.
 /// </summary>
 public static class RewardIcons
 {
@@ -27,6 +27,7 @@ public static class RewardIcons
         [
             .. WeaponIcons.All,
             Named(CurrencyName.Cube, Cube()),
+            Named(CurrencyName.Gem, Gem()),
             Named(CurrencyName.CommonShard, Shard(Common)),
             Named(CurrencyName.RareShard, Shard(Rare)),
             Named(CurrencyName.EpicShard, Shard(Epic)),
@@ -45,6 +46,23 @@ public static class RewardIcons
             .Box(new(0.301f, 0, 0), new(0.01f, 0.36f, 0.36f), Palette.Gold.Scaled(0.85f))
             .Box(new(0, 0.301f, 0), new(0.36f, 0.01f, 0.36f), Palette.Gold.Scaled(1.25f))
             .Build();
+
+    /// <summary>A cut stone: a wide crown over a pointed base, in the green the tool bar shows gems in.</summary>
+    internal static Model Gem()
+    {
+        var green = Colour.FromHex(0x5BD16B);
+        var turn = Quaternion.CreateFromYawPitchRoll(MathF.PI / 4, 0, 0);
+        return new ModelBuilder("Gem icon")
+            .Box(new(0, 0.18f, 0), new(0.72f, 0.2f, 0.72f), green.Scaled(1.15f), turn, Glowing)
+            .Box(new(0, 0.32f, 0), new(0.44f, 0.08f, 0.44f), green.Scaled(1.35f), turn, Glowing)
+            .Box(new(0, -0.05f, 0), new(0.54f, 0.26f, 0.54f), green, turn, Glowing)
+            .Box(new(0, -0.26f, 0), new(0.28f, 0.18f, 0.28f), green.Scaled(0.8f), turn, Glowing)
+            .Build();
+    }
+
+    internal static Model CubeModel() => Cube();
+
+    internal static Model TicketModel() => Ticket();
 
     private static Model Shard(Colour colour)
     {

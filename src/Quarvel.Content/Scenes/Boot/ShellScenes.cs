@@ -39,6 +39,8 @@ public static class ShellScenes
                 {
                     Modifiers = GameData.Modifiers,
                     Icons = GameData.Icons,
+                    Achievements = GoalData.Achievements(),
+                    DailyMissions = GoalData.DailyMissions(),
                     Arena = new ArenaSetup(
                         GameData.Heroes,
                         GameData.FastUpgrades(),

@@ -9,7 +9,10 @@ using Quarvel.Installers.Store;
 
 namespace Quarvel.Content.Scenes.Lobby;
 
-/// <summary>The arena lobby, which the menu's Arena button opens: find a match, or go back.</summary>
+/// <summary>
+/// The arena lobby, which the menu's Arena button opens: find a match, name yourself, buy and wear heroes, shop,
+/// read the rankings, upgrade and spin the wheel, or go back.
+/// </summary>
 public sealed class LobbyScene : SceneDefinition
 {
     public const string SceneName = "Multiplayer";
@@ -20,10 +23,16 @@ public sealed class LobbyScene : SceneDefinition
     {
         scene.Install(new DailyRewardInstaller());
         scene.Install(new LobbyInstaller(StoreTiles.Column, StoreTiles.Slot));
+        scene.Install(new RankingInstaller());
         LobbyStage.Build(scene);
         LobbyScreen.Build(scene.World);
         WeaponStoreScreens.Column(scene.World);
         DailyRewardScreen.Row(scene.World);
+        ShopScreen.Build(scene.World);
+        HeroCardsScreen.Build(scene.World);
+        RankingScreen.Build(scene.World);
+        SpinWheelScreen.Build(scene.World);
+        NameWindow.Build(scene.World);
         SceneSound.Music(scene, GameMusic.MainMenu);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quarvel.Content.Screens.Achievements;
 using Quarvel.Content.Screens.DailyReward;
 using Quarvel.Content.Screens.Menu;
 using Quarvel.Content.Screens.WeaponStore;
@@ -53,8 +54,10 @@ public sealed class MainMenuScene(MainMenuScene.Store store = MainMenuScene.Stor
         );
         scene.Install(new DailyRewardInstaller());
         scene.Install(new MainMenuInstaller());
+        scene.Install(new MissionAchievementsInstaller(GoalScreens.RewardBox));
         MenuBackdrop.Build(scene, new Vector3(0, 0, 0));
         MenuScreens.Build(scene.World);
+        GoalScreens.Build(scene.World);
         switch (store)
         {
             case Store.Classic:

@@ -57,7 +57,6 @@ public sealed class RangeScene : SceneDefinition
         SceneSound.Music(scene, GameScenes.MusicOf(SceneName).Name);
         GraphicsSystem.Of(scene.World).Atmosphere = Atmosphere.Clear;
 
-        scene.Install(new GamePlayInstaller());
         level.GroundWithPit(new(70, 70), Palette.Grass, PitCentre, new(3, 2.6f), 3, Palette.Stone);
         for (var z = -10; z < 24; z++)
             level.Decor(

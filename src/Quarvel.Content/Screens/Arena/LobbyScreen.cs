@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quarvel.Content.Data.Locale;
 using Quarvel.Content.Screens.DailyReward;
 using Quarvel.Content.Screens.Kit;
@@ -16,8 +17,9 @@ using static Quarvel.Content.Screens.Kit.Widgets;
 namespace Quarvel.Content.Screens.Arena;
 
 /// <summary>
-/// The arena lobby over its stage: balances on top, the arena's card and its side menu (daily reward, settings,
-/// back) on the left, find match, cancel and the countdown at the bottom. A search hides the menu and Back.
+/// The arena lobby over its stage: balances on top, the arena's card and its side menu (shop, heroes, spin wheel,
+/// daily reward, settings, back) on the left with the fast upgrades under it, the modes and their rankings on
+/// the right, find match, cancel and the countdown at the bottom. A search hides the menu and Back.
 /// </summary>
 public static class LobbyScreen
 {
@@ -25,14 +27,53 @@ public static class LobbyScreen
     public static string FindMatchLabel => Locale.Text("find_match");
     public static string CancelLabel => Locale.Text("cancel");
     public static string BackLabel => Locale.Text("back");
+    public static string ShopLabel => Locale.Text("shop");
+    public static string HeroesLabel => Locale.Text("heroes");
+    public static string SpinLabel => Locale.Text("spin");
+    public static string RankingLabel => Locale.Text("ranking");
     public const string WaveArenaLabel = "Wave Arena";
     public const string BaseLabel = "Base";
+
+    /// <summary>The modes whose boards have a ranking: the first four rows of the modes panel.</summary>
+    public const int RankedBoards = 4;
+
+    // The side menu hangs from the left edge's middle; Back sits near its foot. The name window leaves Back
+    // clear, so its hole is worked out from the same numbers.
+    private const float SideX = 6 * Theme.Unit;
+    private const float SideWidth = 640;
+    private const float SideHeight = 700;
+    private const float SideRise = 20;
+    private const float BackAt = 0.12f;
+    private static readonly Vector2 BackSize = new(540, 80);
+
+    private static Rect SideMenuRect() =>
+        At(0, 0.5f, SideWidth, SideHeight, dx: SideX, dy: SideRise);
+
+    private static Rect BackRect() => At(0.5f, BackAt, BackSize.X, BackSize.Y);
+
+    /// <summary>The lobby's Back button, from the left edge's middle, in reference units: what the name window leaves clear.</summary>
+    public static (Vector2 Min, Vector2 Max) BackArea
+    {
+        get
+        {
+            var centreX = SideX + SideWidth / 2;
+            var pivotY = SideRise - SideHeight / 2 + BackAt * SideHeight;
+            var min = new Vector2(centreX - BackSize.X / 2, pivotY - BackAt * BackSize.Y);
+            return (min, min + BackSize);
+        }
+    }
 
     public static SceneObject Build(World world)
     {
         var root = Canvas(world, "Lobby", LobbyOrder);
+        // Five of the lobby's buttons can have news on a new day; each shows it.
         root.Add(
-            new TagManager { TagIDsPriority = MenuScreens.BadgePriority, tagSprite = Theme.Red }
+            new TagManager
+            {
+                TagIDsPriority = MenuScreens.BadgePriority,
+                tagSprite = Theme.Red,
+                maxNumberOfTags = 4,
+            }
         );
         root.Add(
             new ExitWordingScope
@@ -45,60 +86,17 @@ public static class LobbyScreen
             }
         );
         Balances(root);
-
-        var side = Panel(root, "Side menu", At(0, 0.5f, 640, 700, dx: 6 * Theme.Unit, dy: 20));
-        Text(side, Locale.Text("arena_title"), At(0.5f, 0.88f, 580, 110), 96f, Theme.Gold);
-        var blurb = Text(
-            side,
-            Locale.Text("arena_blurb"),
-            At(0.5f, 0.68f, 560, 130),
-            Theme.BodySize,
-            Theme.TextDim
-        );
-        blurb.Wrap = true;
-        var daily = Button(side, DailyRewardScreen.FooterLabel, At(0.5f, 0.45f, 540, 88));
-        daily.Object.Add(new TagObject { tagID = InjectionTagIDs.Bonus });
-        var settings = Button(side, MenuScreens.SettingsLabel, At(0.5f, 0.29f, 540, 88));
-        var back = Button(side, BackLabel, At(0.5f, 0.12f, 540, 80), ButtonStyle.Ghost);
-        KeyHint(back.Object);
-
+        var view = new LobbyView();
+        SideMenu(root, view);
+        view._fastUpgrades = FastUpgradesPanel.Build(root);
         var centre = Group(root, "Centre buttons", Fill());
-        var match = Group(centre, "Match", At(0.5f, 0, 900, 260, dx: 300, dy: 40));
-        var find = Button(
-            match,
-            FindMatchLabel,
-            At(0.5f, 0.5f, 520, 128),
-            ButtonStyle.Primary,
-            size: 56
-        );
-        var cancel = Button(match, CancelLabel, At(0.5f, 0.3f, 360, 96), ButtonStyle.Danger);
-        Text(
-            cancel.Object,
-            Locale.Text("finding"),
-            At(0.5f, 1, 800, 60, dy: 60),
-            Theme.HeadingSize
-        );
-        var countdown = Text(match, "", At(0.5f, 0.5f, 900, 100), Theme.TitleSize, Theme.Gold);
-        // Each mode's row is placed by the mode: its button and its board's ranking.
-        var modes = ModesPanel(centre);
-        var view = root.Add(
-            new LobbyView
-            {
-                _findMatchButton = find,
-                _cancel = cancel,
-                _timeText = countdown,
-                _daily = daily,
-                _exit = settings,
-                _back = back,
-                _sideMenu = side,
-                _centerButtons = centre,
-            }
-        );
-        PlaceWaveArenaAndBase(modes, view);
+        view._centerButtons = centre;
+        Match(centre, view);
+        Modes(ModesPanel(centre), view);
+        root.Add(view);
         return root;
     }
 
-    /// <summary>The cubes and gems along the top.</summary>
     private static void Balances(SceneObject root)
     {
         var top = Group(
@@ -117,39 +115,117 @@ public static class LobbyScreen
         MenuScreens.Balance(top, CurrencyName.Gem, Locale.Text("gems"), Theme.Green, 1);
     }
 
-    /// <summary>The wave arena's and Base's buttons, in their rows of the modes panel.</summary>
-    private static void PlaceWaveArenaAndBase(SceneObject modes, LobbyView view)
+    /// <summary>The arena's card on the left: its title and blurb, the lobby's windows, settings and Back.</summary>
+    private static void SideMenu(SceneObject root, LobbyView view)
     {
+        var side = Panel(root, "Side menu", SideMenuRect());
+        Text(side, Locale.Text("arena_title"), At(0.5f, 0.9f, 580, 100), 88f, Theme.Gold);
+        var blurb = Text(
+            side,
+            Locale.Text("arena_blurb"),
+            At(0.5f, 0.75f, 560, 110),
+            Theme.SmallSize,
+            Theme.TextDim
+        );
+        blurb.Wrap = true;
+        view._shop = Badged(
+            Button(side, ShopLabel, At(0.5f, 0.57f, 260, 84, dx: -140), ButtonStyle.Primary),
+            InjectionTagIDs.Shop
+        );
+        view._skinStore = Badged(
+            Button(side, HeroesLabel, At(0.5f, 0.57f, 260, 84, dx: 140)),
+            InjectionTagIDs.Skins
+        );
+        view._roulette = Badged(
+            Button(side, SpinLabel, At(0.5f, 0.43f, 260, 84, dx: -140)),
+            InjectionTagIDs.SpinWheel
+        );
+        view._daily = Badged(
+            Button(side, DailyRewardScreen.FooterLabel, At(0.5f, 0.43f, 260, 84, dx: 140)),
+            InjectionTagIDs.Bonus
+        );
+        view._exit = Button(side, MenuScreens.SettingsLabel, At(0.5f, 0.29f, 540, 80));
+        view._back = Button(side, BackLabel, BackRect(), ButtonStyle.Ghost);
+        KeyHint(view._back.Object);
+        view._sideMenu = side;
+    }
+
+    private static Button Badged(Button button, int tag)
+    {
+        button.Object.Add(new TagObject { tagID = tag });
+        return button;
+    }
+
+    /// <summary>Find match, and in its place during a search Cancel, then the countdown.</summary>
+    private static void Match(SceneObject centre, LobbyView view)
+    {
+        var match = Group(centre, "Match", At(0.5f, 0, 900, 260, dx: 300, dy: 40));
+        view._findMatchButton = Button(
+            match,
+            FindMatchLabel,
+            At(0.5f, 0.5f, 520, 128),
+            ButtonStyle.Primary,
+            size: 56
+        );
+        view._cancel = Button(match, CancelLabel, At(0.5f, 0.3f, 360, 96), ButtonStyle.Danger);
+        Text(
+            view._cancel.Object,
+            Locale.Text("finding"),
+            At(0.5f, 1, 800, 60, dy: 60),
+            Theme.HeadingSize
+        );
+        view._timeText = Text(match, "", At(0.5f, 0.5f, 900, 100), Theme.TitleSize, Theme.Gold);
+    }
+
+    /// <summary>Each mode's button, and the rankings of the four boards.</summary>
+    private static void Modes(SceneObject modes, LobbyView view)
+    {
+        view._gameModeRanks = Enumerable
+            .Range(0, RankedBoards)
+            .Select(board =>
+                Button(modes, RankingLabel, RankingSlot((ModeRow)board), size: Theme.SmallSize)
+            )
+            .ToArray();
         view._gameMode4 = Button(modes, WaveArenaLabel, ModeSlot(ModeRow.WaveArena));
         view._base = Button(modes, BaseLabel, ModeSlot(ModeRow.Base));
     }
 
     /// <summary>
-    /// The panel of the other modes, on the right above the stage: a row each, in <see cref="ModeRow"/> order.
-    /// A mode's button takes <see cref="ModeSlot"/> of its row, the ranking of its board <see cref="RankingSlot"/>.
+    /// The panel of the other modes, along the top right above the stage's heroes: a column for each ranking board,
+    /// its mode's button over its ranking's, and a last column holding the modes without a board.
     /// </summary>
     public static SceneObject ModesPanel(SceneObject centre) =>
-        Panel(
+        Group(
             centre,
             "Modes",
-            At(1, 0.5f, 560, ModeRows * RowHeight + 40, dx: -6 * Theme.Unit, dy: 80)
+            At(1, 1, Columns * ColumnWidth + 24, 176, dx: -2 * Theme.Unit, dy: -2 * Theme.Unit)
         );
 
-    public static Rect ModeSlot(ModeRow row) => At(0.38f, RowY(row), 380, RowHeight - 16);
+    /// <summary>Where the button of <paramref name="row"/>'s mode goes in <see cref="ModesPanel"/>.</summary>
+    public static Rect ModeSlot(ModeRow row) =>
+        row == ModeRow.Lanes ? Lower(Column(ModeRow.Base)) : Upper(Column(row));
 
-    public static Rect RankingSlot(ModeRow row) => At(0.86f, RowY(row), 120, RowHeight - 16);
+    /// <summary>Where the ranking of <paramref name="row"/>'s board goes in <see cref="ModesPanel"/>.</summary>
+    public static Rect RankingSlot(ModeRow row) => Lower(Column(row));
 
-    private const int RowHeight = 104;
-    private const int ModeRows = 6;
+    private const int Columns = 5;
+    private const int ColumnWidth = 224;
 
-    private static float RowY(ModeRow row) => 1 - (0.5f + (int)row) / ModeRows;
+    private static int Column(ModeRow row) => Math.Min((int)row, Columns - 1);
+
+    private static Rect Upper(int column) => Cell(column, bottom: 76, height: 84);
+
+    private static Rect Lower(int column) => Cell(column, bottom: 16, height: 52);
+
+    private static Rect Cell(int column, float bottom, float height) =>
+        At(0, 0, ColumnWidth - 16, height, dx: 20 + column * ColumnWidth, dy: bottom);
 
     /// <summary>"Esc" beside Back, since Escape does the same.</summary>
     private static void KeyHint(SceneObject button) =>
         Text(button, "Esc", At(1, 0.5f, 80, 40, dx: -60), Theme.SmallSize, Theme.TextDim);
 }
 
-/// <summary>The rows of the lobby's modes panel; the first four are the ranking boards 0 to 3.</summary>
+/// <summary>The modes of the lobby's modes panel; the first four have the ranking boards 0 to 3.</summary>
 public enum ModeRow
 {
     ArcherDuel,

@@ -41,7 +41,7 @@ public static class LevelHud
     /// <summary>Places the HUD, the pause menu and the result screen in <paramref name="scene"/>; returns the HUD.</summary>
     public static InGameHUDManager Place(SceneBuilder scene)
     {
-        scene.Install(new RewardScreenInstaller());
+        scene.Install(new GamePlayInstaller());
         var world = scene.World;
         var canvas = Canvas(world, "HUD", HudOrder);
         var hud = Overlay(canvas, "Play", Fill());

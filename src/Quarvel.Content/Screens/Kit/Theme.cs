@@ -44,4 +44,14 @@ public static class Theme
             ShardRarity.Legendary => Colour.FromHex(0xFF8A2B),
             _ => Colour.FromHex(0x9AA4B8),
         };
+
+    /// <summary>The colour of a hero's or a shop item's rarity, 2 green, 3 blue, 4 purple, 5 orange.</summary>
+    public static Colour DisplayRarity(int rarity) =>
+        rarity switch
+        {
+            3 => Rarity(ShardRarity.Rare),
+            4 => Rarity(ShardRarity.Epic),
+            5 => Rarity(ShardRarity.Legendary),
+            _ => Green,
+        };
 }

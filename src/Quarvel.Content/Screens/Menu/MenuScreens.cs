@@ -1,4 +1,5 @@
 using Quarvel.Content.Data.Locale;
+using Quarvel.Content.Screens.Achievements;
 using Quarvel.Content.Screens.DailyReward;
 using Quarvel.Content.Screens.Kit;
 using Quarvel.Content.Screens.WeaponStore;
@@ -155,6 +156,7 @@ public static class MenuScreens
         store.Object.Add(new TagObject { tagID = InjectionTagIDs.Weapons });
         daily.Object.Add(new TagObject { tagID = InjectionTagIDs.Bonus });
         var quit = FooterButton(row, QuitLabel, 800);
+        var achievements = FooterButton(row, GoalScreens.FooterLabel, -800);
         footer.Add(
             new FooterViewSimple
             {
@@ -165,6 +167,7 @@ public static class MenuScreens
                     (arena, FooterController.Button.Multiplayer),
                     (store, FooterController.Button.WeaponStore),
                     (daily, FooterController.Button.ShowDailyReward),
+                    (achievements, FooterController.Button.Achievements),
                     (quit, FooterController.Button.ApplicationQuit),
                 ],
                 QuitButton = quit,

@@ -13,6 +13,7 @@ public sealed class DeviceState
     private readonly HashSet<MouseButton> _buttonsDown = [];
     private readonly HashSet<GamepadButton> _padDown = [];
     private readonly float[] _axes = new float[Enum.GetValues<GamepadAxis>().Length];
+    private readonly List<char> _typed = [];
 
     /// <summary>The window's size in pixels.</summary>
     public Vector2 WindowSize { get; set; } = new(1280, 720);
@@ -33,6 +34,9 @@ public sealed class DeviceState
     /// <summary>Keys pressed this frame, in order, even if they were released within it.</summary>
     public IReadOnlyList<Key> KeysPressed => _keysPressed;
 
+    /// <summary>The characters typed this frame, in order, as the keyboard's layout makes them.</summary>
+    public IReadOnlyList<char> Typed => _typed;
+
     public bool IsDown(Key key) => _keysDown.Contains(key);
 
     public bool IsDown(MouseButton button) => _buttonsDown.Contains(button);
@@ -51,6 +55,23 @@ public sealed class DeviceState
 
     /// <summary>A key that went down and up within one frame.</summary>
     public void Tap(Key key) => _keysPressed.Add(key);
+
+    /// <summary>Text typed this frame.</summary>
+    public void Type(string text) => _typed.AddRange(text);
+
+    /// <summary>Forgets this frame's keys and typing but <paramref name="kept"/>, as a text field takes them.</summary>
+    public void TakeKeyboard(Key kept)
+    {
+        var held = _keysDown.Contains(kept);
+        var pressed = _keysPressed.Contains(kept);
+        _keysDown.Clear();
+        _keysPressed.Clear();
+        _typed.Clear();
+        if (held)
+            _keysDown.Add(kept);
+        if (pressed)
+            _keysPressed.Add(kept);
+    }
 
     public void SetButton(MouseButton button, bool down)
     {
@@ -75,6 +96,7 @@ public sealed class DeviceState
     public void EndFrame()
     {
         _keysPressed.Clear();
+        _typed.Clear();
         PointerDelta = Vector2.Zero;
         Wheel = 0;
     }

@@ -1,10 +1,12 @@
+using Quarvel.Engine.Graphics;
+
 namespace Quarvel.Entities;
 
 /// <summary>A configured goal together with the latest progress written into it.</summary>
 public abstract class GoalData(int id)
 {
     public int _id = id;
-    public string _icon = "";
+    public Icon? _icon;
     public string _description = "";
     public bool _status;
     public int _repetitions;

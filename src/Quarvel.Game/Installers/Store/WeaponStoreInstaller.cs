@@ -3,6 +3,7 @@ using Quarvel.Domain.Services.Debug;
 using Quarvel.Domain.UseCases.WeaponStore;
 using Quarvel.Engine.Injection;
 using Quarvel.Engine.Scenes;
+using Quarvel.InterfacesAdapters.GenericContainers;
 using Quarvel.InterfacesAdapters.WeaponStore;
 using Quarvel.SystemUtilities;
 
@@ -23,9 +24,10 @@ public sealed class WeaponStoreInstaller(
         binder.Bind<IDebugService>().To<EngineLogDebugService>().AsSingle();
         binder.BindInstance(tileTemplate).WithId(InjectionReferences.WeaponBoxPrefab);
         binder.BindInstance(slotTemplate).WithId(InjectionReferences.WeaponSlotPrefab);
-        binder.Bind<TileContainer<WeaponBoxPresenter>>().AsSingle();
-        binder.Bind<TileContainer<WeaponBoxController>>().AsSingle();
+        binder.Bind<Container<WeaponBoxPresenter>>().AsSingle();
+        binder.Bind<Container<WeaponBoxController>>().AsSingle();
         binder.BindInterfacesAndSelfTo<WeaponBoxFactory>().AsSingle().NonLazy();
+        binder.Bind<IWeaponBoxInstantiator>().To<WeaponInstantiator>().AsSingle().NonLazy();
         binder.Bind<WeaponStoreViewModel>().AsSingle().NonLazy();
         binder.BindInterfacesAndSelfTo<WeaponStorePresenterStatExtension>().AsSingle().NonLazy();
         if (carousel)

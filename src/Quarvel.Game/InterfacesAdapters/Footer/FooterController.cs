@@ -4,6 +4,7 @@ using Quarvel.Domain.Services.WindowService;
 using Quarvel.Domain.UseCases.SceneLoader;
 using Quarvel.Engine;
 using Quarvel.Engine.Injection;
+using Quarvel.InterfacesAdapters.Achievements_DailyMissions;
 using Quarvel.InterfacesAdapters.DailyReward;
 using Quarvel.InterfacesAdapters.HomeScreen;
 using Quarvel.InterfacesAdapters.NoLivesPlay;
@@ -123,6 +124,11 @@ public sealed class FooterController : IDisposable
             case Button.WeaponStore:
                 _windowService.CloseAllWindow();
                 _windowService.ShowWindow(typeof(WeaponStorePresenter));
+                break;
+            case Button.Achievements:
+                _windowService.CloseAllWindow();
+                _windowService.ShowWindow(typeof(MissionAchievementsPresenter));
+                _windowService.ShowWindow(typeof(AchievementsPresenter));
                 break;
             case Button.ShowDailyReward:
                 _windowService.ShowWindow(typeof(LogRewardPresenter));

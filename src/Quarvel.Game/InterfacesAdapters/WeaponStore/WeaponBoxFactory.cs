@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quarvel.Domain.DataAccess;
+using Quarvel.Domain.Services.AddressableFactory;
 using Quarvel.Domain.Services.Debug;
 using Quarvel.Domain.Services.EventDispatcher;
 using Quarvel.Domain.Services.WindowService;
@@ -7,24 +8,24 @@ using Quarvel.Domain.UseCases.WeaponStore;
 using Quarvel.Engine;
 using Quarvel.Engine.Injection;
 using Quarvel.Engine.Scenes;
+using Quarvel.InterfacesAdapters.GenericContainers;
 using Quarvel.SystemUtilities;
 
 namespace Quarvel.InterfacesAdapters.WeaponStore;
 
-/// <summary>Creates the store's tiles from their two templates, each with its view model, presenter and controller.</summary>
-public interface IWeaponBoxInstantiator
-{
-    Task<IWeaponBox> Instantiate(WeaponBoxConfigurator configuration);
-}
-
-/// <inheritdoc cref="IWeaponBoxInstantiator"/>
-public sealed class WeaponBoxFactory : IWeaponBoxInstantiator, ILateDisposable
+/// <summary>
+/// Makes the store's tiles from their two templates, each with its view model, presenter and controller, and
+/// keeps the presenter and controller of each by the tile's instance id until the scene ends.
+/// </summary>
+public sealed class WeaponBoxFactory
+    : IAddressableFactory<IWeaponBox, WeaponBoxConfigurator>,
+        ILateDisposable
 {
     private readonly World _world;
     private readonly Template _weaponBoxTemplate;
     private readonly Template _weaponBoxInventoryTemplate;
-    private readonly TileContainer<WeaponBoxPresenter> _weaponPresenterContainer;
-    private readonly TileContainer<WeaponBoxController> _weaponControllerContainer;
+    private readonly Container<WeaponBoxPresenter> _weaponPresenterContainer;
+    private readonly Container<WeaponBoxController> _weaponControllerContainer;
     private readonly IIconDataAccess? _iconDataAccess;
     private readonly IWeaponDataAccess _weaponDataAccess;
     private readonly IWindowService _windowService;
@@ -35,8 +36,8 @@ public sealed class WeaponBoxFactory : IWeaponBoxInstantiator, ILateDisposable
         World world,
         [Inject(InjectionReferences.WeaponBoxPrefab)] Template weaponBoxTemplate,
         [Inject(InjectionReferences.WeaponSlotPrefab)] Template weaponBoxInventoryTemplate,
-        TileContainer<WeaponBoxPresenter> weaponPresenterContainer,
-        TileContainer<WeaponBoxController> weaponControllerContainer,
+        Container<WeaponBoxPresenter> weaponPresenterContainer,
+        Container<WeaponBoxController> weaponControllerContainer,
         [Inject(InjectionReferences.Weapon)] IWeaponDataAccess weaponDataAccess,
         IWindowService windowService,
         IEventDispatcherService eventDispatcherService,
@@ -56,7 +57,7 @@ public sealed class WeaponBoxFactory : IWeaponBoxInstantiator, ILateDisposable
         _debugService = debugService;
     }
 
-    public Task<IWeaponBox> Instantiate(WeaponBoxConfigurator configuration)
+    public Task<IWeaponBox> Create(WeaponBoxConfigurator configuration)
     {
         var template =
             configuration.slotType != WeaponBoxConfigurator.StoreTile

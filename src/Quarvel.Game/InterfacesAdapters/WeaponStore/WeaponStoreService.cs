@@ -2,6 +2,7 @@ using Quarvel.Domain.DataAccess;
 using Quarvel.Domain.UseCases.WeaponStore;
 using Quarvel.Engine.Injection;
 using Quarvel.Entities;
+using Quarvel.InterfacesAdapters.GenericContainers;
 using Quarvel.Shared;
 using Quarvel.SystemUtilities;
 
@@ -19,14 +20,14 @@ public sealed class WeaponStoreService : IWeaponStoreDataAccess
     private readonly IWeaponBoxInstantiator _boxInstantiator;
     private readonly IWeaponDataAccess _weaponDataAccess;
     private readonly IWeaponStorePresenter _weaponStorePresenter;
-    private readonly TileContainer<WeaponBoxPresenter> _weaponBoxPresenters;
+    private readonly Container<WeaponBoxPresenter> _weaponBoxPresenters;
     private readonly IIconDataAccess? _iconDataAccess;
 
     public WeaponStoreService(
         IWeaponBoxInstantiator boxInstantiator,
         [Inject(InjectionReferences.Weapon)] IWeaponDataAccess weaponDataAccess,
         IWeaponStorePresenter weaponStorePresenter,
-        TileContainer<WeaponBoxPresenter> weaponBoxPresenters,
+        Container<WeaponBoxPresenter> weaponBoxPresenters,
         [Inject(InjectionReferences.Icon, Optional = true)] IIconDataAccess? iconDataAccess = null
     )
     {

@@ -1,5 +1,6 @@
 using Quarvel.Domain.Services.EventDispatcher;
 using Quarvel.Domain.UseCases.WeaponStore;
+using Quarvel.InterfacesAdapters.GenericContainers;
 
 namespace Quarvel.InterfacesAdapters.WeaponStore;
 
@@ -7,11 +8,11 @@ namespace Quarvel.InterfacesAdapters.WeaponStore;
 public sealed class WeaponStoreUpdater : IDisposable
 {
     private readonly IEventDispatcherService _eventDispatcherService;
-    private readonly TileContainer<WeaponBoxPresenter> _presenters;
+    private readonly Container<WeaponBoxPresenter> _presenters;
 
     public WeaponStoreUpdater(
         IEventDispatcherService eventDispatcherService,
-        TileContainer<WeaponBoxPresenter> presenters
+        Container<WeaponBoxPresenter> presenters
     )
     {
         _eventDispatcherService = eventDispatcherService;

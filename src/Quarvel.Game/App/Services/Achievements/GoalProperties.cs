@@ -1,3 +1,4 @@
+using Quarvel.Engine.Graphics;
 using Quarvel.Shared;
 
 namespace Quarvel.App.Services.Achievements;
@@ -9,7 +10,7 @@ namespace Quarvel.App.Services.Achievements;
 public abstract class GoalProperties
 {
     public int _id;
-    public string _icon = "";
+    public Icon? _icon;
     public string _title = "";
     public string _description = "";
     public int _repetitionsLimit;

@@ -56,6 +56,8 @@ public sealed class WindowService : IWindowService, IDisposable
 
     public void BackButton()
     {
+        if (_viewStack.Count > 0 && _viewStack[^1] is IHoldsBack { HoldsBack: true })
+            return;
         _audioService.PlaySFX(Clickbutton);
         CloseWindow();
         if (_viewStack.Count == 0 && _defaultView.Type is { } type)

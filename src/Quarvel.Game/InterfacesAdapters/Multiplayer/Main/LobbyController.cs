@@ -6,13 +6,17 @@ using Quarvel.Domain.Services.Multiplayer;
 using Quarvel.Domain.Services.TagSystem;
 using Quarvel.Domain.Services.WindowService;
 using Quarvel.Domain.UseCases.Ads;
+using Quarvel.Domain.UseCases.Leaderboards;
 using Quarvel.Domain.UseCases.SceneLoader;
 using Quarvel.Engine;
 using Quarvel.Engine.Injection;
 using Quarvel.Entities;
 using Quarvel.InterfacesAdapters.DailyReward;
 using Quarvel.InterfacesAdapters.ExitLevel;
+using Quarvel.InterfacesAdapters.LeaderBoards;
+using Quarvel.InterfacesAdapters.Multiplayer.Heroes;
 using Quarvel.InterfacesAdapters.Settings;
+using Quarvel.InterfacesAdapters.Shop;
 using Quarvel.InterfacesAdapters.WeaponStore;
 using Quarvel.Platform.Preferences;
 using Quarvel.Shared;
@@ -54,10 +58,10 @@ public sealed class LobbyController : IDisposable
     public static readonly (string Key, int Tag)[] Badges =
     [
         (LogRewardPresenter.BadgeStampKey, InjectionTagIDs.Bonus),
-        ("DayTagShop", InjectionTagIDs.Shop),
+        (ShopPresenter.DayTagKey, InjectionTagIDs.Shop),
         (WeaponStorePresenter.DayTagKey, InjectionTagIDs.Weapons),
-        ("DayTagSkins", InjectionTagIDs.Skins),
-        ("DayTagSpinWheel", InjectionTagIDs.SpinWheel),
+        (CardHolderPresenter.DayTagKey, InjectionTagIDs.Skins),
+        (SpinWheelPresenter.DayTagKey, InjectionTagIDs.SpinWheel),
     ];
 
     private readonly LobbyViewModel _viewModel;
@@ -109,6 +113,17 @@ public sealed class LobbyController : IDisposable
         On(viewModel.PlayGameMode4ButtonPressed, () => Run(StartMode(WaveScene, true, false)));
         On(viewModel.BasePressed, () => Run(StartMode(BaseScene, true, true)));
         On(viewModel.DailyPressed, () => _windowService.ShowWindow(typeof(LogRewardPresenter)));
+        On(viewModel.ShopPressed, () => _windowService.ShowWindow(typeof(ShopPresenter)));
+        On(
+            viewModel.CardHolderPressed,
+            () => _windowService.ShowWindow(typeof(CardHolderPresenter))
+        );
+        On(
+            viewModel.SkinStorePressed,
+            () => _windowService.ShowWindow(typeof(CardHolderPresenter))
+        );
+        On(viewModel.RoulettePressed, () => _windowService.ShowWindow(typeof(SpinWheelPresenter)));
+        _disposables.Add(viewModel.OpenRanking.Subscribe(OpenRanking));
         On(
             viewModel.WeaponStorePressed,
             () => _windowService.ShowWindow(typeof(WeaponStorePresenter))
@@ -221,6 +236,12 @@ public sealed class LobbyController : IDisposable
             await _multiplayerDataAccess.GenerateRandomHeroes();
         _debugService.Log("Ready!");
         await _sceneLoader.LoadLevelWithLoadingScreen(scene, autoHide);
+    }
+
+    private void OpenRanking(int board)
+    {
+        _eventDispatcherService.Dispatch(new SelectedLeaderboard(board));
+        _windowService.ShowWindow(typeof(LeaderBoardsPresenter));
     }
 
     private void InitTags()

@@ -101,7 +101,11 @@ public sealed class LobbyView : View, IBackKeyOwner
             _backPressed = false;
             OnBackKey();
         }
-        _backPressed = World.Input.Devices.KeysPressed.Contains(Key.Escape) && !_windowWasOpen;
+        // A window a click opened after the last late frame is open now, and has the press too.
+        _backPressed =
+            World.Input.Devices.KeysPressed.Contains(Key.Escape)
+            && !_windowWasOpen
+            && _windowService?.AnyWindowShow() != true;
     }
 
     protected override void OnLateFrame() =>

@@ -47,6 +47,15 @@ public sealed class TagManager : Script
 
     protected override void OnEnable() => subscribeToTag += OnSubscribeToTag;
 
+    // Buttons inside windows that start hidden never start before the scene's badges are decided; they are
+    // registered here, so their badges are on when their windows first show.
+    protected override void OnStart()
+    {
+        foreach (var tagged in World.Objects.FindAll<TagObject>(includeInactive: true))
+            if (tagged.Object.Scene == Object.Scene)
+                tagged.Subscribe();
+    }
+
     protected override void OnDisable() => subscribeToTag -= OnSubscribeToTag;
 
     protected override void OnDestroy()
@@ -98,6 +107,10 @@ public sealed class TagManager : Script
         if (index >= 0)
             objectsToTagActivity[index] = activate;
     }
+
+    /// <summary>Whether <paramref name="tagged"/> is registered and recorded with its badge on.</summary>
+    public bool IsOn(TagObject tagged) =>
+        objectsToTag.IndexOf(tagged) is var index && index >= 0 && objectsToTagActivity[index];
 
     /// <summary>How many ids of higher priority than <paramref name="id"/> have a badge on.</summary>
     public int GetActiveTags(int id)

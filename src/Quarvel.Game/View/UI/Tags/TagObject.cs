@@ -103,6 +103,9 @@ public sealed class TagObject : Script
             return;
         _manager.onChangeTag -= ChangeTagVisibility;
         _manager.onChangeTag += ChangeTagVisibility;
+        // A badge turned on while it was registered but not listening, under a hidden window, shows now.
+        if (_manager.IsOn(this))
+            ChangeTagVisibility(tagID, true);
     }
 
     private void StopListening()

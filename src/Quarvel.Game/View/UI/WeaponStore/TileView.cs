@@ -8,9 +8,6 @@ namespace Quarvel.View.UI.WeaponStore;
 /// <summary>What every tile view shares: its id, its object, and the icon of the weapon it shows.</summary>
 public abstract class TileView : View, IWeaponBox
 {
-    private static int _nextId;
-    private readonly int _instanceId = Interlocked.Increment(ref _nextId);
-
     public required Image IconImage;
 
     /// <summary>Where the weapon's name is written, when the tile has a place for it.</summary>
@@ -20,7 +17,7 @@ public abstract class TileView : View, IWeaponBox
 
     public SceneObject GetSceneObject() => Object;
 
-    public int GetInstanceID() => _instanceId;
+    public int GetInstanceID() => Object.InstanceId;
 
     public void Configure(WeaponBoxViewModel view)
     {

@@ -18,7 +18,7 @@ public sealed class HudRig : IDisposable
 {
     public const double Frame = 1 / 60.0;
 
-    public World World { get; } = World.Headless();
+    public World World { get; } = LevelApp.Headless();
     public InGameHUDManager Hud { get; private set; } = null!;
     public LevelManager Level { get; private set; } = null!;
     public CubePickupManager Cubes { get; private set; } = null!;

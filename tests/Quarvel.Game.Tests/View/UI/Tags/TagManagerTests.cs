@@ -16,6 +16,9 @@ public sealed class TagManagerTests
 {
     private static readonly int[] Priority = [6, 0, 4, 5, 2];
 
+    /// <summary>The id of the one button in a window that starts hidden.</summary>
+    private const int HiddenId = 7;
+
     private readonly World _world = World.Headless();
     private readonly EventDispatcher _events = new();
 
@@ -112,6 +115,19 @@ public sealed class TagManagerTests
         Assert.Equal(button.ScreenRect.Top, marker.ScreenRect.Centre.Y, 1f);
     }
 
+    [Fact]
+    public void A_badge_in_a_window_that_starts_hidden_is_on_when_the_window_first_shows()
+    {
+        Activate(HiddenId, true);
+        var window = _world.Objects.Roots.Single(r => r.Name == "Store window");
+        window.SetActive(true);
+        _world.Run(0.1);
+
+        Assert.True(window.FindChild("All weapons/TagMarker")!.ActiveSelf);
+        Activate(HiddenId, false);
+        Assert.False(window.FindChild("All weapons/TagMarker")!.ActiveSelf);
+    }
+
     private void Activate(int id, bool on) => _events.Dispatch(new ActivateTag(id, on));
 
     private bool Shown(int id) => Markers(id).All(m => m.ActiveSelf);
@@ -145,6 +161,10 @@ public sealed class TagManagerTests
             for (var i = 0; i < buttons.Length; i++)
                 Button(root, buttons[i].Label, At(0.1f + 0.12f * i, 0.5f, 200, 80))
                     .Object.Add(new TagObject { tagID = buttons[i].Id });
+            var window = Canvas(scene.World, "Store window", 1);
+            Button(window, "All weapons", At(0.5f, 0.2f, 200, 80))
+                .Object.Add(new TagObject { tagID = HiddenId });
+            window.SetActive(false);
         }
     }
 }

@@ -1,0 +1,75 @@
+using System.Numerics;
+
+namespace Quarvel.Desktop.Rendering;
+
+/// <summary>
+/// Where the sun's shadow square lies: on the ground ahead of the camera, snapped to whole steps so shadows do not
+/// shimmer, and kept where it is while it still covers what the camera sees. The kept square spares the still
+/// casters a redraw: re-aimed whenever the snapped spot changed, a camera turning on the spot or swaying by a
+/// hair across a step's edge would redraw them frame after frame.
+/// </summary>
+internal sealed class SunSquare
+{
+    public const float Area = 64f;
+    private const float Reach = 90f;
+    private const float Depth = 220f;
+    private const float AheadOfCamera = 0.32f;
+
+    /// <summary>
+    /// The square moves in steps this long; a re-aim centres the view's ground in it again, so the still casters are
+    /// drawn anew only every several metres walked or a good part of a turn.
+    /// </summary>
+    private const float Step = 8f;
+
+    /// <summary>How far ahead of the camera the kept square must still reach, and how far inside its edge.</summary>
+    private const float KeptReach = 32f;
+
+    private const float KeptMargin = 2f;
+
+    private Vector3 _sun;
+    private Vector3 _right;
+    private Vector3 _lightUp;
+    private Vector3 _focus;
+    private bool _aimed;
+
+    /// <summary>The sun's view over the square, as the engine's maths has it.</summary>
+    public Matrix4x4 View { get; private set; } = Matrix4x4.Identity;
+
+    /// <summary>
+    /// Follows a camera at <paramref name="eye"/> looking along <paramref name="forward"/> under a sun toward
+    /// <paramref name="towardSun"/>; true when the square moved, so whatever was drawn into it is stale.
+    /// </summary>
+    public bool Aim(Vector3 eye, Vector3 forward, Vector3 towardSun)
+    {
+        var sun = towardSun.LengthSquared() > 1e-8f ? Vector3.Normalize(towardSun) : Vector3.UnitY;
+        var ahead = new Vector3(forward.X, 0, forward.Z);
+        ahead = ahead.LengthSquared() > 1e-8f ? Vector3.Normalize(ahead) : Vector3.Zero;
+        var ground = new Vector3(eye.X, 0, eye.Z);
+        if (_aimed && sun == _sun && Covers(ground) && Covers(ground + ahead * KeptReach))
+            return false;
+        _sun = sun;
+        var up = MathF.Abs(sun.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
+        _right = Vector3.Normalize(Vector3.Cross(up, -sun));
+        _lightUp = Vector3.Cross(-sun, _right);
+        var focus = ground + ahead * (Area * AheadOfCamera);
+        var x = MathF.Round(Vector3.Dot(focus, _right) / Step) * Step;
+        var y = MathF.Round(Vector3.Dot(focus, _lightUp) / Step) * Step;
+        var along = MathF.Round(Vector3.Dot(focus, sun) / Step) * Step;
+        var snapped = _right * x + _lightUp * y + sun * along;
+        if (_aimed && snapped == _focus)
+            return false;
+        _focus = snapped;
+        _aimed = true;
+        View = GpuSpace.Orthographic(_focus + sun * Reach, _focus, Area, Depth);
+        return true;
+    }
+
+    /// <summary>Whether a ground point lies in the square, clear of its edge.</summary>
+    private bool Covers(Vector3 point)
+    {
+        var offset = point - _focus;
+        var half = Area / 2 - KeptMargin;
+        return MathF.Abs(Vector3.Dot(offset, _right)) <= half
+            && MathF.Abs(Vector3.Dot(offset, _lightUp)) <= half;
+    }
+}

@@ -1,0 +1,60 @@
+using Quarvel.Domain.DataAccess;
+using Quarvel.Domain.Services.DailyMissions;
+using Quarvel.Domain.Services.Debug;
+using Quarvel.Domain.UseCases.Goals;
+using Quarvel.Engine.Injection;
+using Quarvel.Entities.DailyMissions;
+using Quarvel.SystemUtilities;
+
+namespace Quarvel.Domain.UseCases.DailyMissions;
+
+/// <summary>Shows a daily mission's configured rewards as boxes.</summary>
+public interface IDailyMissionsRewardsUseCase
+{
+    Task CreateRewards(int id);
+}
+
+/// <summary>The daily missions for the list screen.</summary>
+public interface IDailyMissionsUseCase
+{
+    /// <summary>Every daily mission, with the progress last written into it.</summary>
+    List<DailyMissionsData> getDailyMissions();
+
+    /// <summary>The daily mission with its stored progress copied in, completion included.</summary>
+    DailyMissionsData getDailyMission(int id);
+}
+
+/// <inheritdoc cref="IDailyMissionsRewardsUseCase"/>
+public sealed class DailyMissionsRewardsUseCase(
+    [Inject(InjectionReferences.DailyMissionsDataService)] IDailyMissionsDataService dataService,
+    IDebugService debugService,
+    IDailyMissionsDataAccess dataAccess
+) : IDailyMissionsRewardsUseCase
+{
+    private readonly IDebugService _debugService = debugService;
+
+    public async Task CreateRewards(int id) =>
+        await GoalRewards.Show(dataService.GetReward(id), dataAccess.AddRewardBox);
+}
+
+/// <inheritdoc cref="IDailyMissionsUseCase"/>
+public sealed class DailyMissionsUseCase(
+    [Inject(InjectionReferences.DailyMissionsDataService)] IDailyMissionsDataService dataService,
+    IDebugService debugService,
+    IDailyMissionsProgressService progressService
+) : IDailyMissionsUseCase
+{
+    private readonly IDebugService _debugService = debugService;
+
+    public List<DailyMissionsData> getDailyMissions() => dataService.GetAllDailyMissions();
+
+    public DailyMissionsData getDailyMission(int id)
+    {
+        var entry = dataService.GetDailyMission(id);
+        var progress = progressService.GetDailyMissionProgress(id);
+        entry._currentRepetitions = progress._currentRepetitions;
+        entry._currentCompleted = progress._currentCompleted;
+        entry._status = progress._isCompleted;
+        return entry;
+    }
+}

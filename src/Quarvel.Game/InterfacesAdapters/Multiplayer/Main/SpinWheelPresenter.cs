@@ -1,0 +1,151 @@
+using Quarvel.Domain.DataAccess;
+using Quarvel.Domain.Services.Debug;
+using Quarvel.Domain.Services.EventDispatcher;
+using Quarvel.Domain.Services.Render;
+using Quarvel.Domain.Services.Reward;
+using Quarvel.Domain.Services.TagSystem;
+using Quarvel.Domain.Services.WindowService;
+using Quarvel.Domain.UseCases.Ads;
+using Quarvel.Engine;
+using Quarvel.Platform.Preferences;
+using Quarvel.Shared;
+using Quarvel.SystemUtilities;
+using R3;
+
+namespace Quarvel.InterfacesAdapters.Multiplayer.Main;
+
+/// <summary>
+/// The spin wheel: a ticket and an ad turn it, and the piece it stops on pays. Pieces 0, 2 and 4 pay 100, 300
+/// and 1000 cubes, 5 waives the day's other ads, 1 and 3 nothing; the ticket goes for every piece, and the
+/// prize is paid even when the ticket's removal was refused. The back key waits while the wheel turns.
+/// </summary>
+public sealed class SpinWheelPresenter : IShowView, IHideView, IHoldsBack, IDisposable
+{
+    public const string DayTagKey = "DayTagSpinWheel";
+    public const string SpecialDayKey = "DayTagSpecial";
+
+    /// <summary>The cubes each piece pays; pieces not listed pay none.</summary>
+    public static readonly IReadOnlyDictionary<int, int> CubePrizes = new Dictionary<int, int>
+    {
+        [0] = 100,
+        [2] = 300,
+        [4] = 1000,
+    };
+
+    public const int AdFreePiece = 5;
+
+    private readonly SpinViewModel _viewModel;
+    private readonly IRewardService _rewardService;
+    private readonly IWindowService _windowService;
+    private readonly ICurrencyDataAccess _currencyDataAccess;
+    private readonly IAdService _adService;
+    private readonly IEventDispatcherService _eventDispatcherService;
+    private readonly IDebugService _debugService;
+    private readonly IPreferences _preferences;
+    private readonly World _world;
+    private readonly List<IDisposable> _disposables = [];
+    private bool _spinning;
+
+    public SpinWheelPresenter(
+        SpinViewModel viewModel,
+        IRewardService rewardService,
+        IWindowService windowService,
+        ICurrencyDataAccess currencyDataAccess,
+        IAdService adService,
+        IEventDispatcherService eventDispatcherService,
+        IDebugService debugService,
+        IPreferences preferences,
+        World world
+    )
+    {
+        _viewModel = viewModel;
+        _rewardService = rewardService;
+        _windowService = windowService;
+        _currencyDataAccess = currencyDataAccess;
+        _adService = adService;
+        _eventDispatcherService = eventDispatcherService;
+        _debugService = debugService;
+        _preferences = preferences;
+        _world = world;
+        _disposables.Add(viewModel.SpinButtonPressed.Subscribe(id => Spinning = Report(Spin(id))));
+        windowService.AddShow<SpinWheelPresenter>(this);
+        windowService.AddHide<SpinWheelPresenter>(this);
+        _disposables.Add(
+            viewModel.CloseButtonPressed.Subscribe(_ => windowService.CloseAllWindow())
+        );
+        _disposables.Add(viewModel.ShowAds.Subscribe(_ => Spinning = Report(ShowAd())));
+        CheckEpicShard();
+    }
+
+    /// <summary>The last ad or payout started, for a caller that waits on it.</summary>
+    public Task Spinning { get; private set; } = Task.CompletedTask;
+
+    public bool HoldsBack => _spinning;
+
+    public void Show()
+    {
+        _viewModel.Visible.Value = true;
+        _viewModel.SpinButtonInteractable.Value = true;
+        _eventDispatcherService.Dispatch(new ActivateTag(InjectionTagIDs.SpinWheel, false));
+        _preferences.SetString(DayTagKey, DayStamp.Of(_world.Now));
+        CheckEpicShard();
+    }
+
+    public void Hide() => _viewModel.Visible.Value = false;
+
+    public void CheckEpicShard() =>
+        _viewModel.SpinButtonInteractable.Value =
+            _currencyDataAccess.GetCurrency(CurrencyName.AdSpinTicket) is { Amount: > 0 };
+
+    public void Dispose()
+    {
+        foreach (var disposable in _disposables)
+            disposable.Dispose();
+        _disposables.Clear();
+        _windowService.RemoveShow<SpinWheelPresenter>();
+        _windowService.RemoveHide<SpinWheelPresenter>();
+    }
+
+    private async Task ShowAd()
+    {
+        if (_spinning)
+            return;
+        var status = await _adService.ShowRewardedAd(AdRewardType.SpinWheel);
+        if (status != RewardedAdStatus.Ok)
+            return;
+        _spinning = true;
+        _viewModel.SpinWheel.Execute(Unit.Default);
+    }
+
+    private async Task Spin(int id)
+    {
+        _spinning = false;
+        if (
+            _currencyDataAccess.GetCurrency(CurrencyName.AdSpinTicket)
+            is not { Amount: > 0 } tickets
+        )
+            return;
+        await _currencyDataAccess.RemoveCurrency(tickets, 1);
+        _debugService.Log("SpinWheelPresenter.Spin()  " + id);
+        if (CubePrizes.TryGetValue(id, out var cubes))
+        {
+            _ = _rewardService.RewardCurrency([(CurrencyName.Cube, cubes)]);
+            _viewModel.ShowRewardCurrency.Execute(cubes);
+        }
+        else if (id == AdFreePiece)
+            _preferences.SetString(SpecialDayKey, DayStamp.Of(_world.Now));
+        CheckEpicShard();
+    }
+
+    private async Task Report(Task work)
+    {
+        try
+        {
+            await work;
+        }
+        catch (Exception exception)
+        {
+            _world.Log.Error("The spin wheel failed", exception);
+        }
+    }
+}

@@ -1,0 +1,25 @@
+using Quarvel.InterfacesAdapters.Achievements_DailyMissions;
+using Quarvel.Shared;
+
+namespace Quarvel.View;
+
+/// <summary>One row of the daily-missions list; a click on it selects its mission.</summary>
+public sealed class DailyMissionsSlotView : GoalSlotView
+{
+    private DailyMissionsSlotViewModel? _viewModel;
+
+    public void Configure(DailyMissionsSlotViewModel viewModel, DailyMissionItemData data)
+    {
+        _viewModel = viewModel;
+        Fill(
+            data.id,
+            data.description,
+            (data.repetitionsCompleted, data.repetitionsLimit),
+            (data.progressCompleted, data.progressLimit),
+            data.Icon,
+            dailyMissionSelected
+        );
+    }
+
+    public void dailyMissionSelected() => _viewModel?.dailyMissionSelected.Execute(id);
+}
