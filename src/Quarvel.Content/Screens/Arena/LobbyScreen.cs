@@ -32,6 +32,8 @@ public static class LobbyScreen
     public static string HeroesLabel => Locale.Text("heroes");
     public static string SpinLabel => Locale.Text("spin");
     public static string RankingLabel => Locale.Text("ranking");
+    public const string WaveArenaLabel = "Wave Arena";
+    public const string BaseLabel = "Base";
 
     /// <summary>The modes whose boards have a ranking: the first four rows of the modes panel.</summary>
     public const int RankedBoards = 4;
@@ -181,6 +183,8 @@ public static class LobbyScreen
     {
         view._gameMode1 = ModeButton(modes, ArcherDuelLabel, ModeRow.ArcherDuel);
         view._gameMode3 = ModeButton(modes, Locale.Text("boss_challenge"), ModeRow.BossChallenge);
+        view._gameMode4 = ModeButton(modes, WaveArenaLabel, ModeRow.WaveArena);
+        view._base = ModeButton(modes, BaseLabel, ModeRow.Base);
         view._gameModeRanks = Enumerable
             .Range(0, RankedBoards)
             .Select(board =>
