@@ -1,12 +1,12 @@
 using Quarvel.Content.Kit;
-using Quarvel.Content.Scenes.Bosses;
 using Quarvel.Content.Scenes.Archer;
 using Quarvel.Content.Scenes.Base;
+using Quarvel.Content.Scenes.Bosses;
 using Quarvel.Content.Scenes.Bowfall;
 using Quarvel.Content.Scenes.Citadel;
 using Quarvel.Content.Scenes.Depot;
-using Quarvel.Content.Scenes.Forge;
 using Quarvel.Content.Scenes.Dungeon;
+using Quarvel.Content.Scenes.Forge;
 using Quarvel.Content.Scenes.Outpost;
 using Quarvel.Content.Scenes.Pass;
 using Quarvel.Content.Scenes.Quarry;
