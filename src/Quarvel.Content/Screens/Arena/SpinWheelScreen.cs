@@ -139,8 +139,8 @@ public static class SpinWheelScreen
     {
         var prize = Panel(window, "Prize", At(0.5f, 0.5f, 700, 460), Theme.Navy);
         Text(prize, PrizeTitle, At(0.5f, 0.82f, 600, 70), Theme.HeadingSize, Theme.Text);
-        var amount = Text(prize, "0", At(0.5f, 0.55f, 400, 120), 110f, Theme.Gold);
-        Text(prize, "cubes", At(0.5f, 0.36f, 400, 50), Theme.BodySize, Theme.TextDim);
+        var amount = Text(prize, "0", At(0.5f, 0.6f, 400, 110), 100f, Theme.Gold);
+        Text(prize, "cubes", At(0.5f, 0.43f, 400, 50), Theme.BodySize, Theme.TextDim);
         var close = Popup.Footer(prize, CloseLabel, 260, 0, ButtonStyle.Primary, rise: 70);
         close.Clicked += () => prize.SetActive(false);
         prize.SetActive(false);
