@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quarvel.Content.Models.Weapons;
+using Quarvel.Content.Scenes;
 using Quarvel.Content.Scenes.MainMenu;
 using Quarvel.Domain.DataAccess;
 using Quarvel.Engine.Graphics;
@@ -18,7 +19,7 @@ public sealed class MenuPanelPlaythroughTests
 
         var labels = game.World.Ui.ShownLabels().ToList();
         Assert.Contains("Level 1 · Outpost", labels);
-        Assert.Contains("Levels won: 0 of 6", labels);
+        Assert.Contains($"Levels won: 0 of {GameScenes.LevelOrder.Count}", labels);
 
         var hero = game.World.Objects.Find<HeroWeapon>()!;
         var inventory = game.World.AppContext!.Resolve<IInventoryDataAccess>();

@@ -120,9 +120,9 @@ public static class GameScenes
             GameMusic.ShrineTheme,
             new(
                 Depths,
-                new("Wake the giant of the shrine", 0.9f, Night),
-                new("Wake the giant of the shrine at midnight", 1.25f, Night),
-                new("Break the giant of the shrine", 1.5f, Night)
+                new("Wake the giant of the shrine", 0.95f, Night),
+                new("Wake the giant of the shrine at midnight", 1.3f, Night),
+                new("Break the giant of the shrine", 1.55f, Night)
             )
         ),
         new(
@@ -131,9 +131,9 @@ public static class GameScenes
             GameMusic.DungeonTheme,
             new(
                 Depths,
-                new("Bring down the brute of the catacombs", 0.9f, Night),
-                new("Bring down the brute past the sentries", 1.25f, Night),
-                new("Bring down the brute in the dark", 1.5f, Night)
+                new("Bring down the brute of the catacombs", 1f, Night),
+                new("Bring down the brute past the sentries", 1.35f, Night),
+                new("Bring down the brute in the dark", 1.6f, Night)
             )
         ),
     ];

@@ -25,7 +25,7 @@ public sealed class TreeSoakTests
         int seed
     )
     {
-        using var world = Engine.World.Headless(seed: seed);
+        using var world = LevelApp.Headless(seed);
         GameContent.AddScenes(world.Scenes);
         world.LoadSceneNow("Shrine");
         world.Run(0.5);

@@ -26,9 +26,8 @@ public sealed class BossChallengePlaythroughTests(Xunit.Abstractions.ITestOutput
     {
         using var game = Playtest.Start();
         game.ReachMenu();
-        game.Click(MenuScreens.ArenaLabel);
-        game.WaitForScene(Lobby);
-        // The player has a row on the board once they are named; until then the score has nowhere to go.
+        // Named on the first visit, the player has a row on the board for the challenge's score.
+        game.EnterLobby();
         var before = Best(game);
         game.Click(Locale.Text("boss_challenge"));
         game.WaitForScene(ChallengeScene.SceneName);
@@ -42,8 +41,8 @@ public sealed class BossChallengePlaythroughTests(Xunit.Abstractions.ITestOutput
             $"dealt {dealt} with {revives} revives, best before {before}, now {Best(game)}"
         );
         Assert.True(dealt > 0, "the Commander took no damage in two minutes");
-        if (before >= 0)
-            Assert.Equal(Math.Max(before, dealt), Best(game));
+        Assert.True(before >= 0, "the named player has no row on the challenge's board");
+        Assert.Equal(Math.Max(before, dealt), Best(game));
         Assert.Empty(game.Errors);
     }
 }
