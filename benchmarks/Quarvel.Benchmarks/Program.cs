@@ -21,6 +21,7 @@ public static class Program
             case ["windowless"]:
                 Simulation.Run();
                 Loading.Run();
+                ArcherFrames.Preview();
                 return 0;
             case ["windowed", var game]:
                 return WindowedRun.Run(game);

@@ -1,4 +1,5 @@
 using Quarvel.Content.Kit;
+using Quarvel.Content.Scenes.Archer;
 using Quarvel.Content.Scenes.Citadel;
 using Quarvel.Content.Scenes.Depot;
 using Quarvel.Content.Scenes.Outpost;
@@ -25,6 +26,7 @@ public static class GameScenes
     public static IReadOnlyList<GameScene> All { get; } =
     [
         new(new RangeScene(), Music: GameMusic.LevelTheme),
+        new(new ArcherScene(), Looks.Day, ArcherSounds.Theme),
         new(
             new OutpostScene(),
             Looks.Day,

@@ -34,5 +34,15 @@ public sealed class AudioMixer
         set => _effects = Mathq.Clamp01(value);
     }
 
-    public float VolumeOf(AudioBus bus) => _master * (bus == AudioBus.Music ? _music : _effects);
+    /// <summary>The snapshot the mix is at or moving to.</summary>
+    public AudioSnapshot Snapshot { get; internal set; } = AudioSnapshot.Normal;
+
+    /// <summary>The music's level in the current blend of snapshots, on top of <see cref="Music"/>.</summary>
+    public float SnapshotMusic { get; internal set; } = 1f;
+
+    /// <summary>The effects' level in the current blend of snapshots, on top of <see cref="Effects"/>.</summary>
+    public float SnapshotEffects { get; internal set; } = 1f;
+
+    public float VolumeOf(AudioBus bus) =>
+        _master * (bus == AudioBus.Music ? _music * SnapshotMusic : _effects * SnapshotEffects);
 }

@@ -19,6 +19,9 @@ public sealed class TrailRenderer : Drawable
 
     public Material Material { get; set; } = Material.Spark;
 
+    /// <summary>When set, colours the trail along its length in place of <see cref="Colour"/>.</summary>
+    public TrailGradient? Gradient { get; set; }
+
     /// <summary>How far the object moves before the trail takes a new point.</summary>
     public float MinDistance { get; set; } = 0.1f;
 
@@ -52,17 +55,16 @@ public sealed class TrailRenderer : Drawable
         foreach (var (position, time) in _points)
         {
             var left = Seconds <= 0 ? 0f : 1f - (float)((now - time) / Seconds);
-            _buffer[n++] = new TrailPoint(
-                position,
-                Width * left,
-                Colour with
+            var colour = Gradient is { } gradient
+                ? gradient.Evaluate(1f - left)
+                : Colour with
                 {
                     A = Colour.A * left,
-                }
-            );
+                };
+            _buffer[n++] = new TrailPoint(position, Width * left, colour);
         }
         // The newest point follows the object exactly, between samples.
-        _buffer[n++] = new TrailPoint(Transform.Position, Width, Colour);
+        _buffer[n++] = new TrailPoint(Transform.Position, Width, Gradient?.Evaluate(0f) ?? Colour);
         list.Trail(_buffer.AsSpan(0, n), Material);
     }
 }

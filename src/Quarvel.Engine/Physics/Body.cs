@@ -297,6 +297,13 @@ public sealed class Body : Script
 
     internal void ApplyTo(RigidBody body)
     {
+        // Settings applied again to the body it already drives (a collider switched on, a flag changed) keep the
+        // motion it has now, not the last one written.
+        if (Solver == body)
+        {
+            _velocity = body.Velocity.ToV();
+            _angularVelocity = body.AngularVelocity.ToV();
+        }
         body.MotionType = _isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.AffectedByGravity = _useGravity;
         body.EnableCcd = _continuous;

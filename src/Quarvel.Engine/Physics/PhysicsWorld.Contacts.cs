@@ -296,20 +296,27 @@ public sealed partial class PhysicsWorld
 
     private void Call(Pair pair, Phase phase)
     {
-        CallSide(pair, pair.A, pair.B, phase, pair.Normal);
-        CallSide(pair, pair.B, pair.A, phase, -pair.Normal);
+        // Both sides learn of a contact they were both in when it happened, even when the first one's handler
+        // switches the other off (a shield that swallows an arrow must still let the arrow land).
+        var bLive = Live(pair.B);
+        CallSide(pair, pair.A, pair.B, phase, pair.Normal, Live(pair.A));
+        CallSide(pair, pair.B, pair.A, phase, -pair.Normal, bLive);
     }
+
+    private static bool Live(ColliderProxy side) =>
+        side.Collider.IsAlive && side.Collider.Object.ActiveInHierarchy;
 
     private void CallSide(
         Pair pair,
         ColliderProxy own,
         ColliderProxy other,
         Phase phase,
-        Vector3 normal
+        Vector3 normal,
+        bool live
     )
     {
         var collider = own.Collider;
-        if (!collider.IsAlive || !collider.Object.ActiveInHierarchy || !other.Collider.IsAlive)
+        if (!live || !collider.IsAlive || !other.Collider.IsAlive)
             return;
         var call = ContactCalls.Call(pair.Trigger, (int)phase);
         Contact? contact = null;

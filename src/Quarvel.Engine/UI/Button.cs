@@ -8,6 +8,15 @@ public sealed class Button : Selectable
     /// <summary>The text its label shows, without markup.</summary>
     public string Text => Object.GetInChildren<Label>(includeInactive: false)?.PlainText ?? "";
 
+    /// <summary>Acts as a click would (a key that stands for the button), when the button is shown and usable.</summary>
+    public bool Press()
+    {
+        if (!IsInteractable)
+            return false;
+        Clicked?.Invoke();
+        return true;
+    }
+
     protected override bool Handles(PointerCall call) =>
         call == PointerCall.Click || base.Handles(call);
 

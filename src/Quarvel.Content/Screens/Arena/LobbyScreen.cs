@@ -25,6 +25,7 @@ public static class LobbyScreen
     public static string FindMatchLabel => Locale.Text("find_match");
     public static string CancelLabel => Locale.Text("cancel");
     public static string BackLabel => Locale.Text("back");
+    public const string ArcherDuelLabel = "Archer Duel";
 
     public static SceneObject Build(World world)
     {
@@ -102,6 +103,7 @@ public static class LobbyScreen
                 _back = back,
                 _sideMenu = side,
                 _centerButtons = centre,
+                _gameMode1 = ArcherDuelButton(modes),
             }
         );
         return root;
@@ -121,6 +123,10 @@ public static class LobbyScreen
     /// <summary>Where the button of <paramref name="row"/>'s mode goes in <see cref="ModesPanel"/>.</summary>
     public static Rect ModeSlot(ModeRow row) =>
         row == ModeRow.Lanes ? Lower(Column(ModeRow.Base)) : Upper(Column(row));
+
+    /// <summary>The duel's button, beside its board's ranking; a search hides it.</summary>
+    private static Button ArcherDuelButton(SceneObject modes) =>
+        Button(modes, ArcherDuelLabel, ModeSlot(ModeRow.ArcherDuel), ButtonStyle.Primary);
 
     /// <summary>Where the ranking of <paramref name="row"/>'s board goes in <see cref="ModesPanel"/>.</summary>
     public static Rect RankingSlot(ModeRow row) => Lower(Column(row));

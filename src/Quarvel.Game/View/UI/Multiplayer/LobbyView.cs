@@ -121,6 +121,7 @@ public sealed class LobbyView : View, IBackKeyOwner
                 _exit?.Object,
                 _back?.Object,
                 _roulette?.Object,
+                _gameMode1?.Object,
                 _gameMode3?.Object,
                 _fastUpgrades,
                 _sideMenu,
@@ -137,7 +138,6 @@ public sealed class LobbyView : View, IBackKeyOwner
                 _cardHolder?.Object,
                 _centerButtonsB,
                 _GameModes?.Object,
-                _gameMode1?.Object,
                 _gameMode2?.Object,
                 _gameMode4?.Object,
             }
