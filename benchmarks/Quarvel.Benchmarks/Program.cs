@@ -20,6 +20,7 @@ public static class Program
         {
             case ["windowless"]:
                 Simulation.Run();
+                BowfallFrames.Sim();
                 Loading.Run();
                 ArcherFrames.Preview();
                 return 0;
@@ -31,6 +32,13 @@ public static class Program
                 return WindowedRun.RunFight();
             case ["fight", var level]:
                 return WindowedRun.RunFight(level);
+            case ["bowfall"]:
+                return BowfallFrames.Windowed(floor: null) ? 0 : 1;
+            case ["bowfall", var sketch]:
+                var floor = Figure.WarmedUp(() => Sketch.FrameMs(sketch));
+                if (floor is { } sketchMs)
+                    Figure.Print("frame.sketch", sketchMs, "ms");
+                return BowfallFrames.Windowed(floor) ? 0 : 1;
             case ["arena"]:
                 return ArenaFrames.Run(floor: null) ? 0 : 1;
             case ["start", var game]:
@@ -50,7 +58,7 @@ public static class Program
                 return 0;
             default:
                 Console.Error.WriteLine(
-                    "Usage: windowless | windowed PATH-TO-GAME [PATH-TO-SKETCH] | fight [LEVEL] | arena | start PATH-TO-GAME [STARTS] | agents [COUNT...] | trace COUNT SECONDS"
+                    "Usage: windowless | windowed PATH-TO-GAME [PATH-TO-SKETCH] | fight [LEVEL] | arena | bowfall [PATH-TO-SKETCH] | start PATH-TO-GAME [STARTS] | agents [COUNT...] | trace COUNT SECONDS"
                 );
                 return 2;
         }

@@ -36,7 +36,9 @@ public static class WindowedRun
         if (floor is { } sketchMs)
             Figure.Print("frame.sketch", sketchMs, "ms");
         PrintFight(run, floor);
-        return ArenaFrames.Run(floor) && ArcherFrames.Run(floor) ? 0 : 1;
+        var arena = ArenaFrames.Run(floor);
+        var archer = ArcherFrames.Run(floor);
+        return BowfallFrames.Windowed(floor) && arena && archer ? 0 : 1;
     }
 
     /// <summary>Plays the busiest fight, or that of <paramref name="level"/>, alone and prints its frame and memory figures.</summary>

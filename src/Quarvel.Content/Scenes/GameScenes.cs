@@ -1,5 +1,7 @@
 using Quarvel.Content.Kit;
 using Quarvel.Content.Scenes.Archer;
+using Quarvel.Content.Scenes.Base;
+using Quarvel.Content.Scenes.Bowfall;
 using Quarvel.Content.Scenes.Citadel;
 using Quarvel.Content.Scenes.Depot;
 using Quarvel.Content.Scenes.Outpost;
@@ -27,6 +29,8 @@ public static class GameScenes
     [
         new(new RangeScene(), Music: GameMusic.LevelTheme),
         new(new ArcherScene(), Looks.Day, ArcherSounds.Theme),
+        new(new BowfallScene(), Looks.Day, GameMusic.LevelTheme),
+        new(new BaseScene(), Looks.Day, GameMusic.MainMenuTheme),
         new(
             new OutpostScene(),
             Looks.Day,

@@ -15,6 +15,11 @@ public sealed class Camera : Script
 
     public float Far { get; set; } = 600f;
 
+    /// <summary>Half the height of the view in world units for a flat, orthographic view; 0 for perspective.</summary>
+    public float OrthographicSize { get; set; }
+
+    public bool Orthographic => OrthographicSize > 0;
+
     /// <summary>The layers drawn, one bit each; all by default.</summary>
     public int CullingMask { get; set; } = -1;
 
@@ -24,7 +29,15 @@ public sealed class Camera : Script
     /// </summary>
     public Transform? InFront { get; set; }
 
-    public CameraView View => new(Transform.Position, Transform.Rotation, FieldOfView, Near, Far);
+    public CameraView View =>
+        new(Transform.Position, Transform.Rotation, FieldOfView, Near, Far, OrthographicSize);
+
+    /// <summary>
+    /// The world point under a window pixel (x, y up, as <see cref="Input.InputSystem.PointerPosition"/>) that
+    /// lies z in front of the camera.
+    /// </summary>
+    public System.Numerics.Vector3 ScreenToWorldPoint(System.Numerics.Vector3 screen) =>
+        View.ScreenToWorld(new(screen.X, screen.Y), screen.Z, World.Input.Devices.WindowSize);
 
     protected override void OnEnable() => World.Cameras.Add(this);
 

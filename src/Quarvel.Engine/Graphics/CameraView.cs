@@ -8,7 +8,8 @@ public readonly record struct CameraView(
     Quaternion Rotation,
     float FieldOfView = 60f,
     float Near = 0.05f,
-    float Far = 600f
+    float Far = 600f,
+    float OrthographicSize = 0f
 )
 {
     public static readonly CameraView Default = new(new Vector3(0, 1.7f, -10), Quaternion.Identity);
@@ -54,14 +55,27 @@ public readonly record struct CameraView(
 
     public Matrix4x4 View => Matrix4x4.CreateLookAtLeftHanded(Position, Position + Forward, Up);
 
-    /// <summary>Perspective for a picture of the given width over height; clip depth runs 0..1.</summary>
+    /// <summary>True when the camera looks straight along its axis, showing <see cref="OrthographicSize"/> above and below its centre.</summary>
+    public bool IsOrthographic => OrthographicSize > 0;
+
+    /// <summary>
+    /// Perspective (or, with an <see cref="OrthographicSize"/>, a flat projection) for a picture of the given
+    /// width over height; clip depth runs 0..1.
+    /// </summary>
     public Matrix4x4 Projection(float aspect) =>
-        Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(
-            float.DegreesToRadians(Math.Clamp(FieldOfView, 1f, 170f)),
-            MathF.Max(aspect, 1e-3f),
-            Near,
-            Far
-        );
+        IsOrthographic
+            ? Matrix4x4.CreateOrthographicLeftHanded(
+                2 * OrthographicSize * MathF.Max(aspect, 1e-3f),
+                2 * OrthographicSize,
+                Near,
+                Far
+            )
+            : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(
+                float.DegreesToRadians(Math.Clamp(FieldOfView, 1f, 170f)),
+                MathF.Max(aspect, 1e-3f),
+                Near,
+                Far
+            );
 
     public Matrix4x4 ViewProjection(float aspect) => View * Projection(aspect);
 
@@ -97,5 +111,20 @@ public readonly record struct CameraView(
         var to = new Vector3(far.X, far.Y, far.Z) / far.W;
         var direction = to - from;
         return (from, direction.LengthSquared() > 0 ? Vector3.Normalize(direction) : Forward);
+    }
+
+    /// <summary>
+    /// The point under a pixel of a picture of <paramref name="size"/> pixels (y up) that lies
+    /// <paramref name="depth"/> in front of the camera, measured along its forward axis.
+    /// </summary>
+    public Vector3 ScreenToWorld(Vector2 pixel, float depth, Vector2 size)
+    {
+        var (from, direction) = ScreenRay(pixel, size);
+        var forward = Forward;
+        var along = Vector3.Dot(direction, forward);
+        if (MathF.Abs(along) < 1e-6f)
+            return from;
+        var t = (depth - Vector3.Dot(from - Position, forward)) / along;
+        return from + direction * t;
     }
 }

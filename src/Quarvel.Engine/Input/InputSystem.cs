@@ -17,6 +17,7 @@ public sealed class InputSystem : IWorldSystem
 
     // The assets as the frame's update started, kept from frame to frame: a listener may attach or detach one.
     private readonly List<ActionAsset> _updating = [];
+    private readonly Touches _touches = new();
     private bool _lockRequested;
     private bool _panelWantsPointer;
 
@@ -82,6 +83,20 @@ public sealed class InputSystem : IWorldSystem
 
     public IReadOnlyList<ActionAsset> Assets => _assets;
 
+    /// <summary>The fingers on the screen this frame; see <see cref="TouchSimulation"/>.</summary>
+    public IReadOnlyList<Touch> Touches => _touches.Current;
+
+    public int TouchCount => _touches.Current.Count;
+
+    public Touch GetTouch(int index) => _touches.Current[index];
+
+    /// <summary>
+    /// A movement axis by name, "Horizontal" (A D, arrows, a pad's left stick) or "Vertical" (S W, arrows, the
+    /// stick), from -1 to 1.
+    /// </summary>
+    /// <exception cref="ArgumentException">No axis has that name.</exception>
+    public float GetAxis(string name) => NamedAxes.Read(this, name);
+
     /// <summary>Reads an action asset from its JSON text and steps it every frame until it is disposed.</summary>
     /// <exception cref="FormatException">The text is not a valid action asset.</exception>
     public ActionAsset Load(string json)
@@ -97,6 +112,7 @@ public sealed class InputSystem : IWorldSystem
         if (phase == FramePhase.Devices)
         {
             ApplyLock();
+            _touches.Read(this);
             // The window may have let the pointer go by itself, as when it lost focus.
             if (Host is not null && Host.PointerLocked != PointerLocked)
                 Host.PointerLocked = PointerLocked;

@@ -5,6 +5,9 @@ public sealed class Button : Selectable
 {
     public event Action? Clicked;
 
+    /// <summary>Forgets everything that listens for its clicks, as a screen that rewires it does first.</summary>
+    public void RemoveAllClickListeners() => Clicked = null;
+
     /// <summary>The text its label shows, without markup.</summary>
     public string Text => Object.GetInChildren<Label>(includeInactive: false)?.PlainText ?? "";
 

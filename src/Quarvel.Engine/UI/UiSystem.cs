@@ -29,6 +29,7 @@ public sealed class UiSystem : IWorldSystem
     private UiPainter? _painter;
     private float _canvasDepth;
     private bool _wasDown;
+    private bool _overUi;
 
     public UiSystem(World world)
     {
@@ -45,7 +46,10 @@ public sealed class UiSystem : IWorldSystem
     public SceneObject? Hovered => _pointer.Hit;
 
     /// <summary>Whether the pointer is over something of the interface that takes clicks.</summary>
-    public bool PointerOverUi => _pointer.Hit is not null;
+    public bool PointerOverUi => _overUi;
+
+    /// <summary>The flat areas in the world that the free pointer presses when no widget is over them.</summary>
+    internal List<CircleCollider2D> WorldTargets { get; } = [];
 
     /// <summary>The last control pressed; cleared by a press on nothing.</summary>
     public SceneObject? Selected => _pointer.Selected;
@@ -411,6 +415,7 @@ public sealed class UiSystem : IWorldSystem
         var down = devices.IsDown(MouseButton.Left);
         if (input.PointerLocked)
         {
+            _overUi = false;
             _pointer.Leave();
             if (down && !_wasDown)
                 PressAlongView();
@@ -419,6 +424,8 @@ public sealed class UiSystem : IWorldSystem
         }
         var point = input.PointerPosition * WindowScale();
         var hit = HitTest(point);
+        _overUi = hit is not null;
+        hit ??= WorldHitTest(input.PointerPosition, devices.WindowSize);
         _pointer.Move(point, hit, input.PointerDelta * WindowScale());
         if (down && !_wasDown)
             _pointer.Press(point, hit);
@@ -427,6 +434,28 @@ public sealed class UiSystem : IWorldSystem
         if (devices.Wheel != 0)
             _pointer.Scroll(point, hit, devices.Wheel);
         _wasDown = down;
+    }
+
+    /// <summary>The nearest flat world area under a window pixel, seen from the main camera; null if none.</summary>
+    public SceneObject? WorldHitTest(Vector2 pixel, Vector2 window)
+    {
+        if (WorldTargets.Count == 0)
+            return null;
+        var view = _world.Cameras.View;
+        var forward = view.Forward;
+        SceneObject? nearest = null;
+        var nearestDepth = float.MaxValue;
+        foreach (var target in WorldTargets)
+        {
+            var depth = Vector3.Dot(target.Transform.Position - view.Position, forward);
+            if (depth <= 0 || depth >= nearestDepth)
+                continue;
+            if (!target.Covers(view.ScreenToWorld(pixel, depth, window)))
+                continue;
+            nearest = target.Object;
+            nearestDepth = depth;
+        }
+        return nearest;
     }
 
     /// <summary>

@@ -107,6 +107,8 @@ public sealed class Monkey
             "Range",
             FooterController.MultiplayerScene,
             .. LobbyController.MultiplayerLevels,
+            Content.Scenes.Bowfall.BowfallScene.SceneName,
+            Content.Scenes.Base.BaseScene.SceneName,
         ];
         _levels.RemoveAll(level => !game.World.Scenes.Contains(level));
     }

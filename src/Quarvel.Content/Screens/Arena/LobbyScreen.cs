@@ -26,6 +26,8 @@ public static class LobbyScreen
     public static string CancelLabel => Locale.Text("cancel");
     public static string BackLabel => Locale.Text("back");
     public const string ArcherDuelLabel = "Archer Duel";
+    public const string WaveArenaLabel = "Wave Arena";
+    public const string BaseLabel = "Base";
 
     public static SceneObject Build(World world)
     {
@@ -43,20 +45,7 @@ public static class LobbyScreen
                 ),
             }
         );
-        var top = Group(
-            root,
-            "Balances",
-            new Rect
-            {
-                AnchorMin = new(0, 1),
-                AnchorMax = new(1, 1),
-                Pivot = new(0.5f, 1),
-                SizeDelta = new(-4 * Theme.Unit, 112),
-                AnchoredPosition = new(0, -2 * Theme.Unit),
-            }
-        );
-        MenuScreens.Balance(top, CurrencyName.Cube, Locale.Text("cubes"), Theme.Gold, 0);
-        MenuScreens.Balance(top, CurrencyName.Gem, Locale.Text("gems"), Theme.Green, 1);
+        Balances(root);
 
         var side = Panel(root, "Side menu", At(0, 0.5f, 640, 700, dx: 6 * Theme.Unit, dy: 20));
         Text(side, Locale.Text("arena_title"), At(0.5f, 0.88f, 580, 110), 96f, Theme.Gold);
@@ -92,7 +81,7 @@ public static class LobbyScreen
         );
         var countdown = Text(match, "", At(0.5f, 0.5f, 900, 100), Theme.TitleSize, Theme.Gold);
         var modes = ModesPanel(centre);
-        root.Add(
+        var view = root.Add(
             new LobbyView
             {
                 _findMatchButton = find,
@@ -106,7 +95,34 @@ public static class LobbyScreen
                 _gameMode1 = ArcherDuelButton(modes),
             }
         );
+        PlaceWaveArenaAndBase(modes, view);
         return root;
+    }
+
+    /// <summary>The cubes and gems along the top.</summary>
+    private static void Balances(SceneObject root)
+    {
+        var top = Group(
+            root,
+            "Balances",
+            new Rect
+            {
+                AnchorMin = new(0, 1),
+                AnchorMax = new(1, 1),
+                Pivot = new(0.5f, 1),
+                SizeDelta = new(-4 * Theme.Unit, 112),
+                AnchoredPosition = new(0, -2 * Theme.Unit),
+            }
+        );
+        MenuScreens.Balance(top, CurrencyName.Cube, Locale.Text("cubes"), Theme.Gold, 0);
+        MenuScreens.Balance(top, CurrencyName.Gem, Locale.Text("gems"), Theme.Green, 1);
+    }
+
+    /// <summary>The wave arena's and Base's buttons, in their rows of the modes panel.</summary>
+    private static void PlaceWaveArenaAndBase(SceneObject modes, LobbyView view)
+    {
+        view._gameMode4 = Button(modes, WaveArenaLabel, ModeSlot(ModeRow.WaveArena));
+        view._base = Button(modes, BaseLabel, ModeSlot(ModeRow.Base));
     }
 
     /// <summary>

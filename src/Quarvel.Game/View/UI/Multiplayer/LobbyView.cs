@@ -34,6 +34,7 @@ public sealed class LobbyView : View, IBackKeyOwner
     public Button? _gameMode2;
     public Button? _gameMode3;
     public Button? _gameMode4;
+    public Button? _base;
     public Button?[] _gameModeRanks = [];
     public SceneObject? _fastUpgrades;
     public SceneObject? _sideMenu;
@@ -61,6 +62,7 @@ public sealed class LobbyView : View, IBackKeyOwner
         Press(_gameMode2, viewModel.PlayGameMode2ButtonPressed);
         Press(_gameMode3, viewModel.PlayGameMode3ButtonPressed);
         Press(_gameMode4, viewModel.PlayGameMode4ButtonPressed);
+        Press(_base, viewModel.BasePressed);
         Press(_cardHolder, viewModel.CardHolderPressed);
         Press(_skinStore, viewModel.SkinStorePressed);
         Press(_roulette, viewModel.RoulettePressed);
@@ -123,6 +125,8 @@ public sealed class LobbyView : View, IBackKeyOwner
                 _roulette?.Object,
                 _gameMode1?.Object,
                 _gameMode3?.Object,
+                _gameMode4?.Object,
+                _base?.Object,
                 _fastUpgrades,
                 _sideMenu,
                 _sideMenuB,
@@ -139,7 +143,6 @@ public sealed class LobbyView : View, IBackKeyOwner
                 _centerButtonsB,
                 _GameModes?.Object,
                 _gameMode2?.Object,
-                _gameMode4?.Object,
             }
         )
             hidden?.SetActive(false);
