@@ -1,6 +1,7 @@
 using Quarvel.Content.Kit;
 using Quarvel.Content.Scenes.Archer;
 using Quarvel.Content.Scenes.Base;
+using Quarvel.Content.Scenes.Bounce;
 using Quarvel.Content.Scenes.Bowfall;
 using Quarvel.Content.Scenes.Citadel;
 using Quarvel.Content.Scenes.Depot;
@@ -29,6 +30,7 @@ public static class GameScenes
     [
         new(new RangeScene(), Music: GameMusic.LevelTheme),
         new(new ArcherScene(), Looks.Day, ArcherSounds.Theme),
+        new(new BounceArcherScene(), Looks.Day, ArcherSounds.Theme),
         new(new BowfallScene(), Looks.Day, GameMusic.LevelTheme),
         new(new BaseScene(), Looks.Day, GameMusic.MainMenuTheme),
         new(

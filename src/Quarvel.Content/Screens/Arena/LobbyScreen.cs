@@ -26,6 +26,7 @@ public static class LobbyScreen
     public static string CancelLabel => Locale.Text("cancel");
     public static string BackLabel => Locale.Text("back");
     public const string ArcherDuelLabel = "Archer Duel";
+    public const string RicochetLabel = "Ricochet";
     public const string WaveArenaLabel = "Wave Arena";
     public const string BaseLabel = "Base";
 
@@ -93,6 +94,12 @@ public static class LobbyScreen
                 _sideMenu = side,
                 _centerButtons = centre,
                 _gameMode1 = ArcherDuelButton(modes),
+                _gameMode2 = Button(
+                    modes,
+                    RicochetLabel,
+                    ModeSlot(ModeRow.Ricochet),
+                    ButtonStyle.Primary
+                ),
             }
         );
         PlaceWaveArenaAndBase(modes, view);
