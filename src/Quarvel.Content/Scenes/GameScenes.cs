@@ -2,6 +2,7 @@ using Quarvel.Content.Kit;
 using Quarvel.Content.Scenes.Archer;
 using Quarvel.Content.Scenes.Base;
 using Quarvel.Content.Scenes.Bosses;
+using Quarvel.Content.Scenes.Bounce;
 using Quarvel.Content.Scenes.Bowfall;
 using Quarvel.Content.Scenes.Citadel;
 using Quarvel.Content.Scenes.Depot;
@@ -35,6 +36,7 @@ public static class GameScenes
         new(new RangeScene(), Music: GameMusic.LevelTheme),
         new(new ChallengeScene(), BossLooks.Braziers, GameMusic.BossTheme),
         new(new ArcherScene(), Looks.Day, ArcherSounds.Theme),
+        new(new BounceArcherScene(), Looks.Day, ArcherSounds.Theme),
         new(new BowfallScene(), Looks.Day, GameMusic.LevelTheme),
         new(new BaseScene(), Looks.Day, GameMusic.MainMenuTheme),
         new(

@@ -53,6 +53,20 @@ public sealed class ParticleEmitter : Drawable
 
     public int Count => _particles.Count;
 
+    /// <summary>Clears every particle and the emission owed, as if the emitter had just started.</summary>
+    public void Rewind()
+    {
+        _particles.Clear();
+        _owed = 0f;
+    }
+
+    /// <summary>Rewinds every emitter on <paramref name="root"/> and its descendants.</summary>
+    public static void RewindAll(Scenes.SceneObject root)
+    {
+        foreach (var emitter in root.GetAllInChildren<ParticleEmitter>())
+            emitter.Rewind();
+    }
+
     public void Burst(int count)
     {
         for (var i = 0; i < count && _particles.Count < MaxParticles; i++)

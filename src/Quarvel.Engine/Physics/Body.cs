@@ -119,6 +119,12 @@ public sealed class Body : Script
     }
 
     /// <summary>In units per second, in world space.</summary>
+    /// <summary>
+    /// The velocity as the last step began, before the solver pushed the body out of what it struck: a contact
+    /// handler reflects this to rebound cleanly.
+    /// </summary>
+    public Vector3 VelocityBeforeStep { get; internal set; }
+
     public Vector3 Velocity
     {
         get => Solver is { } body ? body.Velocity.ToV() : _velocity;

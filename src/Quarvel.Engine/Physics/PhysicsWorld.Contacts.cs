@@ -253,6 +253,13 @@ public sealed partial class PhysicsWorld
 
     private void Dispatch()
     {
+        // Every contact of the step is told to both sides that were live when the step ended, even when an earlier
+        // handler switches one of them off: an arrow that stops on a body still wounds through its trigger.
+        foreach (var pair in _pairList)
+        {
+            pair.LiveA = Live(pair.A);
+            pair.LiveB = Live(pair.B);
+        }
         {
             var count = _pairList.Count;
             for (var i = 0; i < count; i++)
@@ -298,9 +305,8 @@ public sealed partial class PhysicsWorld
     {
         // Both sides learn of a contact they were both in when it happened, even when the first one's handler
         // switches the other off (a shield that swallows an arrow must still let the arrow land).
-        var bLive = Live(pair.B);
-        CallSide(pair, pair.A, pair.B, phase, pair.Normal, Live(pair.A));
-        CallSide(pair, pair.B, pair.A, phase, -pair.Normal, bLive);
+        CallSide(pair, pair.A, pair.B, phase, pair.Normal, pair.LiveA);
+        CallSide(pair, pair.B, pair.A, phase, -pair.Normal, pair.LiveB);
     }
 
     private static bool Live(ColliderProxy side) =>
@@ -418,6 +424,10 @@ public sealed partial class PhysicsWorld
         public Vector3 Point { get; set; }
 
         public Vector3 Normal { get; set; }
+
+        public bool LiveA { get; set; }
+
+        public bool LiveB { get; set; }
 
         /// <summary>Makes this a fresh, unseen pair of <paramref name="a"/> and <paramref name="b"/>.</summary>
         public void Begin(ColliderProxy a, ColliderProxy b, bool trigger, long key)

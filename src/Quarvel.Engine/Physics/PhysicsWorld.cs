@@ -94,6 +94,8 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
     {
         Build();
         SyncTransforms();
+        foreach (var body in _bodies)
+            body.VelocityBeforeStep = body.Velocity;
         _solver.Step(StepSeconds, multiThread: false);
         WriteBack();
         UpdateContacts();

@@ -109,6 +109,7 @@ public sealed class Monkey
             .. LobbyController.MultiplayerLevels,
             Content.Scenes.Bowfall.BowfallScene.SceneName,
             Content.Scenes.Base.BaseScene.SceneName,
+            Content.Scenes.Bounce.BounceArcherScene.SceneName,
         ];
         _levels.RemoveAll(level => !game.World.Scenes.Contains(level));
     }

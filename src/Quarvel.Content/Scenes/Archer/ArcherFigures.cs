@@ -61,22 +61,22 @@ public static class ArcherFigures
         },
     ];
 
-    private static readonly Clip Idle = Clip.Named("Hold", 2f)
+    internal static readonly Clip Idle = Clip.Named("Hold", 2f)
         .Loop()
         .Rotate(Figure.LeftUpperArm, (0f, (-80, 0, -10)), (2f, (-80, 0, -10)))
         .Rotate(Figure.RightUpperArm, (0f, (-70, 0, 20)), (2f, (-70, 0, 20)));
 
-    private static readonly Clip Draw = Clip.Named("Draw", 0.5f)
+    internal static readonly Clip Draw = Clip.Named("Draw", 0.5f)
         .Rotate(Figure.RightUpperArm, (0f, (-70, 0, 20)), (0.5f, (-85, 0, 40)))
         .Rotate(Figure.RightLowerArm, (0f, (0, 0, 0)), (0.5f, (0, 0, 80)))
         .Event(0.35f, nameof(ArcherAnimationEvents.OnAiming));
 
-    private static readonly Clip Drawn = Clip.Named("Drawn", 1f)
+    internal static readonly Clip Drawn = Clip.Named("Drawn", 1f)
         .Loop()
         .Rotate(Figure.RightUpperArm, (0f, (-85, 0, 40)), (1f, (-85, 0, 40)))
         .Rotate(Figure.RightLowerArm, (0f, (0, 0, 80)), (1f, (0, 0, 80)));
 
-    private static readonly Clip Release = Clip.Named("Release", 0.4f)
+    internal static readonly Clip Release = Clip.Named("Release", 0.4f)
         .Rotate(
             Figure.RightUpperArm,
             (0f, (-85, 0, 40)),
@@ -86,7 +86,7 @@ public static class ArcherFigures
         .Rotate(Figure.RightLowerArm, (0f, (0, 0, 80)), (0.1f, (0, 0, 0)))
         .Event(0.05f, nameof(ArcherAnimationEvents.OnFiring));
 
-    private static readonly Clip Dead = Clip.Named("Fall", 0.6f)
+    internal static readonly Clip Dead = Clip.Named("Fall", 0.6f)
         .Rotate(Figure.Hips, (0f, (0, 0, 0)), (0.6f, (-85, 0, 0)))
         .Move(Figure.Hips, (0f, (0, 0.95f, 0)), (0.6f, (0, 0.25f, 0)));
 
@@ -126,13 +126,14 @@ public static class ArcherFigures
         FigureStyle style,
         Transform aimAt,
         Template arrow,
-        bool enemy
+        bool enemy,
+        AnimatorController? controller = null
     )
     {
         var world = root.World;
         var model = world.CreateObject("Model", root);
         Figure.Build(world, model, style);
-        model.Add(new Engine.Animation.Animator { Controller = Animator(enemy) });
+        model.Add(new Engine.Animation.Animator { Controller = controller ?? Animator(enemy) });
         if (enemy)
             model.Add(new EnemyArcherAnimationEvents());
         else

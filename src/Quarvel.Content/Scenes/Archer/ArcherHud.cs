@@ -167,7 +167,8 @@ public static class ArcherHud
             ArcherLevelManager.Instance?.SetPlayerArrowType(ArcherLevelManager.ArrowType.Gravity);
     }
 
-    private static (SceneObject Panel, Button Main, Button Exit) ResultPanel(
+    /// <summary>A result card over a scrim, with its main button and Exit; hidden until shown.</summary>
+    public static (SceneObject Panel, Button Main, Button Exit) ResultPanel(
         SceneObject root,
         string name,
         string title,

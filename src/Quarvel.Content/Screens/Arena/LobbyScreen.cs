@@ -32,6 +32,7 @@ public static class LobbyScreen
     public static string HeroesLabel => Locale.Text("heroes");
     public static string SpinLabel => Locale.Text("spin");
     public static string RankingLabel => Locale.Text("ranking");
+    public const string RicochetLabel = "Ricochet";
     public const string WaveArenaLabel = "Wave Arena";
     public const string BaseLabel = "Base";
 
@@ -182,6 +183,7 @@ public static class LobbyScreen
     private static void Modes(SceneObject modes, LobbyView view)
     {
         view._gameMode1 = ModeButton(modes, ArcherDuelLabel, ModeRow.ArcherDuel);
+        view._gameMode2 = ModeButton(modes, RicochetLabel, ModeRow.Ricochet);
         view._gameMode3 = ModeButton(modes, Locale.Text("boss_challenge"), ModeRow.BossChallenge);
         view._gameMode4 = ModeButton(modes, WaveArenaLabel, ModeRow.WaveArena);
         view._base = ModeButton(modes, BaseLabel, ModeRow.Base);

@@ -128,6 +128,7 @@ public sealed class LobbyView : View, IBackKeyOwner
                 _back?.Object,
                 _roulette?.Object,
                 _gameMode1?.Object,
+                _gameMode2?.Object,
                 _gameMode3?.Object,
                 _gameMode4?.Object,
                 _base?.Object,
@@ -146,7 +147,6 @@ public sealed class LobbyView : View, IBackKeyOwner
                 _cardHolder?.Object,
                 _centerButtonsB,
                 _GameModes?.Object,
-                _gameMode2?.Object,
             }
         )
             hidden?.SetActive(false);

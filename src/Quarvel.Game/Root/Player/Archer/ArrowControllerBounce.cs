@@ -1,0 +1,145 @@
+using System.Numerics;
+using Quarvel.Engine.Audio;
+using Quarvel.Engine.Maths;
+using Quarvel.Engine.Physics;
+using Quarvel.Engine.Scenes;
+
+namespace Quarvel.Root.Player.Archer;
+
+/// <summary>
+/// A ricochet arrow: flies straight without gravity in the puzzle's plane, rebounds off "Usable" surfaces at its
+/// launch speed, wounds, pushes, breaks and detonates what it strikes, and asks for a verdict when it ends.
+/// </summary>
+public sealed class ArrowControllerBounce : Script
+{
+    public const string PlayerTag = "Player";
+    public const string EnemyTag = "Enemy";
+    public const string BreakableTag = "Breakable";
+    public const string UsableTag = "Usable";
+    public const int Bounces = 10;
+    public const int ArcherDamage = 25;
+    private const float ArmSeconds = 0.1f;
+    private const float EndSeconds = 1f;
+    private const float PushImpulse = 30f;
+
+    public Body? rb;
+    public BoxCollider? _boxCollider;
+    public bool _isGhost;
+    public int bouncesLeft = Bounces;
+    public AudioClip?[] impactSoundFX = [];
+    public AudioSource? audioSource;
+    public float _velMagnitude;
+
+    protected override void OnCreate()
+    {
+        rb ??= Object.Get<Body>();
+        if (_boxCollider is not null)
+            _boxCollider.Enabled = false;
+    }
+
+    public void Init(Vector3 velocity, bool isGhost) => Launch(velocity, isGhost).Forget();
+
+    private async Task Launch(Vector3 velocity, bool isGhost)
+    {
+        _isGhost = isGhost;
+        if (rb is null)
+            return;
+        rb.IsKinematic = false;
+        rb.UseGravity = false;
+        velocity.Z = 0;
+        rb.AddForce(velocity, ForceMode.Impulse);
+        World.Log.Info($"Arrow Velocity {velocity}");
+        _velMagnitude = new Vector2(velocity.X, velocity.Y).Length();
+        await Delay(ArmSeconds);
+        if (_boxCollider.IsAlive())
+            _boxCollider!.Enabled = true;
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (rb is null || rb.IsKinematic)
+            return;
+        var velocity = rb.Velocity;
+        if (velocity.LengthSquared() >= 1e-10f)
+            Transform.Rotation = Mathq.LookRotation(velocity);
+    }
+
+    protected override void OnContactEnter(Contact contact)
+    {
+        var other = contact.Object;
+        if (_isGhost || other.Name.Contains("Arrow", StringComparison.Ordinal))
+            return;
+        var manager = ArcherBounceLevelManager.instance;
+        switch (other.Tag)
+        {
+            case PlayerTag:
+                other.GetInParent<PlayerControllerBounce>()?.GetDamage(ArcherDamage);
+                manager?.CheckLevelStatus(false);
+                Object.SetActive(false);
+                return;
+            case EnemyTag:
+                manager?.CheckLevelStatus(false);
+                Object.SetActive(false);
+                return;
+            case BreakableTag:
+                manager?.CheckLevelStatus(false);
+                Push(contact);
+                Object.SetActive(false);
+                return;
+        }
+        if (other.Tag == UsableTag)
+            Rebound(contact);
+        bouncesLeft--;
+        if (bouncesLeft == 0)
+        {
+            manager?.CheckLevelStatus(false);
+            EndLater().Forget();
+        }
+    }
+
+    private void Push(Contact contact)
+    {
+        var velocity = rb?.Velocity ?? Vector3.Zero;
+        var length = velocity.Length();
+        var direction = length > 1e-5f ? velocity / length : Vector3.Zero;
+        var other = contact.Object;
+        contact.Body?.AddForce(direction * PushImpulse, ForceMode.Impulse);
+        other.GetInParent<CrateController>()?.Break();
+        other.GetInParent<ExplosiveBarrelArcherController>()?.Explode();
+    }
+
+    /// <summary>Reflects the flight as it struck, before the solver's push, and gives back the launch speed.</summary>
+    private void Rebound(Contact contact)
+    {
+        if (rb is null)
+            return;
+        var v = rb.VelocityBeforeStep;
+        var n = contact.Points[0].Normal;
+        var r = v - 2 * Vector3.Dot(v, n) * n;
+        var length = r.Length();
+        var d = length > 1e-5f ? r / length : Vector3.Zero;
+        var velocity = new Vector3(d.X * _velMagnitude, d.Y * _velMagnitude, 0);
+        rb.Velocity = velocity;
+        if (velocity != Vector3.Zero)
+            Transform.Rotation = Mathq.LookRotation(velocity, -Vector3.UnitZ);
+        if (impactSoundFX.ElementAtOrDefault(0) is { } clip)
+            audioSource?.PlayOneShot(clip);
+    }
+
+    private async Task EndLater()
+    {
+        await Delay(EndSeconds);
+        Object.SetActive(false);
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var target = other.Object;
+        World.Log.Info("Arrow Trigger " + target.Name + ", tag " + target.Tag);
+        if (target.Tag == EnemyTag && target.GetInParent<EnemyControllerBounce>() is { } enemy)
+        {
+            World.Log.Info("EnemyHit");
+            enemy.GetDamage();
+        }
+    }
+}
