@@ -95,5 +95,7 @@ public sealed class CampaignPlaythroughTests(Xunit.Abstractions.ITestOutputHelpe
             game.Click(LevelSelectorScreen.PlayLabel);
         }
         game.WaitForScene(scene);
+        // Each level from a seed of its own, so that how the levels before it went changes nothing in it.
+        game.World.Reseed(index * 7919 + 1);
     }
 }

@@ -107,9 +107,9 @@ public static class LevelSelectorScreen
     private const float ListWidth = 960f;
     private const int TilesPerRow = 4;
     private const float TileWidth = 216f;
-    private const float TileHeight = 280f;
+    private const float TileHeight = 200f;
     private const float Inset = 8f;
-    private const float PictureSize = TileWidth - 2 * Inset;
+    private const float PlateHeight = 120f;
     private const float RingWidth = 12f;
 
     private static SceneObject WorldEntry(SceneObject list, string name)
@@ -153,7 +153,11 @@ public static class LevelSelectorScreen
         face.SetActive(false);
         var body = tile.Object;
 
-        var picture = Group(body, "Picture", At(0.5f, 1, PictureSize, PictureSize, dy: -Inset));
+        var picture = Group(
+            body,
+            "Plate",
+            At(0.5f, 1, TileWidth - 2 * Inset, PlateHeight, dy: -Inset)
+        );
         picture.Add(
             new Image { Colour = unlocked ? Theme.NavyLight : Theme.Navy, RaycastTarget = false }
         );

@@ -3,6 +3,7 @@ using Quarvel.Content.Clips;
 using Quarvel.Content.Kit;
 using Quarvel.Content.Models.Agents;
 using Quarvel.Content.Sounds.Agents;
+using Quarvel.Content.Templates.Agents;
 using Quarvel.Engine.Animation;
 using Quarvel.Engine.Audio;
 using Quarvel.Engine.Graphics;
@@ -13,6 +14,7 @@ using Quarvel.Engine.Splines;
 using Quarvel.Root.Dungeon;
 using Quarvel.Root.Player;
 using Quarvel.Shared;
+using Quarvel.Vantor;
 
 namespace Quarvel.Content.Templates.Trees;
 
@@ -47,6 +49,8 @@ public static class BruteTemplate
         var world = root.World;
         root.Tag = "Enemy";
         root.Layer = SceneLayers.Enemy;
+        // The hired guns around the player take the brute for one of the raiders.
+        root.Add(new FactionExtension { CurrentFaction = AgentFactions.Raiders });
         AgentModels.Build(world, root, Look, null);
         root.Add(
             new BoxCollider

@@ -5,6 +5,7 @@ using Quarvel.Engine.Audio;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Navigation;
 using Quarvel.Engine.Scenes;
+using Quarvel.Root.CubeDrops;
 using Quarvel.Root.Player;
 
 namespace Quarvel.Root.Dungeon;
@@ -29,6 +30,12 @@ public sealed class BossController : Script
     private const int ParticleDamage = 5;
     private const float FirstPortalDelay = 10f;
     private const float DeathPortalDelay = 5f;
+    private const int FallCubes = 30;
+    private static readonly Colour[] FallColours =
+    [
+        new(0.42f, 0.38f, 0.34f),
+        new(0.3f, 0.27f, 0.25f),
+    ];
     private const float SightHeight = 1f;
     private const double RedSeconds = 0.2;
     private const double BlockSeconds = 0.5;
@@ -308,6 +315,10 @@ public sealed class BossController : Script
         }
         isActive = false;
         portalTrigger?.ActivateFirstPortal(DeathPortalDelay);
+        // The brute bursts into cubes as every fallen raider does; the minions it follows pay none.
+        World
+            .Objects.Find<CubePickupManager>()
+            ?.EnemyExplosionBoss(Transform.Position, FallColours, FallCubes);
         SendBossKilledSignal();
     }
 
