@@ -18,8 +18,7 @@ public sealed class RicochetPlaythroughTests(Xunit.Abstractions.ITestOutputHelpe
         using var game = Playtest.Start();
         game.WaitForScene(GameDefault.UIScene);
         game.WaitUntil(() => GameDefault.GameStatus == 1, "start-up to finish");
-        game.Click(MenuScreens.ArenaLabel);
-        game.WaitForScene("Multiplayer");
+        game.EnterLobby();
         game.Click(LobbyScreen.RicochetLabel);
         game.WaitForScene(BounceArcherScene.SceneName);
         game.WaitUntil(() => !game.Loading(), "the puzzles to load", 40);

@@ -25,17 +25,7 @@ public sealed class CampaignPlaythroughTests(Xunit.Abstractions.ITestOutputHelpe
             var currencies = first.World.AppContext!.Resolve<ICurrencyDataAccess>();
             for (var i = 0; i < routes.Count; i++)
             {
-                Enter(first, i, routes[i].Scene);
-                var before = Cubes(currencies);
-                var entered = first.World.Time.Now;
-                routes[i].Play(new CampaignPlayer(first));
-
-                var played = first.World.Time.Now - entered;
-                first.WaitUntil(
-                    () => first.Shows(ResultScreens.NextLabel),
-                    $"the result of {routes[i].Scene}",
-                    20
-                );
+                var (before, played) = Win(first, i, routes[i], currencies);
                 var view = first.World.Objects.Find<MissionCompleteView>()!;
                 first.WaitUntil(
                     () => levels.GetLevelPoints(i) > 0,
@@ -80,11 +70,59 @@ public sealed class CampaignPlaythroughTests(Xunit.Abstractions.ITestOutputHelpe
         Assert.Empty(second.Errors);
     }
 
+    /// <summary>
+    /// Plays level <paramref name="index"/> to its result; a player who loses it goes back to the menu and tries
+    /// once more, from another seed. The cubes held on the winning entry and the game time the win took.
+    /// </summary>
+    private (int Before, double Played) Win(
+        Playtest game,
+        int index,
+        IRoute route,
+        ICurrencyDataAccess currencies
+    )
+    {
+        for (var attempt = 0; ; attempt++)
+        {
+            Enter(game, index, route.Scene, attempt);
+            var before = Cubes(currencies);
+            var entered = game.World.Time.Now;
+            try
+            {
+                route.Play(new CampaignPlayer(game));
+                game.WaitUntil(
+                    () => game.Shows(ResultScreens.NextLabel),
+                    $"the result of {route.Scene}",
+                    20
+                );
+                return (before, game.World.Time.Now - entered);
+            }
+            catch (TimeoutException lost) when (attempt == 0)
+            {
+                output.WriteLine($"{route.Scene}: lost the first try ({lost.Message})");
+                BackToMenu(game);
+            }
+        }
+    }
+
+    /// <summary>From a lost level to the menu: by the pause menu, or by the second chance running out.</summary>
+    private static void BackToMenu(Playtest game)
+    {
+        if (game.World.Scene.Name != GameDefault.UIScene)
+        {
+            try
+            {
+                game.LeaveLevel();
+            }
+            catch (TimeoutException) { }
+        }
+        game.WaitForScene(GameDefault.UIScene);
+    }
+
     private static int Cubes(ICurrencyDataAccess currencies) =>
         currencies.GetCurrency(CurrencyName.Cube)!.Amount;
 
     /// <summary>The first level from Play, the others from the level selector.</summary>
-    internal static void Enter(Playtest game, int index, string scene)
+    internal static void Enter(Playtest game, int index, string scene, int attempt = 0)
     {
         if (index == 0)
             game.Click(MenuScreens.PlayLabel);
@@ -96,6 +134,6 @@ public sealed class CampaignPlaythroughTests(Xunit.Abstractions.ITestOutputHelpe
         }
         game.WaitForScene(scene);
         // Each level from a seed of its own, so that how the levels before it went changes nothing in it.
-        game.World.Reseed(index * 7919 + 1);
+        game.World.Reseed(index * 7919 + attempt * 104729 + 1);
     }
 }

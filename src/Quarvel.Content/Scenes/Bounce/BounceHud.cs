@@ -33,22 +33,7 @@ public static class BounceHud
         );
         var arrows = Counter(root, "Arrows", 1.5f);
         var cubes = Counter(root, "Cubes", 0.5f);
-        var barBack = Panel(
-            root,
-            "Health",
-            At(0.5f, 0, 480, 40, dy: 3 * Theme.Unit),
-            Theme.NavyLight
-        );
-        var fill = world.CreateObject("Health fill", barBack);
-        fill.Add(Fill(4));
-        var health = fill.Add(
-            new Image
-            {
-                Colour = Theme.Green,
-                Radius = 12,
-                Fill = 1f,
-            }
-        );
+        var health = HealthBar(root);
         Text(
             root,
             "Aim with the mouse · release the left button to shoot · arrows rebound off stone · Esc: exit",
@@ -73,25 +58,7 @@ public static class BounceHud
             At(0, 1, 240, 80, dx: 2 * Theme.Unit + 432, dy: -2 * Theme.Unit),
             ButtonStyle.Primary
         );
-        var cursor = world.CreateObject("Cursor", root);
-        var cursorRect = cursor.Add(
-            new Rect
-            {
-                SizeDelta = new(28, 28),
-                AnchorMin = new(0, 0),
-                AnchorMax = new(0, 0),
-            }
-        );
-        // The marker rides under the pointer: it must not take the clicks meant for the chamber or the buttons.
-        cursor.Add(
-            new Image
-            {
-                Colour = Theme.Gold,
-                Radius = 14,
-                Fill = 1f,
-                RaycastTarget = false,
-            }
-        );
+        var cursorRect = Cursor(root);
         var win = ArcherHud.ResultPanel(root, "Win panel", "Level cleared!", Theme.Gold, NextLabel);
         var cubesWon = Text(
             win.Main.Object.Parent ?? win.Panel,
@@ -129,6 +96,50 @@ public static class BounceHud
         Do(loss.Main, m => m.InitializeCurrentLevel());
         Do(loss.Exit, m => m.ExitArcherLevel());
         return new Built(hud, more);
+    }
+
+    private static Image HealthBar(SceneObject root)
+    {
+        var barBack = Panel(
+            root,
+            "Health",
+            At(0.5f, 0, 480, 40, dy: 3 * Theme.Unit),
+            Theme.NavyLight
+        );
+        var fill = root.World.CreateObject("Health fill", barBack);
+        fill.Add(Fill(4));
+        return fill.Add(
+            new Image
+            {
+                Colour = Theme.Green,
+                Radius = 12,
+                Fill = 1f,
+            }
+        );
+    }
+
+    private static Rect Cursor(SceneObject root)
+    {
+        var cursor = root.World.CreateObject("Cursor", root);
+        var rect = cursor.Add(
+            new Rect
+            {
+                SizeDelta = new(28, 28),
+                AnchorMin = new(0, 0),
+                AnchorMax = new(0, 0),
+            }
+        );
+        // The marker rides under the pointer: it must not take the clicks meant for the chamber or the buttons.
+        cursor.Add(
+            new Image
+            {
+                Colour = Theme.Gold,
+                Radius = 14,
+                Fill = 1f,
+                RaycastTarget = false,
+            }
+        );
+        return rect;
     }
 
     private static Label Counter(SceneObject root, string name, float slot)
