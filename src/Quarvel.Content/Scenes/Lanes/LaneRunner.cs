@@ -31,8 +31,8 @@ public static class LaneRunner
 
     private static readonly Clip Hold = Clip.Named("Hold", 2f)
         .Loop()
-        .Rotate(Figure.LeftUpperArm, (0f, (-70, 0, -15)), (2f, (-70, 0, -15)))
-        .Rotate(Figure.RightUpperArm, (0f, (-70, 0, 15)), (2f, (-70, 0, 15)));
+        .Rotate(Figure.LeftUpperArm, (0f, (-75, 0, -4)), (2f, (-75, 0, -4)))
+        .Rotate(Figure.RightUpperArm, (0f, (-75, 0, 4)), (2f, (-75, 0, 4)));
 
     // The animator's names run the other way round from the screen: "goLeft" is the slide to the runner's right.
     private static readonly Clip SlideRight = Leaning("Slide right", -Lean);
@@ -40,8 +40,8 @@ public static class LaneRunner
 
     private static readonly Clip Kick = Clip.Named("Kick", 0.2f)
         .Rotate(Figure.Spine, (0f, (-8, 0, 0)), (0.2f, (0, 0, 0)))
-        .Rotate(Figure.LeftUpperArm, (0f, (-85, 0, -15)), (0.2f, (-70, 0, -15)))
-        .Rotate(Figure.RightUpperArm, (0f, (-85, 0, 15)), (0.2f, (-70, 0, 15)));
+        .Rotate(Figure.LeftUpperArm, (0f, (-90, 0, -4)), (0.2f, (-75, 0, -4)))
+        .Rotate(Figure.RightUpperArm, (0f, (-90, 0, 4)), (0.2f, (-75, 0, 4)));
 
     private static readonly Clip Fall = Clip.Named("Fall", 0.6f)
         .Rotate(Figure.Hips, (0f, (0, 0, 0)), (0.6f, (-85, 0, 0)))
@@ -112,7 +112,7 @@ public static class LaneRunner
     private static void Crossbow(Transform spine)
     {
         var bow = spine.Object.World.CreateObject("Crossbow", spine.Object);
-        bow.Transform.Position = spine.Position + new Vector3(0, 0.25f, 0.55f);
+        bow.Transform.Position = spine.Position + new Vector3(0.3f, 0.2f, 0.5f);
         Part(bow, new(0.12f, 0.14f, 0.9f), Vector3.Zero, Palette.Wood);
         Part(bow, new(0.9f, 0.08f, 0.1f), new(0, 0.02f, 0.38f), Palette.Steel);
         Part(bow, new(0.8f, 0.02f, 0.02f), new(0, 0.04f, 0.28f), Palette.Snow);
@@ -141,6 +141,6 @@ public static class LaneRunner
         Clip.Named(name, 0.3f)
             .Loop()
             .Rotate(Figure.Spine, (0f, (0, 0, roll)), (0.3f, (0, 0, roll)))
-            .Rotate(Figure.LeftUpperArm, (0f, (-70, 0, -15)), (0.3f, (-70, 0, -15)))
-            .Rotate(Figure.RightUpperArm, (0f, (-70, 0, 15)), (0.3f, (-70, 0, 15)));
+            .Rotate(Figure.LeftUpperArm, (0f, (-75, 0, -4)), (0.3f, (-75, 0, -4)))
+            .Rotate(Figure.RightUpperArm, (0f, (-75, 0, 4)), (0.3f, (-75, 0, 4)));
 }

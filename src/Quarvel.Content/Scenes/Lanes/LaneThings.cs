@@ -42,7 +42,7 @@ public static class LaneThings
             root.Add(
                 new BoxRenderer
                 {
-                    Size = new(0.14f, 0.14f, 0.8f),
+                    Size = new(0.2f, 0.2f, 1.1f),
                     Colour = Lamps.Cold,
                     Material = Material.Spark,
                     Glow = 1f,
@@ -51,8 +51,8 @@ public static class LaneThings
             root.Add(
                 new TrailRenderer
                 {
-                    Seconds = 0.15f,
-                    Width = 0.1f,
+                    Seconds = 0.2f,
+                    Width = 0.16f,
                     Colour = Lamps.Cold,
                 }
             );
