@@ -35,6 +35,9 @@ public sealed class LanesScene : SceneDefinition
     {
         var world = scene.World;
         SceneSound.Music(scene, LaneSounds.Theme.Name);
+        // The duel's manager takes the scene's first sound source for its music and stops it at a defeat. The road's
+        // music plays through the audio service, so this one stands empty, and the runner's cry at his fall is not cut.
+        scene.Object("Duel music").Add(new AudioSource());
         world.Physics.Layers.SetCollision(LaneThings.ShotLayer, LaneThings.ShotLayer, false);
         world.Physics.Layers.SetCollision(LaneThings.ShotLayer, SceneLayers.Player, false);
         LaneRoad.Build(scene);

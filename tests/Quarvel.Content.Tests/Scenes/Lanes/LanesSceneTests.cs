@@ -102,6 +102,7 @@ public sealed class LanesSceneTests
             runner.GetDamage(LaneHazard.Damage);
         Assert.True(hud.defeatPanel.ActiveSelf);
         Assert.False(traffic.IsRunning);
+        Assert.True(runner.audioSource!.IsPlaying, "the runner's cry was cut");
 
         world.Ui.Click(Content.Scenes.Archer.ArcherHud.ReplayLabel);
         world.Step(Frame);
