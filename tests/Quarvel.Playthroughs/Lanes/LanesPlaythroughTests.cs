@@ -21,6 +21,11 @@ public sealed class LanesPlaythroughTests(Xunit.Abstractions.ITestOutputHelper o
         var currencies = game.World.AppContext!.Resolve<ICurrencyDataAccess>();
         game.EnterLobby();
         var wallet = currencies.GetCurrency(CurrencyName.Cube)!.Amount;
+        // A search hides the way out to the lane, as it hides every other mode's.
+        game.Click(LobbyScreen.FindMatchLabel);
+        game.Step();
+        Assert.False(game.Shows(LobbyScreen.LanesLabel));
+        game.Click(LobbyScreen.CancelLabel);
         game.Click(LobbyScreen.LanesLabel);
         game.WaitForScene(LanesScene.SceneName);
         var runner = game.World.Objects.Find<PlayerControllerLane>()!;
