@@ -36,6 +36,9 @@ public static class ArcherHud
         Action? AlsoOnReplay = null
     );
 
+    /// <summary>The controls' size where they stand alone, without the aim readout above them.</summary>
+    private const float ControlsSize = 22f;
+
     public const string DuelControls =
         "Mouse: up/down aim, left/right force · Right: draw · Left: loose · Esc: pointer";
 
@@ -118,7 +121,7 @@ public static class ArcherHud
             "Aim",
             parts.AimReadout
                 ? At(0, 0, 560, 170, dx: 2 * Theme.Unit, dy: 2 * Theme.Unit)
-                : At(0, 0, 560, 70, dx: 2 * Theme.Unit, dy: 2 * Theme.Unit)
+                : At(0, 0, 620, 80, dx: 2 * Theme.Unit, dy: 2 * Theme.Unit)
         );
         var angle = Text(
             aim,
@@ -139,8 +142,8 @@ public static class ArcherHud
         Text(
             aim,
             parts.Controls,
-            parts.AimReadout ? At(0.5f, 0.15f, 540, 40) : At(0.5f, 0.5f, 540, 40),
-            18f,
+            parts.AimReadout ? At(0.5f, 0.15f, 540, 40) : At(0.5f, 0.5f, 580, 50),
+            parts.AimReadout ? 18f : ControlsSize,
             parts.AimReadout ? Theme.TextDim : Theme.Text,
             TextAlign.Start
         );

@@ -20,7 +20,7 @@ namespace Quarvel.Content.Scenes.Lanes;
 public sealed class LanesScene : SceneDefinition
 {
     public const string SceneName = "Lanes";
-    public const string Controls = "A/D or arrow keys: slide · Left click: shoot · Esc: pointer";
+    public const string Controls = "A/D: slide · Left click: shoot · Esc: pointer";
     public static readonly Vector3 RunnerStart = Vector3.Zero;
     private static readonly Vector3 CameraAt = new(0, 4.6f, -8.5f);
     private const float CameraPitch = 14f;
