@@ -1,6 +1,9 @@
 using Quarvel.Domain.Services.Debug;
 using Quarvel.Domain.Services.Render;
+using Quarvel.Domain.Services.WindowService;
+using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Scenes;
+using Quarvel.Entities;
 using Quarvel.Shared;
 using R3;
 
@@ -8,17 +11,27 @@ namespace Quarvel.InterfacesAdapters.Achievements_DailyMissions;
 
 /// <summary>
 /// What both list presenters share: the rows are built at the first opening only, a selection changes only
-/// when another row is chosen, and a reward box goes to the row of its currency.
+/// when another row is chosen, and a reward box goes to the row of its currency. The window is known to the
+/// window service by <typeparamref name="TPresenter"/>, from its making to its disposal.
 /// </summary>
-public abstract class GoalListPresenter : IShowView, IHideView, IDisposable
+public abstract class GoalListPresenter<TPresenter> : IShowView, IHideView, IDisposable
+    where TPresenter : GoalListPresenter<TPresenter>
 {
     private readonly GoalListViewModel _viewModel;
+    private readonly IWindowService _windowService;
     private bool _hasBeenGenerated;
 
-    protected GoalListPresenter(GoalListViewModel viewModel, IDebugService debugService)
+    protected GoalListPresenter(
+        GoalListViewModel viewModel,
+        IWindowService windowService,
+        IDebugService debugService
+    )
     {
         _viewModel = viewModel;
+        _windowService = windowService;
         DebugService = debugService;
+        _windowService.AddHide<TPresenter>(this);
+        _windowService.AddShow<TPresenter>(this);
     }
 
     protected IDebugService DebugService { get; }
@@ -59,8 +72,34 @@ public abstract class GoalListPresenter : IShowView, IHideView, IDisposable
         row?.Execute(box);
     }
 
-    public abstract void Dispose();
+    public void Dispose()
+    {
+        _windowService.RemoveHide<TPresenter>();
+        _windowService.RemoveShow<TPresenter>();
+    }
 
     /// <summary>Empties the list and fills it with a row per entry, as the entries are now.</summary>
     protected abstract void BuildRows();
+
+    /// <summary>
+    /// A row per entry, in order, made by <paramref name="row"/> from the entry's id, description, fillings and
+    /// their limit, count in the current filling and its size, and icon.
+    /// </summary>
+    protected static List<TRow> Rows<TRow>(
+        IEnumerable<GoalData> entries,
+        Func<int, string, int, int, int, int, Icon?, TRow> row
+    ) =>
+        [
+            .. entries.Select(e =>
+                row(
+                    e._id,
+                    e._description,
+                    e._currentRepetitions,
+                    e._repetitions,
+                    e._currentCompleted,
+                    e._completed,
+                    e._icon
+                )
+            ),
+        ];
 }
