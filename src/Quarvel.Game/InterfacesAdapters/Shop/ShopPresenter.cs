@@ -265,16 +265,17 @@ public sealed class ShopPresenter : IShowView, IHideView, IDisposable
         var id = item.ItemID.Value;
         if (OwnsHero(id))
             return;
-        if (_currencyDataAccess.GetCurrency(CurrencyName.Cube) is not { } cubes)
-            return;
         var price = int.Parse(item.ItemPrice.Value, CultureInfo.InvariantCulture);
-        if (cubes.Amount < price)
+        var bought = await HeroChoice.Buy(
+            _dataAccess,
+            _currencyDataAccess,
+            _eventDispatcherService,
+            _audio,
+            id,
+            price
+        );
+        if (!bought)
             return;
-        if (!await _currencyDataAccess.RemoveCurrency(cubes, price))
-            return;
-        _audio?.PlaySFX(CardHolderPresenter.PurchaseSound);
-        await _dataAccess.AddHeroToInventory(id);
-        SetPlayerSelectedHero(id);
         item.SetPurchased();
         _windowService.CloseAllWindow();
     }

@@ -202,16 +202,16 @@ public sealed class CardHolderPresenter : IShowView, IHideView, IDisposable
     {
         if (_dataAccess.GetHero(id) is not { } hero)
             return;
-        if (_currencyDataAccess.GetCurrency(CurrencyName.Cube) is not { } cubes)
-            return;
-        if (cubes.Amount < hero.Price)
-            return;
-        if (!await _currencyDataAccess.RemoveCurrency(cubes, hero.Price))
-            return;
-        _audio?.PlaySFX(PurchaseSound);
-        await _dataAccess.AddHeroToInventory(hero.ID);
-        SetPlayerSelectedHero(hero.ID);
-        _windowService.CloseAllWindow();
+        var bought = await HeroChoice.Buy(
+            _dataAccess,
+            _currencyDataAccess,
+            _eventDispatcherService,
+            _audio,
+            hero.ID,
+            hero.Price
+        );
+        if (bought)
+            _windowService.CloseAllWindow();
     }
 
     private bool Owned(int id) => _dataAccess.GetInventory().Any(h => h.ID == id);
