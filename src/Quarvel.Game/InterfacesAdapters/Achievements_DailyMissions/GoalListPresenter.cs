@@ -14,11 +14,10 @@ namespace Quarvel.InterfacesAdapters.Achievements_DailyMissions;
 /// when another row is chosen, and a reward box goes to the row of its currency. The window is known to the
 /// window service by <typeparamref name="TPresenter"/>, from its making to its disposal.
 /// </summary>
-public abstract class GoalListPresenter<TPresenter> : IShowView, IHideView, IDisposable
+public abstract class GoalListPresenter<TPresenter> : WindowPresenter<TPresenter>, IDisposable
     where TPresenter : GoalListPresenter<TPresenter>
 {
     private readonly GoalListViewModel _viewModel;
-    private readonly IWindowService _windowService;
     private bool _hasBeenGenerated;
 
     protected GoalListPresenter(
@@ -26,12 +25,10 @@ public abstract class GoalListPresenter<TPresenter> : IShowView, IHideView, IDis
         IWindowService windowService,
         IDebugService debugService
     )
+        : base(viewModel, windowService)
     {
         _viewModel = viewModel;
-        _windowService = windowService;
         DebugService = debugService;
-        _windowService.AddHide<TPresenter>(this);
-        _windowService.AddShow<TPresenter>(this);
     }
 
     protected IDebugService DebugService { get; }
@@ -39,16 +36,14 @@ public abstract class GoalListPresenter<TPresenter> : IShowView, IHideView, IDis
     /// <summary>The selected entry's id.</summary>
     protected abstract ReactiveProperty<int> Current { get; }
 
-    public void Show()
+    public override void Show()
     {
-        _viewModel.Visible.Value = true;
+        base.Show();
         if (_hasBeenGenerated)
             return;
         BuildRows();
         _hasBeenGenerated = true;
     }
-
-    public void Hide() => _viewModel.Visible.Value = false;
 
     /// <summary>Selects entry <paramref name="id"/>; choosing the selected one again changes nothing.</summary>
     public void changeRewards(int id)
@@ -72,11 +67,7 @@ public abstract class GoalListPresenter<TPresenter> : IShowView, IHideView, IDis
         row?.Execute(box);
     }
 
-    public void Dispose()
-    {
-        _windowService.RemoveHide<TPresenter>();
-        _windowService.RemoveShow<TPresenter>();
-    }
+    public void Dispose() => Unregister();
 
     /// <summary>Empties the list and fills it with a row per entry, as the entries are now.</summary>
     protected abstract void BuildRows();
