@@ -9,10 +9,7 @@ using Quarvel.SystemUtilities;
 namespace Quarvel.Domain.UseCases.Achievements;
 
 /// <summary>Shows an achievement's configured rewards as boxes.</summary>
-public interface IAchievementsRewardsUseCase
-{
-    Task CreateRewards(int id);
-}
+public interface IAchievementsRewardsUseCase : IGoalRewardsUseCase;
 
 /// <summary>The achievements for the list screen.</summary>
 public interface IAchievementsUseCase

@@ -9,10 +9,7 @@ using Quarvel.SystemUtilities;
 namespace Quarvel.Domain.UseCases.DailyMissions;
 
 /// <summary>Shows a daily mission's configured rewards as boxes.</summary>
-public interface IDailyMissionsRewardsUseCase
-{
-    Task CreateRewards(int id);
-}
+public interface IDailyMissionsRewardsUseCase : IGoalRewardsUseCase;
 
 /// <summary>The daily missions for the list screen.</summary>
 public interface IDailyMissionsUseCase

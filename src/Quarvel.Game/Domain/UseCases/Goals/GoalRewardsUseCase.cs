@@ -9,7 +9,7 @@ public abstract class GoalRewardsUseCase<TData>(
     IGoalEntries<TData> entries,
     IDebugService debugService,
     Func<RewardItem, Task<Task>> addRewardBox
-)
+) : IGoalRewardsUseCase
     where TData : GoalData
 {
     protected IDebugService DebugService { get; } = debugService;
