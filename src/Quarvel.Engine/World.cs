@@ -317,6 +317,31 @@ public sealed class World : IDisposable
         return scene;
     }
 
+    /// <summary>
+    /// Builds scene <paramref name="name"/>'s objects as they stand before anything runs: no installer, injection
+    /// or script call, so what the scene places can be looked at (a picture of a level) without playing it. For a
+    /// world of its own that is never stepped.
+    /// </summary>
+    public void BuildStill(string name)
+    {
+        using var _ = MainLoop.Enter();
+        var definition = Scenes.Get(name);
+        IsLoadingScene = true;
+        try
+        {
+            Unload();
+            var scene = new Scene(name);
+            Scene = scene;
+            definition.Build(new SceneBuilder(this, scene));
+            foreach (var root in Objects.Roots.Where(r => r.Scene == scene))
+                root.SetActiveQuietly();
+        }
+        finally
+        {
+            IsLoadingScene = false;
+        }
+    }
+
     /// <summary>Runs one frame of <paramref name="seconds"/> real seconds.</summary>
     public void Step(double seconds)
     {
