@@ -21,7 +21,10 @@ public static class LevelPictures
     private const float Reach = 64f;
     private const float Behind = 8f;
     private const float Yaw = 20f;
-    private const float Pitch = -50f;
+    private const float Pitch = -42f;
+
+    /// <summary>A picture's width over its height: a tile's plate.</summary>
+    public const float Aspect = 5f / 3f;
 
     /// <summary>The picture of <paramref name="scene"/>, made on the first ask of this run.</summary>
     public static Icon Of(World world, string scene)
@@ -55,7 +58,7 @@ public static class LevelPictures
                 Y = walkable.Max.Y + Headroom,
             }
         );
-        return new Icon(ScenePicture.Of(level, area, scene, player.Object), Yaw, Pitch);
+        return new Icon(ScenePicture.Of(level, area, scene, player.Object), Yaw, Pitch, Aspect);
     }
 
     private static Vector3 Flat(Vector3 direction) =>

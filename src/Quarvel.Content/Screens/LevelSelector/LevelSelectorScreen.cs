@@ -187,10 +187,14 @@ public static class LevelSelectorScreen
         return new LevelTile(tile, Ring(body), unlocked ? points : null);
     }
 
-    // The place itself, square in the middle of the plate, dimmed while the level is locked.
+    // The place itself across the plate, dimmed while the level is locked.
     private static void Place(SceneObject grid, string scene, SceneObject plate, bool unlocked)
     {
-        var place = Group(plate, "Picture", At(0.5f, 0.5f, PlateHeight, PlateHeight));
+        var place = Group(
+            plate,
+            "Picture",
+            At(0.5f, 0.5f, PlateHeight * LevelPictures.Aspect, PlateHeight)
+        );
         var image = place.Add(
             new Image { Colour = unlocked ? Colour.White : Dimmed, RaycastTarget = false }
         );
