@@ -141,14 +141,14 @@ public sealed class Building
     {
         if (!Matrix4x4.Invert(Root.Transform.LocalToWorld, out var toLocal))
             return;
-        foreach (var box in Root.World.Objects.FindAll<BoxRenderer>(includeInactive: true))
+        _level.Grass.RemoveAll(tuft =>
         {
-            if (box.Object.Name != Yard.TuftName)
-                continue;
-            var at = Vector3.Transform(box.Transform.Position, toLocal);
-            if (MathF.Abs(at.X) < W / 2 && MathF.Abs(at.Z) < D / 2 && at.Y < 1f)
-                box.Object.Destroy();
-        }
+            var at = Vector3.Transform(tuft.Transform.Position, toLocal);
+            if (MathF.Abs(at.X) >= W / 2 || MathF.Abs(at.Z) >= D / 2 || at.Y >= 1f)
+                return false;
+            tuft.Destroy();
+            return true;
+        });
     }
 
     private void FrontWall(int storey, Colour wall)

@@ -99,9 +99,6 @@ public sealed class Yard
     }
 
     /// <summary>Grass tufts and pebbles, drawn only, that give the ground its texture.</summary>
-    /// <summary>What a tuft of grass is called, so what stands on one later can clear it.</summary>
-    public const string TuftName = "Tuft";
-
     public Yard Tufts(int count, Colour? colour = null)
     {
         var tuft = colour ?? Level.Scheme.Ground.Scaled(0.82f);
@@ -112,21 +109,23 @@ public sealed class Yard
                 Level.Between(-Size.Y / 2 + 0.5f, Size.Y / 2 - 0.5f)
             );
             var height = Level.Between(0.18f, 0.4f);
-            Level.Decor(
-                TuftName,
+            var blade = Level.Decor(
+                "Tuft",
                 at + new Vector3(0, height / 2, 0),
                 new(0.08f, height, 0.08f),
                 tuft.Scaled(Level.Between(0.9f, 1.15f)),
                 Root,
                 yaw: Level.Between(0, 90)
             );
-            Level.Decor(
-                TuftName,
+            var second = Level.Decor(
+                "Tuft",
                 at + new Vector3(0.1f, height / 3, 0.05f),
                 new(0.07f, height * 0.7f, 0.07f),
                 tuft.Scaled(Level.Between(0.9f, 1.15f)),
                 Root
             );
+            Level.Grass.Add(blade);
+            Level.Grass.Add(second);
         }
         return this;
     }
