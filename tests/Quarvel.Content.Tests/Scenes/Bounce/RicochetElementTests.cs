@@ -174,4 +174,28 @@ public sealed class RicochetElementTests
         }
         Assert.Equal(villager.friendlyHealthMax, villager.friendlyHealth);
     }
+
+    [Fact]
+    public void An_arrow_that_kills_a_raider_ends_in_its_body_instead_of_flying_on_to_strike_the_archer()
+    {
+        using var world = Puzzles(0);
+        var manager = Manager(world);
+        var raider = manager.EnemiesOnScene.Single();
+        var archer = world.Objects.Find<PlayerControllerBounce>()!;
+        var from = BounceLevels.Start + new Vector3(1f, 0.9f, 0);
+        var arrow = world
+            .Instantiate(BouncePieces.Arrow, from, Quaternion.Identity)
+            .Get<ArrowControllerBounce>()!;
+        manager.AddArrow(arrow);
+
+        arrow.Init(
+            Vector3.Normalize(raider.Transform.Position + new Vector3(0, 0.9f, 0) - from) * 18f,
+            false
+        );
+        Run(world, 3);
+
+        Assert.True(raider.isDead);
+        Assert.False(arrow.Object.ActiveSelf);
+        Assert.Equal(archer.maxHealth, archer.health);
+    }
 }
