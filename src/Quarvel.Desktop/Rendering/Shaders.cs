@@ -203,20 +203,13 @@ internal static class Shaders
         uniform int blurFar;
         out vec4 o;
         const vec3 luma = vec3(.299, .587, .114);
-        const float edgeFloor = 1. / 32.;
-        const float edgeShare = 1. / 8.;
         float distanceAt(vec2 uv) { float z = texture(depth, uv).r * 2. - 1.; return 2. * near * far / (far + near - z * (far - near)); }
         vec3 at(vec2 uv) { return texture(picture, uv).rgb; }
-        // The neighbourhood is read as whole pixels: a filtered read costs a software rasteriser several plain ones.
-        vec3 pixel(ivec2 p) { return texelFetch(picture, clamp(p, ivec2(0), textureSize(picture, 0) - 1), 0).rgb; }
         vec3 smoothed(vec2 uv) {
-            ivec2 p = ivec2(gl_FragCoord.xy);
-            vec3 m = pixel(p);
-            float lnw = dot(pixel(p + ivec2(-1, -1)), luma), lne = dot(pixel(p + ivec2(1, -1)), luma);
-            float lsw = dot(pixel(p + ivec2(-1, 1)), luma), lse = dot(pixel(p + ivec2(1, 1)), luma), lm = dot(m, luma);
+            vec3 nw = at(uv + vec2(-1., -1.) * texel), ne = at(uv + vec2(1., -1.) * texel);
+            vec3 sw = at(uv + vec2(-1., 1.) * texel), se = at(uv + vec2(1., 1.) * texel), m = at(uv);
+            float lnw = dot(nw, luma), lne = dot(ne, luma), lsw = dot(sw, luma), lse = dot(se, luma), lm = dot(m, luma);
             float lo = min(lm, min(min(lnw, lne), min(lsw, lse))), hi = max(lm, max(max(lnw, lne), max(lsw, lse)));
-            // Most of the picture has no edge to smooth: it is passed on as it is, without the blend's four taps.
-            if (hi - lo < max(edgeFloor, hi * edgeShare)) return m;
             vec2 dir = vec2(-((lnw + lne) - (lsw + lse)), (lnw + lsw) - (lne + lse));
             float reduce = max((lnw + lne + lsw + lse) * (.25 / 8.), 1. / 128.);
             dir = clamp(dir / (min(abs(dir.x), abs(dir.y)) + reduce), -8., 8.) * texel;
