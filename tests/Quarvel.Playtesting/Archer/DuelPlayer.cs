@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quarvel.Content.Kit;
 using Quarvel.Content.Scenes.Archer;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Input.Devices;
@@ -17,6 +18,9 @@ public sealed class DuelPlayer(Playtest game, Action<string>? log = null)
     private const double TurnTimeout = 90;
     private const float RaiseTo = 35f;
     private const float OnTarget = 0.45f;
+
+    /// <summary>How far from an archer's middle the line may end and still be on him: his body's radius and a little.</summary>
+    private const float BodyReach = 0.55f;
 
     private PlayerControllerArcher Player => game.World.Objects.Find<PlayerControllerArcher>()!;
 
@@ -68,12 +72,14 @@ public sealed class DuelPlayer(Playtest game, Action<string>? log = null)
     private void TakePowerUps()
     {
         var buttons = Hud.powerUpButtons;
+        var manager = ArcherLevelManager.Instance!;
+        var armed = manager.isArrowBombOn || manager.isArrowGravityOn || manager.isArrowSwarmOn;
         // The shield first while none stands, then the strongest arrow offered.
         foreach (var index in new[] { 1, 0, 3, 2 })
         {
             if (index == 1 && ArcherLevelManager.Instance!.isShieldOn)
                 continue;
-            if (!buttons[index].IsInteractable)
+            if (!buttons[index].IsInteractable || (index != 1 && armed))
                 continue;
             game.Press(
                 index switch
@@ -96,23 +102,57 @@ public sealed class DuelPlayer(Playtest game, Action<string>? log = null)
             Move(devices, new Vector2(0, -10f));
         for (var i = 0; i < 400; i++)
         {
-            // The enemy the bow is turned to: the one the line last pointed at, else the first one standing.
-            var target = Enemies.aligmentTarget is { IsAlive: true, IsDead: false } chosen
-                ? chosen
-                : Enemies.enemies.FirstOrDefault(e => e.IsAlive && !e.IsDead);
-            if (target is null || AimLine.Points.Count == 0)
+            if (Target() is not { } target || AimLine.Points.Count == 0)
+                break;
+            // The line ends on him: that is the shot, wherever on his body it strikes.
+            if (EndsOn(target))
                 break;
             var body = target.Transform.Position + new Vector3(0, 0.9f, 0);
-            // Where the line on screen passes the enemy: above him the shot is too strong, short of him too weak.
+            // Where the line on screen passes him: above him the shot is too strong, short of him too weak. The bow
+            // turns to whoever the line comes down nearest, so a line brought down by him turns it to him.
             var height = HeightAtDistance(body);
-            if (height is { } y && MathF.Abs(y - body.Y) < OnTarget)
+            if (
+                height is { } y
+                && MathF.Abs(y - body.Y) < OnTarget
+                && Enemies.aligmentTarget == target
+            )
                 break;
             var stronger = height is not { } h || h < body.Y;
             var step = height is { } off && MathF.Abs(off - body.Y) < 2f ? 1f : 3f;
             Move(devices, new Vector2(stronger ? step : -step, 0));
         }
+        // The buttons light up a moment after the enemies' last arrow; a glance at them before the draw.
+        TakePowerUps();
         Hold(devices, MouseButton.Right, 0.8);
         Hold(devices, MouseButton.Left, 0.1);
+    }
+
+    /// <summary>
+    /// Whom he shoots at: the archers across the chasm before the ones in the middle, whose arrows fly over him. The
+    /// bow turns to whoever the line comes down nearest, so he keeps to the one it is turned to when that one is across,
+    /// and otherwise lifts the line over to the first one there.
+    /// </summary>
+    private EnemyControllerArcher? Target()
+    {
+        var standing = Enemies.enemies.Where(e => e.IsAlive && !e.IsDead).ToList();
+        var across = standing.Where(e => !IsMiddle(e)).ToList();
+        var wanted = across.Count > 0 ? across : standing;
+        return Enemies.aligmentTarget is { } turned && wanted.Contains(turned)
+            ? turned
+            : wanted.FirstOrDefault();
+    }
+
+    private static bool IsMiddle(EnemyControllerArcher enemy) =>
+        enemy.Object.Name.StartsWith("Middle", StringComparison.Ordinal);
+
+    /// <summary>Whether the aim line stops on <paramref name="enemy"/>'s body, from his feet to the top of his head.</summary>
+    private bool EndsOn(EnemyControllerArcher enemy)
+    {
+        if (AimLine.Points is not [.., var end])
+            return false;
+        var feet = enemy.Transform.Position;
+        var across = new Vector2(end.X - feet.X, end.Z - feet.Z).Length();
+        return across < BodyReach && end.Y > feet.Y && end.Y < feet.Y + Figure.Height + 0.1f;
     }
 
     /// <summary>The aim line's height where it comes as far out as <paramref name="target"/>; none if it falls short.</summary>

@@ -9,8 +9,7 @@ namespace Quarvel.Playthroughs.Archer;
 
 public sealed class ArcherDuelPlaythroughTests(Xunit.Abstractions.ITestOutputHelper output)
 {
-    // The scripted player wins the first three duels today; the later ones, with their crowds, are still to do.
-    private const int Levels = 3;
+    private static readonly int Levels = ArcherLevels.Data.Levels.Length;
     private const int Restarted = 2;
 
     [Fact]
