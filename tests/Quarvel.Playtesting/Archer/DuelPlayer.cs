@@ -69,6 +69,37 @@ public sealed class DuelPlayer(Playtest game, Action<string>? log = null)
         return false;
     }
 
+    /// <summary>Shoots once on his turn, as he would, and comes back while the arrow is in the air.</summary>
+    public ArrowController ShootOnce()
+    {
+        game.WaitUntil(() => MyTurn, "the player's turn", TurnTimeout);
+        AimAndShoot(after: 1 / 60.0);
+        ArrowController? flying = null;
+        game.WaitUntil(() => (flying = FlyingArrow()) is not null, "the arrow to be loosed", 5);
+        return flying!;
+    }
+
+    /// <summary>Plays as a newcomer who has not found the force yet: every arrow drops at his feet, until he falls.</summary>
+    public void LoseLevel(int turns = 40)
+    {
+        var devices = game.World.Input.Devices;
+        for (var turn = 0; turn < turns && !Over; turn++)
+        {
+            game.WaitUntil(() => Over || MyTurn, "the player's turn", TurnTimeout);
+            if (Over)
+                break;
+            Move(devices, new Vector2(-3000, 0));
+            Hold(devices, MouseButton.Right, 0.8);
+            Hold(devices, MouseButton.Left, 1.0);
+        }
+        game.WaitUntil(() => game.Shows(ArcherHud.ReplayLabel), "the defeat panel", TurnTimeout);
+    }
+
+    private ArrowController? FlyingArrow() =>
+        game
+            .World.Objects.FindAll<ArrowController>()
+            .FirstOrDefault(a => a.isPlayerArrow && !a.Landed && a.rb is { IsKinematic: false });
+
     private void TakePowerUps()
     {
         var buttons = Hud.powerUpButtons;
@@ -95,7 +126,7 @@ public sealed class DuelPlayer(Playtest game, Action<string>? log = null)
         }
     }
 
-    private void AimAndShoot()
+    private void AimAndShoot(double after = 0.1)
     {
         var devices = game.World.Input.Devices;
         for (var i = 0; i < 200 && BowAngle < RaiseTo; i++)
@@ -124,7 +155,7 @@ public sealed class DuelPlayer(Playtest game, Action<string>? log = null)
         // The buttons light up a moment after the enemies' last arrow; a glance at them before the draw.
         TakePowerUps();
         Hold(devices, MouseButton.Right, 0.8);
-        Hold(devices, MouseButton.Left, 0.1);
+        Hold(devices, MouseButton.Left, after);
     }
 
     /// <summary>
