@@ -24,6 +24,9 @@ public sealed class DuelPlayer(Playtest game, Action<string>? log = null)
 
     private PlayerControllerArcher Player => game.World.Objects.Find<PlayerControllerArcher>()!;
 
+    // Found in the world, not through the manager's static: a window's world runs on a thread of its own.
+    private ArcherLevelManager? Manager => game.World.Objects.Find<ArcherLevelManager>();
+
     private EnemiesArcherManager Enemies => game.World.Objects.Find<EnemiesArcherManager>()!;
 
     private InGameHUDManagerArcher Hud => game.World.Objects.Find<InGameHUDManagerArcher>()!;
@@ -35,7 +38,7 @@ public sealed class DuelPlayer(Playtest game, Action<string>? log = null)
         Player.isActive
         && Player.PlayerInput is not null
         && AimLine.Enabled
-        && ArcherLevelManager.Instance?._camera.Priority == ArcherLevelManager.LivePriority
+        && Manager?._camera.Priority == ArcherLevelManager.LivePriority
         && game.World.Objects.Find<TransitionController>()!.CutOff <= 0f
         && Enemies.enemies.Any(e => e.IsAlive && !e.IsDead)
         && Enemies.enemies.All(e =>
@@ -62,7 +65,7 @@ public sealed class DuelPlayer(Playtest game, Action<string>? log = null)
             TakePowerUps();
             AimAndShoot();
             log?.Invoke(
-                $"turn {turn}: health {Player.health}, shield {ArcherLevelManager.Instance!.isShieldOn}, enemies {string.Join(",", Enemies.enemies.Select(e => e.IsDead ? "x" : e.enemyType.ToString()))}, force {Player.forceApplied:F1}, angle {BowAngle:F1}"
+                $"turn {turn}: health {Player.health}, shield {Manager?.isShieldOn}, enemies {string.Join(",", Enemies.enemies.Select(e => e.IsDead ? "x" : e.enemyType.ToString()))}, force {Player.forceApplied:F1}, angle {BowAngle:F1}"
             );
             game.Step(1.0);
         }
@@ -103,12 +106,13 @@ public sealed class DuelPlayer(Playtest game, Action<string>? log = null)
     private void TakePowerUps()
     {
         var buttons = Hud.powerUpButtons;
-        var manager = ArcherLevelManager.Instance!;
+        if (Manager is not { } manager)
+            return;
         var armed = manager.isArrowBombOn || manager.isArrowGravityOn || manager.isArrowSwarmOn;
         // The shield first while none stands, then the strongest arrow offered.
         foreach (var index in new[] { 1, 0, 3, 2 })
         {
-            if (index == 1 && ArcherLevelManager.Instance!.isShieldOn)
+            if (index == 1 && manager.isShieldOn)
                 continue;
             if (!buttons[index].IsInteractable || (index != 1 && armed))
                 continue;
