@@ -43,6 +43,7 @@ public sealed class ArcherScene : SceneDefinition
         var platformB = Platform(scene, obstacles, "Platform B", new(14, 3, 8), Palette.Grass);
         var middle = Platform(scene, obstacles, "Platform Middle", new(14, 1.5f, 5), Palette.Stone);
         Bounds(scene, obstacles);
+        ArcherScenery.Dress(scene, platformA, platformB, middle);
 
         var cameras = Cameras(scene);
         var player = ArcherPlayer.Place(world, platformA);
