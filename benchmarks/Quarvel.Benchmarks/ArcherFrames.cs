@@ -76,7 +76,9 @@ public static class ArcherFrames
             "the duel",
             60
         );
-        ToBusiestLevel(game.World);
+        // The window's world runs its own loop: the level is changed there, as a frame of it.
+        game.World.Post(() => ToBusiestLevel(game.World));
+        game.Step();
         var player = new DuelPlayer(game);
         for (var i = 0; i < 3; i++)
             player.PlayLevel();

@@ -6,7 +6,7 @@ namespace Quarvel.Benchmarks;
 /// Measures the game and prints one "name value unit" line a figure. "windowless" runs the world alone;
 /// "windowed GAME [SKETCH]" times the start of the executable at GAME, then plays the busiest fight in its window
 /// hosted here, after the look's sketch at SKETCH when given, then the arenas' matches; "fight [LEVEL]" plays only the busiest fight, or
-/// LEVEL's; "arena" plays each arena's match and prints the busiest one's frames; "boss" fights the boss challenge and prints its busiest 30 s; "start GAME [STARTS]" starts it a few times and prints the fastest and the median start to its first
+/// LEVEL's; "archer [SKETCH]" plays the duel's sixth level and prints its frames; "arena" plays each arena's match and prints the busiest one's frames; "boss" fights the boss challenge and prints its busiest 30 s; "start GAME [STARTS]" starts it a few times and prints the fastest and the median start to its first
 /// frame; "agents [COUNT...]" prints what a frame of agents in combat costs, for a
 /// hundred and four hundred unless told; "trace COUNT SECONDS" writes, second by second, where each agent of such a
 /// fight stands, so that two builds meant to play it alike can be compared line for line.
@@ -39,6 +39,13 @@ public static class Program
                 if (floor is { } sketchMs)
                     Figure.Print("frame.sketch", sketchMs, "ms");
                 return BowfallFrames.Windowed(floor) ? 0 : 1;
+            case ["archer"]:
+                return ArcherFrames.Run(floor: null) ? 0 : 1;
+            case ["archer", var sketch]:
+                var sketchFloor = Figure.WarmedUp(() => Sketch.FrameMs(sketch));
+                if (sketchFloor is { } floorMs)
+                    Figure.Print("frame.sketch", floorMs, "ms");
+                return ArcherFrames.Run(sketchFloor) ? 0 : 1;
             case ["arena"]:
                 return ArenaFrames.Run(floor: null) ? 0 : 1;
             case ["boss"]:
@@ -60,7 +67,7 @@ public static class Program
                 return 0;
             default:
                 Console.Error.WriteLine(
-                    "Usage: windowless | windowed PATH-TO-GAME [PATH-TO-SKETCH] | fight [LEVEL] | arena | boss | bowfall [PATH-TO-SKETCH] | start PATH-TO-GAME [STARTS] | agents [COUNT...] | trace COUNT SECONDS"
+                    "Usage: windowless | windowed PATH-TO-GAME [PATH-TO-SKETCH] | fight [LEVEL] | arena | boss | bowfall [PATH-TO-SKETCH] | archer [PATH-TO-SKETCH] | start PATH-TO-GAME [STARTS] | agents [COUNT...] | trace COUNT SECONDS"
                 );
                 return 2;
         }

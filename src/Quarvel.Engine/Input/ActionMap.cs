@@ -80,4 +80,10 @@ public sealed class ActionMap
         foreach (var action in _actions)
             action.Update(input, now);
     }
+
+    internal void HoldUntilReleased(InputSystem input)
+    {
+        foreach (var action in _actions)
+            action.HoldUntilReleased(input);
+    }
 }

@@ -123,6 +123,20 @@ public sealed class InputAction
         }
     }
 
+    /// <summary>Presses held now count only once let go and pressed again, as at enable.</summary>
+    internal void HoldUntilReleased(InputSystem input)
+    {
+        if (!Enabled)
+            return;
+        var gated = Map.PointerGated(input);
+        foreach (var source in _sources)
+        {
+            var pressLike = Type == ActionType.Button || source.Interactions.Count > 0;
+            if (pressLike && Magnitude(source.Read(input, gated, Map.Asset.Devices)) > 0)
+                source.NeedsRelease = true;
+        }
+    }
+
     internal void Update(InputSystem input, double now)
     {
         if (!Enabled)

@@ -188,7 +188,14 @@ public sealed class InputSystem : IWorldSystem
         if (Host is not null)
             Host.PointerLocked = locked;
         if (locked)
+        {
+            // The click that takes the pointer back is not also a shot: what it holds waits to be let go.
+            foreach (var asset in _assets)
+            foreach (var map in asset.Maps)
+                if (map.RequiresLockedPointer)
+                    map.HoldUntilReleased(this);
             return;
+        }
         foreach (var asset in _assets.ToArray())
         foreach (var map in asset.Maps)
             if (map.RequiresLockedPointer)

@@ -96,7 +96,10 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
         SyncTransforms();
         foreach (var body in _bodies)
             body.VelocityBeforeStep = body.Velocity;
-        _solver.Step(StepSeconds, multiThread: false);
+        if (MeetsNothing())
+            FreeFlight(StepSeconds);
+        else
+            _solver.Step(StepSeconds, multiThread: false);
         WriteBack();
         UpdateContacts();
         _stamp++;
@@ -398,6 +401,8 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
         proxy.AttachedAsTrigger = collider.IsTrigger;
         if (proxy.AttachedAsTrigger)
             _triggerCount++;
+        if (proxy.HasBody)
+            _movingShapes++;
         MarkMoved(proxy);
     }
 
@@ -426,6 +431,8 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
         }
         if (proxy.AttachedAsTrigger)
             _triggerCount--;
+        if (proxy.HasBody)
+            _movingShapes--;
         proxy.Shape = null;
         proxy.Solver = null;
         proxy.Body = null;

@@ -104,6 +104,29 @@ public sealed class ActionMapTests
     }
 
     [Fact]
+    public void The_click_that_takes_the_pointer_back_fires_nothing_until_pressed_again()
+    {
+        var (world, map, heard) = Player();
+        using var _ = world;
+        map.RequiresLockedPointer = true;
+        var devices = world.Input.Devices;
+
+        devices.SetButton(MouseButton.Left, true);
+        world.Step(Frame);
+        world.Input.PointerLockRequested = true;
+        world.Step(Frame);
+        world.Step(Frame);
+        Assert.True(world.Input.PointerLocked);
+        Assert.DoesNotContain("Fire performed", heard);
+
+        devices.SetButton(MouseButton.Left, false);
+        world.Step(Frame);
+        devices.SetButton(MouseButton.Left, true);
+        world.Step(Frame);
+        Assert.Equal("Fire performed", heard[^1]);
+    }
+
+    [Fact]
     public void Looking_around_every_frame_tells_each_listener_without_allocating()
     {
         using var world = World.Headless();

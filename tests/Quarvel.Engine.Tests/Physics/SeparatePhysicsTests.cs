@@ -38,6 +38,47 @@ public sealed class SeparatePhysicsTests
     }
 
     [Fact]
+    public void A_bare_body_among_still_shapes_flies_as_it_does_where_others_can_meet()
+    {
+        // The first world holds nothing that can meet, so it steps without looking for pairs; the second has a
+        // crate far off that can, so its solver does the whole step. The bare body must not tell them apart.
+        using var alone = new Level();
+        using var beside = new Level();
+        var flights = new[] { alone, beside }
+            .Select(level =>
+            {
+                level.Box("Wall", new Vector3(0, -50, 0), new Vector3(10, 1, 10));
+                var body = level
+                    .World.CreateObject("Ghost")
+                    .Add(new Body { Mass = 2f, Drag = 0.4f });
+                body.AddForce(new Vector3(3, 8, 12), ForceMode.Impulse);
+                body.AngularVelocity = new Vector3(1f, 0.5f, -0.3f);
+                return body;
+            })
+            .ToArray();
+        beside.Crate("Far crate", new Vector3(500, 0, 0), Vector3.One).UseGravity = false;
+
+        for (var step = 0; step < 150; step++)
+        {
+            if (step == 40)
+                foreach (var body in flights)
+                    body.AddForce(new Vector3(0, 0, -30f));
+            alone.Steps(1);
+            beside.Steps(1);
+            var (a, b) = (flights[0].Transform, flights[1].Transform);
+            Assert.True(
+                Vector3.Distance(a.Position, b.Position) < 1e-4f,
+                $"step {step}: {a.Position} {b.Position}"
+            );
+            Assert.True(
+                MathF.Abs(Quaternion.Dot(a.Rotation, b.Rotation)) > 1f - 1e-6f,
+                $"step {step}: {a.Rotation} {b.Rotation}"
+            );
+        }
+        Assert.True(flights[0].Transform.Position.Y < -5f, "it fell");
+    }
+
+    [Fact]
     public void A_gravity_field_pulls_moving_bodies_but_its_own_and_tells_of_each()
     {
         using var level = new Level();

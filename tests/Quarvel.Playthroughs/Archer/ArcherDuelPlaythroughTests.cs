@@ -9,8 +9,7 @@ namespace Quarvel.Playthroughs.Archer;
 
 public sealed class ArcherDuelPlaythroughTests(Xunit.Abstractions.ITestOutputHelper output)
 {
-    // The scripted player wins the first three duels today; the later ones, with their crowds, are still to do.
-    private const int Levels = 3;
+    private static readonly int Levels = ArcherLevels.Data.Levels.Length;
     private const int Restarted = 2;
 
     [Fact]
@@ -75,12 +74,9 @@ public sealed class ArcherDuelPlaythroughTests(Xunit.Abstractions.ITestOutputHel
             $"{tally} cubes on top of {wallet}"
         );
         board = Math.Max(board, tally * (level + 1) * 1000);
-        // The boards are dealt once the player has a name in the arena; until then the game has none to post to.
-        if (
-            arena.GetLeaderBoard(LeaderBoardIndex.Archer).Where(r => r.isPlayer).ToList()
-            is [var row]
-        )
-            Assert.Equal(board, row.score);
+        // The lobby asked for a name on the way in, so the boards are dealt and the player has his row on board 0.
+        var row = Assert.Single(arena.GetLeaderBoard(LeaderBoardIndex.Archer), r => r.isPlayer);
+        Assert.Equal(board, row.score);
         output.WriteLine($"level {level + 1}: {tally} cubes, board {board}");
         if (last)
             game.WaitForScene(GameDefault.UIScene);

@@ -111,6 +111,7 @@ public sealed class Monkey
             Content.Scenes.Base.BaseScene.SceneName,
             Content.Scenes.Bounce.BounceArcherScene.SceneName,
             Content.Scenes.Lanes.LanesScene.SceneName,
+            Content.Scenes.Archer.ArcherScene.SceneName,
         ];
         _levels.RemoveAll(level => !game.World.Scenes.Contains(level));
     }

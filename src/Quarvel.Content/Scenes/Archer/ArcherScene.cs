@@ -43,6 +43,7 @@ public sealed class ArcherScene : SceneDefinition
         var platformB = Platform(scene, obstacles, "Platform B", new(14, 3, 8), Palette.Grass);
         var middle = Platform(scene, obstacles, "Platform Middle", new(14, 1.5f, 5), Palette.Stone);
         Bounds(scene, obstacles);
+        ArcherScenery.Dress(scene, platformA, platformB, middle);
 
         var cameras = Cameras(scene);
         var player = ArcherPlayer.Place(world, platformA);
@@ -68,8 +69,9 @@ public sealed class ArcherScene : SceneDefinition
             .Add(
                 new Projection
                 {
-                    _line = Line(scene, "Aim line", Colour.FromHex(0xFFE08A)),
-                    _lineRendererLast = Line(scene, "Last shot", Colour.FromHex(0xA9B3CE, 0.6f)),
+                    // The shot being aimed in the game's gold; the last one faint, so the two never read as one.
+                    _line = Line(scene, "Aim line", Colour.FromHex(0xFFC53D)),
+                    _lineRendererLast = Line(scene, "Last shot", Colour.FromHex(0x7F8AA8, 0.45f)),
                     _obstaclesParent = obstacles.Transform,
                     // Three seconds of flight: far enough to reach the farthest platform at a slow, high shot.
                     _maxPhysicsFrameIterations = PreviewSteps,

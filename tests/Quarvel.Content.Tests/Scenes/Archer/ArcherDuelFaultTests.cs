@@ -96,6 +96,18 @@ public sealed class ArcherDuelFaultTests
     }
 
     [Fact]
+    public void The_level_reached_is_sent_to_the_disk_as_the_next_level_begins()
+    {
+        using var duel = Duel.At();
+        var saves = duel.Settings.Saves;
+
+        duel.Manager.NextLevel();
+
+        Assert.Equal("1", duel.Settings.GetString(ProgressionKey));
+        Assert.Equal(saves + 1, duel.Settings.Saves);
+    }
+
+    [Fact]
     public void A_spent_gravity_arrow_puts_its_field_out_two_seconds_after_it_lands()
     {
         using var duel = Duel.At();

@@ -78,9 +78,15 @@ internal sealed class Duel : IDisposable
     public void Dispose() => World.Dispose();
 
     /// <summary>The device's settings, kept in memory.</summary>
-    private sealed class Preferences : Quarvel.Platform.Preferences.IPreferences
+    public Preferences Settings => (Preferences)Manager._preferences!;
+
+    /// <summary>The device's settings, kept in memory, counting how often they were sent to the disk.</summary>
+    public sealed class Preferences : Quarvel.Platform.Preferences.IPreferences
     {
         private readonly Dictionary<string, string> _values = [];
+
+        /// <summary>How many times the settings were sent to the disk.</summary>
+        public int Saves { get; private set; }
 
         public bool HasKey(string key) => _values.ContainsKey(key);
 
@@ -93,7 +99,11 @@ internal sealed class Duel : IDisposable
 
         public void DeleteAll() => _values.Clear();
 
-        public Task Save() => Task.CompletedTask;
+        public Task Save()
+        {
+            Saves++;
+            return Task.CompletedTask;
+        }
     }
 
     /// <summary>An ad that grants at once, as the local stand-in does.</summary>

@@ -87,6 +87,9 @@ public sealed class TransitionController : Script
         CutOff = value;
         _spriteRenderer.Fill = Math.Clamp(value, 0f, 1f);
         _spriteRenderer.Object.SetActive(value > 0f);
+        // What the wipe carries (its title) shows only while it covers the whole view, not over the half-open one.
+        foreach (var child in _spriteRenderer.Object.Transform.Children)
+            child.Object.SetActive(value >= 1f);
     }
 
     public void TransitionComplete() => isTransitioning = false;
