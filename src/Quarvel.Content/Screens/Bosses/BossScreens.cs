@@ -16,7 +16,9 @@ namespace Quarvel.Content.Screens.Bosses;
 public static class BossScreens
 {
     public const int Order = 30;
-    public const int GrabOrder = 60;
+
+    /// <summary>Over the fight, under the popups: the question Escape asks in the middle of a grab can be answered.</summary>
+    public const int GrabOrder = Popups.PopupScreens.PopupOrder - 1;
 
     public static string ClockName => "Challenge clock";
 
