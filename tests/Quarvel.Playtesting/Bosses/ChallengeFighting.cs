@@ -1,11 +1,9 @@
 using Quarvel.Content.Scenes.Bosses;
 using Quarvel.Engine;
 using Quarvel.Engine.Input.Devices;
-using Quarvel.Engine.UI;
 using Quarvel.Playthroughs.Campaign;
 using Quarvel.Root.BossSystem;
 using Quarvel.Root.Player;
-using Quarvel.View.UI.Ads;
 
 namespace Quarvel.Playthroughs.Bosses;
 
@@ -15,8 +13,7 @@ namespace Quarvel.Playthroughs.Bosses;
 /// </summary>
 public static class ChallengeFighting
 {
-    private const int Rounds = 60;
-    private const double RoundSeconds = 20;
+    private const double FightSeconds = 1200;
 
     /// <summary>Whoever stands to be shot: the agents, and the bosses, whose health the damage they took stands for.</summary>
     public static IEnumerable<Foe> Foes(World world) =>
@@ -51,39 +48,10 @@ public static class ChallengeFighting
     public static int FightUntil(Playtest game, Func<bool> over)
     {
         var player = new CampaignPlayer(game, Foes);
-        var revive = ReviveLabel(game.World);
-        bool Offered() => revive is not null && game.Shows(revive);
-        var revives = 0;
-        for (var round = 0; round < Rounds && !over(); round++)
-        {
-            if (Offered())
-            {
-                game.MouseClick(revive!);
-                revives++;
-                player.Wait(1);
-                continue;
-            }
-            try
-            {
-                player.FightUntil(() => over() || Offered(), RoundSeconds);
-            }
-            catch (InvalidOperationException)
-                when (game.World.Objects.Find<PlayerController>() is null)
-            {
-                // Down between two looks at the screen: the offer comes next.
-                player.Wait(0.5);
-            }
-        }
-        return revives;
+        if (!player.FightUntil(over, FightSeconds))
+            throw new TimeoutException($"Fought {FightSeconds} s and the fight is not over.");
+        return player.Revives;
     }
-
-    // Read off the offer's own button: the bench drives the game from outside its frames, where no language is chosen.
-    private static string? ReviveLabel(World world) =>
-        world
-            .Objects.Find<SaveMeView>(includeInactive: true)
-            ?.ShowButton.Object.GetAllInChildren<Label>()
-            .FirstOrDefault()
-            ?.Text;
 
     /// <summary>The whole challenge, from its first frame to its clock's end.</summary>
     public static int Play(Playtest game)

@@ -5,9 +5,11 @@ using Quarvel.Engine.Input.Devices;
 using Quarvel.Engine.Maths;
 using Quarvel.Engine.Navigation;
 using Quarvel.Engine.Scenes;
+using Quarvel.Engine.UI;
 using Quarvel.Root.Message;
 using Quarvel.Root.Player;
 using Quarvel.Vantor;
+using Quarvel.View.UI.Ads;
 
 namespace Quarvel.Playthroughs.Campaign;
 
@@ -61,11 +63,17 @@ public sealed class CampaignPlayer(
 
     public Vector3 Feet => Body.Transform.Position;
 
+    /// <summary>Where the player stands, for a report: it may lie cut down.</summary>
+    public string Where => Standing ? Feet.ToString() : "nowhere, cut down";
+
     private Transform Eye =>
         World.Cameras.Main?.Transform ?? throw new InvalidOperationException("There is no camera.");
 
     /// <summary>The enemies standing and fighting.</summary>
     public IEnumerable<Foe> Enemies => (foes ?? Foe.Agents)(World);
+
+    /// <summary>How many second chances the player has taken.</summary>
+    public int Revives { get; private set; }
 
     public bool InDialogue => World.Objects.Find<MessageManager>()?.inDialogue == true;
 
@@ -104,7 +112,7 @@ public sealed class CampaignPlayer(
     public void WalkTo(Vector3 goal, float within = 1.2f, double seconds = 90, bool fight = true)
     {
         if (!Walk(goal, within, seconds, fight))
-            throw new TimeoutException($"Walked {seconds} s towards {goal} and stands at {Feet}.");
+            throw new TimeoutException($"Walked {seconds} s towards {goal} and stands at {Where}.");
     }
 
     /// <summary>Fights until no enemy is standing, going to each in turn.</summary>
@@ -112,7 +120,7 @@ public sealed class CampaignPlayer(
     {
         if (!FightUntil(() => !Enemies.Any(), seconds))
             throw new TimeoutException(
-                $"{Enemies.Count()} enemies still stand after {seconds} s; the player stands at {Feet}."
+                $"{Enemies.Count()} enemies still stand after {seconds} s; the player stands at {Where}."
             );
     }
 
@@ -127,8 +135,18 @@ public sealed class CampaignPlayer(
                 Release();
                 return false;
             }
+            if (Down())
+            {
+                if (GaveUp)
+                    throw new TimeoutException(
+                        $"The player was cut down and the level given up; scene {World.Scene.Name}."
+                    );
+                continue;
+            }
             var before = World.Time.RealNow;
             HealIfHurt();
+            if (!Standing)
+                continue;
             if (Target() is { } seen)
             {
                 // Shots that do not land: close in, as a player does when the cover takes the hits.
@@ -143,6 +161,7 @@ public sealed class CampaignPlayer(
                 var from = Feet;
                 if (
                     !Walk(nearest.Position, within: 1.5f, seconds: Approach, fight: true)
+                    && Standing
                     && Flat(Feet - from) < 2f
                 )
                     DrawOut(nearest);
@@ -194,20 +213,30 @@ public sealed class CampaignPlayer(
     {
         var until = World.Time.RealNow + seconds;
         var replan = 0.0;
-        var lastPlace = Feet;
+        Vector3? lastPlace = null;
         var still = 0.0;
         var holdFireUntil = 0.0;
         Vector3? corner = null;
-        while (Flat(Feet - goal) > within || MathF.Abs(Feet.Y - goal.Y) > FloorHeight)
+        while (true)
         {
-            // Someone has started talking: stop and listen.
-            if (InDialogue)
-                break;
             if (World.Time.RealNow > until)
             {
                 Release();
                 return false;
             }
+            if (Down())
+            {
+                if (!GaveUp)
+                    continue;
+                Release();
+                return false;
+            }
+            lastPlace ??= Feet;
+            if (Flat(Feet - goal) <= within && MathF.Abs(Feet.Y - goal.Y) <= FloorHeight)
+                break;
+            // Someone has started talking: stop and listen.
+            if (InDialogue)
+                break;
             if (fight && World.Time.RealNow >= holdFireUntil && Target() is { } enemy)
             {
                 Release();
@@ -229,7 +258,7 @@ public sealed class CampaignPlayer(
             Devices.SetKey(Key.W, MathF.Abs(error) < 35f);
             Step();
             still += Frame;
-            if (Flat(Feet - lastPlace) > 0.5f)
+            if (Flat(Feet - lastPlace.Value) > 0.5f)
             {
                 lastPlace = Feet;
                 still = 0;
@@ -278,6 +307,45 @@ public sealed class CampaignPlayer(
                 throw new TimeoutException("Pickups are still lying about.");
         }
     }
+
+    // ---- being cut down ----
+
+    /// <summary>
+    /// Whether the player is down this frame. Offered a second chance, it takes it, as a person who wants to finish
+    /// the level does; lying down, it waits a frame for the offer.
+    /// </summary>
+    private bool Down()
+    {
+        if (SecondChanceLabel() is { } offer && Game.Shows(offer))
+        {
+            Release();
+            Game.MouseClick(offer);
+            Revives++;
+            Wait(1);
+            return true;
+        }
+        if (Standing)
+            return false;
+        if (!GaveUp)
+        {
+            Release();
+            Step();
+        }
+        return true;
+    }
+
+    /// <summary>Cut down with no second chance taken: the level is left for the menu.</summary>
+    private bool GaveUp => !Standing && World.Scene.Name == Shared.GameDefault.UIScene;
+
+    private bool Standing => World.Objects.Find<PlayerController>() is not null;
+
+    // Read off the offer's own button: the bench drives the game from outside its frames, where no language is chosen.
+    private string? SecondChanceLabel() =>
+        World
+            .Objects.Find<SaveMeView>(includeInactive: true)
+            ?.ShowButton.Object.GetAllInChildren<Label>()
+            .FirstOrDefault()
+            ?.Text;
 
     // ---- aiming and shooting ----
 

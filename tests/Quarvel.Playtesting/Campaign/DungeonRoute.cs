@@ -48,6 +48,8 @@ public sealed class DungeonRoute : IRoute
             throw new TimeoutException("The hall's gate never rose.");
         fighter.WalkTo(new(0, 0, 33), within: 1.5f);
         if (!fighter.FightUntil(Won, 300))
-            throw new TimeoutException($"The brute still stands; the player is at {fighter.Feet}.");
+            throw new TimeoutException(
+                $"The brute still stands; the player is at {fighter.Where}."
+            );
     }
 }

@@ -18,6 +18,7 @@ public sealed class ShrineRoute : IRoute
     public void Play(CampaignPlayer player)
     {
         var fighter = new CampaignPlayer(player.Game, TreeFoes.All);
+        bool Won() => fighter.World.Objects.Find<LevelManager>()?.IsLevelEnding == true;
         // Of the starting guns only the rifle hurts a tree agent.
         fighter.Draw(Key.Digit2, WeaponID.ID.AK47);
         fighter.WalkTo(new(0, 0, -14));
@@ -25,6 +26,10 @@ public sealed class ShrineRoute : IRoute
         var giant = fighter.World.Objects.Named("Stone giant")!.Get<AIAwakeStatus>()!;
         fighter.WalkTo(AltarSteps, within: 1.5f);
         fighter.Game.WaitUntil(() => giant.GetAwake(), "the giant to wake", 15);
-        fighter.ClearEnemies(seconds: 300);
+        // The level is won when the giant falls: what it summoned need not be hunted down after it.
+        if (!fighter.FightUntil(Won, 300))
+            throw new TimeoutException(
+                $"The giant still stands; the player is at {fighter.Where}."
+            );
     }
 }
