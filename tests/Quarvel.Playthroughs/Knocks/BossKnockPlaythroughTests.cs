@@ -1,5 +1,7 @@
 using Quarvel.Content.Screens.Hud;
 using Quarvel.Content.Screens.Popups;
+using Quarvel.Engine.Scenes;
+using Quarvel.Engine.UI;
 using Quarvel.Root.BossSystem;
 using Quarvel.Root.Player;
 using Key = Quarvel.Engine.Input.Devices.Key;
@@ -118,6 +120,24 @@ public sealed class BossKnockPlaythroughTests
         }
         Assert.True(game.Shows(PauseMenu.ResumeLabel), "Escape does not pause the fight");
         Assert.Equal(0f, game.World.Time.Scale);
+        // The fight's clock and health bar stay under the menu rather than over its title.
+        var menu = CanvasOf(game.World.Objects.Find<InGameHUDManager>()!.pauseMenu);
+        foreach (
+            var shown in game
+                .World.Objects.FindAll<Canvas>()
+                .Where(c => c.Object.Name is "Challenge" or "Boss health")
+        )
+            Assert.True(
+                shown.SortOrder < menu.SortOrder,
+                $"{shown.Object.Name} draws over the pause menu"
+            );
+    }
+
+    private static Canvas CanvasOf(SceneObject? at)
+    {
+        while (at is not null && at.Get<Canvas>() is null)
+            at = at.Parent;
+        return at?.Get<Canvas>() ?? throw new InvalidOperationException("not on a canvas");
     }
 
     /// <summary>Past the guard, over the hall's threshold, where the Construct wakes.</summary>
