@@ -43,6 +43,9 @@ public sealed class World : IDisposable
 
     private const int MaxPhysicsStepsPerFrame = 8;
 
+    // Sets the cosmetic stream apart from play's, from the same seed.
+    private const int CosmeticSalt = 0x5EED_C05;
+
     private readonly List<IWorldSystem> _systems = [];
     private readonly List<FrameWait> _nextFrame = [];
     private readonly List<FrameWait> _waitUntil = [];
@@ -61,6 +64,7 @@ public sealed class World : IDisposable
     {
         Options = options ?? new WorldOptions();
         Random = new Random(Options.Seed);
+        Cosmetic = new Random(Options.Seed ^ CosmeticSalt);
         Real = new Clock(Options.Date);
         Game = new Clock(Options.Date);
         MainLoop = new MainLoop(exception =>
@@ -123,7 +127,14 @@ public sealed class World : IDisposable
     /// <summary>Game time: scaled, and stopped while the time scale is 0.</summary>
     public Clock Game { get; }
 
+    /// <summary>The random source of play: what happens, who is hit, where they go.</summary>
     public Random Random { get; private set; }
+
+    /// <summary>
+    /// The random source of what is only seen and heard (a sound's clip and pitch, a particle's spread): drawing
+    /// from it never moves play, so adding an effect leaves every fight as it was. Seeded with the world.
+    /// </summary>
+    public Random Cosmetic { get; private set; }
 
     /// <summary>The date and time now, as the player's machine reads it.</summary>
     public DateTimeOffset Now => Real.GetUtcNow().ToOffset(LocalOffset);
@@ -193,7 +204,12 @@ public sealed class World : IDisposable
 
     internal Lifecycle Lifecycle { get; }
 
-    public void Reseed(int seed) => Random = new Random(seed);
+    /// <summary>Starts both random sources again from <paramref name="seed"/>.</summary>
+    public void Reseed(int seed)
+    {
+        Random = new Random(seed);
+        Cosmetic = new Random(seed ^ CosmeticSalt);
+    }
 
     /// <summary>Adds a subsystem; subsystems step in the order they were added.</summary>
     public T AddSystem<T>(T system)
@@ -315,6 +331,31 @@ public sealed class World : IDisposable
         Log.Info($"scene {name} loaded in {scene.LoadMilliseconds} ms");
         SceneLoaded?.Invoke(scene);
         return scene;
+    }
+
+    /// <summary>
+    /// Builds scene <paramref name="name"/>'s objects as they stand before anything runs: no installer, injection
+    /// or script call, so what the scene places can be looked at (a picture of a level) without playing it. For a
+    /// world of its own that is never stepped.
+    /// </summary>
+    public void BuildStill(string name)
+    {
+        using var _ = MainLoop.Enter();
+        var definition = Scenes.Get(name);
+        IsLoadingScene = true;
+        try
+        {
+            Unload();
+            var scene = new Scene(name);
+            Scene = scene;
+            definition.Build(new SceneBuilder(this, scene));
+            foreach (var root in Objects.Roots.Where(r => r.Scene == scene))
+                root.SetActiveQuietly();
+        }
+        finally
+        {
+            IsLoadingScene = false;
+        }
     }
 
     /// <summary>Runs one frame of <paramref name="seconds"/> real seconds.</summary>

@@ -6,34 +6,6 @@ using Quarvel.Root.Player;
 
 namespace Quarvel.Content.Kit;
 
-public enum Roof
-{
-    /// <summary>Two sloping sides and a ridge, overhanging the walls.</summary>
-    Gable,
-
-    /// <summary>A flat top behind a low parapet.</summary>
-    Flat,
-}
-
-/// <summary>What a building is: its footprint, storeys, roof and door.</summary>
-public sealed record BuildingPlan
-{
-    public Vector2 Size { get; init; } = new(8, 9);
-    public int Storeys { get; init; } = 1;
-    public Roof Roof { get; init; } = Roof.Gable;
-
-    /// <summary>How far the front door sits from the middle of the front, to the right as seen from outside.</summary>
-    public float DoorOffset { get; init; }
-
-    /// <summary>With an id, a mission door stands in the front doorway; without, the doorway is open.</summary>
-    public int? DoorId { get; init; }
-
-    /// <summary>Windows glow and a lamp hangs inside on each floor: for nights.</summary>
-    public bool Lit { get; init; }
-
-    public Colour? Wall { get; init; }
-}
-
 /// <summary>
 /// A building: walls a storey high each with a doorway at the front, windows, floors reached by a stair along
 /// the left wall, and a roof. Places inside are given as (x, z) from the middle, with x to the right and z to
@@ -60,6 +32,7 @@ public sealed class Building
         Root = level.Area(name, at, facing.Yaw());
         Facing = facing.Yaw();
         Door = Build();
+        ClearGrass();
     }
 
     public BuildingPlan Plan { get; }
@@ -92,7 +65,8 @@ public sealed class Building
     {
         var wall = Plan.Wall ?? _level.Scheme.Wall;
         var trim = _level.Scheme.Trim;
-        _level.Decor("Footing", new(0, 0.15f, 0), new(W + 0.3f, 0.3f, D + 0.3f), trim, Root);
+        var furnishing = new Furnishing(_level, Root, W, D, Thick);
+        Ring("Footing", 0.15f, 0.3f, 0.15f, trim);
         for (var s = 0; s < Plan.Storeys; s++)
         {
             var y = FloorOf(s);
@@ -102,13 +76,7 @@ public sealed class Building
             Solid("Right wall", new(W / 2 - Thick / 2, mid, 0), new(Thick, StoreyHeight, D), wall);
             FrontWall(s, wall);
             Windows(s);
-            _level.Decor(
-                "Band",
-                new(0, y + StoreyHeight - 0.1f, 0),
-                new(W + 0.12f, 0.2f, D + 0.12f),
-                trim,
-                Root
-            );
+            Ring("Band", y + StoreyHeight - 0.1f, 0.2f, 0.06f, trim);
             if (s > 0)
                 UpperFloor(s);
             if (s + 1 < Plan.Storeys)
@@ -118,6 +86,8 @@ public sealed class Building
                 var lamp = _level.Marker("Lamp", new(0, y + StoreyHeight - 0.5f, 0), Root);
                 lamp.Add(new Lamp { Range = 7f });
             }
+            if (Plan.Interior != Interior.Empty)
+                furnishing.Floor(Plan.Interior, s, y, StoreyHeight);
         }
         RoofOver(FloorOf(Plan.Storeys));
         _level.Decor(
@@ -138,6 +108,47 @@ public sealed class Building
             DoorLook.Planks,
             Root
         );
+    }
+
+    /// <summary>
+    /// A trim round the outside at <paramref name="y"/>, standing <paramref name="overhang"/> proud of the walls. It
+    /// covers the walls only: a slab across the footprint would bury the floor inside or flicker with the one above.
+    /// </summary>
+    private void Ring(string name, float y, float height, float overhang, Colour colour)
+    {
+        // Its inner edge stays inside the wall, clear of the wall's inner face.
+        var rim = Thick + overhang - 0.03f;
+        foreach (var z in new[] { -1f, 1f })
+            _level.Decor(
+                name,
+                new(0, y, z * (D / 2 + overhang - rim / 2)),
+                new(W + 2 * overhang, height, rim),
+                colour,
+                Root
+            );
+        foreach (var x in new[] { -1f, 1f })
+            _level.Decor(
+                name,
+                new(x * (W / 2 + overhang - rim / 2), y, 0),
+                new(rim, height, D + 2 * overhang - 2 * rim),
+                colour,
+                Root
+            );
+    }
+
+    // Grass scattered over a yard before the building stood on it would poke up through its floor.
+    private void ClearGrass()
+    {
+        if (!Matrix4x4.Invert(Root.Transform.LocalToWorld, out var toLocal))
+            return;
+        _level.Grass.RemoveAll(tuft =>
+        {
+            var at = Vector3.Transform(tuft.Transform.Position, toLocal);
+            if (MathF.Abs(at.X) >= W / 2 || MathF.Abs(at.Z) >= D / 2 || at.Y >= 1f)
+                return false;
+            tuft.Destroy();
+            return true;
+        });
     }
 
     private void FrontWall(int storey, Colour wall)

@@ -18,6 +18,9 @@ public sealed class Level
     private readonly NavBakeSource _navigation = new();
     private readonly List<Action> _later = [];
 
+    /// <summary>The tufts of grass scattered so far, so a building put up over some can clear them.</summary>
+    internal List<SceneObject> Grass { get; } = [];
+
     public Level(SceneBuilder scene, Scheme? scheme = null, string rootName = "Level")
     {
         Scene = scene;

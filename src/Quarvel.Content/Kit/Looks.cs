@@ -62,17 +62,19 @@ public static class Looks
     public static readonly WeatherValues Sandstorm = Look(
         new Atmosphere
         {
-            SkyZenith = Colour.FromHex(0xC99A5E),
-            SkyHorizon = Colour.FromHex(0xE8C48E),
+            // A paler, greyer haze than the sand itself, and a harder sun, so the storm dims the far side
+            // without melting every near thing into one orange.
+            SkyZenith = Colour.FromHex(0xB59A74),
+            SkyHorizon = Colour.FromHex(0xDCC8A4),
             SunDirection = Vector3.Normalize(new Vector3(0.5f, 0.7f, -0.4f)),
-            SunColour = new Colour(0.55f, 0.42f, 0.26f),
-            SkyLight = new Colour(0.62f, 0.52f, 0.40f),
-            GroundLight = new Colour(0.52f, 0.42f, 0.32f),
+            SunColour = new Colour(0.72f, 0.6f, 0.44f),
+            SkyLight = new Colour(0.55f, 0.52f, 0.48f),
+            GroundLight = new Colour(0.46f, 0.40f, 0.34f),
             FogDistance = 60f,
-            ShadowStrength = 0.45f,
+            ShadowStrength = 0.6f,
         },
         Blowing("Sand", Colour.FromHex(0xD9B77A, 0.75f), speed: 13f, rate: 650),
-        fog: Colour.FromHex(0xE0B97E),
+        fog: Colour.FromHex(0xD6C4A4),
         density: 0.05f
     );
 

@@ -14,6 +14,12 @@ public static class QuarryProps
     public static readonly Colour Rust = Colour.FromHex(0x8E4A2B);
     public static readonly Colour Scrub = Colour.FromHex(0x9A9A4A);
 
+    /// <summary>The worked floors, pale and grey with dust, so the red cut walls and the yellow machines stand out on them.</summary>
+    public static readonly Colour Dust = Colour.FromHex(0xCDBFA6);
+
+    /// <summary>The works yard's trodden gravel.</summary>
+    public static readonly Colour Gravel = Colour.FromHex(0x9E968A);
+
     /// <summary>A big yellow digger on tracks, its boom raised over the pit: the quarry's landmark.</summary>
     public static readonly Model Excavator = BuildExcavator();
 

@@ -109,7 +109,7 @@ public sealed class Yard
                 Level.Between(-Size.Y / 2 + 0.5f, Size.Y / 2 - 0.5f)
             );
             var height = Level.Between(0.18f, 0.4f);
-            Level.Decor(
+            var blade = Level.Decor(
                 "Tuft",
                 at + new Vector3(0, height / 2, 0),
                 new(0.08f, height, 0.08f),
@@ -117,13 +117,15 @@ public sealed class Yard
                 Root,
                 yaw: Level.Between(0, 90)
             );
-            Level.Decor(
+            var second = Level.Decor(
                 "Tuft",
                 at + new Vector3(0.1f, height / 3, 0.05f),
                 new(0.07f, height * 0.7f, 0.07f),
                 tuft.Scaled(Level.Between(0.9f, 1.15f)),
                 Root
             );
+            Level.Grass.Add(blade);
+            Level.Grass.Add(second);
         }
         return this;
     }

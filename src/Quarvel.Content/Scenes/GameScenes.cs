@@ -8,6 +8,7 @@ using Quarvel.Content.Scenes.Citadel;
 using Quarvel.Content.Scenes.Depot;
 using Quarvel.Content.Scenes.Dungeon;
 using Quarvel.Content.Scenes.Forge;
+using Quarvel.Content.Scenes.Lanes;
 using Quarvel.Content.Scenes.Outpost;
 using Quarvel.Content.Scenes.Pass;
 using Quarvel.Content.Scenes.Quarry;
@@ -39,6 +40,7 @@ public static class GameScenes
         new(new BounceArcherScene(), Looks.Day, ArcherSounds.Theme),
         new(new BowfallScene(), Looks.Day, GameMusic.LevelTheme),
         new(new BaseScene(), Looks.Day, GameMusic.MainMenuTheme),
+        new(new LanesScene(), Looks.Night, LaneSounds.Theme),
         new(
             new OutpostScene(),
             Looks.Day,

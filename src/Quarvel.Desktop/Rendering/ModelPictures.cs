@@ -30,14 +30,18 @@ internal sealed class ModelPictures(SceneRenderer scene) : IDisposable
             Math.Min(MaxIconSize, BitOperations.RoundUpToPowerOf2((uint)Math.Max(16, (int)pixels)));
         if (_icons.TryGetValue((icon, size), out var texture))
             return texture.Texture;
-        texture = Raylib.LoadRenderTexture(size, size);
+        var wide = Math.Clamp(icon.Aspect, 0.25f, 4f);
+        texture =
+            wide >= 1f
+                ? Raylib.LoadRenderTexture(size, Math.Max(1, (int)(size / wide)))
+                : Raylib.LoadRenderTexture(Math.Max(1, (int)(size * wide)), size);
         Raylib.SetTextureFilter(texture.Texture, TextureFilter.Bilinear);
         var pose = Quaternion.CreateFromYawPitchRoll(
             float.DegreesToRadians(icon.Yaw),
             float.DegreesToRadians(icon.Pitch),
             0
         );
-        Render(texture, icon.Model, pose);
+        Render(texture, icon.Model, pose, boxed: icon.Aspect != 1f);
         _icons[(icon, size)] = texture;
         return texture.Texture;
     }
@@ -59,6 +63,37 @@ internal sealed class ModelPictures(SceneRenderer scene) : IDisposable
         return texture.Texture;
     }
 
+    private static float SphereDistance(Vector3 size, float aspect)
+    {
+        var radius = MathF.Max(size.Length() * 0.5f, 0.01f);
+        var fit = MathF.Sin(float.DegreesToRadians(FieldOfView) * 0.5f * MathF.Min(1f, aspect));
+        return radius / fit * Margin;
+    }
+
+    // Far enough that the turned box's nearest face fits the frame both across and up.
+    private static float BoxDistance(Vector3 size, Quaternion pose, float aspect)
+    {
+        var (across, up, deep) = (0.01f, 0.01f, 0f);
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var at = Vector3.Transform(
+                new Vector3(
+                    (corner & 1) == 0 ? -size.X : size.X,
+                    (corner & 2) == 0 ? -size.Y : size.Y,
+                    (corner & 4) == 0 ? -size.Z : size.Z
+                ) * 0.5f,
+                pose
+            );
+            (across, up, deep) = (
+                MathF.Max(across, MathF.Abs(at.X)),
+                MathF.Max(up, MathF.Abs(at.Y)),
+                MathF.Max(deep, MathF.Abs(at.Z))
+            );
+        }
+        var tan = MathF.Tan(float.DegreesToRadians(FieldOfView) * 0.5f);
+        return MathF.Max(up / tan, across / (tan * aspect)) * Margin + deep;
+    }
+
     public void Dispose()
     {
         foreach (var texture in _icons.Values)
@@ -67,19 +102,21 @@ internal sealed class ModelPictures(SceneRenderer scene) : IDisposable
             Raylib.UnloadRenderTexture(texture);
     }
 
-    private void Render(RenderTexture2D target, Model model, Quaternion pose)
+    /// <param name="boxed">
+    /// Frame the turned box around the model rather than its sphere: a wide, flat thing (a place seen from above)
+    /// fills only part of the sphere's frame.
+    /// </param>
+    private void Render(RenderTexture2D target, Model model, Quaternion pose, bool boxed = false)
     {
         var (width, height) = (target.Texture.Width, target.Texture.Height);
         _list.Clear();
-        // Turn the model about its own centre, then frame the sphere around it.
+        // Turn the model about its own centre, then frame the sphere or the box around it.
         var centre = model.Bounds.Centre;
         var world = Matrix4x4.CreateTranslation(-centre) * Matrix4x4.CreateFromQuaternion(pose);
         _list.Add(model, world);
-        var radius = MathF.Max(model.Bounds.Size.Length() * 0.5f, 0.01f);
-        var fit = MathF.Sin(
-            float.DegreesToRadians(FieldOfView) * 0.5f * MathF.Min(1f, width / (float)height)
-        );
-        var distance = radius / fit * Margin;
+        var distance = boxed
+            ? BoxDistance(model.Bounds.Size, pose, width / (float)height)
+            : SphereDistance(model.Bounds.Size, width / (float)height);
         _list.Camera = new CameraView(
             new Vector3(0, 0, -distance),
             Quaternion.Identity,

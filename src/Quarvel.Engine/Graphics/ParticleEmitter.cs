@@ -144,7 +144,8 @@ public sealed class ParticleEmitter : Drawable
 
     private void Spawn()
     {
-        var random = World.Random;
+        // Particles that strike what they meet are play; the rest are only seen.
+        var random = CollidesWith != 0 ? World.Random : World.Cosmetic;
         var around = new Vector3(
             random.NextSingle() * 2 - 1,
             random.NextSingle() * 2 - 1,

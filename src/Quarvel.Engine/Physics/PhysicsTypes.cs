@@ -54,14 +54,6 @@ public enum CollisionFlags
     Below = 4,
 }
 
-/// <summary>How a collider's surface bounces and grips.</summary>
-/// <param name="Bounciness">0 keeps nothing of the speed into the surface, 1 gives it all back.</param>
-/// <param name="Friction">0 is ice; 0.5 is a wooden floor.</param>
-public sealed record PhysicsMaterial(float Bounciness = 0f, float Friction = 0.5f)
-{
-    public static PhysicsMaterial Default { get; } = new();
-}
-
 /// <summary>What a ray or a sweep met.</summary>
 public readonly record struct RayHit(
     Collider Collider,

@@ -254,7 +254,25 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
             return true;
         if (a.IsTrigger || b.IsTrigger || !Layers.Collide(a.Layer, b.Layer))
             return false;
-        return !IsOwnPart(a, b) && !IsOwnPart(b, a);
+        if (IsOwnPart(a, b) || IsOwnPart(b, a))
+            return false;
+        Settle(shapeA.RigidBody, shapeB.RigidBody, a.Collider.Material, b.Collider.Material);
+        return true;
+    }
+
+    /// <summary>
+    /// The solver gives a new pair of shapes the larger friction and bounce of their two bodies, read just after this
+    /// filter lets the pair through: both bodies are given the pair's own combined values here, so a body keeps a
+    /// material per collider and each pair meets by its materials' combine modes.
+    /// </summary>
+    private static void Settle(RigidBody one, RigidBody other, PhysicsMaterial a, PhysicsMaterial b)
+    {
+        var friction = PhysicsMaterial.FrictionOf(a, b);
+        var bounce = PhysicsMaterial.BouncinessOf(a, b);
+        one.Friction = friction;
+        other.Friction = friction;
+        one.Restitution = bounce;
+        other.Restitution = bounce;
     }
 
     private void MarkDirty(ColliderProxy proxy)

@@ -77,20 +77,16 @@ public sealed class UserInstaller : Installer
                 c.Resolve<ITitleDataAccess>()
             ))
             .AsSingle();
-        binder
-            .Bind(typeof(LocalConfigurationGateway))
-            .FromMethod(c => new LocalConfigurationGateway(
+        BindGateway(
+            binder,
+            InjectionReferences.LocalConfig,
+            c => new LocalConfigurationGateway(
                 c.Resolve<ISerializer>(InjectionReferences.Newtson),
                 Log(c),
                 c.Resolve<IPreferences>(),
                 c.Resolve<DeviceDefaults>()
-            ))
-            .AsSingle()
-            .NonLazy();
-        binder
-            .Bind<IPreLoaderService>()
-            .FromMethod(c => c.Resolve<LocalConfigurationGateway>())
-            .WithId(InjectionReferences.LocalConfig);
+            )
+        );
         binder
             .Bind(typeof(ILocalDataAccess), typeof(LocalRepository))
             .FromMethod(c => new LocalRepository(
@@ -105,20 +101,16 @@ public sealed class UserInstaller : Installer
     /// <summary>The title data that the backend serves to every player.</summary>
     private static void BindTitleData(Binder binder)
     {
-        binder
-            .Bind(typeof(TitleDataGateway))
-            .FromMethod(c => new TitleDataGateway(
+        BindGateway(
+            binder,
+            InjectionReferences.TitleData,
+            c => new TitleDataGateway(
                 c.Resolve<ISerializer>(),
                 c.Resolve<IGetDataService>(InjectionReferences.TitleData),
                 c.Resolve<ISetDataService>(InjectionReferences.UserService),
                 Log(c)
-            ))
-            .AsSingle()
-            .NonLazy();
-        binder
-            .Bind<IPreLoaderService>()
-            .FromMethod(c => c.Resolve<TitleDataGateway>())
-            .WithId(InjectionReferences.TitleData);
+            )
+        );
         binder
             .Bind<ITitleDataAccess>()
             .FromMethod(c => new TitleRepository(c.Resolve<TitleDataGateway>(), Log(c)))
@@ -129,20 +121,16 @@ public sealed class UserInstaller : Installer
     /// <summary>The account's own records.</summary>
     private static void BindUserData(Binder binder)
     {
-        binder
-            .Bind(typeof(UserGateway))
-            .FromMethod(c => new UserGateway(
+        BindGateway(
+            binder,
+            InjectionReferences.UserService,
+            c => new UserGateway(
                 c.Resolve<ISerializer>(InjectionReferences.Newtson),
                 c.Resolve<IGetDataService>(InjectionReferences.UserService),
                 c.Resolve<ISetDataService>(InjectionReferences.UserService),
                 Log(c)
-            ))
-            .AsSingle()
-            .NonLazy();
-        binder
-            .Bind<IPreLoaderService>()
-            .FromMethod(c => c.Resolve<UserGateway>())
-            .WithId(InjectionReferences.UserService);
+            )
+        );
         binder
             .Bind(typeof(IUserDataAccess), typeof(UserRepository))
             .FromMethod(c => new UserRepository(
@@ -259,6 +247,14 @@ public sealed class UserInstaller : Installer
             ))
             .AsSingle()
             .NonLazy();
+    }
+
+    /// <summary>Makes the gateway once, at the start, and lets the preloader load it under <paramref name="id"/>.</summary>
+    private static void BindGateway<T>(Binder binder, int id, Func<Context, T> make)
+        where T : class, IPreLoaderService
+    {
+        binder.Bind(typeof(T)).FromMethod(make).AsSingle().NonLazy();
+        binder.Bind<IPreLoaderService>().FromMethod(c => c.Resolve<T>()).WithId(id);
     }
 
     private static IBackend Backend(Context c) => c.Resolve<IBackend>();

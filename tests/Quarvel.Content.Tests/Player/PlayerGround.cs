@@ -9,6 +9,7 @@ using Quarvel.Engine.Maths;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Root.Player;
+using Quarvel.Testing.Player;
 
 namespace Quarvel.Content.Tests.Player;
 
@@ -70,21 +71,9 @@ internal sealed class PlayerGround : IDisposable
 
     public void Run(double seconds, float frame = Frame) => World.Run(seconds, frame);
 
-    public void Hold(Key key, double seconds)
-    {
-        Devices.SetKey(key, true);
-        Run(seconds);
-        Devices.SetKey(key, false);
-        World.Step(Frame);
-    }
+    public void Hold(Key key, double seconds) => World.Hold(key, seconds, Frame);
 
-    public void Press(Key key)
-    {
-        Devices.SetKey(key, true);
-        World.Step(Frame);
-        Devices.SetKey(key, false);
-        World.Step(Frame);
-    }
+    public void Press(Key key) => World.Press(key, Frame);
 
     /// <summary>Moves the mouse by <paramref name="pixels"/> (screen pixels, y down) spread over frames of <paramref name="frame"/>.</summary>
     public void MoveMouse(Vector2 pixels, int frames, float frame = Frame)

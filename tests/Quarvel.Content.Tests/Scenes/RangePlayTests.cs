@@ -8,6 +8,7 @@ using Quarvel.Engine.Maths;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Root.Player;
+using Quarvel.Testing.Player;
 
 namespace Quarvel.Content.Tests.Scenes;
 
@@ -123,11 +124,5 @@ public sealed class RangePlayTests : IDisposable
         _world.Run(0.3, Frame);
     }
 
-    private void Hold(Key key, double seconds)
-    {
-        _world.Input.Devices.SetKey(key, true);
-        _world.Run(seconds, Frame);
-        _world.Input.Devices.SetKey(key, false);
-        _world.Step(Frame);
-    }
+    private void Hold(Key key, double seconds) => _world.Hold(key, seconds, Frame);
 }

@@ -78,4 +78,25 @@ public sealed class HudLayoutTests
             Assert.False(Overlap(Box(next.Object), Box(row)), row.Name);
         }
     }
+
+    [Fact]
+    public void The_welcome_reward_s_shard_stands_clear_of_its_amount()
+    {
+        using var world = World.Headless(seed: 1);
+        NameWindow.Build(world);
+        var reward = world.Objects.Roots.Single(r => r.Name == "Welcome reward");
+        reward.SetActive(true);
+        world.Step(0.02);
+
+        var shard = Box(reward.FindChild("Panel")!.FindChild("Shard")!);
+        var amount = reward
+            .GetAllInChildren<Label>()
+            .Single(l => l.Text.EndsWith("epic shards", StringComparison.Ordinal));
+        // Turned on its corner, the shard reaches half its diagonal from its centre.
+        var reach = shard.Width * MathF.Sqrt(2) / 2;
+        Assert.True(
+            shard.Centre.Y - reach >= Box(amount.Object).Top,
+            $"the shard reaches down to {shard.Centre.Y - reach}, the amount up to {Box(amount.Object).Top}"
+        );
+    }
 }

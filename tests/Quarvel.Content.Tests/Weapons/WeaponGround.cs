@@ -16,6 +16,7 @@ using Quarvel.Engine.Scenes;
 using Quarvel.Entities;
 using Quarvel.Root.Player;
 using Quarvel.Shared;
+using Quarvel.Testing.Player;
 using Quarvel.Vantor;
 using Key = Quarvel.Engine.Input.Devices.Key;
 
@@ -78,21 +79,9 @@ internal sealed class WeaponGround : IDisposable
         Run(0.1);
     }
 
-    public void Hold(Key key, double seconds)
-    {
-        Devices.SetKey(key, true);
-        Run(seconds);
-        Devices.SetKey(key, false);
-        World.Step(Frame);
-    }
+    public void Hold(Key key, double seconds) => World.Hold(key, seconds, Frame);
 
-    public void Press(Key key)
-    {
-        Devices.SetKey(key, true);
-        World.Step(Frame);
-        Devices.SetKey(key, false);
-        World.Step(Frame);
-    }
+    public void Press(Key key) => World.Press(key, Frame);
 
     /// <summary>Presses and releases a mouse button a few frames apart, as a hand does.</summary>
     public void Click(MouseButton button)

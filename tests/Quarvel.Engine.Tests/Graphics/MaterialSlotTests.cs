@@ -22,15 +22,7 @@ public sealed class MaterialSlotTests
         return (world, renderer);
     }
 
-    private static Colour[] Drawn(World world)
-    {
-        world.Step(1 / 60.0);
-        return GraphicsSystem
-            .Of(world)
-            .DrawList.Batches.SelectMany(b => b.Instances.ToArray())
-            .Select(i => i.Colour)
-            .ToArray();
-    }
+    private static Colour[] Drawn(World world) => DrawnColours.Of(world);
 
     [Fact]
     public void A_slot_per_material_in_first_use_order_colours_only_its_own_parts()

@@ -34,15 +34,7 @@ public sealed class SkinTests
         return (world, renderer!);
     }
 
-    private static Colour[] Drawn(World world)
-    {
-        world.Step(1 / 60.0);
-        return GraphicsSystem
-            .Of(world)
-            .DrawList.Batches.SelectMany(b => b.Instances.ToArray())
-            .Select(i => i.Colour)
-            .ToArray();
-    }
+    private static Colour[] Drawn(World world) => DrawnColours.Of(world);
 
     [Fact]
     public void A_skin_swaps_the_colours_it_names_and_shares_one_dressed_model_between_copies()

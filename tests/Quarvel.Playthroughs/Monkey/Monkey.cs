@@ -110,6 +110,7 @@ public sealed class Monkey
             Content.Scenes.Bowfall.BowfallScene.SceneName,
             Content.Scenes.Base.BaseScene.SceneName,
             Content.Scenes.Bounce.BounceArcherScene.SceneName,
+            Content.Scenes.Lanes.LanesScene.SceneName,
             Content.Scenes.Bosses.ChallengeScene.SceneName,
         ];
         _levels.RemoveAll(level => !game.World.Scenes.Contains(level));

@@ -23,11 +23,32 @@ public static class ArcherHud
     public const string RestartLabel = "Restart";
     public static readonly string[] PowerUpLabels = ["Bomb", "Shield", "Swarm", "Gravity"];
 
-    public static InGameHUDManagerArcher Build(World world)
+    /// <summary>
+    /// What a scene borrowing the duel's HUD shows of it: the level, the cube tally, the aim readout and Restart,
+    /// the controls to name, and what the defeat panel's main button does beside the replay.
+    /// </summary>
+    public sealed record Parts(
+        bool Level = true,
+        bool Tally = true,
+        bool AimReadout = true,
+        bool Restart = true,
+        string Controls = DuelControls,
+        Action? AlsoOnReplay = null
+    );
+
+    /// <summary>The controls' size where they stand alone, without the aim readout above them.</summary>
+    private const float ControlsSize = 22f;
+
+    public const string DuelControls =
+        "Mouse: up/down aim, left/right force · Right: draw · Left: loose · Esc: pointer";
+
+    public static InGameHUDManagerArcher Build(World world, Parts? parts = null)
     {
+        parts ??= new Parts();
         var root = Canvas(world, "Duel HUD", HudOrder);
         var top = Panel(root, "Level", At(0.5f, 1, 420, 96, dy: -2 * Theme.Unit));
         var level = Text(top, "Level 1", Fill(), Theme.HeadingSize, Theme.Gold);
+        top.SetActive(parts.Level);
         var cubeBox = Panel(
             root,
             "Cubes",
@@ -35,8 +56,9 @@ public static class ArcherHud
         );
         Text(cubeBox, "Cubes", At(0.3f, 0.5f, 140, 60), Theme.SmallSize, Theme.TextDim);
         var cubes = Text(cubeBox, "0", At(0.75f, 0.5f, 120, 70), Theme.HeadingSize, Theme.Gold);
+        cubeBox.SetActive(parts.Tally);
 
-        var (angle, force) = AimReadout(root);
+        var (angle, force) = AimReadout(root, parts);
         var barBack = Panel(
             root,
             "Health",
@@ -63,9 +85,10 @@ public static class ArcherHud
         var exit = Button(
             root,
             ExitLabel,
-            At(0, 1, 220, 80, dx: 2 * Theme.Unit + 236, dy: -2 * Theme.Unit),
+            At(0, 1, 220, 80, dx: 2 * Theme.Unit + (parts.Restart ? 236 : 0), dy: -2 * Theme.Unit),
             ButtonStyle.Ghost
         );
+        restart.Object.SetActive(parts.Restart);
 
         var win = ResultPanel(root, "Win panel", "Level won!", Theme.Gold, NextLabel);
         var defeat = ResultPanel(root, "Defeat panel", "Defeated", Theme.Red, ReplayLabel);
@@ -85,13 +108,21 @@ public static class ArcherHud
             }
         );
         Wire(hud, restart, exit, win, defeat);
+        if (parts.AlsoOnReplay is { } alsoOnReplay)
+            defeat.Main.Clicked += alsoOnReplay;
         return hud;
     }
 
-    /// <summary>The aim readout, bottom left, with the controls named under it.</summary>
-    private static (Label Angle, Label Force) AimReadout(SceneObject root)
+    /// <summary>The aim readout, bottom left, with the controls named under it; only the controls when the scene has no aim.</summary>
+    private static (Label Angle, Label Force) AimReadout(SceneObject root, Parts parts)
     {
-        var aim = Panel(root, "Aim", At(0, 0, 560, 170, dx: 2 * Theme.Unit, dy: 2 * Theme.Unit));
+        var aim = Panel(
+            root,
+            "Aim",
+            parts.AimReadout
+                ? At(0, 0, 560, 170, dx: 2 * Theme.Unit, dy: 2 * Theme.Unit)
+                : At(0, 0, 620, 80, dx: 2 * Theme.Unit, dy: 2 * Theme.Unit)
+        );
         var angle = Text(
             aim,
             "Angle: 0.00°",
@@ -110,12 +141,14 @@ public static class ArcherHud
         );
         Text(
             aim,
-            "Mouse: up/down aim, left/right force · Right: draw · Left: loose · Esc: pointer",
-            At(0.5f, 0.15f, 540, 40),
-            18f,
-            Theme.TextDim,
+            parts.Controls,
+            parts.AimReadout ? At(0.5f, 0.15f, 540, 40) : At(0.5f, 0.5f, 580, 50),
+            parts.AimReadout ? 18f : ControlsSize,
+            parts.AimReadout ? Theme.TextDim : Theme.Text,
             TextAlign.Start
         );
+        angle.Object.SetActive(parts.AimReadout);
+        force.Object.SetActive(parts.AimReadout);
         return (angle, force);
     }
 

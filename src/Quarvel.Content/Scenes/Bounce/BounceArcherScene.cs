@@ -26,6 +26,9 @@ public sealed class BounceArcherScene : SceneDefinition
     private const float FieldOfView = 45f;
     private const float WallThickness = 1f;
 
+    // The earth behind the chamber reaches well past its sides, so a window as wide as 21:9 shows no sky beside it.
+    private const float BackdropWidths = 3f;
+
     public override string Name => SceneName;
 
     public override void Build(SceneBuilder scene)
@@ -92,7 +95,7 @@ public sealed class BounceArcherScene : SceneDefinition
         back.Add(
             new BoxRenderer
             {
-                Size = new(width + 8, height + 8, 0.4f),
+                Size = new(width * BackdropWidths, height + 8, 0.4f),
                 Colour = Palette.Dirt,
                 Static = true,
             }

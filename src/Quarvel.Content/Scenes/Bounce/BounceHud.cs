@@ -37,8 +37,8 @@ public static class BounceHud
         Text(
             root,
             "Aim with the mouse · release the left button to shoot · arrows rebound off stone · Esc: exit",
-            At(0.5f, 0, 1100, 36, dy: 3 * Theme.Unit + 52),
-            18f,
+            At(0.5f, 0, 1500, 40, dy: 3 * Theme.Unit + 52),
+            24f,
             Theme.TextDim
         );
         var retry = Button(

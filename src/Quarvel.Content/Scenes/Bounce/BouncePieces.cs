@@ -27,6 +27,24 @@ public static class BouncePieces
     public const float BarrelHeight = 1f;
     private const float ArrowSpeedMass = 1f;
 
+    /// <summary>
+    /// Stone has no grip of its own: arrows skim it, and whatever stands on it grips by its own friction, so crates
+    /// and barrels stay where they are put and a metal crate topples rather than slides.
+    /// </summary>
+    private static readonly PhysicsMaterial Stone = new(
+        0f,
+        0f,
+        FrictionCombine: PhysicsCombine.Maximum
+    );
+
+    /// <summary>An arrow never grips and keeps all of its speed off whatever it meets.</summary>
+    private static readonly PhysicsMaterial Shaft = new(
+        1f,
+        0f,
+        FrictionCombine: PhysicsCombine.Minimum,
+        BounceCombine: PhysicsCombine.Maximum
+    );
+
     public static readonly FigureStyle Hostile = ArcherFigures.Enemies[0];
 
     public static readonly FigureStyle Friendly = new()
@@ -51,7 +69,7 @@ public static class BouncePieces
         wall.Layer = SceneLayers.Ground;
         wall.Transform.Position = new(at.X, at.Y, 0);
         var box = new Vector3(size.X, size.Y, WallDepth);
-        wall.Add(new BoxCollider { Size = box, Material = new PhysicsMaterial(0f, 0f) });
+        wall.Add(new BoxCollider { Size = box, Material = Stone });
         wall.Add(new BoxRenderer { Size = box, Colour = colour ?? Palette.Stone });
         return wall;
     }
@@ -280,7 +298,7 @@ public static class BouncePieces
                 {
                     Size = new(0.12f, 0.12f, 0.8f),
                     Center = new(0, 0, 0.1f),
-                    Material = new PhysicsMaterial(1f, 0f),
+                    Material = Shaft,
                 }
             );
             root.Add(

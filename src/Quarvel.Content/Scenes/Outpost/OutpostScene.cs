@@ -176,7 +176,12 @@ public sealed class OutpostScene : SceneDefinition
             "Barracks",
             yard.At(12, 4),
             Side.West,
-            new BuildingPlan { Size = new(8, 10), Storeys = 2 }
+            new BuildingPlan
+            {
+                Size = new(8, 10),
+                Storeys = 2,
+                Interior = Interior.Quarters,
+            }
         );
         yard.Place(Props.Crate, -5, -10, yaw: 10);
         yard.Place(Props.Crate, -5.9f, -9.3f, yaw: -15);
@@ -215,7 +220,12 @@ public sealed class OutpostScene : SceneDefinition
             "Storehouse",
             back.At(-8, 6),
             Side.East,
-            new BuildingPlan { Size = new(9, 8), Roof = Roof.Flat }
+            new BuildingPlan
+            {
+                Size = new(9, 8),
+                Roof = Roof.Flat,
+                Interior = Interior.Store,
+            }
         );
         level.Mound(back.At(9, 7), new(10, 9), 2.4f, Side.West);
         back.Place(Props.Crate, 2, -6, yaw: 5);

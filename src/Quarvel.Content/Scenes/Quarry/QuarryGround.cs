@@ -33,8 +33,8 @@ internal static class QuarryGround
     public static void Build(Level level)
     {
         var pit = level.Area("Pit", Vector3.Zero);
-        level.Ground(new(56, 50), Sandstone.Scaled(0.97f), new Vector3(0, 0, 3));
-        Landforms.Patches(level, new(0, 0, 3), new(50, 44), 40, Ochre, pit);
+        level.Ground(new(56, 50), Dust, new Vector3(0, 0, 3));
+        Landforms.Patches(level, new(0, 0, 3), new(50, 44), 40, Sandstone, pit);
         Landforms.Patches(level, new(0, 0, 3), new(50, 44), 24, Clay, pit);
 
         Rim(level);
@@ -47,7 +47,7 @@ internal static class QuarryGround
     private static void Rim(Level level)
     {
         var rim = level.Area("Rim road", Vector3.Zero);
-        Landforms.Ledge(level, "Rim", new(0, RimHeight, -32), new(56, 24), Clay, Ochre, rim);
+        Landforms.Ledge(level, "Rim", new(0, RimHeight, -32), new(56, 24), Clay, Dust, rim);
         Landforms.Patches(level, new(0, RimHeight, -32), new(50, 20), 18, Sandstone, rim);
         // The haul road: down the west side of the pit, with a kerb of boulders on its open edge.
         level.Ramp("Haul ramp", new(-19, 0, 0), new(-19, RimHeight, -20f), 5f, Ochre);
@@ -267,7 +267,7 @@ internal static class QuarryGround
     private static void Works(Level level)
     {
         var works = level.Area("Works", Vector3.Zero);
-        level.Ground(new(56, 32), Clay.Scaled(1.05f), new Vector3(0, 0, 44));
+        level.Ground(new(56, 32), Gravel, new Vector3(0, 0, 44));
         Landforms.Patches(level, new(0, 0, 44), new(50, 28), 30, Sandstone, works);
 
         // The crushing hall: an open shed on posts with a catwalk along its back.

@@ -323,6 +323,29 @@ public sealed class TowerScene : SceneDefinition
             level.LampPost(court.At(x, z), Lamps.Warm);
         level.WallLamp(keep.FrontStep + new Vector3(-1.6f, 2.9f, 0.6f), keep.Facing, Lamps.Warm);
         level.WallLamp(keep.FrontStep + new Vector3(1.6f, 2.9f, 0.6f), keep.Facing, Lamps.Warm);
+        CourtLamps(level, court);
+    }
+
+    /// <summary>
+    /// Lamps along the inside of the court's walls and beside both gates, so the night fight is seen by pools of
+    /// warm light all round and no corner of the court is only moonlit.
+    /// </summary>
+    private static void CourtLamps(Level level, Yard court)
+    {
+        const float InFromWall = 0.5f;
+        const float Height = 2.6f;
+        const float LampRange = 9f;
+        var (halfX, halfZ) = (court.Size.X / 2 - InFromWall, court.Size.Y / 2 - InFromWall);
+        foreach (var z in new[] { -12f, 0f, 12f })
+        {
+            level.WallLamp(court.At(-halfX, z, Height), Side.East.Yaw(), Lamps.Warm, LampRange);
+            level.WallLamp(court.At(halfX, z, Height), Side.West.Yaw(), Lamps.Warm, LampRange);
+        }
+        foreach (var x in new[] { -5f, 5f })
+        {
+            level.WallLamp(court.At(x, -halfZ, Height), Side.North.Yaw(), Lamps.Warm, LampRange);
+            level.WallLamp(court.At(x, halfZ, Height), Side.South.Yaw(), Lamps.Warm, LampRange);
+        }
     }
 
     /// <summary>The road the reinforcements come up by, outside the rear gate, with a little cover either side.</summary>

@@ -35,6 +35,7 @@ public static class LobbyScreen
     public const string RicochetLabel = "Ricochet";
     public const string WaveArenaLabel = "Wave Arena";
     public const string BaseLabel = "Base";
+    public const string LanesLabel = "Lanes";
 
     /// <summary>The modes whose boards have a ranking: the first four rows of the modes panel.</summary>
     public const int RankedBoards = 4;
@@ -187,6 +188,7 @@ public static class LobbyScreen
         view._gameMode3 = ModeButton(modes, Locale.Text("boss_challenge"), ModeRow.BossChallenge);
         view._gameMode4 = ModeButton(modes, WaveArenaLabel, ModeRow.WaveArena);
         view._base = ModeButton(modes, BaseLabel, ModeRow.Base);
+        view._lanes = ModeButton(modes, LanesLabel, ModeRow.Lanes);
         view._gameModeRanks = Enumerable
             .Range(0, RankedBoards)
             .Select(board =>

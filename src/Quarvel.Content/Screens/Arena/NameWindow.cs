@@ -26,6 +26,7 @@ public static class NameWindow
     public const string RewardTitle = "Welcome to the arena!";
     public const string OkLabel = "OK";
     public const int MaxNameLength = 16;
+    private const float ShardSize = 96f;
 
     public static void Build(World world)
     {
@@ -84,18 +85,20 @@ public static class NameWindow
     private static (SceneObject Panel, Button Ok) RewardPanel(World world)
     {
         var (root, panel) = Popup.Open(world, "Welcome reward", RewardTitle, Order + 1, 820, 520);
+        // Turned on its corner the shard reaches half its diagonal above and below its centre, so it stands
+        // that far clear of the amount under it.
         var shard = Panel(
             panel,
             "Shard",
-            At(0.5f, 0.55f, 120, 120),
+            At(0.5f, 0.62f, ShardSize, ShardSize),
             Theme.Rarity(Shared.ShardRarity.Epic),
-            24
+            20
         );
         shard.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4);
         Text(
             panel,
             $"+{FirstTimePlayerController.WelcomeShards} epic shards",
-            At(0.5f, 0.42f, 700, 60),
+            At(0.5f, 0.38f, 700, 60),
             Theme.HeadingSize,
             Theme.Rarity(Shared.ShardRarity.Epic)
         );

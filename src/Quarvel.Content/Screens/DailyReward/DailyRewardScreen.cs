@@ -26,6 +26,11 @@ public static class DailyRewardScreen
     public const string BackLabel = "Back";
     public const string ComeBackText = "Come back tomorrow for the next day.";
 
+    private const float BoxHeight = 80f;
+
+    // Higher than other popups' titles, to leave the row of days its room.
+    private const float DayTitleDrop = 40f;
+
     /// <summary>
     /// The seven days, in order. The first pays shards rather than cubes, so that the first weapon bought comes
     /// from a level won and not from a visit to the menu.
@@ -62,12 +67,7 @@ public static class DailyRewardScreen
             At(0.5f, 0, 560, Theme.ButtonHeight, dy: 40),
             ButtonStyle.Secondary
         );
-        var close = Button(
-            panel,
-            CloseLabel,
-            At(1, 1, 200, 72, dx: -30, dy: -30),
-            ButtonStyle.Ghost
-        );
+        var close = Popup.Corner(panel, CloseLabel, 200, 72, (30, 30), ButtonStyle.Ghost);
         root.Add(
             new DailyRewardView
             {
@@ -121,8 +121,6 @@ public static class DailyRewardScreen
         root.Add(new ClaimHint { Hint = hint.Object, Claim = claim.Object });
     }
 
-    private const float BoxHeight = 80f;
-
     private static readonly Template Box = new(
         "Day box",
         root =>
@@ -173,14 +171,7 @@ public static class DailyRewardScreen
         World world,
         float width,
         float height
-    )
-    {
-        var root = Canvas(world, Title, Order);
-        Scrim(root, "Scrim");
-        var panel = Panel(root, "Panel", At(0.5f, 0.5f, width, height), Theme.Navy);
-        Text(panel, Title, At(0.5f, 1, width - 400, 90, dy: -40), Theme.HeadingSize);
-        return (root, panel);
-    }
+    ) => Popup.Open(world, Title, Title, Order, width, height, DayTitleDrop);
 
     private static DailyRewardSlotView Day(SceneObject days, RewardItem item, int index)
     {

@@ -15,19 +15,28 @@ public static class Popup
     /// <summary>The bottom row's height above the panel's lower edge, for a popup that says nothing else.</summary>
     public const float FooterRise = 90f;
 
+    /// <summary>How far below the panel's upper edge the title's centre sits.</summary>
+    public const float TitleDrop = 70f;
+
     public static (SceneObject Root, SceneObject Panel) Open(
         World world,
         string name,
         string title,
         int order,
         float width,
-        float height
+        float height,
+        float titleDrop = TitleDrop
     )
     {
         var root = Canvas(world, name, order);
         Scrim(root, "Scrim");
         var panel = Panel(root, "Panel", At(0.5f, 0.5f, width, height), Theme.Navy);
-        Text(panel, title, At(0.5f, 1, width - 4 * Theme.Unit, 90, dy: -70), Theme.HeadingSize);
+        Text(
+            panel,
+            title,
+            At(0.5f, 1, width - 4 * Theme.Unit, 90, dy: -titleDrop),
+            Theme.HeadingSize
+        );
         return (root, panel);
     }
 

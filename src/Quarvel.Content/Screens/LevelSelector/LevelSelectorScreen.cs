@@ -27,6 +27,7 @@ public static class LevelSelectorScreen
     public static SceneObject Build(World world)
     {
         var root = Canvas(world, "Level selector", Order);
+        root.Add(new LevelPicturePainter());
         var list = Panel(root, "Worlds", Area(0.03f, 0.06f, 0.58f, 0.84f), Theme.Navy);
         var (scroll, content) = Scroll(list, "Scroll", Fill(Theme.Unit));
         // Worlds start at the panel's left edge, however wide the window makes it.
@@ -161,6 +162,8 @@ public static class LevelSelectorScreen
         picture.Add(
             new Image { Colour = unlocked ? Theme.NavyLight : Theme.Navy, RaycastTarget = false }
         );
+        if (scene.Length > 0)
+            Place(grid, scene, picture, unlocked);
 
         var badge = Panel(
             picture,
@@ -183,6 +186,22 @@ public static class LevelSelectorScreen
             Lock(picture);
         return new LevelTile(tile, Ring(body), unlocked ? points : null);
     }
+
+    // The place itself across the plate, dimmed while the level is locked.
+    private static void Place(SceneObject grid, string scene, SceneObject plate, bool unlocked)
+    {
+        var place = Group(
+            plate,
+            "Picture",
+            At(0.5f, 0.5f, PlateHeight * LevelPictures.Aspect, PlateHeight)
+        );
+        var image = place.Add(
+            new Image { Colour = unlocked ? Colour.White : Dimmed, RaycastTarget = false }
+        );
+        grid.GetInParent<LevelPicturePainter>()?.Paint(scene, image);
+    }
+
+    private static readonly Colour Dimmed = new(0.5f, 0.52f, 0.6f);
 
     // The chosen tile wears a gold ring round its edge.
     private static SceneObject Ring(SceneObject tile)

@@ -90,6 +90,14 @@ public static class AgentSounds
         Layer.NoiseBurst(0.04f, 2000, 500).Gain(0.4f)
     );
 
+    /// <summary>A blow landing on a body: a dull thud under the weapon's own sound.</summary>
+    public static readonly AudioClip BlowImpact = Make(
+        "Agent blow impact",
+        0.2f,
+        Layer.Thump(95, 40, 0.12f).Gain(0.8f),
+        Layer.NoiseBurst(0.05f, 1200, 300).Gain(0.3f)
+    );
+
     public static readonly AudioClip Throw = Make(
         "Agent throw",
         0.25f,

@@ -301,7 +301,8 @@ public static class AgentAbilities
                 MaxDamageAngle = 60f,
                 ImpactEffect = StrikeEffects.BlowImpact,
                 ImpactEffectTimeoutSeconds = ImpactSeconds,
-                // Heard already: each swing's clip plays the weapon's own sound as the blow lands.
+                // The swing's clip plays the weapon's own sound; the body that takes the blow thuds.
+                ImpactSoundsList = [AgentSounds.BlowImpact],
             },
             DamageSettings = Damage(damage, ragdollForce: 80),
         };

@@ -1,10 +1,14 @@
+using Quarvel.Domain.Services.Goals;
 using Quarvel.Entities.Achievements;
 using Quarvel.Entities.DailyMissions;
 
 namespace Quarvel.Domain.DataAccess;
 
-/// <summary>The player's achievement progress, kept as one record of the account's data.</summary>
-public interface IAchievementsProgressAccess
+/// <summary>
+/// The player's achievement progress, kept as one record of the account's data; the family's names over the
+/// counts both families keep alike.
+/// </summary>
+public interface IAchievementsProgressAccess : IGoalProgress<AchievementsProgress>
 {
     bool IsNewUser();
 
@@ -22,8 +26,11 @@ public interface IAchievementsProgressAccess
     void UpdateAchievements(int id, int amountRepetitions, int amountCompleted, bool status);
 }
 
-/// <summary>The player's daily-mission progress, kept as one record of the account's data.</summary>
-public interface IDailyMissionsProgressAccess
+/// <summary>
+/// The player's daily-mission progress, kept as one record of the account's data; the family's names over the
+/// counts both families keep alike.
+/// </summary>
+public interface IDailyMissionsProgressAccess : IGoalProgress<DailyMissionsProgress>
 {
     bool IsNewUser();
 

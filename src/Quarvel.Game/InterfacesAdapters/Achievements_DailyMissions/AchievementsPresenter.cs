@@ -7,52 +7,24 @@ using R3;
 namespace Quarvel.InterfacesAdapters.Achievements_DailyMissions;
 
 /// <summary>The achievements list as a window.</summary>
-public sealed class AchievementsPresenter : GoalListPresenter
+public sealed class AchievementsPresenter(
+    AchievementsViewModel viewModel,
+    IWindowService windowService,
+    IDebugService debugService,
+    IAchievementsUseCase achievementsUseCase
+) : GoalListPresenter<AchievementsPresenter>(viewModel, windowService, debugService)
 {
-    private readonly AchievementsViewModel _viewModel;
-    private readonly IWindowService _windowService;
-    private readonly IAchievementsUseCase _achievementsUseCase;
-
-    public AchievementsPresenter(
-        AchievementsViewModel viewModel,
-        IWindowService windowService,
-        IDebugService debugService,
-        IAchievementsUseCase achievementsUseCase
-    )
-        : base(viewModel, debugService)
-    {
-        _viewModel = viewModel;
-        _windowService = windowService;
-        _achievementsUseCase = achievementsUseCase;
-        _windowService.AddHide<AchievementsPresenter>(this);
-        _windowService.AddShow<AchievementsPresenter>(this);
-    }
-
-    protected override ReactiveProperty<int> Current => _viewModel.CurrentAchievement;
-
-    public override void Dispose()
-    {
-        _windowService.RemoveHide<AchievementsPresenter>();
-        _windowService.RemoveShow<AchievementsPresenter>();
-    }
+    protected override ReactiveProperty<int> Current => viewModel.CurrentAchievement;
 
     protected override void BuildRows()
     {
-        _viewModel.ClearAchievements.Execute(Unit.Default);
-        List<AchievementItemData> rows =
-        [
-            .. _achievementsUseCase
-                .getAchievements()
-                .Select(a => new AchievementItemData(
-                    a._id,
-                    a._description,
-                    a._currentRepetitions,
-                    a._repetitions,
-                    a._currentCompleted,
-                    a._completed,
-                    a._icon
-                )),
-        ];
-        _viewModel.CreateAchievements.Execute(rows);
+        viewModel.ClearAchievements.Execute(Unit.Default);
+        viewModel.CreateAchievements.Execute(
+            Rows(
+                achievementsUseCase.getAchievements(),
+                (id, description, fillings, limit, count, size, icon) =>
+                    new AchievementItemData(id, description, fillings, limit, count, size, icon)
+            )
+        );
     }
 }

@@ -1,4 +1,5 @@
 using Quarvel.Domain.Services.Debug;
+using Quarvel.Domain.UseCases.Goals;
 using R3;
 
 namespace Quarvel.InterfacesAdapters.Achievements_DailyMissions;
@@ -10,11 +11,17 @@ namespace Quarvel.InterfacesAdapters.Achievements_DailyMissions;
 public abstract class GoalListController : IDisposable
 {
     private readonly GoalListViewModel _viewModel;
+    private readonly IGoalRewardsUseCase _rewards;
     private readonly List<IDisposable> _disposables = [];
 
-    protected GoalListController(GoalListViewModel viewModel, IDebugService debugService)
+    protected GoalListController(
+        GoalListViewModel viewModel,
+        IGoalRewardsUseCase rewards,
+        IDebugService debugService
+    )
     {
         _viewModel = viewModel;
+        _rewards = rewards;
         DebugService = debugService;
     }
 
@@ -31,9 +38,9 @@ public abstract class GoalListController : IDisposable
         _disposables.Add(current.Subscribe(changed));
 
     /// <summary>Empties the reward rows and starts making the boxes of <paramref name="id"/>.</summary>
-    protected void ShowRewards(int id, Func<int, Task> createRewards)
+    protected void ShowRewards(int id)
     {
         _viewModel.CleanRewards.Execute(Unit.Default);
-        _ = createRewards(id);
+        _ = _rewards.CreateRewards(id);
     }
 }

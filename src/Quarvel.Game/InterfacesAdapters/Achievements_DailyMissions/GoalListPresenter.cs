@@ -1,6 +1,9 @@
 using Quarvel.Domain.Services.Debug;
 using Quarvel.Domain.Services.Render;
+using Quarvel.Domain.Services.WindowService;
+using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Scenes;
+using Quarvel.Entities;
 using Quarvel.Shared;
 using R3;
 
@@ -8,14 +11,21 @@ namespace Quarvel.InterfacesAdapters.Achievements_DailyMissions;
 
 /// <summary>
 /// What both list presenters share: the rows are built at the first opening only, a selection changes only
-/// when another row is chosen, and a reward box goes to the row of its currency.
+/// when another row is chosen, and a reward box goes to the row of its currency. The window is known to the
+/// window service by <typeparamref name="TPresenter"/>, from its making to its disposal.
 /// </summary>
-public abstract class GoalListPresenter : IShowView, IHideView, IDisposable
+public abstract class GoalListPresenter<TPresenter> : WindowPresenter<TPresenter>, IDisposable
+    where TPresenter : GoalListPresenter<TPresenter>
 {
     private readonly GoalListViewModel _viewModel;
     private bool _hasBeenGenerated;
 
-    protected GoalListPresenter(GoalListViewModel viewModel, IDebugService debugService)
+    protected GoalListPresenter(
+        GoalListViewModel viewModel,
+        IWindowService windowService,
+        IDebugService debugService
+    )
+        : base(viewModel, windowService)
     {
         _viewModel = viewModel;
         DebugService = debugService;
@@ -26,16 +36,14 @@ public abstract class GoalListPresenter : IShowView, IHideView, IDisposable
     /// <summary>The selected entry's id.</summary>
     protected abstract ReactiveProperty<int> Current { get; }
 
-    public void Show()
+    public override void Show()
     {
-        _viewModel.Visible.Value = true;
+        base.Show();
         if (_hasBeenGenerated)
             return;
         BuildRows();
         _hasBeenGenerated = true;
     }
-
-    public void Hide() => _viewModel.Visible.Value = false;
 
     /// <summary>Selects entry <paramref name="id"/>; choosing the selected one again changes nothing.</summary>
     public void changeRewards(int id)
@@ -59,8 +67,30 @@ public abstract class GoalListPresenter : IShowView, IHideView, IDisposable
         row?.Execute(box);
     }
 
-    public abstract void Dispose();
+    public void Dispose() => Unregister();
 
     /// <summary>Empties the list and fills it with a row per entry, as the entries are now.</summary>
     protected abstract void BuildRows();
+
+    /// <summary>
+    /// A row per entry, in order, made by <paramref name="row"/> from the entry's id, description, fillings and
+    /// their limit, count in the current filling and its size, and icon.
+    /// </summary>
+    protected static List<TRow> Rows<TRow>(
+        IEnumerable<GoalData> entries,
+        Func<int, string, int, int, int, int, Icon?, TRow> row
+    ) =>
+        [
+            .. entries.Select(e =>
+                row(
+                    e._id,
+                    e._description,
+                    e._currentRepetitions,
+                    e._repetitions,
+                    e._currentCompleted,
+                    e._completed,
+                    e._icon
+                )
+            ),
+        ];
 }

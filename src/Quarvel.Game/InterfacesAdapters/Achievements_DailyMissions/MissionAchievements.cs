@@ -6,34 +6,15 @@ using R3;
 namespace Quarvel.InterfacesAdapters.Achievements_DailyMissions;
 
 /// <summary>The tab screen as a window; hidden until the footer opens it.</summary>
-public sealed class MissionAchievementsPresenter : IShowView, IHideView, IDisposable
+public sealed class MissionAchievementsPresenter(
+    MissionAchievementsViewModel viewModel,
+    IWindowService windowService,
+    IDebugService debugService
+) : WindowPresenter<MissionAchievementsPresenter>(viewModel, windowService), IDisposable
 {
-    private readonly MissionAchievementsViewModel _viewModel;
-    private readonly IWindowService _windowService;
-    private readonly IDebugService _debugService;
+    private readonly IDebugService _debugService = debugService;
 
-    public MissionAchievementsPresenter(
-        MissionAchievementsViewModel viewModel,
-        IWindowService windowService,
-        IDebugService debugService
-    )
-    {
-        _viewModel = viewModel;
-        _windowService = windowService;
-        _debugService = debugService;
-        _windowService.AddShow<MissionAchievementsPresenter>(this);
-        _windowService.AddHide<MissionAchievementsPresenter>(this);
-    }
-
-    public void Show() => _viewModel.Visible.Value = true;
-
-    public void Hide() => _viewModel.Visible.Value = false;
-
-    public void Dispose()
-    {
-        _windowService.RemoveShow<MissionAchievementsPresenter>();
-        _windowService.RemoveHide<MissionAchievementsPresenter>();
-    }
+    public void Dispose() => Unregister();
 }
 
 /// <summary>

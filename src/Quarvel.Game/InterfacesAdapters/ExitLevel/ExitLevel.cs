@@ -20,21 +20,8 @@ public sealed record ExitLevelViewModel : ViewModel
 /// <summary>What the leave popup says for one kind of scene.</summary>
 public sealed record ExitWording(string Title, string Text, string Leave);
 
-public sealed class ExitLevelPresenter : IShowView, IHideView
-{
-    private readonly ExitLevelViewModel _viewModel;
-
-    public ExitLevelPresenter(ExitLevelViewModel viewModel, IWindowService windowService)
-    {
-        _viewModel = viewModel;
-        windowService.AddShow<ExitLevelPresenter>(this);
-        windowService.AddHide<ExitLevelPresenter>(this);
-    }
-
-    public void Show() => _viewModel.Visible.Value = true;
-
-    public void Hide() => _viewModel.Visible.Value = false;
-}
+public sealed class ExitLevelPresenter(ExitLevelViewModel viewModel, IWindowService windowService)
+    : WindowPresenter<ExitLevelPresenter>(viewModel, windowService);
 
 public sealed class ExitLevelController : IDisposable
 {

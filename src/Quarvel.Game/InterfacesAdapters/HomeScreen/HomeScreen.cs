@@ -15,28 +15,11 @@ public sealed record HomeScreenViewModel : ViewModel
 }
 
 /// <summary>Registers the home screen as a window while its scene lives.</summary>
-public sealed class HomeScreenPresenter : IShowView, IHideView, IDisposable
+public sealed class HomeScreenPresenter(HomeScreenViewModel viewModel, IWindowService windowService)
+    : WindowPresenter<HomeScreenPresenter>(viewModel, windowService),
+        IDisposable
 {
-    private readonly HomeScreenViewModel _viewModel;
-    private readonly IWindowService _windowService;
-
-    public HomeScreenPresenter(HomeScreenViewModel viewModel, IWindowService windowService)
-    {
-        _viewModel = viewModel;
-        _windowService = windowService;
-        _windowService.AddShow<HomeScreenPresenter>(this);
-        _windowService.AddHide<HomeScreenPresenter>(this);
-    }
-
-    public void Show() => _viewModel.Visible.Value = true;
-
-    public void Hide() => _viewModel.Visible.Value = false;
-
-    public void Dispose()
-    {
-        _windowService.RemoveHide<HomeScreenPresenter>();
-        _windowService.RemoveShow<HomeScreenPresenter>();
-    }
+    public void Dispose() => Unregister();
 }
 
 /// <summary>The home screen has no behaviour of its own.</summary>

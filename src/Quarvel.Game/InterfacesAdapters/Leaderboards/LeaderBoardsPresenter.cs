@@ -13,11 +13,10 @@ namespace Quarvel.InterfacesAdapters.LeaderBoards;
 /// The ranking window of a mode's board. Each read of a board may raise its rivals' scores; the board last
 /// chosen stays chosen for later reads.
 /// </summary>
-public sealed class LeaderBoardsPresenter : IShowView, IHideView, IDisposable
+public sealed class LeaderBoardsPresenter : WindowPresenter<LeaderBoardsPresenter>, IDisposable
 {
     private readonly LeaderBoardsViewModel _viewModel;
     private readonly IMultiplayerDataAccess _dataAccess;
-    private readonly IWindowService _windowService;
     private readonly IEventDispatcherService _eventDispatcherService;
     private readonly List<IDisposable> _disposables = [];
     private int leaderBoardIndex;
@@ -28,14 +27,12 @@ public sealed class LeaderBoardsPresenter : IShowView, IHideView, IDisposable
         IWindowService windowService,
         IEventDispatcherService eventDispatcherService
     )
+        : base(viewModel, windowService)
     {
         _viewModel = viewModel;
         _dataAccess = dataAccess;
-        _windowService = windowService;
         _eventDispatcherService = eventDispatcherService;
         RefreshLeaderboard();
-        windowService.AddShow<LeaderBoardsPresenter>(this);
-        windowService.AddHide<LeaderBoardsPresenter>(this);
         _disposables.Add(viewModel.RefreshLeaderboard.Subscribe(_ => RefreshLeaderboard()));
         _disposables.Add(viewModel.SetLeaderboardIndex.Subscribe(i => leaderBoardIndex = i));
         _disposables.Add(viewModel.Close.Subscribe(_ => windowService.CloseAllWindow()));
@@ -45,21 +42,18 @@ public sealed class LeaderBoardsPresenter : IShowView, IHideView, IDisposable
     public void RefreshLeaderboard() =>
         _viewModel.LeaderBoardData.Value = _dataAccess.GetLeaderBoard(leaderBoardIndex).ToArray();
 
-    public void Show()
+    public override void Show()
     {
-        _viewModel.Visible.Value = true;
+        base.Show();
         RefreshLeaderboard();
     }
-
-    public void Hide() => _viewModel.Visible.Value = false;
 
     public void Dispose()
     {
         foreach (var disposable in _disposables)
             disposable.Dispose();
         _disposables.Clear();
-        _windowService.RemoveShow<LeaderBoardsPresenter>();
-        _windowService.RemoveHide<LeaderBoardsPresenter>();
+        Unregister();
         _eventDispatcherService.Unsubscribe<SelectedLeaderboard>(OnSelectedLeaderboard);
     }
 

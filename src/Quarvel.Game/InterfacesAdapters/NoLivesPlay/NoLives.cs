@@ -9,21 +9,10 @@ public sealed record NoLivesPlayViewModel : ViewModel
     public ReactiveCommand ExitCommand { get; init; } = new();
 }
 
-public sealed class NoLivesPlayPresenter : IShowView, IHideView
-{
-    private readonly NoLivesPlayViewModel _viewModel;
-
-    public NoLivesPlayPresenter(NoLivesPlayViewModel viewModel, IWindowService windowService)
-    {
-        _viewModel = viewModel;
-        windowService.AddShow<NoLivesPlayPresenter>(this);
-        windowService.AddHide<NoLivesPlayPresenter>(this);
-    }
-
-    public void Show() => _viewModel.Visible.Value = true;
-
-    public void Hide() => _viewModel.Visible.Value = false;
-}
+public sealed class NoLivesPlayPresenter(
+    NoLivesPlayViewModel viewModel,
+    IWindowService windowService
+) : WindowPresenter<NoLivesPlayPresenter>(viewModel, windowService);
 
 public sealed class NoLivesPlayController : IDisposable
 {

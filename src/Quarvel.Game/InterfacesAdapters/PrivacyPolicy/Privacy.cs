@@ -9,21 +9,8 @@ public sealed record PrivacyViewModel : ViewModel
     public ReactiveCommand Close { get; init; } = new();
 }
 
-public sealed class PrivacyPresenter : IShowView, IHideView
-{
-    private readonly PrivacyViewModel _viewModel;
-
-    public PrivacyPresenter(PrivacyViewModel viewModel, IWindowService windowService)
-    {
-        _viewModel = viewModel;
-        windowService.AddShow<PrivacyPresenter>(this);
-        windowService.AddHide<PrivacyPresenter>(this);
-    }
-
-    public void Show() => _viewModel.Visible.Value = true;
-
-    public void Hide() => _viewModel.Visible.Value = false;
-}
+public sealed class PrivacyPresenter(PrivacyViewModel viewModel, IWindowService windowService)
+    : WindowPresenter<PrivacyPresenter>(viewModel, windowService);
 
 /// <summary>The popup's close button closes the top window, normally this one.</summary>
 public sealed class PrivacyController : IDisposable

@@ -3,6 +3,8 @@ using Quarvel.Domain.Services.Achievements;
 using Quarvel.Domain.Services.DailyMissions;
 using Quarvel.Engine.Injection;
 using Quarvel.Entities;
+using Quarvel.Entities.Achievements;
+using Quarvel.Entities.DailyMissions;
 using Quarvel.InterfacesAdapters.Achievements_DailyMissions;
 using Quarvel.Shared;
 using Quarvel.SystemUtilities;
@@ -33,21 +35,14 @@ public sealed class AchievementsDataAccess(
     [Inject(InjectionReferences.AchievementDataService)] IAchievementsDataService dataService,
     [Inject(InjectionReferences.Icon)] IIconDataAccess iconDataAccess,
     AchievementsPresenter achievementPresenter
-) : IAchievementsDataAccess
-{
-    // Received as every list's box maker receives them, and not needed to make a box.
-    private readonly IAchievementsDataService _dataService = dataService;
-    private readonly IIconDataAccess _iconDataAccess = iconDataAccess;
-    private readonly List<RewardBox> _rewardBoxes = [];
-
-    public Task<Task> AddRewardBox(RewardItem item) =>
-        RewardBoxes.Add(
-            boxInstantiator,
-            item,
-            box => achievementPresenter.addToContainer(box.GetSceneObject(), item.Id),
-            _rewardBoxes
-        );
-}
+)
+    : GoalRewardBoxes<AchievementsData, AchievementsPresenter>(
+        boxInstantiator,
+        dataService,
+        iconDataAccess,
+        achievementPresenter
+    ),
+        IAchievementsDataAccess;
 
 /// <summary>The boxes of the daily-missions list, put into its rows by currency.</summary>
 public sealed class DailyMissionsDataAccess(
@@ -55,21 +50,14 @@ public sealed class DailyMissionsDataAccess(
     [Inject(InjectionReferences.DailyMissionsDataService)] IDailyMissionsDataService dataService,
     [Inject(InjectionReferences.Icon)] IIconDataAccess iconDataAccess,
     DailyMissionsPresenter dailyMissionsPrensenter
-) : IDailyMissionsDataAccess
-{
-    // Received as every list's box maker receives them, and not needed to make a box.
-    private readonly IDailyMissionsDataService _dataService = dataService;
-    private readonly IIconDataAccess _iconDataAccess = iconDataAccess;
-    private readonly List<RewardBox> _rewardBoxes = [];
-
-    public Task<Task> AddRewardBox(RewardItem item) =>
-        RewardBoxes.Add(
-            boxInstantiator,
-            item,
-            box => dailyMissionsPrensenter.addToContainer(box.GetSceneObject(), item.Id),
-            _rewardBoxes
-        );
-}
+)
+    : GoalRewardBoxes<DailyMissionsData, DailyMissionsPresenter>(
+        boxInstantiator,
+        dataService,
+        iconDataAccess,
+        dailyMissionsPrensenter
+    ),
+        IDailyMissionsDataAccess;
 
 /// <summary>Makes and records a box as the lists do, and places it nowhere.</summary>
 public sealed class RewardBoxService(

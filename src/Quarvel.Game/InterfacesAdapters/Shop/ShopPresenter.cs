@@ -48,7 +48,7 @@ public sealed class ShopPresenter : IShowView, IHideView, IDisposable
     private readonly IAudioService? _audio;
     private readonly Container<ShopItemViewModel> _shopItemContainer = new();
     private readonly List<IDisposable> _disposables = [];
-    private readonly HashSet<ShopItemViewModel> _pending = [];
+    private readonly OneRequestPerItem<ShopItemViewModel> _requests;
     private int _currentItemIndex;
 
     public ShopPresenter(
@@ -79,6 +79,7 @@ public sealed class ShopPresenter : IShowView, IHideView, IDisposable
         _debugService = debugService;
         _preferences = preferences;
         _world = world;
+        _requests = new(world.Log, "A shop purchase failed");
         _audio = audio;
         windowService.AddShow<ShopPresenter>(this);
         windowService.AddHide<ShopPresenter>(this);
@@ -220,9 +221,9 @@ public sealed class ShopPresenter : IShowView, IHideView, IDisposable
 
     public void BuyItem(ShopItemViewModel item)
     {
-        if (!_pending.Add(item))
+        if (!_requests.TryStart(item))
             return;
-        Purchasing = Settle(item, item.Type.Value == 0 ? BuyWeapon(item) : BuySkin(item));
+        Purchasing = _requests.Settle(item, item.Type.Value == 0 ? BuyWeapon(item) : BuySkin(item));
     }
 
     public void SetPlayerSelectedHero(int heroID) =>
@@ -264,16 +265,17 @@ public sealed class ShopPresenter : IShowView, IHideView, IDisposable
         var id = item.ItemID.Value;
         if (OwnsHero(id))
             return;
-        if (_currencyDataAccess.GetCurrency(CurrencyName.Cube) is not { } cubes)
-            return;
         var price = int.Parse(item.ItemPrice.Value, CultureInfo.InvariantCulture);
-        if (cubes.Amount < price)
+        var bought = await HeroChoice.Buy(
+            _dataAccess,
+            _currencyDataAccess,
+            _eventDispatcherService,
+            _audio,
+            id,
+            price
+        );
+        if (!bought)
             return;
-        if (!await _currencyDataAccess.RemoveCurrency(cubes, price))
-            return;
-        _audio?.PlaySFX(CardHolderPresenter.PurchaseSound);
-        await _dataAccess.AddHeroToInventory(id);
-        SetPlayerSelectedHero(id);
         item.SetPurchased();
         _windowService.CloseAllWindow();
     }
@@ -282,20 +284,4 @@ public sealed class ShopPresenter : IShowView, IHideView, IDisposable
         _weaponDataAccess.GetAllWeapons().FirstOrDefault(w => w.Name == name);
 
     private bool OwnsHero(int id) => _dataAccess.GetInventory().Any(h => h.ID == id);
-
-    private async Task Settle(ShopItemViewModel item, Task work)
-    {
-        try
-        {
-            await work;
-        }
-        catch (Exception exception)
-        {
-            _world.Log.Error("A shop purchase failed", exception);
-        }
-        finally
-        {
-            _pending.Remove(item);
-        }
-    }
 }

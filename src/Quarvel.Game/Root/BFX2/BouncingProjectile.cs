@@ -31,7 +31,12 @@ public sealed class BouncingProjectile : Script, IProjectile
     {
         rb = ProjectileFlight.Prepare(this, lifetime, trigger: false);
         if (Get<Collider>() is { } collider)
-            collider.Material = new PhysicsMaterial(Bounciness, Friction);
+            collider.Material = new PhysicsMaterial(
+                Bounciness,
+                Friction,
+                FrictionCombine: PhysicsCombine.Minimum,
+                BounceCombine: PhysicsCombine.Maximum
+            );
     }
 
     public void Initialize(Vector3 shootDirection, float damage)

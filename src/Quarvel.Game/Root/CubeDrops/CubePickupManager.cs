@@ -115,7 +115,7 @@ public sealed class CubePickupManager : Script
 
     /// <summary>One of the enemy's own colours, at random; an enemy that gives none bursts into white.</summary>
     private Colour GetColour(IReadOnlyList<Colour> colours) =>
-        colours.Count == 0 ? Colour.White : colours[World.Random.Next(colours.Count)];
+        colours.Count == 0 ? Colour.White : colours[World.Cosmetic.Next(colours.Count)];
 
     private void FindPlayer() => player = World.Objects.WithTag("Player")?.Transform;
 

@@ -31,6 +31,6 @@ public sealed class MessageSound : Script
             : char.IsLetter(c) ? _voices
             : [];
         if (names.Length > 0)
-            _levelManager?._audioService?.PlaySFX(names[World.Random.Next(0, names.Length)]);
+            _levelManager?._audioService?.PlaySFX(names[World.Cosmetic.Next(0, names.Length)]);
     }
 }

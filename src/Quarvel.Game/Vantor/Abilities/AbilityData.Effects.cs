@@ -100,7 +100,7 @@ public static partial class AbilityData
     {
         if (sounds.Count == 0)
             return;
-        var random = owner.World.Random;
+        var random = owner.World.Cosmetic;
         var clip = sounds[random.Next(sounds.Count)];
         var emitter = VantorObjectPool.SpawnEffect(
             owner.World,

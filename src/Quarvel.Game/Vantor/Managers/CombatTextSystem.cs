@@ -166,8 +166,10 @@ public sealed class CombatTextSystem : Script
 
     /// <summary>A draw to one decimal place, halves to the even tenth.</summary>
     private float Tenth(float min, float max) =>
-        MathF.Round((min + World.Random.NextSingle() * (max - min)) * 10f, MidpointRounding.ToEven)
-        / 10f;
+        MathF.Round(
+            (min + World.Cosmetic.NextSingle() * (max - min)) * 10f,
+            MidpointRounding.ToEven
+        ) / 10f;
 
     /// <summary>Where a number of this kind of motion stands at time <paramref name="t"/> of its flight.</summary>
     private static Vector3 PathPoint(

@@ -30,7 +30,7 @@ public sealed class ArcherPowerUpTests
     {
         using var duel = Duel.At(2);
         duel.Manager.SetPlayerShield(true);
-        var shield = duel.Manager.archerShieldController;
+        var shield = duel.Manager.archerShieldController!;
         Assert.True(duel.Manager.isShieldOn);
 
         for (var hit = 0; hit < 4; hit++)
@@ -60,7 +60,7 @@ public sealed class ArcherPowerUpTests
             20
         );
 
-        Assert.Equal(75, duel.Manager.archerShieldController.shieldHealth);
+        Assert.Equal(75, duel.Manager.archerShieldController!.shieldHealth);
         Assert.Equal(100, duel.Player.health);
         Assert.True(duel.Player.isActive);
     }

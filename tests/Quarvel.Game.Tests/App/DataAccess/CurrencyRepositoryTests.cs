@@ -7,11 +7,7 @@ namespace Quarvel.Game.Tests.App.DataAccess;
 
 public sealed class CurrencyRepositoryTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(
-        Path.GetTempPath(),
-        "quarvel-tests",
-        Guid.NewGuid().ToString("N")
-    );
+    private readonly string _folder = ScratchFolder.New();
     private readonly SaveStack _game;
     private int _signals;
 

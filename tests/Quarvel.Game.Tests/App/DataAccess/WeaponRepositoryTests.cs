@@ -7,18 +7,13 @@ namespace Quarvel.Game.Tests.App.DataAccess;
 
 public sealed class WeaponRepositoryTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(
-        Path.GetTempPath(),
-        "quarvel-tests",
-        Guid.NewGuid().ToString("N")
-    );
+    private readonly string _folder = ScratchFolder.New();
 
     private string WeaponFile => Path.Combine(_folder, "Data", "weaponsFile.KalAsset");
 
     public void Dispose()
     {
-        if (Directory.Exists(_folder))
-            Directory.Delete(_folder, recursive: true);
+        ScratchFolder.Remove(_folder);
     }
 
     /// <summary>

@@ -13,16 +13,11 @@ public sealed class SaveFaultTests : IDisposable
     private const int StartCubes = 1000;
     private const int StartShards = 20;
 
-    private readonly string _root = Path.Combine(
-        Path.GetTempPath(),
-        "quarvel-tests",
-        Guid.NewGuid().ToString("N")
-    );
+    private readonly string _root = ScratchFolder.New();
 
     public void Dispose()
     {
-        if (Directory.Exists(_root))
-            Directory.Delete(_root, recursive: true);
+        ScratchFolder.Remove(_root);
     }
 
     public static TheoryData<string> Operations() => [.. SaveOperations.All.Select(o => o.Name)];

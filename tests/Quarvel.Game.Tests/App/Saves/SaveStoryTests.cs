@@ -10,16 +10,11 @@ namespace Quarvel.Game.Tests.App.Saves;
 public sealed class SaveStoryTests : IDisposable
 {
     private const int M4Price = 900;
-    private readonly string _folder = Path.Combine(
-        Path.GetTempPath(),
-        "quarvel-tests",
-        Guid.NewGuid().ToString("N")
-    );
+    private readonly string _folder = ScratchFolder.New();
 
     public void Dispose()
     {
-        if (Directory.Exists(_folder))
-            Directory.Delete(_folder, recursive: true);
+        ScratchFolder.Remove(_folder);
     }
 
     // The game never calls the statistics operations or the custom-id login.

@@ -5,6 +5,7 @@ using Quarvel.Domain;
 using Quarvel.Engine;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Scenes;
+using Quarvel.Game.Tests.App.Saves;
 using Quarvel.Platform.BandwidthSharing;
 
 namespace Quarvel.Game.Tests.Domain.BandwidthSharing;
@@ -20,11 +21,7 @@ public sealed class BandwidthSharingTests : IDisposable
     private const string Level = "Outpost";
     private const double Frame = 1 / 60.0;
 
-    private readonly string _folder = Path.Combine(
-        Path.GetTempPath(),
-        "quarvel-tests",
-        Guid.NewGuid().ToString("N")
-    );
+    private readonly string _folder = ScratchFolder.New();
     private readonly World _world = World.Headless();
     private readonly LocalBandwidthSharingClient _client;
 
@@ -49,8 +46,7 @@ public sealed class BandwidthSharingTests : IDisposable
     public void Dispose()
     {
         _world.Dispose();
-        if (Directory.Exists(_folder))
-            Directory.Delete(_folder, recursive: true);
+        ScratchFolder.Remove(_folder);
     }
 
     [Fact]

@@ -8,11 +8,7 @@ namespace Quarvel.Game.Tests.InterfacesAdapters.Cheats;
 /// <summary>The developer's actions over the real repositories and save file.</summary>
 public sealed class CheatCodeTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(
-        Path.GetTempPath(),
-        "quarvel-tests",
-        Guid.NewGuid().ToString("N")
-    );
+    private readonly string _folder = ScratchFolder.New();
     private readonly SaveStack _game;
     private readonly CheatCode _cheats;
 
@@ -26,8 +22,7 @@ public sealed class CheatCodeTests : IDisposable
     public void Dispose()
     {
         _game.Dispose();
-        if (Directory.Exists(_folder))
-            Directory.Delete(_folder, recursive: true);
+        ScratchFolder.Remove(_folder);
     }
 
     [Fact]

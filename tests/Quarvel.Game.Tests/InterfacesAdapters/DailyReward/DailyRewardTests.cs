@@ -12,11 +12,7 @@ namespace Quarvel.Game.Tests.InterfacesAdapters.DailyReward;
 /// <summary>The calendar over the real save file: one free claim a day, kept across restarts.</summary>
 public sealed class DailyRewardTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(
-        Path.GetTempPath(),
-        "quarvel-tests",
-        Guid.NewGuid().ToString("N")
-    );
+    private readonly string _folder = ScratchFolder.New();
     private readonly List<SaveStack> _games = [];
     private SaveTroubleViewModel Trouble { get; } = new();
 
@@ -24,8 +20,7 @@ public sealed class DailyRewardTests : IDisposable
     {
         foreach (var game in _games)
             game.Dispose();
-        if (Directory.Exists(_folder))
-            Directory.Delete(_folder, recursive: true);
+        ScratchFolder.Remove(_folder);
     }
 
     [Fact]

@@ -91,6 +91,34 @@ public sealed class AbilityEffectsTests : IDisposable
     }
 
     [Fact]
+    public void A_blow_s_sound_and_effect_leave_the_fight_s_random_draws_as_they_were()
+    {
+        int NextPlayDraw(bool heard)
+        {
+            using var arena = new Arena();
+            var agent = arena.Agent(Vector3.Zero);
+            var target = arena.Player(new Vector3(0, 0, 1));
+            arena.Run(0.1);
+            arena.World.Reseed(7);
+            var blow = new MeleeAbility { DamageSettings = Fixed(7) };
+            blow.StunnedSettings.Enabled = true;
+            blow.StunnedSettings.OddsToStun = 50;
+            if (heard)
+            {
+                blow.MeleeSettings.ImpactEffect = Marked("Impact");
+                blow.MeleeSettings.ImpactSoundsList = [Bang, Bang, Bang];
+            }
+            agent.CombatTarget = target.Transform;
+            agent.CombatComponent.TargetAngle = 10f;
+            agent.CombatComponent.DistanceFromTarget = 1f;
+            blow.InvokeAbility(agent.Object, null);
+            return arena.World.Random.Next();
+        }
+
+        Assert.Equal(NextPlayDraw(heard: false), NextPlayDraw(heard: true));
+    }
+
+    [Fact]
     public void A_teleport_shows_where_the_agent_vanishes_warns_where_it_will_stand_and_flags_its_arrival()
     {
         var agent = _arena.Agent(new Vector3(0, 0, -10));

@@ -8,44 +8,38 @@ namespace Quarvel.App.DataAccess.Achievements;
 
 /// <summary>The achievement progress, read and written as one holder record through the account's gateway.</summary>
 public sealed class AchievementsProgressRepository(IGateway gateway, IDebugService debugService)
-    : IAchievementsProgressAccess
+    : GoalProgressRepository<AchievementsProgress, AchievementProgressHolder>(
+        gateway,
+        debugService,
+        "achievement"
+    ),
+        IAchievementsProgressAccess
 {
-    private readonly GoalProgressTable<AchievementsProgress> _table = new();
+    public AchievementsProgress getAchievementsProgress(int id) => Progress(id);
 
-    public bool IsNewUser() => !gateway.Contains<AchievementProgressHolder>();
+    public List<AchievementsProgress> getAllAchievements() => AllProgress();
 
-    public AchievementsProgress getAchievementsProgress(int id) => _table.Get(id);
+    public void CreateAchievements(List<int> ids) => Create(ids);
 
-    public List<AchievementsProgress> getAllAchievements() => _table.All();
+    public Task LoadAchievements() => Load();
 
-    public void CreateAchievements(List<int> ids) =>
-        _table.Create(ids.Select(id => new AchievementsProgress(id, 0, 0, false)));
+    public Task FlushAchievements() => Flush();
 
-    public Task LoadAchievements()
-    {
-        var holder = gateway.Get<AchievementProgressHolder>();
-        // Nothing stored yet reads as an empty holder.
-        _table.Load(
-            (holder?.AchievementProgressData ?? []).Select(
-                AchievementDataMapper.ParseAchievementProgress
-            )
+    public void UpdateAchievements(
+        int id,
+        int amountRepetitions,
+        int amountCompleted,
+        bool status
+    ) => Update(id, amountRepetitions, amountCompleted, status);
+
+    protected override AchievementsProgress Fresh(int id) => new(id, 0, 0, false);
+
+    protected override IEnumerable<AchievementsProgress> Read(AchievementProgressHolder holder) =>
+        (holder.AchievementProgressData ?? []).Select(
+            AchievementDataMapper.ParseAchievementProgress
         );
-        return Task.CompletedTask;
-    }
 
-    public Task FlushAchievements()
-    {
-        gateway.Set(
-            new AchievementProgressHolder([
-                .. _table.All().Select(AchievementDataMapper.ParseAchievementProgressData),
-            ])
-        );
-        return gateway.Save();
-    }
-
-    public void UpdateAchievements(int id, int amountRepetitions, int amountCompleted, bool status)
-    {
-        if (!_table.Update(id, amountRepetitions, amountCompleted, status))
-            debugService.LogError($"No achievement progress has the id {id}.");
-    }
+    protected override AchievementProgressHolder Write(
+        IEnumerable<AchievementsProgress> progress
+    ) => new([.. progress.Select(AchievementDataMapper.ParseAchievementProgressData)]);
 }

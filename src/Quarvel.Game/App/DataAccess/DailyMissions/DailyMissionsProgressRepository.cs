@@ -8,44 +8,38 @@ namespace Quarvel.App.DataAccess.DailyMissions;
 
 /// <summary>The daily-mission progress, read and written as one holder record through the account's gateway.</summary>
 public sealed class DailyMissionsProgressRepository(IGateway gateway, IDebugService debugService)
-    : IDailyMissionsProgressAccess
+    : GoalProgressRepository<DailyMissionsProgress, DailyMissionProgressHolder>(
+        gateway,
+        debugService,
+        "daily-mission"
+    ),
+        IDailyMissionsProgressAccess
 {
-    private readonly GoalProgressTable<DailyMissionsProgress> _table = new();
+    public DailyMissionsProgress getDailyMissionsProgress(int id) => Progress(id);
 
-    public bool IsNewUser() => !gateway.Contains<DailyMissionProgressHolder>();
+    public List<DailyMissionsProgress> getAllDailyMissions() => AllProgress();
 
-    public DailyMissionsProgress getDailyMissionsProgress(int id) => _table.Get(id);
+    public void CreateDailyMissions(List<int> ids) => Create(ids);
 
-    public List<DailyMissionsProgress> getAllDailyMissions() => _table.All();
+    public Task LoadDailyMissions() => Load();
 
-    public void CreateDailyMissions(List<int> ids) =>
-        _table.Create(ids.Select(id => new DailyMissionsProgress(id, 0, 0, false)));
+    public Task FlushDailyMissions() => Flush();
 
-    public Task LoadDailyMissions()
-    {
-        var holder = gateway.Get<DailyMissionProgressHolder>();
-        // Nothing stored yet reads as an empty holder.
-        _table.Load(
-            (holder?.DailyMissionProgressData ?? []).Select(
-                DailyMissionDataMapper.ParseDailyMissionProgress
-            )
+    public void UpdateDailyMissions(
+        int id,
+        int amountRepetitions,
+        int amountCompleted,
+        bool status
+    ) => Update(id, amountRepetitions, amountCompleted, status);
+
+    protected override DailyMissionsProgress Fresh(int id) => new(id, 0, 0, false);
+
+    protected override IEnumerable<DailyMissionsProgress> Read(DailyMissionProgressHolder holder) =>
+        (holder.DailyMissionProgressData ?? []).Select(
+            DailyMissionDataMapper.ParseDailyMissionProgress
         );
-        return Task.CompletedTask;
-    }
 
-    public Task FlushDailyMissions()
-    {
-        gateway.Set(
-            new DailyMissionProgressHolder([
-                .. _table.All().Select(DailyMissionDataMapper.ParseDailyMissionProgressData),
-            ])
-        );
-        return gateway.Save();
-    }
-
-    public void UpdateDailyMissions(int id, int amountRepetitions, int amountCompleted, bool status)
-    {
-        if (!_table.Update(id, amountRepetitions, amountCompleted, status))
-            debugService.LogError($"No daily-mission progress has the id {id}.");
-    }
+    protected override DailyMissionProgressHolder Write(
+        IEnumerable<DailyMissionsProgress> progress
+    ) => new([.. progress.Select(DailyMissionDataMapper.ParseDailyMissionProgressData)]);
 }

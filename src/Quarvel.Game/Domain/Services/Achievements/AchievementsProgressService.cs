@@ -1,5 +1,6 @@
 using Quarvel.Domain.DataAccess;
 using Quarvel.Domain.Services.Debug;
+using Quarvel.Domain.Services.Goals;
 using Quarvel.Entities.Achievements;
 
 namespace Quarvel.Domain.Services.Achievements;
@@ -8,20 +9,6 @@ namespace Quarvel.Domain.Services.Achievements;
 public sealed class AchievementsProgressService(
     IDebugService debugService,
     IAchievementsProgressAccess progressAccess
-) : IAchievementProgressService
-{
-    private readonly IDebugService _debugService = debugService;
-
-    public List<AchievementsProgress> GetAllAchievementsProgress() =>
-        progressAccess.getAllAchievements();
-
-    public AchievementsProgress GetAchievementProgress(int id) =>
-        progressAccess.getAchievementsProgress(id);
-
-    public void CreateAchievements(List<int> ids) => progressAccess.CreateAchievements(ids);
-
-    public async Task LoadAchievements() => await progressAccess.LoadAchievements();
-
-    public void UpdateAchievement(int id, int newRepetitions, int newCompleted, bool status) =>
-        progressAccess.UpdateAchievements(id, newRepetitions, newCompleted, status);
-}
+)
+    : GoalProgressService<AchievementsProgress>(debugService, progressAccess),
+        IAchievementProgressService;

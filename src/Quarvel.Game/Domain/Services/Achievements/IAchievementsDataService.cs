@@ -1,10 +1,10 @@
-using Quarvel.Entities;
+using Quarvel.Domain.Services.Goals;
 using Quarvel.Entities.Achievements;
 
 namespace Quarvel.Domain.Services.Achievements;
 
 /// <summary>The configured achievements, by id, in configuration order.</summary>
-public interface IAchievementsDataService
+public interface IAchievementsDataService : IGoalEntries<AchievementsData>
 {
     int GetAchievementsCount();
 
@@ -15,21 +15,22 @@ public interface IAchievementsDataService
 
     List<AchievementsData> GetAllAchievements();
 
-    /// <summary>The achievement's own rewards; a new empty list for an id of 0 or less.</summary>
-    /// <exception cref="KeyNotFoundException">No achievement has that positive id.</exception>
-    List<RewardData> GetReward(int id);
+    AchievementsData IGoalEntries<AchievementsData>.Entry(int id) => GetAchievement(id);
+
+    List<AchievementsData> IGoalEntries<AchievementsData>.Entries() => GetAllAchievements();
 }
 
 /// <summary>The player's progress on the achievements, handed through to its store.</summary>
-public interface IAchievementProgressService
+public interface IAchievementProgressService : IGoalProgress<AchievementsProgress>
 {
-    List<AchievementsProgress> GetAllAchievementsProgress();
+    List<AchievementsProgress> GetAllAchievementsProgress() => AllProgress();
 
-    AchievementsProgress GetAchievementProgress(int id);
+    AchievementsProgress GetAchievementProgress(int id) => Progress(id);
 
-    void CreateAchievements(List<int> ids);
+    void CreateAchievements(List<int> ids) => Create(ids);
 
-    Task LoadAchievements();
+    Task LoadAchievements() => Load();
 
-    void UpdateAchievement(int id, int newRepetitions, int newCompleted, bool status);
+    void UpdateAchievement(int id, int newRepetitions, int newCompleted, bool status) =>
+        Update(id, newRepetitions, newCompleted, status);
 }

@@ -1,5 +1,6 @@
 using Quarvel.Domain.DataAccess;
 using Quarvel.Domain.Services.Debug;
+using Quarvel.Domain.Services.Goals;
 using Quarvel.Entities.DailyMissions;
 
 namespace Quarvel.Domain.Services.DailyMissions;
@@ -8,20 +9,6 @@ namespace Quarvel.Domain.Services.DailyMissions;
 public sealed class DailyMissionsProgressService(
     IDebugService debugService,
     IDailyMissionsProgressAccess progressAccess
-) : IDailyMissionsProgressService
-{
-    private readonly IDebugService _debugService = debugService;
-
-    public List<DailyMissionsProgress> GetAllDailyMissionsProgress() =>
-        progressAccess.getAllDailyMissions();
-
-    public DailyMissionsProgress GetDailyMissionProgress(int id) =>
-        progressAccess.getDailyMissionsProgress(id);
-
-    public void CreateDailyMissions(List<int> ids) => progressAccess.CreateDailyMissions(ids);
-
-    public async Task LoadDailyMissions() => await progressAccess.LoadDailyMissions();
-
-    public void UpdateDailyMissions(int id, int newRepetitions, int newCompleted, bool status) =>
-        progressAccess.UpdateDailyMissions(id, newRepetitions, newCompleted, status);
-}
+)
+    : GoalProgressService<DailyMissionsProgress>(debugService, progressAccess),
+        IDailyMissionsProgressService;

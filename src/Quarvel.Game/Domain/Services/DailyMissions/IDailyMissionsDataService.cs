@@ -1,10 +1,10 @@
-using Quarvel.Entities;
+using Quarvel.Domain.Services.Goals;
 using Quarvel.Entities.DailyMissions;
 
 namespace Quarvel.Domain.Services.DailyMissions;
 
 /// <summary>The configured daily missions, by id, in configuration order.</summary>
-public interface IDailyMissionsDataService
+public interface IDailyMissionsDataService : IGoalEntries<DailyMissionsData>
 {
     int GetDailyMissionsCount();
 
@@ -15,21 +15,22 @@ public interface IDailyMissionsDataService
 
     List<DailyMissionsData> GetAllDailyMissions();
 
-    /// <summary>The mission's own rewards; a new empty list for an id of 0 or less.</summary>
-    /// <exception cref="KeyNotFoundException">No daily mission has that positive id.</exception>
-    List<RewardData> GetReward(int id);
+    DailyMissionsData IGoalEntries<DailyMissionsData>.Entry(int id) => GetDailyMission(id);
+
+    List<DailyMissionsData> IGoalEntries<DailyMissionsData>.Entries() => GetAllDailyMissions();
 }
 
 /// <summary>The player's progress on the daily missions, handed through to its store.</summary>
-public interface IDailyMissionsProgressService
+public interface IDailyMissionsProgressService : IGoalProgress<DailyMissionsProgress>
 {
-    List<DailyMissionsProgress> GetAllDailyMissionsProgress();
+    List<DailyMissionsProgress> GetAllDailyMissionsProgress() => AllProgress();
 
-    DailyMissionsProgress GetDailyMissionProgress(int id);
+    DailyMissionsProgress GetDailyMissionProgress(int id) => Progress(id);
 
-    void CreateDailyMissions(List<int> ids);
+    void CreateDailyMissions(List<int> ids) => Create(ids);
 
-    Task LoadDailyMissions();
+    Task LoadDailyMissions() => Load();
 
-    void UpdateDailyMissions(int id, int newRepetitions, int newCompleted, bool status);
+    void UpdateDailyMissions(int id, int newRepetitions, int newCompleted, bool status) =>
+        Update(id, newRepetitions, newCompleted, status);
 }

@@ -9,10 +9,7 @@ using Quarvel.SystemUtilities;
 namespace Quarvel.Domain.UseCases.Achievements;
 
 /// <summary>Shows an achievement's configured rewards as boxes.</summary>
-public interface IAchievementsRewardsUseCase
-{
-    Task CreateRewards(int id);
-}
+public interface IAchievementsRewardsUseCase : IGoalRewardsUseCase;
 
 /// <summary>The achievements for the list screen.</summary>
 public interface IAchievementsUseCase
@@ -29,32 +26,24 @@ public sealed class AchievementsRewardsUseCase(
     [Inject(InjectionReferences.AchievementDataService)] IAchievementsDataService dataService,
     IDebugService debugService,
     IAchievementsDataAccess dataAccess
-) : IAchievementsRewardsUseCase
-{
-    private readonly IDebugService _debugService = debugService;
-
-    public async Task CreateRewards(int id) =>
-        await GoalRewards.Show(dataService.GetReward(id), dataAccess.AddRewardBox);
-}
+)
+    : GoalRewardsUseCase<AchievementsData>(dataService, debugService, dataAccess.AddRewardBox),
+        IAchievementsRewardsUseCase;
 
 /// <inheritdoc cref="IAchievementsUseCase"/>
 public sealed class AchievementsUseCase(
     [Inject(InjectionReferences.AchievementDataService)] IAchievementsDataService dataService,
     IDebugService debugService,
     IAchievementProgressService progressService
-) : IAchievementsUseCase
+)
+    : GoalListUseCase<AchievementsData, AchievementsProgress>(
+        dataService,
+        debugService,
+        progressService
+    ),
+        IAchievementsUseCase
 {
-    private readonly IDebugService _debugService = debugService;
+    public List<AchievementsData> getAchievements() => Entries();
 
-    public List<AchievementsData> getAchievements() => dataService.GetAllAchievements();
-
-    public AchievementsData getAchievement(int id)
-    {
-        var entry = dataService.GetAchievement(id);
-        var progress = progressService.GetAchievementProgress(id);
-        entry._currentRepetitions = progress._currentRepetitions;
-        entry._currentCompleted = progress._currentCompleted;
-        entry._status = progress._isCompleted;
-        return entry;
-    }
+    public AchievementsData getAchievement(int id) => WithProgress(id);
 }

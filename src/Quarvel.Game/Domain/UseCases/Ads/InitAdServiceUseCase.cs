@@ -1,7 +1,5 @@
 using Quarvel.Domain.DataAccess;
 using Quarvel.Domain.Services.Debug;
-using Quarvel.Engine.Injection;
-using Quarvel.SystemUtilities;
 
 namespace Quarvel.Domain.UseCases.Ads;
 
@@ -10,21 +8,8 @@ public sealed class InitAdServiceUseCase(
     IAdService adService,
     IAdConfigurationDataAccess adConfigurationDataAccess,
     IDebugService debugService
-) : IInitializable
+) : InitServiceUseCase(debugService)
 {
-    public Task Started { get; private set; } = Task.CompletedTask;
-
-    public void Initialize() => Started = Start();
-
-    private async Task Start()
-    {
-        try
-        {
-            adService.Init(await adConfigurationDataAccess.GetConfiguration());
-        }
-        catch (Exception exception)
-        {
-            debugService.LogError(Helpers.Red($"InitAdServiceUseCase: {exception.Message}"));
-        }
-    }
+    protected override async Task Start() =>
+        adService.Init(await adConfigurationDataAccess.GetConfiguration());
 }

@@ -61,42 +61,17 @@ public sealed class ShowRewardedAdThreeLivesUseCase(
     {
         world.Time.Scale = 0;
         Show(
-            status =>
-            {
-                if (status == RewardedAdStatus.Ok)
-                {
-                    inventoryDataAccess.AddAmmo(ammoType, ShowRewardedAdUseCase.AmmoReward);
-                    callback?.Invoke(RewardedAdStatus.Ok);
-                    world.Time.Scale = 1;
-                }
-                else
-                {
-                    world.Time.Scale = 1;
-                    callback?.Invoke(RewardedAdStatus.Error);
-                }
-                world.Input.PointerLockRequested = true;
-            },
+            RewardedAdPlay.PayAmmo(world, inventoryDataAccess, ammoType, callback),
             AdRewardType.Ammo
         );
     }
 
-    private async Task Play(Action<RewardedAdStatus>? callback, AdRewardType type)
-    {
-        GlobalState.IsShowingAd = true;
-        RewardedAdStatus status;
-        try
-        {
-            status = await adService.ShowRewardedAd(type);
-        }
-        catch (Exception exception)
-        {
-            debugService.LogError($"ShowRewardedAdThreeLivesUseCase: {exception.Message}");
-            status = RewardedAdStatus.Error;
-        }
-        finally
-        {
-            GlobalState.IsShowingAd = false;
-        }
-        callback?.Invoke(status);
-    }
+    private Task Play(Action<RewardedAdStatus>? callback, AdRewardType type) =>
+        RewardedAdPlay.Run(
+            adService,
+            debugService,
+            nameof(ShowRewardedAdThreeLivesUseCase),
+            type,
+            callback
+        );
 }

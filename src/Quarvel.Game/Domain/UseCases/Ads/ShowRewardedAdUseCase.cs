@@ -41,21 +41,7 @@ public sealed class ShowRewardedAdUseCase(
     {
         world.Time.Scale = 0;
         var online = Play(
-            status =>
-            {
-                if (status == RewardedAdStatus.Ok)
-                {
-                    inventoryDataAccess?.AddAmmo(ammoType, AmmoReward);
-                    callback?.Invoke(RewardedAdStatus.Ok);
-                    world.Time.Scale = 1;
-                }
-                else
-                {
-                    world.Time.Scale = 1;
-                    callback?.Invoke(RewardedAdStatus.Error);
-                }
-                world.Input.PointerLockRequested = true;
-            },
+            RewardedAdPlay.PayAmmo(world, inventoryDataAccess, ammoType, callback),
             AdRewardType.Ammo
         );
         // Offline the game must not stay frozen with nobody to answer.
@@ -81,25 +67,13 @@ public sealed class ShowRewardedAdUseCase(
         return true;
     }
 
-    private async Task PlayAd(Action<RewardedAdStatus>? callback, AdRewardType type)
-    {
-        GlobalState.IsShowingAd = true;
-        RewardedAdStatus status;
-        try
-        {
-            await world.Delay(WaitSeconds, world.Real);
-            status = await adService.ShowRewardedAd(type);
-        }
-        catch (Exception exception)
-        {
-            debugService.LogError($"ShowRewardedAdUseCase: {exception.Message}");
-            status = RewardedAdStatus.Error;
-        }
-        finally
-        {
-            // Otherwise the flag waits for a focus change that a windowed game never sees after an ad.
-            GlobalState.IsShowingAd = false;
-        }
-        callback?.Invoke(status);
-    }
+    private Task PlayAd(Action<RewardedAdStatus>? callback, AdRewardType type) =>
+        RewardedAdPlay.Run(
+            adService,
+            debugService,
+            nameof(ShowRewardedAdUseCase),
+            type,
+            callback,
+            () => world.Delay(WaitSeconds, world.Real)
+        );
 }

@@ -9,10 +9,7 @@ using Quarvel.SystemUtilities;
 namespace Quarvel.Domain.UseCases.DailyMissions;
 
 /// <summary>Shows a daily mission's configured rewards as boxes.</summary>
-public interface IDailyMissionsRewardsUseCase
-{
-    Task CreateRewards(int id);
-}
+public interface IDailyMissionsRewardsUseCase : IGoalRewardsUseCase;
 
 /// <summary>The daily missions for the list screen.</summary>
 public interface IDailyMissionsUseCase
@@ -29,32 +26,24 @@ public sealed class DailyMissionsRewardsUseCase(
     [Inject(InjectionReferences.DailyMissionsDataService)] IDailyMissionsDataService dataService,
     IDebugService debugService,
     IDailyMissionsDataAccess dataAccess
-) : IDailyMissionsRewardsUseCase
-{
-    private readonly IDebugService _debugService = debugService;
-
-    public async Task CreateRewards(int id) =>
-        await GoalRewards.Show(dataService.GetReward(id), dataAccess.AddRewardBox);
-}
+)
+    : GoalRewardsUseCase<DailyMissionsData>(dataService, debugService, dataAccess.AddRewardBox),
+        IDailyMissionsRewardsUseCase;
 
 /// <inheritdoc cref="IDailyMissionsUseCase"/>
 public sealed class DailyMissionsUseCase(
     [Inject(InjectionReferences.DailyMissionsDataService)] IDailyMissionsDataService dataService,
     IDebugService debugService,
     IDailyMissionsProgressService progressService
-) : IDailyMissionsUseCase
+)
+    : GoalListUseCase<DailyMissionsData, DailyMissionsProgress>(
+        dataService,
+        debugService,
+        progressService
+    ),
+        IDailyMissionsUseCase
 {
-    private readonly IDebugService _debugService = debugService;
+    public List<DailyMissionsData> getDailyMissions() => Entries();
 
-    public List<DailyMissionsData> getDailyMissions() => dataService.GetAllDailyMissions();
-
-    public DailyMissionsData getDailyMission(int id)
-    {
-        var entry = dataService.GetDailyMission(id);
-        var progress = progressService.GetDailyMissionProgress(id);
-        entry._currentRepetitions = progress._currentRepetitions;
-        entry._currentCompleted = progress._currentCompleted;
-        entry._status = progress._isCompleted;
-        return entry;
-    }
+    public DailyMissionsData getDailyMission(int id) => WithProgress(id);
 }

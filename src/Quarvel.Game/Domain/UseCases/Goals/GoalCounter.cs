@@ -6,7 +6,7 @@ namespace Quarvel.Domain.UseCases.Goals;
 /// What each game event counts towards, the same entries in both families, and how a count fills an entry.
 /// A family's update use case supplies how one entry is read, counted and written back.
 /// </summary>
-public abstract class GoalCounter
+public abstract class GoalCounter : IGoalCounter
 {
     public const int EnemyKills = 1;
     public const int StorePurchases = 2;

@@ -1,6 +1,4 @@
 using Quarvel.Domain.Services.Debug;
-using Quarvel.Engine.Injection;
-using Quarvel.SystemUtilities;
 
 namespace Quarvel.Domain.UseCases.Leaderboards;
 
@@ -9,25 +7,8 @@ public sealed class InitLeaderboardUseCase(
     ILeaderboardService leaderboardService,
     ILeaderboardConfigurationDataAccess leaderboardConfigurationDataAccess,
     IDebugService debugService
-) : IInitializable
+) : InitServiceUseCase(debugService)
 {
-    private readonly ILeaderboardService _leaderboardService = leaderboardService;
-    private readonly ILeaderboardConfigurationDataAccess _leaderboardConfigurationDataAccess =
-        leaderboardConfigurationDataAccess;
-
-    public Task Started { get; private set; } = Task.CompletedTask;
-
-    public void Initialize() => Started = Start();
-
-    private async Task Start()
-    {
-        try
-        {
-            _leaderboardService.Init(await _leaderboardConfigurationDataAccess.GetConfiguration());
-        }
-        catch (Exception exception)
-        {
-            debugService.LogError(Helpers.Red($"InitLeaderboardUseCase: {exception.Message}"));
-        }
-    }
+    protected override async Task Start() =>
+        leaderboardService.Init(await leaderboardConfigurationDataAccess.GetConfiguration());
 }

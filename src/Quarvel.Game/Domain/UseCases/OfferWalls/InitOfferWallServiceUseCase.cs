@@ -1,6 +1,5 @@
 using Quarvel.Domain.DataAccess;
 using Quarvel.Domain.Services.Debug;
-using Quarvel.Engine.Injection;
 
 namespace Quarvel.Domain.UseCases.OfferWalls;
 
@@ -9,21 +8,10 @@ public sealed class InitOfferWallServiceUseCase(
     IOfferWallService offerWallService,
     IOfferWallConfigurationDataAccess offerWallConfigurationDataAccess,
     IDebugService debugService
-) : IInitializable
+) : InitServiceUseCase(debugService)
 {
-    public Task Started { get; private set; } = Task.CompletedTask;
+    protected override async Task Start() =>
+        offerWallService.Init(await offerWallConfigurationDataAccess.GetConfiguration());
 
-    public void Initialize() => Started = Start();
-
-    private async Task Start()
-    {
-        try
-        {
-            offerWallService.Init(await offerWallConfigurationDataAccess.GetConfiguration());
-        }
-        catch (Exception exception)
-        {
-            debugService.Log($"InitOfferWallServiceUseCase: {exception.Message}");
-        }
-    }
+    protected override void Failed(IDebugService log, string message) => log.Log(message);
 }

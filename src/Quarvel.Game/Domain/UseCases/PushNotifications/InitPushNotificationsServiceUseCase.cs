@@ -1,7 +1,5 @@
 using Quarvel.Domain.DataAccess;
 using Quarvel.Domain.Services.Debug;
-using Quarvel.Engine.Injection;
-using Quarvel.SystemUtilities;
 
 namespace Quarvel.Domain.UseCases.PushNotifications;
 
@@ -10,29 +8,8 @@ public sealed class InitPushNotificationsServiceUseCase(
     INotificationService notificationService,
     INotificationConfigurationDataAccess notificationConfigurationDataAccess,
     IDebugService debugService
-) : IInitializable
+) : InitServiceUseCase(debugService)
 {
-    private readonly INotificationService _notificationService = notificationService;
-    private readonly INotificationConfigurationDataAccess _notificationConfigurationDataAccess =
-        notificationConfigurationDataAccess;
-
-    public Task Started { get; private set; } = Task.CompletedTask;
-
-    public void Initialize() => Started = Start();
-
-    private async Task Start()
-    {
-        try
-        {
-            _notificationService.Init(
-                await _notificationConfigurationDataAccess.GetConfiguration()
-            );
-        }
-        catch (Exception exception)
-        {
-            debugService.LogError(
-                Helpers.Red($"InitPushNotificationsServiceUseCase: {exception.Message}")
-            );
-        }
-    }
+    protected override async Task Start() =>
+        notificationService.Init(await notificationConfigurationDataAccess.GetConfiguration());
 }

@@ -11,6 +11,7 @@ using Quarvel.Domain.UseCases.PowerUp;
 using Quarvel.Engine;
 using Quarvel.Engine.Injection;
 using Quarvel.Engine.Scenes;
+using Quarvel.InterfacesAdapters.Shop;
 using Quarvel.Platform.Preferences;
 using Quarvel.Shared;
 using Quarvel.SystemUtilities;
@@ -41,7 +42,7 @@ public sealed class CardHolderPresenter : IShowView, IHideView, IDisposable
     private readonly IAudioService? _audio;
     private readonly List<SceneObject> _cards = [];
     private readonly List<IDisposable> _disposables = [];
-    private readonly HashSet<int> _pending = [];
+    private readonly OneRequestPerItem<int> _requests;
 
     public CardHolderPresenter(
         CardHolderViewModel viewModel,
@@ -67,6 +68,7 @@ public sealed class CardHolderPresenter : IShowView, IHideView, IDisposable
         _debugService = debugService;
         _preferences = preferences;
         _world = world;
+        _requests = new(world.Log, "A hero's purchase failed");
         _audio = audio;
         windowService.AddShow<CardHolderPresenter>(this);
         windowService.AddHide<CardHolderPresenter>(this);
@@ -132,18 +134,18 @@ public sealed class CardHolderPresenter : IShowView, IHideView, IDisposable
 
     public void PurchaseHero(int id)
     {
-        if (Owned(id) || !_pending.Add(id))
+        if (Owned(id) || !_requests.TryStart(id))
             return;
-        Purchasing = Settle(id, Buy(id));
+        Purchasing = _requests.Settle(id, Buy(id));
     }
 
     public void PurchaseHeroWithAds(int id)
     {
-        if (Owned(id) || !_pending.Add(id))
+        if (Owned(id) || !_requests.TryStart(id))
             return;
         if (_dataAccess.GetHero(id) is not { } hero)
         {
-            _pending.Remove(id);
+            _requests.Drop(id);
             return;
         }
         // Offline no answer ever comes; the hero then stays free to ask for again only in a new lobby.
@@ -152,10 +154,10 @@ public sealed class CardHolderPresenter : IShowView, IHideView, IDisposable
             {
                 if (status != RewardedAdStatus.Ok)
                 {
-                    _pending.Remove(id);
+                    _requests.Drop(id);
                     return;
                 }
-                Purchasing = Settle(id, _dataAccess.AddHeroToInventory(hero.ID));
+                Purchasing = _requests.Settle(id, _dataAccess.AddHeroToInventory(hero.ID));
                 SetPlayerSelectedHero(hero.ID);
                 _windowService.CloseAllWindow();
             },
@@ -200,34 +202,17 @@ public sealed class CardHolderPresenter : IShowView, IHideView, IDisposable
     {
         if (_dataAccess.GetHero(id) is not { } hero)
             return;
-        if (_currencyDataAccess.GetCurrency(CurrencyName.Cube) is not { } cubes)
-            return;
-        if (cubes.Amount < hero.Price)
-            return;
-        if (!await _currencyDataAccess.RemoveCurrency(cubes, hero.Price))
-            return;
-        _audio?.PlaySFX(PurchaseSound);
-        await _dataAccess.AddHeroToInventory(hero.ID);
-        SetPlayerSelectedHero(hero.ID);
-        _windowService.CloseAllWindow();
+        var bought = await HeroChoice.Buy(
+            _dataAccess,
+            _currencyDataAccess,
+            _eventDispatcherService,
+            _audio,
+            hero.ID,
+            hero.Price
+        );
+        if (bought)
+            _windowService.CloseAllWindow();
     }
 
     private bool Owned(int id) => _dataAccess.GetInventory().Any(h => h.ID == id);
-
-    // The request is over, whatever its end: the hero may be asked for again (an owned one is refused anyway).
-    private async Task Settle(int id, Task work)
-    {
-        try
-        {
-            await work;
-        }
-        catch (Exception exception)
-        {
-            _world.Log.Error("A hero's purchase failed", exception);
-        }
-        finally
-        {
-            _pending.Remove(id);
-        }
-    }
 }

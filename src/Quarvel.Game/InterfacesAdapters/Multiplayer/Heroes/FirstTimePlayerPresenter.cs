@@ -12,11 +12,13 @@ namespace Quarvel.InterfacesAdapters.Multiplayer.Heroes;
 /// only sees the stored name. The back key leaves the window open while it shows: a player without a name
 /// would own no arena record.
 /// </summary>
-public sealed class FirstTimePlayerPresenter : IShowView, IHideView, IHoldsBack, IDisposable
+public sealed class FirstTimePlayerPresenter
+    : WindowPresenter<FirstTimePlayerPresenter>,
+        IHoldsBack,
+        IDisposable
 {
     private readonly FirstTimePlayerViewModel _viewModel;
     private readonly IMultiplayerDataAccess _dataAccess;
-    private readonly IWindowService _windowService;
     private readonly IDebugService _debugService;
 
     public FirstTimePlayerPresenter(
@@ -25,13 +27,11 @@ public sealed class FirstTimePlayerPresenter : IShowView, IHideView, IHoldsBack,
         IWindowService windowService,
         IDebugService debugService
     )
+        : base(viewModel, windowService)
     {
         _viewModel = viewModel;
         _dataAccess = dataAccess;
-        _windowService = windowService;
         _debugService = debugService;
-        windowService.AddShow<FirstTimePlayerPresenter>(this);
-        windowService.AddHide<FirstTimePlayerPresenter>(this);
         debugService.Log(Helpers.Blue("FirstTimePlayerPresenter() - Constructor"));
         if (dataAccess.IsNewUser)
         {
@@ -48,13 +48,5 @@ public sealed class FirstTimePlayerPresenter : IShowView, IHideView, IHoldsBack,
 
     public bool HoldsBack => _viewModel.Visible.Value;
 
-    public void Show() => _viewModel.Visible.Value = true;
-
-    public void Hide() => _viewModel.Visible.Value = false;
-
-    public void Dispose()
-    {
-        _windowService.RemoveShow<FirstTimePlayerPresenter>();
-        _windowService.RemoveHide<FirstTimePlayerPresenter>();
-    }
+    public void Dispose() => Unregister();
 }

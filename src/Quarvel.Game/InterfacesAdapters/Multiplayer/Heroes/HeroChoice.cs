@@ -1,16 +1,44 @@
 using Quarvel.Domain.DataAccess;
+using Quarvel.Domain.Services.Audio;
 using Quarvel.Domain.Services.EventDispatcher;
 using Quarvel.Domain.Services.Multiplayer;
 using Quarvel.Entities;
+using Quarvel.Shared;
 
 namespace Quarvel.InterfacesAdapters.Multiplayer.Heroes;
 
 /// <summary>
 /// Makes a hero the player's arena skin: chosen for this run, stored in the arena record and shown on the
-/// player's lobby slot. Hero -1 is the player's own look. The hero cards and the shop both choose through it.
+/// player's lobby slot. Hero -1 is the player's own look. The hero cards and the shop both choose and buy
+/// through it.
 /// </summary>
 public static class HeroChoice
 {
+    /// <summary>
+    /// Pays <paramref name="price"/> cubes for hero <paramref name="heroID"/>, then adds it to the inventory and
+    /// wears it. False, with nothing paid or given, when the cubes fall short or the payment is refused.
+    /// </summary>
+    public static async Task<bool> Buy(
+        IMultiplayerDataAccess dataAccess,
+        ICurrencyDataAccess currencies,
+        IEventDispatcherService signals,
+        IAudioService? audio,
+        int heroID,
+        int price
+    )
+    {
+        if (currencies.GetCurrency(CurrencyName.Cube) is not { } cubes)
+            return false;
+        if (cubes.Amount < price)
+            return false;
+        if (!await currencies.RemoveCurrency(cubes, price))
+            return false;
+        audio?.PlaySFX(CardHolderPresenter.PurchaseSound);
+        await dataAccess.AddHeroToInventory(heroID);
+        Choose(dataAccess, signals, heroID);
+        return true;
+    }
+
     public static void Choose(
         IMultiplayerDataAccess dataAccess,
         IEventDispatcherService signals,

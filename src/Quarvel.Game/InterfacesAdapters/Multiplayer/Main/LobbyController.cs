@@ -40,12 +40,13 @@ public sealed class LobbyController : IDisposable
         "LevelMultiplayer3",
     ];
 
-    /// <summary>The mini-game scenes of the mode buttons 1 to 4 and of the base.</summary>
+    /// <summary>The mini-game scenes of the mode buttons 1 to 4, of the base and of the lane.</summary>
     public const string ArcherScene = "Archer";
     public const string BounceArcherScene = "BounceArcher";
     public const string BossChallengeScene = "LevelBossChallenge";
     public const string WaveScene = "bowfallBEdit";
     public const string BaseScene = "Base";
+    public const string LanesScene = "Lanes";
 
     public const int SlotWaitFromMs = 600;
     public const int SlotWaitToMs = 2500;
@@ -112,6 +113,7 @@ public sealed class LobbyController : IDisposable
         );
         On(viewModel.PlayGameMode4ButtonPressed, () => Run(StartMode(WaveScene, true, false)));
         On(viewModel.BasePressed, () => Run(StartMode(BaseScene, true, true)));
+        On(viewModel.LanesPressed, () => Run(StartMode(LanesScene, false, true)));
         On(viewModel.DailyPressed, () => _windowService.ShowWindow(typeof(LogRewardPresenter)));
         On(viewModel.ShopPressed, () => _windowService.ShowWindow(typeof(ShopPresenter)));
         On(

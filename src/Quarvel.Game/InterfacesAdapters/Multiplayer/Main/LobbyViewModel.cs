@@ -21,6 +21,7 @@ public sealed record LobbyViewModel : ViewModel
     public ReactiveCommand SkinStorePressed { get; init; } = new();
     public ReactiveCommand DailyPressed { get; init; } = new();
     public ReactiveCommand BasePressed { get; init; } = new();
+    public ReactiveCommand LanesPressed { get; init; } = new();
     public ReactiveProperty<bool> FindMatchButtonVisible { get; init; } = new(true);
     public ReactiveProperty<bool> ReadyButtonVisible { get; init; } = new(false);
     public ReactiveProperty<bool> CancelButtonVisible { get; init; } = new(false);

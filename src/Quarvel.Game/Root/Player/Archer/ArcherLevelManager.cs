@@ -66,7 +66,7 @@ public sealed class ArcherLevelManager : Script
     public bool isMiddlePlatformReady;
     public ArrowController? playerCurrentArrow;
     public bool playerCurrentArrowIsOnFly;
-    public required ArcherShieldController archerShieldController;
+    public ArcherShieldController? archerShieldController;
     public bool isShieldOn;
     public bool isArrowBombOn;
     public bool isArrowGravityOn;
@@ -144,7 +144,7 @@ public sealed class ArcherLevelManager : Script
         _transitionController = World.Objects.Find<TransitionController>(true);
         _projection = World.Objects.Find<Projection>(true);
         _audioSource = World.Objects.Find<AudioSource>(true);
-        archerShieldCollider = archerShieldController.Object.Get<SphereCollider>();
+        archerShieldCollider = archerShieldController?.Object.Get<SphereCollider>();
         _transitionController?.Init();
     }
 
@@ -193,11 +193,15 @@ public sealed class ArcherLevelManager : Script
         }
         arrowsToDestroy.Clear();
         var level = Level;
-        _platforms[0].LocalPosition = level.platformAPosition;
-        _platforms[1].LocalPosition = level.platformBPosition;
         _middlePlatformYOffset = level.middlePlatformYPosition;
-        _platforms[2].LocalPosition =
-            GetMiddlePlatformPosition() + new System.Numerics.Vector3(0, _middlePlatformYOffset, 0);
+        if (HasPlatforms)
+        {
+            _platforms[0].LocalPosition = level.platformAPosition;
+            _platforms[1].LocalPosition = level.platformBPosition;
+            _platforms[2].LocalPosition =
+                GetMiddlePlatformPosition()
+                + new System.Numerics.Vector3(0, _middlePlatformYOffset, 0);
+        }
         isMiddlePlatformReady = true;
         numberOfEnemies = level.enemiesCount;
         isReady = true;
@@ -213,7 +217,12 @@ public sealed class ArcherLevelManager : Script
     }
 
     public System.Numerics.Vector3 GetMiddlePlatformPosition() =>
-        (_platforms[0].LocalPosition + _platforms[1].LocalPosition) / 2f;
+        HasPlatforms
+            ? (_platforms[0].LocalPosition + _platforms[1].LocalPosition) / 2f
+            : System.Numerics.Vector3.Zero;
+
+    /// <summary>Whether the scene stands the duel's three platforms; a scene that borrows only the flow has none.</summary>
+    private bool HasPlatforms => _platforms.Length >= 3;
 
     public (float Angle, float Force, IReadOnlyList<InaccuracyData> Inaccuracy) GetEnemiesData() =>
         (Level.enemiesAngleToReach, Level.enemiesForceToReach, Level.inaccuracyData);

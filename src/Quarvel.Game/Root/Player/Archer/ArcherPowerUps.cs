@@ -38,7 +38,7 @@ internal sealed class ArcherPowerUps(ArcherLevelManager manager)
 
     public void SetPlayerShield(bool isOn)
     {
-        manager.archerShieldController.Object.SetActive(false);
+        manager.archerShieldController?.Object.SetActive(false);
         manager.isShieldOn = false;
         if (isOn)
             manager._showRewardedAd?.Show(OnAdCompletedShield, AdRewardType.Shield);
@@ -71,7 +71,7 @@ internal sealed class ArcherPowerUps(ArcherLevelManager manager)
 
     public void OnAdCompletedShield(RewardedAdStatus obj)
     {
-        manager.archerShieldController.Object.SetActive(true);
+        manager.archerShieldController?.Object.SetActive(true);
         manager.isShieldOn = true;
         manager.OnSetUIPowerUpEvent?.Invoke((ShieldButton, true));
     }

@@ -140,6 +140,14 @@ public sealed class ArrowControllerBounce : Script
         {
             World.Log.Info("EnemyHit");
             enemy.GetDamage();
+            // The trigger reaches a little ahead of the solid box, so a wound that kills switches the body's collider
+            // off before the solid contact can end the arrow there: it ends here as that contact would end it,
+            // rather than flying on through the body.
+            if (enemy._collider is { Enabled: false })
+            {
+                ArcherBounceLevelManager.instance?.CheckLevelStatus(false);
+                Object.SetActive(false);
+            }
         }
     }
 }

@@ -28,7 +28,7 @@ public sealed class FlickerLight : Script
 
     public void LightFlickering()
     {
-        var on = World.Random.Next(0, 10) % 2 == 1;
+        var on = World.Cosmetic.Next(0, 10) % 2 == 1;
         if (_light is not null)
             _light.Enabled = on;
         if (_meshRenderer is not null)

@@ -40,7 +40,7 @@ public sealed class VantorSounds : Script
             items.OnEquipWeapon += PlayEquipSound;
             items.OnUnequipWeapon += PlayUnequipSound;
         }
-        IdleSoundsSeconds = World.Random.Next(
+        IdleSoundsSeconds = World.Cosmetic.Next(
             profile.IdleSoundsSecondsMin,
             profile.IdleSoundsSecondsMax + 1
         );
@@ -83,7 +83,7 @@ public sealed class VantorSounds : Script
             return;
         TwoWay()?.PlayOneShot(clip, profile.IdleVolume);
         IdleSoundsSeconds =
-            World.Random.Next(
+            World.Cosmetic.Next(
                 profile.IdleSoundsSecondsMin,
                 Math.Max(profile.IdleSoundsSecondsMin + 1, profile.IdleSoundsSecondsMax)
             ) + (int)clip.Length;
@@ -180,7 +180,10 @@ public sealed class VantorSounds : Script
     [NotAMessage]
     public void PlayInjuredSound()
     {
-        if (SoundProfile is not { } profile || World.Random.Next(1, 101) > profile.InjuredSoundOdds)
+        if (
+            SoundProfile is not { } profile
+            || World.Cosmetic.Next(1, 101) > profile.InjuredSoundOdds
+        )
             return;
         if (profile.InjuredSounds.Count == 0 || VantorComponent.AnimationComponent.IsBlocking)
             return;
@@ -233,7 +236,7 @@ public sealed class VantorSounds : Script
     {
         if (SoundProfile is not { InteractSounds.Count: > 0 } profile)
             return;
-        var entry = profile.InteractSounds[World.Random.Next(profile.InteractSounds.Count)];
+        var entry = profile.InteractSounds[World.Cosmetic.Next(profile.InteractSounds.Count)];
         if (entry.SoundEffectClip is { } clip)
             ThreeWay()?.PlayOneShot(clip);
     }
@@ -287,11 +290,11 @@ public sealed class VantorSounds : Script
     }
 
     private AudioClip? Draw(List<AudioClip?> pool) =>
-        pool.Count == 0 ? null : pool[World.Random.Next(pool.Count)];
+        pool.Count == 0 ? null : pool[World.Cosmetic.Next(pool.Count)];
 
     private float RandomPitch(float low, float high)
     {
-        var drawn = low + (float)World.Random.NextDouble() * (high - low);
+        var drawn = low + (float)World.Cosmetic.NextDouble() * (high - low);
         return MathF.Round(drawn * 10f, MidpointRounding.ToEven) / 10f;
     }
 }

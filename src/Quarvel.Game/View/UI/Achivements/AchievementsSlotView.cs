@@ -11,14 +11,7 @@ public sealed class AchievementsSlotView : GoalSlotView
     public void Configure(AchievementSlotViewModel viewModel, AchievementItemData data)
     {
         _viewModel = viewModel;
-        Fill(
-            data.id,
-            data.description,
-            (data.repetitionsCompleted, data.repetitionsLimit),
-            (data.progressCompleted, data.progressLimit),
-            data.Icon,
-            achievementSelected
-        );
+        Fill(data, achievementSelected);
     }
 
     public void achievementSelected() => _viewModel?.achievementSelected.Execute(id);

@@ -1,6 +1,6 @@
 using System.Globalization;
-using Quarvel.Engine.Graphics;
 using Quarvel.Engine.UI;
+using Quarvel.Shared;
 using Quarvel.SystemUtilities;
 
 namespace Quarvel.View;
@@ -20,23 +20,17 @@ public abstract class GoalSlotView : UI.View
     /// <summary>Activates or deactivates the row; nothing calls it.</summary>
     public void SetVisible(bool visible) => Object.SetActive(visible);
 
-    protected void Fill(
-        int entry,
-        string description,
-        (int Done, int Limit) repetitions,
-        (int Done, int Limit) progress,
-        Icon? icon,
-        Action clicked
-    )
+    /// <summary>Shows <paramref name="row"/> and lets a click on the row call <paramref name="clicked"/>.</summary>
+    protected void Fill(IGoalItemData row, Action clicked)
     {
-        id = entry;
-        _achievementDescription.Text = description;
-        IconImages.Show(_icon, icon);
-        _repetitions.Text = Fraction(repetitions);
-        _completed.Text = Fraction(progress);
+        id = row.id;
+        _achievementDescription.Text = row.description;
+        IconImages.Show(_icon, row.Icon);
+        _repetitions.Text = Fraction(row.repetitionsCompleted, row.repetitionsLimit);
+        _completed.Text = Fraction(row.progressCompleted, row.progressLimit);
         _slotButton.Clicked += clicked;
     }
 
-    private static string Fraction((int Done, int Limit) count) =>
-        string.Create(CultureInfo.InvariantCulture, $"{count.Done}/{count.Limit}");
+    private static string Fraction(int done, int limit) =>
+        string.Create(CultureInfo.InvariantCulture, $"{done}/{limit}");
 }

@@ -11,14 +11,7 @@ public sealed class DailyMissionsSlotView : GoalSlotView
     public void Configure(DailyMissionsSlotViewModel viewModel, DailyMissionItemData data)
     {
         _viewModel = viewModel;
-        Fill(
-            data.id,
-            data.description,
-            (data.repetitionsCompleted, data.repetitionsLimit),
-            (data.progressCompleted, data.progressLimit),
-            data.Icon,
-            dailyMissionSelected
-        );
+        Fill(data, dailyMissionSelected);
     }
 
     public void dailyMissionSelected() => _viewModel?.dailyMissionSelected.Execute(id);

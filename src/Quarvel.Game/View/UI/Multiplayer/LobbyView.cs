@@ -35,6 +35,7 @@ public sealed class LobbyView : View, IBackKeyOwner
     public Button? _gameMode3;
     public Button? _gameMode4;
     public Button? _base;
+    public Button? _lanes;
     public Button?[] _gameModeRanks = [];
     public SceneObject? _fastUpgrades;
     public SceneObject? _sideMenu;
@@ -63,6 +64,7 @@ public sealed class LobbyView : View, IBackKeyOwner
         Press(_gameMode3, viewModel.PlayGameMode3ButtonPressed);
         Press(_gameMode4, viewModel.PlayGameMode4ButtonPressed);
         Press(_base, viewModel.BasePressed);
+        Press(_lanes, viewModel.LanesPressed);
         Press(_cardHolder, viewModel.CardHolderPressed);
         Press(_skinStore, viewModel.SkinStorePressed);
         Press(_roulette, viewModel.RoulettePressed);
@@ -132,6 +134,7 @@ public sealed class LobbyView : View, IBackKeyOwner
                 _gameMode3?.Object,
                 _gameMode4?.Object,
                 _base?.Object,
+                _lanes?.Object,
                 _fastUpgrades,
                 _sideMenu,
                 _sideMenuB,

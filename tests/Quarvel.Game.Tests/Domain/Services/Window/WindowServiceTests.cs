@@ -5,13 +5,14 @@ using Quarvel.Domain.Services.EventDispatcher;
 using Quarvel.Domain.Services.Input;
 using Quarvel.Domain.Services.Render;
 using Quarvel.Domain.Services.WindowService;
+using Quarvel.Game.Tests.InterfacesAdapters.Multiplayer;
 
 namespace Quarvel.Game.Tests.Domain.Services.Window;
 
 public sealed class WindowServiceTests
 {
     private readonly EventDispatcher _signals = new();
-    private readonly Clicks _sound = new();
+    private readonly Sounds _sound = new();
     private readonly WindowService _windows;
 
     public WindowServiceTests() => _windows = new(_signals, _sound, new DebugService());
@@ -165,27 +166,4 @@ public sealed class WindowServiceTests
     private sealed class A : Window;
 
     private sealed class B : Window;
-
-    private sealed class Clicks : IAudioService
-    {
-        public List<string> Played { get; } = [];
-
-        public void PlaySFX(string id) => Played.Add(id);
-
-        public void PlaySFXLoop(string id) { }
-
-        public void StopSFXLoop(string id) { }
-
-        public void PlayMusic(string id) { }
-
-        public void MuteSFX(bool status) { }
-
-        public void MuteMusic(bool status) { }
-
-        public void GetSFXStatus(out bool status) => status = true;
-
-        public void GetMusicStatus(out bool status) => status = true;
-
-        public void SetDefaults() { }
-    }
 }

@@ -1,5 +1,10 @@
+using Quarvel.App.DataAccess.DailyMissions;
+using Quarvel.App.Services.DailyMissions;
+using Quarvel.Domain.Services.DailyMissions;
 using Quarvel.Domain.UseCases.Achievements;
+using Quarvel.Domain.UseCases.DailyMissions;
 using Quarvel.Domain.UseCases.Goals;
+using Quarvel.Game.Tests.App.Saves;
 
 namespace Quarvel.Game.Tests.Domain.UseCases.Goals;
 
@@ -97,6 +102,37 @@ public sealed class GoalCountingTests
 
         Assert.True(entry._status);
         Assert.Same(entry, listing.getAchievements()[2]);
+    }
+
+    [Fact]
+    public void Daily_missions_count_into_their_own_store_and_list_what_it_holds()
+    {
+        var log = new RecordingLog();
+        var data = new DailyMissionsDataService(
+            [
+                new DailyMissionsProperties
+                {
+                    _id = GoalCounter.EnemyKills,
+                    _repetitionsLimit = 1,
+                    _completedLimit = 10,
+                },
+            ],
+            log
+        );
+        var store = new DailyMissionsProgressRepository(new MemoryGateway(), log);
+        IDailyMissionsProgressService progress = new DailyMissionsProgressService(log, store);
+        progress.CreateDailyMissions([GoalCounter.EnemyKills]);
+
+        new DailyMissionsUpdateUseCase(data, log, progress).addEnemyKills(4);
+
+        Assert.Equal(4, store.getDailyMissionsProgress(GoalCounter.EnemyKills)._currentCompleted);
+        var listing = new DailyMissionsUseCase(data, log, progress);
+        var entry = listing.getDailyMission(GoalCounter.EnemyKills);
+        Assert.Equal(
+            (0, 4, false),
+            (entry._currentRepetitions, entry._currentCompleted, entry._status)
+        );
+        Assert.Same(entry, listing.getDailyMissions().Single());
     }
 
     private static AchievementsUpdateUseCase Counter(GoalFixture goals) =>

@@ -15,11 +15,7 @@ public sealed class WeaponStoreUseCaseTests : IDisposable
     private const string M4 = "M4";
     private const string Winchester = "Winchester94";
 
-    private readonly string _folder = Path.Combine(
-        Path.GetTempPath(),
-        "quarvel-tests",
-        Guid.NewGuid().ToString("N")
-    );
+    private readonly string _folder = ScratchFolder.New();
     private readonly SaveStack _game;
     private readonly StoreTiles _tiles = new();
     private readonly WeaponStoreUseCase _store;
@@ -46,8 +42,7 @@ public sealed class WeaponStoreUseCaseTests : IDisposable
     {
         _store.Dispose();
         _game.Dispose();
-        if (Directory.Exists(_folder))
-            Directory.Delete(_folder, recursive: true);
+        ScratchFolder.Remove(_folder);
     }
 
     [Theory]

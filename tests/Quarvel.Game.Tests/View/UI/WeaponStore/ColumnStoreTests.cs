@@ -1,6 +1,7 @@
 using Quarvel.Content.Screens.DailyReward;
 using Quarvel.Content.Screens.WeaponStore;
 using Quarvel.Domain.UseCases.WeaponStore;
+using Quarvel.Game.Tests.App.Saves;
 using Quarvel.Game.Tests.Domain.UseCases;
 using Quarvel.InterfacesAdapters.DailyReward;
 using Quarvel.InterfacesAdapters.WeaponStore;
@@ -11,11 +12,7 @@ namespace Quarvel.Game.Tests.View.UI.WeaponStore;
 
 public sealed class ColumnStoreTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(
-        Path.GetTempPath(),
-        "quarvel-tests",
-        Guid.NewGuid().ToString("N")
-    );
+    private readonly string _folder = ScratchFolder.New();
     private readonly StoreScreen _screen;
 
     public ColumnStoreTests() => _screen = new StoreScreen(_folder);
@@ -23,8 +20,7 @@ public sealed class ColumnStoreTests : IDisposable
     public void Dispose()
     {
         _screen.Dispose();
-        if (Directory.Exists(_folder))
-            Directory.Delete(_folder, recursive: true);
+        ScratchFolder.Remove(_folder);
     }
 
     [Fact]

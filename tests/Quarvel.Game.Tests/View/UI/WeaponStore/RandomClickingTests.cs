@@ -28,18 +28,13 @@ public sealed class RandomClickingTests : IDisposable
         CurrencyName.LegendaryShard,
     ];
 
-    private readonly string _folder = Path.Combine(
-        Path.GetTempPath(),
-        "quarvel-tests",
-        Guid.NewGuid().ToString("N")
-    );
+    private readonly string _folder = ScratchFolder.New();
     private StoreScreen? _screen;
 
     public void Dispose()
     {
         _screen?.Dispose();
-        if (Directory.Exists(_folder))
-            Directory.Delete(_folder, recursive: true);
+        ScratchFolder.Remove(_folder);
     }
 
     [Theory]

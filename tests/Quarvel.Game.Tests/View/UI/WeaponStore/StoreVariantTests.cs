@@ -18,18 +18,13 @@ namespace Quarvel.Game.Tests.View.UI.WeaponStore;
 
 public sealed class StoreVariantTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(
-        Path.GetTempPath(),
-        "quarvel-tests",
-        Guid.NewGuid().ToString("N")
-    );
+    private readonly string _folder = ScratchFolder.New();
     private StoreScreen? _screen;
 
     public void Dispose()
     {
         _screen?.Dispose();
-        if (Directory.Exists(_folder))
-            Directory.Delete(_folder, recursive: true);
+        ScratchFolder.Remove(_folder);
     }
 
     // The column and carousel menus show the calendar as a row of days, the classic one as a list of boxes.

@@ -97,19 +97,9 @@ public abstract class LocalGateway : IGateway, IPreLoaderService
     /// </summary>
     protected virtual IDataTransferObject? Recover(Type type) => null;
 
-    private Dictionary<string, string> RawData =>
-        _rawData
-        ?? throw new InvalidOperationException($"{GetType().Name} is used before its preload.");
+    private Dictionary<string, string> RawData => Preloaded.Get(_rawData, this);
 
-    private string KeyOf<T>()
-    {
-        var map =
-            _typeToKey
-            ?? throw new InvalidOperationException($"{GetType().Name} is used before its preload.");
-        return map.TryGetValue(typeof(T), out var key)
-            ? key
-            : throw new KeyNotFoundException($"{GetType().Name} has no key for {typeof(T).Name}.");
-    }
+    private string KeyOf<T>() => Preloaded.KeyOf<T>(_typeToKey, this);
 
     private T Decode<T>(string key, string text)
         where T : IDataTransferObject

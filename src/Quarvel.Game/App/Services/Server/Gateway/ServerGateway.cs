@@ -129,23 +129,11 @@ public abstract class ServerGateway : IGateway, IPreLoaderService
     /// <summary>Creates the map from record type to data key.</summary>
     protected abstract void InitializeType(ref Dictionary<Type, string> typeToKey);
 
-    private Dictionary<string, string> Raw =>
-        _rawData
-        ?? throw new InvalidOperationException($"{GetType().Name} is used before its preload.");
+    private Dictionary<string, string> Raw => Preloaded.Get(_rawData, this);
 
-    private Dictionary<Type, object> Parsed =>
-        _parsedData
-        ?? throw new InvalidOperationException($"{GetType().Name} is used before its preload.");
+    private Dictionary<Type, object> Parsed => Preloaded.Get(_parsedData, this);
 
-    private string KeyOf<T>()
-    {
-        var map =
-            _typeToKey
-            ?? throw new InvalidOperationException($"{GetType().Name} is used before its preload.");
-        return map.TryGetValue(typeof(T), out var key)
-            ? key
-            : throw new KeyNotFoundException($"{GetType().Name} has no key for {typeof(T).Name}.");
-    }
+    private string KeyOf<T>() => Preloaded.KeyOf<T>(_typeToKey, this);
 
     private void FindUnreadable(Dictionary<Type, string> typeToKey)
     {
