@@ -91,15 +91,14 @@ public sealed class BossKnockPlaythroughTests
         }
 
         // The grab holds the controls until it lets go; every other mechanic leaves them to the player.
-        if (!grab)
-            KnockPlaythroughTests.AssertInControl(game, scene);
+        if (grab)
+            game.WaitUntil(() => !boss.IsInMechanic, "the grab to let go", 30);
+        KnockPlaythroughTests.AssertInControl(game, scene);
         game.WaitUntil(
             () => boss.MechanicStarts > starts || !boss.Object.IsAlive,
             $"the boss to go on from its {mechanic}",
             90
         );
-        if (grab)
-            KnockPlaythroughTests.AssertInControl(game, scene);
     }
 
     /// <summary>
