@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Reflection;
 using Quarvel.Content.Clips.Bosses;
 using Quarvel.Content.Scenes.Bosses;
@@ -53,6 +54,28 @@ public sealed class BossContentTests
 
         var only = Assert.Single(colliders);
         Assert.NotNull(only.Object.Get<AIHealth>());
+    }
+
+    [Theory]
+    [MemberData(nameof(Fights))]
+    public void Nobody_walks_out_of_the_boss_ring_through_its_gates(string scene)
+    {
+        using var world = LoadedLevel.Start(scene);
+        var ring = world.Objects.Named("Arena wall")!;
+        var centre = ring.Transform.Position;
+        var radius = ring.GetAllInChildren<BoxCollider>()
+            .Max(wall => Vector3.Distance(wall.Object.Transform.Position with { Y = 0 }, centre));
+        var boss = world.Objects.Find<Boss>()!.Object.Transform.Position;
+
+        var reach = world.Navigation.Mesh.ReachableBounds(boss with { Y = 0 });
+
+        // The ring's way in may lead on to more of the level behind the player, never round its sides or far end.
+        Assert.False(reach.IsEmpty, "the boss stands off the walkable floor");
+        Assert.True(
+            MathF.Max(centre.X - reach.Min.X, reach.Max.X - centre.X) <= radius
+                && reach.Max.Z - centre.Z <= radius,
+            $"from the ring of radius {radius} at {centre} the floor reaches {reach.Min} to {reach.Max}"
+        );
     }
 
     [Fact]

@@ -11,6 +11,9 @@ namespace Quarvel.Content.Tests.Weapons;
 
 public sealed class PickupTests
 {
+    /// <summary>A frame shorter than the put-down's moment of placing, as a fast machine runs.</summary>
+    private const double ShortFrame = 0.001;
+
     [Fact]
     public void Walking_into_ammunition_fills_its_pool_and_a_first_aid_kit_heals()
     {
@@ -251,6 +254,25 @@ public sealed class PickupTests
         Assert.False(grenade.Get<ThrowableController>()!.Enabled);
         Assert.NotNull(grenade.Get<PickableItem>());
         Assert.Equal("GunGlock", ground.Manager.currentWeapon.id);
+    }
+
+    [Fact]
+    public void A_grenade_gone_while_it_is_put_down_still_leaves_the_slot_weapon_drawn()
+    {
+        using var ground = new WeaponGround("GunGlock", "AK47");
+        ground.PickUp(WeaponID.ID.Throwable);
+        var grenade = ground.Manager.weaponObj!;
+
+        // Gone between the key and the moment it would lie on the ground.
+        ground.Devices.SetKey(Key.Digit2, true);
+        ground.World.Step(ShortFrame);
+        grenade.Destroy();
+        ground.Devices.SetKey(Key.Digit2, false);
+        ground.Run(1.5);
+
+        Assert.False(ground.Manager.IsCarryingThrowable);
+        Assert.Equal("GunGlock", ground.Manager.currentWeapon.id);
+        Assert.True(ground.Manager.weaponObj!.ActiveSelf);
     }
 
     [Fact]

@@ -197,7 +197,7 @@ public sealed class KnockPlaythroughTests
 
     // ---- what the player does ----
 
-    private static Playtest Enter(string level)
+    internal static Playtest Enter(string level)
     {
         var game = Playtest.Start();
         game.ReachMenu();
@@ -210,7 +210,7 @@ public sealed class KnockPlaythroughTests
     }
 
     // What an enemy's last blow does.
-    private static void Die(Playtest game)
+    internal static void Die(Playtest game)
     {
         var health = Player(game).Get<PlayerHealth>()!;
         game.World.Post(() => health.GetDamage(100_000, null));
@@ -260,7 +260,7 @@ public sealed class KnockPlaythroughTests
 
     // ---- what the player sees ----
 
-    private static void AssertInControl(Playtest game, string level)
+    internal static void AssertInControl(Playtest game, string level)
     {
         var player = new CampaignPlayer(game);
         // A level may open on a cut-in of its own; the view comes back to the player within seconds.
@@ -301,7 +301,7 @@ public sealed class KnockPlaythroughTests
         Assert.Empty(game.Errors);
     }
 
-    private static void AssertAtMenu(Playtest game)
+    internal static void AssertAtMenu(Playtest game)
     {
         game.WaitForScene(GameDefault.UIScene);
         game.World.Run(1);

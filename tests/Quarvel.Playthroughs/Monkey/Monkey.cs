@@ -112,6 +112,7 @@ public sealed class Monkey
             Content.Scenes.Bounce.BounceArcherScene.SceneName,
             Content.Scenes.Lanes.LanesScene.SceneName,
             Content.Scenes.Archer.ArcherScene.SceneName,
+            Content.Scenes.Bosses.ChallengeScene.SceneName,
         ];
         _levels.RemoveAll(level => !game.World.Scenes.Contains(level));
     }

@@ -14,6 +14,10 @@ namespace Quarvel.Content.Scenes.Bosses;
 internal static class BossArena
 {
     private const int WallSegments = 28;
+
+    /// <summary>How far outside the ring a gate's closed passage stands, just clear of its posts.</summary>
+    private const float PassageDepth = 1.2f;
+
     private static readonly Material Hot = new("Arena fire") { Glow = 1f, CastsShadow = false };
 
     /// <summary>A ring of wall of <paramref name="radius"/> around <paramref name="centre"/>, gaps left at the four gates.</summary>
@@ -92,11 +96,12 @@ internal static class BossArena
         level.Solid("Post R", new(2.2f, 2f, 0), new(1f, 4f, 1.4f), stone, gate, walkable: false);
         level.Decor("Lintel", new(0, 4.3f, 0), new(5.4f, 0.6f, 1.4f), stone, gate);
         level.Decor("Rune", new(0, 4.3f, 0.71f), new(1.2f, 0.3f, 0.05f), glow, gate, material: Hot);
-        // What lies beyond the gate is a dark passage, not open ground.
+        // What lies beyond the gate is a dark passage, not open ground: shut flush behind the posts, wider than the
+        // arch, so nobody walks out of the arena through it.
         level.Solid(
             "Passage",
-            new(0, 2f, -3f),
-            new(3.4f, 4f, 1f),
+            new(0, 2f, PassageDepth),
+            new(5.4f, 4f, 1f),
             stone.Scaled(0.6f),
             gate,
             walkable: false

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quarvel.Content.Clips.Bosses;
+using Quarvel.Content.Data.Locale;
 using Quarvel.Content.Kit;
 using Quarvel.Content.Screens.Bosses;
 using Quarvel.Content.Templates.Bosses;
@@ -42,6 +43,7 @@ public sealed class ChallengeScene : SceneDefinition
         Lay(level);
         var rig = new LevelRig(level, null);
         rig.Soundtrack(GameDefault.BGMBossA);
+        Goal(rig);
         Supplies(rig);
         var centre = level.Marker("Arena centre", Vector3.Zero);
         var marks = BossArena.Marks(level, Vector3.Zero, 6f, 11f);
@@ -49,6 +51,16 @@ public sealed class ChallengeScene : SceneDefinition
         level.Finish();
         var player = rig.PlacePlayer(Start, 0);
         Commander(scene, rig, centre.Transform, marks, dashes, player);
+    }
+
+    /// <summary>The card in the corner says what the challenge asks: no enemy count, for nobody here is to fall.</summary>
+    private static void Goal(LevelRig rig)
+    {
+        var card = rig.Hud.Object.GetInChildren<MissionCard>()!;
+        card.title.Text = Locale.Text("boss_challenge");
+        card.defaultStep = Locale.Text("boss_challenge_goal");
+        card.enemyCount?.SetActive(false);
+        card.enemyCount = null;
     }
 
     private static void Lay(Level level)

@@ -32,6 +32,11 @@ public sealed class DungeonScene : SceneDefinition
         Rooms(level);
         DungeonProps.Ossuary(level, rig);
         DungeonProps.Crypt(level, rig);
+        // Rounds by the bait, so whoever springs the trap dry still has the rifle for the warden behind the shut door.
+        rig.Restocked(
+            Templates.Weapons.PickupTemplates.Ammo(AmmoType.Rifle, 90),
+            DungeonProps.BaitKey + new Vector3(1f, 0, -2.5f)
+        );
         DungeonProps.Antechamber(level);
         DungeonProps.Hall(level, rig);
         // Each button is pointed at as it comes out of the floor and while it waits to be stepped on.

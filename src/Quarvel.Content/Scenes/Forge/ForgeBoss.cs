@@ -163,17 +163,18 @@ internal static class ForgeBoss
         boss._PhaseUpMechanic = shielded;
         var reset = scene.Object("Phase end").Add(new ResetMechanicTimer { m_boss = boss });
         reset.Transform.Position = Start;
+        // The grab starts its phase over as it lets go, so it comes last, after all the phase has to show.
         boss.m_mechanics[0] = new()
         {
             [3f] = dives,
-            [9f] = grab,
-            [14f] = wave,
+            [9f] = wave,
+            [14f] = grab,
             [20f] = reset,
         };
         boss.m_mechanics[1] = new()
         {
-            [2f] = grab,
-            [6f] = dives,
+            [2f] = dives,
+            [8f] = grab,
             [12f] = reset,
         };
         // The health tells its lives as it starts too: only a life lost calls the shielded wave.

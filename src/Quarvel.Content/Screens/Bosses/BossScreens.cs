@@ -15,8 +15,11 @@ namespace Quarvel.Content.Screens.Bosses;
 /// </summary>
 public static class BossScreens
 {
-    public const int Order = 30;
-    public const int GrabOrder = 60;
+    /// <summary>Over the HUD, under the pause menu, which the clock and health bars must not cover.</summary>
+    public const int Order = Hud.LevelHud.PauseOrder - 1;
+
+    /// <summary>Over the fight, under the popups: the question Escape asks in the middle of a grab can be answered.</summary>
+    public const int GrabOrder = Popups.PopupScreens.PopupOrder - 1;
 
     public static string ClockName => "Challenge clock";
 

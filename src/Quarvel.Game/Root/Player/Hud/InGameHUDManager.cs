@@ -170,7 +170,9 @@ public sealed class InGameHUDManager : Script, IScoreFlyers, IPathRequests, IBac
         if (_levelManager is { damageIndicatorHelperPrefab: null } hub)
             hub.damageIndicatorHelperPrefab = damageIndicatorTemplate;
         Run(_listeners.Register());
-        _saveMeWatch = _saveMe?.Visible.Subscribe(_pause.SaveMeShown);
+        // Kept while the HUD is hidden too: a player cut down under a boss's grab still needs the pointer for the
+        // offer of a revive.
+        _saveMeWatch ??= _saveMe?.Visible.Subscribe(_pause.SaveMeShown);
         if (scoreCounter is { } score)
         {
             score.Text = "0";
@@ -183,12 +185,9 @@ public sealed class InGameHUDManager : Script, IScoreFlyers, IPathRequests, IBac
 
     protected override void OnStart() => Run(LevelStart());
 
-    protected override void OnDisable()
-    {
-        _saveMeWatch?.Dispose();
-        _saveMeWatch = null;
-        _listeners.Remove();
-    }
+    protected override void OnDisable() => _listeners.Remove();
+
+    protected override void OnDestroy() => _saveMeWatch?.Dispose();
 
     protected override void OnFrame()
     {

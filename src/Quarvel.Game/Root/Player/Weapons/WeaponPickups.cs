@@ -181,7 +181,21 @@ internal sealed class WeaponPickups(WeaponManager weapons)
         var target = throwable.Transform.Position - DropBack * throwable.Transform.Forward;
         throwable.Transform.SetParent(null, keepWorld: true);
         await weapons.Clock.Real(DropPlaceSeconds);
-        throwable.Transform.Position = target;
+        if (!weapons.Object.IsAlive)
+            return;
+        // Gone on its way down: there is nothing to lay, only the slot weapon to draw.
+        var laid = throwable.IsAlive;
+        if (laid)
+            Lay(throwable, target);
+        BackToSlot();
+        weapons.Clock.Spawn(weapons.ChangeWeapon(false, false, ""));
+        if (laid)
+            await GiveDropCollider(throwable, throwable.Get<ThrowablePickup>()?.visualFX);
+    }
+
+    private static void Lay(SceneObject throwable, Vector3 at)
+    {
+        throwable.Transform.Position = at;
         throwable.Add(
             new PickableItem
             {
@@ -193,9 +207,6 @@ internal sealed class WeaponPickups(WeaponManager weapons)
         if (throwable.Get<Body>() is null)
             throwable.Add(new Body { IsKinematic = true, UseGravity = false });
         throwable.SetActive(true);
-        BackToSlot();
-        weapons.Clock.Spawn(weapons.ChangeWeapon(false, false, ""));
-        await GiveDropCollider(throwable, throwable.Get<ThrowablePickup>()?.visualFX);
     }
 
     private void BackToSlot()
