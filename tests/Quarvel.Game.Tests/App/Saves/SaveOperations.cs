@@ -4,6 +4,7 @@ using Quarvel.Domain.Services.WindowService;
 using Quarvel.Entities;
 using Quarvel.Game.Tests.Root.Player.Weapons;
 using Quarvel.InterfacesAdapters.DailyReward;
+using Quarvel.InterfacesAdapters.Multiplayer.Heroes;
 using Quarvel.InterfacesAdapters.RewardScreen;
 using Quarvel.Shared;
 
@@ -27,6 +28,7 @@ public static class SaveOperations
 {
     public const int WinCubes = 40;
     public const int ClaimShards = 5;
+    public const int HeroId = 1;
 
     public static readonly SaveOperation Win = new(
         "win",
@@ -151,6 +153,32 @@ public static class SaveOperations
             + $"stamped {game.Preferences.GetString(LogRewardPresenter.ClaimStampKey, "never")}"
     );
 
+    public static readonly SaveOperation HeroPurchase = new(
+        "hero purchase",
+        async game =>
+        {
+            var hero = game.Arena.GetHero(HeroId)!;
+            try
+            {
+                return await HeroChoice.Buy(
+                    game.Arena,
+                    game.Currency,
+                    game.Events,
+                    null,
+                    hero.ID,
+                    hero.Price,
+                    game.Database
+                );
+            }
+            catch (Exception)
+            {
+                return false;
+            }
+        },
+        game =>
+            $"cubes {Cube(game)}, hero owned {game.Arena.GetInventory().Count(h => h.ID == HeroId)}"
+    );
+
     /// <summary>What is only set in memory until the game closes: the ammunition and the field of view.</summary>
     public static readonly SaveOperation Quit = new(
         "quit",
@@ -168,7 +196,15 @@ public static class SaveOperations
         }
     );
 
-    public static readonly SaveOperation[] All = [Win, Purchase, Upgrade, Claim, Quit];
+    public static readonly SaveOperation[] All =
+    [
+        Win,
+        Purchase,
+        Upgrade,
+        Claim,
+        HeroPurchase,
+        Quit,
+    ];
 
     private static int Cube(SaveStack game) => game.Currency.GetCurrency(CurrencyName.Cube)!.Amount;
 }
