@@ -81,6 +81,7 @@ public sealed class SaveFaultTests : IDisposable
                 CurrencyName.Cube,
                 CurrencyName.CommonShard,
                 CurrencyName.RareShard,
+                CurrencyName.AdSpinTicket,
             }
         )
         {

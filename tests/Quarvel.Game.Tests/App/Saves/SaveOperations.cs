@@ -2,9 +2,11 @@ using Quarvel.App.Services.EventDispatcher;
 using Quarvel.Domain.Services.Reward;
 using Quarvel.Domain.Services.WindowService;
 using Quarvel.Entities;
+using Quarvel.Game.Tests.App.Services.Ads;
 using Quarvel.Game.Tests.Root.Player.Weapons;
 using Quarvel.InterfacesAdapters.DailyReward;
 using Quarvel.InterfacesAdapters.Multiplayer.Heroes;
+using Quarvel.InterfacesAdapters.Multiplayer.Main;
 using Quarvel.InterfacesAdapters.RewardScreen;
 using Quarvel.Shared;
 
@@ -29,6 +31,7 @@ public static class SaveOperations
     public const int WinCubes = 40;
     public const int ClaimShards = 5;
     public const int HeroId = 1;
+    public const int SpinPiece = 4;
 
     public static readonly SaveOperation Win = new(
         "win",
@@ -179,6 +182,41 @@ public static class SaveOperations
             $"cubes {Cube(game)}, hero owned {game.Arena.GetInventory().Count(h => h.ID == HeroId)}"
     );
 
+    /// <summary>The wheel stopped on its 1000-cube piece: the ticket goes and the cubes come.</summary>
+    public static readonly SaveOperation Spin = new(
+        "spin",
+        async game =>
+        {
+            var viewModel = new SpinViewModel();
+            var presenter = new SpinWheelPresenter(
+                viewModel,
+                game.Rewards,
+                new WindowService(game.Events, new FakeAudio(), game.Log),
+                game.Currency,
+                new HeldAds(),
+                game.Events,
+                game.Log,
+                game.Preferences,
+                game.World,
+                saves: game.Database
+            );
+            var errors = game.Log.Errors.Count;
+            viewModel.SpinButtonPressed.Execute(SpinPiece);
+            try
+            {
+                // The wheel reports a failed payout in the log, as the player is told.
+                await presenter.Spinning;
+                return game.Log.Errors.Count == errors;
+            }
+            finally
+            {
+                presenter.Dispose();
+            }
+        },
+        game =>
+            $"cubes {Cube(game)}, tickets {game.Currency.GetCurrency(CurrencyName.AdSpinTicket)!.Amount}"
+    );
+
     /// <summary>What is only set in memory until the game closes: the ammunition and the field of view.</summary>
     public static readonly SaveOperation Quit = new(
         "quit",
@@ -203,6 +241,7 @@ public static class SaveOperations
         Upgrade,
         Claim,
         HeroPurchase,
+        Spin,
         Quit,
     ];
 
