@@ -8,6 +8,7 @@ using Quarvel.InterfacesAdapters.DailyReward;
 using Quarvel.InterfacesAdapters.Multiplayer.Heroes;
 using Quarvel.InterfacesAdapters.Multiplayer.Main;
 using Quarvel.InterfacesAdapters.RewardScreen;
+using Quarvel.Root.Player.Archer;
 using Quarvel.Shared;
 
 namespace Quarvel.Game.Tests.App.Saves;
@@ -32,6 +33,7 @@ public static class SaveOperations
     public const int ClaimShards = 5;
     public const int HeroId = 1;
     public const int SpinPiece = 4;
+    public const int DuelCubes = 60;
 
     public static readonly SaveOperation Win = new(
         "win",
@@ -217,6 +219,26 @@ public static class SaveOperations
             $"cubes {Cube(game)}, tickets {game.Currency.GetCurrency(CurrencyName.AdSpinTicket)!.Amount}"
     );
 
+    /// <summary>The archer duel's first level won and left by Next: its cubes, its score and level 2 reached.</summary>
+    public static readonly SaveOperation DuelPayout = new(
+        "duel payout",
+        async game =>
+        {
+            var errors = game.Log.Errors.Count;
+            await new ArcherPayout(
+                game.World,
+                game.Rewards,
+                game.Arena,
+                game.Preferences,
+                game.Database,
+                game.Currency
+            ).Pay(DuelCubes, DuelCubes * 1000, reached: 1);
+            return game.Log.Errors.Count == errors;
+        },
+        game =>
+            $"cubes {Cube(game)}, duel level {game.Preferences.GetString(ArcherLevelManager.ProgressionKey, "none")}"
+    );
+
     /// <summary>What is only set in memory until the game closes: the ammunition and the field of view.</summary>
     public static readonly SaveOperation Quit = new(
         "quit",
@@ -242,6 +264,7 @@ public static class SaveOperations
         Claim,
         HeroPurchase,
         Spin,
+        DuelPayout,
         Quit,
     ];
 
