@@ -12,6 +12,7 @@ using Quarvel.Engine.Input.Devices;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Platform.Preferences;
+using Quarvel.Platform.Storage;
 using Quarvel.Shared;
 using Quarvel.SystemUtilities;
 
@@ -113,6 +114,12 @@ public sealed class ArcherLevelManager : Script
 
     [Inject(Optional = true)]
     public IPreferences? _preferences;
+
+    [Inject(Optional = true)]
+    public ISaveBatches? _saves;
+
+    [Inject(Optional = true)]
+    public ICurrencyDataAccess? _currencies;
 
     private bool _duplicate;
     private int _setups;
@@ -232,10 +239,9 @@ public sealed class ArcherLevelManager : Script
 
     public void NextLevel()
     {
-        AddCubesToSystem();
+        AddCubesToSystem(reached: currentLevel + 1);
         _transitionController?.MakeLevelTransition();
         currentLevel++;
-        SetLevelProgression();
         SetLevel(true);
         onLevelFinishedEvent?.Invoke(false);
         RefillHealthBar();
@@ -275,13 +281,19 @@ public sealed class ArcherLevelManager : Script
         OnAddCubesEvent?.Invoke(cubes);
     }
 
-    public void AddCubesToSystem()
+    /// <summary>Pays the run's cubes and its score, and stores <paramref name="reached"/> with them when given.</summary>
+    public void AddCubesToSystem(int? reached = null)
     {
-        _rewardService?.RewardCurrency([(CurrencyName.Cube, cubes)]);
-        m_multiplayerDataAccess?.SetPlayerScore(
-            cubes * (currentLevel + 1) * ScorePerCube,
-            LeaderBoardIndex.Archer
-        );
+        new ArcherPayout(
+            World,
+            _rewardService,
+            m_multiplayerDataAccess,
+            _preferences,
+            _saves,
+            _currencies
+        )
+            .Pay(cubes, cubes * (currentLevel + 1) * ScorePerCube, reached)
+            .Forget();
         rateUsService?.ShowRateUs();
         cubes = 0;
         OnAddCubesEvent?.Invoke(0);
