@@ -51,6 +51,39 @@ public sealed class InGameHUDManagerTests
         Assert.Equal(4, rig.Level.timeLeft);
     }
 
+    [Fact]
+    public void The_clock_goes_on_after_the_hud_was_hidden_and_shown_again()
+    {
+        using var rig = new HudRig();
+        rig.World.Run(2.05, HudRig.Frame);
+        Assert.Equal(1, rig.Hud.remainingSeconds);
+
+        rig.Hud.Object.SetActive(false);
+        rig.World.Run(3, HudRig.Frame);
+        rig.Hud.Object.SetActive(true);
+        rig.World.Run(2.05, HudRig.Frame);
+        Assert.Equal(3, rig.Hud.remainingSeconds);
+        Assert.Equal("00:03", rig.Hud.levelTimer!.Text);
+    }
+
+    [Theory]
+    [InlineData(true, 0, false)]
+    [InlineData(true, 5, true)]
+    [InlineData(false, 5, false)]
+    public void The_collectibles_counter_shows_only_during_a_collect_step_with_some_to_count(
+        bool collecting,
+        int total,
+        bool shown
+    )
+    {
+        using var rig = new HudRig();
+        rig.Hud.OnCollectibleMission(collecting);
+        rig.Hud.CollectiblePicked(0, total);
+
+        Assert.Equal(shown, rig.Hud.collectiblesCounter!.Object.ActiveSelf);
+        Assert.Equal($"Collectibles: 0/{total}", rig.Hud.collectiblesCounter.Text);
+    }
+
     [Theory]
     [InlineData(false, "7")]
     [InlineData(true, "-")]
