@@ -138,7 +138,6 @@ public sealed class InGameHUDManager : Script, IScoreFlyers, IPathRequests, IBac
     private readonly HudWeaponSlots _slots;
     private readonly HudListeners _listeners;
     private readonly HitFeedback _hits;
-    private bool _enemiesCounted;
     private IDisposable? _saveMeWatch;
 
     public InGameHUDManager()
@@ -372,15 +371,8 @@ public sealed class InGameHUDManager : Script, IScoreFlyers, IPathRequests, IBac
     /// <summary>The enemies left as the counters show them; none without a level hub.</summary>
     internal string? EnemiesText() =>
         _levelManager is not { } hub ? null
-        : hub.isUsingMissionManager && !_enemiesCounted ? NotCounted
+        : hub.isUsingMissionManager && !hub.Score.EnemiesCounted ? NotCounted
         : hub.aliveEnemies.ToString(CultureInfo.InvariantCulture);
-
-    // A mission level counts its enemies only as its missions send them; until then there is no number.
-    internal void EnemiesCounted()
-    {
-        _enemiesCounted = true;
-        EnemyDown();
-    }
 
     private IEnumerable<Wait> LevelStart()
     {

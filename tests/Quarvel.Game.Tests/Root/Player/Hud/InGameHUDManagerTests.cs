@@ -85,18 +85,25 @@ public sealed class InGameHUDManagerTests
     }
 
     [Theory]
-    [InlineData(false, "7")]
-    [InlineData(true, "-")]
+    [InlineData(false, "7", "6")]
+    [InlineData(true, "-", "-")]
     public void The_enemy_count_shows_once_the_level_has_counted_its_enemies(
         bool missions,
-        string first
+        string first,
+        string afterAStrayDeath
     )
     {
         using var rig = new HudRig();
         rig.Level.isUsingMissionManager = missions;
+        // The rig's level started as a classic one, which counts its enemies at once; a mission level has not.
+        rig.Level.Score.EnemiesCounted = !missions;
         rig.Level.aliveEnemies = 7;
         rig.World.Run(1.1, HudRig.Frame);
         Assert.Equal(first, rig.Hud.enemiesCounter!.Text);
+
+        // A sentry or a spawner's minion down before any step has counted the enemies.
+        rig.Level.OneEnemyDown();
+        Assert.Equal(afterAStrayDeath, rig.Hud.enemiesCounter.Text);
 
         rig.Level.GetEnemiesOnLevel(true, 4);
         Assert.Equal("4", rig.Hud.enemiesCounter.Text);
