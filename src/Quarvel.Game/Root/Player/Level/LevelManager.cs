@@ -320,6 +320,7 @@ public sealed class LevelManager : Script, Vantor.ILevelDifficulty, ILevelCheats
             amount = _enemies.Length;
         }
         aliveEnemies = amount;
+        Score.EnemiesCounted = true;
         World.Log.Info("Enemies on Level: " + aliveEnemies);
         enemyDownEvent?.Invoke();
         if (damageIndicatorHelperPrefab is { } marker)
