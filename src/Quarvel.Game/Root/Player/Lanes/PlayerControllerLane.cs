@@ -11,15 +11,10 @@ namespace Quarvel.Root.Player.Lanes;
 /// its gun hears, and takes the lane's hits. Its defeat and its health go to the bow duel's manager and HUD, which
 /// stand in the same scene.
 /// </summary>
-public sealed class PlayerControllerLane : Script
+public sealed class PlayerControllerLane : MiniGamePlayer
 {
-    private const float InputDelay = 1f;
     private const float DeadZone = 0.1f;
 
-    public static readonly int AimHash = PlayerControllerArcher.AimHash;
-    public static readonly int FireHash = PlayerControllerArcher.FireHash;
-    public static readonly int DieHash = PlayerControllerArcher.DieHash;
-    public static readonly int ReviveHash = PlayerControllerArcher.ReviveHash;
     public static readonly int GoRightHash = Animator.StringToHash("goRight");
     public static readonly int GoLeftHash = Animator.StringToHash("goLeft");
     public static readonly int IdleHash = Animator.StringToHash("idle");
@@ -28,16 +23,9 @@ public sealed class PlayerControllerLane : Script
     public bool goToLeft;
     public bool goToRight;
     public bool returnToIdle;
-    public PlayerInput? PlayerInput { get; private set; }
-    public Animator? animator;
     public Vector2 move;
     public float movementSpeed = 3f;
     public InGameHUDManagerArcher? _inGameHUDManagerArcher;
-    public AudioClip? getHitSound;
-    public AudioSource? audioSource;
-    public bool isActive = true;
-    public int health = 100;
-    public int maxHealth = 100;
 
     /// <summary>A bow whose arrow <see cref="SetFireState"/> follows; none unless the scene gives one.</summary>
     public BowController? bow;
@@ -45,22 +33,12 @@ public sealed class PlayerControllerLane : Script
     protected override void OnCreate()
     {
         OnFireEvent ??= new();
-        animator ??= Object.GetInChildren<Animator>();
+        base.OnCreate();
         _inGameHUDManagerArcher = World.Objects.Find<InGameHUDManagerArcher>(true);
-        SetUpInput().Forget();
     }
 
-    protected override void OnDisable() => PlayerInput?.Player.Disable();
-
-    protected override void OnDestroy() => PlayerInput?.Dispose();
-
-    private async Task SetUpInput()
+    protected override void Bind(PlayerInput.PlayerActions map)
     {
-        await Delay(InputDelay);
-        var input = new PlayerInput(World.Input);
-        PlayerInput = input;
-        input.Player.Enable();
-        var map = input.Player;
         map.Move.Performed += context =>
         {
             var value = context.ReadValue<Vector2>();
@@ -70,7 +48,6 @@ public sealed class PlayerControllerLane : Script
         map.Aim.Performed += _ => Aim();
         map.Fire.Performed += _ => Attack(true);
         map.Fire.Cancelled += _ => Attack(false);
-        await NextFrame();
     }
 
     protected override void OnFrame()
@@ -102,31 +79,12 @@ public sealed class PlayerControllerLane : Script
         isActive = false;
     }
 
-    public void GetDamage(int damage)
-    {
-        // Whatever reaches a fallen runner changes nothing: the defeat is told once.
-        if (health <= 0)
-            return;
-        if (health - damage <= 0)
-        {
-            health = 0;
-            animator?.SetTrigger(DieHash);
-            isActive = false;
-            if (getHitSound is not null)
-                audioSource?.PlayOneShot(getHitSound);
-            ArcherLevelManager.Instance?.OnDefeatedEvent?.Invoke(true);
-        }
-        else
-            health -= damage;
-        _inGameHUDManagerArcher?.playerOnGetDamageEvent?.Invoke(health);
-    }
+    // The runner's defeat and health are the duel's, whose manager and HUD stand in the same scene.
+    protected override void OnFallen() =>
+        ArcherLevelManager.Instance?.OnDefeatedEvent?.Invoke(true);
 
-    public void RevivePlayer()
-    {
-        health = maxHealth;
-        animator?.SetTrigger(ReviveHash);
-        isActive = true;
-    }
+    protected override void OnHealthChanged() =>
+        _inGameHUDManagerArcher?.playerOnGetDamageEvent?.Invoke(health);
 
     public void ResetHealth(bool value)
     {
