@@ -11,7 +11,7 @@ namespace Quarvel.Root.Player.Archer;
 /// The player's archer in the duel: takes the aim (elevation and force) while it is the player's turn, draws and
 /// releases, takes the enemies' hits and dies at no health. Its bow does the nocking and the launch.
 /// </summary>
-public sealed class PlayerControllerArcher : MiniGamePlayer
+public sealed class PlayerControllerArcher : DuelFighter
 {
     public const int EnemyArrowDamage = 25;
     private const float HeightPerLook = 0.2f;
@@ -27,7 +27,6 @@ public sealed class PlayerControllerArcher : MiniGamePlayer
     public BowController? _bowController;
     public float aimAngle;
     public float forceApplied;
-    public InGameHUDManagerArcher? _inGameHUDManagerArcher;
 
     private Vector3 _cameraLookOffset;
 
@@ -36,7 +35,6 @@ public sealed class PlayerControllerArcher : MiniGamePlayer
     protected override void OnCreate()
     {
         base.OnCreate();
-        _inGameHUDManagerArcher = World.Objects.Find<InGameHUDManagerArcher>(true);
         if (ArcherLevelManager.Instance is not { } manager)
             return;
         manager._camera.Priority = 0;
@@ -102,34 +100,7 @@ public sealed class PlayerControllerArcher : MiniGamePlayer
 
     public void OnMobileLook(float x, float y) => OnLook(x, y);
 
-    public void Aim() => animator?.SetTrigger(AimHash);
-
-    public void Attack(bool attack)
-    {
-        if (!attack || !isActive)
-            return;
-        animator?.SetTrigger(FireHash);
-        isActive = false;
-    }
-
-    // A dead archer takes no more arrows, and wakes for none.
-    protected override void OnFallen() =>
-        ArcherLevelManager.Instance?.OnDefeatedEvent?.Invoke(true);
-
-    protected override void OnHealthChanged() =>
-        _inGameHUDManagerArcher?.playerOnGetDamageEvent?.Invoke(health);
-
-    public void ResetHealth(bool value)
-    {
-        if (!value)
-            health = maxHealth;
-    }
-
-    public void SetFireState()
-    {
-        if (ArcherLevelManager.Instance is { } manager && Bow?.currentArrow is { } arrow)
-            manager._camera.LookAt = arrow.Transform;
-    }
+    protected override BowController? FiringBow => Bow;
 
     /// <summary>Puts a camera back where the player's camera stood at the start, looking at the player.</summary>
     public void ResetCameraPose(VirtualCamera camera)

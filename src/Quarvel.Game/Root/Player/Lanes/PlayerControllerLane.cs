@@ -11,7 +11,7 @@ namespace Quarvel.Root.Player.Lanes;
 /// its gun hears, and takes the lane's hits. Its defeat and its health go to the bow duel's manager and HUD, which
 /// stand in the same scene.
 /// </summary>
-public sealed class PlayerControllerLane : MiniGamePlayer
+public sealed class PlayerControllerLane : DuelFighter
 {
     private const float DeadZone = 0.1f;
 
@@ -25,7 +25,6 @@ public sealed class PlayerControllerLane : MiniGamePlayer
     public bool returnToIdle;
     public Vector2 move;
     public float movementSpeed = 3f;
-    public InGameHUDManagerArcher? _inGameHUDManagerArcher;
 
     /// <summary>A bow whose arrow <see cref="SetFireState"/> follows; none unless the scene gives one.</summary>
     public BowController? bow;
@@ -34,7 +33,6 @@ public sealed class PlayerControllerLane : MiniGamePlayer
     {
         OnFireEvent ??= new();
         base.OnCreate();
-        _inGameHUDManagerArcher = World.Objects.Find<InGameHUDManagerArcher>(true);
     }
 
     protected override void Bind(PlayerInput.PlayerActions map)
@@ -68,34 +66,13 @@ public sealed class PlayerControllerLane : MiniGamePlayer
 
     public void OnMoveChange(float x, float y) => move = new Vector2(x, y);
 
-    public void Aim() => animator?.SetTrigger(AimHash);
-
-    public void Attack(bool attack)
+    /// <summary>The gun hears every press and release; the press in the turn is also the duel's shot.</summary>
+    public override void Attack(bool attack)
     {
         OnFireEvent?.Invoke(attack);
-        if (!attack || !isActive)
-            return;
-        animator?.SetTrigger(FireHash);
-        isActive = false;
+        base.Attack(attack);
     }
 
-    // The runner's defeat and health are the duel's, whose manager and HUD stand in the same scene.
-    protected override void OnFallen() =>
-        ArcherLevelManager.Instance?.OnDefeatedEvent?.Invoke(true);
-
-    protected override void OnHealthChanged() =>
-        _inGameHUDManagerArcher?.playerOnGetDamageEvent?.Invoke(health);
-
-    public void ResetHealth(bool value)
-    {
-        if (!value)
-            health = maxHealth;
-    }
-
-    /// <summary>Points the duel's player camera at the arrow on <see cref="bow"/>, for a scene that gives the runner one.</summary>
-    public void SetFireState()
-    {
-        if (ArcherLevelManager.Instance is { } manager && bow?.currentArrow is { } arrow)
-            manager._camera.LookAt = arrow.Transform;
-    }
+    /// <summary>None unless the scene gives the runner a <see cref="bow"/>.</summary>
+    protected override BowController? FiringBow => bow;
 }
