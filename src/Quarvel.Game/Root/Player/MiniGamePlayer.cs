@@ -1,7 +1,6 @@
 using Quarvel.Engine.Animation;
 using Quarvel.Engine.Audio;
 using Quarvel.Engine.Scenes;
-using Quarvel.Root.Player.Archer;
 
 namespace Quarvel.Root.Player;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quarvel.Engine.Audio;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
+using Quarvel.Root.Player;
 using Quarvel.Root.Player.Archer;
 
 /// <summary>A crate's starting pose and that of each of its pieces, world-space.</summary>

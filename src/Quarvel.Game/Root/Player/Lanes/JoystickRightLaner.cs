@@ -1,7 +1,6 @@
 using System.Numerics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.UI;
-using Quarvel.Root.Player.Archer;
 
 namespace Quarvel.Root.Player.Lanes;
 
