@@ -37,12 +37,7 @@ public sealed class CrateController : Script
         bcChildren = [.. Own<BoxCollider>()];
         childrens = [.. rbChildren.Select(b => b.Transform)];
         FillResetValues();
-        Run(
-            BounceLevelIndex.AwareLevelManager(
-                BounceLevelIndex.ParentName(Object),
-                (m, i) => m.SetLevelElement(this, i)
-            )
-        );
+        Run(BounceLevelIndex.AwareLevelManager(Object, (m, i) => m.SetLevelElement(this, i)));
     }
 
     private IEnumerable<T> Own<T>()
