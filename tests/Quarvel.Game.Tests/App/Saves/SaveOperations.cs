@@ -225,14 +225,19 @@ public static class SaveOperations
         async game =>
         {
             var errors = game.Log.Errors.Count;
-            await new ArcherPayout(
+            await new MiniGamePayout(
                 game.World,
                 game.Rewards,
-                game.Arena,
                 game.Preferences,
                 game.Database,
-                game.Currency
-            ).Pay(DuelCubes, DuelCubes * 1000, reached: 1);
+                game.Currency,
+                ArcherLevelManager.ProgressionKey,
+                "archer duel"
+            ).Pay(
+                DuelCubes,
+                () => game.Arena.SetPlayerScore(DuelCubes * 1000, LeaderBoardIndex.Archer),
+                reached: 1
+            );
             return game.Log.Errors.Count == errors;
         },
         game =>

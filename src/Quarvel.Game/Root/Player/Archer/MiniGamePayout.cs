@@ -9,25 +9,29 @@ using Quarvel.Shared;
 namespace Quarvel.Root.Player.Archer;
 
 /// <summary>
-/// Pays what a duel run earned into the wallet with its score on the archer board and, after a win, the level
+/// Pays what a bow mode's run earned into the wallet with its score on the mode's board and, after a win, the level
 /// reached: as one save, so a crash never pays a level without moving on (it would be paid again on the replay)
 /// nor moves on without paying. A save that fails keeps none of it and says so.
 /// </summary>
-public sealed class ArcherPayout(
+public sealed class MiniGamePayout(
     World world,
     IRewardService? rewards,
-    IMultiplayerDataAccess? arena,
     IPreferences? preferences,
     ISaveBatches? saves,
-    ICurrencyDataAccess? currencies
+    ICurrencyDataAccess? currencies,
+    string progressionKey,
+    string mode
 )
 {
+    /// <param name="postScore">
+    /// Posts the run's score; called before the first wait, so it still reads the run's tally.
+    /// </param>
     /// <param name="reached">The level to store as reached; none when the run did not move on.</param>
-    public async Task Pay(int cubes, int score, int? reached)
+    public async Task Pay(int cubes, Action postScore, int? reached)
     {
         var before =
-            preferences?.HasKey(ArcherLevelManager.ProgressionKey) == true
-                ? preferences.GetString(ArcherLevelManager.ProgressionKey)
+            preferences?.HasKey(progressionKey) == true
+                ? preferences.GetString(progressionKey)
                 : null;
         try
         {
@@ -40,12 +44,12 @@ public sealed class ArcherPayout(
                         cubes > 0 && rewards is not null
                             ? rewards.RewardCurrency([(CurrencyName.Cube, cubes)])
                             : Task.CompletedTask;
-                    arena?.SetPlayerScore(score, LeaderBoardIndex.Archer);
+                    postScore();
                     var marked = Task.CompletedTask;
                     if (reached is { } level && preferences is not null)
                     {
                         preferences.SetString(
-                            ArcherLevelManager.ProgressionKey,
+                            progressionKey,
                             level.ToString(System.Globalization.CultureInfo.InvariantCulture)
                         );
                         marked = preferences.Save();
@@ -58,19 +62,19 @@ public sealed class ArcherPayout(
                     if (reached is null || preferences is null)
                         return;
                     if (before is null)
-                        preferences.DeleteKey(ArcherLevelManager.ProgressionKey);
+                        preferences.DeleteKey(progressionKey);
                     else
-                        preferences.SetString(ArcherLevelManager.ProgressionKey, before);
+                        preferences.SetString(progressionKey, before);
                 }
             );
         }
         catch (Exception error)
         {
-            world.Log.Error($"Saving the archer duel's {cubes} cubes failed: {error.Message}");
+            world.Log.Error($"Saving the {mode}'s {cubes} cubes failed: {error.Message}");
             return;
         }
         world.Log.Info(
-            $"The archer duel's {cubes} cubes are saved, level reached {reached?.ToString() ?? "kept"}"
+            $"The {mode}'s {cubes} cubes are saved, level reached {reached?.ToString() ?? "kept"}"
         );
     }
 }
