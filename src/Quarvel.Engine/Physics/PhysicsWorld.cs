@@ -47,6 +47,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
         // Left on, its broad-phase tree reshapes itself each step by an amount that is not the same from one run to
         // the next: another tree gives queries in another order, and other rounding. Off, a run repeats frame for frame.
         _solver.DynamicTree.EnableAutomaticOptimization = false;
+        _solver.DynamicTree.Filter = MayTouch;
         _rayPre = AcceptCandidate;
         _rayPost = AcceptRay;
         _sweepPre = AcceptCandidate;
@@ -372,15 +373,16 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
             var turn = inverse * transform.Rotation;
             if (offset.LengthSquared() > 1e-12f || !IsIdentity(turn))
                 shape = new ColliderOffset(shape, offset.ToJ(), turn.ToMatrix());
+            Link(proxy, shape, ownsSolver: false);
             bodySolver.AddShape(shape, MassInertiaUpdateMode.Preserve);
             solver = bodySolver;
             proxy.Body = body;
-            proxy.OwnsSolver = false;
             body.Colliders.Add(proxy);
         }
         else
         {
             solver = _solver.CreateRigidBody();
+            Link(proxy, shape, ownsSolver: true);
             solver.AddShape(shape, MassInertiaUpdateMode.Preserve);
             solver.MotionType = proxy.Character is null ? MotionType.Static : MotionType.Kinematic;
             solver.Position = collider.WorldCenter.ToJ();
@@ -388,7 +390,6 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
                 proxy.Character is null ? transform.Rotation : Quaternion.Identity
             ).ToJ();
             solver.Tag = collider;
-            proxy.OwnsSolver = true;
         }
         solver.Friction = collider.Material.Friction;
         solver.Restitution = collider.Material.Bounciness;
@@ -396,14 +397,41 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
         proxy.Solver = solver;
         proxy.Version = transform.Version;
         proxy.Scale = scale;
-        ((IColliderShape)shape).Proxy = proxy;
         _byShapeId[shape.ShapeId] = proxy;
-        proxy.AttachedAsTrigger = collider.IsTrigger;
         if (proxy.AttachedAsTrigger)
             _triggerCount++;
         if (proxy.HasBody)
             _movingShapes++;
         MarkMoved(proxy);
+    }
+
+    /// <summary>
+    /// Ties the shape to its collider before it enters the broad phase, whose pair filter reads what kind of
+    /// collider it is.
+    /// </summary>
+    private static void Link(ColliderProxy proxy, RigidBodyShape shape, bool ownsSolver)
+    {
+        ((IColliderShape)shape).Proxy = proxy;
+        proxy.OwnsSolver = ownsSolver;
+        proxy.AttachedAsTrigger = proxy.Collider.IsTrigger;
+    }
+
+    /// <summary>
+    /// Keeps out of the solver's list of overlapping pairs those it could never push apart: any pair with a
+    /// trigger, and two colliders that own their solver bodies (statics and characters, never dynamic). Our own
+    /// contact and trigger tests query the tree and do not read that list, and a crowd of moving senses would
+    /// otherwise add and drop thousands of pairs a step. Both kinds are fixed for a shape's life: a collider that
+    /// turns into a trigger or joins a body gets a new shape.
+    /// </summary>
+    private static bool MayTouch(IDynamicTreeProxy a, IDynamicTreeProxy b)
+    {
+        if (!SolverWorld.DefaultDynamicTreeFilter(a, b))
+            return false;
+        if (ColliderShapes.ProxyOf(a) is not { } one || ColliderShapes.ProxyOf(b) is not { } other)
+            return true;
+        if (one.AttachedAsTrigger || other.AttachedAsTrigger)
+            return false;
+        return !(one.OwnsSolver && other.OwnsSolver);
     }
 
     private void Detach(ColliderProxy proxy)
