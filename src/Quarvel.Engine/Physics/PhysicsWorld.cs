@@ -514,9 +514,13 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
                 : JQuaternion.Identity;
             if (solver.Position == center && solver.Orientation == rotation)
                 continue;
-            Place(solver, center, rotation);
+            if (proxy.Character is null)
+                PlaceStill(proxy, solver, center, rotation);
+            else
+                Place(solver, center, rotation);
             MarkMoved(proxy);
         }
+        SettleStill();
         if (_dirty.Count > 0)
             Build();
         foreach (var body in _bodies)

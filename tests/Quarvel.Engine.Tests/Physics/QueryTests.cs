@@ -21,6 +21,26 @@ public sealed class QueryTests
     }
 
     [Fact]
+    public void A_box_slid_by_hand_in_short_steps_is_found_where_it_is_now_and_not_where_it_was()
+    {
+        using var level = new Level();
+        var slid = level.Box("Slid", new Vector3(0, 0, 5), Vector3.One);
+        level.Steps(1);
+
+        for (var i = 0; i < 40; i++)
+        {
+            slid.Transform.Position += new Vector3(0.05f, 0, 0);
+            level.Steps(1);
+        }
+
+        Assert.True(level.Physics.Raycast(new Vector3(2, 0, 0), Vector3.UnitZ, out var hit));
+        Assert.Equal(4.5f, hit.Distance, 3);
+        Assert.False(level.Physics.Raycast(new Vector3(0.6f, 0, 0), Vector3.UnitZ, 10f));
+        Assert.Single(level.Physics.OverlapSphere(new Vector3(2.4f, 0, 5), 0.2f));
+        Assert.Empty(level.Physics.OverlapSphere(new Vector3(0.6f, 0, 5), 0.3f));
+    }
+
+    [Fact]
     public void A_ray_skips_the_box_it_starts_inside_and_hits_the_next()
     {
         using var level = new Level();
