@@ -161,7 +161,10 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
         var components = changed.Components;
         for (var i = 0; i < components.Count; i++)
             if (components[i] is Collider { Proxy: { } proxy })
+            {
                 proxy.Layer = changed.Layer;
+                Relist(proxy);
+            }
     }
 
     internal void Changed(Collider collider)
@@ -398,6 +401,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
         proxy.Version = transform.Version;
         proxy.Scale = scale;
         _byShapeId[shape.ShapeId] = proxy;
+        List(proxy);
         if (proxy.AttachedAsTrigger)
             _triggerCount++;
         if (proxy.HasBody)
@@ -436,6 +440,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
 
     private void Detach(ColliderProxy proxy)
     {
+        Unlist(proxy);
         if (proxy.Shape is not { } shape || proxy.Solver is not { } solver)
             return;
         if (_solver.IsDisposed)
