@@ -9,7 +9,7 @@ namespace Quarvel.Benchmarks;
 /// LEVEL's; "archer [SKETCH]" plays the duel's sixth level and prints its frames; "arena" plays each arena's match and prints the busiest one's frames; "boss" fights the boss challenge and prints its busiest 30 s; "start GAME [STARTS]" starts it a few times and prints the fastest and the median start to its first
 /// frame; "agents [COUNT...]" prints what a frame of agents in combat costs, for a
 /// hundred and four hundred unless told; "trace COUNT SECONDS" writes, second by second, where each agent of such a
-/// fight stands, so that two builds meant to play it alike can be compared line for line.
+/// fight stands, so that two builds meant to play it alike can be compared line for line; "trace-trees COUNT SECONDS" the same of the tree agents' fight.
 /// </summary>
 public static class Program
 {
@@ -23,6 +23,15 @@ public static class Program
                 BowfallFrames.Sim();
                 Loading.Run();
                 ArcherFrames.Preview();
+                return 0;
+            case ["sim"]:
+                Simulation.Run();
+                return 0;
+            case ["trees", var count]:
+                var trees = TreesInCombat.Measure(int.Parse(count, CultureInfo.InvariantCulture));
+                Console.WriteLine(
+                    $"{count} tree agents: {trees.Milliseconds:0.000} ms a frame, {trees.HitsASecond:0} hits a second"
+                );
                 return 0;
             case ["windowed", var game]:
                 return WindowedRun.Run(game);
@@ -58,6 +67,13 @@ public static class Program
                 foreach (var count in counts is [] ? [100, 400] : counts.Select(int.Parse))
                     Console.WriteLine(Simulation.Describe(count, AgentsInCombat.Measure(count)));
                 return 0;
+            case ["trace-trees", var count, var seconds]:
+                TreesInCombat.Trace(
+                    int.Parse(count, CultureInfo.InvariantCulture),
+                    int.Parse(seconds, CultureInfo.InvariantCulture),
+                    Console.Out
+                );
+                return 0;
             case ["trace", var count, var seconds]:
                 AgentsInCombat.Trace(
                     int.Parse(count, CultureInfo.InvariantCulture),
@@ -67,7 +83,7 @@ public static class Program
                 return 0;
             default:
                 Console.Error.WriteLine(
-                    "Usage: windowless | windowed PATH-TO-GAME [PATH-TO-SKETCH] | fight [LEVEL] | arena | boss | bowfall [PATH-TO-SKETCH] | archer [PATH-TO-SKETCH] | start PATH-TO-GAME [STARTS] | agents [COUNT...] | trace COUNT SECONDS"
+                    "Usage: windowless | sim | trees COUNT | windowed PATH-TO-GAME [PATH-TO-SKETCH] | fight [LEVEL] | arena | boss | bowfall [PATH-TO-SKETCH] | archer [PATH-TO-SKETCH] | start PATH-TO-GAME [STARTS] | agents [COUNT...] | trace COUNT SECONDS | trace-trees COUNT SECONDS"
                 );
                 return 2;
         }
