@@ -83,7 +83,7 @@ internal static class Shaders
         in vec2 uv;
         in vec3 p;
         in vec3 lp;
-        uniform sampler2D shadowMap;
+        uniform sampler2DShadow shadowMap;
         uniform float shadowTexel;
         uniform float shadowStrength;
         uniform vec3 eye;
@@ -96,20 +96,14 @@ internal static class Shaders
         uniform vec3 lightColours[8];
         out vec4 o;
         float hash(vec2 v) { vec3 q = fract(v.xyx * .1031); q += dot(q, q.yzx + 33.33); return fract((q.x + q.y) * q.z); }
-        float lit(vec2 t) { return step(lp.z - .0004, texture(shadowMap, t).r); }
-        // The share of a square two texels wide about the point that is lit: the nine texels it overlaps, each
-        // by how much of it the square covers, so an edge fades across the texels it crosses instead of stepping.
+        // The share of a square two texels wide about the point that is lit: the nine texels it overlaps, each by
+        // how much of it the square covers, so an edge fades across the texels it crosses instead of stepping. Four
+        // compared and filtered taps half a texel off each way weigh those nine texels exactly so.
         float sun() {
-            vec2 st = lp.xy / shadowTexel - 1.;
-            vec2 f = fract(st);
-            vec2 b = (floor(st) + .5) * shadowTexel;
-            vec3 wx = vec3(1. - f.x, 1., f.x);
-            vec3 wy = vec3(1. - f.y, 1., f.y);
-            float s = 0.;
-            for (int j = 0; j < 3; j++)
-                for (int i = 0; i < 3; i++)
-                    s += wx[i] * wy[j] * lit(b + vec2(i, j) * shadowTexel);
-            return s * .25;
+            vec3 r = vec3(lp.xy, lp.z - .0004);
+            float h = .5 * shadowTexel;
+            return .25 * (texture(shadowMap, r + vec3(-h, -h, 0.)) + texture(shadowMap, r + vec3(h, -h, 0.))
+                + texture(shadowMap, r + vec3(-h, h, 0.)) + texture(shadowMap, r + vec3(h, h, 0.)));
         }
         void main() {
             float far = length(p - eye);

@@ -175,10 +175,38 @@ internal sealed class ShadowMap : IDisposable
         Rlgl.Viewport(0, 0, Size, Size);
     }
 
+    /// <summary>
+    /// A depth target of 16 bits a texel: over the sun's 220 m that is a step of a few millimetres, well inside the
+    /// shadow's bias, at half the memory and reading of a wider one. The lit shader reads it compared and filtered.
+    /// </summary>
     private static (uint Framebuffer, uint Texture) CreateTarget()
     {
         var framebuffer = Rlgl.LoadFramebuffer();
-        var texture = Rlgl.LoadTextureDepth(Size, Size, false);
+        var texture = SystemGl.NewTexture();
+        SystemGl.TexImage2D(
+            SystemGl.Texture2D,
+            0,
+            SystemGl.DepthComponent16,
+            Size,
+            Size,
+            0,
+            SystemGl.DepthComponent,
+            SystemGl.UnsignedShort,
+            IntPtr.Zero
+        );
+        foreach (
+            var (name, value) in (ReadOnlySpan<(int, int)>)
+                [
+                    (SystemGl.TextureMinFilter, SystemGl.Linear),
+                    (SystemGl.TextureMagFilter, SystemGl.Linear),
+                    (SystemGl.TextureWrapS, SystemGl.ClampToEdge),
+                    (SystemGl.TextureWrapT, SystemGl.ClampToEdge),
+                    (SystemGl.TextureCompareMode, SystemGl.CompareRefToTexture),
+                    (SystemGl.TextureCompareFunc, SystemGl.LessOrEqual),
+                ]
+        )
+            SystemGl.TexParameter(SystemGl.Texture2D, name, value);
+        SystemGl.BindTexture(SystemGl.Texture2D, 0);
         Rlgl.FramebufferAttach(
             framebuffer,
             texture,
