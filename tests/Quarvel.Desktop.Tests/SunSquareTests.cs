@@ -57,6 +57,26 @@ public sealed class SunSquareTests
         Assert.True(square.Aim(Vector3.Zero, North, Vector3.Normalize(new Vector3(-0.6f, 1, 0))));
     }
 
+    [Fact]
+    public void A_walk_slides_the_square_across_the_suns_view_until_the_ground_falls_far_along_its_rays()
+    {
+        var square = new SunSquare();
+        square.Aim(Vector3.Zero, North, Sun);
+        var start = square.Place;
+
+        Assert.True(square.Aim(new Vector3(0, 0, 30), North, Sun));
+        Assert.Equal(
+            new Vector2(square.Place.X - start.X, square.Place.Y - start.Y),
+            square.SlidSince(start)
+        );
+        Assert.NotEqual(Vector2.Zero, square.SlidSince(start));
+
+        square.Aim(new Vector3(0, 0, 200), North, Sun);
+        Assert.Null(square.SlidSince(start));
+        square.Aim(Vector3.Zero, North, Vector3.Normalize(new Vector3(-0.6f, 1, 0)));
+        Assert.Null(square.SlidSince(start));
+    }
+
     private static Vector3 Turned(float degrees)
     {
         var radians = degrees * MathF.PI / 180;

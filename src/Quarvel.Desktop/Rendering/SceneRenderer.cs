@@ -230,12 +230,15 @@ internal sealed class SceneRenderer : IDisposable
         var still = _static.Uploaded ?? StaticGeometry.None;
         if (_shadows.StillIsStale(still))
         {
-            _shadows.BeginStill(still);
-            UseDepth();
-            foreach (var (batch, bounds, stream) in _static.Batches)
+            foreach (ref readonly var part in _shadows.BeginStill(still))
             {
-                if (Casts(batch.Material) && sun.Intersects(bounds))
-                    Draw(stream, 0, stream.Count, lit: false);
+                ShadowMap.BeginPart(part);
+                UseDepth();
+                foreach (var (batch, bounds, stream) in _static.Batches)
+                {
+                    if (Casts(batch.Material) && part.Frustum.Intersects(bounds))
+                        Draw(stream, 0, stream.Count, lit: false);
+                }
             }
         }
         _shadows.Begin();

@@ -8,7 +8,8 @@ namespace Quarvel.Desktop.Rendering;
 /// A depth picture of the scene seen from the sun, over a square that follows the camera. What never moves is
 /// drawn into a picture of its own, kept while the square stays put, so a frame pays only for what moves: the
 /// frame's map starts as a copy of it, and while the square stays put only the cells that the last frame's
-/// moving casters wrote over are copied back, not the whole square.
+/// moving casters wrote over are copied back, not the whole square. When the square slides on, the part of the
+/// still picture that both squares share is copied across and only the ground newly taken in is drawn.
 /// </summary>
 internal sealed class ShadowMap : IDisposable
 {
@@ -25,10 +26,18 @@ internal sealed class ShadowMap : IDisposable
 
     private readonly SunSquare _square = new();
     private readonly (uint Framebuffer, uint Texture) _map;
-    private readonly (uint Framebuffer, uint Texture) _still;
+    private (uint Framebuffer, uint Texture) _still;
+
+    /// <summary>Where a slid still picture is copied to, to become the still picture.</summary>
+    private (uint Framebuffer, uint Texture) _spare;
+
     private uint _resume;
     private object? _stillDrawnFor;
     private Matrix4x4 _stillDrawnFrom;
+    private SunPlace _stillDrawnAt;
+
+    /// <summary>The parts of the still picture to draw: the whole, or the one or two bands a slide took in.</summary>
+    private readonly StillPart[] _parts = new StillPart[2];
 
     /// <summary>Cells the moving casters wrote over since the map was last restored, a row of cells each.</summary>
     private readonly ulong[] _written = new ulong[Cells];
@@ -40,6 +49,7 @@ internal sealed class ShadowMap : IDisposable
     {
         _map = CreateTarget();
         _still = CreateTarget();
+        _spare = CreateTarget();
     }
 
     public uint Texture => _map.Texture;
@@ -66,14 +76,86 @@ internal sealed class ShadowMap : IDisposable
     public bool StillIsStale(object scene) =>
         !ReferenceEquals(scene, _stillDrawnFor) || ViewProjection != _stillDrawnFrom;
 
-    /// <summary>Starts drawing the casters that never move, for <paramref name="scene"/>.</summary>
-    public void BeginStill(object scene)
+    /// <summary>
+    /// Starts bringing the still casters' picture up to date for <paramref name="scene"/>: the parts to draw them
+    /// into, each begun with <see cref="BeginPart"/>, then <see cref="Begin()"/>.
+    /// </summary>
+    public ReadOnlySpan<StillPart> BeginStill(object scene)
     {
+        var slid = ReferenceEquals(scene, _stillDrawnFor) ? _square.SlidSince(_stillDrawnAt) : null;
         _stillDrawnFor = scene;
         _stillDrawnFrom = ViewProjection;
-        Begin(_still.Framebuffer);
-        Rlgl.ClearScreenBuffers();
+        _stillDrawnAt = _square.Place;
         _wholeStale = true;
+        if (
+            slid is { } metres
+            && Slide(TexelsOf(metres.X), TexelsOf(metres.Y)) is var parts and > 0
+        )
+            return _parts.AsSpan(0, parts);
+        Begin(_still.Framebuffer);
+        _parts[0] = new StillPart(Frustum, 0, 0, Size, Size);
+        return _parts.AsSpan(0, 1);
+    }
+
+    /// <summary>Clears <paramref name="part"/> of the still picture and keeps what is drawn next inside it.</summary>
+    public static void BeginPart(in StillPart part)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(part.X, part.Y, part.Width, part.Height);
+        Rlgl.ClearScreenBuffers();
+    }
+
+    private static int TexelsOf(float metres) => (int)MathF.Round(metres * Size / SunSquare.Area);
+
+    /// <summary>
+    /// Copies what the still picture and the square slid by (<paramref name="x"/>, <paramref name="y"/>) texels
+    /// share into the spare, which becomes the still picture, and lists the bands left to draw; none when the two
+    /// share nothing.
+    /// </summary>
+    private int Slide(int x, int y)
+    {
+        if (Math.Abs(x) >= Size || Math.Abs(y) >= Size)
+            return 0;
+        Begin(_spare.Framebuffer);
+        NativeGl.BindFramebuffer(GlReadFramebuffer, _still.Framebuffer);
+        NativeGl.BindFramebuffer(GlDrawFramebuffer, _spare.Framebuffer);
+        // A texel of the old picture lies that far back in the new one.
+        var (fromX, fromY) = (Math.Max(x, 0), Math.Max(y, 0));
+        var (width, height) = (Size - Math.Abs(x), Size - Math.Abs(y));
+        NativeGl.BlitFramebuffer(
+            fromX,
+            fromY,
+            fromX + width,
+            fromY + height,
+            fromX - x,
+            fromY - y,
+            fromX - x + width,
+            fromY - y + height,
+            GlDepthBufferBit
+        );
+        (_still, _spare) = (_spare, _still);
+        Rlgl.EnableFramebuffer(_still.Framebuffer);
+        // The columns taken in, the whole height; then the rows taken in, across the columns kept.
+        var parts = 0;
+        var keptX = x > 0 ? 0 : -x;
+        if (x != 0)
+            _parts[parts++] = Part(x > 0 ? width : 0, 0, Math.Abs(x), Size);
+        if (y != 0)
+            _parts[parts++] = Part(keptX, y > 0 ? height : 0, width, Math.Abs(y));
+        return parts;
+    }
+
+    /// <summary>A band of the map in texels, with what the sun's view takes in over it alone.</summary>
+    private StillPart Part(int x, int y, int width, int height)
+    {
+        // Clip space over the band, stretched to the whole of -1 to 1.
+        var (left, bottom) = (2f * x / Size - 1, 2f * y / Size - 1);
+        var (wide, high) = (2f * width / Size, 2f * height / Size);
+        var band =
+            Matrix4x4.CreateTranslation(-(left + wide / 2), -(bottom + high / 2), 0)
+            * Matrix4x4.CreateScale(2 / wide, 2 / high, 1);
+        return new StillPart(new Frustum(_square.View * band), x, y, width, height);
     }
 
     /// <summary>
@@ -82,6 +164,8 @@ internal sealed class ShadowMap : IDisposable
     /// </summary>
     public void Begin()
     {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
         Begin(_map.Framebuffer);
         NativeGl.BindFramebuffer(GlReadFramebuffer, _still.Framebuffer);
         NativeGl.BindFramebuffer(GlDrawFramebuffer, _map.Framebuffer);
@@ -158,7 +242,7 @@ internal sealed class ShadowMap : IDisposable
 
     public void Dispose()
     {
-        foreach (var (framebuffer, texture) in (ReadOnlySpan<(uint, uint)>)[_map, _still])
+        foreach (var (framebuffer, texture) in (ReadOnlySpan<(uint, uint)>)[_map, _still, _spare])
         {
             Rlgl.UnloadTexture(texture);
             Rlgl.UnloadFramebuffer(framebuffer);
@@ -169,7 +253,11 @@ internal sealed class ShadowMap : IDisposable
     {
         Rlgl.DrawRenderBatchActive();
         var active = Rlgl.GetActiveFramebuffer();
-        if (active != _map.Framebuffer && active != _still.Framebuffer)
+        if (
+            active != _map.Framebuffer
+            && active != _still.Framebuffer
+            && active != _spare.Framebuffer
+        )
             _resume = active;
         Rlgl.EnableFramebuffer(framebuffer);
         Rlgl.Viewport(0, 0, Size, Size);
@@ -221,3 +309,6 @@ internal sealed class ShadowMap : IDisposable
         return (framebuffer, texture);
     }
 }
+
+/// <summary>A band of the still picture, in texels from its lower left corner, and what the sun sees over it.</summary>
+internal readonly record struct StillPart(Frustum Frustum, int X, int Y, int Width, int Height);

@@ -26,14 +26,31 @@ internal sealed class SunSquare
 
     private const float KeptMargin = 2f;
 
+    /// <summary>
+    /// How far the ground under the square may rise or fall along the sun's ray before the view's depth is centred
+    /// on it again; well inside the view's reach above and below. While it is not, the square only slides across
+    /// the sun's view, so what was drawn into it stays right where the two squares overlap.
+    /// </summary>
+    private const float AlongSlack = 24f;
+
     private Vector3 _sun;
     private Vector3 _right;
     private Vector3 _lightUp;
     private Vector3 _focus;
+    private SunPlace _place;
     private bool _aimed;
 
     /// <summary>The sun's view over the square, as the engine's maths has it.</summary>
     public Matrix4x4 View { get; private set; } = Matrix4x4.Identity;
+
+    /// <summary>Where the square now lies, to tell later how far it has slid since.</summary>
+    public SunPlace Place => _place;
+
+    /// <summary>Whether the square has only slid across the sun's view since <paramref name="earlier"/>: how far, in metres along its sides.</summary>
+    public Vector2? SlidSince(in SunPlace earlier) =>
+        _aimed && earlier.Sun == _place.Sun && earlier.Along == _place.Along
+            ? new Vector2(_place.X - earlier.X, _place.Y - earlier.Y)
+            : null;
 
     /// <summary>
     /// Follows a camera at <paramref name="eye"/> looking along <paramref name="forward"/> under a sun toward
@@ -47,6 +64,7 @@ internal sealed class SunSquare
         var ground = new Vector3(eye.X, 0, eye.Z);
         if (_aimed && sun == _sun && Covers(ground) && Covers(ground + ahead * KeptReach))
             return false;
+        var sameSun = _aimed && sun == _sun;
         _sun = sun;
         var up = MathF.Abs(sun.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
         _right = Vector3.Normalize(Vector3.Cross(up, -sun));
@@ -54,11 +72,16 @@ internal sealed class SunSquare
         var focus = ground + ahead * (Area * AheadOfCamera);
         var x = MathF.Round(Vector3.Dot(focus, _right) / Step) * Step;
         var y = MathF.Round(Vector3.Dot(focus, _lightUp) / Step) * Step;
-        var along = MathF.Round(Vector3.Dot(focus, sun) / Step) * Step;
+        var along = Vector3.Dot(focus, sun);
+        along =
+            sameSun && MathF.Abs(along - _place.Along) <= AlongSlack
+                ? _place.Along
+                : MathF.Round(along / Step) * Step;
         var snapped = _right * x + _lightUp * y + sun * along;
         if (_aimed && snapped == _focus)
             return false;
         _focus = snapped;
+        _place = new SunPlace(sun, x, y, along);
         _aimed = true;
         View = GpuSpace.Orthographic(_focus + sun * Reach, _focus, Area, Depth);
         return true;
@@ -73,3 +96,6 @@ internal sealed class SunSquare
             && MathF.Abs(Vector3.Dot(offset, _lightUp)) <= half;
     }
 }
+
+/// <summary>A sun square's place: the sun it faces, its centre across the sun's view and along its ray, in metres.</summary>
+internal readonly record struct SunPlace(Vector3 Sun, float X, float Y, float Along);
