@@ -95,7 +95,7 @@ public sealed class ShadowTests(WindowFixture window)
     [WindowFact]
     public void Shadows_carried_along_as_the_camera_walks_on_match_shadows_drawn_afresh()
     {
-        // Pillars all over, so whatever part of the kept shadows was carried over or drawn anew shows.
+        // Pillars all over, so any part of the kept shadows carried to the wrong place shows.
         var items = new List<StaticItem>
         {
             Item(Matrix4x4.CreateScale(200, 0.2f, 200) * Matrix4x4.CreateTranslation(0, -0.1f, 0)),
@@ -109,8 +109,8 @@ public sealed class ShadowTests(WindowFixture window)
                 )
             );
         var walked = new DrawList { Static = StaticGeometry.Build(items) };
-        // Looking down on the square, step by step askew to the sun, so it slides on along both its sides rather
-        // than jumps, and the bands it takes in are seen.
+        // Looking down on the square, step by step askew to the sun, so it moves about in the still shadows along
+        // both its sides, and on past them.
         for (var step = 0f; step <= 40; step += 1.5f)
         {
             var along = new Vector3(0, 0, -step);

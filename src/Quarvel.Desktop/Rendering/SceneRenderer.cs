@@ -230,15 +230,14 @@ internal sealed class SceneRenderer : IDisposable
         var still = _static.Uploaded ?? StaticGeometry.None;
         if (_shadows.StillIsStale(still))
         {
-            foreach (ref readonly var part in _shadows.BeginStill(still))
+            _shadows.BeginStill(still);
+            _depth.Use();
+            _depth.Set("viewProjection", _shadows.StillViewProjection);
+            var stillSun = _shadows.StillFrustum;
+            foreach (var (batch, bounds, stream) in _static.Batches)
             {
-                ShadowMap.BeginPart(part);
-                UseDepth();
-                foreach (var (batch, bounds, stream) in _static.Batches)
-                {
-                    if (Casts(batch.Material) && part.Frustum.Intersects(bounds))
-                        Draw(stream, 0, stream.Count, lit: false);
-                }
+                if (Casts(batch.Material) && stillSun.Intersects(bounds))
+                    Draw(stream, 0, stream.Count, lit: false);
             }
         }
         _shadows.Begin();

@@ -6,10 +6,10 @@ namespace Quarvel.Desktop.Rendering;
 
 /// <summary>
 /// A depth picture of the scene seen from the sun, over a square that follows the camera. What never moves is
-/// drawn into a picture of its own, kept while the square stays put, so a frame pays only for what moves: the
-/// frame's map starts as a copy of it, and while the square stays put only the cells that the last frame's
-/// moving casters wrote over are copied back, not the whole square. When the square slides on, the part of the
-/// still picture that both squares share is copied across and only the ground newly taken in is drawn.
+/// drawn into a picture of its own over a larger square about the camera, at the same texels a metre, kept while
+/// the frame's square lies inside it: a turn or a few steps only move the frame's square about in it. A frame pays
+/// only for what moves: the frame's map starts as a copy of its part of the still picture, and while the square
+/// stays put only the cells that the last frame's moving casters wrote over are copied back, not the whole square.
 /// </summary>
 internal sealed class ShadowMap : IDisposable
 {
@@ -20,24 +20,32 @@ internal sealed class ShadowMap : IDisposable
 
     private const int Cells = Size / CellTexels;
 
+    /// <summary>
+    /// The still picture's side in texels: wide enough that the frame's square, a third of its side ahead of the
+    /// camera, fits inside it whichever way the camera turns, with a few steps to spare.
+    /// </summary>
+    private const int StillSize = 3584;
+
+    private const float StillArea = SunSquare.Area * StillSize / Size;
+
+    /// <summary>How far, in metres, the frame's square may lie off the still square's centre along each side.</summary>
+    private const float StillPlay = (StillArea - SunSquare.Area) / 2;
+
+    private const float Step = 8f;
+
     private const uint GlReadFramebuffer = 0x8CA8;
     private const uint GlDrawFramebuffer = 0x8CA9;
     private const int GlDepthBufferBit = 0x100;
 
     private readonly SunSquare _square = new();
     private readonly (uint Framebuffer, uint Texture) _map;
-    private (uint Framebuffer, uint Texture) _still;
-
-    /// <summary>Where a slid still picture is copied to, to become the still picture.</summary>
-    private (uint Framebuffer, uint Texture) _spare;
-
+    private readonly (uint Framebuffer, uint Texture) _still;
     private uint _resume;
     private object? _stillDrawnFor;
-    private Matrix4x4 _stillDrawnFrom;
-    private SunPlace _stillDrawnAt;
+    private SunPlace _stillAt;
 
-    /// <summary>The parts of the still picture to draw: the whole, or the one or two bands a slide took in.</summary>
-    private readonly StillPart[] _parts = new StillPart[2];
+    /// <summary>Where the frame's square lies in the still picture: its lower left corner, in texels.</summary>
+    private (int X, int Y) _inStill;
 
     /// <summary>Cells the moving casters wrote over since the map was last restored, a row of cells each.</summary>
     private readonly ulong[] _written = new ulong[Cells];
@@ -47,9 +55,8 @@ internal sealed class ShadowMap : IDisposable
 
     public ShadowMap()
     {
-        _map = CreateTarget();
-        _still = CreateTarget();
-        _spare = CreateTarget();
+        _map = CreateTarget(Size);
+        _still = CreateTarget(StillSize);
     }
 
     public uint Texture => _map.Texture;
@@ -60,6 +67,12 @@ internal sealed class ShadowMap : IDisposable
     /// <summary>What the sun's view takes in, for choosing the casters.</summary>
     public Frustum Frustum { get; private set; }
 
+    /// <summary>The sun's view over the still picture's square, as the shaders take it.</summary>
+    public Matrix4x4 StillViewProjection { get; private set; } = Matrix4x4.Identity;
+
+    /// <summary>What the still picture takes in, for choosing the still casters.</summary>
+    public Frustum StillFrustum { get; private set; }
+
     /// <summary>Aims the sun's view at the ground the camera sees; see <see cref="SunSquare"/>.</summary>
     public void Aim(Vector3 eye, Vector3 forward, Vector3 towardSun)
     {
@@ -67,95 +80,45 @@ internal sealed class ShadowMap : IDisposable
             return;
         Frustum = new Frustum(_square.View);
         ViewProjection = GpuSpace.ForGl(_square.View);
+        _wholeStale = true;
     }
 
     /// <summary>
     /// Whether the still casters of <paramref name="scene"/> must be drawn again (between <see cref="BeginStill"/>
-    /// and <see cref="End"/>): the square moved, the sun turned or the scene changed.
+    /// and <see cref="End"/>): the frame's square left the still one, the sun turned or the scene changed.
     /// </summary>
-    public bool StillIsStale(object scene) =>
-        !ReferenceEquals(scene, _stillDrawnFor) || ViewProjection != _stillDrawnFrom;
+    public bool StillIsStale(object scene)
+    {
+        var frame = _square.Place;
+        return !ReferenceEquals(scene, _stillDrawnFor)
+            || frame.Sun != _stillAt.Sun
+            || frame.Along != _stillAt.Along
+            || MathF.Abs(frame.X - _stillAt.X) > StillPlay
+            || MathF.Abs(frame.Y - _stillAt.Y) > StillPlay;
+    }
 
     /// <summary>
-    /// Starts bringing the still casters' picture up to date for <paramref name="scene"/>: the parts to draw them
-    /// into, each begun with <see cref="BeginPart"/>, then <see cref="Begin()"/>.
+    /// Starts drawing the casters that never move, for <paramref name="scene"/>, seen by
+    /// <see cref="StillViewProjection"/>: over a square centred on the camera as near as the frame's square allows.
     /// </summary>
-    public ReadOnlySpan<StillPart> BeginStill(object scene)
+    public void BeginStill(object scene)
     {
-        var slid = ReferenceEquals(scene, _stillDrawnFor) ? _square.SlidSince(_stillDrawnAt) : null;
+        var frame = _square.Place;
+        var ground = _square.Ground;
+        var x =
+            frame.X
+            + Math.Clamp(MathF.Round(ground.X / Step) * Step - frame.X, -StillPlay, StillPlay);
+        var y =
+            frame.Y
+            + Math.Clamp(MathF.Round(ground.Y / Step) * Step - frame.Y, -StillPlay, StillPlay);
+        _stillAt = frame with { X = x, Y = y };
         _stillDrawnFor = scene;
-        _stillDrawnFrom = ViewProjection;
-        _stillDrawnAt = _square.Place;
-        _wholeStale = true;
-        if (
-            slid is { } metres
-            && Slide(TexelsOf(metres.X), TexelsOf(metres.Y)) is var parts and > 0
-        )
-            return _parts.AsSpan(0, parts);
-        Begin(_still.Framebuffer);
-        _parts[0] = new StillPart(Frustum, 0, 0, Size, Size);
-        return _parts.AsSpan(0, 1);
-    }
-
-    /// <summary>Clears <paramref name="part"/> of the still picture and keeps what is drawn next inside it.</summary>
-    public static void BeginPart(in StillPart part)
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(part.X, part.Y, part.Width, part.Height);
+        var view = _square.ViewOver(x, y, StillArea);
+        StillFrustum = new Frustum(view);
+        StillViewProjection = GpuSpace.ForGl(view);
+        Begin(_still.Framebuffer, StillSize);
         Rlgl.ClearScreenBuffers();
-    }
-
-    private static int TexelsOf(float metres) => (int)MathF.Round(metres * Size / SunSquare.Area);
-
-    /// <summary>
-    /// Copies what the still picture and the square slid by (<paramref name="x"/>, <paramref name="y"/>) texels
-    /// share into the spare, which becomes the still picture, and lists the bands left to draw; none when the two
-    /// share nothing.
-    /// </summary>
-    private int Slide(int x, int y)
-    {
-        if (Math.Abs(x) >= Size || Math.Abs(y) >= Size)
-            return 0;
-        Begin(_spare.Framebuffer);
-        NativeGl.BindFramebuffer(GlReadFramebuffer, _still.Framebuffer);
-        NativeGl.BindFramebuffer(GlDrawFramebuffer, _spare.Framebuffer);
-        // A texel of the old picture lies that far back in the new one.
-        var (fromX, fromY) = (Math.Max(x, 0), Math.Max(y, 0));
-        var (width, height) = (Size - Math.Abs(x), Size - Math.Abs(y));
-        NativeGl.BlitFramebuffer(
-            fromX,
-            fromY,
-            fromX + width,
-            fromY + height,
-            fromX - x,
-            fromY - y,
-            fromX - x + width,
-            fromY - y + height,
-            GlDepthBufferBit
-        );
-        (_still, _spare) = (_spare, _still);
-        Rlgl.EnableFramebuffer(_still.Framebuffer);
-        // The columns taken in, the whole height; then the rows taken in, across the columns kept.
-        var parts = 0;
-        var keptX = x > 0 ? 0 : -x;
-        if (x != 0)
-            _parts[parts++] = Part(x > 0 ? width : 0, 0, Math.Abs(x), Size);
-        if (y != 0)
-            _parts[parts++] = Part(keptX, y > 0 ? height : 0, width, Math.Abs(y));
-        return parts;
-    }
-
-    /// <summary>A band of the map in texels, with what the sun's view takes in over it alone.</summary>
-    private StillPart Part(int x, int y, int width, int height)
-    {
-        // Clip space over the band, stretched to the whole of -1 to 1.
-        var (left, bottom) = (2f * x / Size - 1, 2f * y / Size - 1);
-        var (wide, high) = (2f * width / Size, 2f * height / Size);
-        var band =
-            Matrix4x4.CreateTranslation(-(left + wide / 2), -(bottom + high / 2), 0)
-            * Matrix4x4.CreateScale(2 / wide, 2 / high, 1);
-        return new StillPart(new Frustum(_square.View * band), x, y, width, height);
+        _wholeStale = true;
     }
 
     /// <summary>
@@ -164,13 +127,18 @@ internal sealed class ShadowMap : IDisposable
     /// </summary>
     public void Begin()
     {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableScissorTest();
-        Begin(_map.Framebuffer);
+        Begin(_map.Framebuffer, Size);
         NativeGl.BindFramebuffer(GlReadFramebuffer, _still.Framebuffer);
         NativeGl.BindFramebuffer(GlDrawFramebuffer, _map.Framebuffer);
         if (_wholeStale)
+        {
+            var frame = _square.Place;
+            _inStill = (
+                TexelsFromCentre(frame.X - _stillAt.X),
+                TexelsFromCentre(frame.Y - _stillAt.Y)
+            );
             Copy(0, 0, Cells, Cells);
+        }
         else
             CopyWritten();
         _wholeStale = false;
@@ -222,12 +190,27 @@ internal sealed class ShadowMap : IDisposable
         }
     }
 
-    private static void Copy(int cellX, int cellY, int cellsWide, int cellsHigh)
+    /// <summary>Where a square <paramref name="metres"/> off the still square's centre starts in the still picture.</summary>
+    private static int TexelsFromCentre(float metres) =>
+        (int)MathF.Round(metres * Size / SunSquare.Area) + (StillSize - Size) / 2;
+
+    private void Copy(int cellX, int cellY, int cellsWide, int cellsHigh)
     {
         var (x, y) = (cellX * CellTexels, cellY * CellTexels);
         var (right, top) = (x + cellsWide * CellTexels, y + cellsHigh * CellTexels);
+        var (fromX, fromY) = (_inStill.X + x, _inStill.Y + y);
         // The native call hands GL the corners as they are, not a corner and a size.
-        NativeGl.BlitFramebuffer(x, y, right, top, x, y, right, top, GlDepthBufferBit);
+        NativeGl.BlitFramebuffer(
+            fromX,
+            fromY,
+            fromX + right - x,
+            fromY + top - y,
+            x,
+            y,
+            right,
+            top,
+            GlDepthBufferBit
+        );
     }
 
     /// <summary>Back to whatever was being drawn into before, the window or another picture.</summary>
@@ -242,32 +225,28 @@ internal sealed class ShadowMap : IDisposable
 
     public void Dispose()
     {
-        foreach (var (framebuffer, texture) in (ReadOnlySpan<(uint, uint)>)[_map, _still, _spare])
+        foreach (var (framebuffer, texture) in (ReadOnlySpan<(uint, uint)>)[_map, _still])
         {
             Rlgl.UnloadTexture(texture);
             Rlgl.UnloadFramebuffer(framebuffer);
         }
     }
 
-    private void Begin(uint framebuffer)
+    private void Begin(uint framebuffer, int size)
     {
         Rlgl.DrawRenderBatchActive();
         var active = Rlgl.GetActiveFramebuffer();
-        if (
-            active != _map.Framebuffer
-            && active != _still.Framebuffer
-            && active != _spare.Framebuffer
-        )
+        if (active != _map.Framebuffer && active != _still.Framebuffer)
             _resume = active;
         Rlgl.EnableFramebuffer(framebuffer);
-        Rlgl.Viewport(0, 0, Size, Size);
+        Rlgl.Viewport(0, 0, size, size);
     }
 
     /// <summary>
     /// A depth target of 16 bits a texel: over the sun's 220 m that is a step of a few millimetres, well inside the
     /// shadow's bias, at half the memory and reading of a wider one. The lit shader reads it compared and filtered.
     /// </summary>
-    private static (uint Framebuffer, uint Texture) CreateTarget()
+    private static (uint Framebuffer, uint Texture) CreateTarget(int size)
     {
         var framebuffer = Rlgl.LoadFramebuffer();
         var texture = SystemGl.NewTexture();
@@ -275,8 +254,8 @@ internal sealed class ShadowMap : IDisposable
             SystemGl.Texture2D,
             0,
             SystemGl.DepthComponent16,
-            Size,
-            Size,
+            size,
+            size,
             0,
             SystemGl.DepthComponent,
             SystemGl.UnsignedShort,
@@ -309,6 +288,3 @@ internal sealed class ShadowMap : IDisposable
         return (framebuffer, texture);
     }
 }
-
-/// <summary>A band of the still picture, in texels from its lower left corner, and what the sun sees over it.</summary>
-internal readonly record struct StillPart(Frustum Frustum, int X, int Y, int Width, int Height);

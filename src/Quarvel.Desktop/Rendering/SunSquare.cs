@@ -28,29 +28,37 @@ internal sealed class SunSquare
 
     /// <summary>
     /// How far the ground under the square may rise or fall along the sun's ray before the view's depth is centred
-    /// on it again; well inside the view's reach above and below. While it is not, the square only slides across
-    /// the sun's view, so what was drawn into it stays right where the two squares overlap.
+    /// on it again; well inside the view's reach above and below. While it is not, the square only moves across
+    /// the sun's view, so a picture drawn from a view over a larger square around it still fits it.
     /// </summary>
-    private const float AlongSlack = 24f;
+    private const float AlongSlack = 40f;
 
     private Vector3 _sun;
     private Vector3 _right;
     private Vector3 _lightUp;
     private Vector3 _focus;
     private SunPlace _place;
+    private Vector3 _ground;
     private bool _aimed;
 
     /// <summary>The sun's view over the square, as the engine's maths has it.</summary>
     public Matrix4x4 View { get; private set; } = Matrix4x4.Identity;
 
-    /// <summary>Where the square now lies, to tell later how far it has slid since.</summary>
+    /// <summary>Where the square now lies.</summary>
     public SunPlace Place => _place;
 
-    /// <summary>Whether the square has only slid across the sun's view since <paramref name="earlier"/>: how far, in metres along its sides.</summary>
-    public Vector2? SlidSince(in SunPlace earlier) =>
-        _aimed && earlier.Sun == _place.Sun && earlier.Along == _place.Along
-            ? new Vector2(_place.X - earlier.X, _place.Y - earlier.Y)
-            : null;
+    /// <summary>Where the camera last aimed from stands across the sun's view, in metres, as the place's X and Y are.</summary>
+    public Vector2 Ground => new(Vector3.Dot(_ground, _right), Vector3.Dot(_ground, _lightUp));
+
+    /// <summary>
+    /// The sun's view over a square <paramref name="area"/> metres wide centred at (<paramref name="x"/>,
+    /// <paramref name="y"/>) across it, at this square's depth, so the two views put every point at the same depth.
+    /// </summary>
+    public Matrix4x4 ViewOver(float x, float y, float area)
+    {
+        var focus = _right * x + _lightUp * y + _sun * _place.Along;
+        return GpuSpace.Orthographic(focus + _sun * Reach, focus, area, Depth);
+    }
 
     /// <summary>
     /// Follows a camera at <paramref name="eye"/> looking along <paramref name="forward"/> under a sun toward
@@ -62,6 +70,7 @@ internal sealed class SunSquare
         var ahead = new Vector3(forward.X, 0, forward.Z);
         ahead = ahead.LengthSquared() > 1e-8f ? Vector3.Normalize(ahead) : Vector3.Zero;
         var ground = new Vector3(eye.X, 0, eye.Z);
+        _ground = ground;
         if (_aimed && sun == _sun && Covers(ground) && Covers(ground + ahead * KeptReach))
             return false;
         var sameSun = _aimed && sun == _sun;
