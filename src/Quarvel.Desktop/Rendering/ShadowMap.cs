@@ -31,8 +31,6 @@ internal sealed class ShadowMap : IDisposable
     /// <summary>How far, in metres, the frame's square may lie off the still square's centre along each side.</summary>
     private const float StillPlay = (StillArea - SunSquare.Area) / 2;
 
-    private const float Step = 8f;
-
     private const uint GlReadFramebuffer = 0x8CA8;
     private const uint GlDrawFramebuffer = 0x8CA9;
     private const int GlDepthBufferBit = 0x100;
@@ -50,7 +48,7 @@ internal sealed class ShadowMap : IDisposable
     /// <summary>Cells the moving casters wrote over since the map was last restored, a row of cells each.</summary>
     private readonly ulong[] _written = new ulong[Cells];
 
-    /// <summary>Whether the whole map must be copied from the still picture, as it was drawn anew.</summary>
+    /// <summary>Whether the whole map must be copied from the still picture, drawn anew or the square moved in it.</summary>
     private bool _wholeStale = true;
 
     public ShadowMap()
@@ -105,12 +103,7 @@ internal sealed class ShadowMap : IDisposable
     {
         var frame = _square.Place;
         var ground = _square.Ground;
-        var x =
-            frame.X
-            + Math.Clamp(MathF.Round(ground.X / Step) * Step - frame.X, -StillPlay, StillPlay);
-        var y =
-            frame.Y
-            + Math.Clamp(MathF.Round(ground.Y / Step) * Step - frame.Y, -StillPlay, StillPlay);
+        var (x, y) = (NearestStill(frame.X, ground.X), NearestStill(frame.Y, ground.Y));
         _stillAt = frame with { X = x, Y = y };
         _stillDrawnFor = scene;
         var view = _square.ViewOver(x, y, StillArea);
@@ -120,6 +113,15 @@ internal sealed class ShadowMap : IDisposable
         Rlgl.ClearScreenBuffers();
         _wholeStale = true;
     }
+
+    /// <summary>The still square's centre along one side: on the camera's step, or as near it as keeps the frame's square inside.</summary>
+    private static float NearestStill(float frame, float camera) =>
+        frame
+        + Math.Clamp(
+            MathF.Round(camera / SunSquare.Step) * SunSquare.Step - frame,
+            -StillPlay,
+            StillPlay
+        );
 
     /// <summary>
     /// Starts the frame's map from the still casters' picture; the moving casters are drawn after, each told to

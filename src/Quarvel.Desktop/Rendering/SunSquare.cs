@@ -19,7 +19,7 @@ internal sealed class SunSquare
     /// The square moves in steps this long; a re-aim centres the view's ground in it again, so the still casters are
     /// drawn anew only every several metres walked or a good part of a turn.
     /// </summary>
-    private const float Step = 8f;
+    public const float Step = 8f;
 
     /// <summary>How far ahead of the camera the kept square must still reach, and how far inside its edge.</summary>
     private const float KeptReach = 32f;
