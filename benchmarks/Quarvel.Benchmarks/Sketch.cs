@@ -12,14 +12,31 @@ public static partial class Sketch
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
+    /// <summary>
+    /// Frames the sketch draws after its first: it warms up for ten, then times a hundred, and says their mean.
+    /// </summary>
+    private const int FramesAfterFirst = 109;
+
+    /// <summary>What one run of the sketch gave.</summary>
+    /// <param name="FrameMs">Its mean frame.</param>
+    /// <param name="FirstFrameMs">
+    /// From its process's start to its first drawn frame: the whole run less the frames after the first at the
+    /// mean rate. Its closing is counted in, so this is a little longer than the sketch's start.
+    /// </param>
+    public readonly record struct Run(double FrameMs, double FirstFrameMs);
+
     /// <summary>The sketch's milliseconds a frame, or null (said on the error stream) when it did not run.</summary>
-    public static double? FrameMs(string sketch)
+    public static double? FrameMs(string sketch) => Measure(sketch)?.FrameMs;
+
+    /// <summary>Runs the sketch once; null, said on the error stream, when it did not run.</summary>
+    public static Run? Measure(string sketch)
     {
         var start = new ProcessStartInfo(sketch)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        var clock = Stopwatch.StartNew();
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
@@ -30,9 +47,13 @@ public static partial class Sketch
             return null;
         }
         process.WaitForExit();
+        var ran = clock.Elapsed.TotalMilliseconds;
         var said = output.Result;
         if (process.ExitCode == 0 && FramePattern().Match(said) is { Success: true } match)
-            return double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture);
+        {
+            var frame = double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture);
+            return new Run(frame, ran - FramesAfterFirst * frame);
+        }
         Console.Error.WriteLine(
             $"The sketch gave no frame time (exit {process.ExitCode}): {said}{errors.Result}"
         );

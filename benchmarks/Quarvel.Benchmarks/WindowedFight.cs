@@ -101,15 +101,17 @@ public static class WindowedFight
         var clock = new Stopwatch();
         var on = false;
         var processorAtSettle = TimeSpan.Zero;
-        var allocatedAtSettle = 0L;
+        var garbage = new Garbage();
         var game = Playtest.Over(
             world,
             folder,
             seconds =>
             {
+                var before = GC.GetAllocatedBytesForCurrentThread();
                 clock.Restart();
                 frame(seconds);
                 clock.Stop();
+                var inFrame = GC.GetAllocatedBytesForCurrentThread() - before;
                 on = on || world.Scene.Name == plan.Scene && plan.Engaged(world);
                 if (!on)
                     return;
@@ -117,12 +119,12 @@ public static class WindowedFight
                 if (fight.Frames.Count == settle)
                 {
                     processorAtSettle = Environment.CpuUsage.TotalTime;
-                    allocatedAtSettle = GC.GetTotalAllocatedBytes(precise: true);
+                    garbage.Settle();
                 }
                 else if (fight.Frames.Count > settle)
                 {
                     fight.Processor = Environment.CpuUsage.TotalTime - processorAtSettle;
-                    fight.Allocated = GC.GetTotalAllocatedBytes(precise: true) - allocatedAtSettle;
+                    fight.Allocated = garbage.Add(inFrame);
                 }
                 if (fight.Frames.Count >= enough)
                     throw new Measured();
@@ -173,6 +175,35 @@ public static class WindowedFight
         public TimeSpan Processor { get; set; }
 
         public long Allocated { get; set; }
+    }
+
+    /// <summary>
+    /// The bytes the game allocated since the fight settled: on this thread only inside its frames, since between
+    /// them the scripted player runs here too and its look-ups are not the game's; on every other thread all of it.
+    /// </summary>
+    private sealed class Garbage
+    {
+        private long _allAtSettle;
+        private long _hereAtSettle;
+        private long _inFrames;
+
+        public void Settle()
+        {
+            _allAtSettle = GC.GetTotalAllocatedBytes(precise: true);
+            _hereAtSettle = GC.GetAllocatedBytesForCurrentThread();
+            _inFrames = 0;
+        }
+
+        /// <summary>Counts a frame that allocated <paramref name="inFrame"/> bytes here; the total so far.</summary>
+        public long Add(long inFrame)
+        {
+            _inFrames += inFrame;
+            var elsewhere =
+                GC.GetTotalAllocatedBytes(precise: true)
+                - _allAtSettle
+                - (GC.GetAllocatedBytesForCurrentThread() - _hereAtSettle);
+            return _inFrames + elsewhere;
+        }
     }
 
     /// <summary>Stops the route once its fight has given the frames asked for.</summary>

@@ -28,11 +28,17 @@ public static class WindowedRun
         // The first start fills the file caches.
         FirstFrames(game, 1);
         var starts = FirstFrames(game, Starts);
-        var floor = sketch is null ? null : Figure.WarmedUp(() => Sketch.FrameMs(sketch));
+        var sketchRun = sketch is null ? null : Figure.WarmedUp(() => Sketch.Measure(sketch));
+        var floor = sketchRun?.FrameMs;
         var run = PlayFight();
         if (run is null || starts is null)
             return 1;
         Figure.Print("start.firstframe", Median(starts), "ms");
+        if (sketchRun is { FirstFrameMs: var sketchStart })
+        {
+            Figure.Print("start.sketch", sketchStart, "ms");
+            Figure.Print("start.ratio", Median(starts) / sketchStart, "x sketch");
+        }
         if (floor is { } sketchMs)
             Figure.Print("frame.sketch", sketchMs, "ms");
         PrintFight(run, floor);

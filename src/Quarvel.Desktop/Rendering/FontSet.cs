@@ -1,3 +1,4 @@
+using System.Text;
 using Quarvel.Engine.Graphics;
 using Raylib_cs;
 
@@ -12,6 +13,9 @@ internal sealed class FontSet : ITextMetrics, IDisposable
     private const int SmallAtlas = 40;
     private const int LargeAtlas = 96;
     private const float LineSpacing = 1.36f;
+
+    /// <summary>The longest text in bytes measured without a buffer from the heap.</summary>
+    private const int StackText = 1024;
 
     private static readonly (FontWeight Weight, string File)[] Files =
     [
@@ -61,8 +65,17 @@ internal sealed class FontSet : ITextMetrics, IDisposable
         return font;
     }
 
-    public float Width(ReadOnlySpan<char> text, float size, FontWeight weight) =>
-        text.IsEmpty ? 0f : Raylib.MeasureTextEx(For(weight, size), text.ToString(), size, 0).X;
+    /// <summary>Measures through a buffer on the stack, as labels in the world are measured anew every frame.</summary>
+    public unsafe float Width(ReadOnlySpan<char> text, float size, FontWeight weight)
+    {
+        if (text.IsEmpty)
+            return 0f;
+        var length = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        var buffer = length <= StackText ? stackalloc byte[length] : new byte[length];
+        buffer[Encoding.UTF8.GetBytes(text, buffer)] = 0;
+        fixed (byte* utf8 = buffer)
+            return Raylib.MeasureTextEx(For(weight, size), (sbyte*)utf8, size, 0).X;
+    }
 
     public float LineHeight(float size) => size * LineSpacing;
 

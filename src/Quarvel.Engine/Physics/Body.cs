@@ -347,17 +347,17 @@ public sealed class Body : Script
     private static MotionAxes AllowedMotion(Freeze freeze)
     {
         var allowed = MotionAxes.All;
-        if (freeze.HasFlag(Freeze.PositionX))
+        if ((freeze & Freeze.PositionX) != 0)
             allowed &= ~MotionAxes.LinearX;
-        if (freeze.HasFlag(Freeze.PositionY))
+        if ((freeze & Freeze.PositionY) != 0)
             allowed &= ~MotionAxes.LinearY;
-        if (freeze.HasFlag(Freeze.PositionZ))
+        if ((freeze & Freeze.PositionZ) != 0)
             allowed &= ~MotionAxes.LinearZ;
-        if (freeze.HasFlag(Freeze.RotationX))
+        if ((freeze & Freeze.RotationX) != 0)
             allowed &= ~MotionAxes.AngularX;
-        if (freeze.HasFlag(Freeze.RotationY))
+        if ((freeze & Freeze.RotationY) != 0)
             allowed &= ~MotionAxes.AngularY;
-        if (freeze.HasFlag(Freeze.RotationZ))
+        if ((freeze & Freeze.RotationZ) != 0)
             allowed &= ~MotionAxes.AngularZ;
         return allowed;
     }

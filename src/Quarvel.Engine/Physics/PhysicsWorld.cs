@@ -30,6 +30,11 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
     private readonly List<Body> _bodies = [];
     private readonly List<Body> _newBodies = [];
     private readonly List<ColliderProxy> _moved = [];
+
+    // Build's working sets, kept so that a collider switched on in a fight costs no garbage.
+    private readonly List<ColliderProxy> _building = [];
+    private readonly List<Body> _touched = [];
+    private readonly HashSet<Body> _seen = [];
     private readonly Dictionary<ulong, ColliderProxy> _byShapeId = [];
     private int _nextId;
     private int _stamp;
@@ -329,9 +334,11 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
         }
         // In the order they were touched: a set's order follows object hashes, which differ from run to run, and
         // the solver's lists (and so its rounding) follow the order bodies are woken in.
-        var touched = new List<Body>();
-        var seen = new HashSet<Body>();
-        foreach (var dirty in _dirty.ToArray())
+        var touched = _touched;
+        var seen = _seen;
+        var building = _building;
+        building.AddRange(_dirty);
+        foreach (var dirty in building)
         {
             var proxy = dirty;
             proxy.Dirty = false;
@@ -356,6 +363,9 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
         foreach (var body in touched)
             if (body.Solver is { } solver)
                 body.ApplyTo(solver);
+        building.Clear();
+        touched.Clear();
+        seen.Clear();
     }
 
     private void Attach(ColliderProxy proxy)

@@ -14,6 +14,7 @@ public sealed class Label : Widget
 
     private string _text = "";
     private bool _plain;
+    private bool _parsed;
     private bool _hasLinks;
     private IReadOnlyList<TextSpan> _spans = [];
     private readonly List<(ScreenRect Box, string Link)> _links = [];
@@ -25,14 +26,12 @@ public sealed class Label : Widget
         get => _text;
         set
         {
-            _text = value ?? "";
-            _spans = _plain ? [new TextSpan(_text, null, null)] : TextMarkup.Parse(_text);
-            PlainText = string.Concat(_spans.Select(s => s.Text));
-            // Links take clicks; a label that had links and lost them goes back to letting clicks through.
-            var links = _spans.Any(s => s.Link is not null);
-            if (links != _hasLinks)
-                RaycastTarget = links;
-            _hasLinks = links;
+            var text = value ?? "";
+            // Scripts set a counter's text on every change of it, or every frame; the same text needs no parsing.
+            if (_parsed && text == _text)
+                return;
+            _text = text;
+            Parse();
         }
     }
 
@@ -46,8 +45,20 @@ public sealed class Label : Widget
         set
         {
             _plain = value;
-            Text = _text;
+            Parse();
         }
+    }
+
+    private void Parse()
+    {
+        _parsed = true;
+        _spans = _plain ? [new TextSpan(_text, null, null)] : TextMarkup.Parse(_text);
+        PlainText = _spans.Count == 1 ? _spans[0].Text : string.Concat(_spans.Select(s => s.Text));
+        // Links take clicks; a label that had links and lost them goes back to letting clicks through.
+        var links = _spans.Any(s => s.Link is not null);
+        if (links != _hasLinks)
+            RaycastTarget = links;
+        _hasLinks = links;
     }
 
     /// <summary>The text without tags, as the player reads it.</summary>
@@ -106,9 +117,10 @@ public sealed class Label : Widget
         float Spacing,
         ITextMetrics Metrics
     )? _fitKey;
-    private (float Size, List<TextLayout.Line> Lines) _fit;
+    private float _fitSize;
+    private readonly TextLayout.Lines _lines = new();
 
-    private (float Size, List<TextLayout.Line> Lines) Fit(
+    private (float Size, TextLayout.Lines Lines) Fit(
         ScreenRect rect,
         float scale,
         ITextMetrics metrics
@@ -127,28 +139,18 @@ public sealed class Label : Widget
             metrics
         );
         if (_fitKey == key)
-            return _fit;
+            return (_fitSize, _lines);
         var size = FontSize;
-        var lines = TextLayout.Lines(
-            _spans,
-            rect.Width,
-            size * scale,
-            Wrap,
-            metrics,
-            Face,
-            LineSpacing
-        );
+        TextLayout.Fill(_lines, _spans, rect.Width, size * scale, Wrap, metrics, Face, LineSpacing);
         while (
             ShrinkToFit
             && size > MinimumSize
-            && (
-                TextLayout.Widest(lines) > rect.Width + 0.5f
-                || TextLayout.Height(lines) > rect.Height + 0.5f
-            )
+            && (_lines.Widest > rect.Width + 0.5f || _lines.Height > rect.Height + 0.5f)
         )
         {
             size = MathF.Max(MinimumSize, size * 0.9f);
-            lines = TextLayout.Lines(
+            TextLayout.Fill(
+                _lines,
                 _spans,
                 rect.Width,
                 size * scale,
@@ -159,8 +161,8 @@ public sealed class Label : Widget
             );
         }
         _fitKey = key;
-        _fit = (size, lines);
-        return _fit;
+        _fitSize = size;
+        return (size, _lines);
     }
 
     protected override bool Handles(PointerCall call) =>
@@ -226,8 +228,9 @@ public sealed class Label : Widget
                 _ => rect.X + (rect.Width - line.Width) / 2,
             };
             var y = top - lineHeight * (l + 1);
-            foreach (var piece in line.Pieces)
+            for (var p = 0; p < line.Pieces.Count; p++)
             {
+                var piece = line.Pieces[p];
                 if (visible <= 0)
                     return;
                 var text = piece.Span.Text;

@@ -7,9 +7,70 @@ internal static class TextLayout
 {
     public readonly record struct Piece(TextSpan Span, float Width);
 
-    public sealed record Line(List<Piece> Pieces, float Width, float Height);
+    /// <summary>One line of pieces, kept by its <see cref="Lines"/> and filled anew by each layout.</summary>
+    public sealed class Line
+    {
+        public List<Piece> Pieces { get; } = [];
 
-    public static List<Line> Lines(
+        public float Width { get; internal set; }
+
+        public float Height { get; internal set; }
+    }
+
+    /// <summary>
+    /// Laid-out text. A label keeps one and lays its text out into it again whenever its size or scale changes,
+    /// as a panel in the world does each frame it nears or recedes, so the lines and their pieces are reused.
+    /// </summary>
+    public sealed class Lines
+    {
+        private readonly List<Line> _lines = [];
+
+        public int Count { get; private set; }
+
+        public Line this[int index] =>
+            (uint)index < (uint)Count
+                ? _lines[index]
+                : throw new ArgumentOutOfRangeException(nameof(index));
+
+        public float Widest
+        {
+            get
+            {
+                var widest = 0f;
+                for (var i = 0; i < Count; i++)
+                    widest = MathF.Max(widest, _lines[i].Width);
+                return widest;
+            }
+        }
+
+        public float Height
+        {
+            get
+            {
+                var height = 0f;
+                for (var i = 0; i < Count; i++)
+                    height += _lines[i].Height;
+                return height;
+            }
+        }
+
+        internal void Clear() => Count = 0;
+
+        internal Line Start(float height)
+        {
+            if (Count == _lines.Count)
+                _lines.Add(new Line());
+            var line = _lines[Count++];
+            line.Pieces.Clear();
+            line.Width = 0;
+            line.Height = height;
+            return line;
+        }
+    }
+
+    /// <summary>Lays <paramref name="spans"/> out into <paramref name="lines"/>, replacing what it held.</summary>
+    public static void Fill(
+        Lines lines,
         IReadOnlyList<TextSpan> spans,
         float maxWidth,
         float pixelSize,
@@ -20,68 +81,62 @@ internal static class TextLayout
     )
     {
         var lineHeight = metrics.LineHeight(pixelSize) * lineSpacing;
-        var lines = new List<Line>();
-        var pieces = new List<Piece>();
-        var width = 0f;
+        lines.Clear();
+        var line = lines.Start(lineHeight);
 
-        void Break()
+        void Add(TextSpan span, int start, int length)
         {
-            lines.Add(new Line(pieces, width, lineHeight));
-            pieces = [];
-            width = 0;
-        }
-
-        void Add(TextSpan span, string text)
-        {
-            if (text.Length == 0)
+            if (length == 0)
                 return;
+            var text = span.Text.AsSpan(start, length);
             var w = metrics.Width(text, pixelSize, weight);
-            pieces.Add(new Piece(span with { Text = text }, w));
-            width += w;
+            // A part that is the whole span keeps its string; only a part of one needs a string of its own.
+            var piece = length == span.Text.Length ? span : span with { Text = text.ToString() };
+            line.Pieces.Add(new Piece(piece, w));
+            line.Width += w;
         }
 
-        foreach (var span in spans)
+        for (var s = 0; s < spans.Count; s++)
         {
-            var parts = span.Text.Split('\n');
-            for (var p = 0; p < parts.Length; p++)
+            var span = spans[s];
+            var text = span.Text;
+            var start = 0;
+            while (true)
             {
-                if (p > 0)
-                    Break();
+                var end = text.IndexOf('\n', start);
+                var length = (end < 0 ? text.Length : end) - start;
                 if (!wrap)
-                {
-                    Add(span, parts[p]);
-                    continue;
-                }
-                foreach (var word in Words(parts[p]))
-                {
-                    var w = metrics.Width(word, pixelSize, weight);
-                    if (width > 0 && width + w > maxWidth && word.Trim().Length > 0)
-                    {
-                        Break();
-                        Add(span, word.TrimStart());
-                    }
-                    else
-                        Add(span, word);
-                }
+                    Add(span, start, length);
+                else
+                    AddWords(span, start, length);
+                if (end < 0)
+                    break;
+                line = lines.Start(lineHeight);
+                start = end + 1;
             }
         }
-        Break();
-        return lines;
-    }
 
-    public static float Widest(List<Line> lines) => lines.Max(l => l.Width);
-
-    public static float Height(List<Line> lines) => lines.Sum(l => l.Height);
-
-    /// <summary>Words with the spaces before them, so that joining them gives the text back.</summary>
-    private static IEnumerable<string> Words(string text)
-    {
-        var start = 0;
-        for (var i = 1; i <= text.Length; i++)
-            if (i == text.Length || (text[i] == ' ' && text[i - 1] != ' '))
+        // Words carry the spaces before them, so that joining them gives the text back.
+        void AddWords(TextSpan span, int start, int length)
+        {
+            var text = span.Text;
+            var word = start;
+            for (var i = start + 1; i <= start + length; i++)
             {
-                yield return text[start..i];
-                start = i;
+                if (i < start + length && (text[i] != ' ' || text[i - 1] == ' '))
+                    continue;
+                var part = text.AsSpan(word, i - word);
+                var w = metrics.Width(part, pixelSize, weight);
+                if (line.Width > 0 && line.Width + w > maxWidth && !part.Trim().IsEmpty)
+                {
+                    line = lines.Start(lineHeight);
+                    var trimmed = part.TrimStart();
+                    Add(span, i - trimmed.Length, trimmed.Length);
+                }
+                else
+                    Add(span, word, i - word);
+                word = i;
             }
+        }
     }
 }

@@ -119,7 +119,8 @@ public sealed class MissionGoalVisualFeedback : Script
         if (!isActive || Goal is not { } goal || player is null || !player.Object.IsAlive())
             return;
         World.Navigation.CalculatePath(player.Position, goal.Position, path);
-        foreach (var corner in path.Corners)
-            lineRenderer.Points.Add(corner + new System.Numerics.Vector3(0, LineLift, 0));
+        var corners = path.Corners;
+        for (var i = 0; i < corners.Count; i++)
+            lineRenderer.Points.Add(corners[i] + new System.Numerics.Vector3(0, LineLift, 0));
     }
 }
