@@ -153,7 +153,12 @@ public static class QuarryProps
         for (var x = -1.8f; x <= 1.8f; x += 0.45f)
             shed.Box(new(x, 1.4f, 1.52f), new(0.06f, 2.8f, 0.04f), Palette.Stone.Scaled(0.8f));
         shed.Box(new(0, 3.0f, 0), new(4.5f, 0.16f, 3.6f), Rust, Mathq.Euler(0, 0, 6));
-        shed.Box(new(0.8f, 1.05f, 1.54f), new(1.0f, 2.1f, 0.06f), Palette.Ink);
+        // A shut tin door in a dark frame, ribbed and handled, so it reads as a door and not a hole.
+        shed.Box(new(0.8f, 1.08f, 1.53f), new(1.12f, 2.2f, 0.05f), Palette.Ink);
+        shed.Box(new(0.8f, 1.05f, 1.56f), new(0.96f, 2.04f, 0.06f), Rust.Scaled(0.85f));
+        foreach (var rib in new[] { 0.5f, 1.05f, 1.6f })
+            shed.Box(new(0.8f, rib, 1.6f), new(0.96f, 0.08f, 0.04f), Rust.Scaled(0.62f));
+        shed.Box(new(0.44f, 1.05f, 1.62f), new(0.06f, 0.2f, 0.06f), Palette.Ink);
         shed.Box(
             new(-1.0f, 1.7f, 1.54f),
             new(0.9f, 0.6f, 0.05f),

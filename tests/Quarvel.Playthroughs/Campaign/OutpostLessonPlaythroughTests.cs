@@ -58,6 +58,13 @@ public sealed class OutpostLessonPlaythroughTests
         world.Run(0.5, Frame);
         Assert.Equal(OutpostQuest.Texts["gate.held"], card.step.Text);
         Assert.True(hud.remainingSeconds > clock, "the clock runs again once she is done");
+        // Asked for the way again, the step line says what the card says, not the ask for a key now held.
+        world.Input.Devices.Tap(Key.I);
+        world.Run(0.3, Frame);
+        Assert.Equal(
+            OutpostQuest.Texts["gate.held"],
+            world.Objects.Find<MissionVisualFeedback>()!.ShownStep
+        );
         Assert.Empty(game.Errors);
     }
 }

@@ -101,10 +101,17 @@ public sealed class MissionVisualFeedback : Script
 
     public void OnMissionKeyEvent(bool value) => missionKeyImage?.SetActive(false);
 
-    /// <summary>Shows the last step line again for a while.</summary>
+    /// <summary>
+    /// Shows the step line again for a while: the mission card's, which follows what the player holds (a key
+    /// found turns "get the key" into "open the gate"), or else the last one shown.
+    /// </summary>
     public void ShowCurrentMission()
     {
-        Show(missionStepAloneText, missionStepAloneText?.Text ?? "");
+        var current = World.Objects.Find<MissionCard>()?.step.Text;
+        Show(
+            missionStepAloneText,
+            string.IsNullOrEmpty(current) ? missionStepAloneText?.Text ?? "" : current
+        );
         _ = HideLater(T, missionStepAloneText);
     }
 
