@@ -19,7 +19,7 @@ public class GoToAttackRange(Boss b) : IState
         m_boss.SwapMode(IsRange);
         agent.StoppingDistance = Stopping;
         m_boss.IsInRange = false;
-        m_boss.World.Log.Info(Entered);
+        m_boss.World.Log.InfoOnce(Entered);
         agent.Enabled = true;
         BossMoves.HeadForPlayer(m_boss);
         agent.IsStopped = false;

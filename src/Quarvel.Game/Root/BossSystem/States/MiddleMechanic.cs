@@ -7,7 +7,7 @@ public sealed class MiddleMechanic(Boss b) : MechanicState(b)
 
     protected override void Start(BossMechanic mechanic)
     {
-        m_boss.World.Log.Info("Enter Middle Mechanic");
+        m_boss.World.Log.InfoOnce("Enter Middle Mechanic");
         // The stopping distance stays as the last approach left it.
         BossMoves.Head(m_boss.m_agent, mechanic.GetMarker().Position, MarkerSearch);
         m_boss.m_agent.IsStopped = false;

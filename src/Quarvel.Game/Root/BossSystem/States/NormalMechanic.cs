@@ -5,7 +5,7 @@ public sealed class NormalMechanic(Boss b) : MechanicState(b)
 {
     protected override void Start(BossMechanic mechanic)
     {
-        m_boss.World.Log.Info("Enter Normal Mechanic");
+        m_boss.World.Log.InfoOnce("Enter Normal Mechanic");
         mechanic.PlayMechanic();
         Played = true;
         m_boss.IgnorePlayer = true;
@@ -20,5 +20,5 @@ public sealed class NormalMechanic(Boss b) : MechanicState(b)
         m_boss.IsInMechanic = mechanic.IsPlayingMechanic();
     }
 
-    protected override void Leaving() => m_boss.World.Log.Info("Exit Normal Mechanic");
+    protected override void Leaving() => m_boss.World.Log.InfoOnce("Exit Normal Mechanic");
 }
