@@ -49,6 +49,8 @@ balance() { sql "$1" "select balance from currencies where code = '$2';"; }
 owned() { sql "$1" "select count(*) from inventory where item_id = '$2';"; }
 depot_won() { sql "$1" "select value from user_data where key = 'LevelProgressHolder';" | grep -c '"LevelID":2,'; }
 player() { sql "$1" "select player_id from accounts;"; }
+hero_owned() { sql "$1" "select value from user_data where key = 'CardHolder';" | grep -c '"ItemID":1}'; }
+duel_level() { sql "$1" "select value from preferences where key = 'ArcherLevelProgression';"; }
 # A profile that has started once, with 100000 cubes and common shards to spend, in DATA.
 make_profile() {
   local data=$1
@@ -59,7 +61,23 @@ make_profile() {
   stop keep-screen
   sql "$data" "update currencies set balance = 100000 where code in ('GD', 'CS');"
 }
+# The arena's first visit asks for a name and hands over a welcome gift: done once, so the lobby opens plainly.
+name_player() {
+  local data=$1
+  start "$data" --scene Multiplayer
+  wait_scene "$data" Multiplayer 1 || { echo "The lobby did not load: $(tail -3 "$data/out.txt")"; return 1; }
+  sleep 2
+  click "${name_field[@]}"; sleep 0.5; xdotool type --delay 80 Tester; sleep 0.5
+  click "${name_confirm[@]}"; sleep 2
+  click "${welcome_ok[@]}"; sleep 2
+  stop keep-screen
+}
 # The menu's buttons and the store's, in a 1280 × 720 window.
-weapons_button=(200 645); daily_button=(888 645); quit_button=(1078 645)
+weapons_button=(266 645); daily_button=(1013 645); quit_button=(1173 645)
 claim_button=(640 515); daily_close=(1086 190)
 winchester_tile=(557 240); buy_button=(1038 430)
+# The lobby's name window and welcome, its spin wheel and hero cards, and the duel's win panel.
+name_field=(800 384); name_confirm=(800 481); welcome_ok=(640 461)
+spin_window=(183 375); spin_button=(892 373)
+heroes_window=(370 317); first_hero=(247 360); hero_buy=(640 601)
+duel_next=(640 370)

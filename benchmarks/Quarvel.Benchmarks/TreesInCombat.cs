@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using Quarvel.Content.Templates.Trees;
 using Quarvel.Engine;
@@ -36,7 +37,56 @@ public static class TreesInCombat
 
     public static Result Measure(int agents, int seed = 1)
     {
-        using var world = World.Headless(seed);
+        var (world, hits) = Build(agents, seed);
+        using var _ = world;
+        AgentsInCombat.WarmUp(world, $"{agents} tree agents");
+        var before = hits.Hits;
+        var clock = Stopwatch.StartNew();
+        world.Run(MeasuredSeconds, 1.0 / FramesASecond);
+        clock.Stop();
+        var stopped = world
+            .Objects.FindAll<BehaviorTreeRunner>()
+            .Count(r => r.GetTree().Evaluate() != State.Running);
+        if (stopped > 0)
+            Console.Error.WriteLine($"{stopped} tree agents' trees stopped.");
+        return new(
+            clock.Elapsed.TotalMilliseconds / (MeasuredSeconds * FramesASecond),
+            (hits.Hits - before) / (double)MeasuredSeconds
+        );
+    }
+
+    /// <summary>
+    /// Writes where every tree agent stands at the end of each of the first <paramref name="seconds"/> seconds, to
+    /// the last bit, with its health and the hits the target has taken: a change meant only to make the frame
+    /// cheaper must leave these lines as they were.
+    /// </summary>
+    public static void Trace(int agents, int seconds, TextWriter output, int seed = 1)
+    {
+        var (world, hits) = Build(agents, seed);
+        using var _ = world;
+        var placed = world.Objects.FindAll<AIHealth>().ToList();
+        for (var second = 1; second <= seconds; second++)
+        {
+            world.Run(1, 1.0 / FramesASecond);
+            output.WriteLine(FormattableString.Invariant($"{second} hits {hits.Hits}"));
+            for (var i = 0; i < placed.Count; i++)
+            {
+                var (p, r) = (placed[i].Transform.Position, placed[i].Transform.Rotation);
+                output.WriteLine(
+                    FormattableString.Invariant(
+                        $"{second} {i} {Bits(p.X)} {Bits(p.Y)} {Bits(p.Z)} {Bits(r.Y)} {Bits(r.W)} {placed[i]._currentHealth}"
+                    )
+                );
+            }
+        }
+    }
+
+    private static string Bits(float value) =>
+        BitConverter.SingleToInt32Bits(value).ToString("x8", CultureInfo.InvariantCulture);
+
+    private static (World World, Target Hits) Build(int agents, int seed)
+    {
+        var world = World.Headless(seed);
         SceneLayers.NameAll(world.Physics.Layers);
         var size = 30f + agents / 2f;
         var ground = world.CreateObject("Ground");
@@ -73,19 +123,6 @@ public static class TreesInCombat
             var yaw = MathF.Atan2(-at.X, -at.Z) * Mathq.Rad2Deg;
             world.Instantiate(template, at, Mathq.Euler(0, yaw, 0));
         }
-        AgentsInCombat.WarmUp(world, $"{agents} tree agents");
-        var before = hits.Hits;
-        var clock = Stopwatch.StartNew();
-        world.Run(MeasuredSeconds, 1.0 / FramesASecond);
-        clock.Stop();
-        var stopped = world
-            .Objects.FindAll<BehaviorTreeRunner>()
-            .Count(r => r.GetTree().Evaluate() != State.Running);
-        if (stopped > 0)
-            Console.Error.WriteLine($"{stopped} tree agents' trees stopped.");
-        return new(
-            clock.Elapsed.TotalMilliseconds / (MeasuredSeconds * FramesASecond),
-            (hits.Hits - before) / (double)MeasuredSeconds
-        );
+        return (world, hits);
     }
 }

@@ -42,11 +42,32 @@ public static class WindowedRun
         if (floor is { } sketchMs)
             Figure.Print("frame.sketch", sketchMs, "ms");
         PrintFight(run, floor);
-        // Every figure is measured even when one fails.
+        return RunScenes(floor) ? 0 : 1;
+    }
+
+    /// <summary>
+    /// The frame figures alone, each scene's against the sketch at <paramref name="sketch"/> measured just before:
+    /// what a change to the drawing is judged by, without the starts and the publish they need.
+    /// </summary>
+    public static int RunFrames(string sketch)
+    {
+        var floor = Figure.WarmedUp(() => Sketch.FrameMs(sketch));
+        if (floor is not { } sketchMs)
+            return 1;
+        Figure.Print("frame.sketch", sketchMs, "ms");
+        if (PlayFight() is not { } run)
+            return 1;
+        PrintFight(run, floor);
+        return RunScenes(floor) ? 0 : 1;
+    }
+
+    /// <summary>The arenas', the boss fight's and the two archer modes' frames, every one even when one fails.</summary>
+    private static bool RunScenes(double? floor)
+    {
         var arena = ArenaFrames.Run(floor);
         var boss = BossFrames.Run(floor);
         var archer = ArcherFrames.Run(floor);
-        return BowfallFrames.Windowed(floor) && arena && boss && archer ? 0 : 1;
+        return BowfallFrames.Windowed(floor) && arena && boss && archer;
     }
 
     /// <summary>Plays the busiest fight, or that of <paramref name="level"/>, alone and prints its frame and memory figures.</summary>

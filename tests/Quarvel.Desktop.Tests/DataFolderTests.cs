@@ -7,6 +7,8 @@ namespace Quarvel.Desktop.Tests;
 /// <summary>Starts the real executable on a data folder it may not use: it must say why, exit 1 and change nothing.</summary>
 public sealed class DataFolderTests
 {
+    private const int HangAfterMs = 120_000;
+
     [Fact]
     public async Task A_second_copy_on_the_same_data_folder_says_so_and_exits_1()
     {
@@ -168,7 +170,8 @@ public sealed class DataFolderTests
         var errors = process.StandardError.ReadToEndAsync();
         _ = process.StandardOutput.ReadToEndAsync();
         whileRunning?.Invoke(process);
-        var exited = process.WaitForExit(30_000);
+        // A hang is what this waits out, not slowness: a machine busy with other builds can take half a minute to start it.
+        var exited = process.WaitForExit(HangAfterMs);
         screen?.Server.Kill();
         Assert.True(exited, "the game hung instead of exiting");
         return (process.ExitCode, await errors);

@@ -92,6 +92,49 @@ public sealed class ShadowTests(WindowFixture window)
         }
     }
 
+    [WindowFact]
+    public void Shadows_carried_along_as_the_camera_walks_on_match_shadows_drawn_afresh()
+    {
+        // Pillars all over, so any part of the kept shadows carried to the wrong place shows.
+        var items = new List<StaticItem>
+        {
+            Item(Matrix4x4.CreateScale(200, 0.2f, 200) * Matrix4x4.CreateTranslation(0, -0.1f, 0)),
+        };
+        for (var x = -60; x <= 60; x += 5)
+        for (var z = -60; z <= 60; z += 5)
+            items.Add(
+                Item(
+                    Matrix4x4.CreateScale(0.8f, 1 + (x + z + 120) % 3, 0.8f)
+                        * Matrix4x4.CreateTranslation(x, 1, z)
+                )
+            );
+        var walked = new DrawList { Static = StaticGeometry.Build(items) };
+        // Looking down on the square, step by step askew to the sun, so it moves about in the still shadows along
+        // both its sides, and on past them.
+        for (var step = 0f; step <= 40; step += 1.5f)
+        {
+            var along = new Vector3(0, 0, -step);
+            walked.Camera = CameraView.LookingAt(new Vector3(0, 40, -1) + along, along, 60f);
+            window.Draw(walked, frames: 1).Dispose();
+        }
+        using var carried = window.Draw(walked, frames: 1);
+        var afresh = new DrawList { Camera = walked.Camera, Static = StaticGeometry.Build(items) };
+        using var drawn = window.Draw(afresh, frames: 1);
+
+        var differing = 0;
+        for (var y = 0; y < drawn.Height; y += 2)
+        for (var x = 0; x < drawn.Width; x += 2)
+        {
+            var (a, b) = (carried[x, y], drawn[x, y]);
+            if (Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) > 24)
+                differing++;
+        }
+        Assert.True(
+            differing < drawn.Width * drawn.Height / 4 / 1000,
+            $"{differing} pixels differ"
+        );
+    }
+
     /// <summary>A ground with a still pillar, and a crate that moves when given.</summary>
     private static DrawList Yard(bool pillar, Vector3? crate)
     {

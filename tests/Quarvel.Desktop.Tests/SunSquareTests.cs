@@ -57,6 +57,28 @@ public sealed class SunSquareTests
         Assert.True(square.Aim(Vector3.Zero, North, Vector3.Normalize(new Vector3(-0.6f, 1, 0))));
     }
 
+    [Fact]
+    public void A_walk_keeps_the_suns_depth_until_the_ground_falls_far_along_its_rays()
+    {
+        var square = new SunSquare();
+        square.Aim(Vector3.Zero, North, Sun);
+        var start = square.Place;
+        var post = new Vector3(3, 2, 20);
+
+        Assert.True(square.Aim(new Vector3(0, 0, 30), North, Sun));
+        Assert.Equal(start.Along, square.Place.Along);
+        // A view over a wider square about it puts every point at the depth this one does.
+        var wider = square.ViewOver(square.Place.X + 24, square.Place.Y - 16, 112);
+        Assert.Equal(
+            Vector4.Transform(new Vector4(post, 1), square.View).Z,
+            Vector4.Transform(new Vector4(post, 1), wider).Z,
+            4
+        );
+
+        Assert.True(square.Aim(new Vector3(0, 0, 200), North, Sun));
+        Assert.NotEqual(start.Along, square.Place.Along);
+    }
+
     private static Vector3 Turned(float degrees)
     {
         var radians = degrees * MathF.PI / 180;

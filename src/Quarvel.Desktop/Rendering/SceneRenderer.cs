@@ -231,10 +231,12 @@ internal sealed class SceneRenderer : IDisposable
         if (_shadows.StillIsStale(still))
         {
             _shadows.BeginStill(still);
-            UseDepth();
+            _depth.Use();
+            _depth.Set("viewProjection", _shadows.StillViewProjection);
+            var stillSun = _shadows.StillFrustum;
             foreach (var (batch, bounds, stream) in _static.Batches)
             {
-                if (Casts(batch.Material) && sun.Intersects(bounds))
+                if (Casts(batch.Material) && stillSun.Intersects(bounds))
                     Draw(stream, 0, stream.Count, lit: false);
             }
         }

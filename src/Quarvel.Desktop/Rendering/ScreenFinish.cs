@@ -14,7 +14,8 @@ internal sealed class ScreenFinish : IDisposable
     private const int GlTextureWrapT = 0x2803;
     private const int GlClampToEdge = 0x812F;
 
-    private readonly ShaderProgram _finish = new(Shaders.ScreenVertex, Shaders.FinishFragment);
+    /// <summary>The finish's programs, made when first needed: for smoothing alone, blurring alone, and both.</summary>
+    private readonly ShaderProgram?[] _programs = new ShaderProgram?[4];
     private readonly uint _array = Rlgl.LoadVertexArray();
     private uint _framebuffer;
     private uint _colour;
@@ -41,19 +42,18 @@ internal sealed class ScreenFinish : IDisposable
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableColorBlend();
-        _finish.Use();
+        var finish = ProgramFor(effects.AntiAliasing, effects.DepthOfField);
+        finish.Use();
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(_colour);
         Rlgl.ActiveTextureSlot(1);
         Rlgl.EnableTexture(_depth);
-        _finish.Set("picture", 0);
-        _finish.Set("depth", 1);
-        _finish.Set("texel", new Vector2(1f / _width, 1f / _height));
-        _finish.Set("near", camera.Near);
-        _finish.Set("far", camera.Far);
-        _finish.Set("focus", MathF.Max(effects.FocusDistance, 0.1f));
-        _finish.Set("smoothEdges", effects.AntiAliasing ? 1 : 0);
-        _finish.Set("blurFar", effects.DepthOfField ? 1 : 0);
+        finish.Set("picture", 0);
+        finish.Set("depth", 1);
+        finish.Set("texel", new Vector2(1f / _width, 1f / _height));
+        finish.Set("near", camera.Near);
+        finish.Set("far", camera.Far);
+        finish.Set("focus", MathF.Max(effects.FocusDistance, 0.1f));
         Rlgl.EnableVertexArray(_array);
         NativeGl.DrawVertexArray(0, 3);
         Rlgl.DisableVertexArray();
@@ -67,8 +67,15 @@ internal sealed class ScreenFinish : IDisposable
     {
         Release();
         NativeGl.UnloadVertexArray(_array);
-        _finish.Dispose();
+        foreach (var program in _programs)
+            program?.Dispose();
     }
+
+    private ShaderProgram ProgramFor(bool smoothEdges, bool blurFar) =>
+        _programs[(smoothEdges ? 1 : 0) | (blurFar ? 2 : 0)] ??= new ShaderProgram(
+            Shaders.ScreenVertex,
+            Shaders.FinishFragment(smoothEdges, blurFar)
+        );
 
     private unsafe void Create(int width, int height)
     {

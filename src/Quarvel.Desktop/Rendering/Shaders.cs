@@ -83,7 +83,7 @@ internal static class Shaders
         in vec2 uv;
         in vec3 p;
         in vec3 lp;
-        uniform sampler2D shadowMap;
+        uniform sampler2DShadow shadowMap;
         uniform float shadowTexel;
         uniform float shadowStrength;
         uniform vec3 eye;
@@ -96,20 +96,14 @@ internal static class Shaders
         uniform vec3 lightColours[8];
         out vec4 o;
         float hash(vec2 v) { vec3 q = fract(v.xyx * .1031); q += dot(q, q.yzx + 33.33); return fract((q.x + q.y) * q.z); }
-        float lit(vec2 t) { return step(lp.z - .0004, texture(shadowMap, t).r); }
-        // The share of a square two texels wide about the point that is lit: the nine texels it overlaps, each
-        // by how much of it the square covers, so an edge fades across the texels it crosses instead of stepping.
+        // The share of a square two texels wide about the point that is lit: the nine texels it overlaps, each by
+        // how much of it the square covers, so an edge fades across the texels it crosses instead of stepping. Four
+        // compared and filtered taps half a texel off each way weigh those nine texels exactly so.
         float sun() {
-            vec2 st = lp.xy / shadowTexel - 1.;
-            vec2 f = fract(st);
-            vec2 b = (floor(st) + .5) * shadowTexel;
-            vec3 wx = vec3(1. - f.x, 1., f.x);
-            vec3 wy = vec3(1. - f.y, 1., f.y);
-            float s = 0.;
-            for (int j = 0; j < 3; j++)
-                for (int i = 0; i < 3; i++)
-                    s += wx[i] * wy[j] * lit(b + vec2(i, j) * shadowTexel);
-            return s * .25;
+            vec3 r = vec3(lp.xy, lp.z - .0004);
+            float h = .5 * shadowTexel;
+            return .25 * (texture(shadowMap, r + vec3(-h, -h, 0.)) + texture(shadowMap, r + vec3(h, -h, 0.))
+                + texture(shadowMap, r + vec3(-h, h, 0.)) + texture(shadowMap, r + vec3(h, h, 0.)));
         }
         void main() {
             float far = length(p - eye);
@@ -189,8 +183,21 @@ internal static class Shaders
         }
         """;
 
-    /// <summary>The finished world: fast edge smoothing, then a disc blur that grows with distance past the focus.</summary>
-    public const string FinishFragment = """
+    /// <summary>
+    /// The finished world: fast edge smoothing, then a disc blur that grows with distance past the focus. Each mix
+    /// of the two has its own program (see <see cref="BoxFragment"/> for why the choice is not made in the shader).
+    /// </summary>
+    public static string FinishFragment(bool smoothEdges, bool blurFar) =>
+        FinishFragmentSource
+            .Replace("SMOOTH_EDGES", smoothEdges ? "1" : "0")
+            .Replace("BLUR_FAR", blurFar ? "1" : "0");
+
+    /// <summary>
+    /// The smoothing reads the pixel and its four diagonal neighbours straight from the picture; only where they
+    /// differ enough to make an edge does it blend along it, from four filtered reads. A software rasteriser works
+    /// on blocks of pixels and skips the blend only where a whole block is flat, which most of the screen is.
+    /// </summary>
+    private const string FinishFragmentSource = """
         #version 330
         in vec2 ndc;
         uniform sampler2D picture;
@@ -199,17 +206,23 @@ internal static class Shaders
         uniform float near;
         uniform float far;
         uniform float focus;
-        uniform int smoothEdges;
-        uniform int blurFar;
         out vec4 o;
         const vec3 luma = vec3(.299, .587, .114);
-        float distanceAt(vec2 uv) { float z = texture(depth, uv).r * 2. - 1.; return 2. * near * far / (far + near - z * (far - near)); }
+        // Contrast under either of these (the larger) is no edge: the faint noise within a face, shading within a
+        // gradient.
+        const float edgeFloor = 1. / 32.;
+        const float edgeShare = 1. / 8.;
+        float distanceAt(ivec2 c) { float z = texelFetch(depth, c, 0).r * 2. - 1.; return 2. * near * far / (far + near - z * (far - near)); }
         vec3 at(vec2 uv) { return texture(picture, uv).rgb; }
-        vec3 smoothed(vec2 uv) {
-            vec3 nw = at(uv + vec2(-1., -1.) * texel), ne = at(uv + vec2(1., -1.) * texel);
-            vec3 sw = at(uv + vec2(-1., 1.) * texel), se = at(uv + vec2(1., 1.) * texel), m = at(uv);
+        vec3 px(ivec2 c, ivec2 last) { return texelFetch(picture, clamp(c, ivec2(0), last), 0).rgb; }
+        vec3 smoothed(vec2 uv, ivec2 c, vec3 m) {
+            ivec2 last = textureSize(picture, 0) - 1;
+            vec3 nw = px(c + ivec2(-1, -1), last), ne = px(c + ivec2(1, -1), last);
+            vec3 sw = px(c + ivec2(-1, 1), last), se = px(c + ivec2(1, 1), last);
             float lnw = dot(nw, luma), lne = dot(ne, luma), lsw = dot(sw, luma), lse = dot(se, luma), lm = dot(m, luma);
             float lo = min(lm, min(min(lnw, lne), min(lsw, lse))), hi = max(lm, max(max(lnw, lne), max(lsw, lse)));
+            if (hi - lo < max(edgeFloor, hi * edgeShare))
+                return m;
             vec2 dir = vec2(-((lnw + lne) - (lsw + lse)), (lnw + lsw) - (lne + lse));
             float reduce = max((lnw + lne + lsw + lse) * (.25 / 8.), 1. / 128.);
             dir = clamp(dir / (min(abs(dir.x), abs(dir.y)) + reduce), -8., 8.) * texel;
@@ -220,20 +233,24 @@ internal static class Shaders
         }
         void main() {
             vec2 uv = ndc * .5 + .5;
-            vec3 colour = smoothEdges == 1 ? smoothed(uv) : at(uv);
-            if (blurFar == 1) {
-                float amount = clamp((distanceAt(uv) - focus) / max(focus * 1.5, .01), 0., 1.);
-                if (amount > 0.) {
-                    vec3 sum = colour;
-                    float radius = amount * 7.;
-                    for (int i = 1; i < 16; i++) {
-                        float r = sqrt(float(i) / 16.) * radius;
-                        float a = float(i) * 2.39996;
-                        sum += at(uv + vec2(cos(a), sin(a)) * r * texel);
-                    }
-                    colour = mix(colour, sum / 16., amount);
+            ivec2 c = ivec2(gl_FragCoord.xy);
+            vec3 colour = texelFetch(picture, c, 0).rgb;
+        #if SMOOTH_EDGES
+            colour = smoothed(uv, c, colour);
+        #endif
+        #if BLUR_FAR
+            float amount = clamp((distanceAt(c) - focus) / max(focus * 1.5, .01), 0., 1.);
+            if (amount > 0.) {
+                vec3 sum = colour;
+                float radius = amount * 7.;
+                for (int i = 1; i < 16; i++) {
+                    float r = sqrt(float(i) / 16.) * radius;
+                    float a = float(i) * 2.39996;
+                    sum += at(uv + vec2(cos(a), sin(a)) * r * texel);
                 }
+                colour = mix(colour, sum / 16., amount);
             }
+        #endif
             o = vec4(colour, 1.);
         }
         """;

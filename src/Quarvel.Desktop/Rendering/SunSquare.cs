@@ -19,21 +19,46 @@ internal sealed class SunSquare
     /// The square moves in steps this long; a re-aim centres the view's ground in it again, so the still casters are
     /// drawn anew only every several metres walked or a good part of a turn.
     /// </summary>
-    private const float Step = 8f;
+    public const float Step = 8f;
 
     /// <summary>How far ahead of the camera the kept square must still reach, and how far inside its edge.</summary>
     private const float KeptReach = 32f;
 
     private const float KeptMargin = 2f;
 
+    /// <summary>
+    /// How far the ground under the square may rise or fall along the sun's ray before the view's depth is centred
+    /// on it again; well inside the view's reach above and below. While it is not, the square only moves across
+    /// the sun's view, so a picture drawn from a view over a larger square around it still fits it.
+    /// </summary>
+    private const float AlongSlack = 40f;
+
     private Vector3 _sun;
     private Vector3 _right;
     private Vector3 _lightUp;
     private Vector3 _focus;
+    private SunPlace _place;
+    private Vector3 _ground;
     private bool _aimed;
 
     /// <summary>The sun's view over the square, as the engine's maths has it.</summary>
     public Matrix4x4 View { get; private set; } = Matrix4x4.Identity;
+
+    /// <summary>Where the square now lies.</summary>
+    public SunPlace Place => _place;
+
+    /// <summary>Where the camera last aimed from stands across the sun's view, in metres, as the place's X and Y are.</summary>
+    public Vector2 Ground => new(Vector3.Dot(_ground, _right), Vector3.Dot(_ground, _lightUp));
+
+    /// <summary>
+    /// The sun's view over a square <paramref name="area"/> metres wide centred at (<paramref name="x"/>,
+    /// <paramref name="y"/>) across it, at this square's depth, so the two views put every point at the same depth.
+    /// </summary>
+    public Matrix4x4 ViewOver(float x, float y, float area)
+    {
+        var focus = _right * x + _lightUp * y + _sun * _place.Along;
+        return GpuSpace.Orthographic(focus + _sun * Reach, focus, area, Depth);
+    }
 
     /// <summary>
     /// Follows a camera at <paramref name="eye"/> looking along <paramref name="forward"/> under a sun toward
@@ -45,8 +70,10 @@ internal sealed class SunSquare
         var ahead = new Vector3(forward.X, 0, forward.Z);
         ahead = ahead.LengthSquared() > 1e-8f ? Vector3.Normalize(ahead) : Vector3.Zero;
         var ground = new Vector3(eye.X, 0, eye.Z);
+        _ground = ground;
         if (_aimed && sun == _sun && Covers(ground) && Covers(ground + ahead * KeptReach))
             return false;
+        var sameSun = _aimed && sun == _sun;
         _sun = sun;
         var up = MathF.Abs(sun.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
         _right = Vector3.Normalize(Vector3.Cross(up, -sun));
@@ -54,11 +81,16 @@ internal sealed class SunSquare
         var focus = ground + ahead * (Area * AheadOfCamera);
         var x = MathF.Round(Vector3.Dot(focus, _right) / Step) * Step;
         var y = MathF.Round(Vector3.Dot(focus, _lightUp) / Step) * Step;
-        var along = MathF.Round(Vector3.Dot(focus, sun) / Step) * Step;
+        var along = Vector3.Dot(focus, sun);
+        along =
+            sameSun && MathF.Abs(along - _place.Along) <= AlongSlack
+                ? _place.Along
+                : MathF.Round(along / Step) * Step;
         var snapped = _right * x + _lightUp * y + sun * along;
         if (_aimed && snapped == _focus)
             return false;
         _focus = snapped;
+        _place = new SunPlace(sun, x, y, along);
         _aimed = true;
         View = GpuSpace.Orthographic(_focus + sun * Reach, _focus, Area, Depth);
         return true;
@@ -73,3 +105,6 @@ internal sealed class SunSquare
             && MathF.Abs(Vector3.Dot(offset, _lightUp)) <= half;
     }
 }
+
+/// <summary>A sun square's place: the sun it faces, its centre across the sun's view and along its ray, in metres.</summary>
+internal readonly record struct SunPlace(Vector3 Sun, float X, float Y, float Along);

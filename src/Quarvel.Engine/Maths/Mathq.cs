@@ -228,4 +228,19 @@ public static class Mathq
 
     public static Vector3 Rotate(this Quaternion rotation, Vector3 vector) =>
         Vector3.Transform(vector, rotation);
+
+    /// <summary>A point drawn evenly from inside the unit sphere: three draws a try, tried again outside it.</summary>
+    public static Vector3 InsideUnitSphere(Random random)
+    {
+        while (true)
+        {
+            var point = new Vector3(
+                random.NextSingle() * 2f - 1f,
+                random.NextSingle() * 2f - 1f,
+                random.NextSingle() * 2f - 1f
+            );
+            if (point.LengthSquared() <= 1f)
+                return point;
+        }
+    }
 }

@@ -37,6 +37,12 @@ internal sealed class ColliderProxy(Collider collider, int id)
     /// <summary>The physics step in which it last moved.</summary>
     public int MovedStamp { get; set; } = -1;
 
+    /// <summary>Where it stands in the world's list of the colliders on its layer; -1 when not attached.</summary>
+    public int LayerSlot { get; set; } = -1;
+
+    /// <summary>The layer whose list holds it, which trails <see cref="Layer"/> until the list is told.</summary>
+    public int ListedLayer { get; set; }
+
     public bool IsTrigger => Collider.IsTrigger;
 
     public bool IsDynamic => Body is { IsKinematic: false };

@@ -57,10 +57,11 @@ public sealed partial class PhysicsWorld
             if (!pair.Swept && pair.A.MovedStamp != _stamp && pair.B.MovedStamp != _stamp)
                 pair.Seen = _stamp;
 
+        ListMoving();
         foreach (var mover in _moved)
             if (TestsItself(mover))
                 TestMover(mover);
-        if (_triggerCount > 0)
+        if (_triggerCount > 0 && !NoDynamicMoved)
             TestTriggers();
 
         foreach (ref var data in _solver.RawData.ActiveContacts)
@@ -99,8 +100,7 @@ public sealed partial class PhysicsWorld
         var margin = new JVector(ContactMargin);
         box.Min -= margin;
         box.Max += margin;
-        _candidates.Clear();
-        _solver.DynamicTree.Query(_candidates, in box);
+        CandidatesNear(mover, in box);
         foreach (var candidate in _candidates)
         {
             if (ColliderShapes.ProxyOf(candidate) is not { } other || ReferenceEquals(other, mover))
@@ -156,8 +156,7 @@ public sealed partial class PhysicsWorld
             if (trigger.Shape is not { } shape || trigger.Solver is not { } solver)
                 continue;
             var box = shape.WorldBoundingBox;
-            _candidates.Clear();
-            _solver.DynamicTree.Query(_candidates, in box);
+            MovedDynamicNear(in box);
             foreach (var candidate in _candidates)
             {
                 if (ColliderShapes.ProxyOf(candidate) is not { } other || TestsItself(other))

@@ -72,7 +72,16 @@ public sealed partial class PhysicsWorld
         float maxDistance = float.PositiveInfinity,
         int layerMask = PhysicsLayers.All,
         TriggerQuery triggers = TriggerQuery.Hit
-    ) => Raycast(origin, direction, out _, maxDistance, layerMask, triggers);
+    )
+    {
+        var along = direction;
+        if (!Ray(origin, ref along, maxDistance))
+            return false;
+        Build();
+        if (FewOn(layerMask))
+            return RayMeetsFew(origin, along, Limit(maxDistance), layerMask, triggers);
+        return Raycast(origin, direction, out _, maxDistance, layerMask, triggers);
+    }
 
     /// <summary>Every collider along a ray, nearest first, into <paramref name="results"/> (cleared first); returns the count.</summary>
     public int RaycastAll(
@@ -521,6 +530,20 @@ public sealed partial class PhysicsWorld
                 results,
                 sphereRadius
             );
+        if (
+            FewOn(layerMask)
+            && OverlapFew(
+                ref support,
+                center,
+                oriA,
+                layerMask,
+                triggers,
+                results,
+                sphereRadius,
+                out var few
+            )
+        )
+            return few;
         var box = new JBoundingBox((center - reach).ToJ(), (center + reach).ToJ());
         _candidates.Clear();
         _solver.DynamicTree.Query(_candidates, in box);

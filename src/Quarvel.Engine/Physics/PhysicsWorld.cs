@@ -52,6 +52,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
         // Left on, its broad-phase tree reshapes itself each step by an amount that is not the same from one run to
         // the next: another tree gives queries in another order, and other rounding. Off, a run repeats frame for frame.
         _solver.DynamicTree.EnableAutomaticOptimization = false;
+        _solver.DynamicTree.Filter = MayTouch;
         _rayPre = AcceptCandidate;
         _rayPost = AcceptRay;
         _sweepPre = AcceptCandidate;
@@ -165,7 +166,10 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
         var components = changed.Components;
         for (var i = 0; i < components.Count; i++)
             if (components[i] is Collider { Proxy: { } proxy })
+            {
                 proxy.Layer = changed.Layer;
+                Relist(proxy);
+            }
     }
 
     internal void Changed(Collider collider)
@@ -382,15 +386,16 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
             var turn = inverse * transform.Rotation;
             if (offset.LengthSquared() > 1e-12f || !IsIdentity(turn))
                 shape = new ColliderOffset(shape, offset.ToJ(), turn.ToMatrix());
+            Link(proxy, shape, ownsSolver: false);
             bodySolver.AddShape(shape, MassInertiaUpdateMode.Preserve);
             solver = bodySolver;
             proxy.Body = body;
-            proxy.OwnsSolver = false;
             body.Colliders.Add(proxy);
         }
         else
         {
             solver = _solver.CreateRigidBody();
+            Link(proxy, shape, ownsSolver: true);
             solver.AddShape(shape, MassInertiaUpdateMode.Preserve);
             solver.MotionType = proxy.Character is null ? MotionType.Static : MotionType.Kinematic;
             solver.Position = collider.WorldCenter.ToJ();
@@ -398,7 +403,6 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
                 proxy.Character is null ? transform.Rotation : Quaternion.Identity
             ).ToJ();
             solver.Tag = collider;
-            proxy.OwnsSolver = true;
         }
         solver.Friction = collider.Material.Friction;
         solver.Restitution = collider.Material.Bounciness;
@@ -406,9 +410,8 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
         proxy.Solver = solver;
         proxy.Version = transform.Version;
         proxy.Scale = scale;
-        ((IColliderShape)shape).Proxy = proxy;
         _byShapeId[shape.ShapeId] = proxy;
-        proxy.AttachedAsTrigger = collider.IsTrigger;
+        List(proxy);
         if (proxy.AttachedAsTrigger)
             _triggerCount++;
         if (proxy.HasBody)
@@ -416,8 +419,38 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
         MarkMoved(proxy);
     }
 
+    /// <summary>
+    /// Ties the shape to its collider before it enters the broad phase, whose pair filter reads what kind of
+    /// collider it is.
+    /// </summary>
+    private static void Link(ColliderProxy proxy, RigidBodyShape shape, bool ownsSolver)
+    {
+        ((IColliderShape)shape).Proxy = proxy;
+        proxy.OwnsSolver = ownsSolver;
+        proxy.AttachedAsTrigger = proxy.Collider.IsTrigger;
+    }
+
+    /// <summary>
+    /// Keeps out of the solver's list of overlapping pairs those it could never push apart: any pair with a
+    /// trigger, and two colliders that own their solver bodies (statics and characters, never dynamic). Our own
+    /// contact and trigger tests query the tree and do not read that list, and a crowd of moving senses would
+    /// otherwise add and drop thousands of pairs a step. Both kinds are fixed for a shape's life: a collider that
+    /// turns into a trigger or joins a body gets a new shape.
+    /// </summary>
+    private static bool MayTouch(IDynamicTreeProxy a, IDynamicTreeProxy b)
+    {
+        if (!SolverWorld.DefaultDynamicTreeFilter(a, b))
+            return false;
+        if (ColliderShapes.ProxyOf(a) is not { } one || ColliderShapes.ProxyOf(b) is not { } other)
+            return true;
+        if (one.AttachedAsTrigger || other.AttachedAsTrigger)
+            return false;
+        return !(one.OwnsSolver && other.OwnsSolver);
+    }
+
     private void Detach(ColliderProxy proxy)
     {
+        Unlist(proxy);
         if (proxy.Shape is not { } shape || proxy.Solver is not { } solver)
             return;
         if (_solver.IsDisposed)
@@ -496,9 +529,13 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
                 : JQuaternion.Identity;
             if (solver.Position == center && solver.Orientation == rotation)
                 continue;
-            Place(solver, center, rotation);
+            if (proxy.Character is null)
+                PlaceStill(proxy, solver, center, rotation);
+            else
+                Place(solver, center, rotation);
             MarkMoved(proxy);
         }
+        SettleStill();
         if (_dirty.Count > 0)
             Build();
         foreach (var body in _bodies)

@@ -7,8 +7,10 @@ using Quarvel.Content.Sounds;
 using Quarvel.Content.Tests.Levels;
 using Quarvel.Engine.Animation;
 using Quarvel.Engine.Physics;
+using Quarvel.Engine.UI;
 using Quarvel.Root.BossSystem;
 using Quarvel.Root.Enemies;
+using Quarvel.Root.Player;
 
 namespace Quarvel.Content.Tests.Scenes;
 
@@ -149,5 +151,19 @@ public sealed class BossContentTests
         var sounds = GameSounds.Catalogue().Effects.Keys;
         Assert.Contains(SpinFire.FireSound, sounds);
         Assert.Contains("mineExplosion", sounds);
+    }
+
+    [Fact]
+    public void The_challenge_s_pause_menu_names_the_challenge_not_a_campaign_level()
+    {
+        using var world = LoadedLevel.Start(ChallengeScene.SceneName);
+        var texts = world
+            .Objects.Find<InGameHUDManager>()!
+            .pauseMenu.GetAllInChildren<Label>(true)
+            .Select(l => l.Text)
+            .ToList();
+
+        Assert.Contains("Boss Challenge", texts);
+        Assert.DoesNotContain(texts, t => t.StartsWith("Level ", StringComparison.Ordinal));
     }
 }

@@ -38,6 +38,19 @@ public sealed class SynthesisTests
     }
 
     [Fact]
+    public void A_made_sound_has_noise_of_its_own_name_the_same_on_every_make()
+    {
+        var hiss = Layer.NoiseBurst(0.2f, 6000, 1500);
+
+        var first = SoundRecipe.Make("hiss", 0.3f, hiss).Samples;
+        var again = SoundRecipe.Make("hiss", 0.3f, hiss).Samples;
+        var other = SoundRecipe.Make("hush", 0.3f, hiss).Samples;
+
+        Assert.Equal(first, again);
+        Assert.NotEqual(first, other);
+    }
+
+    [Fact]
     public void Each_family_sounds_different_by_brightness_or_length()
     {
         var measures = Families.ToDictionary(f => f.Key, f => Measure(f.Value.Build()));

@@ -27,6 +27,18 @@ public sealed class MathqTests
     }
 
     [Fact]
+    public void Points_inside_the_unit_sphere_stay_inside_and_reach_every_side()
+    {
+        var random = new Random(7);
+        var points = Enumerable.Range(0, 2000).Select(_ => Mathq.InsideUnitSphere(random)).ToList();
+
+        Assert.All(points, p => Assert.True(p.LengthSquared() <= 1f, $"{p} is outside"));
+        Assert.True(points.Min(p => p.X) < -0.9f && points.Max(p => p.X) > 0.9f);
+        Assert.True(points.Min(p => p.Y) < -0.9f && points.Max(p => p.Z) > 0.9f);
+        Assert.Equal(Mathq.InsideUnitSphere(new Random(3)), Mathq.InsideUnitSphere(new Random(3)));
+    }
+
+    [Fact]
     public void Zero_vectors_and_quaternions_never_yield_nan()
     {
         Assert.Equal(Vector3.Zero, Vector3.Zero.Normalized());

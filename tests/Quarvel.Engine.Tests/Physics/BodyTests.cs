@@ -133,6 +133,42 @@ public sealed class BodyTests
     }
 
     [Fact]
+    public void A_trigger_floor_made_solid_catches_a_crate_that_fell_through_it_before()
+    {
+        using var level = new Level();
+        var floor = level.Box(
+            "Floor",
+            new Vector3(0, -0.5f, 0),
+            new Vector3(10, 1, 10),
+            trigger: true
+        );
+        var first = level.Crate("First", new Vector3(0, 2, 0), Vector3.One);
+        level.Steps(50);
+        Assert.True(first.Transform.Position.Y < -1f, $"first at {first.Transform.Position}");
+
+        floor.IsTrigger = false;
+        var second = level.Crate("Second", new Vector3(3, 2, 0), Vector3.One);
+        level.Steps(100);
+
+        Assert.InRange(second.Transform.Position.Y, 0.4f, 0.6f);
+    }
+
+    [Fact]
+    public void A_kinematic_crate_let_go_above_the_floor_lands_on_it()
+    {
+        using var level = new Level();
+        level.Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(10, 1, 10));
+        var crate = level.Crate("Crate", new Vector3(0, 0.6f, 0), Vector3.One);
+        crate.IsKinematic = true;
+        level.Steps(20);
+
+        crate.IsKinematic = false;
+        level.Steps(100);
+
+        Assert.InRange(crate.Transform.Position.Y, 0.4f, 0.6f);
+    }
+
+    [Fact]
     public void Frozen_rotation_keeps_a_body_upright_when_pushed_off_centre()
     {
         using var level = new Level();

@@ -257,6 +257,36 @@ public sealed class ContactTests
         Assert.Equal(["enter Player", "exit Player"], log.Changes);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(80)]
+    public void A_trigger_without_a_body_slid_over_a_still_character_enters_it_and_leaves_it(
+        int cratesElsewhere
+    )
+    {
+        using var level = new Level();
+        level.Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
+        for (var i = 0; i < cratesElsewhere; i++)
+            level.Crate(
+                $"Crate {i}",
+                new Vector3(-15 + i % 10, 0.5f, 15 - i / 10),
+                Vector3.One * 0.8f
+            );
+        var zone = level.Box("Zone", new Vector3(-5, 1, 0), new Vector3(3, 2, 3), trigger: true);
+        var log = zone.Object.Add(new ContactLog());
+        level.Character(Vector3.Zero);
+        level.Steps(5);
+
+        // Steps shorter than the slack the tree leaves round a shape, so the trigger often moves within its box.
+        for (var i = 0; i < 200; i++)
+        {
+            zone.Transform.Position += new Vector3(0.05f, 0, 0);
+            level.Steps(1);
+        }
+
+        Assert.Equal(["enter Player", "exit Player"], log.Changes);
+    }
+
     [Fact]
     public void Each_visit_to_a_trigger_is_heard_afresh_after_earlier_touches_have_ended()
     {

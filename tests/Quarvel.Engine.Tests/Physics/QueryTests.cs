@@ -21,6 +21,64 @@ public sealed class QueryTests
     }
 
     [Fact]
+    public void A_box_slid_by_hand_in_short_steps_is_found_where_it_is_now_and_not_where_it_was()
+    {
+        using var level = new Level();
+        var slid = level.Box("Slid", new Vector3(0, 0, 5), Vector3.One);
+        level.Steps(1);
+
+        for (var i = 0; i < 40; i++)
+        {
+            slid.Transform.Position += new Vector3(0.05f, 0, 0);
+            level.Steps(1);
+        }
+
+        Assert.True(level.Physics.Raycast(new Vector3(2, 0, 0), Vector3.UnitZ, out var hit));
+        Assert.Equal(4.5f, hit.Distance, 3);
+        Assert.False(level.Physics.Raycast(new Vector3(0.6f, 0, 0), Vector3.UnitZ, 10f));
+        Assert.Single(level.Physics.OverlapSphere(new Vector3(2.4f, 0, 5), 0.2f));
+        Assert.Empty(level.Physics.OverlapSphere(new Vector3(0.6f, 0, 5), 0.3f));
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 1f, 20f, TriggerQuery.Hit)]
+    [InlineData(0f, 0f, 1f, 20f, TriggerQuery.Ignore)]
+    [InlineData(0f, 0f, 1f, 4.4f, TriggerQuery.Hit)]
+    [InlineData(6f, 0f, 0f, 20f, TriggerQuery.Hit)]
+    [InlineData(6f, 0f, 1f, 20f, TriggerQuery.Ignore)]
+    [InlineData(-6f, 0f, -1f, 20f, TriggerQuery.Hit)]
+    public void A_query_of_a_layer_holding_a_few_colliders_among_a_crowd_answers_as_the_tree_does(
+        float x,
+        float dirX,
+        float dirZ,
+        float reach,
+        TriggerQuery triggers
+    )
+    {
+        const int Few = 5;
+        using var level = new Level();
+        for (var i = 0; i < 40; i++)
+            level.Box($"Crowd {i}", new Vector3(i % 8 * 3 - 10, 0, i / 8 * 3 - 6), Vector3.One);
+        level.Box("Sense", Vector3.Zero, new Vector3(30), trigger: true);
+        level.Box("Near", new Vector3(0, 0, 5), Vector3.One, layer: Few);
+        level.Box("Gate", new Vector3(6, 0, 8), new Vector3(2, 2, 0.5f), trigger: true, layer: Few);
+        level.Box("Around", new Vector3(6, 0, 0), new Vector3(2), layer: Few);
+        level.Box("Behind", new Vector3(-6, 0, -9), Vector3.One, layer: Few);
+        level.Steps(1);
+        var origin = new Vector3(x, 0, 0);
+        var direction = new Vector3(dirX, 0, dirZ);
+
+        var met = level.Physics.Raycast(origin, direction, reach, 1 << Few, triggers);
+        var walked = level.Physics.Raycast(origin, direction, out _, reach, 1 << Few, triggers);
+        string Names(IEnumerable<Collider> found) => string.Join(' ', found.Select(c => c.Name));
+        var read = level.Physics.OverlapSphere(origin, reach / 2, 1 << Few, triggers);
+        var all = level.Physics.OverlapSphere(origin, reach / 2, PhysicsLayers.All, triggers);
+
+        Assert.Equal(walked, met);
+        Assert.Equal(Names(all.Where(c => c.Object.Layer == Few)), Names(read));
+    }
+
+    [Fact]
     public void A_ray_skips_the_box_it_starts_inside_and_hits_the_next()
     {
         using var level = new Level();

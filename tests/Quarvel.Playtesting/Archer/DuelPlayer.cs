@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quarvel.Content.Kit;
 using Quarvel.Content.Scenes.Archer;
+using Quarvel.Content.Screens.Archer;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Input.Devices;
 using Quarvel.Engine.Maths;

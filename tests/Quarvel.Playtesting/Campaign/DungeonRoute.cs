@@ -3,6 +3,7 @@ using Quarvel.Engine;
 using Quarvel.Engine.Input.Devices;
 using Quarvel.Root.Dungeon;
 using Quarvel.Root.Missions;
+using Quarvel.Root.Player;
 
 namespace Quarvel.Playthroughs.Campaign;
 
@@ -37,6 +38,7 @@ public sealed class DungeonRoute : IRoute
         fighter.WalkTo(FirstButton, within: 0.6f);
         fighter.WalkTo(new(0, 0, -7), within: 1f);
         fighter.Wait(2);
+        ExpectTheCardCountsTheKey(fighter.World);
         fighter.WalkTo(new(0, 0, 1), within: 1.5f);
         fighter.WalkTo(SecondButton, within: 0.6f);
         fighter.WalkTo(new(0, 0, 17), within: 1f);
@@ -50,6 +52,16 @@ public sealed class DungeonRoute : IRoute
         if (!fighter.FightUntil(Won, 300))
             throw new TimeoutException(
                 $"The brute still stands; the player is at {fighter.Where}."
+            );
+    }
+
+    // The first gate opens a second after the crypt's step begins: the card must go on counting that step's key.
+    private static void ExpectTheCardCountsTheKey(World world)
+    {
+        var card = world.Objects.Find<MissionCard>()!;
+        if (card.enemyCount!.ActiveSelf || !card.foundCount!.ActiveSelf || card.FoundText != "0/1")
+            throw new InvalidOperationException(
+                $"The crypt's card shows {(card.enemyCount.ActiveSelf ? "the enemies" : card.FoundText)}, not its key."
             );
     }
 }

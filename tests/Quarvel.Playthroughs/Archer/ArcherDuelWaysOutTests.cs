@@ -1,4 +1,5 @@
 using Quarvel.Content.Scenes.Archer;
+using Quarvel.Content.Screens.Archer;
 using Quarvel.Content.Screens.Arena;
 using Quarvel.Root.Player.Archer;
 using Quarvel.Shared;

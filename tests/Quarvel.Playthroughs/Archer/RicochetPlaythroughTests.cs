@@ -1,5 +1,6 @@
 using Quarvel.Content.Scenes.Bounce;
 using Quarvel.Content.Screens.Arena;
+using Quarvel.Content.Screens.Bounce;
 using Quarvel.Content.Screens.Menu;
 using Quarvel.Domain.DataAccess;
 using Quarvel.Root.Player.Archer;

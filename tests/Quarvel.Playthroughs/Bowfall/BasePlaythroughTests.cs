@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quarvel.Content.Data.Locale;
 using Quarvel.Content.Scenes.Base;
 using Quarvel.Content.Screens.Arena;
 using Quarvel.Content.Screens.Base;
@@ -60,7 +61,11 @@ public sealed class BasePlaythroughTests
 
         game.Press(Key.Escape);
         game.Step();
-        game.MouseClick(PopupScreens.LeaveLabel);
+        game.Step();
+        var asked = game.World.Ui.ShownLabels().ToList();
+        Assert.Contains(Locale.Text("leave_base_text"), asked);
+        Assert.DoesNotContain(Locale.Text("leave_text"), asked);
+        game.MouseClick(BaseScreen.LeaveLabel);
         game.WaitForScene(GameDefault.UIScene);
         Assert.Empty(game.Errors);
     }
@@ -78,7 +83,7 @@ public sealed class BasePlaythroughTests
         Assert.False(game.Shows(UIManager.BuildTitle));
         Assert.True(game.World.Objects.Find<Camera>()!.Transform.Position.X < 0);
         game.MouseClick(BaseScreen.ExitLabel);
-        game.MouseClick(PopupScreens.LeaveLabel);
+        game.MouseClick(BaseScreen.LeaveLabel);
         game.WaitForScene(GameDefault.UIScene);
     }
 

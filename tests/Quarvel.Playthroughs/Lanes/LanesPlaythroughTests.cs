@@ -1,5 +1,6 @@
 using Quarvel.Content.Scenes.Archer;
 using Quarvel.Content.Scenes.Lanes;
+using Quarvel.Content.Screens.Archer;
 using Quarvel.Content.Screens.Arena;
 using Quarvel.Domain.DataAccess;
 using Quarvel.Root.Player.Archer;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quarvel.Content;
+using Quarvel.Content.Scenes.MainMenu;
 using Quarvel.Content.Screens.Hud;
 using Quarvel.Content.Screens.Menu;
 using Quarvel.Domain.DataAccess;
@@ -9,7 +10,6 @@ using Quarvel.Engine.Scenes;
 using Quarvel.Engine.UI;
 using Quarvel.InterfacesAdapters.Footer;
 using Quarvel.InterfacesAdapters.Multiplayer.Main;
-using Quarvel.Playthroughs.Campaign;
 using Quarvel.Root.Player;
 using Quarvel.Shared;
 using Key = Quarvel.Engine.Input.Devices.Key;
@@ -39,9 +39,6 @@ public sealed class Monkey
 
     /// <summary>One arrival in a level in this many is played to its win, so the result screens get their turn too.</summary>
     private const int WinOdds = 3;
-
-    /// <summary>How a player who knows a level wins it, by scene.</summary>
-    private static IReadOnlyDictionary<string, IRoute> Routes => Campaign.Routes.All;
 
     private static readonly Key[] Keys =
     [
@@ -83,10 +80,6 @@ public sealed class Monkey
         new(640, 360),
     ];
 
-    /// <summary>
-    /// Faults already reported and waiting for their owners, each by a piece of its message, so the monkey can
-    /// look past them for new ones. Remove an entry when its fault is mended.
-    /// </summary>
     private readonly Playtest _game;
     private int _errorsSeen;
     private readonly Random _random;
@@ -95,6 +88,7 @@ public sealed class Monkey
     private readonly Queue<string> _trail = new();
     private Task? _entering;
     private string? _arrivedIn;
+    private bool _started;
 
     public Monkey(Playtest game, int seed)
     {
@@ -106,6 +100,9 @@ public sealed class Monkey
             .. game.World.AppContext!.Resolve<ITitleDataAccess>().GetLevelOrder(),
             "Range",
             FooterController.MultiplayerScene,
+            FooterController.LevelSelectorScene,
+            MainMenuScene.ClassicName,
+            MainMenuScene.CarouselName,
             .. LobbyController.MultiplayerLevels,
             Content.Scenes.Bowfall.BowfallScene.SceneName,
             Content.Scenes.Base.BaseScene.SceneName,
@@ -114,10 +111,12 @@ public sealed class Monkey
             Content.Scenes.Archer.ArcherScene.SceneName,
             Content.Scenes.Bosses.ChallengeScene.SceneName,
         ];
-        _levels.RemoveAll(level => !game.World.Scenes.Contains(level));
     }
 
     public int Seed { get; }
+
+    /// <summary>The scenes it jumps into from the menu; each seed goes first to the one its number picks.</summary>
+    public IReadOnlyList<string> Levels => _levels;
 
     /// <summary>The scenes it has been in.</summary>
     public HashSet<string> Visited { get; } = [];
@@ -128,10 +127,21 @@ public sealed class Monkey
     /// <summary>The panels it was offered a control on, each as its canvas and the canvas's child ("Menu/Footer").</summary>
     public SortedSet<string> Screens { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>The world seconds it has played, the results it played to included.</summary>
+    public double Played { get; private set; }
+
     /// <summary>Plays for <paramref name="seconds"/> of frames; throws, naming the seed, at the first fault.</summary>
     public void Play(double seconds)
     {
-        var end = _game.World.Time.RealNow + seconds;
+        var start = _game.World.Time.RealNow;
+        var end = start + seconds;
+        // Consecutive seeds start in consecutive scenes, so a long run spreads over all of them.
+        if (!_started && _game.World.Scene.Name == GameDefault.UIScene)
+            _entering = GameContent.EnterAfterStartUp(
+                _game.World,
+                Did(_levels[Seed % _levels.Count], "enter")
+            );
+        _started = true;
         while (_game.World.Time.RealNow < end)
         {
             Act();
@@ -151,40 +161,45 @@ public sealed class Monkey
             NoteScreens();
             Check();
             MaybeWin();
+            Played = _game.World.Time.RealNow - start;
         }
     }
 
-    /// <summary>Once on each arrival in a level, now and then plays it to its end as one who knows the way.</summary>
+    /// <summary>Once on each arrival in a scene, now and then plays it to its result as one who knows the way.</summary>
     private void MaybeWin()
     {
         var world = _game.World;
         if (world.IsLoadingScene || _game.Loading() || world.Scene.Name == _arrivedIn)
             return;
         _arrivedIn = world.Scene.Name;
-        if (!Routes.TryGetValue(world.Scene.Name, out var route) || _random.Next(WinOdds) != 0)
+        if (
+            !Finishes.All.TryGetValue(world.Scene.Name, out var finish)
+            || _random.Next(WinOdds) != 0
+        )
             return;
         // A route plays a running level: one paused or held still on arrival is left to the monkey.
         if (world.Time.Scale <= 0)
             return;
         world.Input.Devices.ReleaseAll();
         world.SetFocus(true);
+        var scene = world.Scene.Name;
         try
         {
-            route.Play(new CampaignPlayer(_game));
-            Wins.Add(route.Scene);
+            finish(_game);
+            Wins.Add(scene);
         }
         catch (TimeoutException stalled)
         {
             // The route is only a way to the result screens; where it stalls, the monkey plays on from there.
-            Wins.Add($"{route.Scene} (gave up: {stalled.Message.Split(';')[0]})");
+            Wins.Add($"{scene} (gave up: {stalled.Message.Split(';')[0]})");
         }
         catch (Exception error) when (error is not MonkeyFailure)
         {
             // A route that finds its level gone (a load the monkey had asked for came) has nothing to win.
-            if (world.Scene.Name != route.Scene || world.IsLoadingScene)
-                Wins.Add($"{route.Scene} (left for {world.Scene.Name})");
+            if (world.Scene.Name != scene || world.IsLoadingScene)
+                Wins.Add($"{scene} (left for {world.Scene.Name})");
             else
-                Fail($"while winning {route.Scene}: {error}");
+                Fail($"while winning {scene}: {error}");
         }
         Check();
     }

@@ -22,6 +22,7 @@ public sealed class HeldFirePlaythroughTests : IDisposable
         Reload,
         EmptyClip,
         Switch,
+        SwitchWhileFiring,
         Refill,
     }
 
@@ -29,6 +30,7 @@ public sealed class HeldFirePlaythroughTests : IDisposable
     [InlineData(Interruption.Reload)]
     [InlineData(Interruption.EmptyClip)]
     [InlineData(Interruption.Switch)]
+    [InlineData(Interruption.SwitchWhileFiring)]
     [InlineData(Interruption.Refill)]
     public void An_automatic_rifle_fires_on_under_a_held_button(Interruption interruption)
     {
@@ -66,6 +68,12 @@ public sealed class HeldFirePlaythroughTests : IDisposable
                 break;
             case Interruption.Switch:
                 Assert.Equal("M4", weapons.currentWeapon.id);
+                break;
+            case Interruption.SwitchWhileFiring:
+                // The other rifle is drawn with the button still down.
+                var (_, _, other) = weapons.GetWeaponIndexByID(WeaponID.ID.M4);
+                _range.Press(Key.Digit1 + other);
+                _range.Game.WaitUntil(() => weapons.currentWeapon.id == "M4", "the M4 in hand");
                 break;
             case Interruption.Refill:
                 _range.Game.WaitUntil(

@@ -19,6 +19,10 @@ public static class ArenaTexts
         ["leave_match_title"] = "Leave the match?",
         ["leave_match_text"] = "The match goes on without you and pays nothing.",
         ["leave_match"] = "Leave match",
+        ["leave_base_title"] = "Leave the base?",
+        ["leave_base_text"] =
+            "Nothing built here is kept: the base starts again with its 500 construction cubes.",
+        ["leave_base"] = "Leave base",
         ["hud_leave"] = "Leave",
         ["blue_team"] = "Blue",
         ["red_team"] = "Red",
@@ -53,6 +57,10 @@ public static class ArenaTexts
         ["leave_match_title"] = "¿Salir de la partida?",
         ["leave_match_text"] = "La partida sigue sin ti y no paga nada.",
         ["leave_match"] = "Salir",
+        ["leave_base_title"] = "¿Salir de la base?",
+        ["leave_base_text"] =
+            "Nada de lo construido se guarda: la base vuelve a empezar con sus 500 cubos de construcción.",
+        ["leave_base"] = "Salir",
         ["hud_leave"] = "Salir",
         ["blue_team"] = "Azul",
         ["red_team"] = "Rojo",
@@ -87,6 +95,10 @@ public static class ArenaTexts
         ["leave_match_title"] = "Sair da partida?",
         ["leave_match_text"] = "A partida continua sem você e não paga nada.",
         ["leave_match"] = "Sair",
+        ["leave_base_title"] = "Sair da base?",
+        ["leave_base_text"] =
+            "Nada do que foi construído fica guardado: a base recomeça com os seus 500 cubos de construção.",
+        ["leave_base"] = "Sair",
         ["hud_leave"] = "Sair",
         ["blue_team"] = "Azul",
         ["red_team"] = "Vermelho",
@@ -121,6 +133,10 @@ public static class ArenaTexts
         ["leave_match_title"] = "Покинуть матч?",
         ["leave_match_text"] = "Матч продолжится без вас, награды не будет.",
         ["leave_match"] = "Выйти",
+        ["leave_base_title"] = "Покинуть базу?",
+        ["leave_base_text"] =
+            "Построенное здесь не сохраняется: база начнётся заново с 500 строительными кубами.",
+        ["leave_base"] = "Выйти",
         ["hud_leave"] = "Выйти",
         ["blue_team"] = "Синие",
         ["red_team"] = "Красные",

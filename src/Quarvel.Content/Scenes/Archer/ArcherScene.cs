@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quarvel.Content.Kit;
+using Quarvel.Content.Screens.Archer;
 using Quarvel.Content.Sounds;
 using Quarvel.Engine.Audio;
 using Quarvel.Engine.Cameras;

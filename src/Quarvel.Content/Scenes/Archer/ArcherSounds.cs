@@ -6,52 +6,52 @@ namespace Quarvel.Content.Scenes.Archer;
 /// <summary>The duel's sounds, synthesised: the draw, the release, a thud, a blast, the shield, a hurt, win and defeat.</summary>
 public static class ArcherSounds
 {
-    public static readonly AudioClip Draw = Make(
+    public static readonly AudioClip Draw = SoundRecipe.Make(
         "bow_draw",
         0.35f,
         Layer.Sweep(Waveform.Saw, 180, 320, 0.3f).Gain(0.12f).LowPass(1400)
     );
 
-    public static readonly AudioClip Release = Make(
+    public static readonly AudioClip Release = SoundRecipe.Make(
         "bow_release",
         0.3f,
         Layer.Sweep(Waveform.Triangle, 520, 140, 0.18f).Gain(0.35f),
         Layer.NoiseBurst(0.12f, 5000, 1200).Gain(0.25f)
     );
 
-    public static readonly AudioClip Thud = Make(
+    public static readonly AudioClip Thud = SoundRecipe.Make(
         "arrow_thud",
         0.25f,
         Layer.Thump(170, 70, 0.15f).Gain(0.6f),
         Layer.NoiseBurst(0.05f, 2500, 600).Gain(0.2f)
     );
 
-    public static readonly AudioClip Blast = Make(
+    public static readonly AudioClip Blast = SoundRecipe.Make(
         "arrow_blast",
         0.9f,
         Layer.NoiseBurst(0.8f, 3000, 200).Gain(0.7f),
         Layer.Thump(90, 35, 0.6f).Gain(0.8f)
     );
 
-    public static readonly AudioClip Shield = Make(
+    public static readonly AudioClip Shield = SoundRecipe.Make(
         "shield_hit",
         0.4f,
         Layer.Sweep(Waveform.Sine, 900, 1400, 0.3f).Gain(0.3f)
     );
 
-    public static readonly AudioClip Hurt = Make(
+    public static readonly AudioClip Hurt = SoundRecipe.Make(
         "archer_hurt",
         0.5f,
         Layer.Sweep(Waveform.Square, 420, 160, 0.4f).Gain(0.25f).LowPass(2200)
     );
 
-    public static readonly AudioClip Win = Make(
+    public static readonly AudioClip Win = SoundRecipe.Make(
         "duel_win",
         1.2f,
         Layer.Arpeggio(Waveform.Triangle, 0.15f, 523, 659, 784, 1047).Gain(0.35f)
     );
 
-    public static readonly AudioClip Defeat = Make(
+    public static readonly AudioClip Defeat = SoundRecipe.Make(
         "duel_defeat",
         1.2f,
         Layer.Arpeggio(Waveform.Square, 0.22f, 392, 330, 262, 196).Gain(0.2f).LowPass(1800)
@@ -76,12 +76,4 @@ public static class ArcherSounds
             DrumVolume = 0.4f,
             LeadVolume = 0.22f,
         };
-
-    private static AudioClip Make(string name, float seconds, params Layer[] layers)
-    {
-        var recipe = SoundRecipe.Named(name, seconds);
-        foreach (var layer in layers)
-            recipe.With(layer);
-        return recipe.Build();
-    }
 }

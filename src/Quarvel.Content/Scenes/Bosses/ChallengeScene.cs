@@ -61,6 +61,12 @@ public sealed class ChallengeScene : SceneDefinition
         card.defaultStep = Locale.Text("boss_challenge_goal");
         card.enemyCount?.SetActive(false);
         card.enemyCount = null;
+        // The pause menu names the challenge, not the campaign level the player has reached.
+        if (rig.Hud.pauseMenu.GetInChildren<LevelLabel>() is { } number)
+        {
+            number._label.Text = Locale.Text("boss_challenge");
+            number.DestroyComponent();
+        }
     }
 
     private static void Lay(Level level)

@@ -6,21 +6,21 @@ namespace Quarvel.Content.Scenes.Lanes;
 /// <summary>The night road's sounds, synthesised: the shot, a target breaking, a barrel's hit, and the drive.</summary>
 public static class LaneSounds
 {
-    public static readonly AudioClip Shot = Make(
+    public static readonly AudioClip Shot = SoundRecipe.Make(
         "lane_shot",
         0.22f,
         Layer.Sweep(Waveform.Square, 1200, 380, 0.14f).Gain(0.18f).LowPass(3200),
         Layer.NoiseBurst(0.06f, 6000, 2000).Gain(0.15f)
     );
 
-    public static readonly AudioClip Break = Make(
+    public static readonly AudioClip Break = SoundRecipe.Make(
         "lane_break",
         0.5f,
         Layer.NoiseBurst(0.3f, 7000, 1500).Gain(0.35f),
         Layer.Arpeggio(Waveform.Triangle, 0.06f, 880, 1175, 1568).Gain(0.22f)
     );
 
-    public static readonly AudioClip Hit = Make(
+    public static readonly AudioClip Hit = SoundRecipe.Make(
         "lane_hit",
         0.45f,
         Layer.Thump(120, 45, 0.3f).Gain(0.8f),
@@ -46,12 +46,4 @@ public static class LaneSounds
             DrumVolume = 0.4f,
             LeadVolume = 0.16f,
         };
-
-    private static AudioClip Make(string name, float seconds, params Layer[] layers)
-    {
-        var recipe = SoundRecipe.Named(name, seconds);
-        foreach (var layer in layers)
-            recipe.With(layer);
-        return recipe.Build();
-    }
 }

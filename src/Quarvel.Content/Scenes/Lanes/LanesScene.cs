@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quarvel.Content.Kit;
 using Quarvel.Content.Scenes.Archer;
+using Quarvel.Content.Screens.Archer;
 using Quarvel.Content.Sounds;
 using Quarvel.Engine.Audio;
 using Quarvel.Engine.Cameras;

@@ -1,8 +1,10 @@
+using Quarvel.Content.Data.Locale;
 using Quarvel.Content.Screens.Hud;
 using Quarvel.Content.Screens.Kit;
 using Quarvel.Engine;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.UI;
+using Quarvel.InterfacesAdapters.ExitLevel;
 using Quarvel.View.UI.ExitLevel;
 using static Quarvel.Content.Screens.Kit.Widgets;
 
@@ -16,6 +18,7 @@ public static class BaseScreen
 {
     public const string ExitLabel = "Exit";
     public const string CloseLabel = "Close";
+    public static string LeaveLabel => Locale.Text("leave_base");
     public const int Order = 20;
 
     public sealed record Parts(
@@ -42,6 +45,17 @@ public static class BaseScreen
         var exit = Button(root, ExitLabel, At(0, 1, 260, 80, dx: 40, dy: -40), ButtonStyle.Ghost);
         Text(exit.Object, "Esc", At(1, 0.5f, 70, 40, dx: -12), Theme.SmallSize, Theme.TextDim);
         exit.Object.Add(new LeaveLevelButton { Button = exit });
+        // Leaving asks in the base's own words: nothing built here is kept, and no cubes of the player's are at stake.
+        root.Add(
+            new ExitWordingScope
+            {
+                Wording = new ExitWording(
+                    Locale.Text("leave_base_title"),
+                    Locale.Text("leave_base_text"),
+                    LeaveLabel
+                ),
+            }
+        );
         HudKit.KeyHint(
             root,
             "Click",

@@ -476,8 +476,11 @@ public static class LevelHud
 
     private static void MissionTexts(SceneObject hud)
     {
-        var name = Text(hud, "", At(0.5f, 0.74f, 1300, 90), Theme.TitleSize, Theme.Gold);
-        var description = Text(hud, "", At(0.5f, 0.66f, 1300, 56), Theme.BodySize, Theme.Text);
+        // Below the first level's lesson line under the clock, clear of the minimap, and wrapped: a mission's about
+        // runs to two lines.
+        var name = Text(hud, "", At(0.5f, 0.7f, 1100, 90), Theme.TitleSize, Theme.Gold);
+        var description = Text(hud, "", At(0.5f, 0.62f, 1100, 110), Theme.BodySize, Theme.Text);
+        description.Wrap = true;
         var toast = Text(
             hud,
             "",

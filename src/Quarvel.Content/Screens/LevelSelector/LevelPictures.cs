@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quarvel.Engine;
 using Quarvel.Engine.Graphics;
+using Quarvel.Platform.Storage;
 
 namespace Quarvel.Content.Screens.LevelSelector;
 
@@ -8,7 +9,8 @@ namespace Quarvel.Content.Screens.LevelSelector;
 /// A picture of each campaign level for its tile in the selector, looked at from above as an icon looks at a
 /// model: the stretch the player first walks, as the level was built. The level is built still, on the caller's
 /// loop, in a world of its own that is never stepped, so none of its installers or scripts runs and nothing it
-/// shares with the running game is touched. Each is made once a run and kept in the world's state.
+/// shares with the running game is touched. That takes a moment, so each is kept in the data folder's cache for
+/// the runs that follow, under the version of the code that builds levels: a changed level is pictured again.
 /// </summary>
 public static class LevelPictures
 {
@@ -26,12 +28,26 @@ public static class LevelPictures
     /// <summary>A picture's width over its height: a tile's plate.</summary>
     public const float Aspect = 5f / 3f;
 
-    /// <summary>The picture of <paramref name="scene"/>, made on the first ask of this run.</summary>
+    /// <summary>The folder under the data folder that keeps the pictures between runs.</summary>
+    public static readonly string CacheFolder = Path.Combine("cache", "levels");
+
+    /// <summary>
+    /// What the pictures depend on: the levels, their kit and the engine that gathers them. A build that changes
+    /// none of them keeps the same ids, so its pictures are not made again.
+    /// </summary>
+    public static readonly string ContentVersion = string.Join(
+        '+',
+        new[] { typeof(LevelPictures), typeof(Quarvel.Shared.GameDefault), typeof(World) }.Select(
+            t => t.Assembly.ManifestModule.ModuleVersionId.ToString("N")
+        )
+    );
+
+    /// <summary>The picture of <paramref name="scene"/>, made on the first ask of this run or read from the cache.</summary>
     public static Icon Of(World world, string scene)
     {
         var made = world.State.Get<Made>().ByScene;
         if (!made.TryGetValue(scene, out var picture))
-            made[scene] = picture = Picture(scene);
+            made[scene] = picture = Framed(Kept(world, scene));
         return picture;
     }
 
@@ -40,7 +56,20 @@ public static class LevelPictures
         world.State.Get<Made>().ByScene.ContainsKey(scene);
 
     /// <summary>Builds <paramref name="scene"/> still, in a world of its own, and pictures its play area.</summary>
-    public static Icon Picture(string scene)
+    public static Icon Picture(string scene) => Framed(Place(scene));
+
+    private static Icon Framed(Model place) => new(place, Yaw, Pitch, Aspect);
+
+    private static Model Kept(World world, string scene) =>
+        world.AppContext is { } app && app.TryResolve<DataFolder>(out var data)
+            ? new ModelCache(data.PathOf(CacheFolder), world.Log).GetOrMake(
+                scene,
+                ContentVersion,
+                () => Place(scene)
+            )
+            : Place(scene);
+
+    private static Model Place(string scene)
     {
         using var level = new World(new WorldOptions { Headless = false });
         GameContent.AddScenes(level.Scenes);
@@ -58,7 +87,7 @@ public static class LevelPictures
                 Y = walkable.Max.Y + Headroom,
             }
         );
-        return new Icon(ScenePicture.Of(level, area, scene, player.Object), Yaw, Pitch, Aspect);
+        return ScenePicture.Of(level, area, scene, player.Object);
     }
 
     private static Vector3 Flat(Vector3 direction) =>

@@ -16,46 +16,46 @@ public static class AgentSounds
     /// <summary>The sound-effect id under which an attack clip asks for its weapon's sound.</summary>
     public const int WeaponSound = 1;
 
-    public static readonly AudioClip Footstep = Make(
+    public static readonly AudioClip Footstep = SoundRecipe.Make(
         "Agent footstep",
         0.12f,
         Layer.Thump(120, 55, 0.07f).Gain(0.8f),
         Layer.NoiseBurst(0.05f, 2600, 500).Gain(0.35f)
     );
 
-    public static readonly AudioClip Guard = Make(
+    public static readonly AudioClip Guard = SoundRecipe.Make(
         "Agent guard",
         0.4f,
         Layer.NoiseBurst(0.07f, 9000, 3000).Gain(0.6f),
         Layer.Sweep(Waveform.Triangle, 1900, 1820, 0.35f).Gain(0.25f)
     );
 
-    public static readonly AudioClip Draw = Make(
+    public static readonly AudioClip Draw = SoundRecipe.Make(
         "Agent draw",
         0.3f,
         Layer.NoiseBurst(0.22f, 6000, 1500).LowPass(1500, 7000).Gain(0.4f)
     );
 
-    public static readonly AudioClip Holster = Make(
+    public static readonly AudioClip Holster = SoundRecipe.Make(
         "Agent holster",
         0.3f,
         Layer.NoiseBurst(0.22f, 6000, 1500).LowPass(7000, 1200).Gain(0.35f)
     );
 
-    public static readonly AudioClip PistolShot = Make(
+    public static readonly AudioClip PistolShot = SoundRecipe.Make(
         "Agent pistol",
         0.28f,
         Layer.NoiseBurst(0.1f, 8000, 1400),
         Layer.Thump(200, 70, 0.12f).Gain(0.7f)
     );
 
-    public static readonly AudioClip RifleBurst = Make(
+    public static readonly AudioClip RifleBurst = SoundRecipe.Make(
         "Agent rifle",
         0.6f,
         [.. Rounds(0f, 0.12f, 0.24f)]
     );
 
-    public static readonly AudioClip ShotgunBlast = Make(
+    public static readonly AudioClip ShotgunBlast = SoundRecipe.Make(
         "Agent shotgun",
         0.7f,
         Layer.NoiseBurst(0.32f, 4000, 260).Driven(2),
@@ -63,27 +63,27 @@ public static class AgentSounds
         Layer.NoiseBurst(0.05f, 3000, 1200).At(0.45f).Gain(0.4f)
     );
 
-    public static readonly AudioClip BowTwang = Make(
+    public static readonly AudioClip BowTwang = SoundRecipe.Make(
         "Agent bow",
         0.35f,
         Layer.Sweep(Waveform.Triangle, 330, 190, 0.3f).Gain(0.6f),
         Layer.NoiseBurst(0.05f, 6000, 2000).Gain(0.3f)
     );
 
-    public static readonly AudioClip Swing = Make(
+    public static readonly AudioClip Swing = SoundRecipe.Make(
         "Agent swing",
         0.3f,
         Layer.NoiseBurst(0.26f, 2600, 500).Shaped(new(0.12f, 0f, 1f, 0.1f)).Gain(0.6f)
     );
 
-    public static readonly AudioClip BladeHit = Make(
+    public static readonly AudioClip BladeHit = SoundRecipe.Make(
         "Agent blade hit",
         0.2f,
         Layer.Thump(150, 60, 0.1f),
         Layer.NoiseBurst(0.06f, 5000, 1500).Gain(0.5f)
     );
 
-    public static readonly AudioClip Punch = Make(
+    public static readonly AudioClip Punch = SoundRecipe.Make(
         "Agent punch",
         0.15f,
         Layer.Thump(110, 45, 0.09f),
@@ -91,34 +91,34 @@ public static class AgentSounds
     );
 
     /// <summary>A blow landing on a body: a dull thud under the weapon's own sound.</summary>
-    public static readonly AudioClip BlowImpact = Make(
+    public static readonly AudioClip BlowImpact = SoundRecipe.Make(
         "Agent blow impact",
         0.2f,
         Layer.Thump(95, 40, 0.12f).Gain(0.8f),
         Layer.NoiseBurst(0.05f, 1200, 300).Gain(0.3f)
     );
 
-    public static readonly AudioClip Throw = Make(
+    public static readonly AudioClip Throw = SoundRecipe.Make(
         "Agent throw",
         0.25f,
         Layer.NoiseBurst(0.2f, 3000, 700).Shaped(new(0.08f, 0f, 1f, 0.1f)).Gain(0.45f)
     );
 
-    public static readonly AudioClip Explosion = Make(
+    public static readonly AudioClip Explosion = SoundRecipe.Make(
         "Agent explosion",
         1f,
         Layer.NoiseBurst(0.8f, 3000, 140).Driven(2),
         Layer.Thump(70, 25, 0.7f)
     );
 
-    public static readonly AudioClip Spell = Make(
+    public static readonly AudioClip Spell = SoundRecipe.Make(
         "Agent spell",
         0.6f,
         Layer.Arpeggio(Waveform.Sine, 0.06f, 440, 660, 880, 1320).Gain(0.4f),
         Layer.Sweep(Waveform.Saw, 200, 900, 0.45f).LowPass(2200).Gain(0.25f)
     );
 
-    public static readonly AudioClip Blink = Make(
+    public static readonly AudioClip Blink = SoundRecipe.Make(
         "Agent blink",
         0.45f,
         Layer.Sweep(Waveform.Sine, 1300, 180, 0.4f).Gain(0.5f),
@@ -126,7 +126,7 @@ public static class AgentSounds
     );
 
     /// <summary>The staff driven into the ground: a deep blow and the rubble it throws up.</summary>
-    public static readonly AudioClip Slam = Make(
+    public static readonly AudioClip Slam = SoundRecipe.Make(
         "Agent slam",
         0.9f,
         Layer.Thump(90, 30, 0.5f).Driven(1.5f),
@@ -135,7 +135,7 @@ public static class AgentSounds
     );
 
     /// <summary>A ring of fire swept round: a roar that rises and falls.</summary>
-    public static readonly AudioClip FireSweep = Make(
+    public static readonly AudioClip FireSweep = SoundRecipe.Make(
         "Agent fire sweep",
         0.8f,
         Layer.NoiseBurst(0.7f, 2400, 300).Shaped(new(0.2f, 0f, 1f, 0.4f)).Gain(0.6f),
@@ -143,14 +143,14 @@ public static class AgentSounds
     );
 
     /// <summary>The hum of the ground where the vanished boss is about to stand.</summary>
-    public static readonly AudioClip ArrivalHum = Make(
+    public static readonly AudioClip ArrivalHum = SoundRecipe.Make(
         "Agent arrival hum",
         0.3f,
         Layer.Sweep(Waveform.Sine, 240, 620, 0.28f).Gain(0.35f)
     );
 
     /// <summary>Coming back: the vanishing sweep played upward.</summary>
-    public static readonly AudioClip Reappear = Make(
+    public static readonly AudioClip Reappear = SoundRecipe.Make(
         "Agent reappear",
         0.45f,
         Layer.Sweep(Waveform.Sine, 180, 1300, 0.4f).Gain(0.5f),
@@ -158,7 +158,7 @@ public static class AgentSounds
     );
 
     /// <summary>Tin cans on a string, jangling: the noise a trip line makes.</summary>
-    public static readonly AudioClip Rattle = Make(
+    public static readonly AudioClip Rattle = SoundRecipe.Make(
         "Tin rattle",
         0.7f,
         Layer.NoiseBurst(0.06f, 9000, 3500).Gain(0.6f),
@@ -179,7 +179,7 @@ public static class AgentSounds
         Layer Voiced(Waveform wave, float fromHz, float toHz, float seconds) =>
             Layer.Sweep(wave, fromHz * p, toHz * p, seconds);
         AudioClip Cry(string what, float seconds, params Layer[] layers) =>
-            Make($"Agent {what} {name}", seconds, layers);
+            SoundRecipe.Make($"Agent {what} {name}", seconds, layers);
         var profile = new VantorSoundProfile
         {
             SheatheWeapon = Holster,
@@ -248,14 +248,4 @@ public static class AgentSounds
                 Layer.Thump(150, 50, 0.1f).At(time),
             }
         );
-
-    private static AudioClip Make(string name, float seconds, params Layer[] layers)
-    {
-        var recipe = SoundRecipe.Named(name, seconds);
-        foreach (var layer in layers)
-            recipe.With(layer);
-        // A seed of the name's own, so each sound's noise is the same on every run.
-        var seed = name.Aggregate(17u, (hash, c) => hash * 31u + c);
-        return recipe.Build(seed: seed | 1u);
-    }
 }

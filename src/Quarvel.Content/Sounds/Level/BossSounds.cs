@@ -24,26 +24,26 @@ public static class BossSounds
     ];
 
     /// <summary>One heavy footfall of iron on stone.</summary>
-    public static readonly AudioClip StepLeft = Make(
+    public static readonly AudioClip StepLeft = SoundRecipe.Make(
         "Boss step L",
         0.3f,
         [Layer.Thump(70, 30, 0.25f).Gain(0.8f), Layer.NoiseBurst(0.08f, 1200, 300).Gain(0.25f)]
     );
 
-    public static readonly AudioClip StepRight = Make(
+    public static readonly AudioClip StepRight = SoundRecipe.Make(
         "Boss step R",
         0.3f,
         [Layer.Thump(64, 28, 0.25f).Gain(0.8f), Layer.NoiseBurst(0.08f, 1000, 280).Gain(0.25f)]
     );
 
     /// <summary>The whoosh of a close swing.</summary>
-    public static readonly AudioClip Swing = Make(
+    public static readonly AudioClip Swing = SoundRecipe.Make(
         "Boss swing",
         0.35f,
         [Layer.NoiseBurst(0.3f, 2600, 700).Gain(0.45f)]
     );
 
-    public static readonly AudioClip Laugh = Make(
+    public static readonly AudioClip Laugh = SoundRecipe.Make(
         "Boss laugh",
         1.1f,
         [
@@ -55,20 +55,14 @@ public static class BossSounds
     );
 
     /// <summary>A growled taunt.</summary>
-    public static readonly AudioClip Taunt = Make(
+    public static readonly AudioClip Taunt = SoundRecipe.Make(
         "Boss taunt",
         0.9f,
         [Layer.Sweep(Waveform.Square, 120, 80, 0.8f).Gain(0.18f).LowPass(900)]
     );
 
     public static IEnumerable<(string Name, Func<AudioClip> Make)> All =>
-        Recipes.Select(r => (r.Name, (Func<AudioClip>)(() => Make(r.Name, r.Seconds, r.Layers))));
-
-    private static AudioClip Make(string name, float seconds, Layer[] layers)
-    {
-        var recipe = SoundRecipe.Named(name, seconds);
-        foreach (var layer in layers)
-            recipe.With(layer);
-        return recipe.Build(seed: name.Aggregate(17u, (hash, c) => hash * 31u + c) | 1u);
-    }
+        Recipes.Select(r =>
+            (r.Name, (Func<AudioClip>)(() => SoundRecipe.Make(r.Name, r.Seconds, r.Layers)))
+        );
 }

@@ -99,7 +99,7 @@ public static class LevelSounds
     public static readonly string[] Pauses = ["voice_pause"];
 
     /// <summary>The alarm's siren: a rising and falling wail.</summary>
-    public static readonly AudioClip Siren = Make(
+    public static readonly AudioClip Siren = SoundRecipe.Make(
         "Siren",
         2.4f,
         [
@@ -109,21 +109,14 @@ public static class LevelSounds
     );
 
     /// <summary>A console's two-note beep.</summary>
-    public static readonly AudioClip Beep = Make(
+    public static readonly AudioClip Beep = SoundRecipe.Make(
         "Beep",
         0.3f,
         [Layer.Arpeggio(Waveform.Square, 0.1f, 880, 1320).Gain(0.25f).LowPass(5000)]
     );
 
     public static IEnumerable<(string Name, Func<AudioClip> Make)> All =>
-        Recipes.Select(r => (r.Name, (Func<AudioClip>)(() => Make(r.Name, r.Seconds, r.Layers))));
-
-    private static AudioClip Make(string name, float seconds, Layer[] layers)
-    {
-        var recipe = SoundRecipe.Named(name, seconds);
-        foreach (var layer in layers)
-            recipe.With(layer);
-        // A seed of the name's own, so each sound's noise is the same on every run.
-        return recipe.Build(seed: name.Aggregate(17u, (hash, c) => hash * 31u + c) | 1u);
-    }
+        Recipes.Select(r =>
+            (r.Name, (Func<AudioClip>)(() => SoundRecipe.Make(r.Name, r.Seconds, r.Layers)))
+        );
 }

@@ -32,6 +32,18 @@ public sealed class SoundRecipe
 
     public static SoundRecipe Named(string name, float seconds) => new(name, seconds);
 
+    /// <summary>
+    /// Renders a sound of <paramref name="layers"/> with a seed of its name's own, so each sound's noise is its own
+    /// and the same on every run.
+    /// </summary>
+    public static AudioClip Make(string name, float seconds, params Layer[] layers)
+    {
+        var recipe = Named(name, seconds);
+        foreach (var layer in layers)
+            recipe.With(layer);
+        return recipe.Build(seed: name.Aggregate(17u, (hash, c) => hash * 31u + c) | 1u);
+    }
+
     public string Name { get; }
 
     public float Seconds { get; }

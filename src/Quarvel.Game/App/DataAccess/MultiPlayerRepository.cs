@@ -77,6 +77,14 @@ public sealed partial class MultiPlayerRepository : IMultiplayerDataAccess, IPre
         await _userGateway.Save();
     }
 
+    public void ForgetHero(int id)
+    {
+        if (Inventory.RemoveAll(h => h.ID == id) > 0)
+            _userGateway.Set(
+                new CardHolder(Inventory.Select(h => new CardInventory(h.ID)).ToList())
+            );
+    }
+
     public async Task GenerateRandomHeroes()
     {
         _playerTeam = _world.Random.Next(0, 2);

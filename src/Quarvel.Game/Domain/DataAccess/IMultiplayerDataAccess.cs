@@ -15,6 +15,9 @@ public interface IMultiplayerDataAccess
 
     Task AddHeroToInventory(int id);
 
+    /// <summary>Takes back, in memory, a hero whose purchase was not saved, so no later save keeps it.</summary>
+    void ForgetHero(int id);
+
     Task GenerateRandomHeroes();
 
     HeroData GetRandomHero(int id);

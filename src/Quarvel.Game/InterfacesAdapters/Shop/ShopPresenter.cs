@@ -15,6 +15,7 @@ using Quarvel.InterfacesAdapters.GenericContainers;
 using Quarvel.InterfacesAdapters.Multiplayer.Heroes;
 using Quarvel.InterfacesAdapters.WeaponStore;
 using Quarvel.Platform.Preferences;
+using Quarvel.Platform.Storage;
 using Quarvel.Shared;
 using Quarvel.SystemUtilities;
 using R3;
@@ -46,6 +47,7 @@ public sealed class ShopPresenter : IShowView, IHideView, IDisposable
     private readonly IPreferences _preferences;
     private readonly World _world;
     private readonly IAudioService? _audio;
+    private readonly ISaveBatches? _saves;
     private readonly Container<ShopItemViewModel> _shopItemContainer = new();
     private readonly List<IDisposable> _disposables = [];
     private readonly OneRequestPerItem<ShopItemViewModel> _requests;
@@ -64,9 +66,11 @@ public sealed class ShopPresenter : IShowView, IHideView, IDisposable
         IDebugService debugService,
         IPreferences preferences,
         World world,
-        [Inject(InjectionReferences.AudioService, Optional = true)] IAudioService? audio = null
+        [Inject(InjectionReferences.AudioService, Optional = true)] IAudioService? audio = null,
+        [Inject(Optional = true)] ISaveBatches? saves = null
     )
     {
+        _saves = saves;
         _viewModel = shopViewModel;
         _titleDataAccess = titleDataAccess;
         _iconDataAccess = iconDataAccess;
@@ -272,7 +276,8 @@ public sealed class ShopPresenter : IShowView, IHideView, IDisposable
             _eventDispatcherService,
             _audio,
             id,
-            price
+            price,
+            _saves
         );
         if (!bought)
             return;

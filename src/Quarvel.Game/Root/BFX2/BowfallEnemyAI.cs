@@ -1,137 +1,64 @@
 using System.Numerics;
-using Quarvel.Domain.DataAccess;
-using Quarvel.Engine.Animation;
 using Quarvel.Engine.Navigation;
 using Quarvel.Engine.Scenes;
 
 namespace Quarvel.Root.BFX2;
 
 /// <summary>A melee enemy: it walks up to the player on the mesh and strikes whenever it is close and ready.</summary>
-public sealed class BowfallEnemyAI : Script
+public sealed class BowfallEnemyAI : BowfallEnemy
 {
     public const string DamageMessage = "GetDamageMessage";
-    private const float UpgradeDamageScale = 0.025f;
-    private const float HealthDamageScale = 0.01f;
 
-    public float movementSpeed = 3.5f;
-    public float stoppingDistance = 0.5f;
-    public float acceleration = 8f;
-    public float angularSpeed = 120f;
-    public string playerTag = "Player";
-    public float attackRange = 2f;
     public int attackDamage = 10;
     public float attackCooldown = 1.5f;
-    public float lookAtSpeed = 5f;
-    public Animator? animator;
-    public IMultiplayerDataAccess? _multiplayerDataAccess;
-    public EnemyHealth? enemyHealth;
-    public bool isInitialized;
-    public NavAgent? navMeshAgent;
-    public Transform? playerTransform;
     public float timeSinceLastAttack;
 
-    protected override void OnCreate()
-    {
-        navMeshAgent = Get<NavAgent>();
-        enemyHealth = Get<EnemyHealth>();
-    }
+    public BowfallEnemyAI()
+        : base(speed: 3.5f, stopping: 0.5f, range: 2f) { }
 
     protected override void OnStart()
     {
-        if (navMeshAgent is not null)
-            EnemySteering.Configure(
-                navMeshAgent,
-                movementSpeed,
-                stoppingDistance,
-                acceleration,
-                angularSpeed
-            );
-        if (World.Objects.WithTag(playerTag) is not { } player)
-        {
-            World.Log.Error($"No object tagged {playerTag} to hunt.");
-            Enabled = false;
+        ConfigureAgent();
+        if (!FindPlayer("to hunt"))
             return;
-        }
-        playerTransform = player.Transform;
-        isInitialized = true;
         timeSinceLastAttack = attackCooldown;
     }
 
     protected override void OnEnable()
     {
-        enemyHealth ??= Get<EnemyHealth>();
+        base.OnEnable();
         if (enemyHealth is null)
             World.Log.Error($"{Name} has no EnemyHealth.");
-        enemyHealth?.OnDeath.AddListener(HandleDeath);
-        if (
-            isInitialized
-            && enemyHealth is { IsAlive: true }
-            && navMeshAgent is { IsOnNavMesh: true }
-        )
-            navMeshAgent.IsStopped = false;
     }
 
-    protected override void OnDisable()
+    protected override void Hunt(NavAgent agent, Transform player)
     {
-        enemyHealth?.OnDeath.RemoveListener(HandleDeath);
-        EnemySteering.Halt(navMeshAgent);
-    }
-
-    protected override void OnFrame()
-    {
-        if (!isInitialized || enemyHealth is not { IsAlive: true } || navMeshAgent is null)
-            return;
-        if (playerTransform?.Object.IsAlive != true)
-        {
-            EnemySteering.Halt(navMeshAgent);
-            return;
-        }
         timeSinceLastAttack += World.Time.Delta;
-        if (!navMeshAgent.IsOnNavMesh)
+        if (!agent.IsOnNavMesh)
         {
             World.Log.Warning($"{Name} is off the navigation mesh.");
             return;
         }
-        var player = playerTransform!.Position;
-        if (Vector3.Distance(Transform.Position, player) > attackRange)
+        var at = player.Position;
+        if (Vector3.Distance(Transform.Position, at) > attackRange)
         {
-            EnemySteering.Chase(navMeshAgent, player);
+            Chase(agent, at);
             return;
         }
-        EnemySteering.Hold(navMeshAgent);
-        Face(player);
+        Hold(agent);
+        Face(at);
         if (timeSinceLastAttack < attackCooldown)
             return;
-        Strike();
+        Strike(player);
         timeSinceLastAttack = 0;
     }
 
-    private void Face(Vector3 target)
-    {
-        if (EnemySteering.Towards(Transform, target, lookAtSpeed, World.Time.Delta) is { } turned)
-            Transform.Rotation = turned;
-    }
-
-    private void Strike()
+    /// <summary>The blow lands as it starts: no hit test, no wait for the swing.</summary>
+    private void Strike(Transform player)
     {
         animator?.SetTrigger("Attack");
-        var g0 = _multiplayerDataAccess?.GetUpgradeIncreaseByIndex(0) ?? 0f;
-        var g2 = _multiplayerDataAccess?.GetUpgradeIncreaseByIndex(2) ?? 0f;
-        var damage = (int)
-            MathF.Ceiling(
-                g2 * attackDamage * UpgradeDamageScale + g0 * attackDamage * HealthDamageScale
-            );
-        playerTransform?.Object.Send(DamageMessage, damage);
-    }
-
-    private void HandleDeath()
-    {
-        animator?.SetBool("Die", true);
-        if (navMeshAgent is { IsOnNavMesh: true })
-        {
-            navMeshAgent.IsStopped = true;
-            navMeshAgent.Enabled = false;
-        }
-        Enabled = false;
+        // Without the arena's data a blow does no harm.
+        var damage = _multiplayerDataAccess is { } data ? (int)Upgraded(attackDamage, data) : 0;
+        player.Object.Send(DamageMessage, damage);
     }
 }

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Quarvel.Domain.DataAccess;
-using Quarvel.Engine.Animation;
 using Quarvel.Engine.Navigation;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
@@ -11,17 +9,8 @@ namespace Quarvel.Root.BFX2;
 /// A ranged enemy: it keeps its distance, backs off from a player who comes too close, and fires while it sees
 /// the player within range.
 /// </summary>
-public sealed class BowfallRangedEnemyAI : Script
+public sealed class BowfallRangedEnemyAI : BowfallEnemy
 {
-    private const float UpgradeDamageScale = 0.025f;
-    private const float HealthDamageScale = 0.01f;
-
-    public float movementSpeed = 3f;
-    public float stoppingDistance = 8f;
-    public float acceleration = 8f;
-    public float angularSpeed = 120f;
-    public string playerTag = "Player";
-    public float attackRange = 10f;
     public float minAttackRange = 3f;
 
     /// <summary>Shots per second.</summary>
@@ -29,44 +18,26 @@ public sealed class BowfallRangedEnemyAI : Script
     public Template? projectilePrefab;
     public Transform? firePoint;
     public float projectileDamage = 15f;
-    public float lookAtSpeed = 5f;
-    public Animator? animator;
     public int obstacleLayer;
-    public IMultiplayerDataAccess? _multiplayerDataAccess;
-    public EnemyHealth? enemyHealth;
     public float fireInterval;
     public bool hasLineOfSight;
-    public bool isInitialized;
-    public NavAgent? navMeshAgent;
-    public Transform? playerTransform;
     public float timeSinceLastShot;
+
+    public BowfallRangedEnemyAI()
+        : base(speed: 3f, stopping: 8f, range: 10f) { }
 
     protected override void OnCreate()
     {
-        navMeshAgent = Get<NavAgent>();
-        enemyHealth = Get<EnemyHealth>();
+        base.OnCreate();
         firePoint ??= Transform;
     }
 
     protected override void OnStart()
     {
-        if (navMeshAgent is not null)
-            EnemySteering.Configure(
-                navMeshAgent,
-                movementSpeed,
-                stoppingDistance,
-                acceleration,
-                angularSpeed
-            );
+        ConfigureAgent();
         fireInterval = 1 / fireRate;
-        if (World.Objects.WithTag(playerTag) is not { } player)
-        {
-            World.Log.Error($"No object tagged {playerTag} to shoot at.");
-            Enabled = false;
+        if (!FindPlayer("to shoot at"))
             return;
-        }
-        playerTransform = player.Transform;
-        isInitialized = true;
         if (projectilePrefab is null)
         {
             World.Log.Error($"{Name} has nothing to fire.");
@@ -76,52 +47,26 @@ public sealed class BowfallRangedEnemyAI : Script
         timeSinceLastShot = fireInterval;
     }
 
-    protected override void OnEnable()
+    protected override void Hunt(NavAgent agent, Transform player)
     {
-        enemyHealth ??= Get<EnemyHealth>();
-        enemyHealth?.OnDeath.AddListener(HandleDeath);
-        if (
-            isInitialized
-            && enemyHealth is { IsAlive: true }
-            && navMeshAgent is { IsOnNavMesh: true }
-        )
-            navMeshAgent.IsStopped = false;
-    }
-
-    protected override void OnDisable()
-    {
-        enemyHealth?.OnDeath.RemoveListener(HandleDeath);
-        EnemySteering.Halt(navMeshAgent);
-    }
-
-    protected override void OnFrame()
-    {
-        if (!isInitialized || enemyHealth is not { IsAlive: true } || navMeshAgent is null)
-            return;
-        if (playerTransform?.Object.IsAlive != true)
-        {
-            EnemySteering.Halt(navMeshAgent);
-            return;
-        }
         timeSinceLastShot += World.Time.Delta;
-        if (navMeshAgent is { IsOnNavMesh: true, IsActiveAndEnabled: true })
-            Act(playerTransform!.Position);
-        animator?.SetFloat("Speed", navMeshAgent.Velocity.Length());
+        if (agent is { IsOnNavMesh: true, IsActiveAndEnabled: true })
+            Act(agent, player.Position);
+        animator?.SetFloat("Speed", agent.Velocity.Length());
     }
 
-    private void Act(Vector3 player)
+    private void Act(NavAgent agent, Vector3 player)
     {
-        var agent = navMeshAgent!;
         hasLineOfSight = LineOfSight(player);
         var distance = Vector3.Distance(Transform.Position, player);
         if (distance <= minAttackRange)
         {
-            BackAway(player, distance);
+            BackAway(agent, player, distance);
             return;
         }
         if (distance <= attackRange && hasLineOfSight)
         {
-            EnemySteering.Hold(agent);
+            Hold(agent);
             Face(player);
             if (timeSinceLastShot < fireInterval)
                 return;
@@ -129,7 +74,7 @@ public sealed class BowfallRangedEnemyAI : Script
             timeSinceLastShot = 0;
             return;
         }
-        EnemySteering.Chase(agent, player);
+        Chase(agent, player);
     }
 
     private bool LineOfSight(Vector3 player)
@@ -145,26 +90,11 @@ public sealed class BowfallRangedEnemyAI : Script
         );
     }
 
-    private void BackAway(Vector3 player, float distance)
+    private void BackAway(NavAgent agent, Vector3 player, float distance)
     {
         var away = Vector3.Normalize(Transform.Position - player);
-        EnemySteering.Chase(
-            navMeshAgent!,
-            Transform.Position + away * (minAttackRange - distance + 1)
-        );
+        Chase(agent, Transform.Position + away * (minAttackRange - distance + 1));
         Face(player);
-    }
-
-    private void Face(Vector3 target)
-    {
-        if (
-            EnemySteering.Towards(Transform, target, lookAtSpeed, World.Time.Delta)
-            is not { } turned
-        )
-            return;
-        Transform.Rotation = turned;
-        if (animator is not null && animator.Object != Object)
-            animator.Transform.Rotation = turned;
     }
 
     private void Shoot()
@@ -180,23 +110,9 @@ public sealed class BowfallRangedEnemyAI : Script
             shot.Destroy();
             return;
         }
-        var damage = projectileDamage;
-        if (_multiplayerDataAccess is { } data)
-            damage = MathF.Ceiling(
-                projectileDamage * data.GetUpgradeIncreaseByIndex(2) * UpgradeDamageScale
-                    + projectileDamage * data.GetUpgradeIncreaseByIndex(0) * HealthDamageScale
-            );
+        var damage = _multiplayerDataAccess is { } data
+            ? Upgraded(projectileDamage, data)
+            : projectileDamage;
         projectile.Initialize(direction, damage);
-    }
-
-    private void HandleDeath()
-    {
-        animator?.SetBool("Die", true);
-        if (navMeshAgent is { IsOnNavMesh: true })
-        {
-            navMeshAgent.IsStopped = true;
-            navMeshAgent.Enabled = false;
-        }
-        Enabled = false;
     }
 }

@@ -7,6 +7,8 @@ namespace Quarvel.Root.Enemies;
 /// <summary>One pellet of a shotgun volley: it hurts the player it touches, once, and is gone after a few seconds.</summary>
 public sealed class ShotgunPelletControler : Script
 {
+    private const double VolleySeconds = 0.5;
+
     public int damage = 5;
     public float timeToDestroy = 5f;
 
@@ -18,7 +20,11 @@ public sealed class ShotgunPelletControler : Script
     {
         if (!other.Object.CompareTag(PlayerDamage.PlayerTag) || !Object.IsAlive)
             return;
-        World.Log.Info($"Player hit by pellet, damage = {damage}");
+        // A volley's pellets land within a few frames: the log tells the volley's hit once, not each pellet.
+        var said = World.State.Get<PelletHitSaid>();
+        if (World.Time.Now - said.At > VolleySeconds)
+            World.Log.Info($"Player hit by pellet, damage = {damage}");
+        said.At = World.Time.Now;
         PlayerDamage.HealthOf(other.Object)?.GetDamage(Object, damage, isDeathZone: false, default);
         StopRoutine(_destroyPellet);
         Object.Destroy();
@@ -28,5 +34,10 @@ public sealed class ShotgunPelletControler : Script
     {
         yield return Wait.Seconds(timeToDestroy);
         Object.Destroy();
+    }
+
+    private sealed class PelletHitSaid
+    {
+        public double At = double.NegativeInfinity;
     }
 }

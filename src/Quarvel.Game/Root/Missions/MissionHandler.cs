@@ -81,6 +81,9 @@ public sealed class MissionHandler : Script
     /// <summary>Collected count per object id.</summary>
     public IReadOnlyDictionary<int, int> Collectibles => _keys.Collected;
 
+    /// <summary>What the last step begun asks for: to kill, to collect, to give, to open or to close.</summary>
+    public MissionIDs CurrentStepKind => _lines.CurrentKind;
+
     /// <summary>The quest lines now running, in start order.</summary>
     public IReadOnlyList<MissionObject> ActiveLines => _lines.Active;
 

@@ -167,7 +167,7 @@ internal sealed class MenemyMotion(MenemyController bot)
         agent.UpdateRotation = false;
         if (agent.HasPath && agent.RemainingDistance > agent.StoppingDistance + ShuffleSlack)
             return;
-        var around = bot.initialPosition + radius * InsideUnitSphere();
+        var around = bot.initialPosition + radius * Mathq.InsideUnitSphere(World.Random);
         if (!World.Navigation.NearestPoint(around, radius, out var hit))
             return;
         CheckNewPosition(bot.initialPosition, hit.Position);
@@ -198,7 +198,7 @@ internal sealed class MenemyMotion(MenemyController bot)
 
     private Vector3 RandomNavmeshLocation(float radius)
     {
-        var around = bot.Transform.Position + radius * InsideUnitSphere();
+        var around = bot.Transform.Position + radius * Mathq.InsideUnitSphere(World.Random);
         return World.Navigation.NearestPoint(around, radius, out var hit)
             ? hit.Position
             : Vector3.Zero;
@@ -210,20 +210,5 @@ internal sealed class MenemyMotion(MenemyController bot)
         var point = bot.DeployAreas[bot.deployIndex].GetPoint();
         bot.deployIndex = area;
         return World.Navigation.NearestPoint(point, AreaSnap, out var hit) ? hit.Position : point;
-    }
-
-    private Vector3 InsideUnitSphere()
-    {
-        var random = World.Random;
-        while (true)
-        {
-            var p = new Vector3(
-                random.NextSingle() * 2 - 1,
-                random.NextSingle() * 2 - 1,
-                random.NextSingle() * 2 - 1
-            );
-            if (p.LengthSquared() <= 1f)
-                return p;
-        }
     }
 }

@@ -14,7 +14,7 @@ namespace Quarvel.Root.Player;
 /// stick drive it too, while the pointer is locked: each frame plays one short drag of the frame's motion, so the
 /// view turns at once, by the same angle per mouse pixel at any window size and frame rate, near a target or not.
 /// </summary>
-public sealed class JoystickRight : Script
+public sealed class JoystickRight : DragStick<JoystickRight>
 {
     /// <summary>The pad's pixels per unit at the 1920 × 1080 reference, which mouse motion is measured against.</summary>
     public const int ReferenceStickMovement = (1920 + 1080) * 4 / 100;
@@ -26,49 +26,11 @@ public sealed class JoystickRight : Script
     private const float HookSettle = 0.1f;
     private const float FirstMove = 0.5f;
 
-    /// <summary>The look yaw in degrees, shared by the whole run of the running world.</summary>
-    public static float rotX
-    {
-        get => Look.RotX;
-        set => Look.RotX = value;
-    }
-
-    /// <summary>The look pitch in degrees, positive down.</summary>
-    public static float rotY
-    {
-        get => Look.RotY;
-        set => Look.RotY = value;
-    }
-
-    /// <summary>The scaled displacement of the current drag, shared.</summary>
-    public static float positionX
-    {
-        get => Look.PositionX;
-        set => Look.PositionX = value;
-    }
-
-    public static float positionY
-    {
-        get => Look.PositionY;
-        set => Look.PositionY = value;
-    }
-
-    public float sensitivity = 1.2f;
     public float userSensitivity = 60f;
     public float aimSensitivity = 1f;
     public float scopeAimSensitivity = 0.05f;
     public float noScopeAimSensitivity = 0.15f;
-    public int stickMovement;
-    public float rotationYMaxAngle = 45f;
-    public float tempPositionX;
-    public float tempPositionY;
-    public float startX;
-    public float startY;
     public float aimAssistMultiplier = 1f;
-
-    /// <summary>Where the pad's base and knob are, in screen pixels.</summary>
-    public Vector2 basePosition;
-    public Vector2 knobPosition;
 
     public PlayerController? _playerController;
 
@@ -80,12 +42,9 @@ public sealed class JoystickRight : Script
 
     private bool _hooked;
 
-    private static LookState Look => Engine.World.Running.State.Get<LookState>();
-
     protected override void OnStart()
     {
-        var size = World.Input.Devices.WindowSize;
-        stickMovement = ((int)size.X + (int)size.Y) * 4 / 100;
+        MeasureStick();
         UpdateSensitivity();
         // The view is shared by every level: a new one starts level, facing where its player stands.
         rotY = 0f;
@@ -106,29 +65,16 @@ public sealed class JoystickRight : Script
 
     protected override void OnFrame() => FeedFromDevices();
 
-    public void OnStickyPointerDown(Vector2 pointer)
-    {
-        basePosition = pointer;
-        knobPosition = pointer;
-    }
+    public void OnStickyPointerDown(Vector2 pointer) => PressAt(pointer);
 
-    public void OnStartMoving()
-    {
-        startX = basePosition.X;
-        startY = basePosition.Y;
-    }
+    public void OnStartMoving() => BeginDrag();
 
     public void Move(Vector2 pointer) => Move(pointer, aimAssistMultiplier);
 
     private void Move(Vector2 pointer, float assist)
     {
-        var knob = knobPosition;
-        var factor = aimSensitivity * assist * sensitivity * (userSensitivity / 100f * 2f);
-        positionX = (pointer.X - startX) / stickMovement * factor;
-        positionY = (pointer.Y - startY) / stickMovement * factor;
-        CalcRotation();
-        basePosition += pointer - knob;
-        knobPosition = pointer;
+        Displace(pointer, aimSensitivity * assist * sensitivity * (userSensitivity / 100f * 2f));
+        FollowFinger(pointer);
     }
 
     public void OnStickyPointerUp()
@@ -137,32 +83,7 @@ public sealed class JoystickRight : Script
         CalcRotation();
     }
 
-    public void ReturnToNormalPosition()
-    {
-        knobPosition = basePosition;
-        positionX = 0f;
-        positionY = 0f;
-    }
-
-    public void CalcRotation()
-    {
-        if (positionX != tempPositionX)
-        {
-            rotX += (positionX - Previous(positionX, tempPositionX)) * 10f;
-            if (rotX > 360f)
-                rotX -= 360f;
-            else if (rotX < -360f)
-                rotX += 360f;
-            tempPositionX = positionX;
-        }
-        if (positionY != tempPositionY)
-        {
-            // Dragging up looks up.
-            rotY -= (positionY - Previous(positionY, tempPositionY)) * 10f;
-            rotY = Math.Clamp(rotY, -rotationYMaxAngle, rotationYMaxAngle);
-            tempPositionY = positionY;
-        }
-    }
+    public void ReturnToNormalPosition() => Recentre();
 
     public void AimChange(bool isAiming, bool haveScope) =>
         aimSensitivity =
@@ -228,11 +149,6 @@ public sealed class JoystickRight : Script
         knobPosition = start;
     }
 
-    private static float Previous(float position, float temp) =>
-        position == 0f ? 0f
-        : temp == 0f ? position
-        : temp;
-
     /// <summary>Degrees the view turns per pixel of look motion at the reference size, with the player's settings.</summary>
     public float DegreesPerReferencePixel =>
         sensitivity * (userSensitivity / 100f * 2f) * 10f / ReferenceStickMovement;
@@ -277,14 +193,5 @@ public sealed class JoystickRight : Script
         _playerController.aimAssistEvent += OnAimAssist;
         _playerController.aimChangeEvent += AimChange;
         _hooked = true;
-    }
-
-    /// <summary>The run's look angles and drag.</summary>
-    private sealed class LookState
-    {
-        public float RotX;
-        public float RotY;
-        public float PositionX;
-        public float PositionY;
     }
 }

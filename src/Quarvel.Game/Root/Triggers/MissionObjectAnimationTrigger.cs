@@ -15,6 +15,7 @@ public sealed class MissionObjectAnimationTrigger : MissionTriggerHandler
             camera.Priority = 0;
         if (objectWithAnimation is null)
             return;
+        var passed = false;
         foreach (
             var receiver in objectWithAnimation.GetAllInChildren<ITriggerHandler>(
                 includeInactive: false
@@ -22,8 +23,11 @@ public sealed class MissionObjectAnimationTrigger : MissionTriggerHandler
         )
         {
             receiver.SetTriggerData(virtualCameras, _missionGameObject, false, Transform);
-            World.Log.Info("Passing Camera");
+            passed = true;
         }
+        // Said once for the trigger, however many of its pieces take the cameras.
+        if (passed)
+            World.Log.Info("Passing Camera");
         objectWithAnimation.SetActive(false);
     }
 

@@ -26,6 +26,22 @@ public sealed class ArcherDuelFaultTests
     }
 
     [Fact]
+    public void An_arrow_that_falls_past_everything_is_a_miss_and_the_enemy_answers_it()
+    {
+        using var duel = Duel.At();
+        duel.Aim(height: 3f, force: 18f);
+        var arrow = duel.Loose();
+        duel.World.Step(0.02);
+
+        // Out beyond the far platform, where nothing is below.
+        arrow.Transform.Position = new Vector3(0, 5, 600);
+        duel.RunUntil(() => arrow.Landed, 30);
+
+        duel.RunUntil(() => duel.Living.All(e => e.enemyArcherState != State.OnWait), 3);
+        Assert.False(duel.Manager.IsWon);
+    }
+
+    [Fact]
     public void A_second_hit_on_a_dead_enemy_pays_nothing_and_wins_nothing_again()
     {
         using var duel = Duel.At(1);

@@ -198,4 +198,19 @@ public sealed class RicochetElementTests
         Assert.False(arrow.Object.ActiveSelf);
         Assert.Equal(archer.maxHealth, archer.health);
     }
+
+    [Fact]
+    public void A_fallen_archer_hit_again_neither_falls_nor_reports_his_health_a_second_time()
+    {
+        using var world = Puzzles(0);
+        var archer = world.Objects.Find<PlayerControllerBounce>()!;
+        var reported = new List<int>();
+        Manager(world).OnPlayerDamage!.AddListener(reported.Add);
+
+        archer.GetDamage(archer.maxHealth);
+        archer.GetDamage(25);
+
+        Assert.Equal([0], reported);
+        Assert.True(Manager(world).playerIsDead);
+    }
 }

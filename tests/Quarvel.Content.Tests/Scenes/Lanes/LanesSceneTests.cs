@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quarvel.Content.Scenes.Lanes;
+using Quarvel.Content.Screens.Archer;
 using Quarvel.Engine;
 using Quarvel.Engine.Scenes;
 using Quarvel.Root.Player.Archer;
@@ -104,7 +105,7 @@ public sealed class LanesSceneTests
         Assert.False(traffic.IsRunning);
         Assert.True(runner.audioSource!.IsPlaying, "the runner's cry was cut");
 
-        world.Ui.Click(Content.Scenes.Archer.ArcherHud.ReplayLabel);
+        world.Ui.Click(Content.Screens.Archer.ArcherHud.ReplayLabel);
         world.Step(Frame);
 
         Assert.False(hud.defeatPanel.ActiveSelf);

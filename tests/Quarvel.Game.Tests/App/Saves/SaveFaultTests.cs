@@ -10,7 +10,7 @@ namespace Quarvel.Game.Tests.App.Saves;
 /// </summary>
 public sealed class SaveFaultTests : IDisposable
 {
-    private const int StartCubes = 1000;
+    private const int StartCubes = 2000;
     private const int StartShards = 20;
 
     private readonly string _root = ScratchFolder.New();
@@ -81,6 +81,7 @@ public sealed class SaveFaultTests : IDisposable
                 CurrencyName.Cube,
                 CurrencyName.CommonShard,
                 CurrencyName.RareShard,
+                CurrencyName.AdSpinTicket,
             }
         )
         {

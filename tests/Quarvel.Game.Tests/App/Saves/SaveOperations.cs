@@ -2,9 +2,13 @@ using Quarvel.App.Services.EventDispatcher;
 using Quarvel.Domain.Services.Reward;
 using Quarvel.Domain.Services.WindowService;
 using Quarvel.Entities;
+using Quarvel.Game.Tests.App.Services.Ads;
 using Quarvel.Game.Tests.Root.Player.Weapons;
 using Quarvel.InterfacesAdapters.DailyReward;
+using Quarvel.InterfacesAdapters.Multiplayer.Heroes;
+using Quarvel.InterfacesAdapters.Multiplayer.Main;
 using Quarvel.InterfacesAdapters.RewardScreen;
+using Quarvel.Root.Player.Archer;
 using Quarvel.Shared;
 
 namespace Quarvel.Game.Tests.App.Saves;
@@ -27,6 +31,9 @@ public static class SaveOperations
 {
     public const int WinCubes = 40;
     public const int ClaimShards = 5;
+    public const int HeroId = 1;
+    public const int SpinPiece = 4;
+    public const int DuelCubes = 60;
 
     public static readonly SaveOperation Win = new(
         "win",
@@ -151,6 +158,92 @@ public static class SaveOperations
             + $"stamped {game.Preferences.GetString(LogRewardPresenter.ClaimStampKey, "never")}"
     );
 
+    public static readonly SaveOperation HeroPurchase = new(
+        "hero purchase",
+        async game =>
+        {
+            var hero = game.Arena.GetHero(HeroId)!;
+            try
+            {
+                return await HeroChoice.Buy(
+                    game.Arena,
+                    game.Currency,
+                    game.Events,
+                    null,
+                    hero.ID,
+                    hero.Price,
+                    game.Database
+                );
+            }
+            catch (Exception)
+            {
+                return false;
+            }
+        },
+        game =>
+            $"cubes {Cube(game)}, hero owned {game.Arena.GetInventory().Count(h => h.ID == HeroId)}"
+    );
+
+    /// <summary>The wheel stopped on its 1000-cube piece: the ticket goes and the cubes come.</summary>
+    public static readonly SaveOperation Spin = new(
+        "spin",
+        async game =>
+        {
+            var viewModel = new SpinViewModel();
+            var presenter = new SpinWheelPresenter(
+                viewModel,
+                game.Rewards,
+                new WindowService(game.Events, new FakeAudio(), game.Log),
+                game.Currency,
+                new HeldAds(),
+                game.Events,
+                game.Log,
+                game.Preferences,
+                game.World,
+                saves: game.Database
+            );
+            var errors = game.Log.Errors.Count;
+            viewModel.SpinButtonPressed.Execute(SpinPiece);
+            try
+            {
+                // The wheel reports a failed payout in the log, as the player is told.
+                await presenter.Spinning;
+                return game.Log.Errors.Count == errors;
+            }
+            finally
+            {
+                presenter.Dispose();
+            }
+        },
+        game =>
+            $"cubes {Cube(game)}, tickets {game.Currency.GetCurrency(CurrencyName.AdSpinTicket)!.Amount}"
+    );
+
+    /// <summary>The archer duel's first level won and left by Next: its cubes, its score and level 2 reached.</summary>
+    public static readonly SaveOperation DuelPayout = new(
+        "duel payout",
+        async game =>
+        {
+            var errors = game.Log.Errors.Count;
+            await new MiniGamePayout(
+                game.World,
+                game.Rewards,
+                game.Preferences,
+                game.Database,
+                game.Currency,
+                ArcherLevelManager.ProgressionKey,
+                "archer duel"
+            ).Pay(
+                DuelCubes,
+                () => game.Arena.SetPlayerScore(DuelCubes * 1000, LeaderBoardIndex.Archer),
+                reached: 1
+            );
+            return game.Log.Errors.Count == errors;
+        },
+        game =>
+            $"cubes {Cube(game)}, duel level {game.Preferences.GetString(ArcherLevelManager.ProgressionKey, "none")}"
+    );
+
     /// <summary>What is only set in memory until the game closes: the ammunition and the field of view.</summary>
     public static readonly SaveOperation Quit = new(
         "quit",
@@ -168,7 +261,17 @@ public static class SaveOperations
         }
     );
 
-    public static readonly SaveOperation[] All = [Win, Purchase, Upgrade, Claim, Quit];
+    public static readonly SaveOperation[] All =
+    [
+        Win,
+        Purchase,
+        Upgrade,
+        Claim,
+        HeroPurchase,
+        Spin,
+        DuelPayout,
+        Quit,
+    ];
 
     private static int Cube(SaveStack game) => game.Currency.GetCurrency(CurrencyName.Cube)!.Amount;
 }

@@ -113,7 +113,7 @@ public sealed class CardHolderPresenterTests : IDisposable
     }
 
     [Fact]
-    public void A_save_that_fails_after_the_payment_leaves_the_hero_bought_once_and_says_so()
+    public void A_save_that_fails_after_the_payment_keeps_neither_the_payment_nor_the_hero_and_says_so()
     {
         var presenter = Open(1000);
         _arena.ThrowOnAdd = true;
@@ -121,8 +121,8 @@ public sealed class CardHolderPresenterTests : IDisposable
         _viewModel.PurchaseHero.Execute(1);
         _viewModel.PurchaseHero.Execute(1);
         Assert.True(presenter.Purchasing.IsCompleted);
-        Assert.Equal(900, _wallet[CurrencyName.Cube]);
-        Assert.Equal([1], _arena.Owned.Select(h => h.ID));
+        Assert.Equal(1000, _wallet[CurrencyName.Cube]);
+        Assert.Empty(_arena.Owned);
         Assert.Contains(_world.Log.Errors, e => e.Contains("purchase failed"));
     }
 

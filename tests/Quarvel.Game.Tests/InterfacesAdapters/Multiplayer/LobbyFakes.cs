@@ -98,6 +98,8 @@ public sealed class ArenaData : IMultiplayerDataAccess
 
     public int GetTotalHeroes() => _heroes.Count;
 
+    public void ForgetHero(int id) => Owned.RemoveAll(h => h.ID == id);
+
     /// <summary>Owns the hero, then saves; a failed save, as the store's, keeps what it added for the next save.</summary>
     public Task AddHeroToInventory(int id)
     {

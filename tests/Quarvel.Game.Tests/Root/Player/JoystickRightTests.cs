@@ -1,6 +1,9 @@
 using System.Numerics;
 using Quarvel.Engine;
+using Quarvel.Engine.UI;
 using Quarvel.Root.Player;
+using Quarvel.Root.Player.Archer;
+using Quarvel.Root.Player.Lanes;
 
 namespace Quarvel.Game.Tests.Root.Player;
 
@@ -72,6 +75,23 @@ public sealed class JoystickRightTests : IDisposable
         _pad.Drag(new(100, 100));
 
         Assert.Equal(Vector2.Zero, new Vector2(JoystickRight.rotX, JoystickRight.rotY));
+    }
+
+    [Fact]
+    public void Each_kind_of_stick_keeps_its_own_look_values()
+    {
+        JoystickRight.rotX = 90f;
+        var aim = _world.CreateObject("Aim").Add(new JoystickRightArcher { stickMovement = 100 });
+        var pointer = new PointerEvent(Vector2.Zero, Vector2.Zero, Vector2.Zero, default, 0f);
+
+        aim.OnStickyPointerDown(pointer);
+        aim.OnStartMoving(pointer);
+        aim.Move(pointer with { Position = new(100, 0) });
+        aim.Move(pointer with { Position = new(200, 0) });
+
+        Assert.NotEqual(0f, JoystickRightArcher.rotX);
+        Assert.Equal(90f, JoystickRight.rotX);
+        Assert.Equal(0f, JoystickRightLaner.rotX);
     }
 
     private void Begin()

@@ -74,7 +74,8 @@ public sealed class CheckInternet(IReachability reachability, World world) : IIn
         availableServers = websitesToPing.Count;
         foreach (var site in websitesToPing)
             _ = TestURL(site, completeMethod, pending);
-        world.Log.Info($"CheckInternet: testing {websitesToPing.Count} sites");
+        // Asked before every rewarded ad; which sites are asked never changes, so it is told once.
+        world.Log.InfoOnce($"CheckInternet: testing {websitesToPing.Count} sites");
     }
 
     private async Task TestURL(

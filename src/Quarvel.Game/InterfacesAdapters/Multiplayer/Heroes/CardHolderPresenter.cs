@@ -13,6 +13,7 @@ using Quarvel.Engine.Injection;
 using Quarvel.Engine.Scenes;
 using Quarvel.InterfacesAdapters.Shop;
 using Quarvel.Platform.Preferences;
+using Quarvel.Platform.Storage;
 using Quarvel.Shared;
 using Quarvel.SystemUtilities;
 using R3;
@@ -40,6 +41,7 @@ public sealed class CardHolderPresenter : IShowView, IHideView, IDisposable
     private readonly IPreferences _preferences;
     private readonly World _world;
     private readonly IAudioService? _audio;
+    private readonly ISaveBatches? _saves;
     private readonly List<SceneObject> _cards = [];
     private readonly List<IDisposable> _disposables = [];
     private readonly OneRequestPerItem<int> _requests;
@@ -55,9 +57,11 @@ public sealed class CardHolderPresenter : IShowView, IHideView, IDisposable
         IDebugService debugService,
         IPreferences preferences,
         World world,
-        [Inject(InjectionReferences.AudioService, Optional = true)] IAudioService? audio = null
+        [Inject(InjectionReferences.AudioService, Optional = true)] IAudioService? audio = null,
+        [Inject(Optional = true)] ISaveBatches? saves = null
     )
     {
+        _saves = saves;
         _viewModel = viewModel;
         _dataAccess = dataAccess;
         _currencyDataAccess = currencyDataAccess;
@@ -208,10 +212,13 @@ public sealed class CardHolderPresenter : IShowView, IHideView, IDisposable
             _eventDispatcherService,
             _audio,
             hero.ID,
-            hero.Price
+            hero.Price,
+            _saves
         );
-        if (bought)
-            _windowService.CloseAllWindow();
+        if (!bought)
+            return;
+        _world.Log.Info($"Hero {hero.ID} is bought and saved; the cards show it");
+        _windowService.CloseAllWindow();
     }
 
     private bool Owned(int id) => _dataAccess.GetInventory().Any(h => h.ID == id);

@@ -2,7 +2,9 @@ using Quarvel.Domain.DataAccess;
 using Quarvel.Domain.Services.Audio;
 using Quarvel.Domain.Services.EventDispatcher;
 using Quarvel.Domain.Services.Multiplayer;
+using Quarvel.Domain.Services.Saves;
 using Quarvel.Entities;
+using Quarvel.Platform.Storage;
 using Quarvel.Shared;
 
 namespace Quarvel.InterfacesAdapters.Multiplayer.Heroes;
@@ -15,8 +17,9 @@ namespace Quarvel.InterfacesAdapters.Multiplayer.Heroes;
 public static class HeroChoice
 {
     /// <summary>
-    /// Pays <paramref name="price"/> cubes for hero <paramref name="heroID"/>, then adds it to the inventory and
-    /// wears it. False, with nothing paid or given, when the cubes fall short or the payment is refused.
+    /// Pays <paramref name="price"/> cubes for hero <paramref name="heroID"/> and adds it to the inventory as one
+    /// save, then wears it. False, with nothing paid or given, when the cubes fall short or the payment is
+    /// refused; a save that fails keeps neither the payment nor the hero, and throws.
     /// </summary>
     public static async Task<bool> Buy(
         IMultiplayerDataAccess dataAccess,
@@ -24,17 +27,30 @@ public static class HeroChoice
         IEventDispatcherService signals,
         IAudioService? audio,
         int heroID,
-        int price
+        int price,
+        ISaveBatches? saves = null
     )
     {
         if (currencies.GetCurrency(CurrencyName.Cube) is not { } cubes)
             return false;
         if (cubes.Amount < price)
             return false;
-        if (!await currencies.RemoveCurrency(cubes, price))
+        var paid = false;
+        await SaveTogether.Run(
+            saves,
+            currencies,
+            async () =>
+            {
+                if (!await currencies.RemoveCurrency(cubes, price))
+                    return;
+                paid = true;
+                await dataAccess.AddHeroToInventory(heroID);
+            },
+            undo: () => dataAccess.ForgetHero(heroID)
+        );
+        if (!paid)
             return false;
         audio?.PlaySFX(CardHolderPresenter.PurchaseSound);
-        await dataAccess.AddHeroToInventory(heroID);
         Choose(dataAccess, signals, heroID);
         return true;
     }

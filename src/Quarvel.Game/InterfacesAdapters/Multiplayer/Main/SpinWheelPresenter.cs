@@ -3,11 +3,14 @@ using Quarvel.Domain.Services.Debug;
 using Quarvel.Domain.Services.EventDispatcher;
 using Quarvel.Domain.Services.Render;
 using Quarvel.Domain.Services.Reward;
+using Quarvel.Domain.Services.Saves;
 using Quarvel.Domain.Services.TagSystem;
 using Quarvel.Domain.Services.WindowService;
 using Quarvel.Domain.UseCases.Ads;
 using Quarvel.Engine;
+using Quarvel.Engine.Injection;
 using Quarvel.Platform.Preferences;
+using Quarvel.Platform.Storage;
 using Quarvel.Shared;
 using Quarvel.SystemUtilities;
 using R3;
@@ -43,6 +46,7 @@ public sealed class SpinWheelPresenter : IShowView, IHideView, IHoldsBack, IDisp
     private readonly IDebugService _debugService;
     private readonly IPreferences _preferences;
     private readonly World _world;
+    private readonly ISaveBatches? _saves;
     private readonly List<IDisposable> _disposables = [];
     private bool _spinning;
 
@@ -55,9 +59,11 @@ public sealed class SpinWheelPresenter : IShowView, IHideView, IHoldsBack, IDisp
         IEventDispatcherService eventDispatcherService,
         IDebugService debugService,
         IPreferences preferences,
-        World world
+        World world,
+        [Inject(Optional = true)] ISaveBatches? saves = null
     )
     {
+        _saves = saves;
         _viewModel = viewModel;
         _rewardService = rewardService;
         _windowService = windowService;
@@ -117,6 +123,10 @@ public sealed class SpinWheelPresenter : IShowView, IHideView, IHoldsBack, IDisp
         _viewModel.SpinWheel.Execute(Unit.Default);
     }
 
+    /// <summary>
+    /// Takes the ticket and pays the piece as one save, so a crash between them never spends a ticket for
+    /// nothing; the prize shows once it is on the disk.
+    /// </summary>
     private async Task Spin(int id)
     {
         _spinning = false;
@@ -125,15 +135,36 @@ public sealed class SpinWheelPresenter : IShowView, IHideView, IHoldsBack, IDisp
             is not { Amount: > 0 } tickets
         )
             return;
-        await _currencyDataAccess.RemoveCurrency(tickets, 1);
         _debugService.Log("SpinWheelPresenter.Spin()  " + id);
-        if (CubePrizes.TryGetValue(id, out var cubes))
-        {
-            _ = _rewardService.RewardCurrency([(CurrencyName.Cube, cubes)]);
+        var cubes = CubePrizes.GetValueOrDefault(id);
+        var specialBefore = _preferences.HasKey(SpecialDayKey)
+            ? _preferences.GetString(SpecialDayKey)
+            : null;
+        await SaveTogether.Run(
+            _saves,
+            _currencyDataAccess,
+            async () =>
+            {
+                await _currencyDataAccess.RemoveCurrency(tickets, 1);
+                if (cubes > 0)
+                    await _rewardService.RewardCurrency([(CurrencyName.Cube, cubes)]);
+                else if (id == AdFreePiece)
+                {
+                    _preferences.SetString(SpecialDayKey, DayStamp.Of(_world.Now));
+                    await _preferences.Save();
+                }
+            },
+            undo: () =>
+            {
+                if (specialBefore is null)
+                    _preferences.DeleteKey(SpecialDayKey);
+                else
+                    _preferences.SetString(SpecialDayKey, specialBefore);
+            }
+        );
+        _world.Log.Info($"The spin wheel's piece {id} is paid and saved; the wheel shows it");
+        if (cubes > 0)
             _viewModel.ShowRewardCurrency.Execute(cubes);
-        }
-        else if (id == AdFreePiece)
-            _preferences.SetString(SpecialDayKey, DayStamp.Of(_world.Now));
         CheckEpicShard();
     }
 

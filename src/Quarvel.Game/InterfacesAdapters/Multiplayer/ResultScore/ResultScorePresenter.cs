@@ -127,6 +127,7 @@ public sealed class ResultScorePresenter : IDisposable
             : _analyticsService?.SendLevelCompletedEvent(Area, Level, Easy, 1);
         // Saved before it is shown: a player who quits on the scoreboard keeps what it says was paid.
         await Pay(_rewardAmount);
+        _world.Log.Info($"The match's {_rewardAmount} cubes are saved; the result shows them");
         _viewModel.RewardAmount.Value = _rewardAmount;
         _viewModel.Visible.Value = true;
         _viewModel.ScoreSlots.Value = rows;

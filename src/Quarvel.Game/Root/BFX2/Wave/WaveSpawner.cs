@@ -299,12 +299,9 @@ public sealed class WaveSpawner : Script
     /// <summary>Hands the enemy's behaviour the data port; false when it has neither behaviour.</summary>
     private bool Configure(SceneObject enemy)
     {
-        if (enemy.Get<BowfallEnemyAI>() is { } melee)
-            melee._multiplayerDataAccess = multiplayerDataAccess;
-        else if (enemy.Get<BowfallRangedEnemyAI>() is { } ranged)
-            ranged._multiplayerDataAccess = multiplayerDataAccess;
-        else
+        if (enemy.Get<BowfallEnemy>() is not { } fighter)
             return false;
+        fighter._multiplayerDataAccess = multiplayerDataAccess;
         return true;
     }
 

@@ -1,20 +1,4 @@
-using Quarvel.Engine.Scenes;
-
 namespace Quarvel.Root.Player.Archer;
 
-/// <summary>Relays an archer's draw and release, called by name from its clips, as two events.</summary>
-public sealed class ArcherAnimationEvents : Script
-{
-    public ArcherEvent? onAimEvent;
-    public ArcherEvent? onFireEvent;
-
-    protected override void OnCreate()
-    {
-        onAimEvent ??= new();
-        onFireEvent ??= new();
-    }
-
-    public void OnAiming() => onAimEvent?.Invoke();
-
-    public void OnFiring() => onFireEvent?.Invoke();
-}
+/// <summary>The relay on the player's archer, which the trajectory preview finds in the scene by its kind.</summary>
+public sealed class ArcherAnimationEvents : BowClipRelay;

@@ -1,17 +1,12 @@
-using System.Globalization;
 using System.Numerics;
 using Quarvel.Domain.DataAccess;
-using Quarvel.Domain.Services.RateUs;
-using Quarvel.Domain.Services.Reward;
 using Quarvel.Domain.UseCases.Ads;
-using Quarvel.Domain.UseCases.SceneLoader;
 using Quarvel.Engine;
 using Quarvel.Engine.Audio;
 using Quarvel.Engine.Events;
 using Quarvel.Engine.Injection;
 using Quarvel.Engine.Maths;
 using Quarvel.Engine.Scenes;
-using Quarvel.Platform.Preferences;
 using Quarvel.Shared;
 using Quarvel.SystemUtilities;
 
@@ -22,31 +17,22 @@ namespace Quarvel.Root.Player.Archer;
 /// arrows and the cubes, judges each shot's outcome a moment after it lands, grants arrows for an ad, and pays out
 /// with a score on exit. The archer, the elements and the HUD reach it through <see cref="instance"/>.
 /// </summary>
-public sealed class ArcherBounceLevelManager : Script
+public sealed class ArcherBounceLevelManager : MiniGameLevelManager<ArcherBounceLevelManager>
 {
     public const string ProgressionKey = "LevelProgression";
-    public const string MenuScene = "MainMenuv3";
     public const int ArrowsPerLevel = 10;
     public const int ArrowsPerAd = 5;
     public const float CheckSeconds = 2f;
     private const float ScorePerHealthCube = 1000f;
 
     /// <summary>The scene's one manager, or none once it is gone.</summary>
-    public static ArcherBounceLevelManager? instance
-    {
-        get => Slot.Manager.IsAlive() ? Slot.Manager : null;
-        private set => Slot.Manager = value;
-    }
-
-    private static InstanceSlot Slot => World.Running.State.Get<InstanceSlot>();
+    public static ArcherBounceLevelManager? instance => Live;
 
     public bool gameIsActive = true;
-    public int currentLevel;
     public required ArcherBounceLevelData levelData;
     public EnemyControllerBounce[] EnemiesOnScene = [];
     public List<ArcherBounceLevelElements> levelsElements = [];
     public int numberOfArrows = ArrowsPerLevel;
-    public int cubes;
     public bool playerIsDead;
     public required Transform player;
     public SceneObject[] levelAreas = [];
@@ -57,21 +43,6 @@ public sealed class ArcherBounceLevelManager : Script
     [Inject(Id = InjectionReferences.Multiplayer, Optional = true)]
     public IMultiplayerDataAccess? _multiplayerDataAccess;
 
-    [Inject(Optional = true)]
-    public ISceneLoader? _sceneLoader;
-
-    [Inject(Optional = true)]
-    public IRewardService? _rewardService;
-
-    [Inject(Optional = true)]
-    public IShowRewardedAd? _showRewardedAd;
-
-    [Inject(Optional = true)]
-    public IRateUsService? rateUsService;
-
-    [Inject(Optional = true)]
-    public IPreferences? _preferences;
-
     public ArcherEvent? OnArrowShot;
     public ArcherIntEvent? OnCubesCollected;
     public ArcherIntEvent? OnLevelChange;
@@ -80,7 +51,6 @@ public sealed class ArcherBounceLevelManager : Script
     public ArcherIntEvent? OnPlayerDamage;
     public Vector2Event? OnPointerPositionChange;
 
-    private bool _duplicate;
     private int _attempt;
 
     /// <summary>How many level starts there have been: a check or a timed step belongs to the attempt it began in.</summary>
@@ -88,15 +58,12 @@ public sealed class ArcherBounceLevelManager : Script
 
     private PlayerControllerBounce? Archer => player.Object.Get<PlayerControllerBounce>();
 
-    protected override void OnCreate()
+    protected override string ProgressionPreference => ProgressionKey;
+
+    protected override string ModeName => "ricochet";
+
+    protected override void CreateEvents()
     {
-        if (instance is { } live && live != this)
-        {
-            _duplicate = true;
-            Object.Destroy();
-            return;
-        }
-        instance = this;
         OnArrowShot ??= new();
         OnCubesCollected ??= new();
         OnLevelChange ??= new();
@@ -108,14 +75,8 @@ public sealed class ArcherBounceLevelManager : Script
 
     protected override void OnStart()
     {
-        if (!_duplicate)
+        if (!IsDuplicate)
             InitializeCurrentLevel();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Slot.Manager == this)
-            instance = null;
     }
 
     private int LastLevel => Math.Max(0, levelAreas.Length - 1);
@@ -159,12 +120,6 @@ public sealed class ArcherBounceLevelManager : Script
         CleanLevelArrows();
         InitializeCurrentLevel();
         gameIsActive = true;
-    }
-
-    public void ExitArcherLevel()
-    {
-        AddCubesToSystem();
-        ReturnToMenu().Forget();
     }
 
     public void AddArrows() =>
@@ -218,11 +173,7 @@ public sealed class ArcherBounceLevelManager : Script
 
     public void AddArrow(ArrowControllerBounce arrow) => levelArrows.Add(arrow);
 
-    public void AddCubes(int value)
-    {
-        cubes += value;
-        OnCubesCollected?.Invoke(cubes);
-    }
+    protected override void ShowCubes(int tally) => OnCubesCollected?.Invoke(tally);
 
     public void SetLevelElement(EnemyControllerBounce element, int index) =>
         Register(element, index, "enemy", e => e.enemies);
@@ -252,23 +203,12 @@ public sealed class ArcherBounceLevelManager : Script
             list(levelsElements[index]).Add(element);
     }
 
-    public void AddCubesToSystem()
+    /// <summary>The score weighs the cubes by the level and by the health the archer kept.</summary>
+    protected override void PostScore()
     {
-        _rewardService?.RewardCurrency([(CurrencyName.Cube, cubes)]);
         var health = Archer?.HealthPercentage ?? 0f;
-        rateUsService?.ShowRateUs();
         var score = (int)MathF.Ceiling(health * ScorePerHealthCube * (float)(cubes * currentLevel));
         _multiplayerDataAccess?.SetPlayerScore(score, LeaderBoardIndex.Bounce);
-        cubes = 0;
-        OnCubesCollected?.Invoke(0);
-    }
-
-    public void SetLevelProgression()
-    {
-        if (_preferences is null)
-            return;
-        _preferences.SetString(ProgressionKey, currentLevel.ToString(CultureInfo.InvariantCulture));
-        _preferences.Save().Forget();
     }
 
     private int GetLevelProgression()
@@ -280,14 +220,7 @@ public sealed class ArcherBounceLevelManager : Script
             _preferences.SetString(ProgressionKey, "0");
             return currentLevel;
         }
-        return int.TryParse(
-            _preferences.GetString(ProgressionKey, "0"),
-            NumberStyles.Integer,
-            CultureInfo.InvariantCulture,
-            out var level
-        )
-            ? level
-            : currentLevel;
+        return TryReadProgression(out var level) ? level : currentLevel;
     }
 
     private void CleanLevelArrows()
@@ -321,17 +254,4 @@ public sealed class ArcherBounceLevelManager : Script
         EnemiesOnScene = [
             .. World.Objects.FindAll<EnemyControllerBounce>(false).Where(e => !e.isFriendly),
         ];
-
-    private async Task ReturnToMenu()
-    {
-        if (_sceneLoader is not null)
-            await _sceneLoader.LoadLevelWithLoadingScreen(MenuScene, true);
-        else
-            await World.LoadScene(MenuScene);
-    }
-
-    private sealed class InstanceSlot
-    {
-        public ArcherBounceLevelManager? Manager;
-    }
 }

@@ -1,9 +1,5 @@
-using System.Globalization;
 using Quarvel.Domain.DataAccess;
-using Quarvel.Domain.Services.RateUs;
-using Quarvel.Domain.Services.Reward;
 using Quarvel.Domain.UseCases.Ads;
-using Quarvel.Domain.UseCases.SceneLoader;
 using Quarvel.Engine;
 using Quarvel.Engine.Audio;
 using Quarvel.Engine.Cameras;
@@ -11,7 +7,6 @@ using Quarvel.Engine.Injection;
 using Quarvel.Engine.Input.Devices;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
-using Quarvel.Platform.Preferences;
 using Quarvel.Shared;
 using Quarvel.SystemUtilities;
 
@@ -22,10 +17,9 @@ namespace Quarvel.Root.Player.Archer;
 /// power-ups for an ad, drives next level, replay and exit, and owns the three cameras and the music. The HUD, the
 /// player and the enemies follow the game through its events.
 /// </summary>
-public sealed class ArcherLevelManager : Script
+public sealed class ArcherLevelManager : MiniGameLevelManager<ArcherLevelManager>
 {
     public const string ProgressionKey = "ArcherLevelProgression";
-    public const string MenuScene = "MainMenuv3";
     public const int CubesPerKill = 5;
     public const int LivePriority = 10;
     private const int ScorePerCube = 1000;
@@ -50,16 +44,9 @@ public sealed class ArcherLevelManager : Script
     }
 
     /// <summary>The scene's one manager.</summary>
-    public static ArcherLevelManager? Instance
-    {
-        get => Slot.Manager.IsAlive() ? Slot.Manager : null;
-        private set => Slot.Manager = value;
-    }
-
-    private static InstanceSlot Slot => World.Running.State.Get<InstanceSlot>();
+    public static ArcherLevelManager? Instance => Live;
 
     public required ArcherLevelData _levelData;
-    public int currentLevel;
     public bool isReady;
     public required Transform[] _platforms;
     private float _middlePlatformYOffset = -5f;
@@ -79,23 +66,11 @@ public sealed class ArcherLevelManager : Script
     public PlayerControllerArcher? _playerControllerArcher;
     public AudioSnapshot? onPlaySnapshot;
     public AudioSnapshot? onPauseSnapshot;
-    public int cubes;
-
-    [Inject(Optional = true)]
-    public ISceneLoader? _sceneLoader;
-
     public AudioSource? _audioSource;
     public EnemiesArcherManager? _enemiesArcherManager;
     public InGameHUDManagerArcher? _inGameHUDManagerArcher;
     public Projection? _projection;
     public TransitionController? _transitionController;
-
-    [Inject(Optional = true)]
-    public IRewardService? _rewardService;
-
-    [Inject(Optional = true)]
-    public IShowRewardedAd? _showRewardedAd;
-
     public SphereCollider? archerShieldCollider;
 
     [Inject(Id = InjectionReferences.Multiplayer, Optional = true)]
@@ -108,24 +83,14 @@ public sealed class ArcherLevelManager : Script
     public ArcherEvent? OnSetNextLevel;
     public ArcherIntBoolEvent? OnSetUIPowerUpEvent;
 
-    [Inject(Optional = true)]
-    public IRateUsService? rateUsService;
-
-    [Inject(Optional = true)]
-    public IPreferences? _preferences;
-
-    private bool _duplicate;
     private int _setups;
 
-    protected override void OnCreate()
+    protected override string ProgressionPreference => ProgressionKey;
+
+    protected override string ModeName => "archer duel";
+
+    protected override void CreateEvents()
     {
-        if (Instance is { } live && live != this)
-        {
-            _duplicate = true;
-            Object.Destroy();
-            return;
-        }
-        Instance = this;
         OnAddCubesEvent ??= new();
         OnDefeatedEvent ??= new();
         onLevelFinishedEvent ??= new();
@@ -136,7 +101,7 @@ public sealed class ArcherLevelManager : Script
 
     protected override void OnEnable()
     {
-        if (_duplicate)
+        if (IsDuplicate)
             return;
         _playerControllerArcher = World.Objects.Find<PlayerControllerArcher>(true);
         _enemiesArcherManager = World.Objects.Find<EnemiesArcherManager>(true);
@@ -150,16 +115,10 @@ public sealed class ArcherLevelManager : Script
 
     protected override void OnStart()
     {
-        if (_duplicate)
+        if (IsDuplicate)
             return;
         SetLevel(false);
         _audioSource?.Play();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Slot.Manager == this)
-            Instance = null;
     }
 
     protected override void OnFrame()
@@ -232,10 +191,9 @@ public sealed class ArcherLevelManager : Script
 
     public void NextLevel()
     {
-        AddCubesToSystem();
+        AddCubesToSystem(reached: currentLevel + 1);
         _transitionController?.MakeLevelTransition();
         currentLevel++;
-        SetLevelProgression();
         SetLevel(true);
         onLevelFinishedEvent?.Invoke(false);
         RefillHealthBar();
@@ -255,56 +213,15 @@ public sealed class ArcherLevelManager : Script
 
     public void StartNextLevel() => _transitionController?.MakeLevelTransition();
 
-    public void ExitArcherLevel()
-    {
-        AddCubesToSystem();
-        ReturnToMenu().Forget();
-    }
+    protected override void ShowCubes(int tally) => OnAddCubesEvent?.Invoke(tally);
 
-    public async Task ReturnToMenu()
-    {
-        if (_sceneLoader is not null)
-            await _sceneLoader.LoadLevelWithLoadingScreen(MenuScene, true);
-        else
-            await World.LoadScene(MenuScene);
-    }
-
-    public void AddCubes(int value)
-    {
-        cubes += value;
-        OnAddCubesEvent?.Invoke(cubes);
-    }
-
-    public void AddCubesToSystem()
-    {
-        _rewardService?.RewardCurrency([(CurrencyName.Cube, cubes)]);
+    protected override void PostScore() =>
         m_multiplayerDataAccess?.SetPlayerScore(
             cubes * (currentLevel + 1) * ScorePerCube,
             LeaderBoardIndex.Archer
         );
-        rateUsService?.ShowRateUs();
-        cubes = 0;
-        OnAddCubesEvent?.Invoke(0);
-    }
 
-    public int GetLevelProgression() =>
-        int.TryParse(
-            _preferences?.GetString(ProgressionKey, "0"),
-            NumberStyles.Integer,
-            CultureInfo.InvariantCulture,
-            out var level
-        )
-            ? Math.Max(0, level)
-            : 0;
-
-    /// <summary>Stores the level reached and sends it to the disk, so a crash does not lose it.</summary>
-    public void SetLevelProgression()
-    {
-        if (_preferences is null)
-            return;
-        _preferences.SetString(ProgressionKey, currentLevel.ToString(CultureInfo.InvariantCulture));
-        _preferences.Save().Forget();
-    }
+    public int GetLevelProgression() => TryReadProgression(out var level) ? Math.Max(0, level) : 0;
 
     /// <summary>The win: the panel at once, the player's camera back at its start 3 s later.</summary>
     public void ResetPlayerTurn() => ResetPlayerTurn(_setups);
@@ -379,10 +296,5 @@ public sealed class ArcherLevelManager : Script
             _inGameHUDManagerArcher!.playerOnGetDamageEvent?.Invoke(
                 _playerControllerArcher!.maxHealth
             );
-    }
-
-    private sealed class InstanceSlot
-    {
-        public ArcherLevelManager? Manager;
     }
 }

@@ -27,6 +27,9 @@ public sealed class ArrowController : Script
     private const int ShieldBlastDamage = 100;
     private const int SwarmArrows = 5;
 
+    /// <summary>Far below every platform and pillar: an arrow down here hit nothing and never will.</summary>
+    public const float LostBelow = -60f;
+
     public static readonly Colour NormalTrail = new(1, 1, 1, 1);
     public static readonly Colour BombTrail = new(1, 0, 0, 1);
     public static readonly Colour SwarmTrail = new(0, 1, 1, 1);
@@ -88,6 +91,12 @@ public sealed class ArrowController : Script
     {
         if (rb is null || rb.IsKinematic || _landed)
             return;
+        // A shot past everything falls for ever: it is a miss, so the turn still passes.
+        if (!_isGhost && Transform.Position.Y < LostBelow)
+        {
+            Land(null).Forget();
+            return;
+        }
         var velocity = rb.Velocity;
         if (velocity.LengthSquared() >= 1e-10f)
             Transform.Rotation = Mathq.LookRotation(velocity);
@@ -127,9 +136,10 @@ public sealed class ArrowController : Script
 
     protected override void OnContactEnter(Contact contact) => Land(contact.Object).Forget();
 
-    private async Task Land(SceneObject other)
+    /// <param name="other">What it stuck in; none for a miss that fell past everything.</param>
+    private async Task Land(SceneObject? other)
     {
-        if (_isGhost || _landed || other.Name.Contains("Arrow", StringComparison.Ordinal))
+        if (_isGhost || _landed || other?.Name.Contains("Arrow", StringComparison.Ordinal) == true)
             return;
         _landed = true;
         var setup = Instance?.Setups ?? 0;
@@ -147,9 +157,9 @@ public sealed class ArrowController : Script
             await EnemyArrowLanded(other);
     }
 
-    private async Task PlayerArrowLanded(SceneObject other, int setup)
+    private async Task PlayerArrowLanded(SceneObject? other, int setup)
     {
-        if (other.CompareTag(EnemyTag) && other.Get<EnemyControllerArcher>() is { } enemy)
+        if (other?.CompareTag(EnemyTag) == true && other.Get<EnemyControllerArcher>() is { } enemy)
         {
             enemy.GetDamage(arrowType);
             if (await CheckIfAllEnemiesAreDead())
@@ -168,7 +178,7 @@ public sealed class ArrowController : Script
         ShowPreview(false);
     }
 
-    private async Task EnemyArrowLanded(SceneObject other)
+    private async Task EnemyArrowLanded(SceneObject? other)
     {
         if (Instance is not { } manager)
             return;
@@ -185,7 +195,7 @@ public sealed class ArrowController : Script
             enemyControllerArcher!.ResetParameters();
         if (_playerController is { health: > 0 } alive)
             alive.isActive = true;
-        if (other.CompareTag(PlayerTag))
+        if (other?.CompareTag(PlayerTag) == true)
             other.Get<PlayerControllerArcher>()?.GetDamage(PlayerControllerArcher.EnemyArrowDamage);
         await Delay(ButtonsSeconds);
         if (Instance is not { } after)

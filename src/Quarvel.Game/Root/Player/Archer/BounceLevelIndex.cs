@@ -38,5 +38,11 @@ public static class BounceLevelIndex
             register(manager, index);
     }
 
+    /// <summary>Registers <paramref name="element"/> with the level of the area it stands in, once the manager can hold it.</summary>
+    public static IEnumerable<Engine.Timing.Wait> AwareLevelManager(
+        SceneObject element,
+        Action<ArcherBounceLevelManager, int> register
+    ) => AwareLevelManager(ParentName(element), register);
+
     public static string ParentName(SceneObject element) => element.Parent?.Name ?? "";
 }

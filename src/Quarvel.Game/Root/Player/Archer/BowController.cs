@@ -56,17 +56,8 @@ public sealed class BowController : Script
     {
         if (currentArrow.IsAlive())
             return;
-        var arrow = World.Instantiate(arrowPrefab, Transform.Position, Quaternion.Identity);
-        arrow.Transform.SetParent(Transform, keepWorld: false);
-        arrow.Transform.LocalPosition = Vector3.Zero;
-        arrow.Transform.LocalRotation = Quaternion.Identity;
+        var arrow = ArrowNock.Nock(Transform, arrowPrefab, out _arrowRB);
         currentArrow = arrow;
-        _arrowRB = arrow.Get<Body>();
-        if (_arrowRB is not null)
-        {
-            _arrowRB.UseGravity = false;
-            _arrowRB.IsKinematic = true;
-        }
         if (ArcherLevelManager.Instance is { } manager)
         {
             manager.playerCurrentArrow = arrow.Get<ArrowController>();

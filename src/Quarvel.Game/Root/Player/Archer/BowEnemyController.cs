@@ -66,18 +66,9 @@ public sealed class BowEnemyController : Script
     {
         if (currentArrow.IsAlive() || _enemyControllerArcher is { IsDead: true })
             return;
-        var arrow = World.Instantiate(arrowPrefab, Transform.Position, Quaternion.Identity);
-        arrow.Transform.SetParent(Transform, keepWorld: false);
-        arrow.Transform.LocalPosition = Vector3.Zero;
-        arrow.Transform.LocalRotation = Quaternion.Identity;
+        var arrow = ArrowNock.Nock(Transform, arrowPrefab, out _arrowRB);
         if (_enemyControllerArcher is { } enemy)
             arrow.Get<ArrowController>()?.SetArrowType(enemy.GetArrowType());
-        _arrowRB = arrow.Get<Body>();
-        if (_arrowRB is not null)
-        {
-            _arrowRB.UseGravity = false;
-            _arrowRB.IsKinematic = true;
-        }
         currentArrow = arrow;
         InitializeTrajectoryOrigin();
     }

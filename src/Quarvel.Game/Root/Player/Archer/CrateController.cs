@@ -2,6 +2,7 @@ using System.Numerics;
 using Quarvel.Engine.Audio;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
+using Quarvel.Root.Player;
 using Quarvel.Root.Player.Archer;
 
 /// <summary>A crate's starting pose and that of each of its pieces, world-space.</summary>
@@ -36,12 +37,7 @@ public sealed class CrateController : Script
         bcChildren = [.. Own<BoxCollider>()];
         childrens = [.. rbChildren.Select(b => b.Transform)];
         FillResetValues();
-        Run(
-            BounceLevelIndex.AwareLevelManager(
-                BounceLevelIndex.ParentName(Object),
-                (m, i) => m.SetLevelElement(this, i)
-            )
-        );
+        Run(BounceLevelIndex.AwareLevelManager(Object, (m, i) => m.SetLevelElement(this, i)));
     }
 
     private IEnumerable<T> Own<T>()

@@ -36,12 +36,7 @@ public sealed class ExplosiveBarrelArcherController : Script
     protected override void OnStart()
     {
         FillResetValues();
-        Run(
-            BounceLevelIndex.AwareLevelManager(
-                BounceLevelIndex.ParentName(Object),
-                (m, i) => m.SetLevelElement(this, i)
-            )
-        );
+        Run(BounceLevelIndex.AwareLevelManager(Object, (m, i) => m.SetLevelElement(this, i)));
     }
 
     public void FillResetValues() => resetValues = new(Transform.Position, Transform.Rotation);

@@ -3,6 +3,7 @@ using System.Numerics;
 using Quarvel.Engine.Input.Devices;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.UI;
+using Quarvel.Root.Player;
 using Quarvel.Root.Player.Archer;
 
 /// <summary>

@@ -14,12 +14,7 @@ public sealed class MobilePlatformController : Script
     protected override void OnStart()
     {
         FillResetValues();
-        Run(
-            BounceLevelIndex.AwareLevelManager(
-                BounceLevelIndex.ParentName(Object),
-                (m, i) => m.SetLevelElement(this, i)
-            )
-        );
+        Run(BounceLevelIndex.AwareLevelManager(Object, (m, i) => m.SetLevelElement(this, i)));
         World
             .Tweens.Move(Transform, Transform.Position + new Vector3(0, distance, 0), duration)
             .WithEase(Ease.Linear)

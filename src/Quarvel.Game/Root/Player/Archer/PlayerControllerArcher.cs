@@ -11,21 +11,13 @@ namespace Quarvel.Root.Player.Archer;
 /// The player's archer in the duel: takes the aim (elevation and force) while it is the player's turn, draws and
 /// releases, takes the enemies' hits and dies at no health. Its bow does the nocking and the launch.
 /// </summary>
-public sealed class PlayerControllerArcher : Script
+public sealed class PlayerControllerArcher : DuelFighter
 {
     public const int EnemyArrowDamage = 25;
-    private const float InputDelay = 1f;
     private const float HeightPerLook = 0.2f;
     private const float ForcePerLook = 0.1f;
     private const float RigOffsetPerDegree = -0.02893f;
 
-    public static readonly int AimHash = Animator.StringToHash("Aim");
-    public static readonly int FireHash = Animator.StringToHash("Fire");
-    public static readonly int DieHash = Animator.StringToHash("Die");
-    public static readonly int ReviveHash = Animator.StringToHash("Revive");
-
-    public PlayerInput? PlayerInput { get; private set; }
-    public Animator? animator;
     public required Transform aimObject;
     public MultiAimConstraint? multiAimConstraint;
     public Vector2 minMaxAimHeight = new(0.4f, 17f);
@@ -35,12 +27,6 @@ public sealed class PlayerControllerArcher : Script
     public BowController? _bowController;
     public float aimAngle;
     public float forceApplied;
-    public InGameHUDManagerArcher? _inGameHUDManagerArcher;
-    public AudioClip? getHitSound;
-    public AudioSource? audioSource;
-    public bool isActive = true;
-    public int health = 100;
-    public int maxHealth = 100;
 
     private Vector3 _cameraLookOffset;
 
@@ -48,9 +34,7 @@ public sealed class PlayerControllerArcher : Script
 
     protected override void OnCreate()
     {
-        animator ??= Object.GetInChildren<Animator>();
-        _inGameHUDManagerArcher = World.Objects.Find<InGameHUDManagerArcher>(true);
-        SetUpInput().Forget();
+        base.OnCreate();
         if (ArcherLevelManager.Instance is not { } manager)
             return;
         manager._camera.Priority = 0;
@@ -73,26 +57,18 @@ public sealed class PlayerControllerArcher : Script
 
     protected override void OnDisable()
     {
-        PlayerInput?.Player.Disable();
+        base.OnDisable();
         if (ArcherLevelManager.Instance is not { } manager)
             return;
         manager.OnPlayerReviveEvent?.RemoveListener(RevivePlayer);
         manager.onLevelFinishedEvent?.RemoveListener(ResetHealth);
     }
 
-    protected override void OnDestroy() => PlayerInput?.Dispose();
-
-    private async Task SetUpInput()
+    protected override void Bind(PlayerInput.PlayerActions map)
     {
-        await Delay(InputDelay);
-        var input = new PlayerInput(World.Input);
-        PlayerInput = input;
-        input.Player.Enable();
-        var map = input.Player;
         map.Look.Cancelled += _ => OnLook(0, 0);
         map.Aim.Performed += _ => Aim();
         map.Fire.Performed += _ => Attack(true);
-        await NextFrame();
     }
 
     protected override void OnFrame()
@@ -124,53 +100,7 @@ public sealed class PlayerControllerArcher : Script
 
     public void OnMobileLook(float x, float y) => OnLook(x, y);
 
-    public void Aim() => animator?.SetTrigger(AimHash);
-
-    public void Attack(bool attack)
-    {
-        if (!attack || !isActive)
-            return;
-        animator?.SetTrigger(FireHash);
-        isActive = false;
-    }
-
-    public void GetDamage(int damage)
-    {
-        // A dead archer takes no more arrows, and wakes for none.
-        if (health <= 0)
-            return;
-        if (health - damage <= 0)
-        {
-            health = 0;
-            animator?.SetTrigger(DieHash);
-            isActive = false;
-            if (getHitSound is not null)
-                audioSource?.PlayOneShot(getHitSound);
-            ArcherLevelManager.Instance?.OnDefeatedEvent?.Invoke(true);
-        }
-        else
-            health -= damage;
-        _inGameHUDManagerArcher?.playerOnGetDamageEvent?.Invoke(health);
-    }
-
-    public void RevivePlayer()
-    {
-        health = maxHealth;
-        animator?.SetTrigger(ReviveHash);
-        isActive = true;
-    }
-
-    public void ResetHealth(bool value)
-    {
-        if (!value)
-            health = maxHealth;
-    }
-
-    public void SetFireState()
-    {
-        if (ArcherLevelManager.Instance is { } manager && Bow?.currentArrow is { } arrow)
-            manager._camera.LookAt = arrow.Transform;
-    }
+    protected override BowController? FiringBow => Bow;
 
     /// <summary>Puts a camera back where the player's camera stood at the start, looking at the player.</summary>
     public void ResetCameraPose(VirtualCamera camera)

@@ -12,65 +12,49 @@ namespace Quarvel.Root.Player.Archer;
 /// The ricochet archer: the free pointer moves his aim point in the puzzle's plane, and each release of the left
 /// button (or of a finger) away from the interface shoots, when he stands ready with arrows left. Keeps his health.
 /// </summary>
-public sealed class PlayerControllerBounce : Script
+public sealed class PlayerControllerBounce : MiniGamePlayer
 {
     public const string ReadyState = "AIM IDLE Archer";
     public const int FullHealth = 100;
-    private const float InputDelay = 1f;
     private const float ReleaseGap = 0.1f;
 
-    public static readonly int Aim1 = Animator.StringToHash("Aim");
-    public static readonly int Fire = Animator.StringToHash("Fire");
-    public static readonly int Die = Animator.StringToHash("Die");
-    public static readonly int Revive = Animator.StringToHash("Revive");
+    public static readonly int Aim1 = AimHash;
+    public static readonly int Fire = FireHash;
+    public static readonly int Die = DieHash;
+    public static readonly int Revive = ReviveHash;
 
-    public Animator? animator;
     public required Transform aimObject;
     public float forceApplied = 18f;
-    public AudioClip? getHitSound;
-    public AudioSource? audioSource;
-    public bool isActive;
-    public int health = FullHealth;
-    public int maxHealth = FullHealth;
     public Rect? GetArrowsButton;
     public BowControllerBounce? _bowController;
     public Camera? mainCamera;
-
-    public PlayerInput? PlayerInput { get; private set; }
 
     public float HealthPercentage => maxHealth > 0 ? (float)health / maxHealth : 0f;
 
     private bool _wasPressing;
 
+    protected override bool BindsOnRealTime => true;
+
     protected override void OnCreate()
     {
-        animator ??= Object.GetInChildren<Animator>();
+        base.OnCreate();
         mainCamera = World.Cameras.Main;
-        SetUpInput().Forget();
         isActive = false;
     }
 
     protected override void OnStart() =>
         _bowController = Object.GetInChildren<BowControllerBounce>();
 
-    protected override void OnDisable() => PlayerInput?.Player.Disable();
-
-    protected override void OnDestroy() => PlayerInput?.Dispose();
-
-    private async Task SetUpInput()
+    protected override void Bind(PlayerInput.PlayerActions map)
     {
-        await DelayReal(InputDelay);
-        var input = new PlayerInput(World.Input);
-        PlayerInput = input;
-        input.Player.Enable();
-        input.Player.Aim.Performed += _ => animator?.SetTrigger(Aim1);
+        map.Aim.Performed += _ => animator?.SetTrigger(Aim1);
         // The mouse shoots on its release, below; the action is the pad's trigger.
-        input.Player.Fire.Performed += _ =>
+        map.Fire.Performed += _ =>
         {
             if (!World.Input.Devices.IsDown(MouseButton.Left))
                 Attack(true);
         };
-        input.Player.Fire.Cancelled += _ => Attack(false);
+        map.Fire.Cancelled += _ => Attack(false);
     }
 
     protected override void OnFrame()
@@ -148,27 +132,12 @@ public sealed class PlayerControllerBounce : Script
         }
     }
 
-    public void RevivePlayer()
+    protected override void OnFallen()
     {
-        health = maxHealth;
-        animator?.SetTrigger(Revive);
-        isActive = true;
+        if (ArcherBounceLevelManager.instance is { } manager)
+            manager.playerIsDead = true;
     }
 
-    public void GetDamage(int damage)
-    {
-        if (health - damage <= 0)
-        {
-            health = 0;
-            animator?.SetTrigger(Die);
-            isActive = false;
-            if (getHitSound is not null)
-                audioSource?.PlayOneShot(getHitSound);
-            if (ArcherBounceLevelManager.instance is { } dead)
-                dead.playerIsDead = true;
-        }
-        else
-            health -= damage;
+    protected override void OnHealthChanged() =>
         ArcherBounceLevelManager.instance?.OnPlayerDamage?.Invoke(health);
-    }
 }

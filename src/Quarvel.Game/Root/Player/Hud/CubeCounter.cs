@@ -35,7 +35,9 @@ internal sealed class CubeCounter(InGameHUDManager hud)
         {
             _inFlight -= value;
         }
-        hud.World.Log.Info("Adding cubes");
+        // A fallen raider's cubes land one after another; the log tells the landing once, with the last of them.
+        if (_inFlight == 0)
+            hud.World.Log.Info("Adding cubes");
         if (hud.cubesCounter is not { } counter)
             return;
         counter.Transform.LocalScale = Vector3.One * Bump;

@@ -12,6 +12,7 @@ internal sealed class HudClock(InGameHUDManager hud)
 {
     private Routine? _ticking;
     private MessageManager? _dialogue;
+    private int _step;
 
     /// <summary>Minutes and seconds, each at least two digits: 00:00, 01:05, 100:00.</summary>
     public static string Text(int seconds) =>
@@ -20,8 +21,22 @@ internal sealed class HudClock(InGameHUDManager hud)
     /// <summary>Ticks once a second of game time: up with a positive step, down to 0 with a negative one.</summary>
     public void Start(int step)
     {
+        _step = step;
         _ticking?.Stop();
         _ticking = hud.StartRoutine(Ticks(step));
+    }
+
+    /// <summary>
+    /// Goes on counting after the HUD was hidden (a boss's grab hides it): hiding it stopped the ticking, but the
+    /// level's time went on. A countdown that reached 0 stays there.
+    /// </summary>
+    public void Resume()
+    {
+        if (_step == 0 || _ticking is { IsRunning: true })
+            return;
+        if (_step < 0 && hud.remainingSeconds == 0)
+            return;
+        _ticking = hud.StartRoutine(Ticks(_step));
     }
 
     public void Show()

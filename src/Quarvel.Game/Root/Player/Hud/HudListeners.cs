@@ -36,7 +36,7 @@ internal sealed class HudListeners(InGameHUDManager hud)
         weapons.weaponSetupFinishedEvent += hud.RefreshSlotsSoon;
         if (hud._levelManager is { } level)
         {
-            level.enemyDownEvent += hud.EnemiesCounted;
+            level.enemyDownEvent += hud.EnemyDown;
             level.OnCollectiblePickedEvent += hud.CollectiblePicked;
             level.OnCollectibleMissionEvent += hud.OnCollectibleMission;
         }
@@ -68,7 +68,7 @@ internal sealed class HudListeners(InGameHUDManager hud)
         }
         if (hud._levelManager is { } level)
         {
-            level.enemyDownEvent -= hud.EnemiesCounted;
+            level.enemyDownEvent -= hud.EnemyDown;
             level.OnCollectiblePickedEvent -= hud.CollectiblePicked;
             level.OnCollectibleMissionEvent -= hud.OnCollectibleMission;
         }

@@ -131,13 +131,13 @@ public sealed class InGameHUDManager : Script, IScoreFlyers, IPathRequests, IBac
     private readonly HudClock _clock;
     private readonly ScoreFlyer _scoreFlyer;
     private readonly CubeCounter _cubes;
+    private readonly CollectiblesCounter _collectibles;
     private readonly PauseMenu _pause;
     private readonly HealthBar _health;
     private readonly AmmoRefill _refill;
     private readonly HudWeaponSlots _slots;
     private readonly HudListeners _listeners;
     private readonly HitFeedback _hits;
-    private bool _enemiesCounted;
     private IDisposable? _saveMeWatch;
 
     public InGameHUDManager()
@@ -145,6 +145,7 @@ public sealed class InGameHUDManager : Script, IScoreFlyers, IPathRequests, IBac
         _clock = new HudClock(this);
         _scoreFlyer = new ScoreFlyer(this);
         _cubes = new CubeCounter(this);
+        _collectibles = new CollectiblesCounter(this);
         _pause = new PauseMenu(this);
         _health = new HealthBar(this);
         _refill = new AmmoRefill(this);
@@ -179,8 +180,8 @@ public sealed class InGameHUDManager : Script, IScoreFlyers, IPathRequests, IBac
             score.Object.SetActive(false);
         }
         scoreFlyer?.Object.SetActive(false);
-        if (collectiblesCounter is { } collectibles)
-            collectibles.Text = CollectiblesText(0, 0);
+        CollectiblePicked(0, 0);
+        _clock.Resume();
     }
 
     protected override void OnStart() => Run(LevelStart());
@@ -333,14 +334,10 @@ public sealed class InGameHUDManager : Script, IScoreFlyers, IPathRequests, IBac
     /// <summary>A cube's picture flies to the counter, which then shows it; with no picture it shows it at once.</summary>
     public void AddCubes(int value) => _ = _cubes.Fly(value);
 
-    public void CollectiblePicked(int picked, int total)
-    {
-        if (collectiblesCounter is { } counter)
-            counter.Text = CollectiblesText(picked, total);
-    }
+    public void CollectiblePicked(int picked, int total) => _collectibles.Picked(picked, total);
 
     public void OnCollectibleMission(bool isMissionActive) =>
-        collectiblesCounter?.Object.SetActive(isMissionActive);
+        _collectibles.MissionActive(isMissionActive);
 
     /// <summary>A hit: the screen flashes and, for a known attacker, a marker points at it for a second.</summary>
     public void VisualDamageEvent(SceneObject? origin) => Run(_hits.Show(origin));
@@ -367,21 +364,15 @@ public sealed class InGameHUDManager : Script, IScoreFlyers, IPathRequests, IBac
     /// <inheritdoc cref="HudClock.Text"/>
     public static string ClockText(int seconds) => HudClock.Text(seconds);
 
+    /// <inheritdoc cref="CollectiblesCounter.Text"/>
     public static string CollectiblesText(int picked, int total) =>
-        string.Create(CultureInfo.InvariantCulture, $"Collectibles: {picked}/{total}");
+        CollectiblesCounter.Text(picked, total);
 
     /// <summary>The enemies left as the counters show them; none without a level hub.</summary>
     internal string? EnemiesText() =>
         _levelManager is not { } hub ? null
-        : hub.isUsingMissionManager && !_enemiesCounted ? NotCounted
+        : hub.isUsingMissionManager && !hub.Score.EnemiesCounted ? NotCounted
         : hub.aliveEnemies.ToString(CultureInfo.InvariantCulture);
-
-    // A mission level counts its enemies only as its missions send them; until then there is no number.
-    internal void EnemiesCounted()
-    {
-        _enemiesCounted = true;
-        EnemyDown();
-    }
 
     private IEnumerable<Wait> LevelStart()
     {

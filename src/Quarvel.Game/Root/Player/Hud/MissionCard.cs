@@ -3,6 +3,7 @@ using Quarvel.Domain.Services.EventDispatcher;
 using Quarvel.Domain.Services.MissionSystem;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.UI;
+using Quarvel.Root.Missions;
 using Quarvel.Shared;
 
 namespace Quarvel.Root.Player;
@@ -108,6 +109,14 @@ public sealed class MissionCard : Script
 
     private void OnCollectibleMission(bool isMissionActive)
     {
+        // A gate that opens as its key is used moves the path guide on, as a new step does, but the collect step
+        // begun just before it still runs: keep counting its objects.
+        if (
+            !isMissionActive
+            && _collecting
+            && World.Objects.Find<MissionHandler>() is { CurrentStepKind: MissionIDs.Collect }
+        )
+            return;
         _collecting = isMissionActive;
         ShowCount();
     }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.UI;
-using Quarvel.Root.Player.Archer;
 
 namespace Quarvel.Root.Player.Lanes;
 
@@ -10,56 +9,19 @@ namespace Quarvel.Root.Player.Lanes;
 /// drags, and a release is one fire press. The drag's displacement and look values are kept for the whole run,
 /// as the duel's aim stick keeps its own, though nothing here steers by them.
 /// </summary>
-public sealed class JoystickRightLaner : Script
+public sealed class JoystickRightLaner : DragStick<JoystickRightLaner>
 {
     private const float ReleaseGap = 0.01f;
-    private const float LookStep = 10f;
-    private const float LookScale = 45f;
-    private const float WrapDegrees = 360f;
-
-    public static float positionX
-    {
-        get => Shared.PositionX;
-        set => Shared.PositionX = value;
-    }
-
-    public static float positionY
-    {
-        get => Shared.PositionY;
-        set => Shared.PositionY = value;
-    }
-
-    public static float rotX
-    {
-        get => Shared.RotX;
-        set => Shared.RotX = value;
-    }
-
-    public static float rotY
-    {
-        get => Shared.RotY;
-        set => Shared.RotY = value;
-    }
 
     public SceneObject? stick;
     public Rect? stickRectTransform;
     public Rect? backgroundImage;
-    public float sensitivity = 1.2f;
     public float powerSensitivity = 1.2f;
-    public int stickMovement;
-    public float rotationYMaxAngle = 45f;
-    public float tempPositionX;
-    public float tempPositionY;
-    public float startX;
-    public float startY;
     public PlayerControllerLane? _playerControllerLane;
-
-    private static Values Shared => Engine.World.Running.State.Get<Values>();
 
     protected override void OnStart()
     {
-        var size = World.Input.Devices.WindowSize;
-        stickMovement = ((int)size.X + (int)size.Y) * 4 / 100;
+        MeasureStick();
         stickRectTransform ??= stick?.Get<Rect>();
         _playerControllerLane = World.Objects.Find<PlayerControllerLane>(true);
     }
@@ -88,10 +50,8 @@ public sealed class JoystickRightLaner : Script
     {
         if (stickMovement <= 0)
             return;
-        positionX = (pointer.Position.X - startX) / stickMovement * sensitivity;
-        positionY = (pointer.Position.Y - startY) / stickMovement * sensitivity;
-        CalcRotation();
-        // The base moves by what the knob lags behind the finger, so the knob lands under it.
+        Displace(pointer.Position, sensitivity);
+        // The base is the drawn background here, moved by what the drawn knob lags behind the finger.
         if (backgroundImage is not null && stickRectTransform is not null)
             backgroundImage.ScreenPosition += pointer.Position - stickRectTransform.ScreenPosition;
     }
@@ -106,43 +66,17 @@ public sealed class JoystickRightLaner : Script
         Release().Forget();
     }
 
+    public override void CalcRotation()
+    {
+        base.CalcRotation();
+        ScaleForAim(powerSensitivity);
+    }
+
     private async Task Release()
     {
         var player = _playerControllerLane;
         player?.Attack(true);
         await Delay(ReleaseGap);
         player?.Attack(false);
-    }
-
-    public void CalcRotation()
-    {
-        if (positionX != tempPositionX)
-        {
-            if (positionX != 0f && tempPositionX != 0f)
-                rotX += LookStep * (positionX - tempPositionX);
-            if (rotX > WrapDegrees)
-                rotX -= WrapDegrees;
-            else if (rotX < -WrapDegrees)
-                rotX += WrapDegrees;
-            tempPositionX = positionX;
-        }
-        if (positionY != tempPositionY)
-        {
-            if (positionY != 0f && tempPositionY != 0f)
-                rotY += LookStep * (tempPositionY - positionY);
-            rotY = Math.Clamp(rotY, -rotationYMaxAngle, rotationYMaxAngle);
-            tempPositionY = positionY;
-        }
-        rotY = rotY / -LookScale * sensitivity;
-        rotX = rotX / LookScale * powerSensitivity;
-    }
-
-    /// <summary>The stick's displacement and look values, shared by every stick of the running world.</summary>
-    private sealed class Values
-    {
-        public float PositionX;
-        public float PositionY;
-        public float RotX;
-        public float RotY;
     }
 }

@@ -11,15 +11,10 @@ namespace Quarvel.Root.Player.Lanes;
 /// its gun hears, and takes the lane's hits. Its defeat and its health go to the bow duel's manager and HUD, which
 /// stand in the same scene.
 /// </summary>
-public sealed class PlayerControllerLane : Script
+public sealed class PlayerControllerLane : DuelFighter
 {
-    private const float InputDelay = 1f;
     private const float DeadZone = 0.1f;
 
-    public static readonly int AimHash = PlayerControllerArcher.AimHash;
-    public static readonly int FireHash = PlayerControllerArcher.FireHash;
-    public static readonly int DieHash = PlayerControllerArcher.DieHash;
-    public static readonly int ReviveHash = PlayerControllerArcher.ReviveHash;
     public static readonly int GoRightHash = Animator.StringToHash("goRight");
     public static readonly int GoLeftHash = Animator.StringToHash("goLeft");
     public static readonly int IdleHash = Animator.StringToHash("idle");
@@ -28,16 +23,8 @@ public sealed class PlayerControllerLane : Script
     public bool goToLeft;
     public bool goToRight;
     public bool returnToIdle;
-    public PlayerInput? PlayerInput { get; private set; }
-    public Animator? animator;
     public Vector2 move;
     public float movementSpeed = 3f;
-    public InGameHUDManagerArcher? _inGameHUDManagerArcher;
-    public AudioClip? getHitSound;
-    public AudioSource? audioSource;
-    public bool isActive = true;
-    public int health = 100;
-    public int maxHealth = 100;
 
     /// <summary>A bow whose arrow <see cref="SetFireState"/> follows; none unless the scene gives one.</summary>
     public BowController? bow;
@@ -45,22 +32,11 @@ public sealed class PlayerControllerLane : Script
     protected override void OnCreate()
     {
         OnFireEvent ??= new();
-        animator ??= Object.GetInChildren<Animator>();
-        _inGameHUDManagerArcher = World.Objects.Find<InGameHUDManagerArcher>(true);
-        SetUpInput().Forget();
+        base.OnCreate();
     }
 
-    protected override void OnDisable() => PlayerInput?.Player.Disable();
-
-    protected override void OnDestroy() => PlayerInput?.Dispose();
-
-    private async Task SetUpInput()
+    protected override void Bind(PlayerInput.PlayerActions map)
     {
-        await Delay(InputDelay);
-        var input = new PlayerInput(World.Input);
-        PlayerInput = input;
-        input.Player.Enable();
-        var map = input.Player;
         map.Move.Performed += context =>
         {
             var value = context.ReadValue<Vector2>();
@@ -70,7 +46,6 @@ public sealed class PlayerControllerLane : Script
         map.Aim.Performed += _ => Aim();
         map.Fire.Performed += _ => Attack(true);
         map.Fire.Cancelled += _ => Attack(false);
-        await NextFrame();
     }
 
     protected override void OnFrame()
@@ -91,53 +66,13 @@ public sealed class PlayerControllerLane : Script
 
     public void OnMoveChange(float x, float y) => move = new Vector2(x, y);
 
-    public void Aim() => animator?.SetTrigger(AimHash);
-
-    public void Attack(bool attack)
+    /// <summary>The gun hears every press and release; the press in the turn is also the duel's shot.</summary>
+    public override void Attack(bool attack)
     {
         OnFireEvent?.Invoke(attack);
-        if (!attack || !isActive)
-            return;
-        animator?.SetTrigger(FireHash);
-        isActive = false;
+        base.Attack(attack);
     }
 
-    public void GetDamage(int damage)
-    {
-        // Whatever reaches a fallen runner changes nothing: the defeat is told once.
-        if (health <= 0)
-            return;
-        if (health - damage <= 0)
-        {
-            health = 0;
-            animator?.SetTrigger(DieHash);
-            isActive = false;
-            if (getHitSound is not null)
-                audioSource?.PlayOneShot(getHitSound);
-            ArcherLevelManager.Instance?.OnDefeatedEvent?.Invoke(true);
-        }
-        else
-            health -= damage;
-        _inGameHUDManagerArcher?.playerOnGetDamageEvent?.Invoke(health);
-    }
-
-    public void RevivePlayer()
-    {
-        health = maxHealth;
-        animator?.SetTrigger(ReviveHash);
-        isActive = true;
-    }
-
-    public void ResetHealth(bool value)
-    {
-        if (!value)
-            health = maxHealth;
-    }
-
-    /// <summary>Points the duel's player camera at the arrow on <see cref="bow"/>, for a scene that gives the runner one.</summary>
-    public void SetFireState()
-    {
-        if (ArcherLevelManager.Instance is { } manager && bow?.currentArrow is { } arrow)
-            manager._camera.LookAt = arrow.Transform;
-    }
+    /// <summary>None unless the scene gives the runner a <see cref="bow"/>.</summary>
+    protected override BowController? FiringBow => bow;
 }

@@ -112,6 +112,8 @@ public sealed class LevelManager : Script, Vantor.ILevelDifficulty, ILevelCheats
     /// <summary>Set by the mission texts' display once it listens; the mission texts wait for it.</summary>
     public bool isMissionUIReady;
     public readonly List<CollectibleCount> collectibleCounts = [];
+    private readonly Dictionary<CollectibleType, int> _loggedCollectibles = [];
+    private int? _loggedEnemies;
 
     [Inject(Optional = true)]
     public IAudioService? _audioService;
@@ -320,7 +322,11 @@ public sealed class LevelManager : Script, Vantor.ILevelDifficulty, ILevelCheats
             amount = _enemies.Length;
         }
         aliveEnemies = amount;
-        World.Log.Info("Enemies on Level: " + aliveEnemies);
+        Score.EnemiesCounted = true;
+        // Counted again whenever a wave comes or a check runs; the log says the count when it changes.
+        if (_loggedEnemies != aliveEnemies)
+            World.Log.Info("Enemies on Level: " + aliveEnemies);
+        _loggedEnemies = aliveEnemies;
         enemyDownEvent?.Invoke();
         if (damageIndicatorHelperPrefab is { } marker)
             _indicators.Place(World, marker, _enemies);
@@ -335,7 +341,10 @@ public sealed class LevelManager : Script, Vantor.ILevelDifficulty, ILevelCheats
         foreach (var (type, count) in collectiblesOnLevel)
         {
             collectibleCounts.Add(new CollectibleCount { type = type, count = count });
-            World.Log.Info($"Collectible Type: {type}, Count: {count}");
+            // Recounted after each pickup; a type's count is told when it changes.
+            if (_loggedCollectibles.GetValueOrDefault(type, -1) != count)
+                World.Log.Info($"Collectible Type: {type}, Count: {count}");
+            _loggedCollectibles[type] = count;
         }
     }
 

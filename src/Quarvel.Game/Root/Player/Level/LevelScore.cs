@@ -19,6 +19,12 @@ public sealed class LevelScore
 
     public int AliveEnemies { get; set; } = NotYetCounted;
 
+    /// <summary>
+    /// True once something has counted the enemies; until then <see cref="AliveEnemies"/> holds no number worth
+    /// showing, however many uncounted foes (a sentry, a spawner's minion) have gone down.
+    /// </summary>
+    public bool EnemiesCounted { get; set; }
+
     public List<EnemyDefeatedData> Defeated { get; } = [];
 
     public int Revives { get; set; }

@@ -14,6 +14,7 @@ internal sealed class MissionSignalRelay(LevelManager hub)
     private const string QuestLineDone = "Mission Complete!!";
 
     private IEventDispatcherService? _signals;
+    private readonly HashSet<int> _deniedDoors = [];
 
     public event Action<ActionDeniedOpenDoor>? ActionDeniedOpenDoor;
     public event Action<int>? ActivateObjectByID;
@@ -146,7 +147,9 @@ internal sealed class MissionSignalRelay(LevelManager hub)
     {
         if (signal is not ActionDeniedOpenDoor denied)
             return;
-        hub.World.Log.Info("Action Denied Open Door...");
+        // Denied each time the player walks into the shut door; told once for each door.
+        if (_deniedDoors.Add(denied.ID))
+            hub.World.Log.Info("Action Denied Open Door...");
         ActionDeniedOpenDoor?.Invoke(denied);
     }
 

@@ -74,6 +74,7 @@ public sealed class SpawnManager : Script
 
     public List<SpawnObjectData> spawnObjects = [];
     private bool _listening;
+    private readonly HashSet<EnemyIDs> _listedIds = [];
 
     protected override void OnStart()
     {
@@ -196,11 +197,14 @@ public sealed class SpawnManager : Script
             return;
         _debugService?.Log("Spawning Enemies with type");
         spawnObjects = [];
+        // The candidates are the level's own and never change: listed the first time an id is asked for.
+        var list = _listedIds.Add(id);
         foreach (var entry in spawnObjectsData)
         {
-            World.Log.Info(
-                $"Possible enemy with ID {id} to the list: {entry.Name}, {entry.enemyType}, {entry.spawnPointType},  {entry.spawnPointGroup}"
-            );
+            if (list)
+                World.Log.Info(
+                    $"Possible enemy with ID {id} to the list: {entry.Name}, {entry.enemyType}, {entry.spawnPointType},  {entry.spawnPointGroup}"
+                );
             if (entry.spawnPointType == SpawnPointType.Enemy && entry.enemyType == id)
                 spawnObjects.Add(entry);
         }

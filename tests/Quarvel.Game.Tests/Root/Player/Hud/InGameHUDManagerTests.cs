@@ -51,19 +51,59 @@ public sealed class InGameHUDManagerTests
         Assert.Equal(4, rig.Level.timeLeft);
     }
 
+    [Fact]
+    public void The_clock_goes_on_after_the_hud_was_hidden_and_shown_again()
+    {
+        using var rig = new HudRig();
+        rig.World.Run(2.05, HudRig.Frame);
+        Assert.Equal(1, rig.Hud.remainingSeconds);
+
+        rig.Hud.Object.SetActive(false);
+        rig.World.Run(3, HudRig.Frame);
+        rig.Hud.Object.SetActive(true);
+        rig.World.Run(2.05, HudRig.Frame);
+        Assert.Equal(3, rig.Hud.remainingSeconds);
+        Assert.Equal("00:03", rig.Hud.levelTimer!.Text);
+    }
+
     [Theory]
-    [InlineData(false, "7")]
-    [InlineData(true, "-")]
+    [InlineData(true, 0, false)]
+    [InlineData(true, 5, true)]
+    [InlineData(false, 5, false)]
+    public void The_collectibles_counter_shows_only_during_a_collect_step_with_some_to_count(
+        bool collecting,
+        int total,
+        bool shown
+    )
+    {
+        using var rig = new HudRig();
+        rig.Hud.OnCollectibleMission(collecting);
+        rig.Hud.CollectiblePicked(0, total);
+
+        Assert.Equal(shown, rig.Hud.collectiblesCounter!.Object.ActiveSelf);
+        Assert.Equal($"Collectibles: 0/{total}", rig.Hud.collectiblesCounter.Text);
+    }
+
+    [Theory]
+    [InlineData(false, "7", "6")]
+    [InlineData(true, "-", "-")]
     public void The_enemy_count_shows_once_the_level_has_counted_its_enemies(
         bool missions,
-        string first
+        string first,
+        string afterAStrayDeath
     )
     {
         using var rig = new HudRig();
         rig.Level.isUsingMissionManager = missions;
+        // The rig's level started as a classic one, which counts its enemies at once; a mission level has not.
+        rig.Level.Score.EnemiesCounted = !missions;
         rig.Level.aliveEnemies = 7;
         rig.World.Run(1.1, HudRig.Frame);
         Assert.Equal(first, rig.Hud.enemiesCounter!.Text);
+
+        // A sentry or a spawner's minion down before any step has counted the enemies.
+        rig.Level.OneEnemyDown();
+        Assert.Equal(afterAStrayDeath, rig.Hud.enemiesCounter.Text);
 
         rig.Level.GetEnemiesOnLevel(true, 4);
         Assert.Equal("4", rig.Hud.enemiesCounter.Text);

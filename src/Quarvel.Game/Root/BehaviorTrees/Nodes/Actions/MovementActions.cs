@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quarvel.Engine.Animation;
+using Quarvel.Engine.Maths;
 using Quarvel.Engine.Navigation;
 using Quarvel.Engine.Scenes;
 using Quarvel.Root.BehaviorTrees.Variables;
@@ -123,7 +124,7 @@ public sealed class NavigationPickRandomPosition : ActionNode
         if (_positionSelected.Value)
             return State.Failure;
         var own = Owner.Transform.Position;
-        var draw = own + InsideUnitSphere(Owner.World.Random) * _walkRadius;
+        var draw = own + Mathq.InsideUnitSphere(Owner.World.Random) * _walkRadius;
         _desiredPosition.Value = Owner.World.Navigation.NearestPoint(
             draw,
             _walkRadius,
@@ -134,20 +135,6 @@ public sealed class NavigationPickRandomPosition : ActionNode
             : own;
         _positionSelected.Value = true;
         return State.Success;
-    }
-
-    private static Vector3 InsideUnitSphere(Random random)
-    {
-        while (true)
-        {
-            var p = new Vector3(
-                random.NextSingle() * 2 - 1,
-                random.NextSingle() * 2 - 1,
-                random.NextSingle() * 2 - 1
-            );
-            if (p.LengthSquared() <= 1f)
-                return p;
-        }
     }
 }
 

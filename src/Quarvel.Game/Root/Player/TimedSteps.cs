@@ -1,4 +1,4 @@
-namespace Quarvel.Root.Player.Archer;
+namespace Quarvel.Root.Player;
 
 /// <summary>Starts a timed step without waiting for it: one that ends because its script was destroyed is not an error.</summary>
 internal static class TimedSteps

@@ -1,3 +1,4 @@
+using Quarvel.Content.Scenes.Archer;
 using Quarvel.Content.Screens.Kit;
 using Quarvel.Engine;
 using Quarvel.Engine.Audio;
@@ -7,7 +8,7 @@ using Quarvel.Engine.UI;
 using Quarvel.Root.Player.Archer;
 using static Quarvel.Content.Screens.Kit.Widgets;
 
-namespace Quarvel.Content.Scenes.Archer;
+namespace Quarvel.Content.Screens.Archer;
 
 /// <summary>
 /// What the duel shows over play: the level and the cubes on top, the aim readout and health at the bottom, the

@@ -1,4 +1,5 @@
 using Quarvel.Content.Scenes.Archer;
+using Quarvel.Content.Screens.Archer;
 using Quarvel.Content.Screens.Kit;
 using Quarvel.Engine;
 using Quarvel.Engine.Scenes;
@@ -6,7 +7,7 @@ using Quarvel.Engine.UI;
 using Quarvel.Root.Player.Archer;
 using static Quarvel.Content.Screens.Kit.Widgets;
 
-namespace Quarvel.Content.Scenes.Bounce;
+namespace Quarvel.Content.Screens.Bounce;
 
 /// <summary>
 /// What the ricochet puzzles show over play: level, arrows and cubes on top, health at the bottom, Retry, Exit and
