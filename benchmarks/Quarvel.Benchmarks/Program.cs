@@ -9,7 +9,8 @@ namespace Quarvel.Benchmarks;
 /// against it, without the starts; "fight [LEVEL]" plays only the busiest fight, or LEVEL's; "archer [SKETCH]" plays the duel's sixth level and prints its frames; "arena" plays each arena's match and prints the busiest one's frames; "boss" fights the boss challenge and prints its busiest 30 s; "start GAME [STARTS]" starts it a few times and prints the fastest and the median start to its first
 /// frame; "agents [COUNT...]" prints what a frame of agents in combat costs, for a
 /// hundred and four hundred unless told; "trace COUNT SECONDS" writes, second by second, where each agent of such a
-/// fight stands, so that two builds meant to play it alike can be compared line for line; "trace-trees COUNT SECONDS" the same of the tree agents' fight.
+/// fight stands, so that two builds meant to play it alike can be compared line for line; "trace-trees COUNT SECONDS" the same of the tree agents' fight;
+/// "growth" prints only what the managed heap keeps after many rounds through every mode.
 /// </summary>
 public static class Program
 {
@@ -39,6 +40,9 @@ public static class Program
                 return WindowedRun.Run(game, sketch);
             case ["frames", var sketch]:
                 return WindowedRun.RunFrames(sketch);
+            case ["growth"]:
+                Loading.Growth();
+                return 0;
             case ["fight"]:
                 return WindowedRun.RunFight();
             case ["fight", var level]:
@@ -85,7 +89,7 @@ public static class Program
                 return 0;
             default:
                 Console.Error.WriteLine(
-                    "Usage: windowless | sim | trees COUNT | windowed PATH-TO-GAME [PATH-TO-SKETCH] | frames PATH-TO-SKETCH | fight [LEVEL] | arena | boss | bowfall [PATH-TO-SKETCH] | archer [PATH-TO-SKETCH] | start PATH-TO-GAME [STARTS] | agents [COUNT...] | trace COUNT SECONDS | trace-trees COUNT SECONDS"
+                    "Usage: windowless | sim | trees COUNT | windowed PATH-TO-GAME [PATH-TO-SKETCH] | frames PATH-TO-SKETCH | fight [LEVEL] | arena | boss | bowfall [PATH-TO-SKETCH] | archer [PATH-TO-SKETCH] | start PATH-TO-GAME [STARTS] | agents [COUNT...] | trace COUNT SECONDS | trace-trees COUNT SECONDS | growth"
                 );
                 return 2;
         }

@@ -3,14 +3,17 @@ namespace Quarvel.Engine.Timing;
 /// <summary>A running routine. Stopping it is safe at any time, also from inside itself.</summary>
 public sealed class Routine
 {
-    private readonly Stack<IEnumerator<Wait>> _stack = new();
+    // The step running now, and only for a routine that waits on routines of its own, those that wait on it: most
+    // routines are a flash or a flinch started on a hit, and a stack for each would be garbage on every shot.
+    private IEnumerator<Wait>? _top;
+    private Stack<IEnumerator<Wait>>? _waitingOnTop;
     private Wait _waiting = Wait.NextFrame;
     private double _until;
     private long _frames;
 
     internal Routine(IEnumerable<Wait> body, object? owner)
     {
-        _stack.Push(body.GetEnumerator());
+        _top = body.GetEnumerator();
         Owner = owner;
     }
 
@@ -24,9 +27,15 @@ public sealed class Routine
         if (!IsRunning)
             return;
         IsRunning = false;
-        while (_stack.Count > 0)
-            _stack.Pop().Dispose();
+        while (_top is { } top)
+        {
+            _top = Outer();
+            top.Dispose();
+        }
     }
+
+    private IEnumerator<Wait>? Outer() =>
+        _waitingOnTop is { Count: > 0 } outer ? outer.Pop() : null;
 
     /// <summary>Runs the routine as far as it can go this frame. Returns false once it has ended.</summary>
     internal bool Step(FrameTime time, bool physicsStep)
@@ -35,22 +44,24 @@ public sealed class Routine
             return false;
         if (!Ready(time, physicsStep))
             return true;
-        while (IsRunning && _stack.TryPeek(out var top))
+        while (IsRunning && _top is { } top)
         {
             if (!top.MoveNext())
             {
                 // The routine's last step may have stopped it, by destroying its own object for one.
                 if (!IsRunning)
                     return false;
-                _stack.Pop().Dispose();
-                if (_stack.Count == 0)
+                _top = Outer();
+                top.Dispose();
+                if (_top is null)
                     break;
                 continue;
             }
             var wait = top.Current;
             if (wait.What == Wait.Kind.Routine && wait.Inner is not null)
             {
-                _stack.Push(wait.Inner.GetEnumerator());
+                (_waitingOnTop ??= new()).Push(top);
+                _top = wait.Inner.GetEnumerator();
                 continue;
             }
             Begin(wait, time);

@@ -55,7 +55,9 @@ public sealed class Label : Widget
         _spans = _plain ? [new TextSpan(_text, null, null)] : TextMarkup.Parse(_text);
         PlainText = _spans.Count == 1 ? _spans[0].Text : string.Concat(_spans.Select(s => s.Text));
         // Links take clicks; a label that had links and lost them goes back to letting clicks through.
-        var links = _spans.Any(s => s.Link is not null);
+        var links = false;
+        for (var s = 0; s < _spans.Count; s++)
+            links |= _spans[s].Link is not null;
         if (links != _hasLinks)
             RaycastTarget = links;
         _hasLinks = links;

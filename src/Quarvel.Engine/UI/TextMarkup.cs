@@ -16,6 +16,9 @@ public static class TextMarkup
 {
     public static IReadOnlyList<TextSpan> Parse(string text)
     {
+        // Most texts carry no tags, and counters are set anew on every change: those need no reading.
+        if (!text.Contains('<'))
+            return text.Length == 0 ? [] : [new TextSpan(text, null, null)];
         var spans = new List<TextSpan>();
         var colours = new Stack<Colour>();
         var links = new Stack<string>();

@@ -45,6 +45,50 @@ public sealed class WaitTests
         Assert.False(routine.IsRunning);
     }
 
+    private static IEnumerable<Wait> Step(List<string> log, string name, IEnumerable<Wait>? inner)
+    {
+        try
+        {
+            log.Add($"{name} starts");
+            yield return Wait.Seconds(1);
+            if (inner is not null)
+                yield return Wait.For(inner);
+            log.Add($"{name} ends");
+        }
+        finally
+        {
+            log.Add($"{name} let go");
+        }
+    }
+
+    [Theory]
+    [InlineData(
+        10,
+        "outer starts|middle starts|inner starts|inner ends|inner let go|middle ends|middle let go|outer ends|outer let go"
+    )]
+    [InlineData(
+        2.5,
+        "outer starts|middle starts|inner starts|inner let go|middle let go|outer let go"
+    )]
+    public void A_routine_waits_on_the_routines_it_starts_and_stopping_it_lets_go_of_each_innermost_first(
+        double seconds,
+        string expected
+    )
+    {
+        using var world = World.Headless();
+        var waiter = world.CreateObject("Waiter").Add(new Waiter());
+        var log = waiter.Log;
+        var routine = waiter.StartRoutine(
+            Step(log, "outer", Step(log, "middle", Step(log, "inner", null)))
+        );
+
+        world.Run(seconds, 0.1);
+        routine.Stop();
+
+        Assert.Equal(expected.Split('|'), log);
+        Assert.False(routine.IsRunning);
+    }
+
     private static IEnumerable<Wait> DestroyAfter(SceneObject target, double seconds)
     {
         yield return Wait.Seconds(seconds);

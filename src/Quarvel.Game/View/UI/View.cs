@@ -10,9 +10,18 @@ namespace Quarvel.View.UI;
 public abstract class View : Script
 {
     private readonly List<IDisposable> _subscriptions = [];
+    private CancellationTokenRegistration _onDestroyed;
 
     /// <summary>Keeps <paramref name="subscription"/> until the view is destroyed.</summary>
-    protected void Keep(IDisposable subscription) => _subscriptions.Add(subscription);
+    protected void Keep(IDisposable subscription)
+    {
+        // A view is bound when it is injected, but a popup that is never opened is never created, and so never
+        // hears OnDestroy: its subscriptions go with its object all the same, or an app-wide view model would hold
+        // on to the view, its scene and everything in it, one whole level more at every visit.
+        if (_subscriptions.Count == 0)
+            _onDestroyed = Destroyed.Register(Release);
+        _subscriptions.Add(subscription);
+    }
 
     /// <summary>Follows <paramref name="property"/> from its current value on.</summary>
     protected void Follow<T>(Observable<T> property, Action<T> apply) =>
@@ -25,10 +34,14 @@ public abstract class View : Script
     protected void FollowDestroy(Observable<Unit> destroy) =>
         Follow(destroy, _ => Object.Destroy());
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => Release();
+
+    private void Release()
     {
-        foreach (var subscription in _subscriptions)
-            subscription.Dispose();
+        _onDestroyed.Dispose();
+        var subscriptions = _subscriptions.ToArray();
         _subscriptions.Clear();
+        foreach (var subscription in subscriptions)
+            subscription.Dispose();
     }
 }
