@@ -43,11 +43,6 @@ public static class LevelSounds
             ]
         ),
         (
-            "CubePickUp",
-            0.25f,
-            [Layer.Arpeggio(Waveform.Square, 0.05f, 880, 1175, 1760).Gain(0.22f).LowPass(5000)]
-        ),
-        (
             "fanfare",
             1.4f,
             [
@@ -115,8 +110,24 @@ public static class LevelSounds
         [Layer.Arpeggio(Waveform.Square, 0.1f, 880, 1320).Gain(0.25f).LowPass(5000)]
     );
 
+    /// <summary>
+    /// A gathered cube's chime. A burst of cubes plays it over itself two or three deep, so each copy peaks low
+    /// enough that together they stay under full scale.
+    /// </summary>
+    public const float CubeChimeVolume = 0.3f;
+
     public static IEnumerable<(string Name, Func<AudioClip> Make)> All =>
-        Recipes.Select(r =>
-            (r.Name, (Func<AudioClip>)(() => SoundRecipe.Make(r.Name, r.Seconds, r.Layers)))
+        Recipes
+            .Select(r =>
+                (r.Name, (Func<AudioClip>)(() => SoundRecipe.Make(r.Name, r.Seconds, r.Layers)))
+            )
+            .Append(("CubePickUp", CubeChime));
+
+    private static AudioClip CubeChime() =>
+        SoundRecipe.Make(
+            "CubePickUp",
+            0.25f,
+            CubeChimeVolume,
+            [Layer.Arpeggio(Waveform.Square, 0.05f, 880, 1175, 1760).LowPass(5000)]
         );
 }

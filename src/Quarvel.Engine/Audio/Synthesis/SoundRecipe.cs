@@ -36,9 +36,15 @@ public sealed class SoundRecipe
     /// Renders a sound of <paramref name="layers"/> with a seed of its name's own, so each sound's noise is its own
     /// and the same on every run.
     /// </summary>
-    public static AudioClip Make(string name, float seconds, params Layer[] layers)
+    public static AudioClip Make(string name, float seconds, params Layer[] layers) =>
+        Make(name, seconds, volume: 1f, layers);
+
+    /// <inheritdoc cref="Make(string, float, Layer[])"/>
+    /// <param name="volume">How loud it peaks, as a share of <see cref="Ceiling"/>: below 1 for a sound that plays
+    /// over itself, whose copies add up.</param>
+    public static AudioClip Make(string name, float seconds, float volume, params Layer[] layers)
     {
-        var recipe = Named(name, seconds);
+        var recipe = Named(name, seconds).Gain(volume);
         foreach (var layer in layers)
             recipe.With(layer);
         return recipe.Build(seed: name.Aggregate(17u, (hash, c) => hash * 31u + c) | 1u);
