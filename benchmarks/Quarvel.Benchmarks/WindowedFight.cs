@@ -158,7 +158,7 @@ public static class WindowedFight
             .Any(agent => agent.Object.Tag == "Enemy" && agent.CombatComponent.CombatState);
 
     /// <summary>This process's high-water mark of resident memory, in kB.</summary>
-    private static long PeakKilobytes()
+    internal static long PeakKilobytes()
     {
         var line = File.ReadLines("/proc/self/status").First(l => l.StartsWith("VmHWM:"));
         return long.Parse(
