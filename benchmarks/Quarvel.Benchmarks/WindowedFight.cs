@@ -158,7 +158,7 @@ public static class WindowedFight
             .Any(agent => agent.Object.Tag == "Enemy" && agent.CombatComponent.CombatState);
 
     /// <summary>This process's high-water mark of resident memory, in kB.</summary>
-    internal static long PeakKilobytes()
+    private static long PeakKilobytes()
     {
         var line = File.ReadLines("/proc/self/status").First(l => l.StartsWith("VmHWM:"));
         return long.Parse(

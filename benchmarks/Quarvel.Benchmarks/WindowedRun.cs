@@ -41,7 +41,7 @@ public static class WindowedRun
         }
         if (floor is { } sketchMs)
             Figure.Print("frame.sketch", sketchMs, "ms");
-        PrintFight(run, floor, peak: false);
+        PrintFight(run, floor);
         return RunScenes(floor) ? 0 : 1;
     }
 
@@ -57,23 +57,17 @@ public static class WindowedRun
         Figure.Print("frame.sketch", sketchMs, "ms");
         if (PlayFight() is not { } run)
             return 1;
-        PrintFight(run, floor, peak: false);
+        PrintFight(run, floor);
         return RunScenes(floor) ? 0 : 1;
     }
 
-    /// <summary>
-    /// The arenas', the boss fight's and the two archer modes' frames, every one even when one fails, then the
-    /// resident memory's peak: every mode's fight has run in this process by then, so its high-water mark is that
-    /// of the busiest of them.
-    /// </summary>
+    /// <summary>The arenas', the boss fight's and the two archer modes' frames, every one even when one fails.</summary>
     private static bool RunScenes(double? floor)
     {
         var arena = ArenaFrames.Run(floor);
         var boss = BossFrames.Run(floor);
         var archer = ArcherFrames.Run(floor);
-        var bowfall = BowfallFrames.Windowed(floor);
-        Figure.Print("memory.peak", WindowedFight.PeakKilobytes() / 1024.0, "MB");
-        return bowfall && arena && boss && archer;
+        return BowfallFrames.Windowed(floor) && arena && boss && archer;
     }
 
     /// <summary>Plays the busiest fight, or that of <paramref name="level"/>, alone and prints its frame and memory figures.</summary>
@@ -81,7 +75,7 @@ public static class WindowedRun
     {
         if (PlayFight(level) is not { } run)
             return 1;
-        PrintFight(run, floor: null, peak: true);
+        PrintFight(run, floor: null);
         return 0;
     }
 
@@ -93,8 +87,7 @@ public static class WindowedRun
             FewestFrames
         );
 
-    /// <param name="peak">Whether this fight is the run's last, whose resident memory peak is the run's own.</param>
-    private static void PrintFight(WindowedFight.Result run, double? floor, bool peak)
+    private static void PrintFight(WindowedFight.Result run, double? floor)
     {
         var frames = run.Frames.Order().ToList();
         var median = frames[frames.Count / 2];
@@ -103,8 +96,7 @@ public static class WindowedRun
             Figure.Print("frame.ratio", median / againstMs, "x sketch");
         Figure.Print("frame.p99", frames[(int)(frames.Count * 0.99)], "ms");
         Figure.Print("sim.garbage", run.BytesPerFrame, "bytes");
-        if (peak)
-            Figure.Print("memory.peak", run.PeakKilobytes / 1024.0, "MB");
+        Figure.Print("memory.peak", run.PeakKilobytes / 1024.0, "MB");
         Console.Error.WriteLine(
             string.Create(
                 CultureInfo.InvariantCulture,
