@@ -166,4 +166,22 @@ public sealed class BossContentTests
         Assert.Contains("Boss Challenge", texts);
         Assert.DoesNotContain(texts, t => t.StartsWith("Level ", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void The_challenge_shows_its_countdown_alone_and_its_pause_menu_counts_no_enemies()
+    {
+        using var world = LoadedLevel.Start(ChallengeScene.SceneName, 3);
+        var hud = world.Objects.Find<InGameHUDManager>()!;
+        hud.PauseGame();
+        world.Step(1 / 60.0);
+
+        var shown = world
+            .Objects.FindAll<Label>()
+            .Where(l => l.Object.ActiveInHierarchy)
+            .Select(l => l.Text)
+            .ToList();
+
+        Assert.Single(shown, t => System.Text.RegularExpressions.Regex.IsMatch(t, @"^\d\d:\d\d$"));
+        Assert.DoesNotContain("Enemies", shown);
+    }
 }

@@ -8,6 +8,7 @@ using Quarvel.Content.Templates.Weapons;
 using Quarvel.Engine.Cameras;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Scenes;
+using Quarvel.Engine.UI;
 using Quarvel.Root.BossSystem;
 using Quarvel.Root.Player;
 using Quarvel.Shared;
@@ -61,6 +62,17 @@ public sealed class ChallengeScene : SceneDefinition
         card.defaultStep = Locale.Text("boss_challenge_goal");
         card.enemyCount?.SetActive(false);
         card.enemyCount = null;
+        // One clock: the challenge's own, counting down. The level's clock counting up and the pause menu's copy of
+        // it, like its enemy count, say nothing here.
+        var hud = rig.Hud;
+        foreach (
+            var shown in (ReadOnlySpan<Label?>)
+                [hud.levelTimer, hud.pauseTimer, hud.enemiesCounterPause]
+        )
+            shown?.Object.Parent?.SetActive(false);
+        hud.levelTimer = null;
+        hud.pauseTimer = null;
+        hud.enemiesCounterPause = null;
         // The pause menu names the challenge, not the campaign level the player has reached.
         if (rig.Hud.pauseMenu.GetInChildren<LevelLabel>() is { } number)
         {

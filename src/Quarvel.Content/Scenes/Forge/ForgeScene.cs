@@ -35,6 +35,7 @@ public sealed class ForgeScene : SceneDefinition
         level.Weather(applyAtStart: true);
         ForgeHall.Build(level);
         var rig = new LevelRig(level, ForgeMissions.Quest());
+        rig.HandedOver(ForgeMissions.CoreKeyId);
         rig.Soundtrack(GameDefault.BGMBossA);
         foreach (var (kind, at) in Guard)
             rig.Enemy(kind, ForgeMissions.FloorGroup, at, 180);
