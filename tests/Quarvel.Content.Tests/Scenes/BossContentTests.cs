@@ -181,7 +181,12 @@ public sealed class BossContentTests
             .Select(l => l.Text)
             .ToList();
 
-        Assert.Single(shown, t => System.Text.RegularExpressions.Regex.IsMatch(t, @"^\d\d:\d\d$"));
+        // The challenge's clock and the pause menu's copy of it, both counting down from two minutes.
+        var clocks = shown
+            .Where(t => System.Text.RegularExpressions.Regex.IsMatch(t, @"^\d\d:\d\d$"))
+            .ToList();
+        Assert.Equal(2, clocks.Count);
+        Assert.All(clocks, t => Assert.StartsWith("01:5", t, StringComparison.Ordinal));
         Assert.DoesNotContain("Enemies", shown);
     }
 }

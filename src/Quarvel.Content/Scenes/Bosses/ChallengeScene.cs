@@ -62,16 +62,12 @@ public sealed class ChallengeScene : SceneDefinition
         card.defaultStep = Locale.Text("boss_challenge_goal");
         card.enemyCount?.SetActive(false);
         card.enemyCount = null;
-        // One clock: the challenge's own, counting down. The level's clock counting up and the pause menu's copy of
-        // it, like its enemy count, say nothing here.
+        // One clock: the challenge's own, counting down, which the pause menu's time box shows too. The level's
+        // clock counting up, like the pause menu's enemy count, says nothing here.
         var hud = rig.Hud;
-        foreach (
-            var shown in (ReadOnlySpan<Label?>)
-                [hud.levelTimer, hud.pauseTimer, hud.enemiesCounterPause]
-        )
-            shown?.Object.Parent?.SetActive(false);
+        hud.levelTimer?.Object.Parent?.SetActive(false);
+        hud.enemiesCounterPause?.Object.Parent?.SetActive(false);
         hud.levelTimer = null;
-        hud.pauseTimer = null;
         hud.enemiesCounterPause = null;
         // The pause menu names the challenge, not the campaign level the player has reached.
         if (rig.Hud.pauseMenu.GetInChildren<LevelLabel>() is { } number)
@@ -187,7 +183,12 @@ public sealed class ChallengeScene : SceneDefinition
             }
         );
         Mechanics(scene, boss, parts, centre, marks, dashes, player);
-        BossScreens.ChallengeClock(scene.World, parts.Health);
+        var clock = BossScreens.ChallengeClock(scene.World, parts.Health);
+        if (rig.Hud.pauseTimer is { } paused && clock.timerText is { } left)
+        {
+            rig.Hud.pauseMenu.Add(new PausedClock { source = left, shown = paused });
+            rig.Hud.pauseTimer = null;
+        }
     }
 
     /// <summary>His timeline: fire from the sky, a shielded hail of fireballs, the dashers, and round again.</summary>
