@@ -166,11 +166,15 @@ public sealed class LevelRig
             ?? throw new InvalidOperationException(
                 "Only a level with a quest line has keys to hold."
             );
-        var card =
-            Hud.Object.GetInChildren<MissionCard>()
-            ?? throw new InvalidOperationException("The level's HUD has no mission card.");
-        card.keyHeldSteps[key] = (texts[asking], texts[held]);
+        Card().keyHeldSteps[key] = (texts[asking], texts[held]);
     }
+
+    /// <summary>The mission card counts nothing to find for key <paramref name="key"/>: a deed hands it over.</summary>
+    public void HandedOver(int key) => Card().uncounted.Add(key);
+
+    private MissionCard Card() =>
+        Hud.Object.GetInChildren<MissionCard>()
+        ?? throw new InvalidOperationException("The level's HUD has no mission card.");
 
     /// <summary>The doors' manager, which also plays the tracks the level's music triggers ask for.</summary>
     public EnvironmentManager Environment { get; }

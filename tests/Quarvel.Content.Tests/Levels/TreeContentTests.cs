@@ -169,4 +169,20 @@ public sealed class TreeContentTests
         );
         Assert.All(brute.audioFXs, clip => Assert.NotNull(clip));
     }
+
+    [Fact]
+    public void An_acolyte_wears_a_bar_of_the_life_it_has_left_over_its_head()
+    {
+        using var world = LoadedLevel.Start("Shrine");
+        var bar = world
+            .Objects.FindAll<AIHealthBar>()
+            .First(b => b.Object.Name.Contains("Acolyte", StringComparison.Ordinal));
+        var health = bar.Get<AIHealth>()!;
+
+        health.TakeDamage(health._currentHealth / 4);
+        world.Step(1 / 60.0);
+
+        Assert.True(bar.Visible);
+        Assert.Equal(0.75f, bar.Shown, 3);
+    }
 }

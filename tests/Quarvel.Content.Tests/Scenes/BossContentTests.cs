@@ -166,4 +166,27 @@ public sealed class BossContentTests
         Assert.Contains("Boss Challenge", texts);
         Assert.DoesNotContain(texts, t => t.StartsWith("Level ", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void The_challenge_shows_its_countdown_alone_and_its_pause_menu_counts_no_enemies()
+    {
+        using var world = LoadedLevel.Start(ChallengeScene.SceneName, 3);
+        var hud = world.Objects.Find<InGameHUDManager>()!;
+        hud.PauseGame();
+        world.Step(1 / 60.0);
+
+        var shown = world
+            .Objects.FindAll<Label>()
+            .Where(l => l.Object.ActiveInHierarchy)
+            .Select(l => l.Text)
+            .ToList();
+
+        // The challenge's clock and the pause menu's copy of it, both counting down from two minutes.
+        var clocks = shown
+            .Where(t => System.Text.RegularExpressions.Regex.IsMatch(t, @"^\d\d:\d\d$"))
+            .ToList();
+        Assert.Equal(2, clocks.Count);
+        Assert.All(clocks, t => Assert.StartsWith("01:5", t, StringComparison.Ordinal));
+        Assert.DoesNotContain("Enemies", shown);
+    }
 }

@@ -5,6 +5,7 @@ using Quarvel.Engine;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.UI;
+using Quarvel.Root.BossSystem;
 using Quarvel.Root.Player;
 
 namespace Quarvel.Content.Tests.Screens;
@@ -41,6 +42,24 @@ public sealed class HudLayoutTests
         foreach (var label in banner)
             Assert.False(Overlap(Box(headShot), Box(label.Object)), label.Object.Name);
         Assert.NotEqual(0, Box(headShot).Height);
+    }
+
+    [Fact]
+    public void The_boss_bar_keeps_clear_of_the_step_line_the_path_key_shows()
+    {
+        using var world = LoadedLevel.Start("Forge");
+        var canvas = world.Objects.Find<UIBossHP>(includeInactive: true)!.Object;
+        var bar = canvas.FindChild("Boss bar")!;
+        // The bar shows while the fight runs.
+        world.Objects.Find<Boss>()!.m_isActivated = true;
+        var step = world.Objects.Find<MissionVisualFeedback>()!.missionStepAloneText!;
+        bar.SetActive(true);
+        step.Object.SetActive(true);
+        step.Text = "Destroy the Construct";
+        world.Step(0.02);
+
+        Assert.False(Overlap(Box(bar), Box(step.Object)), $"{Box(bar)} {Box(step.Object)}");
+        Assert.NotEqual(0, Box(bar).Height);
     }
 
     [Fact]

@@ -8,6 +8,7 @@ using Quarvel.Content.Templates.Weapons;
 using Quarvel.Engine.Cameras;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Scenes;
+using Quarvel.Engine.UI;
 using Quarvel.Root.BossSystem;
 using Quarvel.Root.Player;
 using Quarvel.Shared;
@@ -61,6 +62,13 @@ public sealed class ChallengeScene : SceneDefinition
         card.defaultStep = Locale.Text("boss_challenge_goal");
         card.enemyCount?.SetActive(false);
         card.enemyCount = null;
+        // One clock: the challenge's own, counting down, which the pause menu's time box shows too. The level's
+        // clock counting up, like the pause menu's enemy count, says nothing here.
+        var hud = rig.Hud;
+        hud.levelTimer?.Object.Parent?.SetActive(false);
+        hud.enemiesCounterPause?.Object.Parent?.SetActive(false);
+        hud.levelTimer = null;
+        hud.enemiesCounterPause = null;
         // The pause menu names the challenge, not the campaign level the player has reached.
         if (rig.Hud.pauseMenu.GetInChildren<LevelLabel>() is { } number)
         {
@@ -175,7 +183,12 @@ public sealed class ChallengeScene : SceneDefinition
             }
         );
         Mechanics(scene, boss, parts, centre, marks, dashes, player);
-        BossScreens.ChallengeClock(scene.World, parts.Health);
+        var clock = BossScreens.ChallengeClock(scene.World, parts.Health);
+        if (rig.Hud.pauseTimer is { } paused && clock.timerText is { } left)
+        {
+            rig.Hud.pauseMenu.Add(new PausedClock { source = left, shown = paused });
+            rig.Hud.pauseTimer = null;
+        }
     }
 
     /// <summary>His timeline: fire from the sky, a shielded hail of fireballs, the dashers, and round again.</summary>

@@ -10,7 +10,7 @@ internal static class ForgeMissions
     public const int QuestId = 7;
     public const string Table = "Forge";
     public const SpawnManager.SpawnPointGroup FloorGroup = SpawnManager.SpawnPointGroup.B;
-    public const int FloorGuards = 7;
+    public const int FloorGuards = 5;
 
     /// <summary>The key the Construct's fall hands over, which ends the line.</summary>
     public const int CoreKeyId = 61;

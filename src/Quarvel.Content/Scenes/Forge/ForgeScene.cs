@@ -16,15 +16,19 @@ public sealed class ForgeScene : SceneDefinition
 
     public static readonly Vector3 Start = new(0, 0, -46);
 
-    private static readonly (EnemyIDs, Vector3)[] Guard =
+    // Lighter than the same kinds elsewhere: the forge's guard is the way to the fight, not the fight.
+    private const int BrawlerHealth = 80;
+    private const int RiflemanHealth = 60;
+
+    // Met two at a time down the floor, with first aid and rounds between them: a newcomer with the starting
+    // rifle and pistol comes through with health and rounds to spare for the hall.
+    private static readonly (EnemyIDs, Vector3, int Health)[] Guard =
     [
-        (EnemyIDs.SkullGang, new(-4, 0, -36)),
-        (EnemyIDs.AK47, new(6, 0, -33)),
-        (EnemyIDs.SkullGang, new(-10, 0, -28)),
-        (EnemyIDs.AK47, new(2, 0, -26)),
-        (EnemyIDs.AK47, new(-6, 0, -22)),
-        (EnemyIDs.SkullGang, new(10, 0, -21)),
-        (EnemyIDs.SkullGang, new(0, 0, -19)),
+        (EnemyIDs.SkullGang, new(-4, 0, -36), BrawlerHealth),
+        (EnemyIDs.AK47, new(6, 0, -33), RiflemanHealth),
+        (EnemyIDs.SkullGang, new(-10, 0, -26), BrawlerHealth),
+        (EnemyIDs.AK47, new(4, 0, -23), RiflemanHealth),
+        (EnemyIDs.SkullGang, new(0, 0, -19), BrawlerHealth),
     ];
 
     public override string Name => SceneName;
@@ -35,9 +39,10 @@ public sealed class ForgeScene : SceneDefinition
         level.Weather(applyAtStart: true);
         ForgeHall.Build(level);
         var rig = new LevelRig(level, ForgeMissions.Quest());
+        rig.HandedOver(ForgeMissions.CoreKeyId);
         rig.Soundtrack(GameDefault.BGMBossA);
-        foreach (var (kind, at) in Guard)
-            rig.Enemy(kind, ForgeMissions.FloorGroup, at, 180);
+        foreach (var (kind, at, health) in Guard)
+            rig.Enemy(kind, ForgeMissions.FloorGroup, at, 180, health);
         rig.Goal("Foundry floor", new(0, 0, -30));
         rig.Goal("Casting hall", ForgeHall.Hall + new Vector3(0, 0, -8));
         Supplies(rig);
@@ -51,7 +56,11 @@ public sealed class ForgeScene : SceneDefinition
     {
         rig.Ammo(new(-12, 0, -44), AmmoType.Rifle, 60);
         rig.Health(new(12, 0, -44));
+        rig.Ammo(new(-12, 0, -31), AmmoType.Rifle, 60);
+        rig.Ammo(new(-12, 0, -27), AmmoType.Gun, 36);
+        rig.Health(new(12, 0, -31));
         rig.Ammo(new(0, 0, -17.5f), AmmoType.Rifle, 60);
+        rig.Health(new(-2, 0, -17.5f));
         var hall = ForgeHall.Hall;
         rig.Restocked(PickupTemplates.Ammo(AmmoType.Rifle, 90), hall + new Vector3(-9, 0, -9));
         rig.Restocked(PickupTemplates.Ammo(AmmoType.Rifle, 90), hall + new Vector3(9, 0, -9));

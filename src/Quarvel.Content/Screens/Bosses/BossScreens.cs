@@ -49,7 +49,8 @@ public static class BossScreens
     )
     {
         var root = Canvas(world, "Boss health", Order);
-        var panel = Panel(root, "Boss bar", At(0.5f, 1, 900, 120, dy: -90));
+        // Below the line that tells the step when the path is asked for, which would sit under it otherwise.
+        var panel = Panel(root, "Boss bar", At(0.5f, 1, 900, 120, dy: -190));
         Text(panel, name, At(0.5f, 0.75f, 860, 44), Theme.BodySize, Theme.Gold);
         var track = Panel(panel, "Track", At(0.5f, 0.3f, 820, 34), Theme.NavyLight, 8f);
         var fill = Group(track, "Fill", Fill(4));

@@ -97,6 +97,13 @@ public static class TreeAgentTemplate
                 ),
             }
         );
+        root.Add(
+            new AIHealthBar
+            {
+                health = health,
+                offset = new Vector3(0, Figure.Height * bulk + AgentTemplate.HealthBarRise, 0),
+            }
+        );
         root.Add(new Animator { Controller = kind.Clips });
         root.Add(new TreeAgentSteps());
         if (kind.Weapon is not null)

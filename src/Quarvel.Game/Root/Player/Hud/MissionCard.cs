@@ -34,6 +34,12 @@ public sealed class MissionCard : Script
     /// </summary>
     public readonly Dictionary<int, (string Asking, string Held)> keyHeldSteps = [];
 
+    /// <summary>
+    /// Object ids handed over by a deed rather than found, such as a key a boss's fall gives: their collect step
+    /// shows no count, for there is nothing to look for.
+    /// </summary>
+    public readonly HashSet<int> uncounted = [];
+
     private readonly Dictionary<int, int> _found = [];
     private LevelManager? _hub;
     private IEventDispatcherService? _signals;
@@ -105,6 +111,7 @@ public sealed class MissionCard : Script
     {
         _collectId = id;
         _needed = Math.Max(0, amount);
+        ShowCount();
     }
 
     private void OnCollectibleMission(bool isMissionActive)
@@ -146,7 +153,7 @@ public sealed class MissionCard : Script
     private void ShowCount()
     {
         enemyCount?.SetActive(!_collecting);
-        foundCount?.SetActive(_collecting);
+        foundCount?.SetActive(_collecting && !uncounted.Contains(_collectId));
         if (found is not null)
             found.Text = FoundText;
     }

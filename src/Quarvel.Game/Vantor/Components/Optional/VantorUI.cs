@@ -39,7 +39,9 @@ public sealed class VantorUI : Script
     public Canvas? HealthBarCanvasRef;
     public SceneObject? HealthBar;
     public Template? HealthBarCanvas;
-    public string CameraTag = "MainCamera";
+    public const string MainCameraTag = "MainCamera";
+
+    public string CameraTag = MainCameraTag;
     public VantorHealthBar? m_HealthBarComponent;
     public int UILayerMask;
     public int MaxUIScaleSize = 16;

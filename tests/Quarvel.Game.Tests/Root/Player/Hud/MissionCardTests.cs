@@ -69,4 +69,19 @@ public sealed class MissionCardTests
 
         Assert.Equal("1/2", card.Found);
     }
+
+    [Fact]
+    public void A_key_a_deed_hands_over_shows_no_count_to_look_for()
+    {
+        using var card = new Card();
+        card.Shown.uncounted.Add(61);
+
+        card.Rig.Dispatch(new ActivateObjectByID(ObjectIDs.Key, 61, 1));
+
+        Assert.False(card.Shown.foundCount!.ActiveSelf);
+        Assert.False(card.Shown.enemyCount!.ActiveSelf);
+
+        card.Rig.Dispatch(new ActivateObjectByID(ObjectIDs.Collectible, 3, 2));
+        Assert.True(card.Collecting);
+    }
 }
