@@ -28,7 +28,7 @@ public sealed class BounceArcherScene : SceneDefinition
     private const float WallThickness = 1f;
 
     // Warm sandstone rims on a cool tiled back, so the walls an arrow rebounds off stand out from the room.
-    private static readonly Colour WallColour = Palette.Sand;
+    private static readonly Colour WallColour = Colour.FromHex(0xC2A36E);
     private static readonly Colour BackColour = Colour.FromHex(0x4E7796);
 
     // The earth behind the chamber reaches well past its sides, so a window as wide as 21:9 shows no sky beside it.
@@ -39,6 +39,7 @@ public sealed class BounceArcherScene : SceneDefinition
     public override void Build(SceneBuilder scene)
     {
         var world = scene.World;
+        GraphicsSystem.Of(world).Atmosphere = GameScenes.SkyOf(SceneName).SkyboxOffset;
         SceneSound.Music(scene, ArcherSounds.Theme.Name);
         var camera = scene.Object("Camera");
         camera.Transform.Position = CameraAt;
