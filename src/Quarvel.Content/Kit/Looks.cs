@@ -19,6 +19,21 @@ public static class Looks
 
     public static readonly WeatherValues Night = Look(Atmosphere.Night, moon: true);
 
+    /// <summary>
+    /// An indoor light for a chamber seen square on: the sun over the viewer's shoulder, so the back wall takes
+    /// the light and the walls cast their shadows onto it.
+    /// </summary>
+    public static readonly WeatherValues Chamber = Look(
+        new Atmosphere
+        {
+            SunDirection = Vector3.Normalize(new Vector3(0.35f, 0.6f, 0.72f)),
+            SunColour = new Colour(0.80f, 0.70f, 0.52f),
+            SkyLight = new Colour(0.62f, 0.68f, 0.82f),
+            GroundLight = new Colour(0.52f, 0.48f, 0.46f),
+            ShadowStrength = 0.8f,
+        }
+    );
+
     public static readonly WeatherValues Rain = Look(
         Atmosphere.Storm,
         Falling(

@@ -37,7 +37,7 @@ public static class GameScenes
         new(new RangeScene(), Music: GameMusic.LevelTheme),
         new(new ChallengeScene(), BossLooks.Braziers, GameMusic.BossTheme),
         new(new ArcherScene(), Looks.Day, ArcherSounds.Theme),
-        new(new BounceArcherScene(), Looks.Day, ArcherSounds.Theme),
+        new(new BounceArcherScene(), Looks.Chamber, ArcherSounds.Theme),
         new(new BowfallScene(), Looks.Day, GameMusic.LevelTheme),
         new(new BaseScene(), Looks.Day, GameMusic.MainMenuTheme),
         new(new LanesScene(), Looks.Night, LaneSounds.Theme),

@@ -71,7 +71,15 @@ public sealed class WaveArenaPlaythroughTests
 
         game.MouseClick(BowfallHud.ExitLabel);
         Assert.True(game.Shows(PopupScreens.StayLabel));
+        // The fight holds still under the question, and goes on once it is answered.
+        game.Step();
+        var held = game.World.Time.Now;
+        game.World.Run(5);
+        Assert.Equal(held, game.World.Time.Now);
         game.MouseClick(PopupScreens.StayLabel);
+        game.Step();
+        game.World.Run(1);
+        Assert.True(game.World.Time.Now > held, "play stays held after Stay");
         game.Press(Key.Escape);
         game.Step();
         game.MouseClick(PopupScreens.LeaveLabel);

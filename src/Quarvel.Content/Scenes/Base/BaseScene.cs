@@ -34,11 +34,20 @@ public sealed class BaseScene : SceneDefinition
         new(8, 3),
     ];
 
+    // The map faces the viewer, so the sun stands high over the viewer's shoulder: short shadows to the lower
+    // right, long enough to show how tall each thing stands.
+    private static readonly Atmosphere Noon = Atmosphere.Clear with
+    {
+        SunDirection = Vector3.Normalize(new Vector3(-0.4f, 0.35f, -0.85f)),
+        ShadowStrength = 0.75f,
+    };
+
     public override string Name => SceneName;
 
     public override void Build(SceneBuilder scene)
     {
         var world = scene.World;
+        GraphicsSystem.Of(world).Atmosphere = Noon;
         var camera = scene.Object("Camera");
         camera.Transform.Position = new Vector3(0, 0, -CameraDistance);
         camera.Add(
@@ -57,7 +66,7 @@ public sealed class BaseScene : SceneDefinition
                 maxBounds = new Vector2(6, 3),
             }
         );
-        scene.Object("Ground").Add(new SpriteRenderer { Sprite = BaseSprites.Ground });
+        scene.Object("Ground").Add(new SpriteRenderer { Sprite = BaseSprites.Ground(Plots) });
         var screen = BaseScreen.Build(world);
         scene.Object("Game manager").Add(new GameManager { resourceText = screen.Cubes });
         scene

@@ -27,6 +27,10 @@ public sealed class BounceArcherScene : SceneDefinition
     private const float FieldOfView = 45f;
     private const float WallThickness = 1f;
 
+    // Warm sandstone rims on a cool tiled back, so the walls an arrow rebounds off stand out from the room.
+    private static readonly Colour WallColour = Colour.FromHex(0xC2A36E);
+    private static readonly Colour BackColour = Colour.FromHex(0x4E7796);
+
     // The earth behind the chamber reaches well past its sides, so a window as wide as 21:9 shows no sky beside it.
     private const float BackdropWidths = 3f;
 
@@ -35,6 +39,7 @@ public sealed class BounceArcherScene : SceneDefinition
     public override void Build(SceneBuilder scene)
     {
         var world = scene.World;
+        GraphicsSystem.Of(world).Atmosphere = GameScenes.SkyOf(SceneName).SkyboxOffset;
         SceneSound.Music(scene, ArcherSounds.Theme.Name);
         var camera = scene.Object("Camera");
         camera.Transform.Position = CameraAt;
@@ -68,28 +73,28 @@ public sealed class BounceArcherScene : SceneDefinition
             "Floor",
             new(0, Floor - t / 2),
             new(width + 2 * t, t),
-            Palette.Rock
+            WallColour
         );
         BouncePieces.Wall(
             chamber,
             "Ceiling",
             new(0, Ceiling + t / 2),
             new(width + 2 * t, t),
-            Palette.Rock
+            WallColour
         );
         BouncePieces.Wall(
             chamber,
             "Left wall",
             new(Left - t / 2, height / 2),
             new(t, height),
-            Palette.Rock
+            WallColour
         );
         BouncePieces.Wall(
             chamber,
             "Right wall",
             new(Right + t / 2, height / 2),
             new(t, height),
-            Palette.Rock
+            WallColour
         );
         var back = chamber.World.CreateObject("Back wall", chamber);
         back.Transform.Position = new(0, height / 2, -BouncePieces.WallDepth / 2 - 0.2f);
@@ -97,7 +102,7 @@ public sealed class BounceArcherScene : SceneDefinition
             new BoxRenderer
             {
                 Size = new(width * BackdropWidths, height + 8, 0.4f),
-                Colour = Palette.Dirt,
+                Colour = BackColour,
                 Static = true,
             }
         );

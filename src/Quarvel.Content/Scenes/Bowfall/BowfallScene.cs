@@ -53,6 +53,7 @@ public sealed class BowfallScene : SceneDefinition
         hud.Return.Clicked += reward.ReturnToMenu;
         var spawner = scene.Object("Wave spawner").Add(Waves(plan, hud, reward));
         hud.NextWave.Clicked += spawner.SkipToNextWave;
+        scene.Object("Pause").Add(new BowfallPause());
         LevelPopups.SaveMe(scene.World).SetActive(false);
         SceneSound.Music(scene, GameMusic.Level);
     }

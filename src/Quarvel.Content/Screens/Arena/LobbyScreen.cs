@@ -202,8 +202,8 @@ public static class LobbyScreen
         Button(modes, label, ModeSlot(row), ButtonStyle.Primary, size: Theme.SmallSize + 4);
 
     /// <summary>
-    /// The panel of the other modes, along the top right above the stage's heroes: a column for each ranking board,
-    /// its mode's button over its ranking's, and a last column holding the modes without a board.
+    /// The panel of the other modes, along the top right above the stage's heroes: a column for each mode, its
+    /// button on top and, for the four with a board, its ranking's under it.
     /// </summary>
     public static SceneObject ModesPanel(SceneObject centre) =>
         Group(
@@ -213,16 +213,15 @@ public static class LobbyScreen
         );
 
     /// <summary>Where the button of <paramref name="row"/>'s mode goes in <see cref="ModesPanel"/>.</summary>
-    public static Rect ModeSlot(ModeRow row) =>
-        row == ModeRow.Lanes ? Lower(Column(ModeRow.Base)) : Upper(Column(row));
+    public static Rect ModeSlot(ModeRow row) => Upper((int)row);
 
     /// <summary>Where the ranking of <paramref name="row"/>'s board goes in <see cref="ModesPanel"/>.</summary>
-    public static Rect RankingSlot(ModeRow row) => Lower(Column(row));
+    public static Rect RankingSlot(ModeRow row) => Lower((int)row);
 
-    private const int Columns = 5;
-    private const int ColumnWidth = 224;
+    private const int Columns = 6;
 
-    private static int Column(ModeRow row) => Math.Min((int)row, Columns - 1);
+    // Six columns in the width five used to take, clear of the arena panel at the left.
+    private const int ColumnWidth = 187;
 
     private static Rect Upper(int column) => Cell(column, bottom: 76, height: 84);
 

@@ -47,6 +47,20 @@ public static class SpinWheelScreen
     ];
 
     private const float Radius = 270;
+    private const float RimWidth = 12;
+    private const float WheelMargin = 20;
+    private const float HubRadius = 48;
+    private const float SpokeWidth = 5;
+    private const float PointerSize = 44;
+    private const float LabelSize = 40;
+    private const float LabelHeight = 56;
+    private const float LabelMargin = 14;
+
+    // Strips no wider than half the hub's radius stay inside their wedge; at the rim each covers this many
+    // degrees, so strips this far apart close up.
+    private const float StripWidth = HubRadius / 2;
+    private static readonly float MaxStripDegrees =
+        MathF.Asin(StripWidth / Radius) * 180 / MathF.PI;
     private const float SpinSeconds = 4f;
 
     public static void Build(World world)
@@ -90,50 +104,119 @@ public static class SpinWheelScreen
         );
     }
 
-    /// <summary>The wheel at the window's left: a turning disc of six petals and a fixed pointer above it.</summary>
+    /// <summary>
+    /// The wheel at the window's left: a turning disc of six even wedges, each named along its middle, under a
+    /// fixed pointer at the top.
+    /// </summary>
     private static (SceneObject Wheel, Rect Disc) Wheel(SceneObject panel)
     {
         var wheel = Group(
             panel,
             "Wheel",
-            At(0, 0.5f, 2 * Radius + 40, 2 * Radius + 40, dx: 80, dy: -30)
+            At(0, 0.5f, 2 * (Radius + WheelMargin), 2 * (Radius + WheelMargin), dx: 80, dy: -30)
         );
         Panel(
             wheel,
             "Rim",
-            At(0.5f, 0.5f, 2 * Radius + 24, 2 * Radius + 24),
+            At(0.5f, 0.5f, 2 * (Radius + RimWidth), 2 * (Radius + RimWidth)),
             Theme.Gold,
-            Radius + 12
+            Radius + RimWidth
         );
         var disc = Panel(wheel, "Disc", At(0.5f, 0.5f, 2 * Radius, 2 * Radius), Theme.Navy, Radius);
         var step = 360f / Pieces.Length;
         foreach (var piece in Pieces)
-        {
-            var angle = piece.Index * step;
-            var petal = Group(disc, "Piece " + piece.Index, At(0.5f, 0.5f, 150, Radius - 20));
-            var rect = petal.Get<Rect>()!;
-            rect.Pivot = new Vector2(0.5f, 0);
-            rect.Rotation = angle;
-            petal.Add(new Image { Colour = PieceColours[piece.Index], Radius = 40 });
-            var label = Text(
-                petal,
-                piece.Label,
-                At(0.5f, 0.78f, 150, 44),
-                Theme.BodySize,
-                Theme.Text
-            );
-            label.ShrinkToFit = true;
-            var edge = Group(disc, "Edge " + piece.Index, At(0.5f, 0.5f, 6, Radius));
-            var edgeRect = edge.Get<Rect>()!;
-            edgeRect.Pivot = new Vector2(0.5f, 0);
-            edgeRect.Rotation = angle + step / 2;
-            edge.Add(new Image { Colour = Theme.Navy, RaycastTarget = false });
-        }
-        Panel(disc, "Hub", At(0.5f, 0.5f, 90, 90), Theme.Gold, 45);
-        var pointer = Panel(wheel, "Pointer", At(0.5f, 1, 44, 44, dy: 6), Theme.Red, 6);
-        pointer.Get<Rect>()!.Rotation = 45;
+            Wedge(disc, piece, piece.Index * step, step);
+        foreach (var piece in Pieces)
+            Spoke(disc, "Edge " + piece.Index, piece.Index * step + step / 2, SpokeWidth, Radius);
+        Panel(disc, "Hub", At(0.5f, 0.5f, 2 * HubRadius, 2 * HubRadius), Theme.Gold, HubRadius);
+        Panel(disc, "Hub cap", At(0.5f, 0.5f, HubRadius, HubRadius), Theme.GoldText, HubRadius / 2);
+        Pointer(wheel);
         return (wheel, disc.Get<Rect>()!);
     }
+
+    // A wedge is laid from straight strips, each with one long edge on a ray through the centre and its width
+    // turned inward, half from either side; a strip stays inside its wedge beyond twice its width from the
+    // centre, which the hub covers, and the strips close up at the rim.
+    private static void Wedge(SceneObject disc, WheelPiece piece, float middle, float step)
+    {
+        var colour = PieceColours[piece.Index];
+        var half = step / 2;
+        var strips = (int)MathF.Ceiling(half / MaxStripDegrees);
+        for (var k = 0; k <= strips; k++)
+        {
+            var offset = half - k * half / strips;
+            Strip(disc, piece.Index, middle - offset, colour, new Vector2(1, 0));
+            Strip(disc, piece.Index, middle + offset, colour, new Vector2(0, 0));
+        }
+        var arm = Group(disc, "Piece " + piece.Index, At(0.5f, 0.5f, 2, Radius));
+        var armRect = arm.Get<Rect>()!;
+        armRect.Pivot = new Vector2(0.5f, 0);
+        armRect.Rotation = middle;
+        var length = Radius - HubRadius - 2 * LabelMargin;
+        var label = Text(
+            arm,
+            piece.Label,
+            At(0.5f, 0, length, LabelHeight, dy: HubRadius + LabelMargin + length / 2),
+            LabelSize,
+            LabelInk(colour)
+        );
+        label.ShrinkToFit = true;
+        // Each name runs from the hub out to the rim, centred on its wedge's middle.
+        var labelRect = label.Get<Rect>()!;
+        labelRect.Pivot = new Vector2(0.5f);
+        labelRect.Rotation = 90;
+    }
+
+    private static void Strip(
+        SceneObject disc,
+        int piece,
+        float angle,
+        Colour colour,
+        Vector2 pivot
+    )
+    {
+        var strip = Group(disc, "Wedge " + piece, At(0.5f, 0.5f, StripWidth, Radius));
+        var rect = strip.Get<Rect>()!;
+        rect.Pivot = pivot;
+        rect.Rotation = angle;
+        strip.Add(new Image { Colour = colour, RaycastTarget = false });
+    }
+
+    private static void Spoke(SceneObject disc, string name, float angle, float width, float length)
+    {
+        var spoke = Group(disc, name, At(0.5f, 0.5f, width, length));
+        var rect = spoke.Get<Rect>()!;
+        rect.Pivot = new Vector2(0.5f, 0);
+        rect.Rotation = angle;
+        spoke.Add(new Image { Colour = Theme.Navy, RaycastTarget = false });
+    }
+
+    // The pointer is a downward arrowhead over the rim's top: a turned square, its upper half under a cap.
+    private static void Pointer(SceneObject wheel)
+    {
+        var rimTop = -(WheelMargin - RimWidth);
+        var pointer = Panel(
+            wheel,
+            "Pointer",
+            At(0.5f, 1, PointerSize, PointerSize, dy: rimTop),
+            Theme.Red,
+            4
+        );
+        var rect = pointer.Get<Rect>()!;
+        rect.Pivot = new Vector2(0.5f);
+        rect.Rotation = 45;
+        var cap = Panel(
+            wheel,
+            "Pointer cap",
+            At(0.5f, 1, PointerSize * 1.5f, PointerSize * 0.75f, dy: rimTop + PointerSize * 0.375f),
+            Theme.Red,
+            8
+        );
+        cap.Get<Rect>()!.Pivot = new Vector2(0.5f);
+    }
+
+    private static Colour LabelInk(Colour wedge) =>
+        0.299f * wedge.R + 0.587f * wedge.G + 0.114f * wedge.B > 0.6f ? Theme.GoldText : Theme.Text;
 
     private static (SceneObject Panel, Label Amount) PrizePanel(SceneObject window)
     {

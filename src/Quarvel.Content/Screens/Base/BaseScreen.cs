@@ -42,7 +42,7 @@ public static class BaseScreen
         var second = Option(panel, "Option 2", 0.36f);
         var close = Button(panel, CloseLabel, At(0.5f, 0.08f, 240, 70), ButtonStyle.Ghost);
         close.Clicked += () => panel.SetActive(false);
-        var exit = Button(root, ExitLabel, At(0, 1, 260, 80, dx: 40, dy: -40), ButtonStyle.Ghost);
+        var exit = Button(root, ExitLabel, At(0, 1, 260, 80, dx: 40, dy: -40));
         Text(exit.Object, "Esc", At(1, 0.5f, 70, 40, dx: -12), Theme.SmallSize, Theme.TextDim);
         exit.Object.Add(new LeaveLevelButton { Button = exit });
         // Leaving asks in the base's own words: nothing built here is kept, and no cubes of the player's are at stake.

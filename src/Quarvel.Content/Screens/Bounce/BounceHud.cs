@@ -35,12 +35,21 @@ public static class BounceHud
         var arrows = Counter(root, "Arrows", 1.5f);
         var cubes = Counter(root, "Cubes", 0.5f);
         var health = HealthBar(root);
-        Text(
+        // On a backing of its own, so the keys read over the lit sandstone floor.
+        var hint = Panel(
             root,
+            "Keys",
+            At(0.5f, 0, 1240, 48, dy: 3 * Theme.Unit + 48),
+            Theme.NavyGlass,
+            12
+        );
+        hint.Get<AlphaGroup>()!.BlocksClicks = false;
+        Text(
+            hint,
             "Aim with the mouse · release the left button to shoot · arrows rebound off stone · Esc: exit",
-            At(0.5f, 0, 1500, 40, dy: 3 * Theme.Unit + 52),
+            Fill(),
             24f,
-            Theme.TextDim
+            Theme.Text
         );
         var retry = Button(
             root,
@@ -50,8 +59,7 @@ public static class BounceHud
         var exit = Button(
             root,
             ExitLabel,
-            At(0, 1, 200, 80, dx: 2 * Theme.Unit + 216, dy: -2 * Theme.Unit),
-            ButtonStyle.Ghost
+            At(0, 1, 200, 80, dx: 2 * Theme.Unit + 216, dy: -2 * Theme.Unit)
         );
         var more = Button(
             root,
