@@ -389,7 +389,12 @@ public sealed class LevelManager : Script, Vantor.ILevelDifficulty, ILevelCheats
 
     private IEnumerable<Wait> KillAllEnemies()
     {
-        foreach (var enemy in _enemies.ToArray())
+        // A mission's waves are placed after the start and counted by number, not listed: so the standing enemies
+        // are looked up now, under the root every placed enemy goes to.
+        EnemyType[] standing = enemiesRoot is { } root
+            ? [.. root.Object.GetAllInChildren<EnemyType>(false)]
+            : [.. _enemies];
+        foreach (var enemy in standing)
         {
             if (enemy.IsAlive())
                 enemy.Object.Send("CountDeath");
