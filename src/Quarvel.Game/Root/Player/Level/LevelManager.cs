@@ -9,6 +9,7 @@ using Quarvel.Engine.Injection;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.Timing;
 using Quarvel.Shared;
+using Quarvel.Vantor;
 
 namespace Quarvel.Root.Player;
 
@@ -397,8 +398,23 @@ public sealed class LevelManager : Script, Vantor.ILevelDifficulty, ILevelCheats
         foreach (var enemy in standing)
         {
             if (enemy.IsAlive())
-                enemy.Object.Send("CountDeath");
+                Defeat(enemy);
             yield return Wait.Seconds(KillAllStepSeconds);
         }
+    }
+
+    // An agent dies as a shot would kill it, so it stops fighting and its quest hears of the kill; counting its
+    // death alone left it standing, unseen, still shooting, with its kill step never done.
+    private static void Defeat(EnemyType enemy)
+    {
+        if (enemy.Object.GetInChildren<VantorHealth>() is not { } health)
+        {
+            enemy.Object.Send("CountDeath");
+            return;
+        }
+        if (health.VantorComponent.AnimationComponent.IsDead)
+            return;
+        health.CurrentHealth = 0;
+        health.Death();
     }
 }
