@@ -105,6 +105,31 @@ public sealed class EnemyGlueTests : IDisposable
     }
 
     [Fact]
+    public void Defeating_every_enemy_kills_each_standing_agent_once_as_a_shot_would()
+    {
+        var root = _arena.World.CreateObject("Enemies");
+        _level.enemiesRoot = root.Transform;
+        var (first, _) = Enemy(new Vector3(0, 0, 0));
+        var (second, _) = Enemy(new Vector3(4, 0, 0));
+        foreach (var agent in new[] { first, second })
+        {
+            agent.Object.Add(new EnemyType());
+            agent.Transform.SetParent(root.Transform);
+        }
+        _arena.Run(0.5);
+
+        _level.KillAllEnemiesOnLevel();
+        _arena.Run(0.5);
+        _level.KillAllEnemiesOnLevel();
+        _arena.Run(0.5);
+
+        Assert.True(first.AnimationComponent.IsDead);
+        Assert.True(second.AnimationComponent.IsDead);
+        Assert.Equal(2, _level.enemiesDefeatedData.Count);
+        Assert.Equal(2 * CubePickupManager.CubesPerEnemy, _cubes.pool.Count);
+    }
+
+    [Fact]
     public void An_enemy_killed_while_it_runs_off_stays_dead_and_counts_once()
     {
         var (agent, enemy) = Enemy(new Vector3(0, 0, 0));

@@ -8,6 +8,22 @@ namespace Quarvel.Game.Tests.Root.Player;
 public sealed class SpawnManagerTests
 {
     private static readonly Template Grunt = new("Grunt", _ => { });
+    private static readonly Template Marked = new(
+        "Marked",
+        o =>
+        {
+            o.Add(new EnemyType());
+            o.Add(new Falls());
+        }
+    );
+
+    private sealed class Falls : Script
+    {
+        public int Times;
+
+        public void CountDeath() => Times++;
+    }
+
     private static readonly Template Crystal = new(
         "Crystal",
         o => o.Add(new ObjectMissionDispatcher())
@@ -131,5 +147,29 @@ public sealed class SpawnManagerTests
         var placed = Assert.Single(rig.World.Objects.FindAll<ObjectMissionDispatcher>());
         placed.SendObjectCollectedSignal();
         Assert.Equal([7], keys);
+    }
+
+    [Fact]
+    public void Defeating_every_enemy_reaches_those_a_mission_wave_placed_and_no_others()
+    {
+        var points = Enumerable.Repeat(SpawnPointType.Enemy, 3).ToArray();
+        var entry = new SpawnObjectData(
+            SpawnPointGroup.C,
+            SpawnPointType.Enemy,
+            EnemyIDs.Melee,
+            0,
+            Marked
+        );
+        var (rig, spawner) = Level(points, entry, entry, entry);
+        using var _rig = rig;
+        rig.World.Run(1.1);
+
+        rig.OnLoop(() => spawner.SpawnEnemiesWithID(2, 2));
+        rig.World.Run(0.1);
+        rig.OnLoop(rig.Hub.KillAllEnemiesOnLevel);
+        rig.World.Run(1);
+
+        var fallen = rig.Enemies.GetAllInChildren<Falls>(true).Select(f => f.Times);
+        Assert.Equal([1, 1], fallen);
     }
 }

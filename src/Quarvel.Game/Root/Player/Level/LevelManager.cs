@@ -9,6 +9,7 @@ using Quarvel.Engine.Injection;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.Timing;
 using Quarvel.Shared;
+using Quarvel.Vantor;
 
 namespace Quarvel.Root.Player;
 
@@ -389,11 +390,31 @@ public sealed class LevelManager : Script, Vantor.ILevelDifficulty, ILevelCheats
 
     private IEnumerable<Wait> KillAllEnemies()
     {
-        foreach (var enemy in _enemies.ToArray())
+        // A mission's waves are placed after the start and counted by number, not listed: so the standing enemies
+        // are looked up now, under the root every placed enemy goes to.
+        EnemyType[] standing = enemiesRoot is { } root
+            ? [.. root.Object.GetAllInChildren<EnemyType>(false)]
+            : [.. _enemies];
+        foreach (var enemy in standing)
         {
             if (enemy.IsAlive())
-                enemy.Object.Send("CountDeath");
+                Defeat(enemy);
             yield return Wait.Seconds(KillAllStepSeconds);
         }
+    }
+
+    // An agent dies as a shot would kill it, so it stops fighting and its quest hears of the kill; counting its
+    // death alone left it standing, unseen, still shooting, with its kill step never done.
+    private static void Defeat(EnemyType enemy)
+    {
+        if (enemy.Object.GetInChildren<VantorHealth>() is not { } health)
+        {
+            enemy.Object.Send("CountDeath");
+            return;
+        }
+        if (health.VantorComponent.AnimationComponent.IsDead)
+            return;
+        health.CurrentHealth = 0;
+        health.Death();
     }
 }
