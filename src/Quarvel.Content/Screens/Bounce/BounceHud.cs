@@ -35,22 +35,7 @@ public static class BounceHud
         var arrows = Counter(root, "Arrows", 1.5f);
         var cubes = Counter(root, "Cubes", 0.5f);
         var health = HealthBar(root);
-        // On a backing of its own, so the keys read over the lit sandstone floor.
-        var hint = Panel(
-            root,
-            "Keys",
-            At(0.5f, 0, 1240, 48, dy: 3 * Theme.Unit + 48),
-            Theme.NavyGlass,
-            12
-        );
-        hint.Get<AlphaGroup>()!.BlocksClicks = false;
-        Text(
-            hint,
-            "Aim with the mouse · release the left button to shoot · arrows rebound off stone · Esc: exit",
-            Fill(),
-            24f,
-            Theme.Text
-        );
+        KeyLine(root);
         var retry = Button(
             root,
             RetryLabel,
@@ -105,6 +90,26 @@ public static class BounceHud
         Do(loss.Main, m => m.InitializeCurrentLevel());
         Do(loss.Exit, m => m.ExitArcherLevel());
         return new Built(hud, more);
+    }
+
+    /// <summary>The keys along the bottom, on a backing of their own so they read over the lit sandstone floor.</summary>
+    private static void KeyLine(SceneObject root)
+    {
+        var hint = Panel(
+            root,
+            "Keys",
+            At(0.5f, 0, 1240, 48, dy: 3 * Theme.Unit + 48),
+            Theme.NavyGlass,
+            12
+        );
+        hint.Get<AlphaGroup>()!.BlocksClicks = false;
+        Text(
+            hint,
+            "Aim with the mouse · release the left button to shoot · arrows rebound off stone · Esc: exit",
+            Fill(),
+            24f,
+            Theme.Text
+        );
     }
 
     private static Image HealthBar(SceneObject root)
