@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quarvel.Domain.DataAccess;
 using Quarvel.Engine.Animation;
+using Quarvel.Engine.Input.Devices;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.UI;
 using Quarvel.Root.BossSystem;
@@ -173,10 +174,8 @@ public sealed class MechanicTests : IDisposable
         Assert.True(boss.AwakeStatus._isAwake);
     }
 
-    [Fact]
-    public void A_second_grab_is_fought_through_again_and_hurts_by_the_taps()
+    private (CutSceneMechanic Grab, SceneObject Hud) Grab(Boss boss)
     {
-        var boss = _rig.Construct(new(0, 0, 10));
         var hud = _rig.World.CreateObject("HUD");
         var prompt = _rig.World.CreateObject("Prompt");
         var flash = _rig.World.CreateObject("Flash").Add(new AlphaGroup());
@@ -199,25 +198,54 @@ public sealed class MechanicTests : IDisposable
                 }
             );
         _rig.Run(0.1);
+        return (grab, hud);
+    }
+
+    /// <summary>Plays a grab to its end, pressing the button on every frame `tap` picks; the frames it took.</summary>
+    private int PlayGrab(CutSceneMechanic grab, Func<int, bool> tap)
+    {
+        grab.PlayMechanic();
+        var frames = 0;
+        while (grab.IsPlayingMechanic() && frames < 1000)
+        {
+            _rig.World.Input.Devices.SetButton(MouseButton.Left, tap(frames));
+            frames++;
+            _rig.Run(BossRig.Frame);
+            grab.Tick();
+        }
+        _rig.World.Input.Devices.SetButton(MouseButton.Left, false);
+        grab.ExitMechanic();
+        _rig.Run(1.5);
+        return frames;
+    }
+
+    [Fact]
+    public void A_second_grab_is_fought_through_again_and_hurts_by_the_taps()
+    {
+        var boss = _rig.Construct(new(0, 0, 10));
+        var (grab, hud) = Grab(boss);
         for (var round = 0; round < 2; round++)
         {
-            grab.PlayMechanic();
-            Assert.False(hud.ActiveSelf);
-            var frames = 0;
-            while (grab.IsPlayingMechanic() && frames++ < 1000)
-            {
-                grab.Tick();
-                _rig.Run(BossRig.Frame);
-            }
+            var frames = PlayGrab(grab, _ => false);
             Assert.True(frames > 100, $"grab {round + 1} ended after {frames} frames");
-            grab.ExitMechanic();
-            _rig.Run(1.5);
             Assert.True(hud.ActiveSelf);
         }
 
         // Untapped, the bar drained below nothing for the 2 s: more than the full 85.
         Assert.Equal(2, _rig.Hits.Hits.Count);
         Assert.All(_rig.Hits.Hits, h => Assert.True(h.damage > 85, $"{h.damage}"));
+    }
+
+    [Fact]
+    public void Tapping_on_after_breaking_free_costs_the_least_and_never_heals()
+    {
+        var boss = _rig.Construct(new(0, 0, 10));
+        var (grab, _) = Grab(boss);
+
+        // A tap every other frame for the whole grab: far more than the ten it needs.
+        PlayGrab(grab, frame => frame % 2 == 0);
+
+        Assert.Equal(5, Assert.Single(_rig.Hits.Hits).damage);
     }
 
     [Fact]

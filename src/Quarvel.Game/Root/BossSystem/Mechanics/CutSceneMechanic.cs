@@ -145,7 +145,9 @@ public sealed class CutSceneMechanic : BossMechanic
         yield return Wait.Seconds(1);
         _UI.SetActive(true);
         yield return Wait.Frames(5);
-        var ratio = _currentClicks / _neededClicks;
+        // Taps past the needed ones free no further: a player who breaks free pays the least, and is never
+        // healed by tapping on while the grab plays out.
+        var ratio = Math.Min(_currentClicks / _neededClicks, 1f);
         var damage = (int)MathF.Ceiling((1f - ratio) * _Damage) + BaseDamage;
         World.Log.Info(
             $"Cutscene Over {_currentClicks} {_neededClicks} {ratio} {(1f - ratio) * _Damage + BaseDamage}"
