@@ -31,19 +31,6 @@ public static class AgentMaths
     public static bool IsAtTeleportScale(Transform transform) =>
         Vector3.DistanceSquared(transform.LocalScale, TeleportScale) < 1e-10f;
 
-    /// <summary>A point drawn evenly from inside the unit sphere: three draws a try, tried again outside it.</summary>
-    public static Vector3 InsideUnitSphere(Random random)
-    {
-        Vector3 p;
-        do p = new Vector3(
-            (float)random.NextDouble() * 2f - 1f,
-            (float)random.NextDouble() * 2f - 1f,
-            (float)random.NextDouble() * 2f - 1f
-        );
-        while (p.LengthSquared() > 1f);
-        return p;
-    }
-
     public static float FlatDistance(Vector3 a, Vector3 b)
     {
         var dx = a.X - b.X;
