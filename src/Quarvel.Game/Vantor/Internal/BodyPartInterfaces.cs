@@ -37,16 +37,6 @@ public static class AgentMaths
         var dz = a.Z - b.Z;
         return MathF.Sqrt(dx * dx + dz * dz);
     }
-
-    /// <summary>Degrees between two directions; 0 when either is too short to tell.</summary>
-    public static float Angle(Vector3 from, Vector3 to)
-    {
-        var lengths = MathF.Sqrt(from.LengthSquared() * to.LengthSquared());
-        if (lengths < 1e-15f)
-            return 0f;
-        var cos = Math.Clamp(Vector3.Dot(from, to) / lengths, -1f, 1f);
-        return MathF.Acos(cos) * (180f / MathF.PI);
-    }
 }
 
 public static class TransformExtensions
