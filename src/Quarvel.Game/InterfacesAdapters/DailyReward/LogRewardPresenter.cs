@@ -2,7 +2,6 @@ using System.Globalization;
 using Quarvel.Domain.DataAccess;
 using Quarvel.Domain.Services.EventDispatcher;
 using Quarvel.Domain.Services.Render;
-using Quarvel.Domain.Services.TagSystem;
 using Quarvel.Domain.Services.WindowService;
 using Quarvel.Domain.UseCases.DailyReward;
 using Quarvel.Engine;
@@ -60,10 +59,10 @@ public sealed class LogRewardPresenter : IShowView, IHideView, IDisposable
     public void Show()
     {
         Initialize();
-        _eventDispatcherService.Dispatch(new ActivateTag(InjectionTagIDs.Bonus, false));
-        var today = DayStamp.Of(_world.Now);
-        _viewModel.IsClaimFree.Value = _preferences.GetString(ClaimStampKey, "") != today;
-        _preferences.SetString(BadgeStampKey, today);
+        var now = _world.Now;
+        _viewModel.IsClaimFree.Value =
+            _preferences.GetString(ClaimStampKey, "") != DayStamp.Of(now);
+        DailyBadges.Seen(_eventDispatcherService, _preferences, BadgeStampKey, now);
         _viewModel.Visible.Value = true;
     }
 

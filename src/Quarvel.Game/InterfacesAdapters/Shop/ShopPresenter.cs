@@ -4,7 +4,6 @@ using Quarvel.Domain.Services.Audio;
 using Quarvel.Domain.Services.Debug;
 using Quarvel.Domain.Services.EventDispatcher;
 using Quarvel.Domain.Services.Render;
-using Quarvel.Domain.Services.TagSystem;
 using Quarvel.Domain.Services.WindowService;
 using Quarvel.Domain.UseCases.WeaponStore;
 using Quarvel.Engine;
@@ -235,8 +234,7 @@ public sealed class ShopPresenter : IShowView, IHideView, IDisposable
 
     public void Show()
     {
-        _eventDispatcherService.Dispatch(new ActivateTag(InjectionTagIDs.Shop, false));
-        _preferences.SetString(DayTagKey, DayStamp.Of(_world.Now));
+        DailyBadges.Seen(_eventDispatcherService, _preferences, DayTagKey, _world.Now);
         _viewModel.Visible.Value = true;
     }
 

@@ -1,13 +1,11 @@
 using Quarvel.Domain.Services.Debug;
 using Quarvel.Domain.Services.EventDispatcher;
 using Quarvel.Domain.Services.Render;
-using Quarvel.Domain.Services.TagSystem;
 using Quarvel.Domain.Services.WindowService;
 using Quarvel.Domain.UseCases.DailyReward;
 using Quarvel.Engine;
 using Quarvel.Engine.Scenes;
 using Quarvel.Platform.Preferences;
-using Quarvel.Shared;
 using Quarvel.SystemUtilities;
 
 namespace Quarvel.InterfacesAdapters.WeaponStore;
@@ -53,8 +51,7 @@ public sealed class WeaponStorePresenter : IShowView, IHideView, IWeaponStorePre
 
     public void Show()
     {
-        _eventDispatcherService.Dispatch(new ActivateTag(InjectionTagIDs.Weapons, false));
-        _preferences.SetString(DayTagKey, DayStamp.Of(_world.Now));
+        DailyBadges.Seen(_eventDispatcherService, _preferences, DayTagKey, _world.Now);
         _viewModel.Visible.Value = true;
     }
 

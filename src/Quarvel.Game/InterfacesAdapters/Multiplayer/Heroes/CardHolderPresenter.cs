@@ -4,7 +4,6 @@ using Quarvel.Domain.Services.Debug;
 using Quarvel.Domain.Services.EventDispatcher;
 using Quarvel.Domain.Services.Multiplayer;
 using Quarvel.Domain.Services.Render;
-using Quarvel.Domain.Services.TagSystem;
 using Quarvel.Domain.Services.WindowService;
 using Quarvel.Domain.UseCases.Ads;
 using Quarvel.Domain.UseCases.PowerUp;
@@ -92,8 +91,7 @@ public sealed class CardHolderPresenter : IShowView, IHideView, IDisposable
     public void Show()
     {
         GetCards();
-        _eventDispatcherService.Dispatch(new ActivateTag(InjectionTagIDs.Skins, false));
-        _preferences.SetString(DayTagKey, DayStamp.Of(_world.Now));
+        DailyBadges.Seen(_eventDispatcherService, _preferences, DayTagKey, _world.Now);
         _viewModel.Visible.Value = true;
     }
 

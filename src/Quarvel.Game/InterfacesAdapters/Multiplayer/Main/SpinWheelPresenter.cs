@@ -4,7 +4,6 @@ using Quarvel.Domain.Services.EventDispatcher;
 using Quarvel.Domain.Services.Render;
 using Quarvel.Domain.Services.Reward;
 using Quarvel.Domain.Services.Saves;
-using Quarvel.Domain.Services.TagSystem;
 using Quarvel.Domain.Services.WindowService;
 using Quarvel.Domain.UseCases.Ads;
 using Quarvel.Engine;
@@ -12,7 +11,6 @@ using Quarvel.Engine.Injection;
 using Quarvel.Platform.Preferences;
 using Quarvel.Platform.Storage;
 using Quarvel.Shared;
-using Quarvel.SystemUtilities;
 using R3;
 
 namespace Quarvel.InterfacesAdapters.Multiplayer.Main;
@@ -92,8 +90,7 @@ public sealed class SpinWheelPresenter : IShowView, IHideView, IHoldsBack, IDisp
     {
         _viewModel.Visible.Value = true;
         _viewModel.SpinButtonInteractable.Value = true;
-        _eventDispatcherService.Dispatch(new ActivateTag(InjectionTagIDs.SpinWheel, false));
-        _preferences.SetString(DayTagKey, DayStamp.Of(_world.Now));
+        DailyBadges.Seen(_eventDispatcherService, _preferences, DayTagKey, _world.Now);
         CheckEpicShard();
     }
 
