@@ -99,6 +99,10 @@ public static class Mathq
 
     public static Vector3 Flat(this Vector3 value) => value with { Y = 0f };
 
+    /// <summary>Whether each of the three components is a finite number.</summary>
+    public static bool IsFinite(this Vector3 value) =>
+        float.IsFinite(value.X) && float.IsFinite(value.Y) && float.IsFinite(value.Z);
+
     public static Vector3 ProjectOnPlane(Vector3 vector, Vector3 normal)
     {
         var n = normal.Normalized();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quarvel.Engine.Maths;
 using Quarvel.Engine.Physics;
 
 namespace Quarvel.Engine.Navigation;
@@ -82,6 +83,19 @@ public sealed class NavigationSystem : IWorldSystem
         out NavHit hit,
         int areaMask = NavAreas.All
     ) => Mesh.NearestPoint(point, maxDistance, out hit, areaMask);
+
+    /// <summary>
+    /// Finds the point of the surface nearest to one drawn evenly from the ball of <paramref name="radius"/>
+    /// around <paramref name="around"/>, no farther than <paramref name="radius"/> from the draw: where a wanderer
+    /// walks to next.
+    /// </summary>
+    public bool RandomPoint(
+        Vector3 around,
+        float radius,
+        Random random,
+        out NavHit hit,
+        int areaMask = NavAreas.All
+    ) => NearestPoint(around + radius * Mathq.InsideUnitSphere(random), radius, out hit, areaMask);
 
     /// <inheritdoc cref="NavMesh.NearestEdge"/>
     public bool NearestEdge(Vector3 point, out NavHit hit, int areaMask = NavAreas.All) =>

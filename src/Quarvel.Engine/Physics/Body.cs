@@ -1,6 +1,7 @@
 using System.Numerics;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
+using Quarvel.Engine.Maths;
 using Quarvel.Engine.Scenes;
 
 namespace Quarvel.Engine.Physics;
@@ -215,7 +216,7 @@ public sealed class Body : Script
     /// <summary>Pushes the body through its centre; kinematic bodies ignore it.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
-        if (Live is not { } body || _isKinematic || !IsFinite(force))
+        if (Live is not { } body || _isKinematic || !Mathq.IsFinite(force))
             return;
         var j = force.ToJ();
         switch (mode)
@@ -244,7 +245,12 @@ public sealed class Body : Script
         ForceMode mode = ForceMode.Force
     )
     {
-        if (Live is not { } body || _isKinematic || !IsFinite(force) || !IsFinite(position))
+        if (
+            Live is not { } body
+            || _isKinematic
+            || !Mathq.IsFinite(force)
+            || !Mathq.IsFinite(position)
+        )
             return;
         var j = force.ToJ();
         var at = position.ToJ();
@@ -362,8 +368,5 @@ public sealed class Body : Script
         return allowed;
     }
 
-    private static bool IsFinite(Vector3 v) =>
-        float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
-
-    private static Vector3 Finite(Vector3 v) => IsFinite(v) ? v : Vector3.Zero;
+    private static Vector3 Finite(Vector3 v) => Mathq.IsFinite(v) ? v : Vector3.Zero;
 }

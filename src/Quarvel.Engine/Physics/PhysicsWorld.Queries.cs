@@ -305,7 +305,7 @@ public sealed partial class PhysicsWorld
     )
     {
         // A search of negative reach finds nothing; the same holds here.
-        if (!IsFinite(center) || !float.IsFinite(radius) || radius < 0f)
+        if (!Mathq.IsFinite(center) || !float.IsFinite(radius) || radius < 0f)
             return false;
         radius = MathF.Max(radius, PointRadius);
         Build();
@@ -515,7 +515,7 @@ public sealed partial class PhysicsWorld
     )
         where T : ISupportMappable
     {
-        if (!IsFinite(center) || !IsFinite(reach))
+        if (!Mathq.IsFinite(center) || !Mathq.IsFinite(reach))
             return 0;
         Build();
         var oriA = rotation.ToJ();
@@ -790,7 +790,7 @@ public sealed partial class PhysicsWorld
     private static bool Ray(Vector3 origin, ref Vector3 direction, float maxDistance)
     {
         direction = direction.Normalized();
-        return direction != Vector3.Zero && IsFinite(origin) && maxDistance > 0f;
+        return direction != Vector3.Zero && Mathq.IsFinite(origin) && maxDistance > 0f;
     }
 
     private static float Limit(float maxDistance) =>
@@ -809,7 +809,4 @@ public sealed partial class PhysicsWorld
                 : Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
         return Quaternion.Normalize(new Quaternion(cross, 1f + dot));
     }
-
-    private static bool IsFinite(Vector3 v) =>
-        float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 }

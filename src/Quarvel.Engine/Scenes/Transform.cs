@@ -44,7 +44,7 @@ public sealed class Transform
         get => _localPosition;
         set
         {
-            if (!IsFinite(value) || value == _localPosition)
+            if (!Mathq.IsFinite(value) || value == _localPosition)
                 return;
             _localPosition = value;
             _ownVersion++;
@@ -69,7 +69,7 @@ public sealed class Transform
         get => _localScale;
         set
         {
-            if (!IsFinite(value) || value == _localScale)
+            if (!Mathq.IsFinite(value) || value == _localScale)
                 return;
             _localScale = value;
             _ownVersion++;
@@ -99,7 +99,7 @@ public sealed class Transform
         get => LocalToWorld.Translation;
         set
         {
-            if (!IsFinite(value))
+            if (!Mathq.IsFinite(value))
                 return;
             LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
         }
@@ -267,7 +267,4 @@ public sealed class Transform
     }
 
     private static float Divide(float a, float b) => MathF.Abs(b) < 1e-9f ? a : a / b;
-
-    private static bool IsFinite(Vector3 v) =>
-        float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 }

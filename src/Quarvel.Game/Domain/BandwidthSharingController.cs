@@ -9,32 +9,22 @@ namespace Quarvel.Domain;
 /// service for a player who opted in, and asks one who has not, so the question comes back after every menu
 /// load until the player opts in.
 /// </summary>
-public sealed class BandwidthSharingController : Script
+public sealed class BandwidthSharingController : SoleScript<BandwidthSharingController>
 {
     public const string MenuMark = "Menu";
     public const double InitializeDelay = 0.5;
     public const string StatusLine = "Bandwidth sharing opt in{0} running {1}----------------";
 
     /// <summary>The live controller of the world that runs the caller, if there is one.</summary>
-    public static BandwidthSharingController? Instance
-    {
-        get => Slot.Instance is { IsAlive: true } live ? live : null;
-        private set => Slot.Instance = value;
-    }
-
-    private static Live Slot => World.Running.State.Get<Live>();
+    public static BandwidthSharingController? Instance => Current;
 
     private World? _subscribed;
 
     protected override void OnCreate()
     {
-        if (Instance is { } other && other != this)
-        {
-            Object.Destroy();
-            return;
-        }
-        Instance = this;
-        Object.KeepAcrossScenes();
+        base.OnCreate();
+        if (!IsDuplicate)
+            Object.KeepAcrossScenes();
     }
 
     protected override void OnStart()
@@ -102,9 +92,4 @@ public sealed class BandwidthSharingController : Script
 
     private IBandwidthSharingLibrary? Library() =>
         World.Objects.Find<IBandwidthSharingLibrary>(includeInactive: true);
-
-    private sealed class Live
-    {
-        public BandwidthSharingController? Instance;
-    }
 }

@@ -24,7 +24,7 @@ public abstract class WindowPresenter<TPresenter> : IShowView, IHideView
 
     public virtual void Show() => _viewModel.Visible.Value = true;
 
-    public void Hide() => _viewModel.Visible.Value = false;
+    public virtual void Hide() => _viewModel.Visible.Value = false;
 
     /// <summary>Makes the window service forget the window, for a presenter that ends with its scene.</summary>
     protected void Unregister()

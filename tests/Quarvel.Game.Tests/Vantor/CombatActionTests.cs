@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quarvel.Engine.Maths;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Vantor;
@@ -123,7 +124,7 @@ public sealed class CombatActionTests : IDisposable
             var beyond = point - target.Transform.Position;
             var line = target.Transform.Position - agent.Transform.Position;
             Assert.InRange(beyond.Length(), 4f - 1e-3f, 7f + 1e-3f);
-            Assert.Equal(50f, AgentMaths.Angle(beyond, line), 1);
+            Assert.Equal(50f, Mathq.Angle(beyond, line), 1);
         }
     }
 

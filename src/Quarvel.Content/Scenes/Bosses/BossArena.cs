@@ -133,6 +133,19 @@ internal static class BossArena
         return [.. marks];
     }
 
+    /// <summary>
+    /// Where <paramref name="count"/> pieces stand evenly on the circle of <paramref name="radius"/> round
+    /// <paramref name="centre"/>, the first <paramref name="offset"/> of a step clockwise from north.
+    /// </summary>
+    public static IEnumerable<Vector3> Around(Vector3 centre, float radius, int count, float offset)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var angle = MathF.Tau * (i + offset) / count;
+            yield return centre + new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle)) * radius;
+        }
+    }
+
     /// <summary>Where a dasher starts at each gate, facing into the arena.</summary>
     public static Transform[] DashSpawns(Level level, Vector3 centre, float radius)
     {

@@ -89,26 +89,10 @@ public sealed class ChallengeScene : SceneDefinition
         );
         level.Decor("Floor seal", new(0, 0.02f, 0), new(6, 0.02f, 6), Trim);
         BossArena.Ring(level, Vector3.Zero, Radius, 5f, Stone, gates: true);
-        for (var i = 0; i < 6; i++)
-        {
-            var angle = MathF.Tau * (i + 0.5f) / 6;
-            BossArena.Pillar(
-                level,
-                new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle)) * 13f,
-                6f,
-                Stone,
-                Trim
-            );
-        }
-        for (var i = 0; i < 8; i++)
-        {
-            var angle = MathF.Tau * (i + 0.25f) / 8;
-            BossArena.Brazier(
-                level,
-                new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle)) * 16.5f,
-                Iron
-            );
-        }
+        foreach (var at in BossArena.Around(Vector3.Zero, 13f, count: 6, offset: 0.5f))
+            BossArena.Pillar(level, at, 6f, Stone, Trim);
+        foreach (var at in BossArena.Around(Vector3.Zero, 16.5f, count: 8, offset: 0.25f))
+            BossArena.Brazier(level, at, Iron);
         foreach (
             var (side, yaw) in (ReadOnlySpan<(Vector3, float)>)
                 [

@@ -189,12 +189,11 @@ internal static class ForgeBoss
     private static List<SpawnData> Adds(SceneBuilder scene, int count, EnemyIDs kind)
     {
         var rows = new List<SpawnData>();
-        for (var i = 0; i < count; i++)
+        foreach (var at in BossArena.Around(ForgeHall.Hall, 9f, count, offset: 0.5f))
         {
-            var angle = MathF.Tau * (i + 0.5f) / count;
+            var i = rows.Count;
             var point = scene.Object($"Add point {kind} {i}");
-            point.Transform.Position =
-                ForgeHall.Hall + new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle)) * 9f;
+            point.Transform.Position = at;
             rows.Add(new SpawnData(i, LevelRig.Campaign(kind), 1, 1, point.Transform));
         }
         return rows;

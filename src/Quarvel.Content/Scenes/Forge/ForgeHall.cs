@@ -124,22 +124,10 @@ internal static class ForgeHall
         // The short way from the floor's far wall to the hall's south gap.
         level.Solid("Way in W", new(-3.5f, 3, -15), new(1, 6, 2.2f), Soot, walkable: false);
         level.Solid("Way in E", new(3.5f, 3, -15), new(1, 6, 2.2f), Soot, walkable: false);
-        for (var i = 0; i < 6; i++)
-        {
-            var angle = MathF.Tau * (i + 0.5f) / 6;
-            BossArena.Pillar(
-                level,
-                Hall + new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle)) * 12.5f,
-                7f,
-                Soot,
-                Brass
-            );
-        }
-        for (var i = 0; i < 8; i++)
-        {
-            var angle = MathF.Tau * (i + 0.25f) / 8;
-            Crucible(level, Hall + new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle)) * 16f);
-        }
+        foreach (var at in BossArena.Around(Hall, 12.5f, count: 6, offset: 0.5f))
+            BossArena.Pillar(level, at, 7f, Soot, Brass);
+        foreach (var at in BossArena.Around(Hall, 16f, count: 8, offset: 0.25f))
+            Crucible(level, at);
         level.Decor(
             "Casting seal",
             Hall + new Vector3(0, 0.02f, 0),

@@ -2,7 +2,6 @@ using System.Globalization;
 using Quarvel.Domain.DataAccess;
 using Quarvel.Domain.Services.EventDispatcher;
 using Quarvel.Domain.Services.Render;
-using Quarvel.Domain.Services.TagSystem;
 using Quarvel.Domain.Services.WindowService;
 using Quarvel.Domain.UseCases.DailyReward;
 using Quarvel.Engine;
@@ -19,7 +18,7 @@ namespace Quarvel.InterfacesAdapters.DailyReward;
 /// It lives with the scene that shows the calendar and gives up its window when that scene goes, so the next
 /// scene's calendar is the one that opens.
 /// </summary>
-public sealed class LogRewardPresenter : IShowView, IHideView, IDisposable
+public sealed class LogRewardPresenter : WindowPresenter<LogRewardPresenter>, IDisposable
 {
     public const string TrackId = "DailyReward";
     public const string ClaimStampKey = "Day";
@@ -31,7 +30,6 @@ public sealed class LogRewardPresenter : IShowView, IHideView, IDisposable
     private readonly IEventDispatcherService _eventDispatcherService;
     private readonly IPreferences _preferences;
     private readonly World _world;
-    private readonly IWindowService _windowService;
     private readonly IDisposable _refresh;
     private bool _built;
 
@@ -44,6 +42,7 @@ public sealed class LogRewardPresenter : IShowView, IHideView, IDisposable
         World world,
         [Inject(InjectionReferences.Icon, Optional = true)] IIconDataAccess? iconDataAccess = null
     )
+        : base(viewModel, windowService)
     {
         _viewModel = viewModel;
         _localDataAccess = localDataAccess;
@@ -51,29 +50,23 @@ public sealed class LogRewardPresenter : IShowView, IHideView, IDisposable
         _eventDispatcherService = eventDispatcherService;
         _preferences = preferences;
         _world = world;
-        _windowService = windowService;
-        windowService.AddShow<LogRewardPresenter>(this);
-        windowService.AddHide<LogRewardPresenter>(this);
         _refresh = _viewModel.Refresh.Subscribe(_ => DrawSlots());
     }
 
-    public void Show()
+    public override void Show()
     {
         Initialize();
-        _eventDispatcherService.Dispatch(new ActivateTag(InjectionTagIDs.Bonus, false));
-        var today = DayStamp.Of(_world.Now);
-        _viewModel.IsClaimFree.Value = _preferences.GetString(ClaimStampKey, "") != today;
-        _preferences.SetString(BadgeStampKey, today);
-        _viewModel.Visible.Value = true;
+        var now = _world.Now;
+        _viewModel.IsClaimFree.Value =
+            _preferences.GetString(ClaimStampKey, "") != DayStamp.Of(now);
+        DailyBadges.Seen(_eventDispatcherService, _preferences, BadgeStampKey, now);
+        base.Show();
     }
-
-    public void Hide() => _viewModel.Visible.Value = false;
 
     public void Dispose()
     {
         _refresh.Dispose();
-        _windowService.RemoveShow<LogRewardPresenter>();
-        _windowService.RemoveHide<LogRewardPresenter>();
+        Unregister();
     }
 
     public void Initialize()

@@ -4,7 +4,6 @@ using Quarvel.Domain.Services.Audio;
 using Quarvel.Domain.Services.Debug;
 using Quarvel.Domain.Services.EventDispatcher;
 using Quarvel.Domain.Services.Render;
-using Quarvel.Domain.Services.TagSystem;
 using Quarvel.Domain.Services.WindowService;
 using Quarvel.Domain.UseCases.WeaponStore;
 using Quarvel.Engine;
@@ -27,7 +26,7 @@ namespace Quarvel.InterfacesAdapters.Shop;
 /// catalogue weapons or hero skins, priced from the catalogue and the hero list. It is built once, when its view
 /// is ready. An item has one purchase at a time: a second press while the first waits would pay twice.
 /// </summary>
-public sealed class ShopPresenter : IShowView, IHideView, IDisposable
+public sealed class ShopPresenter : WindowPresenter<ShopPresenter>, IDisposable
 {
     public const string DayTagKey = "DayTagShop";
     private const string Log = "ShopPresenter.InitShop()  ";
@@ -41,7 +40,6 @@ public sealed class ShopPresenter : IShowView, IHideView, IDisposable
     private readonly IMultiplayerDataAccess _dataAccess;
     private readonly ICurrencyDataAccess _currencyDataAccess;
     private readonly IEventDispatcherService _eventDispatcherService;
-    private readonly IWindowService _windowService;
     private readonly IWeaponStoreServices _weaponStoreServices;
     private readonly IDebugService _debugService;
     private readonly IPreferences _preferences;
@@ -69,6 +67,7 @@ public sealed class ShopPresenter : IShowView, IHideView, IDisposable
         [Inject(InjectionReferences.AudioService, Optional = true)] IAudioService? audio = null,
         [Inject(Optional = true)] ISaveBatches? saves = null
     )
+        : base(shopViewModel, windowService)
     {
         _saves = saves;
         _viewModel = shopViewModel;
@@ -78,15 +77,12 @@ public sealed class ShopPresenter : IShowView, IHideView, IDisposable
         _dataAccess = dataAccess;
         _currencyDataAccess = currencyDataAccess;
         _eventDispatcherService = eventDispatcherService;
-        _windowService = windowService;
         _weaponStoreServices = weaponStoreServices;
         _debugService = debugService;
         _preferences = preferences;
         _world = world;
         _requests = new(world.Log, "A shop purchase failed");
         _audio = audio;
-        windowService.AddShow<ShopPresenter>(this);
-        windowService.AddHide<ShopPresenter>(this);
         _disposables.Add(shopViewModel.Init.Subscribe(_ => InitShop()));
         _disposables.Add(
             shopViewModel.CloseButtonPressed.Subscribe(_ =>
@@ -233,14 +229,11 @@ public sealed class ShopPresenter : IShowView, IHideView, IDisposable
     public void SetPlayerSelectedHero(int heroID) =>
         HeroChoice.Choose(_dataAccess, _eventDispatcherService, heroID);
 
-    public void Show()
+    public override void Show()
     {
-        _eventDispatcherService.Dispatch(new ActivateTag(InjectionTagIDs.Shop, false));
-        _preferences.SetString(DayTagKey, DayStamp.Of(_world.Now));
-        _viewModel.Visible.Value = true;
+        DailyBadges.Seen(_eventDispatcherService, _preferences, DayTagKey, _world.Now);
+        base.Show();
     }
-
-    public void Hide() => _viewModel.Visible.Value = false;
 
     public void Dispose()
     {
@@ -248,8 +241,7 @@ public sealed class ShopPresenter : IShowView, IHideView, IDisposable
         foreach (var disposable in _disposables)
             disposable.Dispose();
         _disposables.Clear();
-        _windowService.RemoveShow<ShopPresenter>();
-        _windowService.RemoveHide<ShopPresenter>();
+        Unregister();
     }
 
     private async Task BuyWeapon(ShopItemViewModel item)
@@ -259,9 +251,9 @@ public sealed class ShopPresenter : IShowView, IHideView, IDisposable
         if (!await _weaponStoreServices.BuyWeapon(item.ItemName.Value, CurrencyName.Cube))
             return;
         _audio?.PlaySFX(CardHolderPresenter.PurchaseSound);
-        _windowService.CloseAllWindow();
+        WindowService.CloseAllWindow();
         item.SetPurchased();
-        _windowService.ShowWindow(typeof(WeaponStorePresenter));
+        WindowService.ShowWindow(typeof(WeaponStorePresenter));
     }
 
     private async Task BuySkin(ShopItemViewModel item)
@@ -282,7 +274,7 @@ public sealed class ShopPresenter : IShowView, IHideView, IDisposable
         if (!bought)
             return;
         item.SetPurchased();
-        _windowService.CloseAllWindow();
+        WindowService.CloseAllWindow();
     }
 
     private WeaponItem? Weapon(string name) =>

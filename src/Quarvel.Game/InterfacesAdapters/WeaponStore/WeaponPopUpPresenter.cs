@@ -11,10 +11,9 @@ using Quarvel.SystemUtilities;
 namespace Quarvel.InterfacesAdapters.WeaponStore;
 
 /// <summary>Fills the weapon pop-up from the store's answer to a selection.</summary>
-public sealed class WeaponPopUpPresenter : IShowView, IHideView, IDisposable
+public sealed class WeaponPopUpPresenter : WindowPresenter<WeaponPopUpPresenter>, IDisposable
 {
     private readonly WeaponPopUpViewModel _viewModel;
-    private readonly IWindowService _windowService;
     private readonly IEventDispatcherService _eventDispatcherService;
     private readonly IIconDataAccess? _iconDataAccess;
     private readonly ICurrencyDataAccess _currencyDataAccess;
@@ -27,22 +26,16 @@ public sealed class WeaponPopUpPresenter : IShowView, IHideView, IDisposable
         ICurrencyDataAccess currencyDataAccess,
         [Inject(InjectionReferences.Icon, Optional = true)] IIconDataAccess? iconDataAccess = null
     )
+        : base(viewModel, windowService)
     {
         _viewModel = viewModel;
-        _windowService = windowService;
         _eventDispatcherService = eventDispatcherService;
         _iconDataAccess = iconDataAccess;
         _currencyDataAccess = currencyDataAccess;
-        _windowService.AddShow<WeaponPopUpPresenter>(this);
-        _windowService.AddHide<WeaponPopUpPresenter>(this);
         _eventDispatcherService.Subscribe<SendProcessedDataWeaponPopUp>(SetWeaponData);
     }
 
     public UserWeapon? Weapon => _userWeapon;
-
-    public void Show() => _viewModel.Visible.Value = true;
-
-    public void Hide() => _viewModel.Visible.Value = false;
 
     public void SetWeaponData(ISignal signal)
     {
@@ -90,7 +83,6 @@ public sealed class WeaponPopUpPresenter : IShowView, IHideView, IDisposable
     public void Dispose()
     {
         _eventDispatcherService.Unsubscribe<SendProcessedDataWeaponPopUp>(SetWeaponData);
-        _windowService.RemoveHide<WeaponPopUpPresenter>();
-        _windowService.RemoveShow<WeaponPopUpPresenter>();
+        Unregister();
     }
 }

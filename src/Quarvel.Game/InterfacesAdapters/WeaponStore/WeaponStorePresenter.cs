@@ -1,13 +1,11 @@
 using Quarvel.Domain.Services.Debug;
 using Quarvel.Domain.Services.EventDispatcher;
 using Quarvel.Domain.Services.Render;
-using Quarvel.Domain.Services.TagSystem;
 using Quarvel.Domain.Services.WindowService;
 using Quarvel.Domain.UseCases.DailyReward;
 using Quarvel.Engine;
 using Quarvel.Engine.Scenes;
 using Quarvel.Platform.Preferences;
-using Quarvel.Shared;
 using Quarvel.SystemUtilities;
 
 namespace Quarvel.InterfacesAdapters.WeaponStore;
@@ -21,12 +19,14 @@ public interface IWeaponStorePresenter
 }
 
 /// <summary>Opens and closes the store window, stamping the day it was last opened.</summary>
-public sealed class WeaponStorePresenter : IShowView, IHideView, IWeaponStorePresenter, IDisposable
+public sealed class WeaponStorePresenter
+    : WindowPresenter<WeaponStorePresenter>,
+        IWeaponStorePresenter,
+        IDisposable
 {
     public const string DayTagKey = "DayTagWeapons";
 
     private readonly WeaponStoreViewModel _viewModel;
-    private readonly IWindowService _windowService;
     private readonly IEventDispatcherService _eventDispatcherService;
     private readonly IDebugService _debugService;
     private readonly IPreferences _preferences;
@@ -40,25 +40,20 @@ public sealed class WeaponStorePresenter : IShowView, IHideView, IWeaponStorePre
         IPreferences preferences,
         World world
     )
+        : base(viewModel, windowService)
     {
         _viewModel = viewModel;
-        _windowService = windowService;
         _eventDispatcherService = eventDispatcherService;
         _debugService = debugService;
         _preferences = preferences;
         _world = world;
-        _windowService.AddShow<WeaponStorePresenter>(this);
-        _windowService.AddHide<WeaponStorePresenter>(this);
     }
 
-    public void Show()
+    public override void Show()
     {
-        _eventDispatcherService.Dispatch(new ActivateTag(InjectionTagIDs.Weapons, false));
-        _preferences.SetString(DayTagKey, DayStamp.Of(_world.Now));
-        _viewModel.Visible.Value = true;
+        DailyBadges.Seen(_eventDispatcherService, _preferences, DayTagKey, _world.Now);
+        base.Show();
     }
-
-    public void Hide() => _viewModel.Visible.Value = false;
 
     public void SetOnColumn(SceneObject tile, int column) =>
         _viewModel.SetOnColumn.Execute((tile, column));
@@ -68,7 +63,6 @@ public sealed class WeaponStorePresenter : IShowView, IHideView, IWeaponStorePre
     public void Dispose()
     {
         _debugService.Log(Helpers.Blue("WeaponStorePresenter Dispose"));
-        _windowService.RemoveShow<WeaponStorePresenter>();
-        _windowService.RemoveHide<WeaponStorePresenter>();
+        Unregister();
     }
 }

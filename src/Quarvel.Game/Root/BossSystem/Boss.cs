@@ -275,6 +275,21 @@ public abstract class Boss : Script
             Transform.Rotation = Mathq.LookRotation(flat, Vector3.UnitY);
     }
 
+    /// <summary>
+    /// Makes the two mechanic states, and lets the machine enter whichever one the timeline calls from any state;
+    /// each boss says where it goes once the mechanic is over.
+    /// </summary>
+    protected (MiddleMechanic Middle, NormalMechanic Normal) MechanicStates()
+    {
+        var middle = new MiddleMechanic(this);
+        var normal = new NormalMechanic(this);
+        m_bossState.AddAnyTransition(middle, () => IsOnMechanic(BossMechanic.Middle));
+        m_bossState.AddAnyTransition(normal, () => IsOnMechanic(BossMechanic.Normal));
+        return (middle, normal);
+    }
+
+    private bool IsOnMechanic(int type) => m_isActivated && MechType == type && IsInMechanic;
+
     private static Multiplier Slot => Engine.World.Running.State.Get<Multiplier>();
 
     private sealed class Multiplier

@@ -5,7 +5,7 @@ using Quarvel.Engine.UI;
 namespace Quarvel.Root.Builder;
 
 /// <summary>The base's store of construction cubes, shown on its label. Nothing of it is kept after the visit.</summary>
-public sealed class GameManager : Script
+public sealed class GameManager : SoleScript<GameManager>
 {
     public const string ResourceLabel = "Construction Cubes: ";
 
@@ -13,23 +13,7 @@ public sealed class GameManager : Script
     public Label? resourceText;
 
     /// <summary>The scene's one game manager.</summary>
-    public static GameManager? instance
-    {
-        get => Slot.Instance;
-        private set => Slot.Instance = value;
-    }
-
-    private static Single Slot => World.Running.State.Get<Single>();
-
-    protected override void OnCreate()
-    {
-        if (instance.IsAlive() && instance != this)
-        {
-            Object.Destroy();
-            return;
-        }
-        instance = this;
-    }
+    public static GameManager? instance => Current;
 
     protected override void OnStart() => UpdateResourceUI();
 
@@ -53,10 +37,5 @@ public sealed class GameManager : Script
             resourceText.Text =
                 ResourceLabel
                 + playerResources.ToString(System.Globalization.CultureInfo.InvariantCulture);
-    }
-
-    private sealed class Single
-    {
-        public GameManager? Instance;
     }
 }

@@ -5,7 +5,7 @@ using Quarvel.Engine.UI;
 namespace Quarvel.Root.Builder;
 
 /// <summary>The base's build panel: the buildings an empty plot offers, or a building's next upgrades.</summary>
-public sealed class UIManager : Script
+public sealed class UIManager : SoleScript<UIManager>
 {
     public const string BuildTitle = "Build a Structure";
     public const string UpgradeTitle = "Upgrade Structure";
@@ -17,23 +17,7 @@ public sealed class UIManager : Script
     public BuildingPlot? currentSelectedPlot;
 
     /// <summary>The scene's one interface manager.</summary>
-    public static UIManager? instance
-    {
-        get => Slot.Instance;
-        private set => Slot.Instance = value;
-    }
-
-    private static Single Slot => World.Running.State.Get<Single>();
-
-    protected override void OnCreate()
-    {
-        if (instance.IsAlive() && instance != this)
-        {
-            Object.Destroy();
-            return;
-        }
-        instance = this;
-    }
+    public static UIManager? instance => Current;
 
     protected override void OnStart() => HideBuildPanel();
 
@@ -99,10 +83,5 @@ public sealed class UIManager : Script
             panelTitle.Text = title;
         SetupButton(option1Button, first);
         SetupButton(option2Button, second);
-    }
-
-    private sealed class Single
-    {
-        public UIManager? Instance;
     }
 }

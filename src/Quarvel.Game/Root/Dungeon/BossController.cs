@@ -3,6 +3,7 @@ using Quarvel.Domain.Services.MissionSystem;
 using Quarvel.Engine.Animation;
 using Quarvel.Engine.Audio;
 using Quarvel.Engine.Graphics;
+using Quarvel.Engine.Maths;
 using Quarvel.Engine.Navigation;
 using Quarvel.Engine.Scenes;
 using Quarvel.Root.CubeDrops;
@@ -163,7 +164,7 @@ public sealed class BossController : Script
         if (player is not { Object.IsAlive: true })
             return false;
         var direction = player.Position - Transform.Position;
-        if (Angle(Transform.Forward, direction) >= fieldOfViewAngle / 2f)
+        if (Mathq.Angle(Transform.Forward, direction) >= fieldOfViewAngle / 2f)
             return false;
         var from = Transform.Position + new Vector3(0, SightHeight, 0);
         return World.Physics.Raycast(
@@ -173,14 +174,6 @@ public sealed class BossController : Script
                 tacticalRange,
                 playerLayer
             ) && hit.Object.CompareTag("Player");
-    }
-
-    private static float Angle(Vector3 a, Vector3 b)
-    {
-        var lengths = a.Length() * b.Length();
-        if (lengths < 1e-6f)
-            return 0f;
-        return MathF.Acos(Math.Clamp(Vector3.Dot(a, b) / lengths, -1f, 1f)) * 180f / MathF.PI;
     }
 
     private void UpdateStatus()

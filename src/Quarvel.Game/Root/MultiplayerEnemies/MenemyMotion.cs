@@ -167,8 +167,7 @@ internal sealed class MenemyMotion(MenemyController bot)
         agent.UpdateRotation = false;
         if (agent.HasPath && agent.RemainingDistance > agent.StoppingDistance + ShuffleSlack)
             return;
-        var around = bot.initialPosition + radius * Mathq.InsideUnitSphere(World.Random);
-        if (!World.Navigation.NearestPoint(around, radius, out var hit))
+        if (!World.Navigation.RandomPoint(bot.initialPosition, radius, World.Random, out var hit))
             return;
         CheckNewPosition(bot.initialPosition, hit.Position);
         agent.IsStopped = false;
@@ -198,8 +197,12 @@ internal sealed class MenemyMotion(MenemyController bot)
 
     private Vector3 RandomNavmeshLocation(float radius)
     {
-        var around = bot.Transform.Position + radius * Mathq.InsideUnitSphere(World.Random);
-        return World.Navigation.NearestPoint(around, radius, out var hit)
+        return World.Navigation.RandomPoint(
+            bot.Transform.Position,
+            radius,
+            World.Random,
+            out var hit
+        )
             ? hit.Position
             : Vector3.Zero;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quarvel.Engine.Maths;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.Timing;
@@ -48,7 +49,7 @@ public class BulletProjectileAbility : VantorAbilityObject
                 : owner.Transform.Forward;
         var direction =
             aim.LengthSquared() > 1e-8f ? Vector3.Normalize(aim) : owner.Transform.Forward;
-        var rotation = LookRotation(direction);
+        var rotation = Mathq.LookRotation(direction);
         var tracer = BulletProjectileSettings.BulletObject is { } template
             ? VantorObjectPool.SpawnEffect(
                 owner.World,
@@ -73,12 +74,5 @@ public class BulletProjectileAbility : VantorAbilityObject
             break;
         }
         return tracer;
-    }
-
-    private static Quaternion LookRotation(Vector3 forward)
-    {
-        var yaw = MathF.Atan2(forward.X, forward.Z);
-        var pitch = -MathF.Asin(Math.Clamp(forward.Y, -1f, 1f));
-        return Quaternion.CreateFromYawPitchRoll(yaw, pitch, 0f);
     }
 }

@@ -31,34 +31,11 @@ public static class AgentMaths
     public static bool IsAtTeleportScale(Transform transform) =>
         Vector3.DistanceSquared(transform.LocalScale, TeleportScale) < 1e-10f;
 
-    /// <summary>A point drawn evenly from inside the unit sphere: three draws a try, tried again outside it.</summary>
-    public static Vector3 InsideUnitSphere(Random random)
-    {
-        Vector3 p;
-        do p = new Vector3(
-            (float)random.NextDouble() * 2f - 1f,
-            (float)random.NextDouble() * 2f - 1f,
-            (float)random.NextDouble() * 2f - 1f
-        );
-        while (p.LengthSquared() > 1f);
-        return p;
-    }
-
     public static float FlatDistance(Vector3 a, Vector3 b)
     {
         var dx = a.X - b.X;
         var dz = a.Z - b.Z;
         return MathF.Sqrt(dx * dx + dz * dz);
-    }
-
-    /// <summary>Degrees between two directions; 0 when either is too short to tell.</summary>
-    public static float Angle(Vector3 from, Vector3 to)
-    {
-        var lengths = MathF.Sqrt(from.LengthSquared() * to.LengthSquared());
-        if (lengths < 1e-15f)
-            return 0f;
-        var cos = Math.Clamp(Vector3.Dot(from, to) / lengths, -1f, 1f);
-        return MathF.Acos(cos) * (180f / MathF.PI);
     }
 }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quarvel.Engine;
 using Quarvel.Engine.Audio;
+using Quarvel.Engine.Maths;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.Timing;
@@ -61,8 +62,8 @@ public static partial class VantorAPI
         public static void GenerateRandomDestination(VantorSystem VantorComponent, int Radius)
         {
             var world = VantorComponent.World;
-            var first = AgentMaths.InsideUnitSphere(world.Random);
-            var second = AgentMaths.InsideUnitSphere(world.Random);
+            var first = Mathq.InsideUnitSphere(world.Random);
+            var second = Mathq.InsideUnitSphere(world.Random);
             var transform = VantorComponent.Transform;
             var candidate =
                 transform.Position + new Vector3(first.Y * Radius, 0f, second.Z * Radius);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quarvel.Engine.Maths;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.UI;
@@ -313,7 +314,7 @@ public static class VantorCombatManager
         var own = agent.Transform;
         var direction = target.Position - own.Position;
         direction.Y = 0f;
-        var angle = AgentMaths.Angle(direction, own.Forward);
+        var angle = Mathq.Angle(direction, own.Forward);
         var pitch = own.LocalEulerAngles.X;
         if (pitch > 180f)
             pitch -= 360f;

@@ -4,7 +4,6 @@ using Quarvel.Domain.Services.Debug;
 using Quarvel.Domain.Services.EventDispatcher;
 using Quarvel.Domain.Services.Multiplayer;
 using Quarvel.Domain.Services.Render;
-using Quarvel.Domain.Services.TagSystem;
 using Quarvel.Domain.Services.WindowService;
 using Quarvel.Domain.UseCases.Ads;
 using Quarvel.Domain.UseCases.PowerUp;
@@ -25,7 +24,7 @@ namespace Quarvel.InterfacesAdapters.Multiplayer.Heroes;
 /// unlocked by an ad; an owned one becomes the player's skin. A hero has one request at a time: a second press
 /// while the first waits for the backend would pay or add it twice.
 /// </summary>
-public sealed class CardHolderPresenter : IShowView, IHideView, IDisposable
+public sealed class CardHolderPresenter : WindowPresenter<CardHolderPresenter>, IDisposable
 {
     public const string DayTagKey = "DayTagSkins";
     public const string PurchaseSound = "Purchase";
@@ -35,7 +34,6 @@ public sealed class CardHolderPresenter : IShowView, IHideView, IDisposable
     private readonly ICurrencyDataAccess _currencyDataAccess;
     private readonly IEventDispatcherService _eventDispatcherService;
     private readonly IShowRewardedAd _showRewardedAd;
-    private readonly IWindowService _windowService;
     private readonly IPowerUp _powerUp;
     private readonly IDebugService _debugService;
     private readonly IPreferences _preferences;
@@ -60,6 +58,7 @@ public sealed class CardHolderPresenter : IShowView, IHideView, IDisposable
         [Inject(InjectionReferences.AudioService, Optional = true)] IAudioService? audio = null,
         [Inject(Optional = true)] ISaveBatches? saves = null
     )
+        : base(viewModel, windowService)
     {
         _saves = saves;
         _viewModel = viewModel;
@@ -67,15 +66,12 @@ public sealed class CardHolderPresenter : IShowView, IHideView, IDisposable
         _currencyDataAccess = currencyDataAccess;
         _eventDispatcherService = eventDispatcherService;
         _showRewardedAd = rewardedAd;
-        _windowService = windowService;
         _powerUp = powerUp;
         _debugService = debugService;
         _preferences = preferences;
         _world = world;
         _requests = new(world.Log, "A hero's purchase failed");
         _audio = audio;
-        windowService.AddShow<CardHolderPresenter>(this);
-        windowService.AddHide<CardHolderPresenter>(this);
         _disposables.Add(viewModel.AddCardGO.Subscribe(AddCardGO));
         _disposables.Add(viewModel.SetSkin.Subscribe(SetPlayerSelectedHero));
         _disposables.Add(
@@ -89,17 +85,16 @@ public sealed class CardHolderPresenter : IShowView, IHideView, IDisposable
     /// <summary>The purchase that the last press started, for a caller that waits on it.</summary>
     public Task Purchasing { get; private set; } = Task.CompletedTask;
 
-    public void Show()
+    public override void Show()
     {
         GetCards();
-        _eventDispatcherService.Dispatch(new ActivateTag(InjectionTagIDs.Skins, false));
-        _preferences.SetString(DayTagKey, DayStamp.Of(_world.Now));
-        _viewModel.Visible.Value = true;
+        DailyBadges.Seen(_eventDispatcherService, _preferences, DayTagKey, _world.Now);
+        base.Show();
     }
 
-    public void Hide()
+    public override void Hide()
     {
-        _viewModel.Visible.Value = false;
+        base.Hide();
         DestroyAndClearCards();
     }
 
@@ -163,7 +158,7 @@ public sealed class CardHolderPresenter : IShowView, IHideView, IDisposable
                 }
                 Purchasing = _requests.Settle(id, _dataAccess.AddHeroToInventory(hero.ID));
                 SetPlayerSelectedHero(hero.ID);
-                _windowService.CloseAllWindow();
+                WindowService.CloseAllWindow();
             },
             AdRewardType.UnlockCharacter
         );
@@ -197,8 +192,7 @@ public sealed class CardHolderPresenter : IShowView, IHideView, IDisposable
         foreach (var disposable in _disposables)
             disposable.Dispose();
         _disposables.Clear();
-        _windowService.RemoveShow<CardHolderPresenter>();
-        _windowService.RemoveHide<CardHolderPresenter>();
+        Unregister();
         _eventDispatcherService.Unsubscribe<PlayerSkinUpdate>(PlayerSkinUpdate);
     }
 
@@ -218,7 +212,7 @@ public sealed class CardHolderPresenter : IShowView, IHideView, IDisposable
         if (!bought)
             return;
         _world.Log.Info($"Hero {hero.ID} is bought and saved; the cards show it");
-        _windowService.CloseAllWindow();
+        WindowService.CloseAllWindow();
     }
 
     private bool Owned(int id) => _dataAccess.GetInventory().Any(h => h.ID == id);

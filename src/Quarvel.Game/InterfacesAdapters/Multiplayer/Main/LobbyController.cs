@@ -3,7 +3,6 @@ using Quarvel.Domain.Services.Analytics;
 using Quarvel.Domain.Services.Debug;
 using Quarvel.Domain.Services.EventDispatcher;
 using Quarvel.Domain.Services.Multiplayer;
-using Quarvel.Domain.Services.TagSystem;
 using Quarvel.Domain.Services.WindowService;
 using Quarvel.Domain.UseCases.Ads;
 using Quarvel.Domain.UseCases.Leaderboards;
@@ -54,16 +53,6 @@ public sealed class LobbyController : IDisposable
     private const string Menus = "Menus";
     private const string Lobby = "MultiplayerLobby";
     private const int Easy = (int)KaldenLevelDifficulty.Easy;
-
-    /// <summary>The day stamps in the order their badges light, and the badge of each.</summary>
-    public static readonly (string Key, int Tag)[] Badges =
-    [
-        (LogRewardPresenter.BadgeStampKey, InjectionTagIDs.Bonus),
-        (ShopPresenter.DayTagKey, InjectionTagIDs.Shop),
-        (WeaponStorePresenter.DayTagKey, InjectionTagIDs.Weapons),
-        (CardHolderPresenter.DayTagKey, InjectionTagIDs.Skins),
-        (SpinWheelPresenter.DayTagKey, InjectionTagIDs.SpinWheel),
-    ];
 
     private readonly LobbyViewModel _viewModel;
     private readonly IWindowService _windowService;
@@ -246,13 +235,8 @@ public sealed class LobbyController : IDisposable
         _windowService.ShowWindow(typeof(LeaderBoardsPresenter));
     }
 
-    private void InitTags()
-    {
-        var today = DayStamp.Of(_world.Now);
-        foreach (var (key, tag) in Badges)
-            if (_preferences.GetString(key, "") != today)
-                _eventDispatcherService.Dispatch(new ActivateTag(tag, true));
-    }
+    private void InitTags() =>
+        DailyBadges.LightUnseen(_eventDispatcherService, _preferences, _world.Now);
 
     private void On(ReactiveCommand command, Action handle) =>
         _disposables.Add(command.Subscribe(_ => handle()));

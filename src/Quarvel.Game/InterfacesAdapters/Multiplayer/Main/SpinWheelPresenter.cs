@@ -4,7 +4,6 @@ using Quarvel.Domain.Services.EventDispatcher;
 using Quarvel.Domain.Services.Render;
 using Quarvel.Domain.Services.Reward;
 using Quarvel.Domain.Services.Saves;
-using Quarvel.Domain.Services.TagSystem;
 using Quarvel.Domain.Services.WindowService;
 using Quarvel.Domain.UseCases.Ads;
 using Quarvel.Engine;
@@ -12,7 +11,6 @@ using Quarvel.Engine.Injection;
 using Quarvel.Platform.Preferences;
 using Quarvel.Platform.Storage;
 using Quarvel.Shared;
-using Quarvel.SystemUtilities;
 using R3;
 
 namespace Quarvel.InterfacesAdapters.Multiplayer.Main;
@@ -22,7 +20,10 @@ namespace Quarvel.InterfacesAdapters.Multiplayer.Main;
 /// and 1000 cubes, 5 waives the day's other ads, 1 and 3 nothing; the ticket goes for every piece, and the
 /// prize is paid even when the ticket's removal was refused. The back key waits while the wheel turns.
 /// </summary>
-public sealed class SpinWheelPresenter : IShowView, IHideView, IHoldsBack, IDisposable
+public sealed class SpinWheelPresenter
+    : WindowPresenter<SpinWheelPresenter>,
+        IHoldsBack,
+        IDisposable
 {
     public const string DayTagKey = "DayTagSpinWheel";
     public const string SpecialDayKey = "DayTagSpecial";
@@ -39,7 +40,6 @@ public sealed class SpinWheelPresenter : IShowView, IHideView, IHoldsBack, IDisp
 
     private readonly SpinViewModel _viewModel;
     private readonly IRewardService _rewardService;
-    private readonly IWindowService _windowService;
     private readonly ICurrencyDataAccess _currencyDataAccess;
     private readonly IAdService _adService;
     private readonly IEventDispatcherService _eventDispatcherService;
@@ -62,11 +62,11 @@ public sealed class SpinWheelPresenter : IShowView, IHideView, IHoldsBack, IDisp
         World world,
         [Inject(Optional = true)] ISaveBatches? saves = null
     )
+        : base(viewModel, windowService)
     {
         _saves = saves;
         _viewModel = viewModel;
         _rewardService = rewardService;
-        _windowService = windowService;
         _currencyDataAccess = currencyDataAccess;
         _adService = adService;
         _eventDispatcherService = eventDispatcherService;
@@ -74,8 +74,6 @@ public sealed class SpinWheelPresenter : IShowView, IHideView, IHoldsBack, IDisp
         _preferences = preferences;
         _world = world;
         _disposables.Add(viewModel.SpinButtonPressed.Subscribe(id => Spinning = Report(Spin(id))));
-        windowService.AddShow<SpinWheelPresenter>(this);
-        windowService.AddHide<SpinWheelPresenter>(this);
         _disposables.Add(
             viewModel.CloseButtonPressed.Subscribe(_ => windowService.CloseAllWindow())
         );
@@ -88,16 +86,13 @@ public sealed class SpinWheelPresenter : IShowView, IHideView, IHoldsBack, IDisp
 
     public bool HoldsBack => _spinning;
 
-    public void Show()
+    public override void Show()
     {
-        _viewModel.Visible.Value = true;
+        base.Show();
         _viewModel.SpinButtonInteractable.Value = true;
-        _eventDispatcherService.Dispatch(new ActivateTag(InjectionTagIDs.SpinWheel, false));
-        _preferences.SetString(DayTagKey, DayStamp.Of(_world.Now));
+        DailyBadges.Seen(_eventDispatcherService, _preferences, DayTagKey, _world.Now);
         CheckEpicShard();
     }
-
-    public void Hide() => _viewModel.Visible.Value = false;
 
     public void CheckEpicShard() =>
         _viewModel.SpinButtonInteractable.Value =
@@ -108,8 +103,7 @@ public sealed class SpinWheelPresenter : IShowView, IHideView, IHoldsBack, IDisp
         foreach (var disposable in _disposables)
             disposable.Dispose();
         _disposables.Clear();
-        _windowService.RemoveShow<SpinWheelPresenter>();
-        _windowService.RemoveHide<SpinWheelPresenter>();
+        Unregister();
     }
 
     private async Task ShowAd()

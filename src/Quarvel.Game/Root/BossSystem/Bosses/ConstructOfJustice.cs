@@ -10,15 +10,12 @@ public sealed class ConstructOfJustice : Boss
         var approach = new GoToMeleeAttackRange(this);
         var attack = new BasicMeleeAttack(this);
         var look = new LookTowardsPlayer(this) { rotSpeed = 7f };
-        var middle = new MiddleMechanic(this);
-        var normal = new NormalMechanic(this);
+        var (middle, normal) = MechanicStates();
 
         bool IsBossActivated() => m_isActivated;
         bool IsInAttackRange() => m_isActivated && IsInRange && IsInRangeAttack;
         bool IsLookingAway() => m_isActivated && IsInRange && !IsInRangeAttack;
         bool FollowPlayer() => m_isActivated && !IsInRangeAttack && !IsInMechanic;
-        bool IsOnMiddleMech() => m_isActivated && MechType == BossMechanic.Middle && IsInMechanic;
-        bool IsOnNormalMech() => m_isActivated && MechType == BossMechanic.Normal && IsInMechanic;
 
         var machine = m_bossState;
         machine.AddTransition(idle, approach, IsBossActivated);
@@ -27,8 +24,6 @@ public sealed class ConstructOfJustice : Boss
         machine.AddTransition(attack, approach, FollowPlayer);
         machine.AddTransition(look, attack, IsInAttackRange);
         machine.AddTransition(middle, approach, FollowPlayer);
-        machine.AddAnyTransition(middle, IsOnMiddleMech);
-        machine.AddAnyTransition(normal, IsOnNormalMech);
         machine.AddTransition(normal, approach, FollowPlayer);
         machine.SetState(idle);
     }

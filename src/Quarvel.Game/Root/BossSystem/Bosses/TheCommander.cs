@@ -20,8 +20,7 @@ public sealed class TheCommander : Boss
         var strike = new BasicMeleeAttack(this);
         var shoot = new BasicRangeAttack(this) { rotSpeed = 3f };
         var look = new LookTowardsPlayer(this) { rotSpeed = 7f };
-        var middle = new MiddleMechanic(this);
-        var normal = new NormalMechanic(this);
+        var (middle, normal) = MechanicStates();
 
         bool IsBossActivated() => m_isActivated;
         bool NeedsToGoToMelee() => m_isActivated && ShouldGoToMelee;
@@ -32,8 +31,6 @@ public sealed class TheCommander : Boss
         bool IsLookingAwayRange() => m_isActivated && IsInRange && !IsInRangeAttack;
         bool FollowPlayer() => m_isActivated && !IsInMeleeAttack && !IsInMechanic;
         bool FollowPlayerRange() => m_isActivated && !IsInRangeAttack && !IsInMechanic;
-        bool IsOnMiddleMech() => m_isActivated && MechType == BossMechanic.Middle && IsInMechanic;
-        bool IsOnNormalMech() => m_isActivated && MechType == BossMechanic.Normal && IsInMechanic;
 
         var machine = m_bossState;
         machine.AddTransition(idle, range, IsBossActivated);
@@ -50,8 +47,6 @@ public sealed class TheCommander : Boss
         machine.AddTransition(look, range, CantSeePlayerCheck);
         machine.AddTransition(middle, melee, FollowPlayer);
         machine.AddTransition(middle, range, FollowPlayerRange);
-        machine.AddAnyTransition(middle, IsOnMiddleMech);
-        machine.AddAnyTransition(normal, IsOnNormalMech);
         machine.AddTransition(normal, melee, FollowPlayer);
         machine.AddTransition(normal, melee, FollowPlayerRange);
         machine.SetState(idle);

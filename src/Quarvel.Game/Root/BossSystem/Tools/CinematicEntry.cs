@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quarvel.Engine.Cameras;
+using Quarvel.Engine.Maths;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.Timing;
 
@@ -43,25 +44,12 @@ public sealed class CinematicEntry : Script
         var camera = cinematicCamera.Transform;
         if (currentShakeDuration > 0f)
         {
-            camera.LocalPosition = originalPosition + InsideUnitSphere() * shakeIntensity;
+            camera.LocalPosition =
+                originalPosition + Mathq.InsideUnitSphere(World.Random) * shakeIntensity;
             currentShakeDuration -= World.Time.Delta * decreaseFactor;
             return;
         }
         currentShakeDuration = 0f;
         camera.LocalPosition = originalPosition;
-    }
-
-    private Vector3 InsideUnitSphere()
-    {
-        while (true)
-        {
-            var point = new Vector3(
-                World.Random.NextSingle() * 2f - 1f,
-                World.Random.NextSingle() * 2f - 1f,
-                World.Random.NextSingle() * 2f - 1f
-            );
-            if (point.LengthSquared() <= 1f)
-                return point;
-        }
     }
 }

@@ -245,6 +245,15 @@ public sealed class ArcherLevelManager : MiniGameLevelManager<ArcherLevelManager
         _enemyCamera.Priority = 0;
     }
 
+    /// <summary>Makes <paramref name="live"/>, one of the duel's three cameras, the one the view follows; the others rest.</summary>
+    public void Show(VirtualCamera live)
+    {
+        foreach (
+            var camera in (ReadOnlySpan<VirtualCamera>)[_camera, _enemyCamera, _transitionCamera]
+        )
+            camera.Priority = camera == live ? LivePriority : 0;
+    }
+
     /// <summary>Whether the level set up last has been won.</summary>
     public bool IsWon => _wonSetup == _setups;
 

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Quarvel.Engine.Audio;
 using Quarvel.Engine.Graphics;
-using Quarvel.Engine.Maths;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
 using static Quarvel.Root.Player.Archer.ArcherLevelManager;
@@ -13,7 +11,7 @@ namespace Quarvel.Root.Player.Archer;
 /// second after launch, and on its first real contact sticks and decides the turn. Its type gives its look and what
 /// its impact does.
 /// </summary>
-public sealed class ArrowController : Script
+public sealed class ArrowController : FlyingArrow
 {
     public const string EnemyTag = "Enemy";
     public const string PlayerTag = "Player";
@@ -35,18 +33,13 @@ public sealed class ArrowController : Script
     public static readonly Colour SwarmTrail = new(0, 1, 1, 1);
     public static readonly Colour GravityTrail = new(0.5f, 0, 0.5f, 1);
 
-    public Body? rb;
     public ArrowType arrowType;
-    public BoxCollider? _boxCollider;
     public TrailRenderer? _trailRenderer;
-    public bool _isGhost;
     public PlayerControllerArcher? _playerController;
     public bool isPlayerArrow;
     public EnemiesArcherManager? _enemiesArcherManager;
     public EnemyControllerArcher? enemyControllerArcher;
     public Projection? _projection;
-    public AudioClip?[] impactSoundFX = [];
-    public AudioSource? audioSource;
     public SceneObject?[] arrowImpactVisualFXs = [];
     public SceneObject?[] arrowVisualFXs = [];
     public Template? multipleArrowPrefab;
@@ -54,52 +47,33 @@ public sealed class ArrowController : Script
     private readonly List<Collider> _near = [];
     private bool _landed;
 
-    /// <summary>Whether the arrow has stuck where it hit.</summary>
-    public bool Landed => _landed;
+    public override bool Landed => _landed;
+
+    protected override float ArmAfter => ArmSeconds;
+
+    protected override bool Falls => true;
 
     protected override void OnCreate()
     {
-        rb = Object.Get<Body>();
+        base.OnCreate();
         _playerController = World.Objects.Find<PlayerControllerArcher>(true);
         _enemiesArcherManager = World.Objects.Find<EnemiesArcherManager>(true);
         _projection = World.Objects.Find<Projection>(true);
-        if (_boxCollider is not null)
-            _boxCollider.Enabled = false;
     }
 
-    public void Init(Vector3 velocity, bool isGhost) => Launch(velocity, isGhost).Forget();
-
-    private async Task Launch(Vector3 velocity, bool isGhost)
+    protected override void OnArmed()
     {
-        _isGhost = isGhost;
-        if (rb is null)
-            return;
-        rb.IsKinematic = false;
-        rb.UseGravity = true;
-        rb.AddForce(velocity, ForceMode.Impulse);
-        // A ghost lives for one preview and is never armed: it waits for nothing.
-        if (isGhost)
-            return;
-        await Delay(ArmSeconds);
-        if (_boxCollider.IsAlive() && !_landed)
-            _boxCollider!.Enabled = true;
         if (arrowType == ArrowType.Swarm)
             CreateMultipleArrows().Forget();
     }
 
-    protected override void OnPhysicsStep()
+    // A shot past everything falls for ever: it is a miss, so the turn still passes.
+    protected override bool EndsFlight()
     {
-        if (rb is null || rb.IsKinematic || _landed)
-            return;
-        // A shot past everything falls for ever: it is a miss, so the turn still passes.
-        if (!_isGhost && Transform.Position.Y < LostBelow)
-        {
-            Land(null).Forget();
-            return;
-        }
-        var velocity = rb.Velocity;
-        if (velocity.LengthSquared() >= 1e-10f)
-            Transform.Rotation = Mathq.LookRotation(velocity);
+        if (_isGhost || Transform.Position.Y >= LostBelow)
+            return false;
+        Land(null).Forget();
+        return true;
     }
 
     public void SetArrowType(ArrowType type)

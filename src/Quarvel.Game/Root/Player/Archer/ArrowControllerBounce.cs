@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quarvel.Engine.Audio;
 using Quarvel.Engine.Maths;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
@@ -10,7 +9,7 @@ namespace Quarvel.Root.Player.Archer;
 /// A ricochet arrow: flies straight without gravity in the puzzle's plane, rebounds off "Usable" surfaces at its
 /// launch speed, wounds, pushes, breaks and detonates what it strikes, and asks for a verdict when it ends.
 /// </summary>
-public sealed class ArrowControllerBounce : Script
+public sealed class ArrowControllerBounce : FlyingArrow
 {
     public const string PlayerTag = "Player";
     public const string EnemyTag = "Enemy";
@@ -22,46 +21,20 @@ public sealed class ArrowControllerBounce : Script
     private const float EndSeconds = 1f;
     private const float PushImpulse = 30f;
 
-    public Body? rb;
-    public BoxCollider? _boxCollider;
-    public bool _isGhost;
     public int bouncesLeft = Bounces;
-    public AudioClip?[] impactSoundFX = [];
-    public AudioSource? audioSource;
     public float _velMagnitude;
 
-    protected override void OnCreate()
-    {
-        rb ??= Object.Get<Body>();
-        if (_boxCollider is not null)
-            _boxCollider.Enabled = false;
-    }
+    protected override float ArmAfter => ArmSeconds;
 
-    public void Init(Vector3 velocity, bool isGhost) => Launch(velocity, isGhost).Forget();
+    protected override bool Falls => false;
 
-    private async Task Launch(Vector3 velocity, bool isGhost)
+    // It flies in the puzzle's plane, and keeps the launch speed for its rebounds.
+    protected override Vector3 Released(Vector3 velocity)
     {
-        _isGhost = isGhost;
-        if (rb is null)
-            return;
-        rb.IsKinematic = false;
-        rb.UseGravity = false;
         velocity.Z = 0;
-        rb.AddForce(velocity, ForceMode.Impulse);
         World.Log.Info($"Arrow Velocity {velocity}");
         _velMagnitude = new Vector2(velocity.X, velocity.Y).Length();
-        await Delay(ArmSeconds);
-        if (_boxCollider.IsAlive())
-            _boxCollider!.Enabled = true;
-    }
-
-    protected override void OnPhysicsStep()
-    {
-        if (rb is null || rb.IsKinematic)
-            return;
-        var velocity = rb.Velocity;
-        if (velocity.LengthSquared() >= 1e-10f)
-            Transform.Rotation = Mathq.LookRotation(velocity);
+        return velocity;
     }
 
     protected override void OnContactEnter(Contact contact)

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Quarvel.Engine.Audio;
 using Quarvel.Engine.Cameras;
-using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
 
 namespace Quarvel.Root.Player.Archer;
@@ -10,54 +8,38 @@ namespace Quarvel.Root.Player.Archer;
 /// The player's bow: nocks an arrow at the draw, launches it at the release with the player's force, and asks the
 /// preview every frame where the nocked arrow would fly.
 /// </summary>
-public sealed class BowController : Script
+public sealed class BowController : ArcherBow
 {
     private const float ShieldPassSeconds = 0.5f;
 
-    public required Template arrowPrefab;
-    public SceneObject? currentArrow;
-    public Body? _arrowRB;
-    public ArcherAnimationEvents? _archerAnimationEvents;
-    public float force = 10f;
     public Projection? _projection;
-    public AudioSource? _audioSource;
-    public AudioClip? arrowShotClip;
     public PlayerControllerArcher? _playerControllerArcher;
 
     /// <summary>Where the camera that chases an arrow sits, from the arrow.</summary>
     public Vector3 chaseOffset = new(12f, 2f, -3f);
 
+    protected override float? AimedForce => _playerControllerArcher?.forceApplied;
+
     protected override void OnStart()
     {
         _playerControllerArcher = Object.GetInParent<PlayerControllerArcher>();
-        // The relay sits on the archer's model, beside the bow's pivot rather than above it.
-        _archerAnimationEvents =
-            Object.GetInParent<ArcherAnimationEvents>()
-            ?? _playerControllerArcher?.Object.GetInChildren<ArcherAnimationEvents>();
         _projection ??= World.Objects.Find<Projection>(true);
-        _archerAnimationEvents?.onAimEvent?.AddListener(SetArrowPrefab);
-        _archerAnimationEvents?.onFireEvent?.AddListener(OnRelease);
-    }
-
-    protected override void OnDestroy()
-    {
-        _archerAnimationEvents?.onAimEvent?.RemoveListener(SetArrowPrefab);
-        _archerAnimationEvents?.onFireEvent?.RemoveListener(OnRelease);
+        base.OnStart();
     }
 
     protected override void OnFrame()
     {
-        if (_playerControllerArcher is { } player)
-            force = player.forceApplied;
+        base.OnFrame();
         _projection?.SimulateTrajectory(arrowPrefab, Transform.Position, Transform.Forward * force);
     }
 
-    public void SetArrowPrefab()
+    // The relay sits on the archer's model, beside the bow's pivot rather than above it.
+    protected override BowClipRelay? FindRelay() =>
+        Object.GetInParent<ArcherAnimationEvents>()
+        ?? _playerControllerArcher?.Object.GetInChildren<ArcherAnimationEvents>();
+
+    protected override void OnNocked(SceneObject arrow)
     {
-        if (currentArrow.IsAlive())
-            return;
-        var arrow = ArrowNock.Nock(Transform, arrowPrefab, out _arrowRB);
-        currentArrow = arrow;
         if (ArcherLevelManager.Instance is { } manager)
         {
             manager.playerCurrentArrow = arrow.Get<ArrowController>();
@@ -65,7 +47,7 @@ public sealed class BowController : Script
         }
     }
 
-    private void OnRelease() => FireArrow().Forget();
+    protected override void OnRelease() => FireArrow().Forget();
 
     public async Task FireArrow()
     {
@@ -74,19 +56,18 @@ public sealed class BowController : Script
             shield.Enabled = false;
         if (!currentArrow.IsAlive())
             SetArrowPrefab();
-        if (currentArrow is not { } arrow || arrow.Get<ArrowController>() is not { } controller)
+        var flying = Loose<ArrowController>(arrow =>
+        {
+            arrow.isPlayerArrow = true;
+            arrow.Init(Transform.Forward * force, false);
+        });
+        if (flying is null)
             return;
-        arrow.Transform.SetParent(null, keepWorld: true);
-        controller.isPlayerArrow = true;
-        controller.Init(Transform.Forward * force, false);
         if (manager is not null)
         {
             manager.playerCurrentArrowIsOnFly = true;
-            Chase(manager._camera, arrow.Transform, chaseOffset);
+            Chase(manager._camera, flying.Transform, chaseOffset);
         }
-        currentArrow = null;
-        if (arrowShotClip is not null)
-            _audioSource?.PlayOneShot(arrowShotClip);
         if (_projection is not null)
         {
             _projection._currentTrajectoryVisualEnabled = false;

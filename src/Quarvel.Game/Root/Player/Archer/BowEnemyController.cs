@@ -1,51 +1,26 @@
 using System.Numerics;
-using Quarvel.Engine.Audio;
-using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
 
 namespace Quarvel.Root.Player.Archer;
 
 /// <summary>An enemy archer's bow: nocks at the draw, launches at the release, with the force its archer aimed for.</summary>
-public sealed class BowEnemyController : Script
+public sealed class BowEnemyController : ArcherBow
 {
-    public required Template arrowPrefab;
-    public SceneObject? currentArrow;
-    public Body? _arrowRB;
-    public EnemyArcherAnimationEvents? _archerAnimationEvents;
     public SceneObject? trajectoryOrigin;
-    public float force = 10f;
-    public AudioSource? _audioSource;
-    public AudioClip? arrowShotClip;
     public EnemyControllerArcher? _enemyControllerArcher;
 
     /// <summary>Where the enemy camera sits while it chases an arrow, from the arrow.</summary>
     public Vector3 chaseOffset = new(12f, 2f, 3f);
 
+    protected override float? AimedForce => _enemyControllerArcher?.forceApplied;
+
+    protected override bool MayNock => _enemyControllerArcher is not { IsDead: true };
+
     protected override void OnStart()
     {
         _enemyControllerArcher = Object.GetInParent<EnemyControllerArcher>();
-        _archerAnimationEvents =
-            Object.GetInParent<EnemyArcherAnimationEvents>()
-            ?? _enemyControllerArcher?.Object.GetInChildren<EnemyArcherAnimationEvents>();
-        _archerAnimationEvents?.onAimEvent?.AddListener(SetArrowPrefab);
-        _archerAnimationEvents?.onFireEvent?.AddListener(FireArrow);
+        base.OnStart();
         InitializeTrajectoryOrigin();
-    }
-
-    protected override void OnDisable()
-    {
-        _archerAnimationEvents?.onAimEvent?.RemoveListener(SetArrowPrefab);
-        _archerAnimationEvents?.onFireEvent?.RemoveListener(FireArrow);
-    }
-
-    protected override void OnEnable()
-    {
-        // Back on after being switched off: listen again (the first time, the start does it).
-        if (_archerAnimationEvents is { } relay)
-        {
-            relay.onAimEvent?.AddListener(SetArrowPrefab);
-            relay.onFireEvent?.AddListener(FireArrow);
-        }
     }
 
     public void InitializeTrajectoryOrigin()
@@ -56,41 +31,32 @@ public sealed class BowEnemyController : Script
         trajectoryOrigin.Transform.LocalRotation = Quaternion.Identity;
     }
 
-    protected override void OnFrame()
-    {
-        if (_enemyControllerArcher is { } enemy)
-            force = enemy.forceApplied;
-    }
+    protected override BowClipRelay? FindRelay() =>
+        Object.GetInParent<EnemyArcherAnimationEvents>()
+        ?? _enemyControllerArcher?.Object.GetInChildren<EnemyArcherAnimationEvents>();
 
-    public void SetArrowPrefab()
+    protected override void OnNocked(SceneObject arrow)
     {
-        if (currentArrow.IsAlive() || _enemyControllerArcher is { IsDead: true })
-            return;
-        var arrow = ArrowNock.Nock(Transform, arrowPrefab, out _arrowRB);
         if (_enemyControllerArcher is { } enemy)
             arrow.Get<ArrowController>()?.SetArrowType(enemy.GetArrowType());
-        currentArrow = arrow;
         InitializeTrajectoryOrigin();
     }
 
+    protected override void OnRelease() => FireArrow();
+
     public void FireArrow()
     {
-        if (
-            currentArrow is not { } arrow
-            || !arrow.IsAlive()
-            || arrow.Get<ArrowController>() is not { } controller
-        )
+        var flying = Loose<ArrowController>(arrow =>
+        {
+            trajectoryOrigin?.Transform.SetParent(null, keepWorld: true);
+            arrow.isPlayerArrow = false;
+            arrow.enemyControllerArcher = _enemyControllerArcher;
+            arrow.Init(Transform.Forward * force, false);
+        });
+        if (flying is null)
             return;
-        trajectoryOrigin?.Transform.SetParent(null, keepWorld: true);
-        arrow.Transform.SetParent(null, keepWorld: true);
-        controller.isPlayerArrow = false;
-        controller.Init(Transform.Forward * force, false);
-        controller.enemyControllerArcher = _enemyControllerArcher;
         if (ArcherLevelManager.Instance is { } manager)
-            BowController.Chase(manager._enemyCamera, arrow.Transform, chaseOffset);
-        currentArrow = null;
-        if (arrowShotClip is not null)
-            _audioSource?.PlayOneShot(arrowShotClip);
+            BowController.Chase(manager._enemyCamera, flying.Transform, chaseOffset);
         if (_enemyControllerArcher is { } enemy)
             enemy.aimObject.LocalPosition = enemy.aimObject.LocalPosition with { Y = 0f };
     }

@@ -84,9 +84,7 @@ public sealed class EnemyControllerArcher : Script
         animator = Object.GetInChildren<Animator>();
         if (Instance is not { } manager)
             return;
-        manager._camera.Priority = 0;
-        manager._transitionCamera.Priority = LivePriority;
-        manager._enemyCamera.Priority = 0;
+        manager.Show(manager._transitionCamera);
     }
 
     protected override void OnFrame()

@@ -151,39 +151,30 @@ public sealed class InGameHUDManagerArcher : Script, IBackKeyOwner
 
     public void ShowRewardPanel(bool value)
     {
-        rewardPanel.SetActive(value);
-        var manager = ArcherLevelManager.Instance;
-        if (value)
-        {
-            manager?.SetLowPass(true);
-            manager?.SetAudioBGM(false);
-            Play(0);
-            return;
-        }
-        if (manager is not null)
+        ShowResult(rewardPanel, value, sound: 0);
+        if (!value && ArcherLevelManager.Instance is { } manager)
             SetLevelNumber(manager.currentLevel);
-        manager?.SetLowPass(false);
     }
 
-    public void ShowDefeatedPanel(bool value)
-    {
-        defeatPanel.SetActive(value);
-        var manager = ArcherLevelManager.Instance;
-        if (value)
-        {
-            manager?.SetLowPass(true);
-            manager?.SetAudioBGM(false);
-            Play(1);
-            return;
-        }
-        manager?.SetLowPass(false);
-    }
+    public void ShowDefeatedPanel(bool value) => ShowResult(defeatPanel, value, sound: 1);
 
     /// <summary>Starts the scene again from its beginning: no loading screen, and the running tally is dropped.</summary>
     public void Restart() => World.LoadScene(World.Scene.Name).Forget();
 
     /// <summary>Escape frees the pointer for the HUD's buttons, or takes it back for aiming.</summary>
     public void OnBackKey() => World.Input.PointerLockRequested = !World.Input.PointerLockRequested;
+
+    /// <summary>Opens a result panel with its sound, the music dulled and stopped; or closes it and takes the dulling off.</summary>
+    private void ShowResult(SceneObject panel, bool shown, int sound)
+    {
+        panel.SetActive(shown);
+        var manager = ArcherLevelManager.Instance;
+        manager?.SetLowPass(shown);
+        if (!shown)
+            return;
+        manager?.SetAudioBGM(false);
+        Play(sound);
+    }
 
     private void Play(int index)
     {

@@ -18,7 +18,7 @@ namespace Quarvel.Root.Player.Archer;
 /// kept in the preferences, the run's cube tally and its payout, and the way back to the menu.
 /// <typeparamref name="TSelf"/> names the mode, so each mode's hub is found apart from the other's.
 /// </summary>
-public abstract class MiniGameLevelManager<TSelf> : Script
+public abstract class MiniGameLevelManager<TSelf> : SoleScript<TSelf>
     where TSelf : MiniGameLevelManager<TSelf>
 {
     public const string MenuScene = "MainMenuv3";
@@ -47,13 +47,8 @@ public abstract class MiniGameLevelManager<TSelf> : Script
     [Inject(Optional = true)]
     public ICurrencyDataAccess? _currencies;
 
-    /// <summary>Whether this hub stood beside a live one and removed itself, so it must do nothing more.</summary>
-    protected bool IsDuplicate { get; private set; }
-
     /// <summary>The scene's live hub of this mode, or none once it is gone.</summary>
-    protected static TSelf? Live => Slot.Manager.IsAlive() ? Slot.Manager : null;
-
-    private static HubSlot Slot => World.Running.State.Get<HubSlot>();
+    protected static TSelf? Live => Current;
 
     /// <summary>The preference under which the level reached is kept.</summary>
     protected abstract string ProgressionPreference { get; }
@@ -63,20 +58,9 @@ public abstract class MiniGameLevelManager<TSelf> : Script
 
     protected override void OnCreate()
     {
-        if (Live is { } live && live != this)
-        {
-            IsDuplicate = true;
-            Object.Destroy();
-            return;
-        }
-        Slot.Manager = (TSelf)this;
-        CreateEvents();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Slot.Manager == this)
-            Slot.Manager = null;
+        base.OnCreate();
+        if (!IsDuplicate)
+            CreateEvents();
     }
 
     public void AddCubes(int value)
@@ -150,9 +134,4 @@ public abstract class MiniGameLevelManager<TSelf> : Script
 
     /// <summary>Posts the run's score to the mode's leaderboard, before the tally clears.</summary>
     protected abstract void PostScore();
-
-    private sealed class HubSlot
-    {
-        public TSelf? Manager;
-    }
 }

@@ -37,9 +37,7 @@ public sealed class PlayerControllerArcher : DuelFighter
         base.OnCreate();
         if (ArcherLevelManager.Instance is not { } manager)
             return;
-        manager._camera.Priority = 0;
-        manager._transitionCamera.Priority = ArcherLevelManager.LivePriority;
-        manager._enemyCamera.Priority = 0;
+        manager.Show(manager._transitionCamera);
         manager._camera.LookAt = Transform;
         _cameraLookOffset = manager._camera.LookAtOffset;
         _cameraOriginalPosition = manager._camera.Transform.Position;

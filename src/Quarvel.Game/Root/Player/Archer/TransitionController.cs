@@ -51,18 +51,14 @@ public sealed class TransitionController : Script
             return;
         var at = Math.Clamp(manager.currentLevel, 0, transitionVCameraPosition.Length - 1);
         manager._transitionCamera.Transform.Position = transitionVCameraPosition[at];
-        manager._camera.Priority = 0;
-        manager._enemyCamera.Priority = 0;
-        manager._transitionCamera.Priority = ArcherLevelManager.LivePriority;
+        manager.Show(manager._transitionCamera);
         await Delay(HoldBeforeReveal);
         SetTransitionScreen(false);
         await WaitUntil(() => !isTransitioning);
         await Delay(HoldAfterReveal);
         if (ArcherLevelManager.Instance is not { } after)
             return;
-        after._camera.Priority = ArcherLevelManager.LivePriority;
-        after._enemyCamera.Priority = 0;
-        after._transitionCamera.Priority = 0;
+        after.Show(after._camera);
         SetActive(true);
     }
 

@@ -11,13 +11,12 @@ namespace Quarvel.Root.Player;
 /// Moves the level's doors when the mission allows it, says why when it does not, and plays the level's
 /// background music.
 /// </summary>
-public sealed class EnvironmentManager : Script
+public sealed class EnvironmentManager : QuestLineListener
 {
     public const string NeedKeyText = "You need a key to open this door";
     private const int RefusalSound = 0;
     private const int OpeningSound = 4;
 
-    private LevelManager? _levelManager;
     public bool enviromentSystemReady;
     private AudioSource? _audioSource;
 
@@ -29,41 +28,29 @@ public sealed class EnvironmentManager : Script
 
     public AudioClip?[] audioBGMs = [];
     public DoorMissionDispatcher[] doors = [];
-    private bool _listening;
     private AudioClip? _track;
 
     protected override void OnStart()
     {
-        _levelManager = World.Objects.Find<LevelManager>();
+        base.OnStart();
         _audioSource = Get<AudioSource>() ?? Object.Add(new AudioSource());
-        if (_levelManager is { isUsingMissionManager: true } hub)
+        _ = Initialize();
+    }
+
+    protected override void Hear(LevelManager hub, bool on)
+    {
+        if (on)
         {
             hub.environmentActionEvent += EngageEnvironmentAction;
             hub.actionDeniedOpenDoorEvent += DeniedOpenDoorAction;
             hub.actionAllowedOpenDoorEvent += AllowedOpenDoorAction;
-            _listening = true;
         }
-        _ = Initialize();
-    }
-
-    protected override void OnDisable()
-    {
-        if (!_listening || _levelManager is not { } hub)
-            return;
-        hub.environmentActionEvent -= EngageEnvironmentAction;
-        hub.actionDeniedOpenDoorEvent -= DeniedOpenDoorAction;
-        hub.actionAllowedOpenDoorEvent -= AllowedOpenDoorAction;
-        _listening = false;
-    }
-
-    protected override void OnEnable()
-    {
-        if (_listening || _levelManager is not { isUsingMissionManager: true } hub)
-            return;
-        hub.environmentActionEvent += EngageEnvironmentAction;
-        hub.actionDeniedOpenDoorEvent += DeniedOpenDoorAction;
-        hub.actionAllowedOpenDoorEvent += AllowedOpenDoorAction;
-        _listening = true;
+        else
+        {
+            hub.environmentActionEvent -= EngageEnvironmentAction;
+            hub.actionDeniedOpenDoorEvent -= DeniedOpenDoorAction;
+            hub.actionAllowedOpenDoorEvent -= AllowedOpenDoorAction;
+        }
     }
 
     /// <summary>
@@ -124,7 +111,7 @@ public sealed class EnvironmentManager : Script
         _ = WhenReady(() =>
         {
             _debugService?.Log($"Denied Open Door: {action.ID}");
-            _levelManager?.RaiseMissionTextLog(NeedKeyText);
+            Hub?.RaiseMissionTextLog(NeedKeyText);
             PlaySound(RefusalSound);
         });
 

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Quarvel.Engine.Scenes;
 using Quarvel.Engine.UI;
 
 namespace Quarvel.Root.Player.Lanes;
@@ -9,44 +7,32 @@ namespace Quarvel.Root.Player.Lanes;
 /// drags, and a release is one fire press. The drag's displacement and look values are kept for the whole run,
 /// as the duel's aim stick keeps its own, though nothing here steers by them.
 /// </summary>
-public sealed class JoystickRightLaner : DragStick<JoystickRightLaner>
+public sealed class JoystickRightLaner : AimStick<JoystickRightLaner>
 {
     private const float ReleaseGap = 0.01f;
 
-    public SceneObject? stick;
-    public Rect? stickRectTransform;
     public Rect? backgroundImage;
-    public float powerSensitivity = 1.2f;
     public PlayerControllerLane? _playerControllerLane;
 
     protected override void OnStart()
     {
-        MeasureStick();
-        stickRectTransform ??= stick?.Get<Rect>();
+        base.OnStart();
         _playerControllerLane = World.Objects.Find<PlayerControllerLane>(true);
     }
 
-    protected override void OnPointerDown(PointerEvent pointer) => OnStickyPointerDown(pointer);
-
-    protected override void OnDragBegin(PointerEvent pointer) => OnStartMoving(pointer);
-
-    protected override void OnDrag(PointerEvent pointer) => Move(pointer);
-
-    protected override void OnPointerUp(PointerEvent pointer) => OnStickyPointerUp(pointer);
-
-    public void OnStickyPointerDown(PointerEvent pointer)
+    public override void OnStickyPointerDown(PointerEvent pointer)
     {
         if (backgroundImage is not null)
             backgroundImage.ScreenPosition = pointer.Position;
     }
 
-    public void OnStartMoving(PointerEvent pointer)
+    public override void OnStartMoving(PointerEvent pointer)
     {
         var at = backgroundImage?.ScreenPosition ?? pointer.Position;
         (startX, startY) = (at.X, at.Y);
     }
 
-    public void Move(PointerEvent pointer)
+    public override void Move(PointerEvent pointer)
     {
         if (stickMovement <= 0)
             return;
@@ -56,20 +42,13 @@ public sealed class JoystickRightLaner : DragStick<JoystickRightLaner>
             backgroundImage.ScreenPosition += pointer.Position - stickRectTransform.ScreenPosition;
     }
 
-    public void OnStickyPointerUp(PointerEvent pointer)
+    public override void OnStickyPointerUp(PointerEvent pointer)
     {
-        if (stickRectTransform is not null)
-            stickRectTransform.AnchoredPosition = Vector2.Zero;
+        KnobHome();
         positionX = 0f;
         positionY = 0f;
         CalcRotation();
         Release().Forget();
-    }
-
-    public override void CalcRotation()
-    {
-        base.CalcRotation();
-        ScaleForAim(powerSensitivity);
     }
 
     private async Task Release()

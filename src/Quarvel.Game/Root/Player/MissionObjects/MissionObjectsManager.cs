@@ -3,7 +3,7 @@ using Quarvel.Engine.Scenes;
 namespace Quarvel.Root.Player;
 
 /// <summary>Finds the level's mission game objects by id, and switches them when the quest line says so.</summary>
-public sealed class MissionObjectsManager : Script
+public sealed class MissionObjectsManager : QuestLineListener
 {
     public enum ActivationType
     {
@@ -12,30 +12,16 @@ public sealed class MissionObjectsManager : Script
         Trigger = 2,
     }
 
-    private LevelManager? _levelManager;
     public List<MissionGameObject> missionObjects = [];
-    private bool _listening;
 
     protected override void OnStart()
     {
-        _levelManager = World.Objects.Find<LevelManager>();
+        base.OnStart();
         missionObjects = World.Objects.FindAll<MissionGameObject>();
-        Listen(true);
     }
 
-    protected override void OnEnable()
+    protected override void Hear(LevelManager hub, bool on)
     {
-        if (_levelManager is not null)
-            Listen(true);
-    }
-
-    protected override void OnDisable() => Listen(false);
-
-    private void Listen(bool on)
-    {
-        if (_levelManager is not { isUsingMissionManager: true } hub || on == _listening)
-            return;
-        _listening = on;
         if (on)
         {
             hub.activateObjectByIDEvent += ActivateObject;

@@ -10,7 +10,7 @@ namespace Quarvel.Root.Player;
 /// Places the enemies and objects that the quest line asks for on the level's spawn points: the first free
 /// point of the right group and type, which then stays busy for a few seconds.
 /// </summary>
-public sealed class SpawnManager : Script
+public sealed class SpawnManager : QuestLineListener
 {
     private const double GatherSeconds = 1;
 
@@ -61,7 +61,6 @@ public sealed class SpawnManager : Script
         Z,
     }
 
-    private LevelManager? _levelManager;
     private SpawnPoint[] _spawnPoints = [];
     public List<SpawnPointData> spawnPointsData = [];
     public List<SpawnObjectData> spawnObjectsData = [];
@@ -73,31 +72,18 @@ public sealed class SpawnManager : Script
     public IDebugService? _debugService;
 
     public List<SpawnObjectData> spawnObjects = [];
-    private bool _listening;
     private readonly HashSet<EnemyIDs> _listedIds = [];
 
     protected override void OnStart()
     {
-        _levelManager = World.Objects.Find<LevelManager>();
+        base.OnStart();
         GetAllSpawnPoints();
         GetSpawnPointsData();
         _ = GetAllSpawnObjects();
-        Listen(true);
     }
 
-    protected override void OnEnable()
+    protected override void Hear(LevelManager hub, bool on)
     {
-        if (_levelManager is not null)
-            Listen(true);
-    }
-
-    protected override void OnDisable() => Listen(false);
-
-    private void Listen(bool on)
-    {
-        if (_levelManager is not { isUsingMissionManager: true } hub || on == _listening)
-            return;
-        _listening = on;
         if (on)
         {
             hub.spawnObjectByIDEvent += SpawnObjectWithID;
@@ -164,8 +150,8 @@ public sealed class SpawnManager : Script
             _debugService?.Log("Spawning Object: " + entry.Name);
             SpawnObject(entry.spawnPointGroup, entry.spawnPointType, entry, entry.collectibleID);
         }
-        _levelManager?.GetEnemiesOnLevel(false, 0);
-        _levelManager?.GetCollectiblesOnLevel();
+        Hub?.GetEnemiesOnLevel(false, 0);
+        Hub?.GetCollectiblesOnLevel();
     }
 
     private async Task EnemiesWithID(SpawnPointGroup group, int amount)
@@ -188,7 +174,7 @@ public sealed class SpawnManager : Script
             _debugService?.Log($"Spawning Enemy: {entry.Name} {group}");
             SpawnEnemy(group, SpawnPointType.Enemy, entry);
         }
-        _levelManager?.GetEnemiesOnLevel(true, amount);
+        Hub?.GetEnemiesOnLevel(true, amount);
     }
 
     private async Task EnemiesWithType(EnemyIDs id, int amount)
@@ -221,7 +207,7 @@ public sealed class SpawnManager : Script
             SpawnEnemy(entry.spawnPointGroup, entry.spawnPointType, entry);
             spawnObjectsData.Remove(entry);
         }
-        _levelManager?.GetEnemiesOnLevel(true, amount);
+        Hub?.GetEnemiesOnLevel(true, amount);
     }
 
     private async Task ObjectsWithID(ObjectIDs objectID, SpawnPointGroup group, int amount)
@@ -247,7 +233,7 @@ public sealed class SpawnManager : Script
         }
         foreach (var entry in spawnObjects.Take(amount))
             SpawnObject(entry.spawnPointGroup, entry.spawnPointType, entry, entry.collectibleID);
-        _levelManager?.GetCollectiblesOnLevel();
+        Hub?.GetCollectiblesOnLevel();
     }
 
     private void SpawnEnemy(SpawnPointGroup group, SpawnPointType type, SpawnObjectData entry)
@@ -348,7 +334,7 @@ public sealed class SpawnManager : Script
 
     private void AddObjectToProperParent(SpawnPointType type, SceneObject placed)
     {
-        if (_levelManager is not { } hub)
+        if (Hub is not { } hub)
             return;
         var parent = type switch
         {

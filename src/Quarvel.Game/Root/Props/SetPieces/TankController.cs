@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quarvel.Engine.Audio;
+using Quarvel.Engine.Maths;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.Timing;
@@ -50,10 +51,10 @@ public sealed class TankController : Script
         var away = _turret.Position - _target.Position;
         away.Y = 0;
         if (away.LengthSquared() > 1e-6f)
-            _turret.Rotation = Quaternion.Slerp(_turret.Rotation, LookRotation(away), dt);
+            _turret.Rotation = Quaternion.Slerp(_turret.Rotation, Mathq.LookRotation(away), dt);
         var towards = _target.Position - cannon.Position;
         if (towards.LengthSquared() > 1e-6f)
-            cannon.Rotation = Quaternion.Slerp(cannon.Rotation, LookRotation(towards), dt);
+            cannon.Rotation = Quaternion.Slerp(cannon.Rotation, Mathq.LookRotation(towards), dt);
         if (!World.Physics.Raycast(cannon.Position, cannon.Forward, out var hit))
         {
             _lastHit = null;
@@ -91,13 +92,5 @@ public sealed class TankController : Script
         var shot = World.Instantiate(_projectile, _firePoint.Position, Quaternion.Identity);
         var body = shot.Get<Body>() ?? shot.Add(new Body());
         body.AddForce(_firePoint.Forward * ProjectileImpulse, ForceMode.Impulse);
-    }
-
-    private static Quaternion LookRotation(Vector3 forward)
-    {
-        var f = Vector3.Normalize(forward);
-        var yaw = MathF.Atan2(f.X, f.Z);
-        var pitch = -MathF.Asin(Math.Clamp(f.Y, -1f, 1f));
-        return Quaternion.CreateFromYawPitchRoll(yaw, pitch, 0);
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quarvel.Engine.Animation;
-using Quarvel.Engine.Maths;
 using Quarvel.Engine.Navigation;
 using Quarvel.Engine.Scenes;
 using Quarvel.Root.BehaviorTrees.Variables;
@@ -124,10 +123,10 @@ public sealed class NavigationPickRandomPosition : ActionNode
         if (_positionSelected.Value)
             return State.Failure;
         var own = Owner.Transform.Position;
-        var draw = own + Mathq.InsideUnitSphere(Owner.World.Random) * _walkRadius;
-        _desiredPosition.Value = Owner.World.Navigation.NearestPoint(
-            draw,
+        _desiredPosition.Value = Owner.World.Navigation.RandomPoint(
+            own,
             _walkRadius,
+            Owner.World.Random,
             out var hit,
             WalkableArea
         )

@@ -56,27 +56,13 @@ public sealed class Parallel : CompositeNode
 /// <summary>Evaluates every child each tick, whatever they return, and never finishes.</summary>
 public sealed class RepeatParallel : CompositeNode
 {
-    private List<State> childrenLeftToExecute = [];
-
-    public override Node Clone()
-    {
-        var copy = (RepeatParallel)base.Clone();
-        copy.childrenLeftToExecute = [];
-        return copy;
-    }
-
-    protected override void OnStart()
-    {
-        childrenLeftToExecute.Clear();
-        for (var i = 0; i < GetChildNodeCount(); i++)
-            childrenLeftToExecute.Add(State.Running);
-    }
+    protected override void OnStart() { }
 
     protected override void OnStop() { }
 
     protected override State OnUpdate()
     {
-        for (var i = 0; i < childrenLeftToExecute.Count; i++)
+        for (var i = 0; i < GetChildNodeCount(); i++)
             GetChildNode(i).Evaluate();
         return State.Running;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using Quarvel.Engine.Maths;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
 
@@ -38,7 +39,7 @@ internal sealed class Sight(VantorDetection detection)
             var centre = entry.WorldCenter;
             var flat = centre - head;
             flat.Y = 0f;
-            var angle = AgentMaths.Angle(flat, detection.Transform.Forward);
+            var angle = Mathq.Angle(flat, detection.Transform.Forward);
             if (angle >= detection.FieldOfViewAngle * 0.5f)
                 continue;
             if (hub.CombatComponent.CombatState)

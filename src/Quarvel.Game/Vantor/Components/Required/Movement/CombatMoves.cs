@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quarvel.Engine.Maths;
 using Quarvel.Engine.Navigation;
 
 namespace Quarvel.Vantor;
@@ -95,7 +96,7 @@ internal sealed class CombatMoves(VantorMovement movement, BackingUp backingUp)
 
     private Vector3 Scatter()
     {
-        var p = AgentMaths.InsideUnitSphere(movement.World.Random);
+        var p = Mathq.InsideUnitSphere(movement.World.Random);
         return new Vector3(p.X * FleeScatter, 0f, p.Z * FleeScatter);
     }
 }

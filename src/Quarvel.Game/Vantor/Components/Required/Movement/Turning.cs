@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quarvel.Engine.Maths;
 using Quarvel.Engine.Navigation;
 using Quarvel.Engine.Physics;
 using static Quarvel.Vantor.Rotations;
@@ -197,7 +198,7 @@ internal sealed class Turning(VantorMovement movement)
         if (m.RayCastUpdateTimer >= m.RayCastUpdateSeconds)
             GetSurfaceNormal();
 
-        m.DestinationAdjustedAngle = AgentMaths.Angle(DirectionSource, m.Transform.Forward);
+        m.DestinationAdjustedAngle = Mathq.Angle(DirectionSource, m.Transform.Forward);
         m.DestinationDirection = DirectionSource;
 
         var inCombat = hub.CombatComponent.CombatState;

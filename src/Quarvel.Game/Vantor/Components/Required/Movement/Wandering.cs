@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quarvel.Engine.Maths;
 using Quarvel.Engine.Navigation;
 using Quarvel.Engine.Physics;
 
@@ -234,7 +235,7 @@ internal sealed class Wandering(VantorMovement movement)
             || hit.Collider.Object == m.Object
         )
             return;
-        if (AgentMaths.Angle(Vector3.UnitY, hit.Normal) > m.MaxSlopeLimit)
+        if (Mathq.Angle(Vector3.UnitY, hit.Normal) > m.MaxSlopeLimit)
             return;
         var areas = m.m_NavMeshAgent?.AreaMask ?? NavAreas.All;
         if (
