@@ -6,6 +6,7 @@ using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.UI;
 using Quarvel.Root.BossSystem;
+using Quarvel.Root.Message;
 using Quarvel.Root.Player;
 
 namespace Quarvel.Content.Tests.Screens;
@@ -78,6 +79,25 @@ public sealed class HudLayoutTests
             world.Step(0.02);
             Assert.False(Overlap(Box(hint.Object), Box(map.Object)), $"enlarged: {enlarged}");
         }
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    public void The_enlarged_map_keeps_clear_of_the_dialogue_box(int width, int height)
+    {
+        using var world = LoadedLevel.Start("Outpost");
+        GraphicsSystem.Of(world).ScreenSize = (width, height);
+        world.Input.Devices.WindowSize = new(width, height);
+        var map = world.Objects.Find<MiniMap>()!;
+        var dialogue = world.Objects.Find<MessageManager>()!._messageUI!;
+        dialogue.SetActive(true);
+        map.ToggleSize();
+        world.Step(0.02);
+
+        Assert.NotEqual(0, Box(dialogue).Height);
+        Assert.False(Overlap(Box(map.Object), Box(dialogue)), $"{Box(map.Object)} {Box(dialogue)}");
     }
 
     [Fact]
