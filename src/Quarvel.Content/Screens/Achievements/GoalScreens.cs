@@ -26,6 +26,7 @@ public static class GoalScreens
     public const string BackLabel = "Back";
     public const string RewardsTitle = "Rewards";
     public const string PickHint = "Pick a row to see what it rewards";
+    public const string ChooseHint = "Choose Achievements or Daily missions above";
     public const string RoundsCaption = "Rounds";
     public const string ProgressCaption = "Progress";
 
@@ -146,6 +147,8 @@ public static class GoalScreens
         var achievements = Tab(panel, AchievementsTab, 0);
         var missions = Tab(panel, DailyMissionsTab, 1);
         var close = Popup.Corner(panel, CloseLabel, 200, 72, (Inset, TabsTop + 6));
+        // Under the lists, which cover it while either shows.
+        var hint = Text(panel, ChooseHint, At(0.5f, 0.5f, 1200, 60), Theme.BodySize, Theme.TextDim);
         HudKit.KeyHint(
             panel,
             "Esc",
@@ -158,6 +161,7 @@ public static class GoalScreens
                 _achievementsButton = achievements,
                 _dailyMissionButton = missions,
                 _closeButton = close,
+                _chooseHint = hint,
             }
         );
         root.SetActive(false);

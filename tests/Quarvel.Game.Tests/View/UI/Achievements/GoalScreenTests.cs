@@ -161,6 +161,23 @@ public sealed class GoalScreenTests
     }
 
     [Fact]
+    public void With_no_list_left_on_the_window_it_asks_for_a_tab_until_one_is_chosen()
+    {
+        using var screen = new GoalScreen(Configured);
+        var windows = screen.Resolve<IWindowService>();
+        bool Asks() => screen.World.Ui.ShownLabels().Contains(GoalScreens.ChooseHint);
+        screen.Open();
+        Assert.False(Asks());
+
+        windows.BackButton();
+        screen.World.Step(1 / 60.0);
+        Assert.True(Asks());
+
+        screen.Click(GoalScreens.DailyMissionsTab);
+        Assert.False(Asks());
+    }
+
+    [Fact]
     public void The_box_service_of_no_list_makes_a_box_and_places_it_nowhere()
     {
         using var screen = new GoalScreen(Configured);
