@@ -88,6 +88,21 @@ public sealed class ShellPlaythroughTests
     }
 
     [Fact]
+    public void Escape_in_the_selector_goes_home_without_asking_to_leave_a_level()
+    {
+        using var game = Playtest.Start();
+        game.WaitForScene(Menu);
+        game.Click(MenuScreens.LevelsLabel);
+        game.WaitForScene(Selector);
+
+        game.Press(Key.Escape);
+        game.World.Run(1);
+        Assert.False(game.Shows(PopupScreens.LeaveLabel));
+        game.WaitForScene(Menu);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void The_settings_privacy_button_shows_the_policy_and_no_button_offers_a_service_this_build_lacks()
     {
         using var game = Playtest.Start();

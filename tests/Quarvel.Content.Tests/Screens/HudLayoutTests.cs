@@ -1,12 +1,15 @@
 using Quarvel.Content.Data.Locale;
 using Quarvel.Content.Screens.Arena;
+using Quarvel.Content.Screens.Popups;
 using Quarvel.Content.Tests.Levels;
 using Quarvel.Engine;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Scenes;
 using Quarvel.Engine.UI;
 using Quarvel.Root.BossSystem;
+using Quarvel.Root.Message;
 using Quarvel.Root.Player;
+using Quarvel.View.UI.Ads;
 
 namespace Quarvel.Content.Tests.Screens;
 
@@ -78,6 +81,55 @@ public sealed class HudLayoutTests
             world.Step(0.02);
             Assert.False(Overlap(Box(hint.Object), Box(map.Object)), $"enlarged: {enlarged}");
         }
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    public void The_enlarged_map_keeps_clear_of_the_dialogue_box(int width, int height)
+    {
+        using var world = LoadedLevel.Start("Outpost");
+        GraphicsSystem.Of(world).ScreenSize = (width, height);
+        world.Input.Devices.WindowSize = new(width, height);
+        var map = world.Objects.Find<MiniMap>()!;
+        var dialogue = world.Objects.Find<MessageManager>()!._messageUI!;
+        dialogue.SetActive(true);
+        map.ToggleSize();
+        world.Step(0.02);
+
+        Assert.NotEqual(0, Box(dialogue).Height);
+        Assert.False(Overlap(Box(map.Object), Box(dialogue)), $"{Box(map.Object)} {Box(dialogue)}");
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_revive_offer_keeps_its_countdown_its_account_and_its_buttons_apart(
+        int width,
+        int height
+    )
+    {
+        using var world = World.Headless(seed: 1);
+        GraphicsSystem.Of(world).ScreenSize = (width, height);
+        world.Input.Devices.WindowSize = new(width, height);
+        var view = LevelPopups.SaveMe(world).Get<SaveMeView>()!;
+        var account = view
+            .Object.GetAllInChildren<Label>()
+            .Single(l => l.Text == LevelPopups.ChoiceText)
+            .Object;
+        world.Run(1);
+
+        SceneObject[] parts =
+        [
+            view.Text.Object,
+            account,
+            view.ShowButton.Object,
+            view.ExitButton.Object,
+        ];
+        foreach (var a in parts)
+        foreach (var b in parts.Where(b => b != a))
+            Assert.False(Overlap(Box(a), Box(b)), $"{a.Name} {Box(a)} and {b.Name} {Box(b)}");
     }
 
     [Fact]

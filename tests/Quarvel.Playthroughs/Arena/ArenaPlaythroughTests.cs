@@ -54,6 +54,11 @@ public sealed class ArenaPlaythroughTests(Xunit.Abstractions.ITestOutputHelper o
                 var paid = int.Parse(result._rewardAmount.PlainText);
                 var played = first.World.Time.Now - entered;
                 var you = result._scoreSlots.First(slot => slot.Name.PlainText == "you");
+                // The player's name alone stands out, so the row is found at a glance.
+                Assert.All(
+                    result._scoreSlots.Where(s => s != you && s.Image.Object.ActiveSelf),
+                    s => Assert.NotEqual(you.Name.Colour, s.Name.Colour)
+                );
                 Assert.True(
                     played >= InGameScoreUseCase.MatchSeconds - 1,
                     $"the match ended after {played:F0} s"

@@ -42,6 +42,28 @@ public sealed class ArenaWaysTests
     }
 
     [Fact]
+    public void A_search_hides_the_modes_with_their_rankings_and_cancelling_brings_both_back()
+    {
+        using var game = Playtest.Start();
+        game.ReachMenu();
+        game.EnterLobby();
+        game.Press(Key.Escape);
+        game.Step();
+        Assert.True(game.Shows(LobbyScreen.RankingLabel));
+
+        game.Click(LobbyScreen.FindMatchLabel);
+        game.World.Run(0.3);
+        Assert.False(game.Shows(LobbyScreen.ArcherDuelLabel));
+        Assert.False(game.Shows(LobbyScreen.RankingLabel));
+
+        game.Click(LobbyScreen.CancelLabel);
+        game.Step();
+        Assert.True(game.Shows(LobbyScreen.ArcherDuelLabel));
+        Assert.True(game.Shows(LobbyScreen.RankingLabel));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void In_the_lobby_Escape_cancels_a_search_does_nothing_in_the_countdown_and_else_asks_to_leave()
     {
         using var game = Playtest.Start();

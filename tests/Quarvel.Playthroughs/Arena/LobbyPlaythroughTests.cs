@@ -262,6 +262,12 @@ public sealed class LobbyPlaythroughTests(Xunit.Abstractions.ITestOutputHelper o
         );
         game.MouseClick(LobbyScreen.HeroesLabel);
         game.MouseClick(arena.GetHero(CardHero)!.Name!);
+        // The card whose price Buy shows is the one marked, and only it.
+        var chosen = game
+            .World.Objects.FindAll<CardItem>()
+            .Where(c => c._inside.Colour == c._chosenColour)
+            .Select(c => c._cardtitle.PlainText);
+        Assert.Equal([arena.GetHero(CardHero)!.Name!], chosen);
         game.MouseClick(HeroCardsScreen.BuyLabel);
         var cards = Shown<CardHolderView>(game);
         game.WaitUntil(

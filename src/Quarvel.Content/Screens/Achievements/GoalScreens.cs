@@ -26,6 +26,7 @@ public static class GoalScreens
     public const string BackLabel = "Back";
     public const string RewardsTitle = "Rewards";
     public const string PickHint = "Pick a row to see what it rewards";
+    public const string ChooseHint = "Choose Achievements or Daily missions above";
     public const string RoundsCaption = "Rounds";
     public const string ProgressCaption = "Progress";
 
@@ -43,6 +44,9 @@ public static class GoalScreens
     private const float RewardsWidth = 580f;
     private const float Inset = 40f;
     private const float RowHeight = 120f;
+
+    // The row whose rewards the panel beside the list shows.
+    private static readonly Colour SelectedRow = Theme.Gold.Scaled(0.35f);
     private const float BoxSize = 116f;
 
     public static void Build(World world)
@@ -104,6 +108,8 @@ public static class GoalScreens
                 new AchievementsSlotView
                 {
                     _slotButton = row.Button,
+                    _fill = row.Fill,
+                    _selectedColour = SelectedRow,
                     _achievementDescription = row.Description,
                     _icon = row.Icon,
                     _repetitions = row.Rounds,
@@ -122,6 +128,8 @@ public static class GoalScreens
                 new DailyMissionsSlotView
                 {
                     _slotButton = row.Button,
+                    _fill = row.Fill,
+                    _selectedColour = SelectedRow,
                     _achievementDescription = row.Description,
                     _icon = row.Icon,
                     _repetitions = row.Rounds,
@@ -139,6 +147,8 @@ public static class GoalScreens
         var achievements = Tab(panel, AchievementsTab, 0);
         var missions = Tab(panel, DailyMissionsTab, 1);
         var close = Popup.Corner(panel, CloseLabel, 200, 72, (Inset, TabsTop + 6));
+        // Under the lists, which cover it while either shows.
+        var hint = Text(panel, ChooseHint, At(0.5f, 0.5f, 1200, 60), Theme.BodySize, Theme.TextDim);
         HudKit.KeyHint(
             panel,
             "Esc",
@@ -151,6 +161,7 @@ public static class GoalScreens
                 _achievementsButton = achievements,
                 _dailyMissionButton = missions,
                 _closeButton = close,
+                _chooseHint = hint,
             }
         );
         root.SetActive(false);
@@ -238,13 +249,18 @@ public static class GoalScreens
         return holder;
     }
 
-    private static (Button Button, Label Description, Image Icon, Label Rounds, Label Progress) Row(
-        SceneObject root
-    )
+    private static (
+        Button Button,
+        Image Fill,
+        Label Description,
+        Image Icon,
+        Label Rounds,
+        Label Progress
+    ) Row(SceneObject root)
     {
         root.Add(new Rect { SizeDelta = new(RowsWidth - 2 * Theme.Unit, RowHeight) });
         root.Add(new AlphaGroup());
-        root.Add(new Image { Colour = Theme.NavyLight, Radius = Theme.Radius });
+        var fill = root.Add(new Image { Colour = Theme.NavyLight, Radius = Theme.Radius });
         var button = root.Add(new Button());
         var icon = Group(root, "Icon", At(0, 0.5f, 92, 92, dx: 24)).Add(new Image());
         var description = Text(
@@ -256,7 +272,7 @@ public static class GoalScreens
         );
         var rounds = Count(root, RoundsCaption, -190);
         var progress = Count(root, ProgressCaption, -24);
-        return (button, description, icon, rounds, progress);
+        return (button, fill, description, icon, rounds, progress);
     }
 
     private static Label Count(SceneObject row, string caption, float dx)

@@ -86,8 +86,7 @@ public static class ArcherHud
         var exit = Button(
             root,
             ExitLabel,
-            At(0, 1, 220, 80, dx: 2 * Theme.Unit + (parts.Restart ? 236 : 0), dy: -2 * Theme.Unit),
-            ButtonStyle.Ghost
+            At(0, 1, 220, 80, dx: 2 * Theme.Unit + (parts.Restart ? 236 : 0), dy: -2 * Theme.Unit)
         );
         restart.Object.SetActive(parts.Restart);
 

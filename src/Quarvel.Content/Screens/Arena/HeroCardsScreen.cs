@@ -140,6 +140,7 @@ public static class HeroCardsScreen
                 root.Add(new Image { Colour = Theme.DisplayRarity(rarity), Radius = Theme.Radius });
                 root.Add(new Button());
                 var inner = Panel(root, "Inside", Fill(8), Theme.NavyLight);
+                var inside = inner.Get<Image>()!;
                 var picture = Group(inner, "Picture", At(0.5f, 0.6f, 200, 200));
                 var image = picture.Add(new Image { Colour = Colour.White, RaycastTarget = false });
                 var title = Text(inner, "", At(0.5f, 0, 220, 56, dy: 20), Theme.BodySize);
@@ -152,6 +153,8 @@ public static class HeroCardsScreen
                         _cardtitle = title,
                         _cardImage = image,
                         _locked = locked,
+                        _inside = inside,
+                        _chosenColour = Theme.Gold.Scaled(0.35f),
                     }
                 );
             }

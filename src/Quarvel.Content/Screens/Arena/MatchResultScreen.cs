@@ -94,6 +94,7 @@ public static class MatchResultScreen
                 _redScore = red,
                 _blueScore = blue,
                 _blueColor = ArenaHud.Blue with { A = 0.55f },
+                _playerNameColor = Theme.Gold,
                 _redColor = ArenaHud.Red with { A = 0.55f },
                 _exitButton = exit,
                 _continueButton = next,

@@ -23,6 +23,11 @@ public static class RankingScreen
     public const string CloseLabel = "Close";
     public const int Rows = 30;
     private const float RowHeight = 64;
+    private const float StandHeight = 220;
+
+    // The statue is framed by its sphere, so it fills about half its stand's height, centred: its feet stand a
+    // quarter of the way up, and the stand sinks by that much into the step to put them on it.
+    private const float FeetAbove = StandHeight / 4;
 
     public static void Build(World world)
     {
@@ -114,7 +119,11 @@ public static class RankingScreen
             Theme.TitleSize,
             Theme.GoldText
         ).Shadow = false;
-        var stand = Group(podium, "Hero " + place, At(x, 0, 130, 220, dy: height - 6));
+        var stand = Group(
+            podium,
+            "Hero " + place,
+            At(x, 0, 130, StandHeight, dy: height - FeetAbove)
+        );
         return stand.Add(
             new ModelView
             {

@@ -58,7 +58,7 @@ public static class BowfallHud
             At(1, 0, 300, 88, dx: -40, dy: 140),
             ButtonStyle.Primary
         );
-        var exit = Button(root, ExitLabel, At(1, 0, 300, 80, dx: -40, dy: 40), ButtonStyle.Ghost);
+        var exit = Button(root, ExitLabel, At(1, 0, 300, 80, dx: -40, dy: 40));
         Text(exit.Object, "Esc", At(1, 0.5f, 80, 40, dx: -56), Theme.SmallSize, Theme.TextDim);
         exit.Object.Add(new LeaveLevelButton { Button = exit });
         HudKit.KeyHint(

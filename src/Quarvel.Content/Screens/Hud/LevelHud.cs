@@ -24,6 +24,18 @@ public static class LevelHud
     public const int HudOrder = 20;
     public const int PauseOrder = 30;
     private const float Edge = 36f;
+    private const float MinimapTop = Edge + 150;
+    private const float DialogueBottom = Edge + 84 + 36;
+    private const float DialogueHeight = 210;
+
+    // M enlarges the minimap down toward the dialogue box; it stops a spacing unit short of the box's top, so a
+    // line being spoken stays readable with the map open.
+    private static readonly float MinimapLarge =
+        Engine.UI.Canvas.DefaultReference.Y
+        - MinimapTop
+        - DialogueBottom
+        - DialogueHeight
+        - Theme.Unit;
     private const float IndicatorInset = 130f;
 
     /// <summary>
@@ -174,8 +186,10 @@ public static class LevelHud
         var world = scene.World;
         var canvas = world.Objects.Roots.First(r => r.Name == "HUD");
         var hud = canvas.Children.First(c => c.Name == "Play");
-        var holder = Overlay(hud, "Minimap", At(1, 1, 300, 300, dx: -Edge, dy: -Edge - 150));
-        var map = holder.Add(new MiniMap { FollowsDaylight = true });
+        var holder = Overlay(hud, "Minimap", At(1, 1, 300, 300, dx: -Edge, dy: -MinimapTop));
+        var map = holder.Add(
+            new MiniMap { FollowsDaylight = true, LargeSize = new(MinimapLarge, MinimapLarge) }
+        );
         // Beside the map's lower corner, so it moves with the map when M enlarges it instead of lying on it, and
         // stays clear of the hints down the right edge.
         var hint = At(0, 0, 300, 44, dx: -12);
@@ -427,7 +441,12 @@ public static class LevelHud
     /// <summary>The box a character's lines appear in, one click or Space at a time once each has typed out.</summary>
     private static void DialogueBox(SceneObject hud)
     {
-        var box = Panel(hud, "Dialogue", At(0.5f, 0, 1100, 210, dy: Edge + 84 + 36), Theme.Navy);
+        var box = Panel(
+            hud,
+            "Dialogue",
+            At(0.5f, 0, 1100, DialogueHeight, dy: DialogueBottom),
+            Theme.Navy
+        );
         var name = Text(
             box,
             "",

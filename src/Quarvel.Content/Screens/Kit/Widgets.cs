@@ -13,6 +13,8 @@ public enum ButtonStyle
     Secondary,
     Danger,
     Success,
+
+    /// <summary>A faint fill that reads on a navy panel; over the live scene, a bright sky washes it out.</summary>
     Ghost,
 }
 

@@ -55,7 +55,7 @@ public static class LevelSelectorScreen
             ButtonStyle.Primary,
             size: 52
         );
-        var home = Button(root, HomeLabel, At(0, 1, 220, 80, dx: 150, dy: -60), ButtonStyle.Ghost);
+        var home = Button(root, HomeLabel, At(0, 1, 220, 80, dx: 150, dy: -60));
 
         // Unlocking every level would hang on a rewarded ad; it stays built but out of reach.
         var unlockHolder = Group(detail, "Unlock (off)", At(0.5f, 0.07f, 420, 80));

@@ -1,6 +1,8 @@
 using Quarvel.Content.Data.Locale;
+using Quarvel.Content.Models.Rewards;
 using Quarvel.Content.Screens.Achievements;
 using Quarvel.Content.Screens.DailyReward;
+using Quarvel.Content.Screens.Hud;
 using Quarvel.Content.Screens.Kit;
 using Quarvel.Content.Screens.WeaponStore;
 using Quarvel.Engine;
@@ -75,6 +77,22 @@ public static class MenuScreens
         bar.Add(new ToolBarView { SettingsButton = settings });
     }
 
+    private static readonly Icon Gem = new(RewardIcons.Gem(), Yaw: 35f, Pitch: 25f);
+
+    // Each balance shows its currency's own picture, so tickets do not read as cubes.
+    private static Icon BalanceIcon(CurrencyName currency) =>
+        currency switch
+        {
+            CurrencyName.Cube => HudKit.Cube,
+            CurrencyName.Gem => Gem,
+            CurrencyName.AdSpinTicket => GoalIcons.Tickets,
+            _ => throw new ArgumentOutOfRangeException(
+                nameof(currency),
+                currency,
+                "no balance picture"
+            ),
+        };
+
     internal static void Balance(
         SceneObject bar,
         CurrencyName currency,
@@ -95,8 +113,7 @@ public static class MenuScreens
                 AnchoredPosition = new(slot * (300 + Theme.Unit), 0),
             }
         );
-        var chip = Panel(pill, "Chip", At(0, 0.5f, 52, 52, dx: 44), colour, radius: 10);
-        _ = chip;
+        HudKit.Picture(pill, "Chip", BalanceIcon(currency), At(0, 0.5f, 76, 76, dx: 44));
         Text(pill, name, At(0.5f, 0.76f, 180, 28, dx: 30), Theme.SmallSize, Theme.TextDim);
         var amount = Text(pill, "0", At(0.5f, 0.36f, 180, 48, dx: 30), Theme.HeadingSize, colour);
         pill.Add(new CurrencyView { Currency = currency, Amount = amount });

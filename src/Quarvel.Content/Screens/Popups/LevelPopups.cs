@@ -20,7 +20,16 @@ public static class LevelPopups
     // An offer's text sits a little higher, and its buttons a little higher, than a plain popup's.
     private const float OfferAt = 0.58f;
     private const float OfferRise = 100f;
-    private const float ChoiceAt = 0.4f;
+
+    // The revive offer stacks, up from its buttons: the account of the two ways out, two lines, then the countdown,
+    // a spacing unit apart. A body's place is the share of the panel's free height below it.
+    private const float SaveMeHeight = 560;
+    private const float ChoiceHeight = 100;
+    private const float CountdownHeight = 60;
+    private const float ChoiceBottom = OfferRise + Theme.ButtonHeight + Theme.Unit;
+    private const float ChoiceAt = ChoiceBottom / (SaveMeHeight - ChoiceHeight);
+    private const float CountdownAt =
+        (ChoiceBottom + ChoiceHeight + Theme.Unit / 2) / (SaveMeHeight - CountdownHeight);
 
     /// <summary>The revive offer's account of its two ways out.</summary>
     public static string ChoiceText =>
@@ -45,11 +54,19 @@ public static class LevelPopups
             Locale.Text("save_me_title"),
             Order,
             1000,
-            560
+            SaveMeHeight
         );
-        var text = Popup.Body(panel, "", 900, 80, at: OfferAt);
+        var text = Popup.Body(panel, "", 900, CountdownHeight, at: CountdownAt);
         // What each way out gives and costs, between the countdown and the two buttons.
-        Popup.Body(panel, ChoiceText, 900, 110, at: ChoiceAt, wrap: true, size: Theme.SmallSize);
+        Popup.Body(
+            panel,
+            ChoiceText,
+            900,
+            ChoiceHeight,
+            at: ChoiceAt,
+            wrap: true,
+            size: Theme.SmallSize
+        );
         var revive = Popup.Footer(panel, ReviveLabel, 340, 190, ButtonStyle.Success, OfferRise);
         var leave = Popup.Footer(
             panel,

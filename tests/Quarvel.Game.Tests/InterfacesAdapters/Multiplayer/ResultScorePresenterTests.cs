@@ -97,6 +97,10 @@ public sealed class ResultScorePresenterTests : IDisposable
             _viewModel.ScoreSlots.Value!.Select(r => r.Name)
         );
         Assert.Equal([0, 0, 1, 0, 1], _viewModel.ScoreSlots.Value!.Select(r => r.Side));
+        Assert.Equal(
+            [true, false, false, false, false],
+            _viewModel.ScoreSlots.Value!.Select(r => r.IsPlayer)
+        );
     }
 
     [Theory]

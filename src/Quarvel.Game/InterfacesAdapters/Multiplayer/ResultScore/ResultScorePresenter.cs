@@ -110,7 +110,8 @@ public sealed class ResultScorePresenter : IDisposable
                 e.id == KillUseCase.PlayerId ? "you" : _dataAccess.GetRandomHero(e.id).Name ?? "",
                 e.kills,
                 e.deaths,
-                KillUseCase.IsBlue(e.id) ? 0 : 1
+                KillUseCase.IsBlue(e.id) ? 0 : 1,
+                e.id == KillUseCase.PlayerId
             ))
             .ToList();
         _world.Input.PointerLockRequested = false;

@@ -3,7 +3,7 @@ using R3;
 namespace Quarvel.InterfacesAdapters.Multiplayer.ResultScore;
 
 /// <summary>One row of the final scoreboard; side 0 is the player's team, 1 the opponents.</summary>
-public sealed record ScoreRow(string Name, int Kills, int Deaths, int Side);
+public sealed record ScoreRow(string Name, int Kills, int Deaths, int Side, bool IsPlayer = false);
 
 /// <summary>The match's result: the scoreboard, the outcome, the cubes paid, and the two offers to raise them.</summary>
 public sealed record ResultScoreViewModel : ViewModel

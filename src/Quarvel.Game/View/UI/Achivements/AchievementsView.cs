@@ -22,6 +22,7 @@ public sealed class AchievementsView : GoalListView
         BindRewards(viewModel);
         Follow(viewModel.ClearAchievements, _ => ClearItems());
         Follow(viewModel.CreateAchievements, addItemAchievements);
+        FollowSelection(viewModel.CurrentAchievement, _itemContainer);
     }
 
     public void ClearItems() => DestroyChildren(_itemContainer);

@@ -6,8 +6,8 @@ using R3;
 namespace Quarvel.View.UI.Achivements_DailyMissions;
 
 /// <summary>
-/// What both list views share: shown and hidden at once, a column of rows made from a template, and the
-/// reward rows that the selection's boxes are put into by currency.
+/// What both list views share: shown and hidden at once, a column of rows made from a template with the
+/// selected one marked, and the reward rows that the selection's boxes are put into by currency.
 /// </summary>
 public abstract class GoalListView : View
 {
@@ -18,6 +18,8 @@ public abstract class GoalListView : View
 
     /// <summary>A row for ammunition rewards; nothing puts a box in it.</summary>
     public required SceneObject _AmmoIcon;
+
+    private int _selected = -1;
 
     public void SetVisible(bool visible) => Object.SetActive(visible);
 
@@ -48,6 +50,18 @@ public abstract class GoalListView : View
         Follow(viewModel.AddRewardRareShard, addRewardSim);
     }
 
+    /// <summary>Marks the row under <paramref name="container"/> whose entry <paramref name="current"/> names.</summary>
+    protected void FollowSelection(Observable<int> current, SceneObject container) =>
+        Follow(
+            current,
+            id =>
+            {
+                _selected = id;
+                foreach (var row in container.GetAllInChildren<GoalSlotView>())
+                    row.ShowSelected(row.id == id);
+            }
+        );
+
     /// <summary>Makes a row per element of <paramref name="items"/> under <paramref name="container"/>, in order.</summary>
     protected void MakeRows<TRow, TItem>(
         Template template,
@@ -55,7 +69,7 @@ public abstract class GoalListView : View
         IEnumerable<TItem> items,
         Action<TRow, TItem> configure
     )
-        where TRow : class
+        where TRow : GoalSlotView
     {
         foreach (var item in items)
         {
@@ -64,6 +78,7 @@ public abstract class GoalListView : View
                 copy.GetInChildren<TRow>()
                 ?? throw new InvalidOperationException($"{template} has no row view.");
             configure(row, item);
+            row.ShowSelected(row.id == _selected);
         }
     }
 

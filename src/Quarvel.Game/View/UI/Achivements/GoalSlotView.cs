@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quarvel.Engine.Graphics;
 using Quarvel.Engine.UI;
 using Quarvel.Shared;
 using Quarvel.SystemUtilities;
@@ -13,6 +14,12 @@ public abstract class GoalSlotView : UI.View
     public required Image _icon;
     public required Label _repetitions;
     public required Label _completed;
+
+    /// <summary>The row's fill, which shows whether its entry is the one whose rewards are shown.</summary>
+    public required Image _fill;
+    public required Colour _selectedColour;
+
+    private Colour? _normalColour;
 
     /// <summary>The id of the row's entry.</summary>
     public int id { get; private set; }
@@ -29,6 +36,13 @@ public abstract class GoalSlotView : UI.View
         _repetitions.Text = Fraction(row.repetitionsCompleted, row.repetitionsLimit);
         _completed.Text = Fraction(row.progressCompleted, row.progressLimit);
         _slotButton.Clicked += clicked;
+    }
+
+    /// <summary>Marks the row as the selected one, or clears the mark.</summary>
+    public void ShowSelected(bool selected)
+    {
+        _normalColour ??= _fill.Colour;
+        _fill.Colour = selected ? _selectedColour : _normalColour.Value;
     }
 
     private static string Fraction(int done, int limit) =>

@@ -26,6 +26,7 @@ public sealed class DailyMissionsView : GoalListView
         BindRewards(viewModel);
         Follow(viewModel.ClearDailyMissions, _ => ClearItems());
         Follow(viewModel.CreateDailyMissions, addItemDailyMissions);
+        FollowSelection(viewModel.CurrentDailyMission, _ContainerItems);
     }
 
     public void ClearItems() => DestroyChildren(_ContainerItems);

@@ -1,5 +1,7 @@
 using System.Globalization;
 using Quarvel.Domain.DataAccess;
+using Quarvel.Domain.Services.Input;
+using Quarvel.Domain.Services.WindowService;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Injection;
 using Quarvel.Engine.Scenes;
@@ -12,9 +14,10 @@ namespace Quarvel.View.UI.LevelSelector;
 
 /// <summary>
 /// The level selector: a world heading and a row of level tiles per world, the chosen level's points and
-/// mission, three difficulty buttons, and Play and Home. Tiles are built by the scene's factories.
+/// mission, three difficulty buttons, and Play and Home. Tiles are built by the scene's factories. Escape with
+/// no window open is Home: there is no level here to leave.
 /// </summary>
-public sealed class LevelSelectKaldenView : View
+public sealed class LevelSelectKaldenView : View, IBackKeyOwner
 {
     public required Func<SceneObject, string, SceneObject> WorldEntry;
     public required Func<SceneObject, int, bool, LevelTile> LevelEntry;
@@ -44,11 +47,17 @@ public sealed class LevelSelectKaldenView : View
     private SceneObject? _world;
     private bool _scrolled;
     private ILevelDataAccess? _levels;
+    private LevelSelectKaldenModel? _viewModel;
+    private bool _windowWasOpen;
+
+    [Inject(Optional = true)]
+    public IWindowService? _windowService;
 
     [Inject]
     public void Configure(LevelSelectKaldenModel viewModel, ILevelDataAccess levels)
     {
         _levels = levels;
+        _viewModel = viewModel;
         Keep(viewModel.CreateWorld.Subscribe(name => _world = WorldEntry(WorldsList, name)));
         Keep(viewModel.CreateLevel.Subscribe(entry => CreateLevel(viewModel, entry)));
         Follow(viewModel.SelectLevel, level => ShowLevel(level));
@@ -68,6 +77,22 @@ public sealed class LevelSelectKaldenView : View
         AdButton.Clicked += () => viewModel.ShowAd.Execute(Unit.Default);
         viewModel.Initialize.Execute(Unit.Default);
     }
+
+    public void OnBackKey() => _viewModel?.Home.Execute(Unit.Default);
+
+    protected override void OnFrame()
+    {
+        // A window open at the end of the last frame had the press: the app's back key closes it.
+        if (
+            World.Input.Devices.KeysPressed.Contains(Engine.Input.Devices.Key.Escape)
+            && !_windowWasOpen
+            && _windowService?.AnyWindowShow() != true
+        )
+            OnBackKey();
+    }
+
+    protected override void OnLateFrame() =>
+        _windowWasOpen = _windowService?.AnyWindowShow() == true;
 
     private void CreateLevel(LevelSelectKaldenModel viewModel, (int Level, bool Unlocked) entry)
     {

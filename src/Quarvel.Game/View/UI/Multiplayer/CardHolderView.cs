@@ -116,7 +116,11 @@ public sealed class CardHolderView : View
             item.SetLocked(!hero.isUnlocked);
         }
         if (card.Get<Button>() is { } button)
-            button.Clicked += () => CardClicked(hero);
+            button.Clicked += () =>
+            {
+                Choose(card.Get<CardItem>());
+                CardClicked(hero);
+            };
         _viewModel?.AddCardGO.Execute(card);
     }
 
@@ -164,8 +168,16 @@ public sealed class CardHolderView : View
         };
     }
 
+    private void Choose(CardItem? chosen)
+    {
+        foreach (var list in _tabScrolls)
+        foreach (var item in list.GetAllInChildren<CardItem>())
+            item.SetChosen(item == chosen);
+    }
+
     private void SelectTab(int tab, bool show = true)
     {
+        Choose(null);
         for (var i = 0; i < _tabScrolls.Length; i++)
         {
             _tabScrolls[i].Parent?.SetActive(show && i == tab);

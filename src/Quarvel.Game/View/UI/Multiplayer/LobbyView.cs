@@ -142,6 +142,9 @@ public sealed class LobbyView : View, IBackKeyOwner
             }
         )
             shown?.SetActive(visible);
+        // A mode's ranking goes with its mode's button, so no Rank stands alone over a search.
+        foreach (var rank in _gameModeRanks)
+            rank?.Object.SetActive(visible);
         _centerButtons?.SetActive(true);
         foreach (
             var hidden in new[]

@@ -32,6 +32,9 @@ public sealed class ResultScoreView : View
     public required Label _blueScore;
     public Colour _blueColor = Colour.FromHex(0x2E6CD1);
     public Colour _redColor = Colour.FromHex(0xD12E41);
+
+    /// <summary>The player's own name on the board, so the row is found at a glance among the other seven.</summary>
+    public Colour _playerNameColor = Colour.FromHex(0xFFC53D);
     public required Button _exitButton;
     public required Button _continueButton;
     public required Label _rewardAmount;
@@ -44,6 +47,7 @@ public sealed class ResultScoreView : View
     public required Transform _arrow;
 
     private bool _swinging;
+    private Colour? _nameColour;
     private double _swingStart;
 
     [Inject]
@@ -152,7 +156,9 @@ public sealed class ResultScoreView : View
             if (!shown)
                 continue;
             var row = rows[i];
+            _nameColour ??= slot.Name.Colour;
             slot.Name.Text = row.Name;
+            slot.Name.Colour = row.IsPlayer ? _playerNameColor : _nameColour.Value;
             slot.Kills.Text = Digits(row.Kills);
             slot.Deaths.Text = Digits(row.Deaths);
             slot.Image.Colour = row.Side == 0 ? _blueColor : _redColor;

@@ -106,6 +106,27 @@ public sealed class GoalScreenTests
     }
 
     [Fact]
+    public void The_chosen_row_alone_is_marked_and_the_mark_follows_the_choice()
+    {
+        using var screen = new GoalScreen(Configured);
+        screen.Open();
+        var rows = screen.List._itemContainer.GetAllInChildren<AchievementsSlotView>();
+        var plain = rows[0]._fill.Colour;
+
+        List<string> Marked() =>
+            [
+                .. rows.Where(r => r._fill.Colour != plain)
+                    .Select(r => r._achievementDescription.Text),
+            ];
+
+        Assert.Empty(Marked());
+        screen.Click("Every kind");
+        Assert.Equal(["Every kind"], Marked());
+        screen.Click("No picture");
+        Assert.Equal(["No picture"], Marked());
+    }
+
+    [Fact]
     public void A_reward_without_a_picture_leaves_no_copy_behind_and_ends_that_selection_s_boxes()
     {
         using var screen = new GoalScreen(Configured);
@@ -137,6 +158,23 @@ public sealed class GoalScreenTests
         }
         Assert.Equal([true, true, true, false], open);
         Assert.False(screen.List.Object.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void With_no_list_left_on_the_window_it_asks_for_a_tab_until_one_is_chosen()
+    {
+        using var screen = new GoalScreen(Configured);
+        var windows = screen.Resolve<IWindowService>();
+        bool Asks() => screen.World.Ui.ShownLabels().Contains(GoalScreens.ChooseHint);
+        screen.Open();
+        Assert.False(Asks());
+
+        windows.BackButton();
+        screen.World.Step(1 / 60.0);
+        Assert.True(Asks());
+
+        screen.Click(GoalScreens.DailyMissionsTab);
+        Assert.False(Asks());
     }
 
     [Fact]
