@@ -147,6 +147,9 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
             return;
         var proxy = new ColliderProxy(collider, ++_nextId);
         collider.Proxy = proxy;
+        ContactCalls.Prepare(collider.Object);
+        if (collider.AttachedBody is { } body && body.Object != collider.Object)
+            ContactCalls.Prepare(body.Object);
         _colliders.Add(proxy);
         MarkDirty(proxy);
     }
