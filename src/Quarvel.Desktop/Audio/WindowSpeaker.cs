@@ -112,20 +112,27 @@ public sealed class WindowSpeaker : IAudioOutput, IDisposable
     {
         if (_sounds.TryGetValue(clip, out var sound))
             return sound;
-        var pcm = new short[clip.Samples.Length];
-        for (var i = 0; i < pcm.Length; i++)
-            pcm[i] = Pcm16(clip.Samples[i]);
-        fixed (short* data = pcm)
+        // The device copies the samples as it loads them; they are converted in native memory, so that a clip
+        // first heard in a fight leaves no garbage.
+        var count = clip.Samples.Length;
+        var data = (short*)NativeMemory.Alloc((nuint)count, sizeof(short));
+        try
         {
+            for (var i = 0; i < count; i++)
+                data[i] = Pcm16(clip.Samples[i]);
             var wave = new Wave
             {
-                SampleCount = (uint)pcm.Length,
+                SampleCount = (uint)count,
                 SampleRate = (uint)clip.SampleRate,
                 SampleSize = 16,
                 Channels = 1,
                 Data = data,
             };
             sound = Raylib.LoadSoundFromWave(wave);
+        }
+        finally
+        {
+            NativeMemory.Free(data);
         }
         _sounds[clip] = sound;
         return sound;

@@ -287,6 +287,9 @@ public sealed class Animator : Script
         _masks = _layers
             .Select(l => slots.Select(s => l.Layer.MaskAllows(s.Path)).ToArray())
             .ToArray();
+        foreach (var clip in _controller.Clips)
+        foreach (var clipEvent in clip.Events)
+            MessageBus.Prepare(Object, clipEvent.Function, clipEvent.Argument?.GetType());
     }
 
     private bool[][] _masks = [];

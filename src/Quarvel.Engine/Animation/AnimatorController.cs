@@ -31,6 +31,9 @@ public sealed class AnimatorController
     /// <summary>Every part channel that some clip of this controller drives.</summary>
     internal IReadOnlyList<(string Path, Channel Channel)> Slots => _slots;
 
+    /// <summary>Every clip the controller's states play.</summary>
+    internal IEnumerable<Clip> Clips => _slotsOfClip.Keys;
+
     public AnimatorController Float(string name, float value = 0f) =>
         Add(name, ParameterType.Float, value);
 

@@ -21,7 +21,32 @@ internal static class ContactCalls
 {
     private static readonly ConcurrentDictionary<Type, ContactCall> Cache = new();
 
+    private static readonly (ContactCall Call, string Name, Type[] Parameters)[] Calls =
+    [
+        .. Enum.GetValues<ContactCall>()
+            .Where(call => call != ContactCall.None)
+            .Select(call =>
+                (
+                    call,
+                    Name(call),
+                    new[] { call <= ContactCall.TriggerExit ? typeof(Collider) : typeof(Contact) }
+                )
+            ),
+    ];
+
     public static ContactCall Of(Type type) => Cache.GetOrAdd(type, Find);
+
+    /// <summary>
+    /// Finds the calls of the scripts on <paramref name="target"/> ahead of their first contact, which would
+    /// otherwise look each type up in the middle of a fight.
+    /// </summary>
+    public static void Prepare(SceneObject target)
+    {
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Script script)
+                Of(script.GetType());
+    }
 
     public static ContactCall Call(bool trigger, int phase) =>
         (ContactCall)(1 << (phase + (trigger ? 0 : 3)));
@@ -31,15 +56,12 @@ internal static class ContactCalls
     private static ContactCall Find(Type type)
     {
         var calls = ContactCall.None;
-        foreach (var call in Enum.GetValues<ContactCall>())
+        foreach (var (call, name, parameters) in Calls)
         {
-            if (call == ContactCall.None)
-                continue;
-            var parameter = call <= ContactCall.TriggerExit ? typeof(Collider) : typeof(Contact);
             var method = type.GetMethod(
-                Name(call),
+                name,
                 BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public,
-                [parameter]
+                parameters
             );
             if (method is not null && method.DeclaringType != typeof(Script))
                 calls |= call;

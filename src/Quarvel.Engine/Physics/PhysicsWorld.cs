@@ -36,6 +36,10 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
     private readonly List<Body> _touched = [];
     private readonly HashSet<Body> _seen = [];
     private readonly Dictionary<ulong, ColliderProxy> _byShapeId = [];
+
+    // Kept for a body that switches on or off, as a pooled shot's does each time.
+    private readonly List<Collider> _below = [];
+    private readonly List<ColliderProxy> _leaving = [];
     private int _nextId;
     private int _stamp;
     private int _triggerCount;
@@ -143,6 +147,9 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
             return;
         var proxy = new ColliderProxy(collider, ++_nextId);
         collider.Proxy = proxy;
+        ContactCalls.Prepare(collider.Object);
+        if (collider.AttachedBody is { } body && body.Object != collider.Object)
+            ContactCalls.Prepare(body.Object);
         _colliders.Add(proxy);
         MarkDirty(proxy);
     }
@@ -194,11 +201,14 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
             return;
         Version++;
         _newBodies.RemoveNewest(body);
-        foreach (var proxy in body.Colliders.ToArray())
+        var leaving = _leaving;
+        leaving.AddRange(body.Colliders);
+        foreach (var proxy in leaving)
         {
             Detach(proxy);
             MarkDirty(proxy);
         }
+        leaving.Clear();
         // Keep the body's motion before the solver lets go of it; a removed solver body has no data.
         var solver = body.Solver;
         body.Detach();
@@ -309,9 +319,12 @@ public sealed partial class PhysicsWorld : IWorldSystem, INarrowPhaseFilter, IDi
     {
         if (!body.IsAlive)
             return;
-        foreach (var collider in body.Object.GetAllInChildren<Collider>())
+        var below = _below;
+        body.Object.Collect(below, includeInactive: true);
+        foreach (var collider in below)
             if (collider.Proxy is { } proxy)
                 MarkDirty(proxy);
+        below.Clear();
     }
 
     /// <summary>Brings the solver's bodies and shapes up to date with what was added, removed or changed.</summary>

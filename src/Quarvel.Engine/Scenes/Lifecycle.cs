@@ -51,7 +51,9 @@ internal sealed class Lifecycle(World world)
             Activate(sceneObject);
             return;
         }
-        foreach (var component in sceneObject.Components.ToArray())
+        // Pooled things go on and off on every shot: a copy of the list would be garbage each time.
+        using var snapshot = new ComponentSnapshot(sceneObject);
+        foreach (var component in snapshot.Components)
             if (component is Script script)
             {
                 world.Routines.StopAll(script);
@@ -148,7 +150,8 @@ internal sealed class Lifecycle(World world)
 
     private void Activate(SceneObject sceneObject)
     {
-        foreach (var component in sceneObject.Components.ToArray())
+        using var snapshot = new ComponentSnapshot(sceneObject);
+        foreach (var component in snapshot.Components)
             if (component is Script script && sceneObject.ActiveInHierarchy && sceneObject.IsAlive)
                 Bring(script);
     }
@@ -169,11 +172,11 @@ internal sealed class Lifecycle(World world)
         if (!script.IsActiveAndEnabled)
             return;
         var calls = ScriptCalls.Of(script.GetType());
-        if (calls.HasFlag(ScriptCall.Frame))
+        if ((calls & ScriptCall.Frame) != 0)
             _frame.Add(script);
-        if (calls.HasFlag(ScriptCall.LateFrame))
+        if ((calls & ScriptCall.LateFrame) != 0)
             _lateFrame.Add(script);
-        if (calls.HasFlag(ScriptCall.PhysicsStep))
+        if ((calls & ScriptCall.PhysicsStep) != 0)
             _physics.Add(script);
         if ((calls & (ScriptCall.AppFocus | ScriptCall.AppQuit)) != 0)
             _appEvents.Add(script);

@@ -26,6 +26,19 @@ public sealed class MessageBus(World world)
             Deliver(component, method, argument);
     }
 
+    /// <summary>
+    /// Finds the receivers of <paramref name="method"/> on the scripts of <paramref name="target"/> now, as an
+    /// animator does for its clips' events when it binds: the first look-up of a type builds its delegate, and
+    /// met first in a fight it would be a burst of garbage.
+    /// </summary>
+    internal static void Prepare(SceneObject target, string method, Type? argument)
+    {
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Script script && script.GetType().Assembly != EngineAssembly)
+                Receivers.GetOrAdd((script.GetType(), method, argument), Find);
+    }
+
     private void Deliver(Component component, string method, object? argument)
     {
         // The engine's own components (animators, sources, cameras) are scripts only to hear their life cycle:

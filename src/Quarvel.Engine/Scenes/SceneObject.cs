@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Quarvel.Engine.Scenes;
 
 /// <summary>
@@ -141,8 +143,9 @@ public sealed class SceneObject
     {
         if ((includeInactive || _activeInHierarchy) && Get<T>() is { } own)
             return own;
-        foreach (var child in Transform.Children)
-            if (child.Object.GetInChildren<T>(includeInactive) is { } found)
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].Object.GetInChildren<T>(includeInactive) is { } found)
                 return found;
         return null;
     }
@@ -220,8 +223,25 @@ public sealed class SceneObject
         }
         _activeInHierarchy = active;
         World.Lifecycle.ActiveChanged(this, active);
-        foreach (var child in Transform.Children.ToArray())
-            child.Object.RefreshActive();
+        // The children as they stood, since a script's call may move one; rented, as pooled things switch on
+        // and off on every shot.
+        var children = Transform.Children;
+        var count = children.Count;
+        if (count == 0)
+            return;
+        var taken = ArrayPool<Transform>.Shared.Rent(count);
+        for (var i = 0; i < count; i++)
+            taken[i] = children[i];
+        try
+        {
+            for (var i = 0; i < count; i++)
+                taken[i].Object.RefreshActive();
+        }
+        finally
+        {
+            Array.Clear(taken, 0, count);
+            ArrayPool<Transform>.Shared.Return(taken);
+        }
     }
 
     /// <summary>Marks this object active or not without telling scripts, while a scene is being built.</summary>
@@ -232,7 +252,8 @@ public sealed class SceneObject
             child.Object.SetActiveQuietly();
     }
 
-    private void Collect<T>(List<T> found, bool includeInactive)
+    /// <summary>Adds every <typeparamref name="T"/> on this object and below it to <paramref name="found"/>.</summary>
+    internal void Collect<T>(List<T> found, bool includeInactive)
         where T : class
     {
         if (!includeInactive && !_activeInHierarchy)
@@ -240,8 +261,10 @@ public sealed class SceneObject
         foreach (var component in _components)
             if (component is T match && !component.IsDestroyed)
                 found.Add(match);
-        foreach (var child in Transform.Children)
-            child.Object.Collect(found, includeInactive);
+        // By index: an enumerator over the read-only list is garbage.
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            children[i].Object.Collect(found, includeInactive);
     }
 
     public override string ToString() => Path;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
@@ -11,6 +12,8 @@ namespace Quarvel.Content.Templates.Agents;
 public static class CubeDrops
 {
     public const float CubeSize = 0.22f;
+
+    private const int StartingCubes = 20;
 
     public static readonly Template Cube = new(
         "Cube",
@@ -26,10 +29,15 @@ public static class CubeDrops
         }
     );
 
-    /// <summary>Places the level's cube pool, which every enemy's death draws on.</summary>
+    /// <summary>
+    /// Places the level's cube pool, which every enemy's death draws on. It starts with two bursts' worth, so the
+    /// first deaths of a fight take their cubes from it instead of making them in the middle of the fight.
+    /// </summary>
     public static CubePickupManager Place(SceneBuilder scene)
     {
         var pool = scene.Object("Cube pool");
+        for (var i = 0; i < StartingCubes; i++)
+            scene.Place(Cube, Vector3.Zero, pool);
         return scene
             .Object("Cube drops")
             .Add(new CubePickupManager { poolTransform = pool.Transform, CubePrefab = Cube });

@@ -1,3 +1,4 @@
+using System.Buffers;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
@@ -76,17 +77,31 @@ public sealed class EnemyTakeDamage : Script
         if (isMultiplayer)
             return;
         World.Physics.OverlapSphere(Transform.Position, awarenessRadius, _nearby);
-        foreach (var collider in _nearby.ToArray())
+        // A copy, since an alerted enemy may alert in turn and refill its own list; rented, as hits come often.
+        var count = _nearby.Count;
+        var nearby = ArrayPool<Collider>.Shared.Rent(count);
+        _nearby.CopyTo(nearby);
+        try
         {
-            var other = collider.Object;
-            if (!other.CompareTag("Enemy") || other.Get<VantorSystem>() is not { } hub)
-                continue;
-            hub.BehaviorsComponent.BehaviorState = BehaviorStates.Aggressive;
-            hub.BehaviorsComponent.CurrentBehaviorType = BehaviorTypes.Aggressive;
-            hub.DetectionComponent.DetectionRadius = AlertedDetectionRadius;
-            // A hit of nothing makes an agent without a target take the attacker as one.
-            other.Get<VantorHealth>()?.Damage(0, playerTransform, 0, false);
+            for (var i = 0; i < count; i++)
+                Alert(nearby[i].Object);
         }
+        finally
+        {
+            Array.Clear(nearby, 0, count);
+            ArrayPool<Collider>.Shared.Return(nearby);
+        }
+    }
+
+    private void Alert(SceneObject other)
+    {
+        if (!other.CompareTag("Enemy") || other.Get<VantorSystem>() is not { } hub)
+            return;
+        hub.BehaviorsComponent.BehaviorState = BehaviorStates.Aggressive;
+        hub.BehaviorsComponent.CurrentBehaviorType = BehaviorTypes.Aggressive;
+        hub.DetectionComponent.DetectionRadius = AlertedDetectionRadius;
+        // A hit of nothing makes an agent without a target take the attacker as one.
+        other.Get<VantorHealth>()?.Damage(0, playerTransform, 0, false);
     }
 
     /// <summary>Records this enemy's defeat on the level, once per death.</summary>

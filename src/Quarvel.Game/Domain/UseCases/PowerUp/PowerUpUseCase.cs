@@ -9,7 +9,8 @@ namespace Quarvel.Domain.UseCases.PowerUp;
 
 /// <summary>
 /// The active power-ups with their stack counts and timers, and the two factors combat asks for on every hit.
-/// Each modifier's combined value is cached until the active set changes.
+/// Each modifier's combined value is cached until the active set changes, and those two log nothing: they run on
+/// every shot and every hit.
 /// </summary>
 public sealed class PowerUpUseCase(
     [Inject(InjectionReferences.PowerUp)] IPowerUpDataAccess _powerUpDataAccess,
@@ -30,17 +31,10 @@ public sealed class PowerUpUseCase(
     public float GetBulletDamageModifier()
     {
         var m = GetCurrentPowerUpModifier(GameDefault.PowerUpModifiers.Damage);
-        Log($"PowerUpUseCase.GetBulletDamageModifier() pre clamp= {m}");
         if (m <= 0f)
-        {
             m = 1f;
-            Log($"PowerUpUseCase.GetBulletDamageModifier() = {m}");
-        }
         if (GetCurrentActiveModifier(GameDefault.PowerUpModifiers.OneHitKO))
-        {
-            Log("PowerUpUseCase.GetBulletDamageModifier() = One Hit KO");
             return OneHitKO;
-        }
         return m;
     }
 
@@ -48,12 +42,8 @@ public sealed class PowerUpUseCase(
     {
         var r = GetCurrentPowerUpModifier(GameDefault.PowerUpModifiers.DamageReduction);
         var multiplier = MathF.Max(1f - r, MinimumDamageTaken);
-        Log($"PowerUpUseCase.GetDamageReductionModifier() = {multiplier}");
         if (GetCurrentActiveModifier(GameDefault.PowerUpModifiers.Shield))
-        {
-            Log("PowerUpUseCase.GetDamageReductionModifier() = Shield");
             return 0f;
-        }
         return multiplier;
     }
 
@@ -143,10 +133,7 @@ public sealed class PowerUpUseCase(
         }
         var cacheKey = PowerUpEntity.HashOf(modifierId);
         if (_cacheModifierMultipliers.TryGetValue(cacheKey, out var cached))
-        {
-            Log("Looking for cache modifer " + modifierId);
             return cached;
-        }
         var priority = 0;
         var stackable = false;
         var result = 0f;
@@ -160,7 +147,6 @@ public sealed class PowerUpUseCase(
                 result = stackable && entity.IsStackable ? result + raised : raised;
                 priority = entity.Priority;
                 stackable = entity.IsStackable;
-                Log($"PowerUpUseCase.StackOrUnStackModifiers() Modifier = {result}");
             }
             else if (entity.IsStackable && stackable && entity.Priority < priority && value != 0f)
                 result += value * count;

@@ -86,18 +86,24 @@ public sealed class UIFlyingSprites : Script
         return true;
     }
 
+    /// <summary>A free picture of the pool, or else its first one taken again from the start.</summary>
     private SceneObject? Take()
     {
-        var images = currentPool.Where(i => i.IsAlive() && i.Get<Rect>() is not null).ToList();
-        if (images.Count == 0)
-            return null;
-        var free = images.FirstOrDefault(i => !i.ActiveSelf);
-        if (free is not null)
+        // A loop, not a query: a picture flies for every cube gathered.
+        SceneObject? first = null;
+        foreach (var image in currentPool)
         {
-            free.SetActive(true);
-            return free;
+            if (!image.IsAlive() || image.Get<Rect>() is null)
+                continue;
+            if (!image.ActiveSelf)
+            {
+                image.SetActive(true);
+                return image;
+            }
+            first ??= image;
         }
-        var first = images[0];
+        if (first is null)
+            return null;
         first.Get<Rect>()!.AnchoredPosition = Vector2.Zero;
         first.SetActive(true);
         return first;

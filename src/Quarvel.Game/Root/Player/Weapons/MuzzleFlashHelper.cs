@@ -1,5 +1,6 @@
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Scenes;
+using Quarvel.Engine.Timing;
 
 namespace Quarvel.Root.Player;
 
@@ -14,6 +15,10 @@ public sealed class MuzzleFlashHelper : Script
     public bool isActive;
 
     private WeaponManager? _weaponManager;
+
+    // The flash's end, on the game clock, and the ends of the flashes of shots fired while it is lit.
+    private Alarm? _hide;
+    private readonly Queue<TimeSpan> _later = new();
 
     protected override void OnEnable()
     {
@@ -34,20 +39,27 @@ public sealed class MuzzleFlashHelper : Script
     public void OnFireChange()
     {
         if (isActive && Object.ActiveInHierarchy)
-            _ = Flash();
+            Flash();
     }
 
-    public async Task Flash()
+    /// <summary>
+    /// Shows the flash; each shot's flash goes out on its own time, so shots closer together than a flash lasts
+    /// still flicker as they should.
+    /// </summary>
+    public void Flash()
     {
         _meshRenderer.SetActive(true);
-        try
-        {
-            await Delay(FlashSeconds);
-        }
-        catch (OperationCanceledException)
-        {
-            return;
-        }
+        _hide ??= new Alarm(this, World.Game, Hide);
+        if (_hide.IsSet)
+            _later.Enqueue(World.Game.Elapsed + TimeSpan.FromSeconds(FlashSeconds));
+        else
+            _hide.Set(FlashSeconds);
+    }
+
+    private void Hide()
+    {
         _meshRenderer.SetActive(false);
+        if (_later.TryDequeue(out var next))
+            _hide!.Set(next - World.Game.Elapsed);
     }
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
-using Quarvel.Engine.Timing;
 using Quarvel.Root.BossSystem;
 
 namespace Quarvel.Root.Player;
@@ -36,7 +35,10 @@ public sealed class ProjectileController : Script
     public ProjectileAbility.ProjectileFX fxType;
 
     private bool _done;
-    private Routine? _life;
+
+    // When the flight ends on game time, its whole life or a tracer's moment; never while none is under way.
+    // A time and not a routine, since a shot starts one or two of these and a routine each would be garbage.
+    private double _endsAt = double.PositiveInfinity;
 
     public event Action? ProjectileLifeEndEvent;
 
@@ -82,7 +84,7 @@ public sealed class ProjectileController : Script
             rigid.IsKinematic = true;
             rigid.UseGravity = false;
         }
-        _life = Run(SetProjectileLife());
+        EndAfter(MathF.Floor(life));
     }
 
     /// <summary>
@@ -93,20 +95,13 @@ public sealed class ProjectileController : Script
     {
         isUsingRaycast = true;
         SetSolid(false);
-        _life?.Stop();
-        _life = Run(TracerLife());
+        EndAfter(RaycastTracerSeconds);
     }
 
     private void SetSolid(bool solid)
     {
         if (Object.Get<Collider>() is { } hitBox)
             hitBox.Enabled = solid;
-    }
-
-    private IEnumerable<Wait> TracerLife()
-    {
-        yield return Wait.Seconds(RaycastTracerSeconds);
-        _ = Guard(KillBullet(0));
     }
 
     private async Task SetGranade(Body? rigid)
@@ -119,17 +114,29 @@ public sealed class ProjectileController : Script
         rigid.AddForce(Transform.Forward * granadeThrowForce, ForceMode.Impulse);
     }
 
-    private IEnumerable<Wait> SetProjectileLife()
+    /// <summary>Ends the flight <paramref name="seconds"/> of game time from now, or at once.</summary>
+    private void EndAfter(double seconds)
     {
-        yield return Wait.Seconds(MathF.Floor(life));
-        _ = Guard(KillBullet(0));
+        _endsAt = double.PositiveInfinity;
+        if (seconds > 0)
+            _endsAt = World.Time.Now + seconds;
+        else
+            _ = Guard(KillBullet(0));
     }
 
     protected override void OnFrame()
     {
         if (type != ProjectileAbility.ProjectileType.Grenade && !_done)
             Transform.Position += Transform.TransformDirection(speed) * World.Time.Delta;
+        if (World.Time.Now >= _endsAt - 1e-9)
+        {
+            _endsAt = double.PositiveInfinity;
+            _ = Guard(KillBullet(0));
+        }
     }
+
+    // Switched off, the flight's end is forgotten, as a routine's would be.
+    protected override void OnDisable() => _endsAt = double.PositiveInfinity;
 
     protected override void OnContactEnter(Contact contact) => Hit(contact.Object, contact.Point);
 
@@ -144,7 +151,7 @@ public sealed class ProjectileController : Script
             Explode(point);
             return;
         }
-        _life?.Stop();
+        _endsAt = double.PositiveInfinity;
         if (
             !isUsingRaycast
             && struck.Tag.Contains(WeaponManager.EnemyBossTag, StringComparison.Ordinal)
@@ -208,7 +215,7 @@ public sealed class ProjectileController : Script
         explosionObj?.SetActive(false);
         body?.SetActive(true);
         trailRenderer?.Clear();
-        _life?.Stop();
+        _endsAt = double.PositiveInfinity;
     }
 
     private static async Task Guard(Task task)

@@ -365,11 +365,7 @@ public sealed class WeaponManager : Script, IPlayerWeapons
             vantorDetection.SetDetectedTarget(WeaponTargets.Root(origin));
     }
 
-    public string GetWeaponAudio(string id, string state)
-    {
-        _debugService?.Log($"GetWeaponAudio {id} {state}");
-        return WeaponSounds.Get(id, state);
-    }
+    public string GetWeaponAudio(string id, string state) => WeaponSounds.Get(id, state);
 
     public void PlaySound(string id)
     {

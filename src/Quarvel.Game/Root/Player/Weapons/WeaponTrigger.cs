@@ -1,3 +1,4 @@
+using Quarvel.Engine.Timing;
 using Quarvel.Shared;
 
 namespace Quarvel.Root.Player;
@@ -14,6 +15,12 @@ internal sealed class WeaponTrigger(WeaponManager weapons)
 
     // Frames the weapon has stood ready under the held trigger.
     private int _readyFrames;
+
+    // The fire loop: whether it shoots on, whether it repeats by itself, and its wait between shots, kept from
+    // shot to shot so that a burst leaves no garbage.
+    private bool _loopFires;
+    private bool _loopAuto;
+    private Alarm? _betweenShots;
 
     private WeaponMagazine Magazine => weapons.Magazine;
 
@@ -141,38 +148,81 @@ internal sealed class WeaponTrigger(WeaponManager weapons)
     {
         if (weapons.World.Time.Scale == 0f)
             return;
-        weapons.Clock.Spawn(FireLoop(isAuto));
+        _loopAuto = isAuto;
+        _loopFires = true;
+        RunLoop(afterWait: false);
     }
 
-    private async Task FireLoop(bool isAuto)
+    /// <summary>
+    /// The fire loop, from a shot to its wait, or on from the wait to the next shot. Only one loop runs at a time:
+    /// a press starts one only while no shot waits out the rate of fire.
+    /// </summary>
+    private void RunLoop(bool afterWait)
     {
-        var fire = true;
-        while (true)
+        try
         {
-            if (!weapons._isMultiplayer && (!isAuto || !Magazine.AllowsShot))
-            {
-                if (weapons.currentWeapon.projectileType == ProjectileAbility.ProjectileType.Fire)
-                    weapons.Effects.SetFlame(false);
-                fire = false;
-            }
-            if (!IsMelee)
-                Shoot();
-            weapons.Effects.PlayAttack();
-            weapons.InvokeCurrentAmmoEvent(false);
-            weapons.currentWeaponHasFired = true;
-            await weapons.Clock.Game((int)(weapons.currentWeapon.rateOfFire * 1000) / 1000.0);
-            weapons.currentWeaponHasFired = false;
-            if (weapons.currentWeapon.ammo == 0 && !weapons._isMultiplayer && !IsMelee)
-            {
-                fire = false;
-                weapons.isFiring = false;
-                weapons.canChangeWeapon = true;
-            }
-            if (!fire || !weapons.isFiring || weapons.isReloading || weapons.World.Time.Scale == 0f)
+            if (afterWait && !GoesOn())
                 return;
-            if (!IsMelee && (!Magazine.AllowsShot || weapons.currentWeapon.ammo < 1))
-                return;
+            while (true)
+            {
+                ShootInLoop();
+                var seconds = (int)(weapons.currentWeapon.rateOfFire * 1000) / 1000.0;
+                if (seconds > 0)
+                {
+                    _betweenShots ??= new Alarm(
+                        weapons,
+                        weapons.World.Game,
+                        () => RunLoop(afterWait: true)
+                    );
+                    _betweenShots.Set(seconds);
+                    return;
+                }
+                if (!weapons.IsAlive || !GoesOn())
+                    return;
+            }
         }
+        catch (Exception exception)
+        {
+            weapons.World.Log.Error(
+                $"A weapon routine stopped on {weapons.Object.Path}",
+                exception
+            );
+        }
+    }
+
+    private void ShootInLoop()
+    {
+        if (!weapons._isMultiplayer && (!_loopAuto || !Magazine.AllowsShot))
+        {
+            if (weapons.currentWeapon.projectileType == ProjectileAbility.ProjectileType.Fire)
+                weapons.Effects.SetFlame(false);
+            _loopFires = false;
+        }
+        if (!IsMelee)
+            Shoot();
+        weapons.Effects.PlayAttack();
+        weapons.InvokeCurrentAmmoEvent(false);
+        weapons.currentWeaponHasFired = true;
+    }
+
+    /// <summary>The rate of fire has been waited out: whether the loop shoots again.</summary>
+    private bool GoesOn()
+    {
+        weapons.currentWeaponHasFired = false;
+        if (weapons.currentWeapon.ammo == 0 && !weapons._isMultiplayer && !IsMelee)
+        {
+            _loopFires = false;
+            weapons.isFiring = false;
+            weapons.canChangeWeapon = true;
+        }
+        if (
+            !_loopFires
+            || !weapons.isFiring
+            || weapons.isReloading
+            || weapons.World.Time.Scale == 0f
+        )
+            return false;
+        return IsMelee || Magazine.AllowsShot && weapons.currentWeapon.ammo >= 1;
     }
 
     /// <summary>One shot of the weapon in hand.</summary>

@@ -109,6 +109,24 @@ public sealed class PowerUpUseCaseTests
         );
 
     [Fact]
+    public void The_factors_read_on_every_shot_and_hit_make_no_garbage()
+    {
+        var useCase = Start([Damage("A", 2), Reduction("R", 0.3f)], "A", "R");
+        var allocated = long.MaxValue;
+        for (var round = 0; round < 30 && allocated > 0; round++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var hit = 0; hit < 10; hit++)
+            {
+                useCase.GetBulletDamageModifier();
+                useCase.GetDamageReductionModifier();
+            }
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void A_shield_takes_all_damage_away_whatever_the_reductions()
     {
         var useCase = Start([Reduction("R", 0.3f), new("S") { ActiveShield = true }], "R", "S");

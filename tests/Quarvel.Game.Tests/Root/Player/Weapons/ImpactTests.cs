@@ -147,6 +147,31 @@ public sealed class GrenadeTests
         Assert.Equal(hurts ? before - 5 : before, health.health);
     }
 
+    [Theory]
+    [InlineData(false, 5.0)]
+    [InlineData(true, 0.15)]
+    public void A_shot_goes_back_to_its_pool_when_its_flight_ends(bool tracer, double flight)
+    {
+        using var world = World.Headless();
+        var projectile = new Template(
+            "Projectile",
+            o => o.Add(new ProjectileController { life = 5.5f })
+        );
+        var pools = world
+            .CreateObject("Pools")
+            .Add(new ProjectilePoolManager { projectilePrefab = projectile });
+        pools.SetProjectileMode(ProjectileAbility.ProjectileType.Bullet, default);
+        var shot = pools.Pool!.Get();
+        if (tracer)
+            shot.UseRaycast();
+
+        world.Run(flight - 0.05);
+        Assert.True(shot.Object.ActiveSelf, "the shot ended early");
+        world.Run(0.1);
+        Assert.False(shot.Object.ActiveSelf, "the shot flew on");
+        Assert.Equal(1, pools.Pool.CountInactive);
+    }
+
     [Fact]
     public void A_bullet_taken_after_a_beam_from_the_same_pool_flies_again()
     {
