@@ -31,7 +31,11 @@ public sealed class BackKeyListenerTests
                 return null;
             }
         );
-        var listener = new BackKeyListener(rig.World, Root.Stub<IEventDispatcherService>.Create().Port, windows);
+        var listener = new BackKeyListener(
+            rig.World,
+            Root.Stub<IEventDispatcherService>.Create().Port,
+            windows
+        );
         if (hud == "hidden")
             rig.Hud.Object.SetActive(false);
         else if (hud == "gone")
