@@ -10,7 +10,7 @@ namespace Quarvel.InterfacesAdapters.Input;
 
 /// <summary>
 /// Escape is the back button: it closes the top window. Inside a level, with nothing open, it asks whether to
-/// leave for the menu, unless the level answers Escape itself (its pause menu), shown or hidden.
+/// leave for the menu, unless the level answers Escape itself (its pause menu).
 /// </summary>
 public sealed class BackKeyListener(
     World world,
@@ -34,9 +34,7 @@ public sealed class BackKeyListener(
             return;
         if (windows.AnyWindowShow() || MenuScenes.Contains(world.Scene.Name))
             signals.Dispatch(new BackButtonDown());
-        // A level's own HUD answers Escape, and while a cut-scene hides it Escape does nothing: play goes on
-        // under a cut-scene, and a question asked over it would leave the fight running unseen.
-        else if (world.Objects.Find<IBackKeyOwner>(includeInactive: true) is null)
+        else if (world.Objects.Find<IBackKeyOwner>() is null)
             windows.ShowWindow(typeof(ExitLevelPresenter));
     }
 }
