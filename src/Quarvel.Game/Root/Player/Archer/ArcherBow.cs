@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quarvel.Engine.Audio;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
@@ -51,7 +52,17 @@ public abstract class ArcherBow : Script
     {
         if (currentArrow.IsAlive() || !MayNock)
             return;
-        var arrow = ArrowNock.Nock(Transform, arrowPrefab, out _arrowRB);
+        // Made on the bow and held on it, its body still until the release.
+        var arrow = World.Instantiate(arrowPrefab, Transform.Position, Quaternion.Identity);
+        arrow.Transform.SetParent(Transform, keepWorld: false);
+        arrow.Transform.LocalPosition = Vector3.Zero;
+        arrow.Transform.LocalRotation = Quaternion.Identity;
+        _arrowRB = arrow.Get<Body>();
+        if (_arrowRB is not null)
+        {
+            _arrowRB.UseGravity = false;
+            _arrowRB.IsKinematic = true;
+        }
         currentArrow = arrow;
         OnNocked(arrow);
     }
