@@ -9,6 +9,7 @@ using Quarvel.InterfacesAdapters.Footer;
 using Quarvel.InterfacesAdapters.Multiplayer.Main;
 using Quarvel.Shared;
 using Quarvel.SystemUtilities;
+using Quarvel.View.UI.LeaderBoards;
 using Quarvel.View.UI.Multiplayer;
 using Key = Quarvel.Engine.Input.Devices.Key;
 
@@ -60,6 +61,26 @@ public sealed class ArenaWaysTests
         game.Step();
         Assert.True(game.Shows(LobbyScreen.ArcherDuelLabel));
         Assert.True(game.Shows(LobbyScreen.RankingLabel));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void Each_ranking_names_the_mode_whose_board_it_shows()
+    {
+        using var game = Playtest.Start();
+        game.ReachMenu();
+        game.EnterLobby();
+        game.Press(Key.Escape);
+        game.Step();
+        var lobby = game.World.Objects.Find<LobbyView>()!;
+
+        for (var board = 0; board < LobbyScreen.RankedBoards; board++)
+        {
+            game.ClickAt(lobby._gameModeRanks[board]!.Object);
+            var ranking = game.World.Objects.Find<LeaderBoardsView>()!;
+            Assert.Equal(RankingScreen.BoardNames[board], ranking._boardName.PlainText);
+            game.Click(RankingScreen.CloseLabel);
+        }
         Assert.Empty(game.Errors);
     }
 

@@ -20,6 +20,7 @@ public static class ArcherHud
     public const int WipeOrder = 40;
     public const string NextLabel = "Next";
     public const string ExitLabel = "Exit";
+    public const string HealthLabel = "Your health";
     public const string ReplayLabel = "Replay";
     public const string RestartLabel = "Restart";
     public static readonly string[] PowerUpLabels = ["Bomb", "Shield", "Swarm", "Gravity"];
@@ -76,6 +77,8 @@ public static class ArcherHud
                 Fill = 1f,
             }
         );
+        // Over the fill, so the bar says whose it is.
+        Text(barBack, HealthLabel, Fill(), Theme.SmallSize);
 
         var buttons = PowerUpButtons(root);
         var restart = Button(

@@ -21,6 +21,7 @@ public static class HeroCardsScreen
     public const string WatchAdLabel = "Watch an ad";
     public const string UseLabel = "Use this hero";
     public const string NotNowLabel = "Not now";
+    public const string RecruitHint = "Choose a locked recruit to see its price and buy it.";
     public const string ShopHint = "Locked heroes of this tab are sold in the shop.";
     public const string EmptyHint = "Nothing here yet.";
 
@@ -99,11 +100,10 @@ public static class HeroCardsScreen
             horizontal: true
         );
         var hint =
-            tab == 0 ? ""
+            tab == 0 ? RecruitHint
             : tab == 3 ? EmptyHint
             : ShopHint;
-        if (hint.Length > 0)
-            Text(list.Object, hint, At(0.5f, 0, 1200, 40, dy: 4), Theme.SmallSize, Theme.TextDim);
+        Text(list.Object, hint, At(0.5f, 0, 1200, 40, dy: 4), Theme.SmallSize, Theme.TextDim);
         return content;
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quarvel.Content.Data.Locale;
 using Quarvel.Content.Kit;
 using Quarvel.Content.Models.Heroes;
 using Quarvel.Content.Screens.Kit;
@@ -23,6 +24,15 @@ public static class RankingScreen
     public const string CloseLabel = "Close";
     public const int Rows = 30;
     private const float RowHeight = 64;
+
+    /// <summary>The modes whose boards the lobby ranks, in board order.</summary>
+    public static IReadOnlyList<string> BoardNames =>
+        [
+            LobbyScreen.ArcherDuelLabel,
+            LobbyScreen.RicochetLabel,
+            Locale.Text("boss_challenge"),
+            LobbyScreen.WaveArenaLabel,
+        ];
     private const float StandHeight = 220;
 
     // The statue is framed by its sphere, so it fills about half its stand's height, centred: its feet stand a
@@ -33,6 +43,16 @@ public static class RankingScreen
     {
         var (root, panel) = Popup.Open(world, "Ranking window", Title, Order, 1500, 920);
         var close = Popup.Corner(panel, CloseLabel, 200, 72, (130, 66), ButtonStyle.Ghost);
+        // In the corner, as the hero cards keep their count.
+        var board = Text(
+            panel,
+            "",
+            At(0, 1, 500, 60, dx: 40, dy: -40),
+            Theme.BodySize,
+            Theme.Gold,
+            TextAlign.Start
+        );
+        board.Rect.Pivot = new(0, 1);
         var (_, content) = Scroll(panel, "Places", At(0, 0.5f, 860, 600, dx: 40, dy: 10));
         var slots = Enumerable.Range(0, Rows).Select(i => Row(content, i)).ToArray();
         var pinned = Panel(
@@ -58,6 +78,8 @@ public static class RankingScreen
                 _hero2 = heroes[1],
                 _hero3 = heroes[2],
                 _closeButton = close,
+                _boardName = board,
+                _boardNames = BoardNames,
             }
         );
     }

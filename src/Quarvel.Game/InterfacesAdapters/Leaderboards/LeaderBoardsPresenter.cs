@@ -39,8 +39,11 @@ public sealed class LeaderBoardsPresenter : WindowPresenter<LeaderBoardsPresente
         eventDispatcherService.Subscribe<SelectedLeaderboard>(OnSelectedLeaderboard);
     }
 
-    public void RefreshLeaderboard() =>
+    public void RefreshLeaderboard()
+    {
+        _viewModel.Board.Value = leaderBoardIndex;
         _viewModel.LeaderBoardData.Value = _dataAccess.GetLeaderBoard(leaderBoardIndex).ToArray();
+    }
 
     public override void Show()
     {

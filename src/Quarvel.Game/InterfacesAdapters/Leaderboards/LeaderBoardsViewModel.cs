@@ -12,6 +12,9 @@ public sealed record LeaderBoardsViewModel : ViewModel
         int score,
         bool isPlayer
     )[]?> LeaderBoardData { get; init; } = new(null);
+
+    /// <summary>The board being shown, by its index.</summary>
+    public ReactiveProperty<int> Board { get; init; } = new(0);
     public ReactiveCommand RefreshLeaderboard { get; init; } = new();
     public ReactiveCommand<int> SetLeaderboardIndex { get; init; } = new();
     public ReactiveCommand Close { get; init; } = new();

@@ -24,6 +24,10 @@ public sealed class LeaderBoardsView : View
     public required ModelView _hero3;
     public required Button _closeButton;
 
+    /// <summary>Under the title, the name of the mode whose board is shown, by board.</summary>
+    public required Label _boardName;
+    public required IReadOnlyList<string> _boardNames;
+
     [Inject(InjectionReferences.Multiplayer)]
     public IMultiplayerDataAccess? _dataAccess;
 
@@ -39,6 +43,11 @@ public sealed class LeaderBoardsView : View
         _debugService = debugService;
         viewModel.SetLeaderboardIndex.Execute(_index);
         Follow(viewModel.LeaderBoardData, UpdateLeaderBoard);
+        Follow(
+            viewModel.Board,
+            board =>
+                _boardName.Text = board >= 0 && board < _boardNames.Count ? _boardNames[board] : ""
+        );
         Follow(viewModel.Visible, Object.SetActive);
         _closeButton.Clicked += () => viewModel.Close.Execute(Unit.Default);
     }
