@@ -53,6 +53,9 @@ internal sealed class FontSet : ITextMetrics, IDisposable
         }
     }
 
+    /// <summary>Done when every atlas is rasterised, whether or not it has been uploaded.</summary>
+    public Task AllRasterised => Task.WhenAll(_rasterising.Values);
+
     /// <summary>What the font draws, the one list the text field also takes its characters from.</summary>
     public static int[] Codepoints() => FontCharacters.Codepoints();
 
@@ -135,7 +138,36 @@ internal sealed class FontSet : ITextMetrics, IDisposable
             GlyphPadding,
             0
         );
-        return new Rasterised(size, codepoints.Length, glyphs, recs, WithMipmaps(atlas));
+        // Text is drawn from the atlas alone; each glyph's own picture was only what the atlas was packed from.
+        for (var i = 0; i < codepoints.Length; i++)
+        {
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
+        return new Rasterised(
+            size,
+            codepoints.Length,
+            glyphs,
+            recs,
+            WithMipmaps(CoverageOnly(atlas))
+        );
+    }
+
+    /// <summary>
+    /// The atlas as one byte a texel, its coverage: the atlas comes white throughout with the glyphs in its alpha,
+    /// so the white is put back when it is sampled (see <see cref="Upload"/>) and half the bytes are not kept.
+    /// </summary>
+    internal static unsafe Image CoverageOnly(Image atlas)
+    {
+        if (atlas.Format != PixelFormat.UncompressedGrayAlpha)
+            throw new ArgumentException($"A font atlas comes grey and alpha, not {atlas.Format}.");
+        var texels = (long)atlas.Width * atlas.Height;
+        var coverage = (byte*)Raylib.MemAlloc((uint)texels);
+        var greyAlpha = (byte*)atlas.Data;
+        for (long i = 0; i < texels; i++)
+            coverage[i] = greyAlpha[2 * i + 1];
+        Raylib.MemFree(atlas.Data);
+        return atlas with { Data = coverage, Format = PixelFormat.UncompressedGrayscale };
     }
 
     /// <summary>
@@ -206,6 +238,18 @@ internal sealed class FontSet : ITextMetrics, IDisposable
             Texture = Raylib.LoadTextureFromImage(rasterised.Atlas),
         };
         Raylib.UnloadImage(rasterised.Atlas);
+        SystemGl.BindTexture(SystemGl.Texture2D, font.Texture.Id);
+        foreach (
+            var (channel, from) in (ReadOnlySpan<(int, int)>)
+                [
+                    (SystemGl.TextureSwizzleR, SystemGl.One),
+                    (SystemGl.TextureSwizzleG, SystemGl.One),
+                    (SystemGl.TextureSwizzleB, SystemGl.One),
+                    (SystemGl.TextureSwizzleA, SystemGl.Red),
+                ]
+        )
+            SystemGl.TexParameter(SystemGl.Texture2D, channel, from);
+        SystemGl.BindTexture(SystemGl.Texture2D, 0);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return font;
     }
