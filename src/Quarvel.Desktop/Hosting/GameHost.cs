@@ -33,6 +33,9 @@ public sealed class GameHost
     private const int SavesRefused = 1;
 
     private int _frameTarget = -1;
+
+    /// <summary>The scene whose first frame has been drawn, after which what its load freed went back to the system.</summary>
+    private Engine.Scenes.Scene? _settled;
     private StreamWriter? _frameTimes;
 
     /// <summary>A script plays: it sets the devices and paces the frames, so neither the window nor a cap does.</summary>
@@ -140,6 +143,7 @@ public sealed class GameHost
 
         // The glyphs are rasterised on worker threads while the window opens and the game boots.
         var fonts = new FontSet(Path.Combine(AppContext.BaseDirectory, "Fonts"));
+        _ = fonts.AllRasterised.ContinueWith(_ => NativeHeap.ReturnFree(), TaskScheduler.Default);
         IAudioOutput speaker = NullAudioOutput.Instance;
         var installing = Task.CompletedTask;
         // The app is installed on a worker while the window opens, as each takes about a third of a second. The
@@ -314,6 +318,11 @@ public sealed class GameHost
         Raylib.BeginDrawing();
         _renderer.Draw(_graphics.DrawList);
         Raylib.EndDrawing();
+        if (_world.Scene != _settled)
+        {
+            _settled = _world.Scene;
+            NativeHeap.ReturnFree();
+        }
         _frameTimes?.WriteLine(
             FormattableString.Invariant($"{_world.Scene.Name} {Raylib.GetFrameTime() * 1000:0.###}")
         );
