@@ -318,14 +318,22 @@ public sealed class GameHost
         Raylib.BeginDrawing();
         _renderer.Draw(_graphics.DrawList);
         Raylib.EndDrawing();
-        if (_world.Scene != _settled)
-        {
-            _settled = _world.Scene;
-            NativeHeap.ReturnFree();
-        }
         _frameTimes?.WriteLine(
             FormattableString.Invariant($"{_world.Scene.Name} {Raylib.GetFrameTime() * 1000:0.###}")
         );
+        if (_world.Scene != _settled)
+            Settle(_world.Scene);
+    }
+
+    /// <summary>
+    /// After a scene's first frame: what its load built and dropped goes back to the system, managed and native,
+    /// rather than staying resident through the play that follows, in which the heap hardly grows.
+    /// </summary>
+    private void Settle(Engine.Scenes.Scene scene)
+    {
+        _settled = scene;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.ReturnFree();
     }
 
     private void ApplyFocus() => ApplyFocus(_window.IsFocused);
