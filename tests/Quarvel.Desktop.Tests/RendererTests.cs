@@ -51,6 +51,15 @@ public sealed class RendererTests(WindowFixture window)
                 1 + (int)Math.Log2(Math.Max(font.Texture.Width, font.Texture.Height)),
                 font.Texture.Mipmaps
             );
+            unsafe
+            {
+                for (var glyph = 0; glyph < font.GlyphCount; glyph++)
+                    Assert.InRange(
+                        font.Recs[glyph].Y + font.Recs[glyph].Height,
+                        0,
+                        font.Texture.Height
+                    );
+            }
             var missing = Raylib_cs.Raylib.GetGlyphIndex(font, '?');
             foreach (var text in EffectsScene.Greetings)
             foreach (var rune in text.EnumerateRunes())

@@ -27,6 +27,12 @@ internal sealed class FontSet : ITextMetrics, IDisposable
     /// <summary>Room around each glyph in an atlas, so trilinear filtering does not bleed into a neighbour.</summary>
     private const int GlyphPadding = 4;
 
+    /// <summary>
+    /// Packs the glyphs as tightly as their shapes allow, filling the atlas from the top, where rows each as tall
+    /// as the font would leave the atlas two thirds empty.
+    /// </summary>
+    private const int SkylinePacking = 1;
+
     private readonly Dictionary<(FontWeight, bool Large), Task<Rasterised>> _rasterising = [];
     private readonly Dictionary<(FontWeight, bool Large), Font> _fonts = [];
 
@@ -136,7 +142,7 @@ internal sealed class FontSet : ITextMetrics, IDisposable
             codepoints.Length,
             size,
             GlyphPadding,
-            0
+            SkylinePacking
         );
         // Text is drawn from the atlas alone; each glyph's own picture was only what the atlas was packed from.
         for (var i = 0; i < codepoints.Length; i++)
@@ -149,25 +155,40 @@ internal sealed class FontSet : ITextMetrics, IDisposable
             codepoints.Length,
             glyphs,
             recs,
-            WithMipmaps(CoverageOnly(atlas))
+            WithMipmaps(CoverageOnly(atlas, GlyphsBottom(recs, codepoints.Length, atlas.Height)))
         );
     }
 
+    /// <summary>The rows down to the lowest glyph's padding: the packing fills the atlas from the top.</summary>
+    private static unsafe int GlyphsBottom(Rectangle* recs, int count, int height)
+    {
+        var bottom = 1f;
+        for (var i = 0; i < count; i++)
+            bottom = MathF.Max(bottom, recs[i].Y + recs[i].Height + GlyphPadding);
+        return Math.Min(height, (int)MathF.Ceiling(bottom));
+    }
+
     /// <summary>
-    /// The atlas as one byte a texel, its coverage: the atlas comes white throughout with the glyphs in its alpha,
-    /// so the white is put back when it is sampled (see <see cref="Upload"/>) and half the bytes are not kept.
+    /// The top <paramref name="height"/> rows of the atlas as one byte a texel, their coverage: the atlas comes
+    /// white throughout with the glyphs in its alpha, so the white is put back when it is sampled (see
+    /// <see cref="Upload"/>) and half the bytes are not kept.
     /// </summary>
-    internal static unsafe Image CoverageOnly(Image atlas)
+    internal static unsafe Image CoverageOnly(Image atlas, int height)
     {
         if (atlas.Format != PixelFormat.UncompressedGrayAlpha)
             throw new ArgumentException($"A font atlas comes grey and alpha, not {atlas.Format}.");
-        var texels = (long)atlas.Width * atlas.Height;
+        var texels = (long)atlas.Width * height;
         var coverage = (byte*)Raylib.MemAlloc((uint)texels);
         var greyAlpha = (byte*)atlas.Data;
         for (long i = 0; i < texels; i++)
             coverage[i] = greyAlpha[2 * i + 1];
         Raylib.MemFree(atlas.Data);
-        return atlas with { Data = coverage, Format = PixelFormat.UncompressedGrayscale };
+        return atlas with
+        {
+            Data = coverage,
+            Height = height,
+            Format = PixelFormat.UncompressedGrayscale,
+        };
     }
 
     /// <summary>
