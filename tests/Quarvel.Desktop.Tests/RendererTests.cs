@@ -51,6 +51,15 @@ public sealed class RendererTests(WindowFixture window)
                 1 + (int)Math.Log2(Math.Max(font.Texture.Width, font.Texture.Height)),
                 font.Texture.Mipmaps
             );
+            unsafe
+            {
+                for (var glyph = 0; glyph < font.GlyphCount; glyph++)
+                    Assert.InRange(
+                        font.Recs[glyph].Y + font.Recs[glyph].Height,
+                        0,
+                        font.Texture.Height
+                    );
+            }
             var missing = Raylib_cs.Raylib.GetGlyphIndex(font, '?');
             foreach (var text in EffectsScene.Greetings)
             foreach (var rune in text.EnumerateRunes())
@@ -60,6 +69,32 @@ public sealed class RendererTests(WindowFixture window)
                     $"{weight} {size} lacks {rune}"
                 );
         }
+    }
+
+    [WindowFact]
+    public void Text_is_drawn_in_its_colour_and_leaves_what_lies_round_each_letter_showing()
+    {
+        var (background, gold) = (Colour.FromHex(0x3050A0), Colour.FromHex(0xFFC040));
+        var box = new ScreenRect(100, 100, 600, 120);
+        var list = new DrawList { Camera = CameraView.LookingAt(Vector3.Zero, Vector3.UnitZ) };
+        list.Add(UiCommand.Rectangle(box, background));
+        foreach (var (size, weight) in new[] { (18f, FontWeight.Regular), (64f, FontWeight.Bold) })
+            list.Add(UiCommand.Label("Mission Миссия", box, size, gold, weight, TextAlign.Centre));
+
+        using var frame = window.Draw(list);
+
+        var (letters, around) = (0, 0);
+        for (var y = frame.Height - 220; y < frame.Height - 100; y++)
+        for (var x = 100; x < 700; x++)
+        {
+            var c = frame[x, y];
+            // Every pixel is the background, the text's colour or a blend of the two, never dimmer than both.
+            Assert.True(c.R >= 0x30 - 2 && c.G >= 0x50 - 2, $"({x}, {y}) is {c}");
+            letters += c.R > 0xF0 && c.G > 0xB0 && c.B < 0x50 ? 1 : 0;
+            around += c.R < 0x34 && c.B > 0x9C ? 1 : 0;
+        }
+        Assert.True(letters > 1000, $"only {letters} pixels of the letters are in their colour");
+        Assert.True(around > 30000, $"only {around} pixels round the letters show the background");
     }
 
     [WindowFact]

@@ -33,6 +33,9 @@ public sealed class GameHost
     private const int SavesRefused = 1;
 
     private int _frameTarget = -1;
+
+    /// <summary>The scene whose first frame has been drawn, after which what its load freed went back to the system.</summary>
+    private Engine.Scenes.Scene? _settled;
     private StreamWriter? _frameTimes;
 
     /// <summary>A script plays: it sets the devices and paces the frames, so neither the window nor a cap does.</summary>
@@ -140,6 +143,7 @@ public sealed class GameHost
 
         // The glyphs are rasterised on worker threads while the window opens and the game boots.
         var fonts = new FontSet(Path.Combine(AppContext.BaseDirectory, "Fonts"));
+        _ = fonts.AllRasterised.ContinueWith(_ => NativeHeap.ReturnFree(), TaskScheduler.Default);
         IAudioOutput speaker = NullAudioOutput.Instance;
         var installing = Task.CompletedTask;
         // The app is installed on a worker while the window opens, as each takes about a third of a second. The
@@ -317,6 +321,19 @@ public sealed class GameHost
         _frameTimes?.WriteLine(
             FormattableString.Invariant($"{_world.Scene.Name} {Raylib.GetFrameTime() * 1000:0.###}")
         );
+        if (_world.Scene != _settled)
+            Settle(_world.Scene);
+    }
+
+    /// <summary>
+    /// After a scene's first frame: what its load built and dropped goes back to the system, managed and native,
+    /// rather than staying resident through the play that follows, in which the heap hardly grows.
+    /// </summary>
+    private void Settle(Engine.Scenes.Scene scene)
+    {
+        _settled = scene;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.ReturnFree();
     }
 
     private void ApplyFocus() => ApplyFocus(_window.IsFocused);

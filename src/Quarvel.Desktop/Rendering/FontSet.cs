@@ -27,6 +27,12 @@ internal sealed class FontSet : ITextMetrics, IDisposable
     /// <summary>Room around each glyph in an atlas, so trilinear filtering does not bleed into a neighbour.</summary>
     private const int GlyphPadding = 4;
 
+    /// <summary>
+    /// Packs the glyphs as tightly as their shapes allow, filling the atlas from the top, where rows each as tall
+    /// as the font would leave the atlas two thirds empty.
+    /// </summary>
+    private const int SkylinePacking = 1;
+
     private readonly Dictionary<(FontWeight, bool Large), Task<Rasterised>> _rasterising = [];
     private readonly Dictionary<(FontWeight, bool Large), Font> _fonts = [];
 
@@ -52,6 +58,9 @@ internal sealed class FontSet : ITextMetrics, IDisposable
             }
         }
     }
+
+    /// <summary>Done when every atlas is rasterised, whether or not it has been uploaded.</summary>
+    public Task AllRasterised => Task.WhenAll(_rasterising.Values);
 
     /// <summary>What the font draws, the one list the text field also takes its characters from.</summary>
     public static int[] Codepoints() => FontCharacters.Codepoints();
@@ -133,9 +142,53 @@ internal sealed class FontSet : ITextMetrics, IDisposable
             codepoints.Length,
             size,
             GlyphPadding,
-            0
+            SkylinePacking
         );
-        return new Rasterised(size, codepoints.Length, glyphs, recs, WithMipmaps(atlas));
+        // Text is drawn from the atlas alone; each glyph's own picture was only what the atlas was packed from.
+        for (var i = 0; i < codepoints.Length; i++)
+        {
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
+        return new Rasterised(
+            size,
+            codepoints.Length,
+            glyphs,
+            recs,
+            WithMipmaps(CoverageOnly(atlas, GlyphsBottom(recs, codepoints.Length, atlas.Height)))
+        );
+    }
+
+    /// <summary>The rows down to the lowest glyph's padding: the packing fills the atlas from the top.</summary>
+    private static unsafe int GlyphsBottom(Rectangle* recs, int count, int height)
+    {
+        var bottom = 1f;
+        for (var i = 0; i < count; i++)
+            bottom = MathF.Max(bottom, recs[i].Y + recs[i].Height + GlyphPadding);
+        return Math.Min(height, (int)MathF.Ceiling(bottom));
+    }
+
+    /// <summary>
+    /// The top <paramref name="height"/> rows of the atlas as one byte a texel, their coverage: the atlas comes
+    /// white throughout with the glyphs in its alpha, so the white is put back when it is sampled (see
+    /// <see cref="Upload"/>) and half the bytes are not kept.
+    /// </summary>
+    internal static unsafe Image CoverageOnly(Image atlas, int height)
+    {
+        if (atlas.Format != PixelFormat.UncompressedGrayAlpha)
+            throw new ArgumentException($"A font atlas comes grey and alpha, not {atlas.Format}.");
+        var texels = (long)atlas.Width * height;
+        var coverage = (byte*)Raylib.MemAlloc((uint)texels);
+        var greyAlpha = (byte*)atlas.Data;
+        for (long i = 0; i < texels; i++)
+            coverage[i] = greyAlpha[2 * i + 1];
+        Raylib.MemFree(atlas.Data);
+        return atlas with
+        {
+            Data = coverage,
+            Height = height,
+            Format = PixelFormat.UncompressedGrayscale,
+        };
     }
 
     /// <summary>
@@ -206,6 +259,18 @@ internal sealed class FontSet : ITextMetrics, IDisposable
             Texture = Raylib.LoadTextureFromImage(rasterised.Atlas),
         };
         Raylib.UnloadImage(rasterised.Atlas);
+        SystemGl.BindTexture(SystemGl.Texture2D, font.Texture.Id);
+        foreach (
+            var (channel, from) in (ReadOnlySpan<(int, int)>)
+                [
+                    (SystemGl.TextureSwizzleR, SystemGl.One),
+                    (SystemGl.TextureSwizzleG, SystemGl.One),
+                    (SystemGl.TextureSwizzleB, SystemGl.One),
+                    (SystemGl.TextureSwizzleA, SystemGl.Red),
+                ]
+        )
+            SystemGl.TexParameter(SystemGl.Texture2D, channel, from);
+        SystemGl.BindTexture(SystemGl.Texture2D, 0);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return font;
     }

@@ -5,7 +5,7 @@ namespace Quarvel.Desktop.Rendering;
 
 /// <summary>
 /// The few calls made straight to the system's GL library, for texture settings the window library leaves out
-/// (a depth texture's precision, its comparison mode). Only calls that every system's GL library exports by name
+/// (a depth texture's precision, its comparison mode, where a texture's channels are read from). Only calls that every system's GL library exports by name
 /// are here, so no function pointers are looked up.
 /// </summary>
 internal static partial class SystemGl
@@ -27,6 +27,12 @@ internal static partial class SystemGl
     public const int TextureCompareFunc = 0x884D;
     public const int CompareRefToTexture = 0x884E;
     public const int LessOrEqual = 0x0203;
+    public const int TextureSwizzleR = 0x8E42;
+    public const int TextureSwizzleG = 0x8E43;
+    public const int TextureSwizzleB = 0x8E44;
+    public const int TextureSwizzleA = 0x8E45;
+    public const int One = 1;
+    public const int Red = 0x1903;
 
     static SystemGl() => NativeLibrary.SetDllImportResolver(typeof(SystemGl).Assembly, Resolve);
 
