@@ -23,7 +23,7 @@ namespace Quarvel.Content.Scenes.Lobby;
 /// </summary>
 public static class LobbyStage
 {
-    public static readonly Vector3 PlayerAt = new(-0.9f, 0.3f, 0);
+    public static readonly Vector3 PlayerAt = new(-0.6f, 0.3f, 0);
 
     /// <summary>The team mates' places, slot 0 to 2, behind and beside the player.</summary>
     public static readonly Vector3[] MatePlaces =
