@@ -86,6 +86,7 @@ public sealed class BowfallScene : SceneDefinition
             waveCountdownText = hud.Wave,
             enemiesRemainingText = hud.Enemies,
             timeChallengeInfoText = hud.Challenge,
+            skipControl = hud.NextWave.Object,
             bowfallReward = reward,
         };
 

@@ -17,13 +17,13 @@ using Quarvel.View.UI.Multiplayer;
 namespace Quarvel.Content.Scenes.Lobby;
 
 /// <summary>
-/// The lobby's live stage: a stone deck in a meadow ringed by trees and hills, the player's hero in front (its
-/// default look, and the skinned model that takes its place once a skin is chosen) and three lit places behind
-/// where the team mates step in as the search finds them.
+/// The lobby's live stage: a stone deck in a meadow ringed by trees and hills, at dusk so that it is not the
+/// menu's noon, the player's hero in front (its default look, and the skinned model that takes its place once a
+/// skin is chosen) and three lit places behind where the team mates step in as the search finds them.
 /// </summary>
 public static class LobbyStage
 {
-    public static readonly Vector3 PlayerAt = new(-0.9f, 0.3f, 0);
+    public static readonly Vector3 PlayerAt = new(-0.6f, 0.3f, 0);
 
     /// <summary>The team mates' places, slot 0 to 2, behind and beside the player.</summary>
     public static readonly Vector3[] MatePlaces =
@@ -37,7 +37,7 @@ public static class LobbyStage
 
     public static void Build(SceneBuilder scene)
     {
-        GraphicsSystem.Of(scene.World).Atmosphere = Atmosphere.Clear;
+        GraphicsSystem.Of(scene.World).Atmosphere = Atmosphere.Dusk;
         MenuBackdrop.Box(scene, "Ground", new(0, -0.5f, 0), new(400, 1, 400), Palette.Grass);
         MenuBackdrop.Box(scene, "Deck", new(1.4f, 0.15f, 1.2f), new(9, 0.3f, 5.5f), Palette.Stone);
         MenuBackdrop.Box(

@@ -103,6 +103,27 @@ public sealed class WaveSpawnerTests
     }
 
     [Fact]
+    public void The_next_wave_control_shows_during_a_countdown_only()
+    {
+        using var yard = new WaveYard();
+        var skip = yard.Spawner.skipControl!;
+        yard.Run(0.1);
+        Assert.True(skip.ActiveSelf, "counting down to the first wave");
+
+        yard.Spawner.SkipToNextWave();
+        yard.Run(2 * WaveYard.Frame);
+        Assert.False(skip.ActiveSelf, "during the wave, where it would do nothing");
+
+        yard.RunUntil(() =>
+        {
+            yard.ShootAll(1000);
+            return yard.Spawner.currentState == WaveSpawner.SpawnState.COUNTING_DOWN;
+        });
+        yard.Run(WaveYard.Frame);
+        Assert.True(skip.ActiveSelf, "counting down to the second wave");
+    }
+
+    [Fact]
     public void A_wave_whose_last_enemy_falls_while_spawning_completes_only_once_spawning_ends()
     {
         using var yard = new WaveYard();

@@ -80,6 +80,7 @@ internal sealed class WaveYard : IDisposable
                     waveCountdownText = Label("Wave"),
                     enemiesRemainingText = Label("Enemies"),
                     timeChallengeInfoText = Label("Challenge"),
+                    skipControl = World.CreateObject("Next wave"),
                     bowfallReward = Reward,
                     multiplayerDataAccess = port,
                 }

@@ -41,6 +41,9 @@ public sealed class WaveSpawner : Script
     public Label? waveCountdownText;
     public Label? enemiesRemainingText;
     public Label? timeChallengeInfoText;
+
+    /// <summary>The control that skips the countdown; it shows only while a skip would start the next wave.</summary>
+    public SceneObject? skipControl;
     public BowfallReward? bowfallReward;
 
     public readonly List<Transform> availableSpawnPoints = [];
@@ -61,9 +64,12 @@ public sealed class WaveSpawner : Script
 
     private bool _reported;
 
+    /// <summary>Whether a skip would start the next wave now: during a countdown, with time left.</summary>
+    public bool CanSkip => currentState == SpawnState.COUNTING_DOWN && !timeChallengeOver;
+
     public void SkipToNextWave()
     {
-        if (currentState == SpawnState.COUNTING_DOWN && !timeChallengeOver)
+        if (CanSkip)
             waveCountdown = 0;
     }
 
@@ -128,6 +134,7 @@ public sealed class WaveSpawner : Script
 
     public void UpdateUI()
     {
+        skipControl?.SetActive(CanSkip);
         var (label, wave) = WaveLabel();
         if (wave is not null && !string.IsNullOrEmpty(wave.name))
             label += " (" + wave.name + ")";
