@@ -20,27 +20,33 @@ internal static class MemberInjector
             member.Apply(target, context);
     }
 
+    /// <summary>
+    /// A type's members after those of its base types, which are looked up once for all the types built on them:
+    /// a script type met first in a fight reads only its own members, not every member of every script base.
+    /// </summary>
     private static Member[] Find(Type type)
     {
-        var found = new List<Member>();
-        for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
-        {
-            foreach (var field in t.GetFields(Members))
-                if (field.GetCustomAttribute<InjectAttribute>() is { } attribute)
-                    found.Add(new FieldMember(field, attribute));
-            foreach (var property in t.GetProperties(Members))
-                if (
-                    property.GetCustomAttribute<InjectAttribute>() is { } attribute
-                    && property.CanWrite
-                )
-                    found.Add(new PropertyMember(property, attribute));
-            foreach (var method in t.GetMethods(Members))
-                if (method.GetCustomAttribute<InjectAttribute>() is not null)
-                    found.Add(new MethodMember(method));
-        }
-        // Base types first, as their methods may be relied on by the derived ones.
-        found.Reverse();
-        return [.. found];
+        var inherited =
+            type.BaseType is { } baseType && baseType != typeof(object)
+                ? Cache.GetOrAdd(baseType, Find)
+                : [];
+        var own = new List<Member>();
+        foreach (var field in type.GetFields(Members))
+            if (Attribute.IsDefined(field, typeof(InjectAttribute)))
+                own.Add(new FieldMember(field, field.GetCustomAttribute<InjectAttribute>()!));
+        foreach (var property in type.GetProperties(Members))
+            if (Attribute.IsDefined(property, typeof(InjectAttribute)) && property.CanWrite)
+                own.Add(
+                    new PropertyMember(property, property.GetCustomAttribute<InjectAttribute>()!)
+                );
+        foreach (var method in type.GetMethods(Members))
+            if (Attribute.IsDefined(method, typeof(InjectAttribute)))
+                own.Add(new MethodMember(method));
+        if (own.Count == 0)
+            return inherited;
+        // Base types first, as their methods may be relied on by the derived ones; a type's own come last first.
+        own.Reverse();
+        return [.. inherited, .. own];
     }
 
     private abstract class Member

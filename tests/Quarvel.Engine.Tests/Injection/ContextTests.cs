@@ -44,6 +44,51 @@ public sealed class ContextTests
         public IStore? Keyed { get; } = keyed;
     }
 
+    private class Watch
+    {
+        [Inject]
+        public IStore? Store;
+
+        public List<string> Calls { get; } = [];
+
+        [Inject]
+        public void Wind(IClockFace face) => Calls.Add("watch");
+    }
+
+    private sealed class Chronometer : Watch
+    {
+        [Inject]
+        public IClockFace? Face;
+
+        [Inject]
+        public void Set(IStore store) => Calls.Add($"chronometer sees {Store is not null}");
+    }
+
+    private sealed class Pocket : Watch;
+
+    [Fact]
+    public void Members_of_a_base_type_are_injected_first_into_every_type_built_on_it()
+    {
+        using var context = Context.Create(
+            "app",
+            [
+                new InlineInstaller(b =>
+                    b.Bind(typeof(IStore), typeof(IClockFace)).FromInstance(new Store())
+                ),
+            ]
+        );
+        var chronometer = new Chronometer();
+        var pocket = new Pocket();
+
+        context.Inject(chronometer);
+        context.Inject(pocket);
+
+        Assert.Equal(["watch", "chronometer sees True"], chronometer.Calls);
+        Assert.NotNull(chronometer.Face);
+        Assert.Equal(["watch"], pocket.Calls);
+        Assert.NotNull(pocket.Store);
+    }
+
     [Fact]
     public void An_optional_request_that_finds_nothing_is_listed_with_who_asked_and_under_which_id()
     {
