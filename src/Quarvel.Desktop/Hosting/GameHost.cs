@@ -94,6 +94,7 @@ public sealed class GameHost
 
     private static int Play(HostOptions options, TextWriter errors, Action<GameHost> run)
     {
+        NativeHeap.MapLargeBlocksApart();
         // Ask for the data folder before anything is written into it (the log too) and before any window opens,
         // so a folder that is a file, lies under one or cannot be made costs the player nothing but a message.
         try
