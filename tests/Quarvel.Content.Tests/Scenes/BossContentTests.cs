@@ -112,6 +112,27 @@ public sealed class BossContentTests
     }
 
     [Fact]
+    public void Stray_fire_before_the_fight_leaves_the_Construct_whole_and_its_first_phase_to_come()
+    {
+        using var world = LoadedLevel.Start(ForgeScene.SceneName);
+        var boss = world.Objects.Find<Boss>()!;
+        var health = boss.Object.Get<AIHealth>()!;
+        var first = health._currentHealth;
+
+        // Rounds fired up the foundry floor reach the hall's far end before the player walks in.
+        health.TakeDamage(first);
+        world.Run(1.5);
+
+        Assert.Equal(first, health._currentHealth);
+        Assert.Equal(1, health._lives);
+        Assert.Equal(0, boss.m_bossPhase);
+
+        world.Objects.Find<RangeChecker>()!.Activate();
+        health.TakeDamage(10);
+        Assert.Equal(first - 10, health._currentHealth);
+    }
+
+    [Fact]
     public void Every_add_a_wave_brings_carries_a_death_counter()
     {
         using var world = LoadedLevel.Start(ForgeScene.SceneName);

@@ -41,7 +41,6 @@ internal static class ForgeBoss
             [100f, 200f]
         );
         parts.Root.Transform.Rotation = Mathq.Euler(0, 180, 0);
-        parts.Awake._isAwake = true;
         var slam = Slam(scene, parts);
         var boss = parts.Root.Add(
             new ConstructOfJustice
@@ -67,7 +66,7 @@ internal static class ForgeBoss
         var strike = parts.Root.Get<ListenAnimationEvent>()!;
         strike.m_partcileSpawn = SlamDust;
         strike.m_postionToSpawn = slam;
-        Wake(scene, boss);
+        Wake(scene, boss, parts.Awake);
         Timeline(scene, rig, boss, parts);
         BossScreens.HealthBar(scene.World, boss, parts.Health, Name, 2);
         Key(scene, parts.Health);
@@ -108,14 +107,17 @@ internal static class ForgeBoss
         }
     );
 
-    /// <summary>The fight starts as the player steps past the hall's way in.</summary>
-    private static void Wake(SceneBuilder scene, Boss boss)
+    /// <summary>
+    /// The fight starts as the player steps past the hall's way in. Until then the Construct sleeps: rounds fired
+    /// up the foundry floor reach it at the hall's far end, and must not spend its first life before it fights.
+    /// </summary>
+    private static void Wake(SceneBuilder scene, Boss boss, AIAwakeStatus awake)
     {
         var zone = scene.Object("Hall threshold");
         zone.Transform.Position = ForgeHall.Hall + new Vector3(0, 1.5f, -12);
         zone.Add(new BoxCollider { Size = new(14, 3, 3), IsTrigger = true });
         zone.Add(new Body { IsKinematic = true, UseGravity = false });
-        zone.Add(new RangeChecker { m_boss = boss });
+        zone.Add(new RangeChecker { m_boss = boss }).OnActivated.Wire(() => awake.SetAwake(true));
     }
 
     private static void Timeline(SceneBuilder scene, LevelRig rig, Boss boss, BossParts parts)

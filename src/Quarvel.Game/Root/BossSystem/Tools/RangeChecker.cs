@@ -1,3 +1,4 @@
+using Quarvel.Engine.Events;
 using Quarvel.Engine.Physics;
 using Quarvel.Engine.Scenes;
 
@@ -8,6 +9,9 @@ public sealed class RangeChecker : Script
 {
     public required Boss m_boss;
 
+    /// <summary>Raised as the fight starts, for what the scene holds back until then.</summary>
+    public readonly FightStartedEvent OnActivated = new();
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.Object.CompareTag(BossTags.Player))
@@ -17,6 +21,10 @@ public sealed class RangeChecker : Script
     public void Activate()
     {
         m_boss.ActivateBoss();
+        OnActivated.Invoke();
         Object.SetActive(false);
     }
 }
+
+/// <summary>A boss's fight has started.</summary>
+public sealed class FightStartedEvent : SceneEvent;
