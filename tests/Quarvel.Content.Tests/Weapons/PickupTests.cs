@@ -214,6 +214,26 @@ public sealed class PickupTests
     }
 
     [Fact]
+    public void After_a_throw_the_slot_weapon_comes_back_with_no_more_rounds_than_its_pool_holds()
+    {
+        using var ground = new WeaponGround("AK47");
+        ground.Pools.Pools[AmmoType.Rifle] = 40;
+        ground.HoldFire(3);
+        var clipSize = ground.Manager.currentWeapon.clipSize;
+        Assert.True(
+            ground.Pools.Pools[AmmoType.Rifle] < clipSize,
+            "the pool is still more than a clip"
+        );
+
+        ground.PickUp(WeaponID.ID.Throwable);
+        ground.HoldFire(0.6);
+        ground.Run(2.5);
+
+        Assert.Equal("AK47", ground.Manager.currentWeapon.id);
+        Assert.Equal(ground.Pools.Pools[AmmoType.Rifle], ground.Manager.currentWeapon.ammo);
+    }
+
+    [Fact]
     public void A_grenade_that_has_settled_and_bobs_is_held_in_sight_once_taken()
     {
         using var ground = new WeaponGround("GunGlock");

@@ -209,9 +209,11 @@ internal sealed class WeaponPickups(WeaponManager weapons)
         throwable.SetActive(true);
     }
 
+    /// <summary>The slot weapon in the hand again, loaded from its pool as taking any weapon loads it.</summary>
     private void BackToSlot()
     {
         weapons.currentWeapon = weapons.staticWeapons[weapons.activeSlot];
+        weapons.Magazine.LoadInHand();
         weapons.weaponObj = weapons.GetActiveWeaponObj(weapons.currentWeapon.id);
     }
 }
