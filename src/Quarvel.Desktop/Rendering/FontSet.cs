@@ -260,16 +260,15 @@ internal sealed class FontSet : ITextMetrics, IDisposable
         };
         Raylib.UnloadImage(rasterised.Atlas);
         SystemGl.BindTexture(SystemGl.Texture2D, font.Texture.Id);
-        foreach (
-            var (channel, from) in (ReadOnlySpan<(int, int)>)
-                [
-                    (SystemGl.TextureSwizzleR, SystemGl.One),
-                    (SystemGl.TextureSwizzleG, SystemGl.One),
-                    (SystemGl.TextureSwizzleB, SystemGl.One),
-                    (SystemGl.TextureSwizzleA, SystemGl.Red),
-                ]
-        )
-            SystemGl.TexParameter(SystemGl.Texture2D, channel, from);
+        SystemGl.TexParameters(
+            SystemGl.Texture2D,
+            [
+                (SystemGl.TextureSwizzleR, SystemGl.One),
+                (SystemGl.TextureSwizzleG, SystemGl.One),
+                (SystemGl.TextureSwizzleB, SystemGl.One),
+                (SystemGl.TextureSwizzleA, SystemGl.Red),
+            ]
+        );
         SystemGl.BindTexture(SystemGl.Texture2D, 0);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return font;

@@ -263,18 +263,17 @@ internal sealed class ShadowMap : IDisposable
             SystemGl.UnsignedShort,
             IntPtr.Zero
         );
-        foreach (
-            var (name, value) in (ReadOnlySpan<(int, int)>)
-                [
-                    (SystemGl.TextureMinFilter, SystemGl.Linear),
-                    (SystemGl.TextureMagFilter, SystemGl.Linear),
-                    (SystemGl.TextureWrapS, SystemGl.ClampToEdge),
-                    (SystemGl.TextureWrapT, SystemGl.ClampToEdge),
-                    (SystemGl.TextureCompareMode, SystemGl.CompareRefToTexture),
-                    (SystemGl.TextureCompareFunc, SystemGl.LessOrEqual),
-                ]
-        )
-            SystemGl.TexParameter(SystemGl.Texture2D, name, value);
+        SystemGl.TexParameters(
+            SystemGl.Texture2D,
+            [
+                (SystemGl.TextureMinFilter, SystemGl.Linear),
+                (SystemGl.TextureMagFilter, SystemGl.Linear),
+                (SystemGl.TextureWrapS, SystemGl.ClampToEdge),
+                (SystemGl.TextureWrapT, SystemGl.ClampToEdge),
+                (SystemGl.TextureCompareMode, SystemGl.CompareRefToTexture),
+                (SystemGl.TextureCompareFunc, SystemGl.LessOrEqual),
+            ]
+        );
         SystemGl.BindTexture(SystemGl.Texture2D, 0);
         Rlgl.FramebufferAttach(
             framebuffer,

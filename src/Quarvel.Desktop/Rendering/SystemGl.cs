@@ -69,6 +69,13 @@ internal static partial class SystemGl
     [LibraryImport(Library, EntryPoint = "glTexParameteri")]
     public static partial void TexParameter(int target, int name, int value);
 
+    /// <summary>Sets each of <paramref name="parameters"/> on the texture bound to <paramref name="target"/>.</summary>
+    public static void TexParameters(int target, ReadOnlySpan<(int Name, int Value)> parameters)
+    {
+        foreach (var (name, value) in parameters)
+            TexParameter(target, name, value);
+    }
+
     /// <summary>A new texture's name, bound to the 2D target.</summary>
     public static unsafe uint NewTexture()
     {

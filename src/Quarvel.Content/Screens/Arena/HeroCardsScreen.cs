@@ -34,15 +34,7 @@ public static class HeroCardsScreen
     public static void Build(World world)
     {
         var (root, panel) = Popup.Open(world, "Hero cards", Title, Order, 1560, 900);
-        var count = Text(
-            panel,
-            "",
-            At(0, 1, 360, 60, dx: 40, dy: -40),
-            Theme.BodySize,
-            Theme.Gold,
-            TextAlign.Start
-        );
-        count.Rect.Pivot = new(0, 1);
+        var count = Popup.CornerNote(panel, 360);
         var close = Popup.Corner(panel, CloseLabel, 200, 72, (130, 66), ButtonStyle.Ghost);
         var tabs = new Button[TabLabels.Length];
         var lists = new SceneObject[TabLabels.Length];

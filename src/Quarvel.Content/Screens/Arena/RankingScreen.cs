@@ -44,15 +44,7 @@ public static class RankingScreen
         var (root, panel) = Popup.Open(world, "Ranking window", Title, Order, 1500, 920);
         var close = Popup.Corner(panel, CloseLabel, 200, 72, (130, 66), ButtonStyle.Ghost);
         // In the corner, as the hero cards keep their count.
-        var board = Text(
-            panel,
-            "",
-            At(0, 1, 500, 60, dx: 40, dy: -40),
-            Theme.BodySize,
-            Theme.Gold,
-            TextAlign.Start
-        );
-        board.Rect.Pivot = new(0, 1);
+        var board = Popup.CornerNote(panel, 500);
         var (_, content) = Scroll(panel, "Places", At(0, 0.5f, 860, 600, dx: 40, dy: 10));
         var slots = Enumerable.Range(0, Rows).Select(i => Row(content, i)).ToArray();
         var pinned = Panel(

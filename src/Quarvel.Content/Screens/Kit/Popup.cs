@@ -87,4 +87,19 @@ public static class Popup
             style,
             size: size
         );
+
+    /// <summary>A gold line of text in the panel's top-left corner, as a count or a name the panel is about.</summary>
+    public static Label CornerNote(SceneObject panel, float width)
+    {
+        var note = Text(
+            panel,
+            "",
+            At(0, 1, width, 60, dx: 40, dy: -40),
+            Theme.BodySize,
+            Theme.Gold,
+            TextAlign.Start
+        );
+        note.Rect.Pivot = new(0, 1);
+        return note;
+    }
 }
