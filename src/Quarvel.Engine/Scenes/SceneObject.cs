@@ -158,6 +158,14 @@ public sealed class SceneObject
         return found;
     }
 
+    /// <summary>Empties <paramref name="found"/> and fills it with every <typeparamref name="T"/> here and below.</summary>
+    public void GetAllInChildren<T>(List<T> found, bool includeInactive = true)
+        where T : class
+    {
+        found.Clear();
+        Collect(found, includeInactive);
+    }
+
     public T? GetInParent<T>()
         where T : class
     {

@@ -101,4 +101,15 @@ public sealed class ObjectPoolTests : IDisposable
         Assert.All(inUse, spark => Assert.StartsWith("Spark (", spark.Name));
         Assert.Equal("Spark (4)", Spawn(Vector3.Zero).Name);
     }
+
+    [Fact]
+    public void Preloading_a_template_again_makes_no_more_than_asked_in_all()
+    {
+        VantorObjectPool.Preload(_world, _spark, 2);
+        VantorObjectPool.Preload(_world, _spark, 2);
+
+        Spawn(Vector3.Zero);
+        Spawn(Vector3.Zero);
+        Assert.Equal("Spark (3)", Spawn(Vector3.Zero).Name);
+    }
 }

@@ -22,6 +22,9 @@ public sealed class EnemyDeathCount : Script, IEnemyDeathCount
 
     private readonly List<Collider> allColliders = [];
     private readonly List<Body> allRigidbodies = [];
+
+    /// <summary>The body's colours at its death, sized at load for a figure's parts so the death makes no garbage.</summary>
+    private readonly List<Colour> _colours = new(32);
     private List<ModelRenderer> _renderers = [];
     private CubePickupManager? _pickupManager;
     private bool _counted;
@@ -44,7 +47,8 @@ public sealed class EnemyDeathCount : Script, IEnemyDeathCount
         if (_counted)
             return;
         _counted = true;
-        var colours = BodyColours.Of(Object);
+        var colours = _colours;
+        BodyColours.Into(Object, colours);
         if (_isMultiplayer)
         {
             _pickupManager?.EnemyExplosion(Transform.Position, colours);

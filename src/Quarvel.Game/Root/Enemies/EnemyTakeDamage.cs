@@ -29,7 +29,9 @@ public sealed class EnemyTakeDamage : Script
     public EnemyDefeatedData enemyDefeatedData = new(false, 0);
 
     private readonly List<ModelRenderer> _renderers = [];
-    private readonly List<Collider> _nearby = [];
+
+    // Sized at load for a crowd, so the first alerts grow nothing.
+    private readonly List<Collider> _nearby = new(32);
     private LevelManager? _levelManager;
     private VantorEvents? _vantorEvents;
     private VantorHealth? _vantorHealth;

@@ -44,6 +44,9 @@ public class MeleeAbility : VantorAbilityObject, IMeleeAbility
         Landed(hub, targetCombat, target.Object.Get<ICombat>()?.DamagePosition());
     }
 
+    public override IEnumerable<Template?> Effects() =>
+        base.Effects().Append(MeleeSettings.ImpactEffect);
+
     public Transform? GetTargetRoot(SceneObject Target)
     {
         if (

@@ -20,6 +20,13 @@ public partial class VantorAbilityObject
 
     /// <summary>Creates the attack itself from <paramref name="AttackTransform"/>.</summary>
     public virtual void InvokeAbility(SceneObject Owner, Transform? AttackTransform) { }
+
+    /// <summary>The effects the ability shows, which an agent that has it makes ahead into the pools.</summary>
+    public virtual IEnumerable<Template?> Effects()
+    {
+        yield return ChargeSettings.ChargeEffect;
+        yield return CreateSettings.CreateEffect;
+    }
 }
 
 /// <summary>The settings modules of abilities; each is a plain record with an on switch.</summary>

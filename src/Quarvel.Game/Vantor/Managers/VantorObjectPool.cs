@@ -38,13 +38,18 @@ public static class VantorObjectPool
             pools[template] = new Pool(world, template, quantity);
     }
 
-    /// <summary>Makes <paramref name="quantity"/> instances now and puts them away, so none is made in play.</summary>
+    /// <summary>
+    /// Makes instances until the template's pool has made <paramref name="quantity"/> and puts them away, so that
+    /// neither they nor the first making of their scripts costs anything in play; a second call for the same
+    /// template makes no more.
+    /// </summary>
     public static void Preload(World world, Template template, int quantity)
     {
         Init(world, template, quantity);
-        var made = new SceneObject[quantity];
-        for (var i = 0; i < quantity; i++)
-            made[i] = Spawn(world, template, Vector3.Zero, Quaternion.Identity);
+        var pool = PoolOf(world, template);
+        var made = new List<SceneObject>();
+        while (pool.Made < quantity)
+            made.Add(pool.SpawnEffect(Vector3.Zero, Quaternion.Identity, float.PositiveInfinity));
         foreach (var instance in made)
             Despawn(instance);
     }
@@ -103,6 +108,9 @@ public static class VantorObjectPool
         public SceneObject? PoolParent;
         public int nextId = 1;
         public readonly Stack<SceneObject> inactive = new(quantity);
+
+        /// <summary>How many instances this pool has made.</summary>
+        public int Made => nextId - 1;
 
         public SceneObject Spawn(Vector3 position, Quaternion rotation) =>
             Take(position, rotation, lifetime: null);

@@ -91,6 +91,38 @@ public sealed class AbilityEffectsTests : IDisposable
     }
 
     [Fact]
+    public void Agents_make_their_blow_s_impact_as_they_start_so_the_first_blow_makes_nothing()
+    {
+        var blow = new MeleeAbility { DamageSettings = Fixed(7) };
+        blow.MeleeSettings.ImpactEffect = Marked("Impact");
+        void Armed(AgentParts parts) =>
+            parts.Combat.Type1Attacks.AttackDataList.Add(
+                new AttackClass.AttackData { AbilityObject = blow }
+            );
+        var agent = _arena.Agent(Vector3.Zero, configure: Armed);
+        _arena.Agent(new Vector3(6, 0, 0), configure: Armed);
+        var target = _arena.Player(new Vector3(0, 0, 1));
+        _arena.Run(0.1);
+        var made = _arena
+            .World.Objects.FindAll<Seen>(includeInactive: true)
+            .Where(s => s.Effect == "Impact")
+            .ToList();
+        Assert.Single(made);
+        Assert.Equal(0, Shown("Impact"));
+
+        agent.CombatTarget = target.Transform;
+        agent.CombatComponent.TargetAngle = 10f;
+        agent.CombatComponent.DistanceFromTarget = 1f;
+        blow.InvokeAbility(agent.Object, null);
+        _arena.Run(0.05);
+
+        Assert.Same(
+            made[0],
+            _arena.World.Objects.FindAll<Seen>().Single(s => s.Effect == "Impact")
+        );
+    }
+
+    [Fact]
     public void A_blow_s_sound_and_effect_leave_the_fight_s_random_draws_as_they_were()
     {
         int NextPlayDraw(bool heard)

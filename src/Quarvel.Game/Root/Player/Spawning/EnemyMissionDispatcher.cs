@@ -32,6 +32,9 @@ public sealed class EnemyMissionDispatcher : Script
             return;
         _vantorEvents = Get<VantorEvents>();
         _vantorEvents?.OnDeathEvent.AddListener(SendEnemyKilledSignal);
+        // The first name read of an enum type fills the runtime's table of its names (20 kB): read it while the
+        // level loads, not at the first kill.
+        _ = spawnObjectData.enemyType.ToString();
     }
 
     protected override void OnDestroy() =>

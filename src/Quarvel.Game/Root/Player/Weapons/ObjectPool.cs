@@ -21,6 +21,20 @@ public sealed class ObjectPool<T>(
 
     public int CountInactive => _free.Count;
 
+    /// <summary>
+    /// Makes things until <paramref name="count"/> wait free, so that what their first making costs is paid while
+    /// the level loads rather than at the first shots.
+    /// </summary>
+    public void Prewarm(int count)
+    {
+        while (_free.Count < Math.Min(count, MaxSize))
+        {
+            var item = create();
+            onRelease(item);
+            _free.Push(item);
+        }
+    }
+
     public T Get()
     {
         var item = _free.Count > 0 ? _free.Pop() : create();

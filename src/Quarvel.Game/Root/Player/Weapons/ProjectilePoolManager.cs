@@ -20,6 +20,9 @@ public sealed class ProjectilePoolManager : Script
     public int maxPoolSize = 50;
     public WeaponManager? _weaponManager;
 
+    /// <summary>Projectiles made as the level starts, about as many as fly at once in a fight.</summary>
+    private const int Prewarmed = 10;
+
     private ObjectPool<ProjectileController>? m_Pool;
 
     /// <summary>The pool, built on first read; a <see cref="PoolType.SpecialA"/> manager has none.</summary>
@@ -35,6 +38,8 @@ public sealed class ProjectilePoolManager : Script
                 10,
                 maxPoolSize
             );
+
+    protected override void OnStart() => Pool?.Prewarm(Prewarmed);
 
     public void SetProjectileMode(
         ProjectileAbility.ProjectileType type,

@@ -1,3 +1,5 @@
+using Quarvel.Engine.Scenes;
+
 namespace Quarvel.Vantor;
 
 /// <summary>What the abilities that launch flying projectiles share: the projectile itself, its collider and its hit.</summary>
@@ -13,6 +15,14 @@ public abstract class FlyingProjectileAbility : VantorAbilityObject
 
     /// <summary>Units a second.</summary>
     public abstract float ProjectileSpeed { get; }
+
+    public override IEnumerable<Template?> Effects() =>
+        base.Effects()
+            .Concat([
+                ProjectileSettings.SpawnProjectileEffect,
+                ProjectileSettings.LaunchProjectileEffect,
+                ProjectileSettings.ImpactEffect,
+            ]);
 
     /// <summary>Whether an attack in progress is cut short: dodging, being hit or dying stops the volley.</summary>
     protected static bool Interrupted(VantorSystem hub) =>

@@ -98,7 +98,20 @@ public sealed class VantorCombat : Script, ICombat
         FirstTimeInCombat = true;
         SwitchWeaponTime = VantorCombatManager.DrawSwitchTime(VantorComponent, this);
         DeathDelay = DrawDeathDelay();
+        PreloadEffects();
         Invoke(nameof(InitializeAttacks), 0.1);
+    }
+
+    /// <summary>
+    /// One of each effect the agent's attacks show waits in the pools from the start, so the first blow of a fight
+    /// makes nothing.
+    /// </summary>
+    private void PreloadEffects()
+    {
+        foreach (var attack in Type1Attacks.AttackDataList.Concat(Type2Attacks.AttackDataList))
+        foreach (var effect in attack.AbilityObject?.Effects() ?? [])
+            if (effect is not null)
+                VantorObjectPool.Preload(World, effect, 1);
     }
 
     public void InitializeAttacks()

@@ -167,9 +167,10 @@ public sealed class GrenadeTests
 
         world.Run(flight - 0.05);
         Assert.True(shot.Object.ActiveSelf, "the shot ended early");
+        var waiting = pools.Pool.CountInactive;
         world.Run(0.1);
         Assert.False(shot.Object.ActiveSelf, "the shot flew on");
-        Assert.Equal(1, pools.Pool.CountInactive);
+        Assert.Equal(waiting + 1, pools.Pool.CountInactive);
     }
 
     [Fact]
