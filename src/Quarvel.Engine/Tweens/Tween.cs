@@ -20,9 +20,9 @@ public sealed class Tween
 {
     private readonly Action<float> _apply;
     private readonly Action? _begin;
-    private readonly TaskCompletionSource _completion = new(
-        TaskCreationOptions.RunContinuationsAsynchronously
-    );
+
+    // Made when first asked for: most tweens are never awaited, and a fight starts many.
+    private TaskCompletionSource? _completion;
     private Action<Tween>? _onUpdate;
     private Action? _onComplete;
     private bool _begun;
@@ -67,7 +67,10 @@ public sealed class Tween
     public bool IsPlaying => !IsComplete && !IsKilled;
 
     /// <summary>Ends when the tween completes; a killed tween leaves it pending.</summary>
-    public Task Completion => _completion.Task;
+    public Task Completion =>
+        IsComplete
+            ? Task.CompletedTask
+            : (_completion ??= new(TaskCreationOptions.RunContinuationsAsynchronously)).Task;
 
     public Tween WithEase(Ease ease)
     {
@@ -169,7 +172,7 @@ public sealed class Tween
         IsComplete = true;
         _onUpdate?.Invoke(this);
         _onComplete?.Invoke();
-        _completion.TrySetResult();
+        _completion?.TrySetResult();
     }
 
     private void Write(float linear)

@@ -28,6 +28,17 @@ public sealed class TweenTests
     }
 
     [Fact]
+    public void A_tween_first_asked_for_its_end_after_it_ended_says_it_has_ended()
+    {
+        using var world = World.Headless();
+        var tween = world.Tweens.Value(0f, 1f, 0.1f, _ => { });
+
+        world.Run(0.2, Frame);
+
+        Assert.True(tween.Completion.IsCompletedSuccessfully);
+    }
+
+    [Fact]
     public void A_real_time_tween_runs_through_a_pause_and_a_game_time_one_waits()
     {
         using var world = World.Headless();

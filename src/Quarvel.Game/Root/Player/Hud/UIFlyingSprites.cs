@@ -71,18 +71,17 @@ public sealed class UIFlyingSprites : Script
             return true;
         var rect = image.Get<Rect>()!;
         var target = targetPosition.Position - root.Position;
-        var arrived = false;
-        World
+        // A picture taken again mid-flight carries two flights; each lands at its own end. A flight whose picture
+        // is destroyed stops without landing, and so does not answer.
+        await World
             .Tweens.Move(rect, target, time)
             .OnRealTime(false)
             .OnComplete(() =>
             {
                 image.SetActive(false);
                 rect.AnchoredPosition = Vector2.Zero;
-                arrived = true;
-            });
-        // A picture taken again mid-flight carries two flights; each lands at its own end.
-        await WaitUntil(() => arrived || !rect.Object.IsAlive);
+            })
+            .Completion;
         return true;
     }
 
