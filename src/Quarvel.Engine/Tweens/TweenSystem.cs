@@ -74,6 +74,13 @@ public sealed class TweenSystem(World world) : IWorldSystem
             Vector3.Lerp
         );
 
+    /// <summary>
+    /// Moves a transform to a place in the world, wherever its parent stands: for a door sliding to its marker or a
+    /// boss diving to a point, whose places are read in the world.
+    /// </summary>
+    public Tween MoveWorld(Transform transform, Vector3 to, float seconds) =>
+        Local(transform, t => t.Position, (t, v) => t.Position = v, to, seconds, Vector3.Lerp);
+
     /// <summary>Scales a transform's local scale.</summary>
     public Tween Scale(Transform transform, Vector3 to, float seconds) =>
         Local(transform, t => t.LocalScale, (t, v) => t.LocalScale = v, to, seconds, Vector3.Lerp);

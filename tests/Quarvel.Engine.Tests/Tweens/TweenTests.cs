@@ -28,6 +28,22 @@ public sealed class TweenTests
     }
 
     [Fact]
+    public void A_move_in_the_world_ends_at_its_place_under_a_parent_that_stands_apart()
+    {
+        using var world = World.Headless();
+        var parent = world.CreateObject("Stand");
+        parent.Transform.Position = new Vector3(10, 0, -4);
+        var child = world.CreateObject("Door", parent).Transform;
+        child.LocalPosition = new Vector3(1, 0, 0);
+
+        world.Tweens.MoveWorld(child, new Vector3(12, 3, -4), 0.2f);
+        world.Run(0.3, Frame);
+
+        Assert.Equal(new Vector3(12, 3, -4), child.Position);
+        Assert.Equal(new Vector3(2, 3, 0), child.LocalPosition);
+    }
+
+    [Fact]
     public void A_tween_first_asked_for_its_end_after_it_ended_says_it_has_ended()
     {
         using var world = World.Headless();

@@ -28,7 +28,7 @@ public sealed class SimpleDoorController : Script
         _tween?.Kill();
         PlayOnce(_doorOpenClip);
         _tween = World
-            .Tweens.Move(door, openPosition.Position, SlideSeconds)
+            .Tweens.MoveWorld(door, openPosition.Position, SlideSeconds)
             .OnComplete(() => _ = DoorIsOpen());
     }
 
@@ -56,7 +56,7 @@ public sealed class SimpleDoorController : Script
             return;
         }
         PlayOnce(_doorCloseClip);
-        _tween = World.Tweens.Move(door, closePosition.Position, SlideSeconds);
+        _tween = World.Tweens.MoveWorld(door, closePosition.Position, SlideSeconds);
     }
 
     private void PlayOnce(AudioClip? clip)

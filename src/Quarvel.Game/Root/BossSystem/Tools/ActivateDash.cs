@@ -36,7 +36,7 @@ public sealed class ActivateDash : Script
     {
         yield return Wait.Seconds(WarningSeconds);
         _dive = World
-            .Tweens.Move(Transform, _dashPosition, DiveSeconds)
+            .Tweens.MoveWorld(Transform, _dashPosition, DiveSeconds)
             .WithEase(Ease.Linear)
             .OnComplete(Home);
     }

@@ -16,7 +16,7 @@ public sealed class MobilePlatformController : Script
         FillResetValues();
         Run(BounceLevelIndex.AwareLevelManager(Object, (m, i) => m.SetLevelElement(this, i)));
         World
-            .Tweens.Move(Transform, Transform.Position + new Vector3(0, distance, 0), duration)
+            .Tweens.MoveWorld(Transform, Transform.Position + new Vector3(0, distance, 0), duration)
             .WithEase(Ease.Linear)
             .Repeat(-1, LoopKind.Yoyo);
     }
