@@ -4,6 +4,7 @@ using Quarvel.Content.Templates.Weapons;
 using Quarvel.Engine.Graphics;
 using Quarvel.Engine.Input.Devices;
 using Quarvel.Root.Player;
+using Quarvel.Root.Props;
 using Quarvel.Shared;
 using Key = Quarvel.Engine.Input.Devices.Key;
 
@@ -32,6 +33,24 @@ public sealed class PickupTests
         Assert.False(box.IsAlive && box.ActiveSelf);
         Assert.False(kit.IsAlive && kit.ActiveSelf);
         Assert.Contains(AmmoPickup.PickupSound, ground.Audio.Played);
+    }
+
+    [Fact]
+    public void A_restocked_box_bobs_over_its_stand_away_from_the_origin()
+    {
+        using var ground = new WeaponGround("AK47");
+        var stand = ground.World.CreateObject("Stand");
+        stand.Transform.Position = new(-6, 0.4f, -9);
+        stand.Add(new ObjectSpawner { ObjectToSpawn = PickupTemplates.Ammo(AmmoType.Rifle) });
+
+        // Over a whole rise and fall of its bob, it stays above the stand.
+        for (var i = 0; i < 40; i++)
+        {
+            ground.Run(0.2);
+            var box = Assert.Single(stand.Transform.Children).Position;
+            Assert.InRange(Vector2.Distance(new(box.X, box.Z), new(-6, -9)), 0, 0.05f);
+            Assert.InRange(box.Y, 0, 1);
+        }
     }
 
     [Fact]

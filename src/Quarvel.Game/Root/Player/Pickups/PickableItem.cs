@@ -95,9 +95,10 @@ public sealed class PickableItem : Script
         && World.Objects.WithTag(PlayerTag)?.Get<CharacterBody>() is { } player
         && player.Bounds.Intersects(collider.Bounds);
 
+    /// <summary>Bobs in the parent's space, as the tween moves it: an item kept by a stand stays over the stand.</summary>
     public void PickupIdleMovement()
     {
-        var rest = Transform.Position;
+        var rest = Transform.LocalPosition;
         _bob = World
             .Tweens.Move(Transform, rest + new Vector3(0, BobHeight, 0), BobSeconds)
             .WithEase(Ease.InOutSine)
