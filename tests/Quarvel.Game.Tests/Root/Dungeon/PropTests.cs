@@ -143,6 +143,47 @@ public sealed class PropTests : IDisposable
     }
 
     [Fact]
+    public void A_player_who_steps_back_out_before_the_gate_is_down_finds_it_risen_again_and_can_still_pass()
+    {
+        Transform Mark(string name, float y)
+        {
+            var mark = _world.CreateObject(name);
+            mark.Transform.Position = new Vector3(0, y, 0);
+            return mark.Transform;
+        }
+        var root = Mark("Gate", -4);
+        var pillar = Mark("Pillar", 0);
+        var portal = Zone(
+            new Vector3(10, 0, 0),
+            new PortalTrigger
+            {
+                portalRoot = root,
+                portalRootActive = Mark("Up", 0),
+                portalRootDisabled = Mark("Down", -4),
+                portals = [pillar],
+                portalsNewPosition = [Mark("Pillar shut", 5)],
+                timeToMove = 1f,
+            }
+        );
+        var player = Player(new Vector3(30, 0, 0));
+        portal.ActivateFirstPortal(0.0009f);
+        _world.Run(1.1);
+
+        player.Transform.Position = new Vector3(10, 0, 0);
+        _world.Run(0.2);
+        player.Transform.Position = new Vector3(-20, 0, 0);
+        _world.Run(2.3);
+        Assert.Equal(0f, root.Position.Y, 3);
+        Assert.Equal(0f, pillar.Position.Y, 3);
+        Assert.True(portal.Object.Get<BoxCollider>()!.Enabled);
+
+        player.Transform.Position = new Vector3(10, 0, 0);
+        _world.Run(1.2);
+        Assert.Equal(-4f, root.Position.Y, 3);
+        Assert.Equal(5f, pillar.Position.Y, 3);
+    }
+
+    [Fact]
     public void Pushed_debris_is_put_away_its_life_after_the_first_push()
     {
         var debris = _world.CreateObject("Rubble").Add(new DebrisController { lifeTime = 2f });
