@@ -110,15 +110,17 @@ public sealed class PropTests : IDisposable
         Assert.All(flashes, f => Assert.False(f.ActiveSelf));
     }
 
+    /// <summary>A place on the gate's line at height <paramref name="y"/>.</summary>
+    private Transform Mark(string name, float y)
+    {
+        var mark = _world.CreateObject(name);
+        mark.Transform.Position = new Vector3(0, y, 0);
+        return mark.Transform;
+    }
+
     [Fact]
     public void The_gate_rises_after_its_delay_in_whole_milliseconds_and_sinks_once_as_the_player_passes()
     {
-        Transform Mark(string name, float y)
-        {
-            var mark = _world.CreateObject(name);
-            mark.Transform.Position = new Vector3(0, y, 0);
-            return mark.Transform;
-        }
         var root = Mark("Gate", -4);
         var portal = Zone(
             new Vector3(10, 0, 0),
@@ -145,12 +147,6 @@ public sealed class PropTests : IDisposable
     [Fact]
     public void A_player_who_steps_back_out_before_the_gate_is_down_finds_it_risen_again_and_can_still_pass()
     {
-        Transform Mark(string name, float y)
-        {
-            var mark = _world.CreateObject(name);
-            mark.Transform.Position = new Vector3(0, y, 0);
-            return mark.Transform;
-        }
         var root = Mark("Gate", -4);
         var pillar = Mark("Pillar", 0);
         var portal = Zone(
