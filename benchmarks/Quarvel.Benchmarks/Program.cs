@@ -3,7 +3,8 @@ using System.Globalization;
 namespace Quarvel.Benchmarks;
 
 /// <summary>
-/// Measures the game and prints one "name value unit" line a figure. "windowless" runs the world alone;
+/// Measures the game and prints one "name value unit" line a figure. "windowless" runs the world alone, in two processes (see
+/// <see cref="Windowless"/>), or only the one named ("crowds", "trees");
 /// "windowed GAME [SKETCH]" times the start of the executable at GAME, then plays the busiest fight in its window
 /// hosted here, after the look's sketch at SKETCH when given, then the arenas' matches; "frames SKETCH" measures the sketch, then every scene's frame figures
 /// against it, without the starts; "fight [LEVEL]" plays only the busiest fight, or LEVEL's; "archer [SKETCH]" plays the duel's sixth level and prints its frames; "arena" plays each arena's match and prints the busiest one's frames; "boss" fights the boss challenge and prints its busiest 30 s; "start GAME [STARTS]" starts it a few times and prints the fastest and the median start to its first
@@ -20,10 +21,9 @@ public static class Program
         switch (args)
         {
             case ["windowless"]:
-                Simulation.Run();
-                BowfallFrames.Sim();
-                Loading.Run();
-                ArcherFrames.Preview();
+                return Windowless.Parts.All(part => Windowless.RunApart(part)) ? 0 : 1;
+            case ["windowless", var part] when Windowless.Parts.Contains(part):
+                Windowless.Run(part);
                 return 0;
             case ["sim"]:
                 Simulation.Run();
@@ -89,7 +89,7 @@ public static class Program
                 return 0;
             default:
                 Console.Error.WriteLine(
-                    "Usage: windowless | sim | trees COUNT | windowed PATH-TO-GAME [PATH-TO-SKETCH] | frames PATH-TO-SKETCH | fight [LEVEL] | arena | boss | bowfall [PATH-TO-SKETCH] | archer [PATH-TO-SKETCH] | start PATH-TO-GAME [STARTS] | agents [COUNT...] | trace COUNT SECONDS | trace-trees COUNT SECONDS | growth"
+                    "Usage: windowless [crowds | trees] | sim | trees COUNT | windowed PATH-TO-GAME [PATH-TO-SKETCH] | frames PATH-TO-SKETCH | fight [LEVEL] | arena | boss | bowfall [PATH-TO-SKETCH] | archer [PATH-TO-SKETCH] | start PATH-TO-GAME [STARTS] | agents [COUNT...] | trace COUNT SECONDS | trace-trees COUNT SECONDS | growth"
                 );
                 return 2;
         }

@@ -5,8 +5,20 @@ public static class Simulation
 {
     public static void Run()
     {
+        Crowds();
+        Trees();
+    }
+
+    /// <summary>Prints sim.agents100 and sim.agents400.</summary>
+    public static void Crowds()
+    {
         Figure.Print("sim.agents100", Crowd(100), "ms");
         Figure.Print("sim.agents400", Crowd(400), "ms");
+    }
+
+    /// <summary>Prints sim.trees100.</summary>
+    public static void Trees()
+    {
         var trees = TreesInCombat.Measure(100);
         Console.Error.WriteLine(
             $"100 tree agents: {trees.Milliseconds:0.000} ms a frame, {trees.HitsASecond:0} hits a second"
