@@ -118,8 +118,11 @@ public sealed class PropTests : IDisposable
         return mark.Transform;
     }
 
-    [Fact]
-    public void The_gate_rises_after_its_delay_in_whole_milliseconds_and_sinks_once_as_the_player_passes()
+    /// <summary>The hall's gate, down at first, with its zone at x 10: the hall lies on the zone's side of it, toward larger x.</summary>
+    private (Transform Root, PortalTrigger Portal) Gate(
+        Transform? pillar = null,
+        Transform? shut = null
+    )
     {
         var root = Mark("Gate", -4);
         var portal = Zone(
@@ -129,9 +132,18 @@ public sealed class PropTests : IDisposable
                 portalRoot = root,
                 portalRootActive = Mark("Up", 0),
                 portalRootDisabled = Mark("Down", -4),
+                portals = pillar is null ? [] : [pillar],
+                portalsNewPosition = shut is null ? [] : [shut],
                 timeToMove = 1f,
             }
         );
+        return (root, portal);
+    }
+
+    [Fact]
+    public void The_gate_rises_after_its_delay_in_whole_milliseconds_and_sinks_once_as_the_player_passes()
+    {
+        var (root, portal) = Gate();
         var player = Player(new Vector3(30, 0, 0));
 
         portal.ActivateFirstPortal(0.0009f);
@@ -147,20 +159,8 @@ public sealed class PropTests : IDisposable
     [Fact]
     public void A_player_who_steps_back_out_before_the_gate_is_down_finds_it_risen_again_and_can_still_pass()
     {
-        var root = Mark("Gate", -4);
         var pillar = Mark("Pillar", 0);
-        var portal = Zone(
-            new Vector3(10, 0, 0),
-            new PortalTrigger
-            {
-                portalRoot = root,
-                portalRootActive = Mark("Up", 0),
-                portalRootDisabled = Mark("Down", -4),
-                portals = [pillar],
-                portalsNewPosition = [Mark("Pillar shut", 5)],
-                timeToMove = 1f,
-            }
-        );
+        var (root, portal) = Gate(pillar, Mark("Pillar shut", 5));
         var player = Player(new Vector3(30, 0, 0));
         portal.ActivateFirstPortal(0.0009f);
         _world.Run(1.1);
