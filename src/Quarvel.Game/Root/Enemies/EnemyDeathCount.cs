@@ -47,16 +47,15 @@ public sealed class EnemyDeathCount : Script, IEnemyDeathCount
         if (_counted)
             return;
         _counted = true;
-        var colours = _colours;
-        BodyColours.Into(Object, colours);
+        BodyColours.Into(Object, _colours);
         if (_isMultiplayer)
         {
-            _pickupManager?.EnemyExplosion(Transform.Position, colours);
+            _pickupManager?.EnemyExplosion(Transform.Position, _colours);
             Object.SetActive(false);
             return;
         }
         World.Objects.Find<LevelManager>()?.OneEnemyDown();
-        _pickupManager?.EnemyExplosion(Transform.Position, colours);
+        _pickupManager?.EnemyExplosion(Transform.Position, _colours);
         foreach (var renderer in _renderers)
             renderer.Enabled = false;
         DeathTrigger.Invoke();
